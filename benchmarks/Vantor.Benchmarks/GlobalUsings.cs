@@ -1,0 +1,6 @@
+global using System.Numerics;
+global using Vantor.Engine;
+global using Vantor.Engine.Hosting;
+global using Vantor.Engine.Scenes;
+global using Vantor.Engine.Timing;
+global using Vantor.Engine.Tweens;

@@ -1,0 +1,79 @@
+namespace Vantor.Engine;
+
+/// <summary>The life of the process and the order of a frame.</summary>
+public static class Runtime
+{
+    /// <summary>Where preferences and caches are kept.</summary>
+    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "vantor");
+
+    /// <summary>The most frames a second that the window draws.</summary>
+    public static int FrameRateCap { get; set; } = 60;
+
+    /// <summary>True while the window is minimised.</summary>
+    public static bool IsPaused { get; private set; }
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Raised with true when the window is minimised and with false when it comes back.</summary>
+    public static event Action<bool>? Paused;
+
+    public static event Action? Quitting;
+
+    /// <summary>
+    /// Raised by <see cref="Reset"/> once every node is gone. Subscriptions last for the process:
+    /// a class with static state subscribes in its static constructor.
+    /// </summary>
+    public static event Action? Resetting;
+
+    /// <summary>Runs one frame. Pass <paramref name="draw"/> to have it drawn before the frame's end.</summary>
+    public static void Step(float realSeconds, Action? draw = null)
+    {
+        Clock.Advance(realSeconds);
+        MainThread.RunPosted();
+        Stage.AdvanceLoads();
+        ComponentLoop.StartNewcomers();
+        while (Clock.TakeFixedStep())
+        {
+            ComponentLoop.FixedStep();
+        }
+        ComponentLoop.Step();
+        Routine.ResumeAll(atFrameEnd: false);
+        Tween.AdvanceAll();
+        ComponentLoop.StartNewcomers();
+        ComponentLoop.LateStep();
+        Log.Guard(draw);
+        Routine.ResumeAll(atFrameEnd: true);
+        Node.DestroyDoomed();
+    }
+
+    public static void SetPaused(bool paused)
+    {
+        if (paused == IsPaused)
+            return;
+        IsPaused = paused;
+        Log.Guard(Paused, paused);
+    }
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested)
+            return;
+        QuitRequested = true;
+        Log.Guard(Quitting);
+    }
+
+    /// <summary>Destroys everything and returns all process-wide state to what it was at start.</summary>
+    public static void Reset()
+    {
+        Stage.Reset();
+        Tween.Reset();
+        Routine.Reset();
+        ComponentLoop.Reset();
+        Resetting?.Invoke();
+        MainThread.Reset();
+        Clock.Reset();
+        Log.Reset();
+        (Paused, Quitting, IsPaused, QuitRequested, FrameRateCap) = (null, null, false, false, 60);
+    }
+}

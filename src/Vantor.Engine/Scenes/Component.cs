@@ -1,0 +1,155 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
+
+namespace Vantor.Engine.Scenes;
+
+/// <summary>Something whose tweens end with it.</summary>
+public interface IDestroyable
+{
+    bool IsDestroyed { get; }
+}
+
+/// <summary>Behaviour attached to a node. An exception in any of its callbacks is logged and the frame goes on.</summary>
+public abstract class Component : IDestroyable
+{
+    Node? node;
+    bool enabled = true;
+    bool awake;
+
+    public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+
+    /// <summary>The component's own switch; see <see cref="IsRunning"/>.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            Refresh();
+        }
+    }
+
+    /// <summary>Shows or hides the component's node.</summary>
+    public bool Active
+    {
+        get => Node.Active;
+        set => Node.Active = value;
+    }
+
+    /// <summary>True while the component is enabled on a live node.</summary>
+    public bool IsRunning { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool HasStarted { get; private set; }
+
+    /// <summary>Which of the frame's lists hold this component.</summary>
+    internal StepPhases ListedIn { get; set; }
+
+    /// <summary>Routines belong to one epoch, so raising it ends them all.</summary>
+    internal int RoutineEpoch { get; private set; }
+
+    [return: NotNullIfNotNull(nameof(component))]
+    public static implicit operator Node?(Component? component) => component?.Node;
+
+    /// <summary>Starts a routine; its first step runs inside this call. On a hidden node nothing runs.</summary>
+    public Routine Run(IEnumerator<Wait> steps) => Routine.Start(this, steps);
+
+    /// <summary>Calls back after some game time, unless the component is hidden first.</summary>
+    public Routine After(float seconds, Action callback)
+    {
+        return Run(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(seconds);
+            callback();
+        }
+    }
+
+    public void StopRoutines() => RoutineEpoch++;
+
+    /// <summary>Removes the component from its node, which stays.</summary>
+    public void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        IsDestroyed = true;
+        Refresh();
+        if (awake)
+            Log.Guard(static self => self.OnDestroy(), this);
+        node?.Detach(this);
+    }
+
+    /// <summary>Once, inside the call that first makes the node live.</summary>
+    protected virtual void OnWake() { }
+
+    protected virtual void OnEnable() { }
+
+    /// <summary>Once, just before the first step.</summary>
+    protected virtual void OnStart() { }
+
+    /// <summary>Every <see cref="Clock.FixedDelta"/> of game time.</summary>
+    protected virtual void OnFixedStep() { }
+
+    protected virtual void OnStep() { }
+
+    /// <summary>After routines and tweens: the place to follow something that moves.</summary>
+    protected virtual void OnLateStep() { }
+
+    protected virtual void OnDisable() { }
+
+    /// <summary>Only for a component that has woken.</summary>
+    protected virtual void OnDestroy() { }
+
+    internal void Bind(Node owner) =>
+        node = node is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already attached.");
+
+    internal void WakeIfLive()
+    {
+        if (awake || IsDestroyed || !Node.IsLive)
+            return;
+        awake = true;
+        Log.Guard(static self => self.OnWake(), this);
+    }
+
+    internal void Refresh()
+    {
+        bool running = awake && enabled && !IsDestroyed && Node.IsLive;
+        if (IsDestroyed || node?.IsLive == false || (IsRunning && !running))
+            StopRoutines();
+        if (running == IsRunning)
+            return;
+        IsRunning = running;
+        if (running)
+            ComponentLoop.Enlist(this);
+        Log.Guard(running ? static self => self.OnEnable() : static self => self.OnDisable(), this);
+    }
+
+    internal void RunPhase(StepPhases phase)
+    {
+        if (!HasStarted)
+        {
+            HasStarted = true;
+            Log.Guard(static self => self.OnStart(), this);
+        }
+        if (!IsRunning)
+            return;
+        if (phase == StepPhases.Fixed)
+            OnFixedStep();
+        else if (phase == StepPhases.Step)
+            OnStep();
+        else if (phase == StepPhases.Late)
+            OnLateStep();
+    }
+
+    internal static StepPhases PhasesOf(Type type) =>
+        Overridden(type, nameof(OnFixedStep), StepPhases.Fixed)
+        | Overridden(type, nameof(OnStep), StepPhases.Step)
+        | Overridden(type, nameof(OnLateStep), StepPhases.Late);
+
+    static StepPhases Overridden(Type type, string method, StepPhases phase) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component)
+            ? StepPhases.None
+            : phase;
+}

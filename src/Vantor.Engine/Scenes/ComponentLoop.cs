@@ -1,0 +1,85 @@
+namespace Vantor.Engine.Scenes;
+
+[Flags]
+enum StepPhases
+{
+    None = 0,
+    Start = 1,
+    Fixed = 2,
+    Step = 4,
+    Late = 8,
+}
+
+/// <summary>Calls the running components, each only in the phases that its class overrides.</summary>
+static class ComponentLoop
+{
+    static readonly Dictionary<Type, StepPhases> phasesByType = [];
+    static readonly Phase start = new(StepPhases.Start);
+    static readonly Phase fixedStep = new(StepPhases.Fixed);
+    static readonly Phase step = new(StepPhases.Step);
+    static readonly Phase lateStep = new(StepPhases.Late);
+    static readonly Phase[] all = [start, fixedStep, step, lateStep];
+
+    public static void StartNewcomers() => start.Run();
+
+    public static void FixedStep() => fixedStep.Run();
+
+    public static void Step() => step.Run();
+
+    public static void LateStep() => lateStep.Run();
+
+    public static void Enlist(Component component)
+    {
+        var type = component.GetType();
+        if (!phasesByType.TryGetValue(type, out var wanted))
+            phasesByType[type] = wanted = Component.PhasesOf(type);
+        if (!component.HasStarted)
+            wanted |= StepPhases.Start;
+        foreach (var phase in all)
+        {
+            if ((wanted & ~component.ListedIn & phase.Flag) != 0)
+                phase.Members.Add(component);
+        }
+        component.ListedIn |= wanted;
+    }
+
+    public static void Reset() => Array.ForEach(all, phase => phase.Members.Clear());
+
+    sealed class Phase(StepPhases flag)
+    {
+        public StepPhases Flag => flag;
+
+        public List<Component> Members { get; } = [];
+
+        // Members that have stopped running are dropped on the way. Those that join meanwhile wait for the next
+        // frame, except that everything enabled by a start also starts at once.
+        public void Run()
+        {
+            int kept = 0;
+            int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
+            for (int i = 0; i < Members.Count; i++)
+            {
+                var member = Members[i];
+                if (member.IsRunning && i < due)
+                    Call(member);
+                if (member.IsRunning && flag != StepPhases.Start)
+                    Members[kept++] = member;
+                else
+                    member.ListedIn &= ~flag;
+            }
+            Members.RemoveRange(kept, Members.Count - kept);
+        }
+
+        void Call(Component member)
+        {
+            try
+            {
+                member.RunPhase(flag);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+}

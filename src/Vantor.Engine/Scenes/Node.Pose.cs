@@ -1,0 +1,113 @@
+namespace Vantor.Engine.Scenes;
+
+public partial class Node
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix;
+    bool worldIsStale = true;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => Change(ref localPosition, value);
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => Change(ref localRotation, value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => Change(ref localScale, value);
+    }
+
+    public Vector3 LocalAngles
+    {
+        get => localRotation.ToAngles();
+        set => LocalRotation = Maths.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent?.ToWorld(localPosition) ?? localPosition;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
+    }
+
+    public Vector3 Angles
+    {
+        get => Rotation.ToAngles();
+        set => Rotation = Maths.Euler(value);
+    }
+
+    public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    public Matrix4x4 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix4x4.CreateScale(localScale);
+            if (!localRotation.IsIdentity)
+                matrix *= Matrix4x4.CreateFromQuaternion(localRotation);
+            matrix.Translation = localPosition;
+            return matrix;
+        }
+    }
+
+    /// <summary>Takes row vectors from the node's space to the world.</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldIsStale)
+                (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
+            return worldMatrix;
+        }
+    }
+
+    public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
+
+    /// <summary>Gives the origin when the node is scaled to nothing.</summary>
+    public Vector3 ToLocal(Vector3 worldPoint) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
+
+    /// <summary>Turns the forward axis to a point in the world, unless the node stands on it.</summary>
+    public void LookAt(Vector3 point)
+    {
+        var direction = (point - Position).Normalized();
+        if (direction != default)
+            Rotation = Maths.Facing(direction);
+    }
+
+    void Change<T>(ref T member, T value)
+        where T : IEquatable<T>
+    {
+        if (member.Equals(value))
+            return;
+        member = value;
+        MarkMoved();
+    }
+
+    void MarkMoved()
+    {
+        if (worldIsStale)
+            return;
+        worldIsStale = true;
+        foreach (var child in children)
+            child.MarkMoved();
+    }
+}

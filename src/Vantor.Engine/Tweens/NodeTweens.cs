@@ -1,0 +1,109 @@
+namespace Vantor.Engine.Tweens;
+
+/// <summary>Tweens of a node's pose. Their target is the node.</summary>
+public static class NodeTweens
+{
+    public static void StopTweens(this Node node) => Tween.StopAll(node);
+
+    public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
+        Tween.To(node, () => node.Position, value => node.Position = value, position, seconds);
+
+    public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds) =>
+        Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
+
+    /// <summary>Changes only the height, so that it can run beside a move along the ground.</summary>
+    public static Tween MoveYTo(this Node node, float y, float seconds) =>
+        Tween.To(node, () => node.Position.Y, value => node.Position = node.Position with { Y = value }, y, seconds);
+
+    public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
+        Tween.To(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds);
+
+    public static Tween ScaleTo(this Node node, float scale, float seconds) =>
+        node.ScaleTo(new Vector3(scale), seconds);
+
+    /// <summary>Turns the shortest way to world angles.</summary>
+    public static Tween RotateTo(this Node node, Vector3 angles, float seconds) =>
+        Tween.To(node, () => node.Rotation, q => node.Rotation = q, Maths.Euler(angles), seconds, Quaternion.Slerp);
+
+    public static Tween RotateLocalTo(this Node node, Vector3 angles, float seconds) =>
+        Tween.To(
+            node,
+            () => node.LocalRotation,
+            value => node.LocalRotation = value,
+            Maths.Euler(angles),
+            seconds,
+            Quaternion.Slerp
+        );
+
+    /// <summary>Turns about the node's own axes by any amount, full turns included.</summary>
+    public static Tween RotateBy(this Node node, Vector3 angles, float seconds)
+    {
+        var from = Quaternion.Identity;
+        return Tween.Progress(
+            node,
+            seconds,
+            t => node.LocalRotation = from * Maths.Euler(angles * t),
+            () => from = node.LocalRotation
+        );
+    }
+
+    /// <summary>Turns about the vertical to face a point.</summary>
+    public static Tween TurnTo(this Node node, Vector3 point, float seconds) =>
+        node.RotateTo(new(0, Maths.Yaw(point - node.Position), 0), seconds);
+
+    /// <summary>Moves at an even pace, in arcs that rise <paramref name="height"/> above the straight line.</summary>
+    public static Tween JumpTo(this Node node, Vector3 position, float height, int jumps, float seconds)
+    {
+        var from = Vector3.Zero;
+        return Tween.Progress(node, seconds, Place, () => from = node.Position).Eased(Ease.Linear);
+
+        void Place(float t)
+        {
+            float arc = t * Math.Max(jumps, 1) % 1;
+            node.Position = Vector3.Lerp(from, position, t) + Vector3.UnitY * (4 * height * arc * (1 - arc));
+        }
+    }
+
+    public static Tween ShakePosition(this Node node, Vector3 strength, float seconds, float perSecond = 10) =>
+        Shake(node, () => node.LocalPosition, value => node.LocalPosition = value, strength, seconds, perSecond);
+
+    public static Tween ShakeRotation(this Node node, Vector3 degrees, float seconds, float perSecond = 10) =>
+        Shake(node, () => node.LocalAngles, value => node.LocalAngles = value, degrees, seconds, perSecond);
+
+    /// <summary>
+    /// Follows straight segments at an even pace. The node's position is waypoint 0, so
+    /// <paramref name="reached"/> is called with 1 at the first of <paramref name="points"/>.
+    /// </summary>
+    public static Tween FollowPath(
+        this Node node,
+        IEnumerable<Vector3> points,
+        float seconds,
+        Action<int>? reached = null,
+        bool faceAhead = false
+    ) => new PathWalk(node, points, reached, faceAhead).Over(seconds);
+
+    /// <summary>As <see cref="FollowPath"/>, taking the time that <paramref name="speed"/> needs.</summary>
+    public static Tween FollowPathAtSpeed(
+        this Node node,
+        IEnumerable<Vector3> points,
+        float speed,
+        Action<int>? reached = null,
+        bool faceAhead = false
+    )
+    {
+        var walk = new PathWalk(node, points, reached, faceAhead);
+        return walk.Over(walk.Length / speed);
+    }
+
+    // Unrelated frequencies stand in for noise, so that a shake draws nothing from the shared generator.
+    static Tween Shake(Node node, Func<Vector3> get, Action<Vector3> set, Vector3 strength, float seconds, float rate)
+    {
+        var rest = Vector3.Zero;
+        return Tween.Progress(node, seconds, Offset, () => rest = get()).Eased(Ease.Linear);
+
+        void Offset(float t) =>
+            set(
+                rest + strength * (1 - t) * Vector3.Sin(new Vector3(1.13f, 0.79f, 1) * (t * seconds * rate * MathF.PI))
+            );
+    }
+}

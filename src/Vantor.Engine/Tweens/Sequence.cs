@@ -1,0 +1,70 @@
+namespace Vantor.Engine.Tweens;
+
+/// <summary>Tweens and callbacks on one timeline, which ends with its latest step. Steps can be added while it plays.</summary>
+public sealed class Sequence(object? target = null) : Tween(target)
+{
+    readonly List<(float At, Tween Step)> steps = [];
+    float end;
+    float lastAppendedAt;
+
+    public override float Duration => end;
+
+    /// <summary>Adds a step after everything so far.</summary>
+    public Sequence Then(Tween step) => At(lastAppendedAt = end, step);
+
+    /// <inheritdoc cref="Then(Tween)"/>
+    public Sequence Then(Action callback) => Then(After(null, 0, callback));
+
+    /// <summary>Adds a step that starts together with the last one appended.</summary>
+    public Sequence With(Tween step) => At(lastAppendedAt, step);
+
+    public Sequence Hold(float seconds)
+    {
+        lastAppendedAt = end;
+        end += seconds;
+        return this;
+    }
+
+    /// <summary>Adds a step at a time from the sequence's start.</summary>
+    public Sequence At(float time, Tween step)
+    {
+        step.IsNested = true;
+        steps.Insert(steps.FindLastIndex(other => other.At <= time) + 1, (time, step));
+        end = MathF.Max(end, time + step.Length);
+        return this;
+    }
+
+    /// <inheritdoc cref="At(float, Tween)"/>
+    public Sequence At(float time, Action callback) => At(time, After(null, 0, callback));
+
+    private protected override void StartLeg()
+    {
+        foreach (var (_, step) in steps)
+            step.Rewind();
+    }
+
+    private protected override void Show(float time, int leg)
+    {
+        if (RunsBackwards(leg))
+        {
+            ShowBackwards(end - time);
+            return;
+        }
+        for (int i = 0; i < steps.Count && !IsDone; i++)
+        {
+            var (at, step) = steps[i];
+            // Rounding must not leave a step a hair short of its end when its successor starts.
+            step.Seek(time >= at + step.Length ? MathF.Max(time - at, step.Length + 1e-4f) : time - at);
+        }
+    }
+
+    void ShowBackwards(float time)
+    {
+        for (int i = steps.Count - 1; i >= 0; i--)
+        {
+            var (at, step) = steps[i];
+            if (time < at + step.Length)
+                step.Pose(time - at);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vantor.Engine.Tweens;
+
+public abstract partial class Tween
+{
+    static readonly List<Tween> playing = [];
+
+    public static int Count => playing.Count;
+
+    /// <summary>Calls <paramref name="apply"/> with the eased progress, from 0 to 1.</summary>
+    public static Tween Progress(object? target, float seconds, Action<float> apply, Action? begin = null) =>
+        new ProgressTween(target, seconds, apply, begin);
+
+    /// <summary>From the value read after the delay to <paramref name="to"/>, by an unclamped mixing function.</summary>
+    public static Tween To<T>(object? target, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
+    {
+        T from = to;
+        return Progress(target, seconds, t => set(t == 1 ? to : mix(from, to, t)), () => from = get());
+    }
+
+    public static Tween To(object? target, Func<float> get, Action<float> set, float to, float seconds) =>
+        To(target, get, set, to, seconds, float.Lerp);
+
+    public static Tween To(object? target, Func<Vector2> get, Action<Vector2> set, Vector2 to, float seconds) =>
+        To(target, get, set, to, seconds, Vector2.Lerp);
+
+    public static Tween To(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) =>
+        To(target, get, set, to, seconds, Vector3.Lerp);
+
+    public static Tween To(object? target, Func<Color> get, Action<Color> set, Color to, float seconds) =>
+        To(target, get, set, to, seconds, Color.Lerp);
+
+    /// <summary>Counts a whole number, ending on the exact value however large it is.</summary>
+    public static Tween Roll(object? target, long from, long to, float seconds, Action<long> set) =>
+        To(target, () => from, set, to, seconds, static (a, b, t) => a + (long)(((double)b - a) * t));
+
+    /// <summary>A timer: unlike a routine it runs on while its target is hidden.</summary>
+    public static Tween After(object? target, float seconds, Action? callback) =>
+        Progress(target, seconds, static _ => { }).OnComplete(callback);
+
+    /// <summary>Stops every tween of exactly this target.</summary>
+    public static void StopAll(object target)
+    {
+        for (int i = 0, count = playing.Count; i < count; i++)
+        {
+            if (playing[i].Target == target && !playing[i].IsNested)
+                playing[i].Stop();
+        }
+    }
+
+    public static bool IsPlaying(object target) =>
+        playing.Exists(tween => tween.Target == target && !tween.IsDone && !tween.IsNested);
+
+    internal static void AdvanceAll()
+    {
+        for (int i = 0, count = playing.Count; i < count; i++)
+            playing[i].Advance();
+        playing.RemoveAll(static tween => tween.IsDone || tween.IsNested);
+    }
+
+    internal static void Reset() => playing.Clear();
+
+    void Advance()
+    {
+        if (IsNested)
+            return;
+        try
+        {
+            if (Target is IDestroyable { IsDestroyed: true })
+                Stop();
+            else if (!Paused)
+                Seek(elapsed += realTime ? Clock.RealDelta : Clock.Delta);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            Stop();
+        }
+    }
+
+    sealed class ProgressTween(object? target, float seconds, Action<float> apply, Action? begin) : Tween(target)
+    {
+        // A duration that came from a division by zero must not leave the tween running for ever.
+        public override float Duration { get; } = float.IsFinite(seconds) ? MathF.Max(seconds, 0) : 0;
+
+        private protected override void Begin() => begin?.Invoke();
+
+        private protected override void Show(float time, int leg)
+        {
+            float t = Duration > 0 ? time / Duration : 1;
+            apply(Curve.At(RunsBackwards(leg) ? 1 - t : t) + (Mode == LoopMode.Incremental ? leg : 0));
+        }
+    }
+}

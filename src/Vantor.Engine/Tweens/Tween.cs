@@ -1,0 +1,190 @@
+namespace Vantor.Engine.Tweens;
+
+public enum LoopMode
+{
+    Restart,
+    BackAndForth,
+
+    /// <summary>Each leg goes on from where the last one ended.</summary>
+    Incremental,
+}
+
+/// <summary>
+/// A change over time. It starts by itself in the next tween phase, runs on while its target is hidden,
+/// and ends when its target is destroyed.
+/// </summary>
+public abstract partial class Tween : IOperation
+{
+    public const int Forever = -1;
+
+    float delay;
+    int legs = 1;
+    int legsDone;
+    float elapsed;
+    bool realTime;
+    bool begun;
+    bool finished;
+    Action? onStart;
+    Action? onUpdate;
+    Action? onLoop;
+    Action? onComplete;
+    Action? onKill;
+
+    private protected Tween(object? target)
+    {
+        Target = target;
+        playing.Add(this);
+    }
+
+    /// <summary>What <see cref="StopAll"/> finds this tween by.</summary>
+    public object? Target { get; private set; }
+
+    /// <summary>True once the tween has completed or was stopped.</summary>
+    public bool IsDone { get; private set; }
+
+    public bool Paused { get; set; }
+
+    /// <summary>The length of one leg, in seconds.</summary>
+    public abstract float Duration { get; }
+
+    private protected Ease Curve { get; private set; } = Ease.OutQuad;
+
+    private protected LoopMode Mode { get; private set; }
+
+    /// <summary>Delay and all legs; an endless tween counts one leg.</summary>
+    internal float Length => delay + Duration * Math.Max(legs, 1);
+
+    /// <summary>Set once a sequence has taken over the driving.</summary>
+    internal bool IsNested { get; set; }
+
+    public Tween Eased(Ease ease) => Set(() => Curve = ease);
+
+    public Tween Delayed(float seconds) => Set(() => delay = seconds);
+
+    /// <summary>Counts legs: going back and forth 4 times is two round trips.</summary>
+    public Tween Loops(int count, LoopMode mode = LoopMode.Restart) =>
+        Set(() => (legs, Mode) = (count == 0 ? 1 : count, mode));
+
+    /// <summary>Keeps running while game time stands still.</summary>
+    public Tween InRealTime(bool real = true) => Set(() => realTime = real);
+
+    public Tween OwnedBy(object target) => Set(() => Target = target);
+
+    public Tween OnStart(Action? callback) => Set(() => onStart = callback);
+
+    public Tween OnUpdate(Action? callback) => Set(() => onUpdate = callback);
+
+    /// <summary>After every leg.</summary>
+    public Tween OnLoop(Action? callback) => Set(() => onLoop = callback);
+
+    public Tween OnComplete(Action? callback) => Set(() => onComplete = callback);
+
+    /// <summary>Once: when the tween is stopped, or after it has completed.</summary>
+    public Tween OnKill(Action? callback) => Set(() => onKill = callback);
+
+    /// <summary>Leaves the value where it is and skips completion.</summary>
+    public void Stop()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        Log.Guard(onKill);
+    }
+
+    /// <summary>Jumps to the end now, with all callbacks. An endless tween just stops.</summary>
+    public void Complete()
+    {
+        if (legs > 0)
+            Seek(float.MaxValue);
+        Stop();
+    }
+
+    /// <summary>Plays a tween that is not done from its start again.</summary>
+    public void Restart()
+    {
+        (elapsed, Paused) = (0, false);
+        Rewind();
+    }
+
+    public static implicit operator Wait(Tween tween) => Wait.For(tween);
+
+    /// <summary>Reads the start values; runs once, after the delay.</summary>
+    private protected virtual void Begin() { }
+
+    /// <summary>Shows the state at a time within a leg.</summary>
+    private protected abstract void Show(float time, int leg);
+
+    private protected virtual void StartLeg() { }
+
+    internal void Rewind()
+    {
+        (legsDone, finished) = (0, false);
+        StartLeg();
+    }
+
+    /// <summary>Moves forward to a time since the tween's creation, calling back on the way.</summary>
+    internal void Seek(float time)
+    {
+        if (Target is IDestroyable { IsDestroyed: true })
+            Stop();
+        time -= delay;
+        if (time < 0 || finished || IsDone)
+            return;
+        if (!begun)
+        {
+            begun = true;
+            Begin();
+            Log.Guard(onStart);
+        }
+        FinishLegsBefore(time);
+        if (IsDone)
+            return;
+        finished = legsDone == legs;
+        if (!finished)
+            Show(time - legsDone * Duration, legsDone);
+        Log.Guard(onUpdate);
+        if (finished)
+            Finish();
+    }
+
+    /// <summary>Shows an earlier moment without calling back, for a sequence that is running backwards.</summary>
+    internal void Pose(float time)
+    {
+        if (begun && !IsDone)
+            Show(Math.Clamp(time - delay, 0, Duration), 0);
+    }
+
+    private protected bool RunsBackwards(int leg) => Mode == LoopMode.BackAndForth && leg % 2 == 1;
+
+    void FinishLegsBefore(float time)
+    {
+        while (legsDone != legs && !IsDone && time >= (legsDone + 1) * Duration)
+        {
+            float duration = Duration;
+            Show(duration, legsDone);
+            // A callback may have appended to a sequence, which then is not over yet.
+            if (Duration > duration)
+                continue;
+            legsDone++;
+            Log.Guard(onLoop);
+            if (legsDone != legs)
+                StartLeg();
+            if (legs < 0 && Duration <= 0)
+                return;
+        }
+    }
+
+    void Finish()
+    {
+        IsDone = !IsNested;
+        Log.Guard(onComplete);
+        if (!IsNested)
+            Log.Guard(onKill);
+    }
+
+    Tween Set(Action change)
+    {
+        change();
+        return this;
+    }
+}
