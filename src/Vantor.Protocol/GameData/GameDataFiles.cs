@@ -13,7 +13,7 @@ public static class GameDataFiles
     private static readonly Lazy<Conf.Config> Shipped = new(() => GameDataDocument.Parse(Join(ContentFolder)));
 
     /// <summary>The content that ships beside the binaries.</summary>
-    public static string ContentFolder { get; } = Path.Combine(AppContext.BaseDirectory, "content");
+    public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
     /// <summary>The shipped tables, parsed once and shared: read them, never change them.</summary>
     public static Conf.Config BuiltIn => Shipped.Value;
