@@ -3,8 +3,17 @@ namespace Vantor.Engine;
 /// <summary>The life of the process and the order of a frame.</summary>
 public static class Runtime
 {
-    /// <summary>Where preferences and caches are kept.</summary>
-    public static string DataFolder { get; set; } = Path.Combine(Path.GetTempPath(), "vantor");
+    static string? dataFolder;
+
+    /// <summary>Where preferences and caches are kept. Set it after <see cref="Reset"/>, which forgets it.</summary>
+    public static string DataFolder
+    {
+        get => dataFolder ?? Path.Combine(Path.GetTempPath(), "vantor");
+        set => dataFolder = value;
+    }
+
+    /// <summary>False until <see cref="DataFolder"/> is set; until then preferences live in memory only.</summary>
+    public static bool HasDataFolder => dataFolder is not null;
 
     /// <summary>The most frames a second that the window draws.</summary>
     public static int FrameRateCap { get; set; } = 60;
@@ -41,6 +50,7 @@ public static class Runtime
         Tween.AdvanceAll();
         ComponentLoop.StartNewcomers();
         ComponentLoop.LateStep();
+        Audio.Mixer.Step(realSeconds);
         Log.Guard(draw);
         Routine.ResumeAll(atFrameEnd: true);
         Node.DestroyDoomed();
@@ -74,6 +84,7 @@ public static class Runtime
         MainThread.Reset();
         Clock.Reset();
         Log.Reset();
+        dataFolder = null;
         (Paused, Quitting, IsPaused, QuitRequested, FrameRateCap) = (null, null, false, false, 60);
     }
 }

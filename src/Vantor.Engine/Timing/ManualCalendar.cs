@@ -9,5 +9,9 @@ public sealed class ManualCalendar(DateTimeOffset start, TimeZoneInfo? zone = nu
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref utcTicks), TimeSpan.Zero);
 
+    public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+    public override long GetTimestamp() => Interlocked.Read(ref utcTicks);
+
     public void Advance(TimeSpan span) => Interlocked.Add(ref utcTicks, span.Ticks);
 }

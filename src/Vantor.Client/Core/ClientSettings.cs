@@ -1,0 +1,54 @@
+namespace Vantor.Client.Core;
+
+/// <summary>What an operator sets for a build. With the defaults nothing leaves this machine.</summary>
+public sealed record ClientSettings
+{
+    static ClientSettings() => Runtime.Resetting += () => Current = new();
+
+    public static ClientSettings Current { get; set; } = new();
+
+    /// <summary>The client's own version, major.minor.patch.</summary>
+    public string Version { get; init; } = typeof(ClientSettings).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Where the server-information document is fetched.</summary>
+    public string ServerInfoUrl { get; init; } = "";
+
+    /// <summary>The key that signs requests to the match service. A secret.</summary>
+    public string SignKey { get; init; } = "";
+
+    /// <summary>A service that answers with the milliseconds since the Unix epoch; empty to trust the device.</summary>
+    public string TimeUrl { get; init; } = "";
+
+    /// <summary>The game service's HTTP endpoint.</summary>
+    public string GameServerUrl { get; init; } = "";
+
+    /// <summary>The store's page for games; empty when the game is in no store.</summary>
+    public string StoreUrl { get; init; } = "";
+
+    public string StoreAppId { get; init; } = "";
+
+    /// <summary>The line at the foot of the start screen.</summary>
+    public LocalizedText LegalNotice { get; init; } =
+        new(
+            "游戏中的俱乐部、球员与赛事均为虚构。",
+            "All clubs, footballers and competitions are fictional.",
+            "Todos os clubes, jogadores e torneios são fictícios."
+        );
+
+    /// <summary>These settings, with every one that a VANTOR_* environment variable names replaced.</summary>
+    public ClientSettings WithEnvironment() =>
+        this with
+        {
+            ServerInfoUrl = Variable("SERVER_INFO") ?? ServerInfoUrl,
+            SignKey = Variable("SIGN_KEY") ?? SignKey,
+            TimeUrl = Variable("TIME_URL") ?? TimeUrl,
+            GameServerUrl = Variable("GAME_SERVER_URL") ?? GameServerUrl,
+            StoreUrl = Variable("STORE_URL") ?? StoreUrl,
+            StoreAppId = Variable("STORE_APP_ID") ?? StoreAppId,
+        };
+
+    // A record would print every member, the key included.
+    public override string ToString() => $"Version {Version}, server information at {ServerInfoUrl}";
+
+    static string? Variable(string name) => Environment.GetEnvironmentVariable("VANTOR_" + name);
+}

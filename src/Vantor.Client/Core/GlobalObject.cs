@@ -1,0 +1,45 @@
+namespace Vantor.Client.Core;
+
+/// <summary>Puts a component on the <see cref="GlobalObject"/>. Lower orders wake first and are destroyed last.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class GlobalManagerAttribute(int order = 0) : Attribute
+{
+    /// <summary>The order of the core services, which every other manager may use as it wakes.</summary>
+    public const int Service = -100;
+
+    public int Order => order;
+}
+
+/// <summary>The node that carries every scene-independent manager, each on a child of its own, across scene loads.</summary>
+public static class GlobalObject
+{
+    static Node? root;
+
+    static GlobalObject() => Runtime.Resetting += () => root = null;
+
+    /// <summary>Replaces all managers by fresh ones; a test may narrow them down with <paramref name="include"/>.</summary>
+    public static Node Create(Func<Type, bool>? include = null)
+    {
+        Destroy();
+        root = new Node(nameof(GlobalObject)).Under(Stage.Persistent);
+        var managers =
+            from marked in Catalog.Types<GlobalManagerAttribute>()
+            where include?.Invoke(marked.Type) != false
+            orderby marked.Attribute.Order, marked.Type.Name
+            select marked.Type;
+        foreach (var type in managers)
+            new Node(type.Name).Under(root).Attach((Component)Activator.CreateInstance(type)!);
+        return root;
+    }
+
+    public static void Destroy()
+    {
+        if (root is null)
+            return;
+        foreach (var manager in root.Children.Reverse().ToArray())
+            manager.DestroyNow();
+        root.DestroyNow();
+        root = null;
+        Pool.Clear();
+    }
+}

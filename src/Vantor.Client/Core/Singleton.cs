@@ -1,0 +1,25 @@
+namespace Vantor.Client.Core;
+
+/// <summary>The one instance of a plain class, made on first use from any thread.</summary>
+public class Singleton<T>
+    where T : class, new()
+{
+    static readonly Lock _objLock = new();
+    static volatile T? _instance;
+
+    static Singleton() => Runtime.Resetting += Depose;
+
+    public static T Instance
+    {
+        get
+        {
+            if (_instance is { } made)
+                return made;
+            lock (_objLock)
+                return _instance ??= new T();
+        }
+    }
+
+    /// <summary>Drops the instance; the next use makes a fresh one.</summary>
+    public static void Depose() => _instance = null;
+}

@@ -1,0 +1,24 @@
+namespace Vantor.Client.Core;
+
+/// <summary>
+/// The one live component of its type, from its wake to its destruction. It is never made on demand.
+/// Overrides of <see cref="OnWake"/> and <see cref="OnDestroy"/> call the base.
+/// </summary>
+public abstract class SingletonComponent<T> : Component
+    where T : SingletonComponent<T>
+{
+    static T? instance;
+
+    /// <summary>Null unless <see cref="Exists"/>: code that can run before or after the component's life asks first.</summary>
+    public static T Instance => instance!;
+
+    public static bool Exists => instance is not null;
+
+    protected override void OnWake() => instance = (T)this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Vantor.Client.Core;
+
+/// <summary>Looks texts up in the display language. A text's key is its Chinese form, character for character.</summary>
+public static class LanguageManager
+{
+    /// <summary>The translation, or the source itself when there is none.</summary>
+    public static string GetLanguageString(string? source) => GetLanguageString(source, GlobalData.GameSelectLanguage);
+
+    public static string GetLanguageString(string? source, SystemLanguage language)
+    {
+        if (string.IsNullOrEmpty(source))
+            return "";
+        // TODO(LanguageTable): string text = LanguageTable.Instance.GetLanguageString(source, language);
+        string text = "";
+        return text.Length > 0 ? text : source;
+    }
+
+    /// <summary>The numbered text, or "" when there is none.</summary>
+    // TODO(LanguageTable): => LanguageTable.Instance.GetLanguageString(id)
+    public static string GetLanguageString(uint id) => "";
+
+    /// <summary>Translates a format and then fills it in.</summary>
+    public static string Format(string source, params ReadOnlySpan<object?> arguments) =>
+        string.Format(CultureInfo.InvariantCulture, GetLanguageString(source), arguments);
+}

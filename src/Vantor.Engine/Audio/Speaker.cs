@@ -1,0 +1,73 @@
+namespace Vantor.Engine.Audio;
+
+/// <summary>Plays one <see cref="Clip"/> and any number of overlapping one-shots. Hiding it stops them all.</summary>
+public sealed class Speaker : Component
+{
+    Voice? clipVoice;
+
+    /// <summary>What <see cref="Play"/> plays; changing it ends the former clip.</summary>
+    public Sound? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                StopClip();
+            field = value;
+        }
+    }
+
+    public float Volume { get; set; } = 1;
+
+    public bool Loop { get; set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsPlaying => !IsPaused && Mixer.IsSounding(this);
+
+    /// <summary>Seconds into the clip; 0 when it is not playing or paused.</summary>
+    public float Position => clipVoice is { HasEnded: false } voice ? voice.Position / (float)Sound.Rate : 0;
+
+    /// <summary>Plays the clip from its start.</summary>
+    public void Play()
+    {
+        StopClip();
+        IsPaused = false;
+        if (Clip is not null)
+            clipVoice = Mixer.Start(new(this, Clip, 1, isOneShot: false));
+    }
+
+    public void PlayOnce(Sound sound, float volume = 1) => Mixer.Start(new(this, sound, volume, isOneShot: true));
+
+    public void Stop()
+    {
+        Mixer.Stop(this);
+        (clipVoice, IsPaused) = (null, false);
+    }
+
+    public void Pause() => IsPaused = true;
+
+    public void Resume() => IsPaused = false;
+
+    public Tween FadeTo(float volume, float seconds) =>
+        Tween.To(this, () => Volume, value => Volume = value, volume, seconds);
+
+    /// <summary>The clip's present loudness in <see cref="Spectrum.Bands"/> equal bands, lowest first.</summary>
+    public void ReadSpectrum(Span<float> bands)
+    {
+        bands.Clear();
+        if (IsPaused || clipVoice is not { HasEnded: false } voice)
+            return;
+        voice.Sound.Prepare();
+        if (voice.Sound.Samples is { } samples)
+            Spectrum.Measure(samples, voice.Position, voice.Gain, bands);
+    }
+
+    protected override void OnDisable() => Stop();
+
+    void StopClip()
+    {
+        clipVoice?.IsStopping = true;
+        clipVoice = null;
+    }
+}
