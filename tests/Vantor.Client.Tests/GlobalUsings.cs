@@ -1,9 +1,9 @@
 global using System.Numerics;
+global using Vantor.Art.Sounds;
+global using Vantor.Client.Core;
 global using Vantor.Engine;
+global using Vantor.Engine.Audio;
 global using Vantor.Engine.Hosting;
 global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
-global using Vantor.Art.Sounds;
-global using Vantor.Client.Core;
-global using Vantor.Engine.Audio;

@@ -14,7 +14,8 @@ public static partial class GlobalData
     public static bool IsClockSet => offsetTime is not null;
 
     /// <summary>The server's time as a local date. Until it has arrived this is 1970, in every zone.</summary>
-    public static DateTime RealTime => IsClockSet ? TimeUtils.ToLocal(ServerUtc) : DateTime.SpecifyKind(ServerUtc, DateTimeKind.Unspecified);
+    public static DateTime RealTime =>
+        IsClockSet ? TimeUtils.ToLocal(ServerUtc) : DateTime.SpecifyKind(ServerUtc, DateTimeKind.Unspecified);
 
     /// <summary>The server's time in Unix seconds. Count down against this: it does not jump when the clocks change.</summary>
     public static long ServerNow => new DateTimeOffset(ServerUtc).ToUnixTimeSeconds();

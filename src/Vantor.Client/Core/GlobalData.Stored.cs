@@ -101,7 +101,8 @@ public static partial class GlobalData
     public static void Init()
     {
         stored.lgoinServer = LocalSave.LoadData_string(LoginServerKey);
-        stored.gameSelectLanguage = (SystemLanguage)LocalSave.LoadData_int(LanguageKey, (int)GeneralUtils.GetSystemLanguage());
+        stored.gameSelectLanguage = (SystemLanguage)
+            LocalSave.LoadData_int(LanguageKey, (int)GeneralUtils.GetSystemLanguage());
         stored.leaveTime = LocalSave.LoadData_string(LeaveTimeKey);
         stored.isShowFiveStar = LocalSave.LoadData_bool(FiveStarKey);
         stored.isGuideYoga = LocalSave.LoadData_bool(GuideYogaKey);

@@ -5,21 +5,45 @@ namespace Vantor.Client.Core;
 /// <summary>The server-information document. Members are named as its JSON keys; what it leaves out reads as empty.</summary>
 public sealed record ServerData
 {
-    public Notice notice { get; init => field = value ?? new(); } = new();
+    public Notice notice
+    {
+        get;
+        init => field = value ?? new();
+    } = new();
 
-    public List<ServerAddr> servers { get; init => field = value?.FindAll(server => server is not null) ?? []; } = [];
+    public List<ServerAddr> servers
+    {
+        get;
+        init => field = value?.FindAll(server => server is not null) ?? [];
+    } = [];
 
     /// <summary>The base address of the asset server.</summary>
-    public string cdn_url { get; init => field = value ?? ""; } = "";
+    public string cdn_url
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
     /// <summary>The newest client version.</summary>
-    public string version { get; init => field = value ?? ""; } = "";
+    public string version
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
     /// <summary>The base address of the match service.</summary>
-    public string spectator_addr { get; init => field = value ?? ""; } = "";
+    public string spectator_addr
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
     /// <summary>Where error reports go; none are sent while it is empty.</summary>
-    public string log_upload_url { get; init => field = value ?? ""; } = "";
+    public string log_upload_url
+    {
+        get;
+        init => field = value ?? "";
+    } = "";
 
     /// <summary>Null when the text is not such a document.</summary>
     public static ServerData? Parse(string json)

@@ -18,7 +18,12 @@ public sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null on a machine without sound, where the game runs silent.</summary>
     public static AudioDevice? Open()
     {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Sound.Channels, freq = Sound.Rate };
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Sound.Channels,
+            freq = Sound.Rate,
+        };
         var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0)
             : null;

@@ -26,6 +26,9 @@ public static class Spectrum
     static float BlackmanHarris(int index)
     {
         float angle = MathF.Tau * index / (Size - 1);
-        return 0.35875f - 0.48829f * MathF.Cos(angle) + 0.14128f * MathF.Cos(2 * angle) - 0.01168f * MathF.Cos(3 * angle);
+        return 0.35875f
+            - 0.48829f * MathF.Cos(angle)
+            + 0.14128f * MathF.Cos(2 * angle)
+            - 0.01168f * MathF.Cos(3 * angle);
     }
 }

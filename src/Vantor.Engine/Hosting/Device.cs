@@ -44,7 +44,8 @@ public static class Device
         var locales = SDL_GetPreferredLocales(&count);
         if (locales is null)
             return "en";
-        string?[] parts = count > 0 ? [PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country)] : ["en"];
+        string?[] parts =
+            count > 0 ? [PtrToStringUTF8(locales[0]->language), PtrToStringUTF8(locales[0]->country)] : ["en"];
         SDL_free(locales);
         return string.Join('-', parts.OfType<string>());
     }
@@ -52,7 +53,9 @@ public static class Device
     static string MakeId()
     {
         string machine = File.Exists(MachineIdFile) ? File.ReadAllText(MachineIdFile) : "";
-        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"vantor:{machine}:{Environment.MachineName}:{Environment.UserName}"));
+        var hash = SHA256.HashData(
+            Encoding.UTF8.GetBytes($"vantor:{machine}:{Environment.MachineName}:{Environment.UserName}")
+        );
         return Convert.ToHexStringLower(hash, 0, 16);
     }
 }

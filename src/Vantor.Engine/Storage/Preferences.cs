@@ -87,7 +87,10 @@ public static class Preferences
 
     static string SetAside(string file)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.bad{n}").First(name => !File.Exists(name));
+        string aside = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(n => $"{file}.bad{n}")
+            .First(name => !File.Exists(name));
         try
         {
             File.Move(file, aside);

@@ -3,7 +3,6 @@ namespace Vantor.Client.Core;
 /// <summary>The events of the bus. A lone string argument is a footballer's id unless the event says otherwise.</summary>
 public static class ObserverConfig
 {
-
     /// <summary>Carries: error text: log type, message and stack.</summary>
     public static readonly EventName<string> Exception_error = new("程序报错");
     public static readonly EventName device_orientation_change = new("0");
@@ -115,6 +114,7 @@ public static class ObserverConfig
     public static readonly EventName change_isSound = new("音效设置改变");
     public static readonly EventName change_isMusic = new("背景音乐设置改变");
     public static readonly EventName change_shadow_quality = new("阴影品质设置改变");
+
     // TODO(core): public static readonly EventName<Proto.AuctionBidNotify> TransferAuctionBidNotify = new("竞标有新报价");
 
     /// <summary>Carries: auction id, this user won.</summary>
@@ -146,6 +146,7 @@ public static class ObserverConfig
     public static readonly EventName<uint> ItemSellNotify = new("道具卖出通知");
     public static readonly EventName<string> PlayerAvatarChange = new("球员Avatar变更");
     public static readonly EventName RefreshMatchForecast = new("联赛数据发生变化");
+
     // TODO(core): public static readonly EventName<Proto.League.Types.Match> MatchTimeChange = new("比赛时间变更通知");
     public static readonly EventName ClubStarChange = new("俱乐部星级变化");
     public static readonly EventName ClubScoreChange = new("俱乐部评分变化");
@@ -160,7 +161,6 @@ public static class ObserverConfig
     public static readonly EventName MiniGameEndDo = new("小游戏不可操作");
 
     // TODO(NewInfoPopupData): public static readonly EventName<int, NewInfoPopupData> NewInfoPopupTip = new("新的飘窗信息");
-
 
     /// <summary>Carries: tip key.</summary>
     public static readonly EventName<int> NewInfoPopupTip2 = new("新的飘窗信息2");

@@ -52,7 +52,12 @@ public sealed class ObserverManager : SingletonComponent<ObserverManager>
 
     public void Cleanup() => eventTable.Clear();
 
-    internal void AddOwnedListener<TCallback>(BusEvent<TCallback> eventType, TCallback handler, Component owner, bool onlyWhileShown)
+    internal void AddOwnedListener<TCallback>(
+        BusEvent<TCallback> eventType,
+        TCallback handler,
+        Component owner,
+        bool onlyWhileShown
+    )
         where TCallback : Delegate
     {
         var listeners = CheckedListeners(eventType);
@@ -61,7 +66,11 @@ public sealed class ObserverManager : SingletonComponent<ObserverManager>
             Store(eventType.Key, [.. listeners, added]);
     }
 
-    void Call<TCallback, TArguments>(BusEvent<TCallback> eventType, TArguments arguments, Action<TCallback, TArguments> call)
+    void Call<TCallback, TArguments>(
+        BusEvent<TCallback> eventType,
+        TArguments arguments,
+        Action<TCallback, TArguments> call
+    )
         where TCallback : Delegate
     {
         if (!eventTable.TryGetValue(eventType.Key, out var listeners))

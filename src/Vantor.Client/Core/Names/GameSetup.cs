@@ -12,7 +12,14 @@ public static class GameSetup
     static bool _isMusic;
 
     static GameSetup() =>
-        Runtime.Resetting += () => (_shadowQuality, _isSound, _isMusic, IsShowRoleDebugInfo, CurrencyShowMode) = (1, false, false, false, false);
+        Runtime.Resetting += () =>
+            (_shadowQuality, _isSound, _isMusic, IsShowRoleDebugInfo, CurrencyShowMode) = (
+                1,
+                false,
+                false,
+                false,
+                false
+            );
 
     /// <summary>0 low, 1 middle, 2 high.</summary>
     public static int ShadowQuality

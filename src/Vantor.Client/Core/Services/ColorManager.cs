@@ -14,7 +14,22 @@ public sealed class ColorManager : SingletonComponent<ColorManager>
     public readonly Color star_3 = new(1, 0, 0);
     public readonly Color LoanPlayerNameColor = new(0.4039216f, 0.7843137f, 1);
 
-    public Color GetColor(int index) => index switch { 2 => color_2, 3 => color_3, 4 => color_4, 5 => color_5, _ => color_1 };
+    public Color GetColor(int index) =>
+        index switch
+        {
+            2 => color_2,
+            3 => color_3,
+            4 => color_4,
+            5 => color_5,
+            _ => color_1,
+        };
 
-    public Color GetStarColor(int index) => index switch { 1 => star_1, 2 => star_2, 3 => star_3, _ => color_1 };
+    public Color GetStarColor(int index) =>
+        index switch
+        {
+            1 => star_1,
+            2 => star_2,
+            3 => star_3,
+            _ => color_1,
+        };
 }

@@ -7,7 +7,11 @@ namespace Vantor.Client.Core;
 /// <summary>Settings and small records that outlast the process. Every save reaches the disk at once.</summary>
 public static class LocalSave
 {
-    static readonly JsonSerializerOptions PublicFields = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
+    static readonly JsonSerializerOptions PublicFields = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+    };
 
     public static void SaveData_bool(string key, bool value) => Preferences.Set(key, value ? 1 : 0);
 
@@ -15,11 +19,13 @@ public static class LocalSave
 
     public static void SaveData_int(string key, uint value) => Preferences.Set(key, unchecked((int)value));
 
-    public static void SaveData_long(string key, long value) => Preferences.Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SaveData_long(string key, long value) =>
+        Preferences.Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveData_float(string key, float value) => Preferences.Set(key, value);
 
-    public static void SaveData_double(string key, double value) => Preferences.Set(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SaveData_double(string key, double value) =>
+        Preferences.Set(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveData_string(string key, string value) => Preferences.Set(key, value);
 
@@ -34,15 +40,18 @@ public static class LocalSave
 
     public static bool LoadData_bool(string key, bool defult = false) => LoadData_int(key, defult ? 1 : 0) == 1;
 
-    public static int LoadData_int(string key, int defult = 0) => Preferences.Has(key) ? Preferences.GetInt(key) : defult;
+    public static int LoadData_int(string key, int defult = 0) =>
+        Preferences.Has(key) ? Preferences.GetInt(key) : defult;
 
     public static long LoadData_long(string key, long defult = 0) => LoadNumber(key, defult);
 
-    public static float LoadData_float(string key, float defult = 0) => Preferences.Has(key) ? Preferences.GetFloat(key) : defult;
+    public static float LoadData_float(string key, float defult = 0) =>
+        Preferences.Has(key) ? Preferences.GetFloat(key) : defult;
 
     public static double LoadData_double(string key, double defult = 0) => LoadNumber(key, defult);
 
-    public static string LoadData_string(string key, string defult = "") => Preferences.Has(key) ? Preferences.GetString(key) : defult;
+    public static string LoadData_string(string key, string defult = "") =>
+        Preferences.Has(key) ? Preferences.GetString(key) : defult;
 
     public static T? LoadData_object<T>(string key)
     {

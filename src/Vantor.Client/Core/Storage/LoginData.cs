@@ -22,7 +22,8 @@ public sealed class LoginData
     }
 
     /// <summary>Does nothing for a name that is not remembered.</summary>
-    public void SetLastUser(string user) => lastLoginUser = loginUsers.LastOrDefault(known => known.user == user, lastLoginUser);
+    public void SetLastUser(string user) =>
+        lastLoginUser = loginUsers.LastOrDefault(known => known.user == user, lastLoginUser);
 
     public void RemoveUser(LoginStruct user) => loginUsers.RemoveAll(known => known.user == user.user);
 

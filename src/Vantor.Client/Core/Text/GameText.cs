@@ -11,20 +11,33 @@ public static partial class GameText
     // The screens that show these run before the language table is loaded.
     static readonly Dictionary<string, (string English, string Portuguese)> StartupTexts = new()
     {
-["已下载"] = ("Downloaded", "Baixado"),
-["下载完毕"] = ("Download completed", "Transferência concluída"),
-["请重试! "] = ("Please try again!", "Por favor, tente novamente!"),
-["正在检查更新..."] = ("Checking for updates...", "Verificando atualizações..."),
-["重试"] = ("Retry", "Reavaliar"),
-["正在验证..."] = ("Verifying...", "Verificando..."),
-["网络连接不稳定，请稍候"] = ("The network connection is unstable, please wait.", "A conexão de rede está instável. Aguarde."),
-["网络连接不稳定，请检查网络"] = ("The network connection is unstable, please check the network.", "A conexão de rede está instável, verifique a rede."),
-["连接失败"] = ("Connection failed", "Falha na conexão"),
-["与服务器连接失败，请重试"] = ("Failed to connect to the server, please try again", "Falha ao conectar ao servidor, tente novamente"),
-["重新连接"] = ("Reconnect", "Reconectar"),
-["掉线了"] = ("Disconnect", "Desconectado"),
-["已从服务器断开连接，请重新登录"] = ("You've been disconnected from the server. Please log in again.", "Você foi desconectado do servidor. Faça login novamente."),
-["重新登录"] = ("Relogin", "Login novamente"),    };
+        ["已下载"] = ("Downloaded", "Baixado"),
+        ["下载完毕"] = ("Download completed", "Transferência concluída"),
+        ["请重试! "] = ("Please try again!", "Por favor, tente novamente!"),
+        ["正在检查更新..."] = ("Checking for updates...", "Verificando atualizações..."),
+        ["重试"] = ("Retry", "Reavaliar"),
+        ["正在验证..."] = ("Verifying...", "Verificando..."),
+        ["网络连接不稳定，请稍候"] = (
+            "The network connection is unstable, please wait.",
+            "A conexão de rede está instável. Aguarde."
+        ),
+        ["网络连接不稳定，请检查网络"] = (
+            "The network connection is unstable, please check the network.",
+            "A conexão de rede está instável, verifique a rede."
+        ),
+        ["连接失败"] = ("Connection failed", "Falha na conexão"),
+        ["与服务器连接失败，请重试"] = (
+            "Failed to connect to the server, please try again",
+            "Falha ao conectar ao servidor, tente novamente"
+        ),
+        ["重新连接"] = ("Reconnect", "Reconectar"),
+        ["掉线了"] = ("Disconnect", "Desconectado"),
+        ["已从服务器断开连接，请重新登录"] = (
+            "You've been disconnected from the server. Please log in again.",
+            "Você foi desconectado do servidor. Faça login novamente."
+        ),
+        ["重新登录"] = ("Relogin", "Login novamente"),
+    };
 
     /// <summary>Translates the few texts of the start-up screens without the language table.</summary>
     public static string GetLanguage(string source)
@@ -33,28 +46,77 @@ public static partial class GameText
         var legalNotice = ClientSettings.Current.LegalNotice;
         if (source == legalNotice.Chinese)
             return legalNotice.In(language);
-        return StartupTexts.TryGetValue(source, out var text) ? language.Pick(source, text.English, text.Portuguese) : source;
+        return StartupTexts.TryGetValue(source, out var text)
+            ? language.Pick(source, text.English, text.Portuguese)
+            : source;
     }
 
     /// <summary>The totals as rich text, marked (E) after extra time, or (P) and the shoot-out on a second line.</summary>
-    public static string GetMatchScoreString(long red, long redExtra, long redShootout, long blue, long blueExtra, long blueShootout, bool isExtraTime, bool isShootout, int lowerSize, int upperSize = 0) =>
-        GetMatchScoreStringEx(null, red, redExtra, redShootout, null, blue, blueExtra, blueShootout, isExtraTime, isShootout, lowerSize, upperSize);
+    public static string GetMatchScoreString(
+        long red,
+        long redExtra,
+        long redShootout,
+        long blue,
+        long blueExtra,
+        long blueShootout,
+        bool isExtraTime,
+        bool isShootout,
+        int lowerSize,
+        int upperSize = 0
+    ) =>
+        GetMatchScoreStringEx(
+            null,
+            red,
+            redExtra,
+            redShootout,
+            null,
+            blue,
+            blueExtra,
+            blueShootout,
+            isExtraTime,
+            isShootout,
+            lowerSize,
+            upperSize
+        );
 
     /// <summary>The same with each total in its own colour, given as six hexadecimal digits.</summary>
-    public static string GetMatchScoreStringEx(string? redColor, long red, long redExtra, long redShootout, string? blueColor, long blue, long blueExtra, long blueShootout, bool isExtraTime, bool isShootout, int lowerSize, int upperSize = 0)
+    public static string GetMatchScoreStringEx(
+        string? redColor,
+        long red,
+        long redExtra,
+        long redShootout,
+        string? blueColor,
+        long blue,
+        long blueExtra,
+        long blueShootout,
+        bool isExtraTime,
+        bool isShootout,
+        int lowerSize,
+        int upperSize = 0
+    )
     {
-        string totals = $"{Colored(redColor, red + redExtra + redShootout)}:{Colored(blueColor, blue + blueExtra + blueShootout)}";
+        string totals =
+            $"{Colored(redColor, red + redExtra + redShootout)}:{Colored(blueColor, blue + blueExtra + blueShootout)}";
         if (!isShootout)
             return isExtraTime ? $"{totals}{Orange}(E)</color>" : totals;
         string upper = $"{totals}{Orange}(P)</color>";
         string lower = $"{Orange}<size={lowerSize}>({redShootout}:{blueShootout})</size></color>";
         return upperSize == 0 ? $"{upper}\n{lower}" : $"<size={upperSize}>{upper}</size>\n{lower}";
 
-        static string Colored(string? color, long total) => color is null ? $"{total}" : $"<color=#{color}>{total}</color>";
+        static string Colored(string? color, long total) =>
+            color is null ? $"{total}" : $"<color=#{color}>{total}</color>";
     }
 
     /// <summary>The width that name limits count: 2 for a Chinese character, 1 for a Latin one, 0 for any other.</summary>
-    public static int StringLength(string text) => text.Sum(unit => unit switch { >= '\u4E00' and <= '\u9FA5' => 2, < '\u0100' => 1, _ => 0 });
+    public static int StringLength(string text) =>
+        text.Sum(unit =>
+            unit switch
+            {
+                >= '\u4E00' and <= '\u9FA5' => 2,
+                < '\u0100' => 1,
+                _ => 0,
+            }
+        );
 
     public static string getDurationText_m(long minutes) => getDurationText_s(minutes * 60);
 
@@ -63,26 +125,49 @@ public static partial class GameText
         : seconds % 3600 == 0 ? Format("{0}小时", seconds / 3600)
         : Format("{0}小时{1}分钟", seconds / 3600, seconds % 3600 / 60);
 
-    public static string GetMentalityString(string number) => Numbered(int.Parse(number, CultureInfo.InvariantCulture), "防守", "正常", "进攻");
+    public static string GetMentalityString(string number) =>
+        Numbered(int.Parse(number, CultureInfo.InvariantCulture), "防守", "正常", "进攻");
 
     public static string GetManagerStyleText(int mentality, int tackling) =>
         $"{Numbered(mentality, "偏向防守", "攻守均衡", "喜欢进攻")} {Numbered(tackling, "拼抢保守", "常规拼抢", "拼抢凶狠")}";
 
-    public static string GetDayOfWeekName(DayOfWeek day) => Numbered((int)day, "星期日", "星期一", "星期二", "星期三", "星期四", "星期五", "星期六");
+    public static string GetDayOfWeekName(DayOfWeek day) =>
+        Numbered((int)day, "星期日", "星期一", "星期二", "星期三", "星期四", "星期五", "星期六");
 
-    public static string GetGameSystemName(enGameSystem system) => Numbered((int)system, "待办", "球员", "赛程", "商城", "转会", "赛事", "挑战", "活动", "队医");
+    public static string GetGameSystemName(enGameSystem system) =>
+        Numbered((int)system, "待办", "球员", "赛程", "商城", "转会", "赛事", "挑战", "活动", "队医");
 
     /// <summary>The name of the knockout round with this many teams left.</summary>
     public static string GetMatchRoundText(long teamsLeft) =>
-        Text(teamsLeft switch { 2 => "决赛", 4 => "1/2决赛", 8 => "1/4决赛", 16 => "16强", 32 => "32强", 64 => "第一轮", _ => "" });
+        Text(
+            teamsLeft switch
+            {
+                2 => "决赛",
+                4 => "1/2决赛",
+                8 => "1/4决赛",
+                16 => "16强",
+                32 => "32强",
+                64 => "第一轮",
+                _ => "",
+            }
+        );
 
     /// <summary>"Group A" for 1, up to "Group P".</summary>
-    public static string GetMatchGroupText(long group) => Format("{0}组", group is >= 1 and <= 15 ? (char)('A' + group - 1) : 'P');
+    public static string GetMatchGroupText(long group) =>
+        Format("{0}组", group is >= 1 and <= 15 ? (char)('A' + group - 1) : 'P');
 
     public static string GetCupMatchGroupText(long group) => Format("{0}组", group);
 
     public static string GetSmallGameTip(long drillType) =>
-        Text(drillType switch { >= 1 and <= 9 => "看准时机，点击屏幕！", 10 => "按住屏幕，蓄力射门！", 11 => "按住屏幕，蓄力传中！", _ => "" });
+        Text(
+            drillType switch
+            {
+                >= 1 and <= 9 => "看准时机，点击屏幕！",
+                10 => "按住屏幕，蓄力射门！",
+                11 => "按住屏幕，蓄力传中！",
+                _ => "",
+            }
+        );
 
     /// <summary>A random shout that suits the drill.</summary>
     public static string GetSmallGameSay(long drillType)
@@ -106,5 +191,6 @@ public static partial class GameText
 
     static string Text(string source) => GetLanguageString(source);
 
-    static string Numbered(int index, params ReadOnlySpan<string> sources) => (uint)index < sources.Length ? Text(sources[index]) : "";
+    static string Numbered(int index, params ReadOnlySpan<string> sources) =>
+        (uint)index < sources.Length ? Text(sources[index]) : "";
 }

@@ -39,7 +39,11 @@ public sealed class GameTimeManager : SingletonComponent<GameTimeManager>
 
     static bool TryAccept(byte[] body)
     {
-        if (!long.TryParse(body, CultureInfo.InvariantCulture, out long stamp) || stamp < 0 || stamp > DateTimeOffset.MaxValue.ToUnixTimeMilliseconds())
+        if (
+            !long.TryParse(body, CultureInfo.InvariantCulture, out long stamp)
+            || stamp < 0
+            || stamp > DateTimeOffset.MaxValue.ToUnixTimeMilliseconds()
+        )
             return false;
         (NetStartTime, fetchedAt) = (NewDate(stamp), Clock.RealTime);
         return true;

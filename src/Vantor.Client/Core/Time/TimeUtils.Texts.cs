@@ -69,7 +69,9 @@ public static partial class TimeUtils
     public static string GetTimeString_s(long seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 
     public static string GetTimeString_day(long seconds) =>
-        Format("{0}天", seconds / TimeSpan.SecondsPerDay) + GeneralUtils.GetSpaceForLanguage() + GetTimeString(seconds % TimeSpan.SecondsPerDay);
+        Format("{0}天", seconds / TimeSpan.SecondsPerDay)
+        + GeneralUtils.GetSpaceForLanguage()
+        + GetTimeString(seconds % TimeSpan.SecondsPerDay);
 
     /// <summary>Hours (if any), minutes, seconds and milliseconds, joined by colons.</summary>
     public static string FormatLongToTimeStr(long milliseconds)
@@ -79,10 +81,12 @@ public static partial class TimeUtils
     }
 
     /// <summary>The match minute, from 1.</summary>
-    public static string LongToMinutesStr_battle(long matchMilliseconds) => $"{Math.Max(1, ShownSeconds(matchMilliseconds) / 60)}";
+    public static string LongToMinutesStr_battle(long matchMilliseconds) =>
+        $"{Math.Max(1, ShownSeconds(matchMilliseconds) / 60)}";
 
     /// <summary>The match clock, "mm:ss".</summary>
-    public static string LongToTimeStr_battle(long matchMilliseconds) => GetTimeString_s(ShownSeconds(matchMilliseconds));
+    public static string LongToTimeStr_battle(long matchMilliseconds) =>
+        GetTimeString_s(ShownSeconds(matchMilliseconds));
 
     /// <summary>The time for a date of today, else month and day.</summary>
     public static string TimeToString_month_day(DateTime date) => DayIsToday(date) ? $"{date:HH:mm}" : $"{date:MM/dd}";
@@ -92,7 +96,8 @@ public static partial class TimeUtils
         : date.Year == GlobalData.RealTime.Year ? ($"{date:MM/dd}", false)
         : ($"{date:MM/dd/yyyy}", false);
 
-    public static string TimeToString_year_month_day(long stamp) => TimeToString_year_month_day(TimeStamp2DateTime(stamp));
+    public static string TimeToString_year_month_day(long stamp) =>
+        TimeToString_year_month_day(TimeStamp2DateTime(stamp));
 
     public static string TimeToString_year_month_day(DateTime date) => $"{date:yyyy/MM/dd}";
 
@@ -118,7 +123,8 @@ public static partial class TimeUtils
         return string.Format(age > TimeSpan.Zero ? pastFormat : futureFormat, (int)count);
     }
 
-    public static string FirstCharToUpper_all(string text) => CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLower());
+    public static string FirstCharToUpper_all(string text) =>
+        CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLower());
 
     public static string FirstCharToUpper(string text) => char.ToUpper(text[0]) + text[1..];
 

@@ -18,7 +18,10 @@ public static partial class TimeUtils
     public static long DateTime2TimeStamp(DateTime date)
     {
         // A date of the local kind remembers which pass of a repeated autumn hour it is in.
-        long utcTicks = date.Kind == DateTimeKind.Unspecified ? date.Ticks - Clock.Zone.GetUtcOffset(date).Ticks : date.ToUniversalTime().Ticks;
+        long utcTicks =
+            date.Kind == DateTimeKind.Unspecified
+                ? date.Ticks - Clock.Zone.GetUtcOffset(date).Ticks
+                : date.ToUniversalTime().Ticks;
         return (utcTicks - DateTime.UnixEpoch.Ticks) / TimeSpan.TicksPerSecond;
     }
 

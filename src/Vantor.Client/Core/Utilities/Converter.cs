@@ -14,9 +14,11 @@ public static class Converter
 
     public static long GetBigEndian(long value) => BinaryPrimitives.ReverseEndianness(value);
 
-    public static float GetBigEndian(float value) => BitConverter.Int32BitsToSingle(GetBigEndian(BitConverter.SingleToInt32Bits(value)));
+    public static float GetBigEndian(float value) =>
+        BitConverter.Int32BitsToSingle(GetBigEndian(BitConverter.SingleToInt32Bits(value)));
 
-    public static double GetBigEndian(double value) => BitConverter.Int64BitsToDouble(GetBigEndian(BitConverter.DoubleToInt64Bits(value)));
+    public static double GetBigEndian(double value) =>
+        BitConverter.Int64BitsToDouble(GetBigEndian(BitConverter.DoubleToInt64Bits(value)));
 
     public static byte[] JointBytes(byte[] left, byte[] right) => [.. left, .. right];
 
@@ -45,7 +47,8 @@ public static class Converter
 
     public static void WriteLong(BinaryWriter writer, long value) => writer.Write(GetBigEndian(value));
 
-    public static void WriteFloat(BinaryWriter writer, float value) => WriteInt(writer, BitConverter.SingleToInt32Bits(value));
+    public static void WriteFloat(BinaryWriter writer, float value) =>
+        WriteInt(writer, BitConverter.SingleToInt32Bits(value));
 
     public static void WriteJavaString(BinaryWriter writer, string text) => writer.Write(toJavaStringByte(text));
 

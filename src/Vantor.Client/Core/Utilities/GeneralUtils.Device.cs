@@ -21,7 +21,9 @@ public static partial class GeneralUtils
 
     /// <summary>Whether the game's servers may be within reach; those on this machine always are.</summary>
     public static bool IsNetwork() =>
-        !Uri.TryCreate(ClientSettings.Current.ServerInfoUrl, UriKind.Absolute, out var server) || server.IsLoopback || Device.HasNetwork;
+        !Uri.TryCreate(ClientSettings.Current.ServerInfoUrl, UriKind.Absolute, out var server)
+        || server.IsLoopback
+        || Device.HasNetwork;
 
     public static string GetNeteworkType() => Device.HasNetwork ? "wifi" : "none";
 
@@ -43,13 +45,16 @@ public static partial class GeneralUtils
     {
         var settings = ClientSettings.Current;
         if (settings.StoreUrl.Length > 0)
-            RateToOther($"{settings.StoreUrl}?app_id={Uri.EscapeDataString(settings.StoreAppId)}&source={Uri.EscapeDataString("outer|update")}");
+            RateToOther(
+                $"{settings.StoreUrl}?app_id={Uri.EscapeDataString(settings.StoreAppId)}&source={Uri.EscapeDataString("outer|update")}"
+            );
     }
 
     public static void RateToOther(string address) => Device.OpenUrl(address);
 
     /// <summary>The folder of the shipped content, with a closing separator.</summary>
-    public static string GetAssetPath() => Path.Combine(AppContext.BaseDirectory, "content") + Path.DirectorySeparatorChar;
+    public static string GetAssetPath() =>
+        Path.Combine(AppContext.BaseDirectory, "content") + Path.DirectorySeparatorChar;
 
     /// <summary>Posts to the log-upload address, if there is one. A failure is not logged: that would be reported in turn.</summary>
     public static void SendError(string message)

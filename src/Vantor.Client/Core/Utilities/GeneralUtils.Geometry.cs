@@ -12,11 +12,14 @@ public static partial class GeneralUtils
 
     public static Vector3 ToVector3(this Proto.Position position) => new(position.X, position.Y, position.Z);
 
-    public static bool GetIsMyForward(Node self, Vector3 target) => Vector3.Dot(GetHorizontalDir(self.Position, target), self.Forward) > 0;
+    public static bool GetIsMyForward(Node self, Vector3 target) =>
+        Vector3.Dot(GetHorizontalDir(self.Position, target), self.Forward) > 0;
 
-    public static bool GetIsMyRigth(Vector3 self, Vector3 target, Vector3 facing) => Vector3.Cross(facing, GetHorizontalDir(self, target)).Y > 0;
+    public static bool GetIsMyRigth(Vector3 self, Vector3 target, Vector3 facing) =>
+        Vector3.Cross(facing, GetHorizontalDir(self, target)).Y > 0;
 
-    public static Vector3 ProjectVectorOnPlane(Vector3 unitNormal, Vector3 vector) => vector - unitNormal * Vector3.Dot(unitNormal, vector);
+    public static Vector3 ProjectVectorOnPlane(Vector3 unitNormal, Vector3 vector) =>
+        vector - unitNormal * Vector3.Dot(unitNormal, vector);
 
     /// <summary>In degrees, signed by the turn about <paramref name="axis"/>.</summary>
     public static float GetAngle(Vector3 from, Vector3 to, Vector3 axis) =>

@@ -59,7 +59,8 @@ public static partial class GeneralUtils
     }
 
     /// <summary>A deep copy of the public fields and properties.</summary>
-    public static T DepthClone<T>(T original) => JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(original, WithFields), WithFields)!;
+    public static T DepthClone<T>(T original) =>
+        JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(original, WithFields), WithFields)!;
 
     static string Abbreviate(decimal number, bool useSuffixes)
     {
