@@ -1,1 +1,58 @@
-return 0;
+using System.CommandLine;
+using System.Runtime.InteropServices;
+
+namespace Vantor.LocalServer;
+
+/// <summary>Runs the local server alone, until it is interrupted.</summary>
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var port = new Option<ushort>("--port") { Description = "HTTP port on 127.0.0.1 (default: a free one)" };
+        var folder = new Option<string>("--data-dir") { Description = "Folder that keeps the clubs", Required = true };
+        var advance = new Option<TimeSpan>("--advance")
+        {
+            Description = "Move the stored clock forward first, such as 90s, 30m, 12h or 2d",
+            CustomParser = result =>
+            {
+                if (!Durations.TryParse(result.Tokens[0].Value, out var span))
+                    result.AddError("--advance takes a number and a unit (s, m, h or d), such as 2d.");
+                return span;
+            },
+        };
+        var command = new RootCommand("Vantor's local game server") { port, folder, advance };
+        command.SetAction(given =>
+            Serve(
+                new ServerOptions(given.GetRequiredValue(folder)) { Port = given.GetValue(port) },
+                given.GetValue(advance)
+            )
+        );
+        return command.Parse(args).Invoke();
+    }
+
+    static int Serve(ServerOptions options, TimeSpan advance)
+    {
+        using var interrupted = new ManualResetEventSlim();
+        using var onInterrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var onTerminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        try
+        {
+            using var server = new GameServer(options);
+            server.Advance(advance);
+            Console.WriteLine($"Serving {server.ServerInfoUrl} (server time {server.Time:yyyy-MM-dd HH:mm})");
+            interrupted.Wait();
+            return 0;
+        }
+        catch (ServerStartException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+
+        void Stop(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            interrupted.Set();
+        }
+    }
+}

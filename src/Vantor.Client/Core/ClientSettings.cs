@@ -14,7 +14,7 @@ public sealed record ClientSettings
     public string ServerInfoUrl { get; init; } = "";
 
     /// <summary>The key that signs requests to the match service. A secret.</summary>
-    public string SignKey { get; init; } = "";
+    public string SignKey { get; init; } = Protocol.MatchServiceKey.Configured;
 
     /// <summary>A service that answers with the milliseconds since the Unix epoch; empty to trust the device.</summary>
     public string TimeUrl { get; init; } = "";

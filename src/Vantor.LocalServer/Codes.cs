@@ -1,0 +1,16 @@
+namespace Vantor.LocalServer;
+
+/// <summary>The result codes that belong to no feature. The client shows the text with id code + 10000.</summary>
+public static class Codes
+{
+    public const int Unauthorized = 1;
+    public const int Unsupported = 2;
+    public const int ServerError = 3;
+    public const int BadRequest = 4;
+    public const int NoClub = 5;
+
+    // The client acts on these three and shows no text.
+    public const int Kicked = 100;
+    public const int Closing = 101;
+    public const int Restarted = 102;
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Vantor.LocalServer;
+
+/// <summary>Reads the durations of the command line: a whole number and a unit, such as 90s, 30m, 12h or 2d.</summary>
+public static class Durations
+{
+    public static bool TryParse(string text, out TimeSpan span)
+    {
+        span = default;
+        var unit = text switch
+        {
+            [.., 's'] => TimeSpan.FromSeconds(1),
+            [.., 'm'] => TimeSpan.FromMinutes(1),
+            [.., 'h'] => TimeSpan.FromHours(1),
+            [.., 'd'] => TimeSpan.FromDays(1),
+            _ => TimeSpan.Zero,
+        };
+        if (unit == TimeSpan.Zero || !ushort.TryParse(text[..^1], NumberStyles.None, null, out var count))
+            return false;
+        span = unit * count;
+        return true;
+    }
+}

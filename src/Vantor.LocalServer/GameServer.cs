@@ -1,0 +1,153 @@
+using Google.Protobuf;
+using Vantor.LocalServer.Net;
+using Vantor.LocalServer.Storage;
+
+namespace Vantor.LocalServer;
+
+/// <summary>The stand-in for the operator's servers: server information, login, gate and match service, on loopback.</summary>
+public sealed class GameServer : IDisposable
+{
+    static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
+
+    // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
+    readonly Lock turn = new();
+    readonly WebHost web;
+    readonly Timer? ticker;
+    TimeSpan clockOffset;
+    bool stopped;
+
+    /// <summary>Starts listening, or throws <see cref="ServerStartException"/>.</summary>
+    public GameServer(ServerOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        Database = new Database(options.DataFolder);
+        Gate = new Gate(this);
+        try
+        {
+            clockOffset = Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
+            web = new WebHost(this);
+        }
+        catch
+        {
+            Gate.Dispose();
+            Database.Dispose();
+            throw;
+        }
+        if (options.AutoTick)
+            ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
+    }
+
+    public ServerOptions Options { get; }
+
+    /// <summary>The HTTP address, without a trailing slash.</summary>
+    public string BaseUrl => $"http://127.0.0.1:{web.Port}";
+
+    public string ServerInfoUrl => BaseUrl + ServerInfo.Path;
+
+    public string LoginUrl => $"ws://127.0.0.1:{web.Port}{Login.Path}";
+
+    /// <summary>The notice of the server information in Chinese, English and Portuguese; empty shows none.</summary>
+    public (string Chinese, string English, string Portuguese) Notice { get; set; } = ("", "", "");
+
+    /// <summary>The newest client version; one above the client's own asks the player to update.</summary>
+    public string ClientVersion { get; set; } = typeof(GameServer).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The server's clock, in its time zone.</summary>
+    public DateTimeOffset Time =>
+        TimeZoneInfo.ConvertTime(Options.Time.GetUtcNow() + clockOffset, Options.Time.LocalTimeZone);
+
+    internal Database Database { get; }
+    internal Gate Gate { get; }
+    internal Random Random { get; }
+
+    /// <summary>Runs work for a club: its changes commit together and then its pushes leave, or neither if it throws.</summary>
+    public T Run<T>(ulong uid, Func<Call, T> work) =>
+        Exclusively(() =>
+        {
+            var call = new Call(this, uid);
+            var result = work(call);
+            call.Commit();
+            return result;
+        });
+
+    public void Run(ulong uid, Action<Call> work) =>
+        Run(
+            uid,
+            call =>
+            {
+                work(call);
+                return true;
+            }
+        );
+
+    /// <summary>Runs every <see cref="TicksAttribute"/> method for every club that is playing.</summary>
+    public void Tick()
+    {
+        lock (turn)
+        {
+            if (stopped)
+                return;
+            foreach (var uid in Gate.Playing())
+            foreach (var tick in Endpoints.Ticks)
+            {
+                try
+                {
+                    Run(uid, tick);
+                }
+                catch (Exception fault)
+                {
+                    Options.OnFault(fault);
+                }
+            }
+        }
+    }
+
+    /// <summary>Moves the server's clock forward for good: the offset is kept with the data.</summary>
+    public void Advance(TimeSpan span) =>
+        Exclusively(() => clockOffset = Run(Call.NoClub, call => call.Shared<ClockState>().Offset += span));
+
+    /// <summary>Pushes any message to a club, if it is connected.</summary>
+    public void Push(ulong uid, IMessage message) => Run(uid, call => call.Push(message));
+
+    /// <summary>Pushes a result code, such as <see cref="Codes.Kicked"/>.</summary>
+    public void PushCode(ulong uid, int code) => Push(uid, new Proto.Error { Code = code });
+
+    /// <summary>Closes a club's connection as a network failure would: its session stays valid.</summary>
+    public void DropLink(ulong uid) => Gate.LinkOf(uid)?.Close();
+
+    /// <summary>How many frames a club's current connection has been sent; null when it has none.</summary>
+    public long? FramesSentTo(ulong uid) => Exclusively(() => Gate.LinkOf(uid)?.FramesSent);
+
+    public void Dispose()
+    {
+        ticker?.Dispose();
+        Gate.Dispose();
+        web.Dispose();
+        lock (turn)
+        {
+            stopped = true;
+            Database.Dispose();
+        }
+    }
+
+    internal T Exclusively<T>(Func<T> work)
+    {
+        lock (turn)
+        {
+            return stopped ? throw new OperationCanceledException("The server has stopped.") : work();
+        }
+    }
+
+    internal void Exclusively(Action work) =>
+        Exclusively(() =>
+        {
+            work();
+            return true;
+        });
+
+    sealed class ClockState
+    {
+        public TimeSpan Offset { get; set; }
+    }
+}

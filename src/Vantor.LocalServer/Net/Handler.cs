@@ -1,0 +1,59 @@
+using System.Reflection;
+using Google.Protobuf;
+
+namespace Vantor.LocalServer.Net;
+
+/// <summary>A method that answers a protobuf request, over the gate or over signed HTTP.</summary>
+sealed class Handler(MethodInfo method, bool needsClub)
+{
+    readonly Type? requestType = method.GetParameters().ElementAtOrDefault(1)?.ParameterType;
+
+    public MethodInfo Method => method;
+
+    /// <summary>A reply that holds only a result code, which is field 1 of every reply as it is of Error.</summary>
+    public static byte[] CodeOnly(int code) => new Proto.Error { Code = code }.ToByteArray();
+
+    /// <summary>Runs <paramref name="answer"/> and turns whatever stops it into a result code; 0 when nothing does.</summary>
+    public static int Attempt(GameServer server, Action answer)
+    {
+        try
+        {
+            answer();
+            return 0;
+        }
+        catch (Refusal refusal)
+        {
+            return refusal.Code;
+        }
+        catch (Exception fault) when (fault is not OperationCanceledException)
+        {
+            server.Options.OnFault(fault);
+            return Codes.ServerError;
+        }
+    }
+
+    public IMessage? Parse(byte[] body)
+    {
+        if (requestType == null)
+            return null;
+        var request = (IMessage)Activator.CreateInstance(requestType)!;
+        try
+        {
+            request.MergeFrom(body);
+            return request;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            throw new Refusal(Codes.BadRequest);
+        }
+    }
+
+    /// <summary>The encoded reply.</summary>
+    public byte[] Answer(Call call, IMessage? request)
+    {
+        call.Require(!needsClub || call.HasClub, Codes.NoClub);
+        object[] arguments = request == null ? [call] : [call, request];
+        var reply = (IMessage?)method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        return reply?.ToByteArray() ?? [];
+    }
+}

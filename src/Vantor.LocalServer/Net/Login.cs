@@ -1,0 +1,98 @@
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Org.BouncyCastle.Math.EC.Rfc7748;
+
+namespace Vantor.LocalServer.Net;
+
+/// <summary>One login handshake: agrees a secret by X25519, checks the account and opens a session on the gate.</summary>
+sealed class Login(GameServer server, WebSocket socket)
+{
+    public const string Path = "/login";
+    const int MaxMessageBytes = 16 * 1024;
+
+    public async Task Run()
+    {
+        try
+        {
+            await Send(await Handshake() ?? "Unauthorized");
+            using var patience = new CancellationTokenSource(server.Options.SignInTimeout);
+            await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
+        }
+        catch (Exception failure)
+            when (failure is WebSocketException or OperationCanceledException or FormatException or JsonException)
+        {
+            socket.Abort();
+        }
+    }
+
+    /// <summary>The login reply, or null for a peer that is turned away.</summary>
+    async Task<string?> Handshake()
+    {
+        var challenge = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24));
+        await Send(challenge);
+        var (publicKey, secret) = Agree(Convert.FromBase64String(await Receive()));
+        await Send(Convert.ToBase64String(publicKey));
+
+        var proof = await Receive();
+        var account = JsonSerializer.Deserialize<Account>(await Receive());
+        if (
+            !Secrets.Same(proof, Secrets.Sign(secret, challenge))
+            || account is not { KeyId.Length: > 0, MacKey: not null }
+        )
+            return null;
+        if (server.Exclusively(() => server.Database.SignIn(account.KeyId, account.MacKey)) is not { } uid)
+            return null;
+        var subid = server.Gate.OpenSession(uid, secret);
+        return JsonSerializer.Serialize(
+            new
+            {
+                uid,
+                subid,
+                gate_addr = server.Gate.Address,
+            }
+        );
+    }
+
+    static (byte[] PublicKey, byte[] Secret) Agree(byte[] clientKey)
+    {
+        var privateKey = RandomNumberGenerator.GetBytes(X25519.ScalarSize);
+        var publicKey = new byte[X25519.PointSize];
+        var secret = new byte[X25519.PointSize];
+        X25519.ScalarMultBase(privateKey, 0, publicKey, 0);
+        if (clientKey.Length != X25519.PointSize || !X25519.CalculateAgreement(privateKey, 0, clientKey, 0, secret, 0))
+            throw new FormatException("Not an X25519 public key.");
+        return (publicKey, secret);
+    }
+
+    Task Send(string text) =>
+        socket.SendAsync(
+            Encoding.UTF8.GetBytes(text),
+            WebSocketMessageType.Text,
+            endOfMessage: true,
+            CancellationToken.None
+        );
+
+    async Task<string> Receive()
+    {
+        using var patience = new CancellationTokenSource(server.Options.SignInTimeout);
+        var buffer = new byte[MaxMessageBytes];
+        for (var length = 0; length < buffer.Length; )
+        {
+            var part = await socket.ReceiveAsync(buffer.AsMemory(length), patience.Token);
+            if (part.MessageType != WebSocketMessageType.Text)
+                break;
+            length += part.Count;
+            if (part.EndOfMessage)
+                return Encoding.UTF8.GetString(buffer, 0, length);
+        }
+        throw new FormatException("Not a short text message.");
+    }
+
+    sealed record Account(
+        [property: JsonPropertyName("tap_kid")] string? KeyId,
+        [property: JsonPropertyName("tap_mac_key")] string? MacKey
+    );
+}

@@ -1,0 +1,29 @@
+using Vantor.Protocol;
+
+namespace Vantor.LocalServer;
+
+/// <summary>How a <see cref="GameServer"/> is set up.</summary>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>The HTTP port; 0 takes a free one. The gate always takes a free one.</summary>
+    public int Port { get; init; }
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Seeds <see cref="Call.Random"/>, for runs that must repeat.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Whether the server ticks by itself; a test that owns the clock calls <see cref="GameServer.Tick"/>.</summary>
+    public bool AutoTick { get; init; } = true;
+
+    /// <summary>How long a peer may stay silent at a step of signing in.</summary>
+    public TimeSpan SignInTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a signed-in peer may stay silent; clients ping every 30 s.</summary>
+    public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromMinutes(5);
+
+    public string SignKey { get; init; } = MatchServiceKey.Configured;
+
+    /// <summary>Receives every unexpected exception of a handler, tick or route, on any thread.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,140 @@
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+
+namespace Vantor.LocalServer.Storage;
+
+/// <summary>The SQLite file of a data folder: accounts, and the documents that hold all other state. Not thread-safe.</summary>
+sealed class Database : IDisposable
+{
+    const long FirstUid = 1001;
+    const int HashRounds = 10_000;
+    const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
+
+    // In WAL mode with synchronous = NORMAL a commit survives a killed process without waiting for the disk.
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS accounts (
+            uid INTEGER PRIMARY KEY, key_id TEXT NOT NULL UNIQUE, salt BLOB NOT NULL, key_hash BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS documents (
+            owner INTEGER, type TEXT, key TEXT, body BLOB NOT NULL, PRIMARY KEY (owner, type, key));
+        """;
+
+    readonly FileStream folderLock;
+    readonly SqliteConnection connection;
+
+    public Database(string folder)
+    {
+        folderLock = LockFolder(folder);
+        var path = Path.Combine(folder, "server.db");
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException failure)
+        {
+            Dispose();
+            throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>The uid of a key id, whose account is made at first sight; null when the MAC key is not its own.</summary>
+    public ulong? SignIn(string keyId, string macKey)
+    {
+        using (var find = Command("SELECT uid, salt, key_hash FROM accounts WHERE key_id = $0", keyId))
+        using (var row = find.ExecuteReader())
+        {
+            if (row.Read())
+            {
+                var matches = CryptographicOperations.FixedTimeEquals(Hash(macKey, (byte[])row[1]), (byte[])row[2]);
+                return matches ? (ulong)row.GetInt64(0) : null;
+            }
+        }
+        var salt = RandomNumberGenerator.GetBytes(16);
+        using var insert = Command(
+            "INSERT INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts RETURNING uid",
+            FirstUid,
+            keyId,
+            salt,
+            Hash(macKey, salt)
+        );
+        return (ulong)(long)insert.ExecuteScalar()!;
+    }
+
+    public byte[]? Read(DocumentId id)
+    {
+        using var command = Command($"SELECT body FROM documents WHERE {OneDocument}", id.Owner, id.Type, id.Key);
+        return (byte[]?)command.ExecuteScalar();
+    }
+
+    public List<ulong> Owners(string type)
+    {
+        using var command = Command("SELECT DISTINCT owner FROM documents WHERE type = $0 ORDER BY owner", type);
+        using var rows = command.ExecuteReader();
+        var owners = new List<ulong>();
+        while (rows.Read())
+            owners.Add((ulong)rows.GetInt64(0));
+        return owners;
+    }
+
+    /// <summary>Stores all of the documents or none; one without a body is deleted.</summary>
+    public void Write(IEnumerable<(DocumentId Id, byte[]? Body)> changes)
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var (id, body) in changes)
+        {
+            if (body == null)
+                Execute($"DELETE FROM documents WHERE {OneDocument}", id.Owner, id.Type, id.Key);
+            else
+                Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2, $3)", id.Owner, id.Type, id.Key, body);
+        }
+        transaction.Commit();
+    }
+
+    public void Dispose()
+    {
+        connection.Dispose();
+        folderLock.Dispose();
+    }
+
+    static FileStream LockFolder(string folder)
+    {
+        var path = Path.Combine(folder, "server.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException failure) when (File.Exists(path))
+        {
+            throw new ServerStartException($"Vantor is already running on the data folder {folder}.", failure);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ServerStartException($"Cannot use the data folder {folder}: {failure.Message}", failure);
+        }
+    }
+
+    static byte[] Hash(string macKey, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
+
+    void Execute(string sql, params object[] values)
+    {
+        using var command = Command(sql, values);
+        command.ExecuteNonQuery();
+    }
+
+    SqliteCommand Command(string sql, params object[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue($"${i}", values[i]);
+        return command;
+    }
+}
+
+/// <summary>Names a document: whose it is, its class's name, and its key among those of that class.</summary>
+readonly record struct DocumentId(ulong Owner, string Type, string Key);

@@ -1,0 +1,146 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Text;
+using System.Text.Json;
+using Google.Protobuf;
+
+namespace Vantor.LocalServer.Tests.Net;
+
+public sealed class SignInTests : IDisposable
+{
+    readonly TestServer server = new();
+
+    public void Dispose() => server.Dispose();
+
+    TestLogin? LogIn(string keyId = "anna", string macKey = "anna's mac key", string? proof = null) =>
+        TestLogin.Handshake(server.Game.LoginUrl, keyId, macKey, proof);
+
+    [Fact]
+    public async Task ServerInfoLeadsToTheLoginAndTheGateAnswersInFixedBytes()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var info = JsonDocument.Parse(await http.GetStringAsync(server.Game.ServerInfoUrl)).RootElement;
+        Assert.Equal("1.0.0", info.GetProperty("version").GetString());
+        Assert.Equal(server.Game.BaseUrl, info.GetProperty("spectator_addr").GetString());
+        Assert.Equal(HttpStatusCode.NotFound, (await http.GetAsync(server.Game.BaseUrl + "/nothing")).StatusCode);
+
+        var login = TestLogin.Handshake(info.GetProperty("servers")[0].GetProperty("addr").GetString()!, "anna")!;
+        using var client = new TestClient(login);
+        client.Send(Proto.Types.AuthReq, new Proto.AuthRequest { Uid = login.Uid, Token = login.Token }.ToByteArray());
+        Assert.Equal(Convert.FromHexString("000000020066"), client.ReceiveBytes(6));
+    }
+
+    [Fact]
+    public void AKeyIdKeepsItsUidAndNeedsItsMacKeyWhichIsNotStored()
+    {
+        var uid = LogIn()!.Uid;
+        Assert.NotEqual(uid, LogIn("bruno")!.Uid);
+        server.Restart();
+
+        Assert.Null(LogIn(macKey: "a guess"));
+        Assert.Null(LogIn(proof: "AAAA"));
+        Assert.Null(LogIn(keyId: ""));
+        Assert.Equal(uid, LogIn()!.Uid);
+        var stored = File.ReadAllText(Path.Combine(server.Game.Options.DataFolder, "server.db"), Encoding.Latin1);
+        Assert.Contains("anna", stored);
+        Assert.DoesNotContain("mac key", stored);
+    }
+
+    [Fact]
+    public void TheGateTurnsAwayWrongTokensAndEarlyRequests()
+    {
+        var (stale, anna, bruno) = (LogIn()!, LogIn()!, LogIn("bruno")!);
+        foreach (var claim in new[] { stale, anna with { Token = "wrong" }, anna with { Token = bruno.Token } })
+        {
+            using var client = new TestClient(claim);
+            Assert.Equal(Codes.Unauthorized, client.Authenticate());
+            Assert.True(client.IsClosedByServer());
+        }
+
+        using var early = new TestClient(anna);
+        early.Send(Proto.Types.Ping);
+        Assert.True(early.IsClosedByServer());
+    }
+
+    [Fact]
+    public void ASessionSurvivesADropAndASecondConnectionKicksTheFirst()
+    {
+        var login = LogIn()!;
+        using TestClient dropped = new(login),
+            returned = new(login),
+            rival = new(login);
+        dropped.Authenticate();
+        server.Game.DropLink(login.Uid);
+        Assert.True(dropped.IsClosedByServer());
+
+        Assert.Equal(0, returned.Authenticate());
+        Assert.Equal("hi", returned.Ask<Proto.HelloResponse>(new Proto.HelloRequest { Msg = "hi" }).Msg);
+
+        rival.Authenticate();
+        Assert.Equal(new Proto.Error { Code = Codes.Kicked }, returned.Receive());
+        Assert.True(returned.IsClosedByServer());
+    }
+
+    [Theory]
+    [InlineData("7FFFFFFF")]
+    [InlineData("FFFFFFFF")]
+    [InlineData("00000001FF")]
+    [InlineData("00000008" + "0000000000650A05")]
+    [InlineData("00000014" + "0000000000000000000000000000000000000000")]
+    public void JunkEndsOnlyItsOwnConnection(string hex)
+    {
+        var (bystander, authenticated) = (server.SignIn("bystander"), server.SignIn());
+        using var stranger = new TestClient(LogIn()!);
+        foreach (var client in new[] { stranger, authenticated })
+        {
+            client.SendBytes(Convert.FromHexString(hex));
+            Assert.True(client.IsClosedByServer());
+        }
+        bystander.Sync();
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not base64!")]
+    [InlineData("AAAA")]
+    public async Task ASilentOrBabblingPeerIsDropped(string? key)
+    {
+        using var hasty = new TestServer(options => options with { SignInTimeout = TimeSpan.FromMilliseconds(300) });
+        using var silent = new TestClient(new TestLogin(0, "", new byte[32], hasty.Game.Gate.Address));
+        using var socket = new ClientWebSocket { Options = { Proxy = null } };
+        await socket.ConnectAsync(new Uri(hasty.Game.LoginUrl), default);
+
+        await Assert.ThrowsAsync<WebSocketException>(async () =>
+        {
+            await socket.ReceiveAsync(new byte[100], default);
+            if (key != null)
+                await socket.SendAsync(Encoding.UTF8.GetBytes(key), WebSocketMessageType.Text, true, default);
+            await socket.ReceiveAsync(new byte[100], default);
+        });
+        Assert.True(silent.IsClosedByServer());
+    }
+
+    [Fact]
+    public void UnknownAndMalformedRequestsAreRefusedNotIgnored()
+    {
+        var client = server.SignIn();
+        Assert.Equal(Codes.Unsupported, client.Ask<Proto.Error>((Proto.Types)60001).Code);
+        Assert.Equal(Codes.BadRequest, client.Ask<Proto.HelloResponse>(Proto.Types.HelloReq, [0x12, 0x7F]).Code);
+    }
+
+    [Fact]
+    public void ABusyFolderOrPortIsAClearError()
+    {
+        var sameFolder = Assert.Throws<ServerStartException>(() => new GameServer(server.Game.Options));
+        Assert.Contains("already running", sameFolder.Message);
+
+        using var squatter = new TcpListener(IPAddress.Loopback, 0);
+        squatter.Start();
+        var port = ((IPEndPoint)squatter.LocalEndpoint).Port;
+        var options = new ServerOptions(Path.Combine(server.Game.Options.DataFolder, "other"));
+        var samePort = Assert.Throws<ServerStartException>(() => new GameServer(options with { Port = port }));
+        Assert.Contains($"port {port}", samePort.Message);
+        new GameServer(options).Dispose();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.LocalServer.Tests;
+
+/// <summary>A real server on a temporary folder, with a clock that stands still. Any fault in it fails the test.</summary>
+public sealed class TestServer : IDisposable
+{
+    /// <summary>A Monday morning.</summary>
+    public static readonly DateTimeOffset Start = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero);
+
+    readonly ConcurrentQueue<Exception> faults = new();
+    readonly List<TestClient> clients = [];
+
+    public TestServer(Func<ServerOptions, ServerOptions>? adjust = null)
+    {
+        var options = new ServerOptions(Directory.CreateTempSubdirectory("vantor-server-").FullName)
+        {
+            Time = new StoppedClock(),
+            Seed = 1,
+            AutoTick = false,
+            OnFault = faults.Enqueue,
+        };
+        Game = new GameServer(adjust?.Invoke(options) ?? options);
+    }
+
+    public GameServer Game { get; private set; }
+
+    /// <summary>A client that has made its handshake and authenticated on the gate.</summary>
+    public TestClient SignIn(string keyId = "player")
+    {
+        var client = new TestClient(TestLogin.Handshake(Game.LoginUrl, keyId)!);
+        clients.Add(client);
+        Assert.Equal(0, client.Authenticate());
+        return client;
+    }
+
+    /// <summary>Moves the clock and ticks once; a client sees the pushes after its next Ask or Sync.</summary>
+    public void Advance(TimeSpan span)
+    {
+        Game.Advance(span);
+        Game.Tick();
+    }
+
+    /// <summary>Starts a new server on the same data.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Game = new GameServer(Game.Options);
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        Game.Dispose();
+        Directory.Delete(Game.Options.DataFolder, recursive: true);
+        if (!faults.IsEmpty)
+            throw new AggregateException("The server faulted.", faults);
+    }
+
+    sealed class StoppedClock : TimeProvider
+    {
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+
+        public override DateTimeOffset GetUtcNow() => Start;
+    }
+}
