@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Core;
+global using Vantor.Client.GameData;
 global using Vantor.Engine;
 global using Vantor.Engine.Audio;
 global using Vantor.Engine.Hosting;

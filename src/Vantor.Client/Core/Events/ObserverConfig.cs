@@ -85,7 +85,7 @@ public static class ObserverConfig
     public static readonly EventName<string> change_player_contactLeft = new("球员合约剩余时间变更");
 
     /// <summary>Carries: player id, attribute.</summary>
-    // TODO(core): public static readonly EventName<string, Conf.AttrType> change_Attribute = new("球员属性发生变化");
+    public static readonly EventName<string, Conf.AttrType> change_Attribute = new("球员属性发生变化");
     public static readonly EventName change_specific = new("球员个性发生变化");
     public static readonly EventName change_teamSetup = new("队伍阵型设置发生变化");
 

@@ -12,14 +12,12 @@ public static class LanguageManager
     {
         if (string.IsNullOrEmpty(source))
             return "";
-        // TODO(LanguageTable): string text = LanguageTable.Instance.GetLanguageString(source, language);
-        string text = "";
+        string text = LanguageTable.Instance.GetLanguageString(source, language);
         return text.Length > 0 ? text : source;
     }
 
     /// <summary>The numbered text, or "" when there is none.</summary>
-    // TODO(LanguageTable): => LanguageTable.Instance.GetLanguageString(id)
-    public static string GetLanguageString(uint id) => "";
+    public static string GetLanguageString(uint id) => LanguageTable.Instance.GetLanguageString(id);
 
     /// <summary>Translates a format and then fills it in.</summary>
     public static string Format(string source, params ReadOnlySpan<object?> arguments) =>

@@ -1,0 +1,18 @@
+namespace Vantor.Client.GameData;
+
+/// <summary>How formations and pitch places are written.</summary>
+public static class FormationNames
+{
+    static readonly Dictionary<string, Conf.EnPlayerPlaceType> PlacesByCode = Enum.GetValues<Conf.EnPlayerPlaceType>()
+        .ToDictionary(Code);
+
+    /// <summary>"DMC", "ST" and so on.</summary>
+    public static string Code(this Conf.EnPlayerPlaceType place) => place.ToString().ToUpperInvariant();
+
+    /// <summary>The place with exactly that code; the goalkeeper's for any other text.</summary>
+    public static Conf.EnPlayerPlaceType ParsePlace(string code) => PlacesByCode.GetValueOrDefault(code);
+
+    /// <summary>"a442" reads 4-4-2A.</summary>
+    public static string DisplayText(string? formation) =>
+        string.IsNullOrEmpty(formation) ? "" : (string.Join('-', formation.Skip(1)) + formation[0]).ToUpperInvariant();
+}
