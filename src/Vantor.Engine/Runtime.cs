@@ -40,6 +40,7 @@ public static class Runtime
         Clock.Advance(realSeconds);
         MainThread.RunPosted();
         Stage.AdvanceLoads();
+        UiSystem.DispatchInput();
         ComponentLoop.StartNewcomers();
         while (Clock.TakeFixedStep())
         {
@@ -50,6 +51,7 @@ public static class Runtime
         Tween.AdvanceAll();
         ComponentLoop.StartNewcomers();
         ComponentLoop.LateStep();
+        UiSystem.Layout();
         Audio.Mixer.Step(realSeconds);
         Log.Guard(draw);
         Routine.ResumeAll(atFrameEnd: true);

@@ -18,6 +18,9 @@ public abstract class Component : IDestroyable
 
     public Node Node => node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
+    /// <summary>The node of a component that is part of the interface.</summary>
+    public Widget Widget => Node as Widget ?? throw new InvalidOperationException($"{Node.Path} is not a widget.");
+
     /// <summary>The component's own switch; see <see cref="IsRunning"/>.</summary>
     public bool Enabled
     {

@@ -1,0 +1,34 @@
+namespace Vantor.Engine.Ui;
+
+/// <summary>
+/// The root of a widget tree, as large as the screen. Inside another tree it is laid out like any widget, but is
+/// drawn and hit at its own <see cref="Order"/> and escapes its ancestors' clipping.
+/// </summary>
+public class Canvas : Widget
+{
+    public Canvas(int order = 0, params IEnumerable<Node?> children)
+        : base(children) => Order = order;
+
+    /// <summary>Higher is in front; it may be negative. Of equal ones, the one shown last is in front.</summary>
+    public int Order { get; set; }
+
+    /// <summary>False while the canvas has no place on the screen.</summary>
+    internal virtual bool IsInView => true;
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        UiSystem.Register(this);
+    }
+
+    internal virtual void Refresh()
+    {
+        if (ParentWidget is null && (NeedsLayout || LaidOutSize != RootSize()))
+        {
+            InvalidatePlacement();
+            LayoutNow();
+        }
+    }
+
+    private protected override Vector2 RootSize() => Screen.Size;
+}

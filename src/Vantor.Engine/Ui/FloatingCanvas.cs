@@ -1,0 +1,35 @@
+namespace Vantor.Engine.Ui;
+
+/// <summary>
+/// A canvas that hangs in the world: put it under a 3D node, and its pivot is drawn where its position is seen.
+/// It is as large as its content, and keeps that size on the screen at any distance.
+/// </summary>
+public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) : Canvas(order, children)
+{
+    Vector2? seenAt;
+
+    /// <summary>Gives where a point of the world is on the screen, or null if it is not in front of the camera.</summary>
+    public static Func<Vector3, Vector2?>? Project { get; set; }
+
+    /// <summary>Moves the canvas on the screen, in canvas units.</summary>
+    public Vector2 ScreenOffset { get; set; }
+
+    internal override bool IsInView => seenAt is not null;
+
+    internal override Matrix3x2 CanvasMatrix =>
+        Matrix3x2.CreateScale(LocalScale.AsVector2()) with
+        {
+            Translation = seenAt ?? default,
+        };
+
+    internal override void Refresh()
+    {
+        base.Refresh();
+        // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
+        seenAt = Project?.Invoke(Position) is { } point
+            ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
+            : null;
+    }
+
+    private protected override Vector2 RootSize() => new(PreferredWidth, HeightFor(PreferredWidth));
+}

@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Ui;
+
+public enum FontWeight
+{
+    Regular = 400,
+    Medium = 500,
+    SemiBold = 600,
+    Bold = 700,
+    Heavy = 800,
+}
+
+/// <summary>Finds the face for each character: Inter, then Noto Sans CJK SC, then whatever the system has.</summary>
+public static class Fonts
+{
+    const string LatinFamily = "Inter";
+
+    // Left to itself, the system's fallback picks the Japanese face for Chinese.
+    const string ChineseFamily = "Noto Sans CJK SC";
+    const float MeasuringSize = 256;
+    const int MostFonts = 512;
+
+    static readonly Dictionary<(string Family, FontWeight Weight), SKTypeface> faces = [];
+    static readonly Dictionary<(SKTypeface Face, float Size), SKFont> fonts = [];
+    static readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = [];
+
+    /// <summary>One character of a face; <paramref name="Advance"/> is its width at size 1.</summary>
+    internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+
+    /// <summary>A shared font, for drawing text into a sprite: the one that has the text's last character.</summary>
+    public static SKFont For(string text, float size, FontWeight weight = FontWeight.Regular) =>
+        Sized(Find(text.Length > 0 ? text[^1] : ' ', weight).Face, size);
+
+    internal static SKFont Sized(SKTypeface face, float size)
+    {
+        if (fonts.TryGetValue((face, size), out var font))
+            return font;
+        if (fonts.Count >= MostFonts)
+            fonts.Clear();
+        return fonts[(face, size)] = new(face, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.Slight,
+            Edging = SKFontEdging.Antialias,
+        };
+    }
+
+    internal static Glyph Find(int character, FontWeight weight)
+    {
+        if (glyphs.TryGetValue((character, weight), out var glyph))
+            return glyph;
+        var face = FaceWith(character, weight);
+        var font = Sized(face, MeasuringSize);
+        ushort id = font.GetGlyph(character);
+        return glyphs[(character, weight)] = new(face, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    static SKTypeface FaceWith(int character, FontWeight weight)
+    {
+        foreach (string family in (ReadOnlySpan<string>)[LatinFamily, ChineseFamily])
+        {
+            if (!faces.TryGetValue((family, weight), out var face))
+                faces[(family, weight)] = face =
+                    SKTypeface.FromFamilyName(family, StyleOf(weight)) ?? SKTypeface.Default;
+            if (Sized(face, MeasuringSize).ContainsGlyph(character))
+                return face;
+        }
+        return SKFontManager.Default.MatchCharacter(null, StyleOf(weight), ["zh-CN"], character)
+            ?? faces[(LatinFamily, weight)];
+    }
+
+    static SKFontStyle StyleOf(FontWeight weight) =>
+        new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+}

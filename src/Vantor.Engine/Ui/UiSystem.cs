@@ -1,0 +1,110 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Ui;
+
+/// <summary>The interface's share of a frame: input, layout and drawing of all live canvases.</summary>
+public static class UiSystem
+{
+    static readonly List<Canvas> canvases = [];
+    static readonly Painter painter = new();
+
+    /// <summary>True while an opaque widget fills the screen, so that the world need not be drawn.</summary>
+    public static bool CoversScreen => FindCover().Widget is not null;
+
+    /// <summary>The widget that takes a touch at a point in canvas units, if any.</summary>
+    public static Widget? HitTest(Vector2 point, Widget? ignored = null)
+    {
+        SortCanvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsInView || canvas.Nearest(static widget => !widget.BlocksTouches) is not null)
+                continue;
+            if (canvas.Hit(point, canvas.CanvasMatrix, ignored) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Every live label whose text does not fit its box.</summary>
+    public static IEnumerable<Label> OverflowingLabels() => LiveLabels().Where(label => label.Overflows);
+
+    public static void DispatchInput()
+    {
+        Log.Guard(Input.Dispatch);
+        Widget.TickAll();
+    }
+
+    public static void Layout()
+    {
+        SortCanvases();
+        for (int i = 0; i < canvases.Count; i++)
+            Log.Guard(static canvas => canvas.Refresh(), canvases[i]);
+    }
+
+    /// <summary>Draws onto a canvas whose unit is the pixel, with the screen's top left corner at its origin.</summary>
+    public static void Draw(SKCanvas target)
+    {
+        var (cover, first) = FindCover();
+        painter.Begin(target, cover);
+        for (int i = first; i < canvases.Count; i++)
+        {
+            if (canvases[i].IsInView)
+                painter.DrawCanvas(canvases[i]);
+        }
+        painter.End();
+    }
+
+    internal static IEnumerable<Label> LiveLabels() =>
+        canvases
+            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)
+            .SelectMany(canvas => canvas.GetBelow<Label>())
+            .Where(label => label.IsLive);
+
+    internal static void Register(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        canvases.Add(canvas);
+    }
+
+    // An insertion sort: stable, free of allocation, and the list is nearly always in order already.
+    static void SortCanvases()
+    {
+        canvases.RemoveAll(static canvas => !canvas.IsLive);
+        for (int i = 1; i < canvases.Count; i++)
+        {
+            for (int j = i; j > 0 && canvases[j - 1].Order > canvases[j].Order; j--)
+                (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
+        }
+    }
+
+    static (Widget? Widget, int CanvasIndex) FindCover()
+    {
+        SortCanvases();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (
+                canvas.Nearest(static widget => widget.Alpha < 1) is null
+                && CoverIn(canvas, canvas.CanvasMatrix) is { } cover
+            )
+                return (cover, i);
+        }
+        return (null, 0);
+    }
+
+    static Widget? CoverIn(Widget widget, in Matrix3x2 toCanvas)
+    {
+        const float Rounding = 0.1f;
+        var screen = Rect.Around(default, Screen.Size).Inflated(-Rounding);
+        if (widget.Alpha < 1 || toCanvas.M12 != 0 || !widget.LocalRect.Transformed(toCanvas).Contains(screen))
+            return null;
+        var children = widget.Shown;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i] is not Canvas && CoverIn(children[i], children[i].FlatMatrix * toCanvas) is { } cover)
+                return cover;
+        }
+        return widget.IsSolid ? widget : null;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vantor.Engine.Ui;
+
+// An event goes to the topmost widget under the pointer, then up to the nearest one that listens to it.
+public partial class Widget
+{
+    bool? touchable;
+
+    /// <summary>Whether touches stop here. Unless set, they do on a widget that has a skin or listens to them.</summary>
+    public bool Touchable
+    {
+        get => touchable ?? (Skin is not null || ListensToPress || ListensToDrag || ListensToHover || ListensToDrop);
+        set => touchable = value;
+    }
+
+    /// <summary>When false, the subtree still stops touches, but none of it responds; a button then looks disabled.</summary>
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>When false, touches pass through the whole subtree.</summary>
+    public bool BlocksTouches { get; set; } = true;
+
+    /// <summary>Given a point in canvas units, answers whether the subtree takes a touch there.</summary>
+    public Func<Vector2, bool>? HitFilter { get; set; }
+
+    /// <summary>How far beyond its rectangle the widget is hit, to give a small control a larger target.</summary>
+    public float TouchMargin { get; set; }
+
+    /// <summary>The directions in which a drag starts here; others go on to the ancestors.</summary>
+    public Axes DragAxes { get; set; } = Axes.Both;
+
+    /// <summary>How long a press is held for <see cref="LongPressed"/>, in real seconds.</summary>
+    public float LongPressSeconds { get; set; } = 0.5f;
+
+    public bool IsInteractable => Interactable && ParentWidget?.IsInteractable != false;
+
+    /// <summary>Pressed and released without a drag or a long press in between.</summary>
+    public event Action? Clicked;
+
+    public event Action? LongPressed;
+
+    public event Action<Pointer>? Pressed;
+
+    /// <summary>Goes to the widget that was pressed, wherever the pointer is by then.</summary>
+    public event Action<Pointer>? Released;
+
+    public event Action<Pointer>? DragStarted;
+
+    public event Action<Pointer>? Dragged;
+
+    public event Action<Pointer>? DragEnded;
+
+    /// <summary>A drag of <see cref="Pointer.Dragging"/> ended over this widget.</summary>
+    public event Action<Pointer>? Dropped;
+
+    /// <summary>The pointer came over the subtree (true) or left it (false).</summary>
+    public event Action<bool>? Hovered;
+
+    internal bool ListensToClick => Clicked is not null;
+
+    internal bool ListensToLongPress => LongPressed is not null;
+
+    internal bool ListensToPress => ListensToClick || ListensToLongPress || Pressed is not null || Released is not null;
+
+    internal bool ListensToDrag => DragStarted is not null || Dragged is not null || DragEnded is not null;
+
+    internal bool ListensToDrop => Dropped is not null;
+
+    internal bool ListensToHover => Hovered is not null;
+
+    /// <summary>Calls the click listeners as a tap would.</summary>
+    public void Click() => Log.Guard(Clicked);
+
+    /// <summary>Answers whether the widget used a turn of the wheel; positive is away from the player.</summary>
+    protected internal virtual bool TakeWheel(float notches) => false;
+
+    internal virtual bool TakesDrag(Axes direction) => ListensToDrag && (DragAxes & direction) != 0;
+
+    /// <summary>Stops whatever a touch inside the widget should stop; answers true if the touch is thereby used up.</summary>
+    internal virtual bool CatchMotion() => false;
+
+    internal void RaiseLongPressed() => Log.Guard(LongPressed);
+
+    internal void RaisePressed(Pointer pointer) => Log.Guard(Pressed, pointer);
+
+    internal void RaiseReleased(Pointer pointer) => Log.Guard(Released, pointer);
+
+    internal void RaiseDragStarted(Pointer pointer) => Log.Guard(DragStarted, pointer);
+
+    internal void RaiseDragged(Pointer pointer) => Log.Guard(Dragged, pointer);
+
+    internal void RaiseDragEnded(Pointer pointer) => Log.Guard(DragEnded, pointer);
+
+    internal void RaiseDropped(Pointer pointer) => Log.Guard(Dropped, pointer);
+
+    internal void RaiseHovered(bool over) => Log.Guard(Hovered, over);
+
+    /// <summary>The nearest of this widget and its ancestors that passes a test.</summary>
+    internal Widget? Nearest(Func<Widget, bool> test) => test(this) ? this : ParentWidget?.Nearest(test);
+
+    internal Widget? Hit(Vector2 canvasPoint, in Matrix3x2 toCanvas, Widget? ignored)
+    {
+        if (!BlocksTouches || this == ignored || !Matrix3x2.Invert(toCanvas, out var toLocal))
+            return null;
+        var point = Vector2.Transform(canvasPoint, toLocal);
+        if ((Clips && !LocalRect.Contains(point)) || HitFilter?.Invoke(canvasPoint) == false)
+            return null;
+        var children = Shown;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (child is not Canvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored) is { } hit)
+                return hit;
+        }
+        return LocalRect.Inflated(TouchMargin).Contains(point) && Touchable ? this : null;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vantor.Engine.Ui;
+
+/// <summary>
+/// A rectangle of the interface, in canvas units with y up. A plain widget stacks its children on top of each other
+/// and is as large as the largest.
+/// </summary>
+public partial class Widget : Node
+{
+    static readonly List<Widget> ticking = [];
+
+    bool tickListed;
+
+    public Widget(params IEnumerable<Node?> children) => this.Add(children);
+
+    /// <summary>The background, if any. A widget with a skin takes touches, even a transparent one.</summary>
+    public Skin? Skin { get; set; }
+
+    /// <summary>Colours what the widget itself shows (skin, picture or text), not its children.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The opacity of the whole subtree; it multiplies downwards.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Shows the whole subtree without colour.</summary>
+    public bool Greyed { get; set; }
+
+    /// <summary>Cuts the children off at the widget's edges, and at its skin's corners.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>
+    /// Promises that every pixel of the rectangle is painted over. While such a widget fills the screen, nothing
+    /// behind it is drawn. A square, solid skin is recognised without this.
+    /// </summary>
+    public bool Opaque { get; set; }
+
+    /// <summary>The rectangle on the screen, in canvas units; its bounding box if it is turned.</summary>
+    public Rect CanvasRect => LocalRect.Transformed(CanvasMatrix);
+
+    /// <summary>The pivot on the screen, in canvas units.</summary>
+    public Vector2 CanvasPosition
+    {
+        get => CanvasMatrix.Translation;
+        set => LocalPosition = new(ParentWidget?.FromCanvas(value) ?? value, 0);
+    }
+
+    internal Widget? ParentWidget => Parent as Widget;
+
+    internal virtual Matrix3x2 CanvasMatrix =>
+        ParentWidget is { } parent ? FlatMatrix * parent.CanvasMatrix : FlatMatrix;
+
+    /// <summary>The local pose, seen from the front.</summary>
+    internal Matrix3x2 FlatMatrix
+    {
+        get
+        {
+            var (scale, position) = (LocalScale, LocalPosition);
+            if (LocalRotation.IsIdentity)
+                return new(scale.X, 0, 0, scale.Y, position.X, position.Y);
+            var full = LocalMatrix;
+            return new(full.M11, full.M12, full.M21, full.M22, position.X, position.Y);
+        }
+    }
+
+    internal bool IsSolid => Opaque || (Skin is { IsSolid: true } && SkinTint.A >= 1);
+
+    /// <summary>How far beyond its rectangle the widget paints.</summary>
+    protected internal virtual float Bleed => Skin?.Bleed ?? 0;
+
+    /// <summary>Whether <see cref="Tick"/> is called.</summary>
+    protected virtual bool Ticks => false;
+
+    private protected virtual Color SkinTint => Color;
+
+    /// <summary>From the widget's own space, whose origin is the pivot, to the screen.</summary>
+    public Vector2 ToCanvas(Vector2 localPoint) => Vector2.Transform(localPoint, CanvasMatrix);
+
+    public Vector2 FromCanvas(Vector2 point) =>
+        Matrix3x2.Invert(CanvasMatrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
+
+    public bool Contains(Vector2 canvasPoint) => LocalRect.Contains(FromCanvas(canvasPoint));
+
+    /// <summary>Draws the widget itself, behind its children.</summary>
+    protected internal virtual void Paint(Painter painter)
+    {
+        if (Skin is not null)
+            painter.DrawSkin(Skin, painter.Bounds, SkinTint);
+    }
+
+    /// <summary>Override to draw in front of the children.</summary>
+    protected internal virtual void PaintChildren(Painter painter) => painter.DrawChildren(this);
+
+    /// <summary>Lets a control change, for drawing only, how it and its subtree look.</summary>
+    internal virtual void Dress(ref Look look, ref Matrix3x2 pose) { }
+
+    /// <summary>Every frame while live, after input, for widgets that move by themselves.</summary>
+    protected virtual void Tick() { }
+
+    protected override void OnShown()
+    {
+        if (!Ticks || tickListed)
+            return;
+        tickListed = true;
+        ticking.Add(this);
+    }
+
+    internal static void TickAll()
+    {
+        for (int i = 0; i < ticking.Count; i++)
+        {
+            if (ticking[i].IsLive)
+                Log.Guard(static widget => widget.Tick(), ticking[i]);
+        }
+        ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive));
+    }
+}

@@ -1,0 +1,82 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Engine.Ui;
+
+/// <summary>
+/// Tweens of widgets. Place and size belong to the widget and stop with <c>StopTweens</c>; what it paints (colour,
+/// fill, typed text) and its group alpha are targets of their own.
+/// </summary>
+public static class WidgetTweens
+{
+    static readonly ConditionalWeakTable<Widget, Aspect> paints = [];
+    static readonly ConditionalWeakTable<Widget, Aspect> groups = [];
+
+    public static Tween SlideTo(this Widget widget, Vector2 offset, float seconds) =>
+        Tween.To(widget, () => widget.Offset, value => widget.Offset = value, offset, seconds);
+
+    public static Tween SlideXTo(this Widget widget, float x, float seconds) =>
+        Tween.To(widget, () => widget.Offset.X, value => widget.Offset = widget.Offset with { X = value }, x, seconds);
+
+    public static Tween SlideYTo(this Widget widget, float y, float seconds) =>
+        Tween.To(widget, () => widget.Offset.Y, value => widget.Offset = widget.Offset with { Y = value }, y, seconds);
+
+    public static Tween ResizeTo(this Widget widget, Vector2 size, float seconds) =>
+        Tween.To(widget, () => widget.Size, value => widget.Size = value, size, seconds);
+
+    public static Tween WidthTo(this Widget widget, float width, float seconds) =>
+        Tween.To(widget, () => widget.Width, value => widget.Width = value, width, seconds);
+
+    public static Tween HeightTo(this Widget widget, float height, float seconds) =>
+        Tween.To(widget, () => widget.Height, value => widget.Height = value, height, seconds);
+
+    /// <summary>Fades the whole subtree.</summary>
+    public static Tween FadeTo(this Widget widget, float alpha, float seconds) =>
+        Tween.To(Of(groups, widget), () => widget.Alpha, value => widget.Alpha = value, alpha, seconds);
+
+    public static Tween ColorTo(this Widget widget, Color color, float seconds) =>
+        Tween.To(Of(paints, widget), () => widget.Color, value => widget.Color = value, color, seconds);
+
+    /// <summary>Fades only what the widget itself paints.</summary>
+    public static Tween ColorAlphaTo(this Widget widget, float alpha, float seconds) =>
+        Tween.To(
+            Of(paints, widget),
+            () => widget.Color.A,
+            value => widget.Color = widget.Color.WithAlpha(value),
+            alpha,
+            seconds
+        );
+
+    public static Tween FillTo(this Picture picture, float amount, float seconds) =>
+        Tween.To(Of(paints, picture), () => picture.FillAmount, value => picture.FillAmount = value, amount, seconds);
+
+    /// <summary>Shows a text letter by letter at an even pace. It is laid out whole, so no word jumps to the next line.</summary>
+    public static Tween TypeOut(this Label label, string text, float seconds) =>
+        Tween
+            .Progress(
+                Of(paints, label),
+                seconds,
+                progress => label.VisibleLetters = progress < 1 ? (int)(label.LetterCount * progress) : int.MaxValue,
+                () => label.Text = text
+            )
+            .Eased(Ease.Linear);
+
+    public static void StopFade(this Widget widget) => Tween.StopAll(Of(groups, widget));
+
+    /// <summary>Stops colour, fill and typing.</summary>
+    public static void StopPaintTweens(this Widget widget) => Tween.StopAll(Of(paints, widget));
+
+    public static void StopAllTweens(this Widget widget)
+    {
+        widget.StopTweens();
+        widget.StopFade();
+        widget.StopPaintTweens();
+    }
+
+    static Aspect Of(ConditionalWeakTable<Widget, Aspect> table, Widget widget) =>
+        table.GetValue(widget, static owner => new(owner));
+
+    sealed class Aspect(Widget owner) : IDestroyable
+    {
+        public bool IsDestroyed => owner.IsDestroyed;
+    }
+}
