@@ -90,6 +90,9 @@ public sealed class Call
     /// <summary>Sends the message to another club, if it is connected.</summary>
     public void PushTo(ulong uid, IMessage message) => pushes.Add((uid, Record.Of(message)));
 
+    /// <summary>Forgets the pushes so far, for a client that is about to load its whole state.</summary>
+    public void DropPushes() => pushes.Clear();
+
     /// <summary>Saves the changes and only then sends; a reply goes to the connection that asked.</summary>
     internal void Commit(GateLink? asker = null, Record? reply = null)
     {

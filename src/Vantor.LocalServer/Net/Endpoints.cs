@@ -31,7 +31,7 @@ static class Endpoints
         .. Marked<ServesSignedAttribute>().Select(found => SignedPost.Route(found.Mark.Path, found.Method)),
     ];
 
-    static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
+    public static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
         where T : Attribute =>
         Methods.SelectMany(method => method.GetCustomAttributes<T>(), (method, mark) => (method, mark));
 }

@@ -1,0 +1,34 @@
+using System.Globalization;
+using Google.Protobuf;
+using Vantor.Protocol;
+
+namespace Vantor.LocalServer.GameData;
+
+/// <summary>The game data, the same rows that the client is served.</summary>
+public static class Tables
+{
+    const int KeyField = 1;
+    const int ValueField = 3;
+
+    public static Conf.Config All => GameDataFiles.BuiltIn;
+
+    static readonly ILookup<Conf.ItemType, uint> ItemsByType = All.Item.ToLookup(row => row.Type, row => row.Id);
+
+    /// <summary>The ids of the items of one kind, in table order.</summary>
+    public static IEnumerable<uint> Items(Conf.ItemType type) => ItemsByType[type];
+
+    /// <summary>A whole number from one of the key-and-value tables, such as <c>All.PlayerMisc</c>.</summary>
+    public static int Setting(IEnumerable<IMessage> table, string key, int fallback)
+    {
+        var row = table.FirstOrDefault(row => Text(row, KeyField) == key);
+        return row != null && int.TryParse(Text(row, ValueField), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : fallback;
+
+        static string Text(IMessage row, int field) => (string)row.Descriptor.Fields[field].Accessor.GetValue(row);
+    }
+
+    /// <summary>The row or record that a request names; refuses the request when there is none.</summary>
+    public static T Named<T>(this IEnumerable<T> rows, Func<T, bool> match, int code = Codes.BadRequest)
+        where T : class => rows.FirstOrDefault(match) ?? throw new Refusal(code);
+}

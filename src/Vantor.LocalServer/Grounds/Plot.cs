@@ -1,0 +1,47 @@
+namespace Vantor.LocalServer.Grounds;
+
+/// <summary>One building of the grounds, built or not. Its times are Unix seconds.</summary>
+public sealed class Plot
+{
+    public Conf.BuildingBaseId Kind { get; set; }
+
+    /// <summary>0 until it is built.</summary>
+    public uint Level { get; set; }
+
+    /// <summary>When the running construction or upgrade ends; null when none runs or waits to be confirmed.</summary>
+    public long? WorksEnd { get; set; }
+
+    /// <summary>When a gift stand next has takings.</summary>
+    public long NextTakings { get; set; }
+
+    /// <summary>The ids of the footballers inside.</summary>
+    public List<string> Occupants { get; } = [];
+
+    public string Id => Kind.ToString();
+
+    /// <summary>The row of its level, or of level 1 while it is not built.</summary>
+    public uint RowId => ((uint)Kind + 1) * 100 + Math.Max(1, Level);
+
+    public Proto.BuildingState StateAt(long now) =>
+        (Level, WorksEnd - now) switch
+        {
+            (0, null) => Proto.BuildingState.Unlocked,
+            (0, > 0) => Proto.BuildingState.UnderConstruction,
+            (0, _) => Proto.BuildingState.ConstructionToBeConfirmed,
+            (_, null) => Proto.BuildingState.NormalUse,
+            (_, > 0) => Proto.BuildingState.Upgrading,
+            _ => Proto.BuildingState.UpgradingToBeConfirmed,
+        };
+
+    public Proto.Building Describe(long now) =>
+        new()
+        {
+            Id = Id,
+            ConfId = RowId,
+            State = StateAt(now),
+            EndTime = Math.Max(0, (WorksEnd ?? now) - now),
+            EndRefreshTime = Math.Max(0, NextTakings - now),
+            FootballerIdList = { Occupants },
+            CurCap = (uint)Occupants.Count,
+        };
+}

@@ -1,0 +1,62 @@
+using Place = Conf.EnPlayerPlaceType;
+
+namespace Vantor.LocalServer.Squad;
+
+/// <summary>Whole squads: generating one, joining one, and its stars.</summary>
+public static class Squads
+{
+    const int StrengthSpread = 9;
+    const int ReserveHandicap = 10;
+
+    static readonly Place[] Reserves = [Place.Gk, Place.Dc, Place.Dl, Place.Dr, Place.Dmc, Place.Mc, Place.Aml, Place.Amr, Place.St];
+
+    public static int Limit => Tables.Setting(Tables.All.PlayerMisc, "teamNumLimit", 30);
+
+    /// <summary>A club's star rating: that of the starters of its setup in use.</summary>
+    public static Proto.StarInfo Stars(Call call, ulong uid)
+    {
+        var roster = call.StateOf<Roster>(uid);
+        return Ratings.Stars(Ratings.OfStarters(roster.Players, roster.Current), call.StateOf<Profile>(uid).User.Level);
+    }
+
+    /// <summary>Fills an empty roster with a starter for each place of the formation, nine reserves and one setup.</summary>
+    public static void Generate(Roster roster, Breed breed, string formation)
+    {
+        var starters = LineUps.Places(formation);
+        foreach (var (index, place) in starters.Concat(Reserves).Index())
+        {
+            var percent = breed.Percent + breed.Random.Next(-StrengthSpread, StrengthSpread + 1);
+            var own = breed with { Percent = index < starters.Length ? percent : percent - ReserveHandicap };
+            var player = Footballers.Generate(own, ++roster.Serial, place);
+            if (roster.Players.Any(other => other.LastName == player.LastName))
+                player.LastName = FootballerNames.DrawUnlike(breed.Random, player.Nationality, roster.Players);
+            player.Number = (uint)index + 1;
+            roster.Players.Add(player);
+        }
+        roster.Setups.Add(LineUps.Pick(roster.Players, formation, 0));
+    }
+
+    /// <summary>Gives a footballer a free shirt number, adds him to the player's squad and pushes him.</summary>
+    public static void Sign(Call call, Proto.Player player)
+    {
+        var players = call.State<Roster>().Players;
+        call.Require(players.Count < Limit, SquadCodes.SquadFull);
+        player.Number = (uint)Enumerable.Range(1, players.Count + 1).First(number => players.All(other => other.Number != number));
+        player.MoraleDesc = (uint)Conf.MoraleDesc.JoinTeam;
+        players.Add(player);
+        call.Push(new Proto.NewPlayerNotify { Players = { player } });
+    }
+
+    [Handles(Proto.Types.SquadInfoReq)]
+    static Proto.SquadInfoResponse Describe(Call call)
+    {
+        var roster = call.State<Roster>();
+        return new()
+        {
+            Players = { roster.Players },
+            Setups = { roster.Setups },
+            Index = roster.CurrentIndex,
+            AvailableFormations = { LineUps.Formations },
+        };
+    }
+}

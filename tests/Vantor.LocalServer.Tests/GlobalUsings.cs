@@ -1,0 +1,12 @@
+global using Vantor.LocalServer.Challenges;
+global using Vantor.LocalServer.Club;
+global using Vantor.LocalServer.Competitions;
+global using Vantor.LocalServer.GameData;
+global using Vantor.LocalServer.Grounds;
+global using Vantor.LocalServer.LiveOps;
+global using Vantor.LocalServer.Shop;
+global using Vantor.LocalServer.Social;
+global using Vantor.LocalServer.Squad;
+global using Vantor.LocalServer.Startup;
+global using Vantor.LocalServer.Tips;
+global using Vantor.LocalServer.Training;
