@@ -49,7 +49,9 @@ public static class ChallengeEvents
     static Proto.ChallengeActivityInfoResponse List(Call call)
     {
         var level = call.State<Profile>().User.Level;
-        var open = Tables.All.Activity.Where(row => row.Type != Conf.ActivityType.LuckyShotActivity && row.LeagueLv <= level && Stages(row).Count > 0);
+        var open = Tables.All.Activity.Where(row =>
+            row.Type != Conf.ActivityType.LuckyShotActivity && row.LeagueLv <= level && Stages(row).Count > 0
+        );
         return new()
         {
             LoanPlayerInstances = { Tables.All.LoanInstance.Select(row => Describe(call, row)) },

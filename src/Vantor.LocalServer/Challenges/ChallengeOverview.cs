@@ -36,7 +36,12 @@ public static class ChallengeOverview
         var won = call.State<ChallengeState>().StoryStagesWon;
         var index = Math.Min(won, stages.Count - 1);
         var percent = FirstStagePercent + (LastStagePercent - FirstStagePercent) * index / stages.Count;
-        return new() { ConfigId = stages[index].Id, Opponent = Opponents.Of(stages[index].Npc, level: 1, percent), Completed = won >= stages.Count };
+        return new()
+        {
+            ConfigId = stages[index].Id,
+            Opponent = Opponents.Of(stages[index].Npc, level: 1, percent),
+            Completed = won >= stages.Count,
+        };
     }
 
     public static Proto.WarmUp WarmUp(Call call) =>

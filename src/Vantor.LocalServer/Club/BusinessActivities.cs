@@ -18,7 +18,9 @@ public static class BusinessActivities
     public const uint UnlocksSponsors = 6;
     public const uint UnlocksDrills = 7;
 
-    static readonly ILookup<uint, Conf.BusinessActivityDefine> Rows = Tables.All.BusinessActivity.ToLookup(row => row.Type);
+    static readonly ILookup<uint, Conf.BusinessActivityDefine> Rows = Tables.All.BusinessActivity.ToLookup(row =>
+        row.Type
+    );
 
     public static uint Level(Call call, uint kind) => Progress(call, kind).Level;
 

@@ -7,5 +7,11 @@ public sealed class ClubEvents
 
     [Handles(Proto.Types.EventListReq)]
     static Proto.EventListResponse List(Call call) =>
-        new() { Events = { call.State<ClubEvents>().Raised.Where(raised => !raised.Completed && raised.ExpireTime > call.Now) } };
+        new()
+        {
+            Events =
+            {
+                call.State<ClubEvents>().Raised.Where(raised => !raised.Completed && raised.ExpireTime > call.Now),
+            },
+        };
 }

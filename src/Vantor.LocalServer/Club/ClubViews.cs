@@ -20,7 +20,10 @@ static class ClubViews
         {
             Setup = profile.MatchSetup,
             Musics = { Tables.Items(Conf.ItemType.CelebrationMusic).Where(music => Holdings.Count(call, music) > 0) },
-            Referees = { profile.Referees.Select(contract => new Proto.Referee { Id = contract.Key, Time = contract.Value }) },
+            Referees =
+            {
+                profile.Referees.Select(contract => new Proto.Referee { Id = contract.Key, Time = contract.Value }),
+            },
         };
     }
 

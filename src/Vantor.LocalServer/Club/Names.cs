@@ -21,7 +21,10 @@ public static class Names
     {
         call.Require(Fits(name), ClubCodes.NameLength);
         var isMarkup = name.Any(unit => char.IsControl(unit) || unit is '<' or '>');
-        call.Require(!isMarkup && !string.IsNullOrWhiteSpace(name) && !Forbidden.Any(name.Contains), ClubCodes.NameForbidden);
+        call.Require(
+            !isMarkup && !string.IsNullOrWhiteSpace(name) && !Forbidden.Any(name.Contains),
+            ClubCodes.NameForbidden
+        );
     }
 
     /// <summary>As <see cref="Check"/>, and no other player's club may have the name.</summary>
@@ -32,7 +35,8 @@ public static class Names
         call.Require(!taken.Contains(name, StringComparer.OrdinalIgnoreCase), ClubCodes.NameTaken);
     }
 
-    static bool Fits(string name) => name.Length <= MostCharacters && name.Sum(Width) is >= ShortestWidth and <= LongestWidth;
+    static bool Fits(string name) =>
+        name.Length <= MostCharacters && name.Sum(Width) is >= ShortestWidth and <= LongestWidth;
 
     static int Width(char unit) =>
         unit switch

@@ -8,7 +8,8 @@ public static class Rivals
     const int FamePerPercent = 2;
 
     /// <summary>Whether the uid is a player's club or a rival.</summary>
-    public static bool IsClub(Call call, ulong uid) => uid is > 0 and <= long.MaxValue && call.StateOf<Profile>(uid).User.ID == uid;
+    public static bool IsClub(Call call, ulong uid) =>
+        uid is > 0 and <= long.MaxValue && call.StateOf<Profile>(uid).User.ID == uid;
 
     /// <summary>Founds rivals at the club's level, one for each strength in percent of that level's reference rating.</summary>
     public static List<ulong> Found(Call call, IReadOnlyList<int> strengths)
@@ -16,10 +17,18 @@ public static class Rivals
         var own = call.State<Profile>();
         var inChinese = call.State<Account>().ReadsChinese;
         var names = call.Random.Shuffled(
-            Tables.All.ClubName.Select(row => inChinese ? row.ZhCn : row.EnUs).Where(name => name != own.User.ClubName).Distinct()
+            Tables
+                .All.ClubName.Select(row => inChinese ? row.ZhCn : row.EnUs)
+                .Where(name => name != own.User.ClubName)
+                .Distinct()
         );
         var suits = call.Random.Shuffled(Tables.All.EmblemSuit.Where(suit => suit.ItemId != own.Club.Emblem));
-        return [.. strengths.Select((strength, i) => Found(call, names[i % names.Length], suits[i % suits.Length], strength))];
+        return
+        [
+            .. strengths.Select(
+                (strength, i) => Found(call, names[i % names.Length], suits[i % suits.Length], strength)
+            ),
+        ];
     }
 
     static ulong Found(Call call, string name, Conf.EmblemSuitDefine suit, int strength)
@@ -51,7 +60,9 @@ public static class Rivals
     static string ManagerName(Random random, bool inChinese)
     {
         var (first, last) = (random.Pick(Tables.All.ManagerName), random.Pick(Tables.All.ManagerName));
-        return inChinese ? last.ZhCnLastname + first.ZhCnFirstname : $"{first.EnUsFirstname.Trim()} {last.EnUsLastname.Trim()}";
+        return inChinese
+            ? last.ZhCnLastname + first.ZhCnFirstname
+            : $"{first.EnUsFirstname.Trim()} {last.EnUsLastname.Trim()}";
     }
 
     sealed class RivalCount

@@ -43,7 +43,11 @@ public static class Teams
         var random = Chance.Seeded(npc.Id);
         var country = random.Pick(Tables.All.Country, row => row.Weight).Id;
         var roster = new Roster();
-        Squads.Generate(roster, new Breed(random, npc.Id, level, Ratings.Percent(opponent.Score, level), country), npc.Formation);
+        Squads.Generate(
+            roster,
+            new Breed(random, npc.Id, level, Ratings.Percent(opponent.Score, level), country),
+            npc.Formation
+        );
         var tactics = roster.Current.Tactics;
         tactics.Mentality = (Proto.Tactics.Types.Mentality)npc.Mentality;
         tactics.PassingStyle = (Proto.Tactics.Types.PassingStyle)npc.PassingStyle;

@@ -44,7 +44,9 @@ public static class LeagueRules
             Enter(rows[fixture.Away], fixture.AwayGoals, fixture.HomeGoals);
         }
         var table = rows
-            .Values.OrderByDescending(row => (row.Points, -row.MatchesPlayed, row.GoalsFor - row.GoalsAgainst, row.Wins, row.GoalsFor))
+            .Values.OrderByDescending(row =>
+                (row.Points, -row.MatchesPlayed, row.GoalsFor - row.GoalsAgainst, row.Wins, row.GoalsFor)
+            )
             .ToList();
         foreach (var (index, row) in table.Index())
             row.Rank = (uint)index + 1;

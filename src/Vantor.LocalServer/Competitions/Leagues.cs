@@ -29,15 +29,18 @@ public static class Leagues
         league.Fixtures.AddRange(
             LeagueRules
                 .Pairings(league.Clubs)
-                .Select((pairing, index) => new Fixture
-                {
-                    Id = $"L{call.Uid}-{season.Number}-{index + 1}",
-                    Round = pairing.Round,
-                    Home = pairing.Home,
-                    Away = pairing.Away,
-                    Time = firstKickOff + (pairing.Round - 1) * RoundInterval,
-                    Weather = call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ,
-                })
+                .Select(
+                    (pairing, index) =>
+                        new Fixture
+                        {
+                            Id = $"L{call.Uid}-{season.Number}-{index + 1}",
+                            Round = pairing.Round,
+                            Home = pairing.Home,
+                            Away = pairing.Away,
+                            Time = firstKickOff + (pairing.Round - 1) * RoundInterval,
+                            Weather = call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ,
+                        }
+                )
         );
         (season.StartTime, season.EndTime) = (call.Now, league.Fixtures[^1].Time + RoundInterval);
     }
@@ -88,7 +91,11 @@ public static class Leagues
         var sides = league.Clubs.ToDictionary(uid => uid, uid => Side(call, uid));
         var table = LeagueRules.Table(league.Clubs, league.Fixtures);
         table.ForEach(row => row.MergeFrom(sides[row.Uid]));
-        return new() { Standings = { table }, Matches = { league.Fixtures.Select(fixture => fixture.Describe(uid => sides[uid])) } };
+        return new()
+        {
+            Standings = { table },
+            Matches = { league.Fixtures.Select(fixture => fixture.Describe(uid => sides[uid])) },
+        };
     }
 
     [Handles(Proto.Types.MyFixturesReq)]
@@ -96,13 +103,23 @@ public static class Leagues
         new() { Matches = { OwnFixtures(call).Select(fixture => fixture.Describe(uid => Side(call, uid))) } };
 
     [Handles(Proto.Types.QueryRecentMatchReq)]
-    static Proto.QueryRecentMatchResponse NextMatch(Call call) => new() { Match = Next(call)?.Describe(uid => Side(call, uid)) };
+    static Proto.QueryRecentMatchResponse NextMatch(Call call) =>
+        new() { Match = Next(call)?.Describe(uid => Side(call, uid)) };
 
     [Handles(Proto.Types.QueryNextMatchTimeReq)]
     static Proto.QueryNextMatchTimeResponse NextKickOff(Call call) =>
-        Next(call) is { } next ? new() { Typ = next.Type, MatchId = next.Id, Time = next.Time } : new();
+        Next(call) is { } next
+            ? new()
+            {
+                Typ = next.Type,
+                MatchId = next.Id,
+                Time = next.Time,
+            }
+            : new();
 
-    static IEnumerable<Fixture> OwnFixtures(Call call) => call.State<LeagueState>().Fixtures.Where(fixture => fixture.Involves(call.Uid));
+    static IEnumerable<Fixture> OwnFixtures(Call call) =>
+        call.State<LeagueState>().Fixtures.Where(fixture => fixture.Involves(call.Uid));
 
-    static Fixture? Next(Call call) => OwnFixtures(call).Where(fixture => fixture.Status != FixtureStatus.Finished).MinBy(fixture => fixture.Time);
+    static Fixture? Next(Call call) =>
+        OwnFixtures(call).Where(fixture => fixture.Status != FixtureStatus.Finished).MinBy(fixture => fixture.Time);
 }

@@ -18,7 +18,9 @@ static class DrillOffers
         var players = call.State<Roster>().Players;
         offers.RemoveAll(offer => players.All(player => player.Id != offer.FootballerId));
         var level = BusinessActivities.Level(call, BusinessActivities.UnlocksDrills);
-        foreach (var kind in Tables.All.Drills.GroupBy(row => row.Type).Where(kind => kind.First().UnlockedLevel <= level))
+        foreach (
+            var kind in Tables.All.Drills.GroupBy(row => row.Type).Where(kind => kind.First().UnlockedLevel <= level)
+        )
         {
             var idle = players.Where(player => offers.All(offer => offer.FootballerId != player.Id)).ToList();
             if (idle.Count > 0 && offers.All(offer => offer.Id != kind.Key))
@@ -30,7 +32,8 @@ static class DrillOffers
     [Handles(Proto.Types.CompleteGameDrillsReq)]
     static Proto.CompleteGameDrillsResponse Complete(Call call, Proto.CompleteGameDrillsRequest request)
     {
-        var offer = call.Daily<TodaysDrills>().Offers.Named(offer => offer.Id == request.Id && offer.ConfId == request.ConfId);
+        var offer = call.Daily<TodaysDrills>()
+            .Offers.Named(offer => offer.Id == request.Id && offer.ConfId == request.ConfId);
         var player = call.State<Roster>().Find(offer.FootballerId);
         call.Require(++offer.Count <= Tables.Setting(Tables.All.DrillsMisc, "maxCount", 0), ShopCodes.DailyLimit);
         Holdings.Charge(call, ItemIds.TrainingPoints, offer.Cost);

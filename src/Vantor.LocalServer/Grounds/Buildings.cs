@@ -13,12 +13,21 @@ public sealed class Estate
 /// <summary>The buildings of the club grounds.</summary>
 public static class Buildings
 {
-    static readonly Conf.BuildingBaseId[] BuiltAtFounding = [Conf.BuildingBaseId.Gate, Train, Office, Ice, HotDogCar, Stadium];
+    static readonly Conf.BuildingBaseId[] BuiltAtFounding =
+    [
+        Conf.BuildingBaseId.Gate,
+        Train,
+        Office,
+        Ice,
+        HotDogCar,
+        Stadium,
+    ];
 
     public static void Lay(Call call) =>
         call.State<Estate>()
             .Plots.AddRange(
-                Enum.GetValues<Conf.BuildingBaseId>().Select(kind => new Plot { Kind = kind, Level = BuiltAtFounding.Contains(kind) ? 1u : 0 })
+                Enum.GetValues<Conf.BuildingBaseId>()
+                    .Select(kind => new Plot { Kind = kind, Level = BuiltAtFounding.Contains(kind) ? 1u : 0 })
             );
 
     [Handles(Proto.Types.BuildingReq)]

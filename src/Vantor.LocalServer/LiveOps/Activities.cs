@@ -56,7 +56,12 @@ public static class Activities
         var signIn = call.State<SignIn>();
         var today = signIn.LastSigned == call.Today ? 1 : 0;
         var (cycle, day) = Math.DivRem(signIn.Days - today, SignIn.CycleDays);
-        return new() { Days = (uint)(day + today), Collected = today == 1, First = cycle == 0 };
+        return new()
+        {
+            Days = (uint)(day + today),
+            Collected = today == 1,
+            First = cycle == 0,
+        };
     }
 
     static Proto.FirstRechargePack DescribePack(Call call, uint pack)
@@ -66,21 +71,38 @@ public static class Activities
         var rewards = Tables
             .All.ShopPaidList.First(row => row.Id == pack)
             .ItemDetail.Take(RewardsPerPack)
-            .Select((entry, index) => new Proto.FirstRechargePack.Types.Reward
-            {
-                Item = Rewards.Shown(entry.Id, entry.Count),
-                Status =
-                    state.Claimed.Contains((pack, index)) ? Claimed
-                    : isBought && boughtAt + index * Periods.Day < call.NextDayStart ? Claimable
-                    : 0,
-            });
-        return new() { ConfigId = pack, RechargeTime = boughtAt, Rewards = { rewards } };
+            .Select(
+                (entry, index) =>
+                    new Proto.FirstRechargePack.Types.Reward
+                    {
+                        Item = Rewards.Shown(entry.Id, entry.Count),
+                        Status =
+                            state.Claimed.Contains((pack, index)) ? Claimed
+                            : isBought && boughtAt + index * Periods.Day < call.NextDayStart ? Claimable
+                            : 0,
+                    }
+            );
+        return new()
+        {
+            ConfigId = pack,
+            RechargeTime = boughtAt,
+            Rewards = { rewards },
+        };
     }
 
     static Proto.SeasonRecharge.Types.Reward DescribeTier(Call call, Conf.SeasonRechargeDefine tier)
     {
         var collected = call.Seasonal<RechargeRewards>().Collected;
-        var items = Rewards.Shown(tier.Rewards).Select((item, index) => new Proto.RewardItem { Item = item, Collected = collected.Contains((tier.Id, index)) });
-        return new() { ConfigId = tier.Id, Amount = tier.Amount, Items = { items } };
+        var items = Rewards
+            .Shown(tier.Rewards)
+            .Select(
+                (item, index) => new Proto.RewardItem { Item = item, Collected = collected.Contains((tier.Id, index)) }
+            );
+        return new()
+        {
+            ConfigId = tier.Id,
+            Amount = tier.Amount,
+            Items = { items },
+        };
     }
 }

@@ -29,7 +29,10 @@ public static class BattlePasses
     public static void AddExp(PassState pass, long exp)
     {
         pass.Exp += exp;
-        while (Tables.All.BattlePassLv.FirstOrDefault(row => row.Level == pass.Level + 1) is { } next && pass.Exp >= next.Exp)
+        while (
+            Tables.All.BattlePassLv.FirstOrDefault(row => row.Level == pass.Level + 1) is { } next
+            && pass.Exp >= next.Exp
+        )
             (pass.Level, pass.Exp) = (next.Level, pass.Exp - next.Exp);
     }
 
@@ -45,10 +48,19 @@ public static class BattlePasses
         var random = Chance.Seeded((long)call.Uid, call.State<Season>().Number, level);
         return (level % 10) switch
         {
-            2 => new() { Type = Kind.Attr, AttrType = random.Pick(Attributes.Body), AttrValue = 3 },
+            2 => new()
+            {
+                Type = Kind.Attr,
+                AttrType = random.Pick(Attributes.Body),
+                AttrValue = 3,
+            },
             4 => new() { Type = Kind.HotMorale, HotMorale = 3 },
             6 => new() { Type = Kind.Skill, SkillId = Skills.Draw(new(), Conf.SkillType.Skill, level: 1, random) },
-            8 => new() { Type = Kind.NewPos, Pos = (uint)random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>().Skip(1)) },
+            8 => new()
+            {
+                Type = Kind.NewPos,
+                Pos = (uint)random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>().Skip(1)),
+            },
             0 => new() { Type = Kind.LoanPlayer, LoanPlayer = Loanee(call, random) },
             3 => new() { Item = Rewards.Shown(ItemIds.ScoutPoints, 20) },
             7 => new() { Item = Rewards.Shown(ItemIds.Cash, 500_000) },
@@ -72,7 +84,9 @@ public static class BattlePasses
         foreach (var level in Tables.All.BattlePassLv.Select(row => row.Level).Where(level => level > 0))
         {
             (pass.RegularRewards[level] = FreeReward(level)).Collected = state.FreeCollected.Contains(level);
-            (pass.PremiumRewards[level] = PremiumReward(call, level)).Collected = state.PremiumCollected.Contains(level);
+            (pass.PremiumRewards[level] = PremiumReward(call, level)).Collected = state.PremiumCollected.Contains(
+                level
+            );
         }
         return new() { BattlePass = pass };
     }

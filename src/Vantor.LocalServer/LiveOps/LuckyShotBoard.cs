@@ -12,6 +12,11 @@ public sealed class LuckyShotBoard : PeriodState
     static Proto.LuckyShotInfoResponse Describe(Call call)
     {
         var board = call.Seasonal<LuckyShotBoard>();
-        return new() { Levels = { board.Levels }, ResetCount = board.ResetsLeft, EndTime = call.State<Season>().EndTime };
+        return new()
+        {
+            Levels = { board.Levels },
+            ResetCount = board.ResetsLeft,
+            EndTime = call.State<Season>().EndTime,
+        };
     }
 }

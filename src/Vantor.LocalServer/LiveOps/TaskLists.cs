@@ -25,11 +25,18 @@ public static class TaskLists
 
     /// <summary>The current task that a request names, and its row.</summary>
     public static (Proto.Task Task, TaskRow Row) Named(Call call, Kind kind, uint id) =>
-        (Of(call, kind).Named(task => task.ConfId == id), TaskRow.Find(kind, id) ?? throw new Refusal(Codes.BadRequest));
+        (
+            Of(call, kind).Named(task => task.ConfId == id),
+            TaskRow.Find(kind, id) ?? throw new Refusal(Codes.BadRequest)
+        );
 
     [Handles(Proto.Types.TaskInfoReq)]
     static Proto.TaskInfoResponse Describe(Call call) =>
-        new() { MainTask = Of(call, Kind.Main).Find(task => task.Status != Collected), Achievements = { Of(call, Kind.Achievement) } };
+        new()
+        {
+            MainTask = Of(call, Kind.Main).Find(task => task.Status != Collected),
+            Achievements = { Of(call, Kind.Achievement) },
+        };
 
     [Handles(Proto.Types.TaskCollectReq)]
     static Proto.TaskCollectResponse Collect(Call call, Proto.TaskCollectRequest request)

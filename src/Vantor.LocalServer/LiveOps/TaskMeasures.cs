@@ -25,14 +25,19 @@ static class TaskMeasures
         }
         if (Figure(call, row.Goal) is not { } figure)
             return null;
-        return value == 0 ? (uint)Math.Min(figure, count) : figure >= value ? count : 0;
+        return value == 0 ? (uint)Math.Min(figure, count)
+            : figure >= value ? count
+            : 0;
     }
 
     static long? Figure(Call call, Conf.TaskType goal) =>
         goal switch
         {
             TotalFans => Holdings.Count(call, ItemIds.Fans),
-            FameLevel => Tables.All.FameLevel.LastOrDefault(row => row.Fame <= Holdings.Count(call, ItemIds.Fame))?.FameLevel ?? 0,
+            FameLevel => Tables
+                .All.FameLevel.LastOrDefault(row => row.Fame <= Holdings.Count(call, ItemIds.Fame))
+                ?.FameLevel
+                ?? 0,
             FootballerScore => call.State<Roster>().Players.Max(player => player.Score),
             RequiredFootballerCount => call.State<Roster>().Players.Count,
             TrainingLevel1 => call.State<Profile>().User.TrainingLevelInfo.Level,
@@ -42,7 +47,8 @@ static class TaskMeasures
             _ => null,
         };
 
-    static uint Upgrades(Call call, Conf.BuildingBaseId kind, uint count) => Math.Min(count, Math.Max(1, LevelOf(call, kind)) - 1);
+    static uint Upgrades(Call call, Conf.BuildingBaseId kind, uint count) =>
+        Math.Min(count, Math.Max(1, LevelOf(call, kind)) - 1);
 
     static uint LevelOf(Call call, Conf.BuildingBaseId kind) => call.State<Estate>().Of(kind).Level;
 }

@@ -7,7 +7,15 @@ namespace Vantor.LocalServer.LiveOps;
 public static class TaskProgress
 {
     /// <summary>The deeds that only the client sees, and so the only ones whose report is believed.</summary>
-    static readonly Conf.TaskType[] SeenByClient = [ViewPlayer, ConvertFans, UseFullRecovery, ViewLeague, ChangeFormation, CheckTeamStatus];
+    static readonly Conf.TaskType[] SeenByClient =
+    [
+        ViewPlayer,
+        ConvertFans,
+        UseFullRecovery,
+        ViewLeague,
+        ChangeFormation,
+        CheckTeamStatus,
+    ];
 
     /// <summary>Counts a deed towards every open task that asks for it.</summary>
     /// <param name="subject">What it was done with, such as an item id, for the tasks that name one.</param>

@@ -17,7 +17,10 @@ static class Adverts
         var views = call.Daily<AdViews>().Counts;
         return new()
         {
-            List = { Placements.Select(row => new Proto.Ad { ConfigId = row.Id, Count = views.GetValueOrDefault(row.Id) }) },
+            List =
+            {
+                Placements.Select(row => new Proto.Ad { ConfigId = row.Id, Count = views.GetValueOrDefault(row.Id) }),
+            },
             Count = views.Values.Sum(),
         };
     }

@@ -11,7 +11,8 @@ public static class Holdings
 {
     public static long Count(Call call, uint item) => CountOf(call, call.Uid, item);
 
-    public static long CountOf(Call call, ulong uid, uint item) => call.StateOf<Inventory>(uid).Counts.GetValueOrDefault(item);
+    public static long CountOf(Call call, ulong uid, uint item) =>
+        call.StateOf<Inventory>(uid).Counts.GetValueOrDefault(item);
 
     /// <summary>Adds items and pushes the new totals. The records it returns hold total and gain, for the reply.</summary>
     public static List<Proto.Item> Grant(Call call, params IEnumerable<(uint Item, long Count)> gains)
@@ -59,7 +60,12 @@ public static class Holdings
         var total = counts[item] = checked(counts.GetValueOrDefault(item) + by);
         if (total == 0)
             counts.Remove(item);
-        return new() { ItemId = item, Count = total, AddCount = by };
+        return new()
+        {
+            ItemId = item,
+            Count = total,
+            AddCount = by,
+        };
     }
 
     static int ShortageOf(uint item) =>

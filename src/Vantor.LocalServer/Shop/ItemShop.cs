@@ -65,15 +65,18 @@ static class ItemShop
     {
         var bought = call.Daily<ShopPurchases>().FriendshipOffers;
         var offers = FriendshipOffers(call)
-            .Select((row, index) => new Proto.Shop.Types.Item
-            {
-                ConfigId = row.Id,
-                ItemId = row.Item.Id,
-                Count = row.Item.Count,
-                Price = row.Price,
-                BuyCount = bought.GetValueOrDefault(index),
-                MaxBuyCount = row.Limit,
-            });
+            .Select(
+                (row, index) =>
+                    new Proto.Shop.Types.Item
+                    {
+                        ConfigId = row.Id,
+                        ItemId = row.Item.Id,
+                        Count = row.Item.Count,
+                        Price = row.Price,
+                        BuyCount = bought.GetValueOrDefault(index),
+                        MaxBuyCount = row.Limit,
+                    }
+            );
         return new() { Items = { offers }, NextRefreshTime = call.NextDayStart };
     }
 
@@ -82,13 +85,20 @@ static class ItemShop
     {
         var row = FriendshipOffers(call).ElementAtOrDefault(request.Index);
         call.Require(row != null, ShopCodes.NotOnSale);
-        call.Require(call.Daily<ShopPurchases>().FriendshipOffers.Increase(request.Index) <= row.Limit, ShopCodes.SoldOut);
+        call.Require(
+            call.Daily<ShopPurchases>().FriendshipOffers.Increase(request.Index) <= row.Limit,
+            ShopCodes.SoldOut
+        );
         Holdings.Charge(call, ItemIds.FriendshipPoints, row.Price);
         return new() { Index = request.Index, Items = { Rewards.Grant(call, row.Item) } };
     }
 
     static IEnumerable<Conf.FriendshipShopDefine> FriendshipOffers(Call call) =>
-        Chance.Seeded(call.Today.DayNumber).Shuffled(Tables.All.FriendshipShop).Take(FriendshipOfferCount).OrderBy(row => row.Index);
+        Chance
+            .Seeded(call.Today.DayNumber)
+            .Shuffled(Tables.All.FriendshipShop)
+            .Take(FriendshipOfferCount)
+            .OrderBy(row => row.Index);
 
     static uint Category(Conf.ShopItemListDefine row) =>
         row.Tab == CurrencyTab ? row.ItemDetail[0].Id : FirstGoodsCategory + row.ItemDetail[0].Id / ItemsPerCategory;
@@ -96,6 +106,8 @@ static class ItemShop
     static long Price(Conf.ShopItemListDefine row)
     {
         const int DiscountTag = 2;
-        return row.Tag == DiscountTag ? (long)Math.Round(row.CostItems[0].Count * (double)row.Coefficient) : row.CostItems[0].Count;
+        return row.Tag == DiscountTag
+            ? (long)Math.Round(row.CostItems[0].Count * (double)row.Coefficient)
+            : row.CostItems[0].Count;
     }
 }

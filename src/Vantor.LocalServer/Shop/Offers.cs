@@ -24,7 +24,12 @@ public static class Offers
         Tables
             .All.StadiumPack.Where(row => !OwnsStadiumOf(call, row.ProductId))
             .Take(1)
-            .Select(row => new Proto.SpecialOffer { Id = row.Id, ProductId = row.ProductId, EndTime = call.State<Season>().EndTime });
+            .Select(row => new Proto.SpecialOffer
+            {
+                Id = row.Id,
+                ProductId = row.ProductId,
+                EndTime = call.State<Season>().EndTime,
+            });
 
     public static Proto.SpecialOffer Describe(Call call, Conf.SpecialOfferPackageDefine row)
     {
@@ -53,13 +58,17 @@ public static class Offers
         if (Tables.All.SpecialOfferPackage.FirstOrDefault(row => row.ProductId == product) is not { } offer)
             return 0;
         call.Require(BelongsToChallenge(offer) || Window(call, offer).Contains(call.Now), ShopCodes.NotOnSale);
-        call.Require(call.Seasonal<SeasonPurchases>().Offers.Increase(offer.Id) <= offer.PurchaseLimit, ShopCodes.SoldOut);
+        call.Require(
+            call.Seasonal<SeasonPurchases>().Offers.Increase(offer.Id) <= offer.PurchaseLimit,
+            ShopCodes.SoldOut
+        );
         return offer.Id;
     }
 
     static bool BelongsToChallenge(Conf.SpecialOfferPackageDefine row) => row.ActivityType != default;
 
-    static TimeWindow Window(Call call, Conf.SpecialOfferPackageDefine row) => call.State<Season>().Window(row.SeasonDay, row.Duration);
+    static TimeWindow Window(Call call, Conf.SpecialOfferPackageDefine row) =>
+        call.State<Season>().Window(row.SeasonDay, row.Duration);
 
     static bool OwnsStadiumOf(Call call, uint product) =>
         Tables

@@ -39,7 +39,10 @@ public static class Friends
             ClubName = profile.User.ClubName,
             Level = profile.User.Level,
             Emblem = profile.Club.Emblem,
-            GiftStatus = !liked ? 0 : like.Collected ? GiftCollected : GiftWaiting,
+            GiftStatus =
+                !liked ? 0
+                : like.Collected ? GiftCollected
+                : GiftWaiting,
             LikedByTime = like.Time,
         };
     }

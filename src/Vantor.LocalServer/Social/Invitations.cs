@@ -13,6 +13,12 @@ public sealed class Invitations
     static Proto.InviteInfoResponse Describe(Call call)
     {
         var state = call.State<Invitations>();
-        return new() { InviteCode = CodeOf(call.Uid), InviteCount = state.Invited.Count, Tasks = { state.Tasks }, InviterUid = state.Inviter };
+        return new()
+        {
+            InviteCode = CodeOf(call.Uid),
+            InviteCount = state.Invited.Count,
+            Tasks = { state.Tasks },
+            InviterUid = state.Inviter,
+        };
     }
 }

@@ -7,7 +7,12 @@ public sealed class Mailbox
     public int Serial { get; set; }
 
     /// <summary>Delivers a mail of the mail table; in its attachments the count is the gain.</summary>
-    public static void Send(Call call, Conf.MailID kind, IEnumerable<string> arguments, params IEnumerable<Proto.Item> attachments)
+    public static void Send(
+        Call call,
+        Conf.MailID kind,
+        IEnumerable<string> arguments,
+        params IEnumerable<Proto.Item> attachments
+    )
     {
         var box = call.State<Mailbox>();
         var mail = new Proto.Mail

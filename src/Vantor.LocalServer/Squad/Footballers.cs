@@ -34,7 +34,12 @@ public static class Footballers
     public static Proto.Player Generate(Call call, int percent, Place? place = null, uint country = 0)
     {
         var breed = new Breed(call.Random, call.Uid, call.State<Profile>().User.Level, percent);
-        return Generate(breed, ++call.State<Roster>().Serial, place ?? call.Random.Pick(Enum.GetValues<Place>()), country);
+        return Generate(
+            breed,
+            ++call.State<Roster>().Serial,
+            place ?? call.Random.Pick(Enum.GetValues<Place>()),
+            country
+        );
     }
 
     public static Proto.Player Generate(Breed breed, int serial, Place place, uint country = 0)
@@ -60,7 +65,10 @@ public static class Footballers
             Height = (uint)random.Next(170, 196),
             Weight = (uint)random.Next(66, 90),
             Foot = (uint)random.Next(2),
-            Color = random.NextDouble() < ForeignShare ? (uint)random.Pick(Enum.GetValues<Conf.SkinColor>()) : origin.ColorModel,
+            Color =
+                random.NextDouble() < ForeignShare
+                    ? (uint)random.Pick(Enum.GetValues<Conf.SkinColor>())
+                    : origin.ColorModel,
             Face = random.Pick(Tables.Items(Conf.ItemType.Face)),
             Hair = random.Pick(Tables.Items(Conf.ItemType.Hair)),
             TrainingScoreMax = Tables.Setting(Tables.All.BuildingMisc, "trainingScoreMax", 500),
@@ -73,7 +81,11 @@ public static class Footballers
     }
 
     /// <summary>Adds to a footballer's attributes, up to the league's ceiling, and tells what changed.</summary>
-    public static Proto.FootballerChange Improve(Proto.Player player, uint level, params IEnumerable<(uint Attribute, int Gain)> gains)
+    public static Proto.FootballerChange Improve(
+        Proto.Player player,
+        uint level,
+        params IEnumerable<(uint Attribute, int Gain)> gains
+    )
     {
         var change = new Proto.FootballerChange { Id = player.Id, StarBefore = player.StarInfo };
         var ceiling = Ratings.Limits(level).HighestScore * 11 / 10;
@@ -86,7 +98,11 @@ public static class Footballers
         }
         Ratings.Refresh(player, level);
         // The client takes these three over from every change, whether or not they moved.
-        (change.Condition, change.TrainingScore, change.TrainingScoreMax) = (player.Condition, player.TrainingScore, player.TrainingScoreMax);
+        (change.Condition, change.TrainingScore, change.TrainingScoreMax) = (
+            player.Condition,
+            player.TrainingScore,
+            player.TrainingScoreMax
+        );
         change.StarAfter = player.StarInfo;
         return change;
     }
@@ -119,7 +135,10 @@ public static class Footballers
         var key = Attributes.KeyFor(place);
         var shares = Attributes
             .Rated(player)
-            .ToDictionary(code => code, code => 1 + Spread * (2 * random.NextDouble() - 1) + (key.Contains((Conf.AttrType)code) ? KeyBonus : 0));
+            .ToDictionary(
+                code => code,
+                code => 1 + Spread * (2 * random.NextDouble() - 1) + (key.Contains((Conf.AttrType)code) ? KeyBonus : 0)
+            );
         var scale = rating / shares.Values.Average();
         foreach (var (code, share) in shares)
             player.Attrs[code] = Math.Max(1, (int)(share * scale));

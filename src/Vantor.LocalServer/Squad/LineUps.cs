@@ -12,7 +12,10 @@ public static class LineUps
     const int PenaltyTakers = 5;
     const uint Nobody = 0;
 
-    static readonly ILookup<string, Place> PlacesByFormation = Tables.All.TeamFormation.ToLookup(row => row.Formation, row => row.Name);
+    static readonly ILookup<string, Place> PlacesByFormation = Tables.All.TeamFormation.ToLookup(
+        row => row.Formation,
+        row => row.Name
+    );
 
     public static IEnumerable<string> Formations => PlacesByFormation.Select(formation => formation.Key);
 
@@ -21,7 +24,9 @@ public static class LineUps
 
     /// <summary>Where a footballer stands in the formation, or his best place when he is not in it.</summary>
     public static uint PlaceOf(Proto.Player player, Proto.Squad.Types.Formation formation) =>
-        formation.Players.IndexOf(player.Number) is >= 0 and var index ? (uint)Places(formation.Type)[index] : player.Roles[0];
+        formation.Players.IndexOf(player.Number) is >= 0 and var index
+            ? (uint)Places(formation.Type)[index]
+            : player.Roles[0];
 
     /// <summary>The best line-up of these footballers, with balanced tactics.</summary>
     public static Setup Pick(IReadOnlyList<Proto.Player> players, string formation, int index)
@@ -46,7 +51,10 @@ public static class LineUps
     {
         var filled = setup.Clone();
         var starters = filled.Formation.Players;
-        var spare = available.Where(player => !starters.Contains(player.Number)).OrderByDescending(player => player.Score).ToList();
+        var spare = available
+            .Where(player => !starters.Contains(player.Number))
+            .OrderByDescending(player => player.Score)
+            .ToList();
         var places = Places(filled.Formation.Type);
         for (var i = 0; i < starters.Count; i++)
         {
@@ -63,10 +71,15 @@ public static class LineUps
             spare.Remove(chosen);
         }
 
-        var bench = spare.OrderByDescending(player => setup.BenchPlayers.Contains(player.Number)).ThenByDescending(Footballers.IsKeeper);
+        var bench = spare
+            .OrderByDescending(player => setup.BenchPlayers.Contains(player.Number))
+            .ThenByDescending(Footballers.IsKeeper);
         filled.BenchPlayers.Clear();
         filled.BenchPlayers.Add(bench.Take(BenchSize).Select(player => player.Number));
-        if (filled.SetPieceTakers.Count == 0 || filled.SetPieceTakers.Any(number => number != Nobody && !starters.Contains(number)))
+        if (
+            filled.SetPieceTakers.Count == 0
+            || filled.SetPieceTakers.Any(number => number != Nobody && !starters.Contains(number))
+        )
             NameTakers(filled, [.. available.Where(player => starters.Contains(player.Number))]);
         return filled;
     }

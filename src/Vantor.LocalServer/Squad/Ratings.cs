@@ -20,17 +20,25 @@ public static class Ratings
     }
 
     /// <summary>The badge counts the promotions, so a grade never falls when the reference rises.</summary>
-    public static Proto.StarInfo Stars(uint rating, uint level) => new() { Badge = level - 1, Star = Band(rating, level).Level };
+    public static Proto.StarInfo Stars(uint rating, uint level) =>
+        new() { Badge = level - 1, Star = Band(rating, level).Level };
 
     /// <summary>The mean rating of a setup's starters.</summary>
     public static uint OfStarters(IEnumerable<Proto.Player> players, Proto.Squad.Types.Setup setup) =>
-        (uint)players.Where(player => setup.Formation.Players.Contains(player.Number)).Select(player => (double)player.Score).DefaultIfEmpty().Average();
+        (uint)
+            players
+                .Where(player => setup.Formation.Players.Contains(player.Number))
+                .Select(player => (double)player.Score)
+                .DefaultIfEmpty()
+                .Average();
 
     public static int Percent(uint rating, uint level) => (int)(rating * 100 / Limits(level).Reference);
 
-    public static uint FromPercent(int percent, uint level) => (uint)Math.Round(Limits(level).Reference * percent / 100.0);
+    public static uint FromPercent(int percent, uint level) =>
+        (uint)Math.Round(Limits(level).Reference * percent / 100.0);
 
-    public static Conf.PlayerAttrLimitDefine Limits(uint level) => Tables.All.PlayerAttrLimit.Last(row => row.Level <= level);
+    public static Conf.PlayerAttrLimitDefine Limits(uint level) =>
+        Tables.All.PlayerAttrLimit.Last(row => row.Level <= level);
 
     static Conf.ScoreStarDefine Band(uint rating, uint level)
     {

@@ -21,7 +21,12 @@ static class Recovery
             Holdings.Charge(call, kind.Key, kind.Sum());
             TaskProgress.Add(call, Conf.TaskType.UseItem, kind.Sum(), subject: kind.Key);
         }
-        call.Push(new Proto.FootballerUpdateNotify { PlayerInfo = { uses.Select(use => use.Player).DistinctBy(player => player.Id) } });
+        call.Push(
+            new Proto.FootballerUpdateNotify
+            {
+                PlayerInfo = { uses.Select(use => use.Player).DistinctBy(player => player.Id) },
+            }
+        );
     }
 
     /// <summary>Returns how many of the offered packs were used.</summary>

@@ -16,8 +16,14 @@ public static class Skills
     /// <summary>Gives a new footballer his slots, the first of them often open, and a trait or the wait for one.</summary>
     public static void Endow(Proto.Player player, uint level, Random random)
     {
-        var tasks = random.Shuffled(Tables.All.SkillUnlockTasks).DistinctBy(row => row.Type).Take(SlotCount).OrderBy(row => row.UnlockCost);
-        player.SkillSlots.Add(tasks.Select((task, index) => new Proto.Player.Types.SkillSlot { Id = task.Id, Idx = (uint)index }));
+        var tasks = random
+            .Shuffled(Tables.All.SkillUnlockTasks)
+            .DistinctBy(row => row.Type)
+            .Take(SlotCount)
+            .OrderBy(row => row.UnlockCost);
+        player.SkillSlots.Add(
+            tasks.Select((task, index) => new Proto.Player.Types.SkillSlot { Id = task.Id, Idx = (uint)index })
+        );
         if (random.Next(2) == 0)
             Unlock(player, player.SkillSlots[0], level, random);
         if (random.Next(2) == 0)
@@ -37,13 +43,20 @@ public static class Skills
         var families = held.Select(Family).ToHashSet();
         var unsuited = Footballers.IsKeeper(player) ? OutfieldOnly : KeepersOnly;
         var choices = FirstLevels.Where(row =>
-            row.Type == type && row.PlayerType != unsuited && row.LeagueLvLimit <= level && !families.Contains(Family(row.Id))
+            row.Type == type
+            && row.PlayerType != unsuited
+            && row.LeagueLvLimit <= level
+            && !families.Contains(Family(row.Id))
         );
         return random.Pick(choices, row => 1 << (Conf.Quality.Red - row.Quality)).Id;
     }
 
     /// <summary>Counts towards the tasks of his locked slots; returns the slots that moved.</summary>
-    public static List<Proto.Player.Types.SkillSlot> Advance(Proto.Player player, Conf.SkillUnlockType deed, uint times = 1)
+    public static List<Proto.Player.Types.SkillSlot> Advance(
+        Proto.Player player,
+        Conf.SkillUnlockType deed,
+        uint times = 1
+    )
     {
         var moved = new List<Proto.Player.Types.SkillSlot>();
         foreach (var slot in player.SkillSlots.Where(slot => !slot.Unlocked))

@@ -8,7 +8,18 @@ public static class Squads
     const int StrengthSpread = 9;
     const int ReserveHandicap = 10;
 
-    static readonly Place[] Reserves = [Place.Gk, Place.Dc, Place.Dl, Place.Dr, Place.Dmc, Place.Mc, Place.Aml, Place.Amr, Place.St];
+    static readonly Place[] Reserves =
+    [
+        Place.Gk,
+        Place.Dc,
+        Place.Dl,
+        Place.Dr,
+        Place.Dmc,
+        Place.Mc,
+        Place.Aml,
+        Place.Amr,
+        Place.St,
+    ];
 
     public static int Limit => Tables.Setting(Tables.All.PlayerMisc, "teamNumLimit", 30);
 
@@ -41,7 +52,8 @@ public static class Squads
     {
         var players = call.State<Roster>().Players;
         call.Require(players.Count < Limit, SquadCodes.SquadFull);
-        player.Number = (uint)Enumerable.Range(1, players.Count + 1).First(number => players.All(other => other.Number != number));
+        player.Number = (uint)
+            Enumerable.Range(1, players.Count + 1).First(number => players.All(other => other.Number != number));
         player.MoraleDesc = (uint)Conf.MoraleDesc.JoinTeam;
         players.Add(player);
         call.Push(new Proto.NewPlayerNotify { Players = { player } });

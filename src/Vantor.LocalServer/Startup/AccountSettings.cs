@@ -6,13 +6,16 @@ static class AccountSettings
     const int LongestReview = 2_000;
 
     [Handles(Proto.Types.UpdateFcmTokenReq, NeedsClub = false)]
-    static void SetPushToken(Call call, Proto.UpdateFcmTokenRequest request) => call.State<Account>().PushToken = request.FcmToken;
+    static void SetPushToken(Call call, Proto.UpdateFcmTokenRequest request) =>
+        call.State<Account>().PushToken = request.FcmToken;
 
     [Handles(Proto.Types.LanguageSettingReq)]
-    static void SetLanguage(Call call, Proto.LanguageSettingRequest request) => call.State<Profile>().User.Language = request.Language;
+    static void SetLanguage(Call call, Proto.LanguageSettingRequest request) =>
+        call.State<Profile>().User.Language = request.Language;
 
     [Handles(Proto.Types.SaveGuideStepReq)]
-    static void SaveGuideStep(Call call, Proto.SaveGuideStepRequest request) => call.State<Profile>().User.GuideStep = request.Step;
+    static void SaveGuideStep(Call call, Proto.SaveGuideStepRequest request) =>
+        call.State<Profile>().User.GuideStep = request.Step;
 
     /// <summary>This server has no customer service, and so never a hint to clear.</summary>
     [Handles(Proto.Types.ClearClientHintReq)]

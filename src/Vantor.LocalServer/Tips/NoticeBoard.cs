@@ -11,7 +11,12 @@ public sealed class NoticeBoard
     public int Serial { get; set; }
 
     /// <summary>Posts a notice of the notice table; the arguments fill its title and its text.</summary>
-    public static void Post(Call call, Conf.MsgId kind, IReadOnlyList<string> arguments, Proto.SingleMessageInfo.Types.MatchInfo? match = null)
+    public static void Post(
+        Call call,
+        Conf.MsgId kind,
+        IReadOnlyList<string> arguments,
+        Proto.SingleMessageInfo.Types.MatchInfo? match = null
+    )
     {
         var board = call.State<NoticeBoard>();
         var notice = new Proto.SingleMessageInfo
@@ -37,11 +42,16 @@ public sealed class NoticeBoard
     {
         var user = call.State<Profile>().User;
         Post(call, Conf.MsgId.CreatRole, [user.Name, user.ClubName]);
-        Post(call, Conf.MsgId.LeagueStart, [call.State<LeagueState>().Fixtures[0].Time.ToString(CultureInfo.InvariantCulture)]);
+        Post(
+            call,
+            Conf.MsgId.LeagueStart,
+            [call.State<LeagueState>().Fixtures[0].Time.ToString(CultureInfo.InvariantCulture)]
+        );
     }
 
     [Handles(Proto.Types.MessageSystemGetAllReq)]
-    static Proto.MessageSystemGetAllResponse List(Call call) => new() { InfoList = { call.State<NoticeBoard>().Notices } };
+    static Proto.MessageSystemGetAllResponse List(Call call) =>
+        new() { InfoList = { call.State<NoticeBoard>().Notices } };
 
     [Handles(Proto.Types.MessageSystemReadReq)]
     static void MarkRead(Call call, Proto.MessageSystemReadRequest request) =>

@@ -49,12 +49,24 @@ public static class Scouts
     {
         var day = call.Today.DayNumber;
         var random = Chance.Seeded(day);
-        var scout = Scout(call, ByPosition + (uint)day % (ForLooks - ByPosition + 1), "特邀球探", Rewards.Shown(ItemIds.Coins, 80));
+        var scout = Scout(
+            call,
+            ByPosition + (uint)day % (ForLooks - ByPosition + 1),
+            "特邀球探",
+            Rewards.Shown(ItemIds.Coins, 80)
+        );
         scout.RemainingTime = call.NextDayStart - call.Now;
         if (scout.Type == ByPosition)
-            scout.Positions.Add(random.Shuffled(Enum.GetValues<Conf.EnPlayerPlaceType>()).Take(Specialities).Select(place => (uint)place));
+            scout.Positions.Add(
+                random
+                    .Shuffled(Enum.GetValues<Conf.EnPlayerPlaceType>())
+                    .Take(Specialities)
+                    .Select(place => (uint)place)
+            );
         if (scout.Type == ByCountry)
-            scout.Nationalities.Add(random.Shuffled(Tables.All.Country).Take(Specialities).Select(country => country.Id));
+            scout.Nationalities.Add(
+                random.Shuffled(Tables.All.Country).Take(Specialities).Select(country => country.Id)
+            );
         return scout;
     }
 
@@ -71,6 +83,7 @@ public static class Scouts
             RefreshItem = price,
         };
 
-        string Rating(int percent) => Ratings.FromPercent(percent, call.State<Profile>().User.Level).ToString(CultureInfo.InvariantCulture);
+        string Rating(int percent) =>
+            Ratings.FromPercent(percent, call.State<Profile>().User.Level).ToString(CultureInfo.InvariantCulture);
     }
 }

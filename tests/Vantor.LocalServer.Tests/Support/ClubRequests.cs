@@ -8,10 +8,31 @@ public static class ClubRequests
 {
     public static IReadOnlyList<Proto.Types> Loads { get; } =
     [
-        ClubInfoReq, SeasonInfoReq, SquadInfoReq, InventoryReq, ActivityInfoReq, BuildingReq, MessageSystemGetAllReq,
-        ShopItemListReq, SponsorInfoGetReq, MatchSetupInfoReq, DirectorateInfoReq, ChallengeActivityInfoReq,
-        BallScoutListReq, TaskInfoReq, MailListReq, FriendInfoReq, EventListReq, BusinessActivityInfoReq,
-        LuckyShotInfoReq, ClubHonorInfoReq, ChallengeInfoReq, BattlePassInfoReq, InviteInfoReq, WinnerCupInfoReq, AdListReq,
+        ClubInfoReq,
+        SeasonInfoReq,
+        SquadInfoReq,
+        InventoryReq,
+        ActivityInfoReq,
+        BuildingReq,
+        MessageSystemGetAllReq,
+        ShopItemListReq,
+        SponsorInfoGetReq,
+        MatchSetupInfoReq,
+        DirectorateInfoReq,
+        ChallengeActivityInfoReq,
+        BallScoutListReq,
+        TaskInfoReq,
+        MailListReq,
+        FriendInfoReq,
+        EventListReq,
+        BusinessActivityInfoReq,
+        LuckyShotInfoReq,
+        ClubHonorInfoReq,
+        ChallengeInfoReq,
+        BattlePassInfoReq,
+        InviteInfoReq,
+        WinnerCupInfoReq,
+        AdListReq,
     ];
 
     public static Proto.CreateUserRequest NewClub(string clubName = "Harbour Town") =>
