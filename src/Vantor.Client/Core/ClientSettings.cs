@@ -27,6 +27,7 @@ public sealed record ClientSettings
 
     public string StoreAppId { get; init; } = "";
 
+    // Untranslated: it carries its own translations.
     /// <summary>The line at the foot of the start screen.</summary>
     public LocalizedText LegalNotice { get; init; } =
         new(

@@ -33,6 +33,7 @@ public static partial class GlobalData
         {
             stored.gameSelectLanguage = value;
             LocalSave.SaveData_int(LanguageKey, (int)value);
+            LanguageManager.RefreshLabels();
         }
     }
 
@@ -107,6 +108,7 @@ public static partial class GlobalData
         stored.isShowFiveStar = LocalSave.LoadData_bool(FiveStarKey);
         stored.isGuideYoga = LocalSave.LoadData_bool(GuideYogaKey);
         LoadDaily();
+        LanguageManager.RefreshLabels();
     }
 
     public static void LoadDaily()

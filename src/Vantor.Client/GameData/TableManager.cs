@@ -6,9 +6,10 @@ namespace Vantor.Client.GameData;
 /// <summary>Loads the game-data document into every table, and the built-in copy when that fails.</summary>
 public class TableManager : Singleton<TableManager>
 {
-    const string Loaded = "-------配置表转Config完成------------";
-    const string Unreadable = "-------配置表转Config错误------------:";
-    const string FellBack = "-------配置表转Config错误,使用本地的配置表------------";
+    // Untranslated: lines of the log.
+    const string Loaded = "-------配置表转Config完成------------",
+        Unreadable = "-------配置表转Config错误------------:",
+        FellBack = "-------配置表转Config错误,使用本地的配置表------------";
 
     bool filled;
 
@@ -60,6 +61,7 @@ public class TableManager : Singleton<TableManager>
         foreach (var type in Catalog.Implementing<ITable>())
             InstanceOf(type).Initialize(config);
         filled = true;
+        LanguageManager.RefreshLabels();
     }
 
     static ITable InstanceOf(Type table)

@@ -21,8 +21,7 @@ static class Mixer
 
     public static Voice Start(Voice voice)
     {
-        if (HasOutput)
-            voice.Sound.Prepare();
+        Speaker.Preload(voice.Sound);
         lock (gate)
             voices.Add(voice);
         return voice;

@@ -28,6 +28,13 @@ public sealed class Speaker : Component
     /// <summary>Seconds into the clip; 0 when it is not playing or paused.</summary>
     public float Position => clipVoice is { HasEnded: false } voice ? voice.Position / (float)Sound.Rate : 0;
 
+    /// <summary>Has a sound made ahead of its playing, if there is a device to hear it on.</summary>
+    public static void Preload(Sound sound)
+    {
+        if (Mixer.HasOutput)
+            sound.Prepare();
+    }
+
     /// <summary>Plays the clip from its start.</summary>
     public void Play()
     {

@@ -1,5 +1,6 @@
 namespace Vantor.Client.Core;
 
+// Untranslated: the names never leave the process.
 /// <summary>The events of the bus. A lone string argument is a footballer's id unless the event says otherwise.</summary>
 public static class ObserverConfig
 {
@@ -98,10 +99,10 @@ public static class ObserverConfig
     public static readonly EventName<string> change_business_type_UI = new("当前建筑UI弹窗里球员属性的变化");
 
     /// <summary>Carries: player id, building id, building kind.</summary>
-    // TODO(core): public static readonly EventName<string, string, Conf.BuildingBaseId> change_businees_play_out = new("当前建筑UI弹窗球员出去");
+    public static readonly EventName<string, string, Conf.BuildingBaseId> change_businees_play_out = new("当前建筑UI弹窗球员出去");
 
     /// <summary>Carries: player id, building kind.</summary>
-    // TODO(core): public static readonly EventName<string, Conf.BuildingBaseId> change_businees_play_in = new("当前建筑UI弹窗球员进入");
+    public static readonly EventName<string, Conf.BuildingBaseId> change_businees_play_in = new("当前建筑UI弹窗球员进入");
     public static readonly EventName<string> Player_leave_notify = new("球员离开通知");
 
     /// <summary>Another name for <see cref="Player_leave_notify"/>.</summary>
@@ -115,7 +116,7 @@ public static class ObserverConfig
     public static readonly EventName change_isMusic = new("背景音乐设置改变");
     public static readonly EventName change_shadow_quality = new("阴影品质设置改变");
 
-    // TODO(core): public static readonly EventName<Proto.AuctionBidNotify> TransferAuctionBidNotify = new("竞标有新报价");
+    public static readonly EventName<Proto.AuctionBidNotify> TransferAuctionBidNotify = new("竞标有新报价");
 
     /// <summary>Carries: auction id, this user won.</summary>
     public static readonly EventName<string, bool> TransferAuctionEndNotify = new("我参与的竞标结束");
@@ -137,7 +138,7 @@ public static class ObserverConfig
     public static readonly EventName<uint> FansActivityBeginNotify = new("粉丝活动开始通知");
 
     /// <summary>Carries: ended activity id, next activity.</summary>
-    // TODO(core): public static readonly EventName<uint, Proto.BusinessActivity> FansActivityEndNotify = new("粉丝活动结束通知");
+    public static readonly EventName<uint, Proto.BusinessActivity> FansActivityEndNotify = new("粉丝活动结束通知");
     public static readonly EventName<string> PlayerEnterHosp = new("球员进医院");
     public static readonly EventName<string> PlayerOutHosp = new("球员出医院");
     public static readonly EventName UserDataLevelUp = new("联赛等级提升");
@@ -147,7 +148,7 @@ public static class ObserverConfig
     public static readonly EventName<string> PlayerAvatarChange = new("球员Avatar变更");
     public static readonly EventName RefreshMatchForecast = new("联赛数据发生变化");
 
-    // TODO(core): public static readonly EventName<Proto.League.Types.Match> MatchTimeChange = new("比赛时间变更通知");
+    public static readonly EventName<Proto.League.Types.Match> MatchTimeChange = new("比赛时间变更通知");
     public static readonly EventName ClubStarChange = new("俱乐部星级变化");
     public static readonly EventName ClubScoreChange = new("俱乐部评分变化");
     public static readonly EventName TrainingLevelInfoChange = new("训练等级数据变化");

@@ -22,4 +22,7 @@ public static class LanguageManager
     /// <summary>Translates a format and then fills it in.</summary>
     public static string Format(string source, params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, GetLanguageString(source), arguments);
+
+    /// <summary>Has every label with a <see cref="Label.Key"/> follow the display language and the present table.</summary>
+    public static void RefreshLabels() => Localization.Translate = GetLanguageString;
 }

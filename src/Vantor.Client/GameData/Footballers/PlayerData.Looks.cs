@@ -49,7 +49,7 @@ public partial class PlayerData
             Log.Missing("suit", $"{SuitID}");
         }
         face = NamesOf(faceItemId) is [var ownFace, ..] ? ownFace : DefaultFace;
-        skin = GameImage.GetSkin(skin_color);
+        skin = GameImage.GetSkin((Conf.SkinColor)skin_color);
         (hair, hair_color) = NamesOf(hairItemId) is [var mesh, var color, ..]
             ? (mesh, color)
             : (DefaultHair, DefaultHair);

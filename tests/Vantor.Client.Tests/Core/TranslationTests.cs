@@ -1,0 +1,79 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Vantor.Protocol;
+
+namespace Vantor.Client.Tests.Core;
+
+/// <summary>
+/// Every Chinese text of the code and the game data has an English and a Portuguese form. Exempt are the texts of log
+/// calls and exceptions, and those of a statement, member or type under an "// Untranslated: why" comment.
+/// </summary>
+public partial class TranslationTests
+{
+    const string Exemption = "// Untranslated";
+
+    static readonly string Root = RepositoryRoot();
+
+    [Fact]
+    public void Every_Chinese_text_is_translated_with_the_same_placeholders_and_tags()
+    {
+        var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;
+        var known = rows.Select(row => row.ZhCn).ToHashSet();
+        var missing = TextsOfCode().Concat(TextsOfData()).Where(found => !known.Contains(found.Text)).DistinctBy(found => found.Text);
+
+        string[] faults =
+        [
+            .. missing.GroupBy(found => found.File, found => OneLine(found.Text) + "\t\t")
+                .Select(file => $"--- Add to content/text/<feature>.tsv, for {Path.GetRelativePath(Root, file.Key)}:\n{string.Join('\n', file)}"),
+            .. rows.Where(row => !Mirrors(row.ZhCn, row.EnUs) || !Mirrors(row.ZhCn, row.PtPt))
+                .Select(row => $"--- Empty, still Chinese, or with other placeholders or tags:\n{OneLine($"{row.ZhCn}\t{row.EnUs}\t{row.PtPt}")}"),
+        ];
+        Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
+    }
+
+    static bool Mirrors(string source, string translation) =>
+        translation.Length > 0 == source.Length > 0 && !LanguageTable.HasChinese(translation) && MarkupOf(source).SequenceEqual(MarkupOf(translation));
+
+    static IEnumerable<string> MarkupOf(string text) => Markup().Matches(text).Select(match => match.Value).Order();
+
+    static IEnumerable<(string File, string Text)> TextsOfCode() =>
+        from file in Directory.EnumerateFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
+        where !file.Split(Path.DirectorySeparatorChar).Contains("obj")
+        let code = File.ReadAllText(file)
+        where LanguageTable.HasChinese(code)
+        from token in CSharpSyntaxTree.ParseText(code).GetRoot().DescendantTokens()
+        where token.Value is string text && LanguageTable.HasChinese(text) && !token.Parent!.AncestorsAndSelf().Any(IsExempt)
+        select (file, token.Parent is InterpolatedStringTextSyntax ? $"(use LanguageManager.Format) {token.Parent.Parent}" : token.ValueText);
+
+    static bool IsExempt(SyntaxNode node) =>
+        node is ThrowStatementSyntax or ThrowExpressionSyntax
+        || (node is InvocationExpressionSyntax call && call.Expression.ToString().StartsWith("Log.", StringComparison.Ordinal))
+        || node.GetLeadingTrivia().ToString().Contains(Exemption);
+
+    static IEnumerable<(string File, string Text)> TextsOfData() =>
+        from file in Directory.EnumerateFiles(Path.Combine(Root, "content"), "*.json", SearchOption.AllDirectories)
+        from text in Strings(JsonDocument.Parse(File.ReadAllText(file)).RootElement)
+        where LanguageTable.HasChinese(text)
+        select (file, text);
+
+    // A "zh_cn" column has its translations beside it, and remarks are for designers.
+    static IEnumerable<string> Strings(JsonElement json) =>
+        json.ValueKind switch
+        {
+            JsonValueKind.String => [json.GetString()!],
+            JsonValueKind.Array => json.EnumerateArray().SelectMany(Strings),
+            JsonValueKind.Object => json.EnumerateObject().Where(column => column.Name != "remarks" && !column.Name.StartsWith("zh_cn", StringComparison.Ordinal)).SelectMany(column => Strings(column.Value)),
+            _ => [],
+        };
+
+    static string OneLine(string text) => text.Replace("\n", "\\n");
+
+    static string RepositoryRoot([CallerFilePath] string thisFile = "") => Path.GetFullPath("../../../..", thisFile);
+
+    [GeneratedRegex(@"\{[^{}]*\}|</?[a-z]+(=[^<>]*)?>")]
+    private static partial Regex Markup();
+}

@@ -1,0 +1,80 @@
+using Vantor.Engine.Audio;
+
+namespace Vantor.Engine.Tests.Audio;
+
+public class SpeakerTests
+{
+    readonly Speaker speaker;
+
+    public SpeakerTests()
+    {
+        Runtime.Reset();
+        speaker = new Node().Under(Stage.Persistent).Attach<Speaker>();
+    }
+
+    [Fact]
+    public void Without_a_device_a_clip_takes_its_time_pauses_and_is_never_rendered()
+    {
+        speaker.Clip = new("tune", 2, _ => Assert.Fail("Nobody can hear it."));
+        speaker.Play();
+        Runtime.Step(0.5f);
+        speaker.Pause();
+        Runtime.Step(9);
+        speaker.Resume();
+        Runtime.Step(1);
+        Assert.Equal((true, 1.5f), (speaker.IsPlaying, speaker.Position));
+        Runtime.Step(1);
+        Assert.False(speaker.IsPlaying);
+        Assert.Null(speaker.Clip.Samples);
+    }
+
+    [Fact]
+    public async Task One_shots_overlap_never_clip_and_stop_together()
+    {
+        var steady = new Sound("steady", 1, samples => Array.Fill(samples, 0.4f));
+        await steady.Prepare();
+        speaker.PlayOnce(steady);
+        speaker.PlayOnce(steady, 0.5f);
+        Assert.Equal(0.6f, NextBlock()[^1], 0.001f);
+
+        speaker.PlayOnce(steady, 9);
+        Assert.InRange(NextBlock()[^1], 0.9f, 1);
+
+        speaker.Stop();
+        Assert.InRange(NextBlock()[^1], 0, 0.05f);
+        Assert.All(NextBlock(), sample => Assert.Equal(0, sample));
+    }
+
+    [Fact]
+    public async Task The_spectrum_peaks_in_the_band_of_the_pitch()
+    {
+        const int Band = 10;
+        speaker.Clip = new("tone", 1, samples =>
+        {
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = MathF.Sin(i / Sound.Channels * MathF.PI * Band / Spectrum.Bands);
+        });
+        await speaker.Clip.Prepare();
+        speaker.Play();
+        var bands = new float[Spectrum.Bands];
+        speaker.ReadSpectrum(bands);
+        Assert.Equal(Band, Array.IndexOf(bands, bands.Max()));
+    }
+
+    [Fact]
+    public void A_device_pulls_the_sound_without_any_frame()
+    {
+        SDL.SDL3.SDL_SetHint(SDL.SDL3.SDL_HINT_AUDIO_DRIVER, "dummy");
+        using var device = AudioDevice.Open();
+        Assert.NotNull(device);
+        speaker.PlayOnce(new("blip", 0.05f, _ => { }));
+        Assert.True(SpinWait.SpinUntil(() => !speaker.IsPlaying, TimeSpan.FromSeconds(30)));
+    }
+
+    static float[] NextBlock()
+    {
+        var block = new float[512];
+        Mixer.Mix(block);
+        return block;
+    }
+}
