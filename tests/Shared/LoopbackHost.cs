@@ -37,7 +37,9 @@ sealed class LoopbackHost : IDisposable
     void Serve(HttpListenerContext context, Func<string, byte[]?> answer)
     {
         string path = context.Request.Url!.AbsolutePath[1..];
-        Requests.Enqueue((path, context.Request.ContentType, new StreamReader(context.Request.InputStream).ReadToEnd()));
+        Requests.Enqueue(
+            (path, context.Request.ContentType, new StreamReader(context.Request.InputStream).ReadToEnd())
+        );
         var body = answer(path);
         context.Response.StatusCode = body is null ? 404 : 200;
         context.Response.Close(body ?? [], willBlock: true);

@@ -35,11 +35,21 @@ public static class SoundBank
     const float MusicRoom = 0.22f;
 
     static readonly Lazy<Dictionary<EnSound, Sound>> effects = new(() =>
-        Catalog.Methods<EffectAttribute>().ToDictionary(found => found.Attribute.Effect, found => Effect(found.Attribute, found.Method.CreateDelegate<Action<Tape>>()))
+        Catalog
+            .Methods<EffectAttribute>()
+            .ToDictionary(
+                found => found.Attribute.Effect,
+                found => Effect(found.Attribute, found.Method.CreateDelegate<Action<Tape>>())
+            )
     );
 
     static readonly Lazy<Dictionary<EnMusic, Sound>> tracks = new(() =>
-        Catalog.Methods<TrackAttribute>().ToDictionary(found => found.Attribute.Track, found => Track(found.Attribute.Track, found.Method.CreateDelegate<Func<Song>>()()))
+        Catalog
+            .Methods<TrackAttribute>()
+            .ToDictionary(
+                found => found.Attribute.Track,
+                found => Track(found.Attribute.Track, found.Method.CreateDelegate<Func<Song>>()())
+            )
     );
 
     /// <summary>Null for <see cref="EnSound.none"/>, and for an unknown effect, which is reported.</summary>
@@ -57,8 +67,16 @@ public static class SoundBank
     }
 
     static Sound Effect(EffectAttribute effect, Action<Tape> record) =>
-        new(effect.Effect.ToString(), effect.Seconds, samples => Tape.Record(samples, effect.Loops, record).Master(effect.Room, EffectLoudness * effect.Level));
+        new(
+            effect.Effect.ToString(),
+            effect.Seconds,
+            samples => Tape.Record(samples, effect.Loops, record).Master(effect.Room, EffectLoudness * effect.Level)
+        );
 
     static Sound Track(EnMusic track, Song song) =>
-        new(track.ToString(), song.Seconds, samples => Tape.Record(samples, loops: true, song.Perform).Master(MusicRoom, MusicLoudness));
+        new(
+            track.ToString(),
+            song.Seconds,
+            samples => Tape.Record(samples, loops: true, song.Perform).Master(MusicRoom, MusicLoudness)
+        );
 }

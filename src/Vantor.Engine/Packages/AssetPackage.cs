@@ -53,25 +53,37 @@ public sealed class AssetPackage
     {
         string file = $"{Name}.version?{Clock.UtcNow.UtcTicks}";
         return Begin(async cancel =>
-            hosts.Length == 0 ? BuiltInVersion : Checked(Encoding.UTF8.GetString(await FromAnyHost(file, timeout, cancel)).Trim())
+            hosts.Length == 0
+                ? BuiltInVersion
+                : Checked(Encoding.UTF8.GetString(await FromAnyHost(file, timeout, cancel)).Trim())
         );
     }
 
     /// <summary>Makes this version's manifest the current one; after a failure the former one stays.</summary>
     public Operation<PackageManifest> UpdateManifest(string version, float timeout) =>
         Begin(
-            async cancel => hosts.Length == 0 ? manifest : PackageManifest.Parse(await FromAnyHost($"{Name}_{Checked(version)}.json", timeout, cancel)),
+            async cancel =>
+                hosts.Length == 0
+                    ? manifest
+                    : PackageManifest.Parse(await FromAnyHost($"{Name}_{Checked(version)}.json", timeout, cancel)),
             ended => manifest = ended.Succeeded ? ended.Result : manifest
         );
 
     /// <summary>A downloader for the files of the manifest that the cache lacks now.</summary>
     public PackageDownloader CreateDownloader(int atOnce, int retries, float timeout) =>
-        new(this, [.. manifest.Files.Where(file => !cache.Has(file)).DistinctBy(file => file.Sha256)], atOnce, retries, timeout);
+        new(
+            this,
+            [.. manifest.Files.Where(file => !cache.Has(file)).DistinctBy(file => file.Sha256)],
+            atOnce,
+            retries,
+            timeout
+        );
 
     /// <summary>Deletes the cached files that the manifest no longer lists, and gives their number.</summary>
     public Operation<int> ClearUnusedCache() => Begin(_ => Task.FromResult(cache.KeepOnly(manifest.Files)));
 
-    public Operation<string> LoadText(string asset) => Begin(_ => Task.FromResult(Encoding.UTF8.GetString(Read(asset))));
+    public Operation<string> LoadText(string asset) =>
+        Begin(_ => Task.FromResult(Encoding.UTF8.GetString(Read(asset))));
 
     /// <summary>Aborts what is under way and forgets the package. Its cache stays on disk for the next one of this name.</summary>
     public void Destroy()
@@ -96,7 +108,8 @@ public sealed class AssetPackage
     static PackageCache NewCache(string name) => new(Path.Combine(Runtime.DataFolder, "packages", name));
 
     static string Checked(string version) =>
-        version.Length is > 0 and <= LongestVersion && version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')
+        version.Length is > 0 and <= LongestVersion
+        && version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')
             ? version
             : throw new InvalidDataException("The package's version is malformed.");
 
@@ -114,7 +127,8 @@ public sealed class AssetPackage
             {
                 return await Web.GetAsync($"{candidates[i]}/{file}", timeout, cancel);
             }
-            catch (Exception error) when (error is HttpRequestException or TimeoutException && i + 1 < candidates.Length)
+            catch (Exception error)
+                when (error is HttpRequestException or TimeoutException && i + 1 < candidates.Length)
             {
                 Log.Info($"{candidates[i]} failed, trying the next host: {error.Message}");
             }

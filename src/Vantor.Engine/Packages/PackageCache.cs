@@ -29,7 +29,9 @@ sealed class PackageCache(string folder)
     }
 
     public byte[] Read(PackageFile file) =>
-        Has(file) ? Checked(file, File.ReadAllBytes(PathOf(file.Sha256))) : throw new FileNotFoundException($"\"{file.Name}\" has not been downloaded.");
+        Has(file)
+            ? Checked(file, File.ReadAllBytes(PathOf(file.Sha256)))
+            : throw new FileNotFoundException($"\"{file.Name}\" has not been downloaded.");
 
     /// <summary>Returns how many files it deleted.</summary>
     public int KeepOnly(IEnumerable<PackageFile> files)
@@ -44,7 +46,9 @@ sealed class PackageCache(string folder)
     }
 
     static byte[] Checked(PackageFile file, byte[] content) =>
-        file.Matches(content) ? content : throw new InvalidDataException($"\"{file.Name}\" does not match the manifest.");
+        file.Matches(content)
+            ? content
+            : throw new InvalidDataException($"\"{file.Name}\" does not match the manifest.");
 
     string PathOf(string hash) => Path.Combine(folder, hash);
 }

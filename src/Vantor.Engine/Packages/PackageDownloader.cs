@@ -16,7 +16,13 @@ public sealed class PackageDownloader
 
     internal PackageDownloader(AssetPackage package, List<PackageFile> files, int atOnce, int retries, float timeout)
     {
-        (this.package, this.files, this.atOnce, this.retries, this.timeout) = (package, files, atOnce, retries, timeout);
+        (this.package, this.files, this.atOnce, this.retries, this.timeout) = (
+            package,
+            files,
+            atOnce,
+            retries,
+            timeout
+        );
         Progress = new(0, files.Count, 0, files.Sum(file => file.Size));
     }
 

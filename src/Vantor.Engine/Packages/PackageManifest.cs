@@ -23,7 +23,9 @@ public sealed record PackageManifest(IReadOnlyList<PackageFile> Files)
     internal static PackageManifest Parse(byte[] json)
     {
         var manifest = JsonSerializer.Deserialize<PackageManifest>(json, Format);
-        return manifest?.Files.All(IsSound) == true ? manifest : throw new InvalidDataException("The manifest is malformed.");
+        return manifest?.Files.All(IsSound) == true
+            ? manifest
+            : throw new InvalidDataException("The manifest is malformed.");
     }
 
     // The hash becomes a file name, so this check is what keeps a manifest inside the cache.

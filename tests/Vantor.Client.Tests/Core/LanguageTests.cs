@@ -18,7 +18,11 @@ public class LanguageTests : CoreTest
     [InlineData(SystemLanguage.English, "COINS", 18)]
     [InlineData(SystemLanguage.ChineseTraditional, "COINS", 22)]
     [InlineData(SystemLanguage.ChineseSimplified, "金币", 22)]
-    public void Traditional_Chinese_takes_English_texts_at_Chinese_sizes(SystemLanguage language, string text, float size)
+    public void Traditional_Chinese_takes_English_texts_at_Chinese_sizes(
+        SystemLanguage language,
+        string text,
+        float size
+    )
     {
         TableManager.Instance.InitBuiltIn();
         GlobalData.GameSelectLanguage = SystemLanguage.Portuguese;

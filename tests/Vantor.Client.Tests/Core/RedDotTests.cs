@@ -5,9 +5,20 @@ public class RedDotTests : CoreTest
     public RedDotTests() =>
         Tree.Init([
             new() { Key = "menu", IsShowCount = true },
-            new() { Key = "menu.mail", Parent = "menu", IsLeaf = true },
+            new()
+            {
+                Key = "menu.mail",
+                Parent = "menu",
+                IsLeaf = true,
+            },
             new() { Key = "upcoming", Parent = "menu" },
-            new() { Key = "upcoming.item", IsLeaf = true, IsDynamic = true, Type = Conf.EnRedDotType.Upcoming },
+            new()
+            {
+                Key = "upcoming.item",
+                IsLeaf = true,
+                IsDynamic = true,
+                Type = Conf.EnRedDotType.Upcoming,
+            },
         ]);
 
     static RedDotSystem Tree => RedDotSystem.Instance;
@@ -43,7 +54,10 @@ public class RedDotTests : CoreTest
         Set(AddNotice(7), true);
         Set("menu.mail", true);
         Runtime.Step(0);
-        Assert.Equal(["2", "!"], views.Where(view => view.isShow).Select(view => view.Node.GetBelow<Label>().Single().Text));
+        Assert.Equal(
+            ["2", "!"],
+            views.Where(view => view.isShow).Select(view => view.Node.GetBelow<Label>().Single().Text)
+        );
     }
 
     static string AddNotice(int id) => Tree.AddToFamily(Tree.daiban_redDotNodes, Tree.danban_node_dyna, id, "upcoming");

@@ -9,13 +9,22 @@ public class SoundBankTests : CoreTest
     {
         List<(Sound? Sound, bool Loops)> all =
         [
-            .. Enum.GetValues<EnSound>().Skip(1).Select(effect => (SoundBank.Get(effect), LoopedEffects.Contains(effect))),
+            .. Enum.GetValues<EnSound>()
+                .Skip(1)
+                .Select(effect => (SoundBank.Get(effect), LoopedEffects.Contains(effect))),
             .. Enum.GetValues<EnMusic>().Skip(1).Select(track => (SoundBank.Get(track), true)),
         ];
         Assert.Empty(Errors);
         await Task.WhenAll(all.Select(entry => entry.Sound!.Prepare()));
         Assert.Empty(Errors);
-        await Assert.AllAsync(all, async entry => Assert.Equal($"{entry.Sound!.Name}: fine", $"{entry.Sound.Name}: {Judge(await entry.Sound.Prepare(), entry.Loops)}"));
+        await Assert.AllAsync(
+            all,
+            async entry =>
+                Assert.Equal(
+                    $"{entry.Sound!.Name}: fine",
+                    $"{entry.Sound.Name}: {Judge(await entry.Sound.Prepare(), entry.Loops)}"
+                )
+        );
     }
 
     static string Judge(float[] samples, bool loops)

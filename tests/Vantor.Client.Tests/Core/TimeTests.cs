@@ -7,8 +7,22 @@ public class TimeTests : CoreTest
     static readonly DateTimeOffset Midsummer = new(2026, 7, 1, 12, 0, 0, TimeSpan.Zero);
 
     // Five hours west of UTC, and four from March to October.
-    static readonly TimeZoneInfo Western = TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-5), "West", "West", "West summer",
-        [TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(DateTime.MinValue, DateTime.MaxValue.Date, TimeSpan.FromHours(1), FirstOf(3), FirstOf(11))]);
+    static readonly TimeZoneInfo Western = TimeZoneInfo.CreateCustomTimeZone(
+        "West",
+        TimeSpan.FromHours(-5),
+        "West",
+        "West",
+        "West summer",
+        [
+            TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+                DateTime.MinValue,
+                DateTime.MaxValue.Date,
+                TimeSpan.FromHours(1),
+                FirstOf(3),
+                FirstOf(11)
+            ),
+        ]
+    );
 
     [Fact]
     public void Timers_run_on_game_time_without_drift()
@@ -58,14 +72,25 @@ public class TimeTests : CoreTest
     [InlineData(3600, "1小时0分", "1小时0分", "2小时", "01:00:00")]
     [InlineData(363_661, "4天5小时1分", "4天5小时", "5天", "101:01:01")]
     public void Durations(long seconds, string full, string twoUnits, string oneUnit, string clock) =>
-        Assert.Equal([full, twoUnits, oneUnit, clock], [TimeUtils.TimeToDHM(seconds), TimeUtils.TimeToDHM2(seconds), TimeUtils.TimeToDHM3(seconds), TimeUtils.GetTimeString(seconds)]);
+        Assert.Equal(
+            [full, twoUnits, oneUnit, clock],
+            [
+                TimeUtils.TimeToDHM(seconds),
+                TimeUtils.TimeToDHM2(seconds),
+                TimeUtils.TimeToDHM3(seconds),
+                TimeUtils.GetTimeString(seconds),
+            ]
+        );
 
     [Theory]
     [InlineData(1990, "00:59", "1")]
     [InlineData(2000, "01:00", "1")]
     [InlineData(90_000, "45:00", "45")]
     public void The_match_clock(long milliseconds, string clock, string minute) =>
-        Assert.Equal((clock, minute), (TimeUtils.LongToTimeStr_battle(milliseconds), TimeUtils.LongToMinutesStr_battle(milliseconds)));
+        Assert.Equal(
+            (clock, minute),
+            (TimeUtils.LongToTimeStr_battle(milliseconds), TimeUtils.LongToMinutesStr_battle(milliseconds))
+        );
 
     [Theory]
     [InlineData(0, "1秒后")]
@@ -75,8 +100,14 @@ public class TimeTests : CoreTest
     public void Relative_ages(int secondsAhead, string expected)
     {
         Clock.Calendar = new ManualCalendar(Midsummer, Western);
-        Assert.Equal(expected, TimeUtils.DateStringFromNow((Midsummer.ToUnixTimeSeconds() + secondsAhead).ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(
+            expected,
+            TimeUtils.DateStringFromNow(
+                (Midsummer.ToUnixTimeSeconds() + secondsAhead).ToString(CultureInfo.InvariantCulture)
+            )
+        );
     }
 
-    static TimeZoneInfo.TransitionTime FirstOf(int month) => TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), month, 1);
+    static TimeZoneInfo.TransitionTime FirstOf(int month) =>
+        TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), month, 1);
 }

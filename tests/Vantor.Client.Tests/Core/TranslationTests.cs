@@ -23,20 +23,30 @@ public partial class TranslationTests
     {
         var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;
         var known = rows.Select(row => row.ZhCn).ToHashSet();
-        var missing = TextsOfCode().Concat(TextsOfData()).Where(found => !known.Contains(found.Text)).DistinctBy(found => found.Text);
+        var missing = TextsOfCode()
+            .Concat(TextsOfData())
+            .Where(found => !known.Contains(found.Text))
+            .DistinctBy(found => found.Text);
 
         string[] faults =
         [
-            .. missing.GroupBy(found => found.File, found => OneLine(found.Text) + "\t\t")
-                .Select(file => $"--- Add to content/text/<feature>.tsv, for {Path.GetRelativePath(Root, file.Key)}:\n{string.Join('\n', file)}"),
+            .. missing
+                .GroupBy(found => found.File, found => OneLine(found.Text) + "\t\t")
+                .Select(file =>
+                    $"--- Add to content/text/<feature>.tsv, for {Path.GetRelativePath(Root, file.Key)}:\n{string.Join('\n', file)}"
+                ),
             .. rows.Where(row => !Mirrors(row.ZhCn, row.EnUs) || !Mirrors(row.ZhCn, row.PtPt))
-                .Select(row => $"--- Empty, still Chinese, or with other placeholders or tags:\n{OneLine($"{row.ZhCn}\t{row.EnUs}\t{row.PtPt}")}"),
+                .Select(row =>
+                    $"--- Empty, still Chinese, or with other placeholders or tags:\n{OneLine($"{row.ZhCn}\t{row.EnUs}\t{row.PtPt}")}"
+                ),
         ];
         Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
     }
 
     static bool Mirrors(string source, string translation) =>
-        translation.Length > 0 == source.Length > 0 && !LanguageTable.HasChinese(translation) && MarkupOf(source).SequenceEqual(MarkupOf(translation));
+        translation.Length > 0 == source.Length > 0
+        && !LanguageTable.HasChinese(translation)
+        && MarkupOf(source).SequenceEqual(MarkupOf(translation));
 
     static IEnumerable<string> MarkupOf(string text) => Markup().Matches(text).Select(match => match.Value).Order();
 
@@ -46,12 +56,23 @@ public partial class TranslationTests
         let code = File.ReadAllText(file)
         where LanguageTable.HasChinese(code)
         from token in CSharpSyntaxTree.ParseText(code).GetRoot().DescendantTokens()
-        where token.Value is string text && LanguageTable.HasChinese(text) && !token.Parent!.AncestorsAndSelf().Any(IsExempt)
-        select (file, token.Parent is InterpolatedStringTextSyntax ? $"(use LanguageManager.Format) {token.Parent.Parent}" : token.ValueText);
+        where
+            token.Value is string text
+            && LanguageTable.HasChinese(text)
+            && !token.Parent!.AncestorsAndSelf().Any(IsExempt)
+        select (
+            file,
+            token.Parent is InterpolatedStringTextSyntax
+                ? $"(use LanguageManager.Format) {token.Parent.Parent}"
+                : token.ValueText
+        );
 
     static bool IsExempt(SyntaxNode node) =>
         node is ThrowStatementSyntax or ThrowExpressionSyntax
-        || (node is InvocationExpressionSyntax call && call.Expression.ToString().StartsWith("Log.", StringComparison.Ordinal))
+        || (
+            node is InvocationExpressionSyntax call
+            && call.Expression.ToString().StartsWith("Log.", StringComparison.Ordinal)
+        )
         || node.GetLeadingTrivia().ToString().Contains(Exemption);
 
     static IEnumerable<(string File, string Text)> TextsOfData() =>
@@ -66,7 +87,9 @@ public partial class TranslationTests
         {
             JsonValueKind.String => [json.GetString()!],
             JsonValueKind.Array => json.EnumerateArray().SelectMany(Strings),
-            JsonValueKind.Object => json.EnumerateObject().Where(column => column.Name != "remarks" && !column.Name.StartsWith("zh_cn", StringComparison.Ordinal)).SelectMany(column => Strings(column.Value)),
+            JsonValueKind.Object => json.EnumerateObject()
+                .Where(column => column.Name != "remarks" && !column.Name.StartsWith("zh_cn", StringComparison.Ordinal))
+                .SelectMany(column => Strings(column.Value)),
             _ => [],
         };
 

@@ -10,7 +10,8 @@ public class UtilityTests : CoreTest
     [InlineData(1_234_567, "1.23M")]
     [InlineData(2_500_000_000, "2.5B")]
     [InlineData(long.MinValue, "-9223372.04KB")]
-    public void Large_numbers_are_abbreviated(long number, string expected) => Assert.Equal(expected, GeneralUtils.ToKMB(number));
+    public void Large_numbers_are_abbreviated(long number, string expected) =>
+        Assert.Equal(expected, GeneralUtils.ToKMB(number));
 
     [Theory]
     [InlineData("1.2.3", "1.2.4", true, false)]
@@ -26,9 +27,17 @@ public class UtilityTests : CoreTest
     [Fact]
     public void Scores_are_banded_against_the_league_average()
     {
-        Assert.Equal([1, 2, 2, 3, 4, 5, 6], ((long[])[30, 31, 50, 60, 80, 90, 91]).Select(score => GeneralUtils.GetPlayerAbilityStage(score, 50)));
-        Color grey = new(0.5f, 0.5f, 0.5f), orange = new(1, 0.5f, 0), red = new(1, 0, 0);
-        Assert.Equal([grey, orange, orange, red], ((long[])[39, 40, 60, 61]).Select(value => GeneralUtils.GetAttrColor(value, 50)));
+        Assert.Equal(
+            [1, 2, 2, 3, 4, 5, 6],
+            ((long[])[30, 31, 50, 60, 80, 90, 91]).Select(score => GeneralUtils.GetPlayerAbilityStage(score, 50))
+        );
+        Color grey = new(0.5f, 0.5f, 0.5f),
+            orange = new(1, 0.5f, 0),
+            red = new(1, 0, 0);
+        Assert.Equal(
+            [grey, orange, orange, red],
+            ((long[])[39, 40, 60, 61]).Select(value => GeneralUtils.GetAttrColor(value, 50))
+        );
     }
 
     [Fact]
@@ -73,7 +82,10 @@ public class UtilityTests : CoreTest
 
         stream.Position = 0;
         var reader = new BinaryReader(stream);
-        Assert.Equal((-2, 1f, "球"), (Converter.ReadInt(reader), Converter.ReadFloat(reader), Converter.ReadJavaString(reader)));
+        Assert.Equal(
+            (-2, 1f, "球"),
+            (Converter.ReadInt(reader), Converter.ReadFloat(reader), Converter.ReadJavaString(reader))
+        );
         Assert.Throws<EndOfStreamException>(() => Converter.fromJavaString([0, 3, 65]));
     }
 

@@ -59,15 +59,20 @@ public class WebServiceTests : CoreTest
         using var released = new ManualResetEventSlim();
         int asked = 0;
         using var host = new LoopbackHost(path =>
-            Interlocked.Increment(ref asked) == 1 && released.Wait(30_000) ? [] : path == "first" ? "hello"u8.ToArray() : null
+            Interlocked.Increment(ref asked) == 1 && released.Wait(30_000) ? []
+            : path == "first" ? "hello"u8.ToArray()
+            : null
         );
         List<string> outcomes = [];
         var http = HttpClientManager.Instance;
-        http.StartHttpRequest($"{host.Url}/first", body =>
-        {
-            outcomes.Add(body);
-            http.StartHttpRequest($"{host.Url}/second", outcomes.Add, _ => outcomes.Add("failed"));
-        });
+        http.StartHttpRequest(
+            $"{host.Url}/first",
+            body =>
+            {
+                outcomes.Add(body);
+                http.StartHttpRequest($"{host.Url}/second", outcomes.Add, _ => outcomes.Add("failed"));
+            }
+        );
 
         Assert.True(SpinWait.SpinUntil(() => asked == 1, 30_000));
         Play(5.125f);

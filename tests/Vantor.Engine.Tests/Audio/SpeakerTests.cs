@@ -49,11 +49,15 @@ public class SpeakerTests
     public async Task The_spectrum_peaks_in_the_band_of_the_pitch()
     {
         const int Band = 10;
-        speaker.Clip = new("tone", 1, samples =>
-        {
-            for (int i = 0; i < samples.Length; i++)
-                samples[i] = MathF.Sin(i / Sound.Channels * MathF.PI * Band / Spectrum.Bands);
-        });
+        speaker.Clip = new(
+            "tone",
+            1,
+            samples =>
+            {
+                for (int i = 0; i < samples.Length; i++)
+                    samples[i] = MathF.Sin(i / Sound.Channels * MathF.PI * Band / Spectrum.Bands);
+            }
+        );
         await speaker.Clip.Prepare();
         speaker.Play();
         var bands = new float[Spectrum.Bands];

@@ -102,7 +102,9 @@ public sealed class AssetPackageTests : IDisposable
     public void Without_hosts_the_built_in_copy_is_used()
     {
         Finish(Package.Initialize([], name => name == "data" ? "shipped"u8.ToArray() : null));
-        Assert.True(Finish(Package.UpdateManifest(Finish(Package.RequestVersion(Patience)).Result, Patience)).Succeeded);
+        Assert.True(
+            Finish(Package.UpdateManifest(Finish(Package.RequestVersion(Patience)).Result, Patience)).Succeeded
+        );
         Assert.Equal("shipped", Finish(Package.LoadText("data")).Result);
         Assert.False(Finish(Package.LoadText("other")).Succeeded);
     }
@@ -111,7 +113,16 @@ public sealed class AssetPackageTests : IDisposable
 
     static Operation<T> Finish<T>(Operation<T> operation)
     {
-        Assert.True(SpinWait.SpinUntil(() => { Runtime.Step(0); return operation.IsDone; }, TimeSpan.FromSeconds(Patience)));
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    Runtime.Step(0);
+                    return operation.IsDone;
+                },
+                TimeSpan.FromSeconds(Patience)
+            )
+        );
         return operation;
     }
 
@@ -126,7 +137,12 @@ public sealed class AssetPackageTests : IDisposable
     {
         foreach (var (_, content) in assets)
             served[Hash(content)] = Encoding.UTF8.GetBytes(content);
-        var files = assets.Select(asset => new { name = asset.Name, size = asset.Content.Length, sha256 = Hash(asset.Content) });
+        var files = assets.Select(asset => new
+        {
+            name = asset.Name,
+            size = asset.Content.Length,
+            sha256 = Hash(asset.Content),
+        });
         served[$"Main_{version}.json"] = JsonSerializer.SerializeToUtf8Bytes(new { files });
         served["Main.version"] = Encoding.UTF8.GetBytes(version + "\n");
     }

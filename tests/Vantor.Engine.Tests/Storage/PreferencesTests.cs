@@ -27,8 +27,14 @@ public sealed class PreferencesTests : IDisposable
         Preferences.Delete("gone");
         Restart();
 
-        Assert.Equal((-3, float.PositiveInfinity, "7"), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
-        Assert.Equal((0, 0f, false), (Preferences.GetInt("text"), Preferences.GetFloat("int"), Preferences.Has("gone")));
+        Assert.Equal(
+            (-3, float.PositiveInfinity, "7"),
+            (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text"))
+        );
+        Assert.Equal(
+            (0, 0f, false),
+            (Preferences.GetInt("text"), Preferences.GetFloat("int"), Preferences.Has("gone"))
+        );
     }
 
     [Theory]

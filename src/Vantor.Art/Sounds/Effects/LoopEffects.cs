@@ -20,7 +20,12 @@ static class LoopEffects
     {
         const float Step = 0.25f;
         Murmur(tape, "eaao", 1.25f);
-        tape.Play(Instruments.Brass, "C5 - G4 C5 E5 - C5 - | F5 - E5 D5 C5 - A4 - | G4 - C5 E5 D5 - B4 D5 | C5 - - - - - . G4", Step, level: 0.9f);
+        tape.Play(
+            Instruments.Brass,
+            "C5 - G4 C5 E5 - C5 - | F5 - E5 D5 C5 - A4 - | G4 - C5 E5 D5 - B4 D5 | C5 - - - - - . G4",
+            Step,
+            level: 0.9f
+        );
         tape.Play(Instruments.Strings, "C3+G3+E4 - F3+A3+F4 - G3+D4 - C3+G3+E4 -", Step * 4, level: 0.4f);
         tape.Applause(0, 6, 0.6f).Applause(4, 6, 0.6f).Add(Cymbal(), level: 0.3f);
         for (float at = 0; at < tape.Seconds; at += Step * 4)

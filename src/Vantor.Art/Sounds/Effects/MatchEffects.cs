@@ -35,7 +35,8 @@ static class MatchEffects
     static void Kick2(Tape tape) => tape.Add(Kick(88)).Add(Whoosh(0.22f, 1800, 700), 0.02f, 0.2f);
 
     [Effect(EnSound.cathc1, 0.3f, Level = 0.8f)]
-    static void Catch(Tape tape) => tape.Add(Thud(105), level: 0.7f).Add(Clap(800)).Add(Rustle(0.1f, 1200), 0.02f, 0.4f);
+    static void Catch(Tape tape) =>
+        tape.Add(Thud(105), level: 0.7f).Add(Clap(800)).Add(Rustle(0.1f, 1200), 0.02f, 0.4f);
 
     [Effect(EnSound.rebound, 1, Room = 0.3f)]
     static void Rebound(Tape tape) => tape.Add(Kick(120)).Add(Metal(410, 0.16f), level: 0.9f);
@@ -56,13 +57,21 @@ static class MatchEffects
     static void Coach1(Tape tape) => tape.Add(Breath("e", 0.08f)).Add(Say("eei", 0.3f, 190, 230, 170), 0.05f);
 
     [Effect(EnSound.coach_2, 0.9f, Level = 0.8f, Room = 0.3f)]
-    static void Coach2(Tape tape) => tape.Add(Say("ou", 0.2f, 180, 200, 170)).Add(Say("oou", 0.3f, 200, 235, 165), 0.27f);
+    static void Coach2(Tape tape) =>
+        tape.Add(Say("ou", 0.2f, 180, 200, 170)).Add(Say("oou", 0.3f, 200, 235, 165), 0.27f);
 
     [Effect(EnSound.coach_3, 1, Level = 0.8f, Room = 0.3f)]
-    static void Coach3(Tape tape) => tape.Add(Clap()).Add(Clap(1400), 0.15f).Add(Say("am", 0.15f, 170, 185), 0.3f).Add(Say("oom", 0.3f, 215, 230, 160), 0.46f);
+    static void Coach3(Tape tape) =>
+        tape.Add(Clap())
+            .Add(Clap(1400), 0.15f)
+            .Add(Say("am", 0.15f, 170, 185), 0.3f)
+            .Add(Say("oom", 0.3f, 215, 230, 160), 0.46f);
 
     [Effect(EnSound.cheer, 4.5f, Room = 0.5f)]
-    static void Cheer(Tape tape) => tape.Roar("eaaa", 4.2f, [0.9f, 1.3f, 1.3f, 1.2f, 1]).Applause(0.6f, 3.6f, 0.7f).Add(Slide(0.5f, 1700, 2500, 2100), 1, 0.12f, 0.6f);
+    static void Cheer(Tape tape) =>
+        tape.Roar("eaaa", 4.2f, [0.9f, 1.3f, 1.3f, 1.2f, 1])
+            .Applause(0.6f, 3.6f, 0.7f)
+            .Add(Slide(0.5f, 1700, 2500, 2100), 1, 0.12f, 0.6f);
 
     [Effect(EnSound.hail, 2.6f, Room = 0.5f)]
     static void Hail(Tape tape) => tape.Roar("ieei", 2.2f, [1.1f, 1.5f, 1.4f, 1.2f]).Applause(0.3f, 2, 0.5f);
@@ -83,8 +92,10 @@ static class MatchEffects
     static void Missed2(Tape tape) => tape.Roar("oau", 1.8f, [0.95f, 1.4f, 0.8f]).Applause(1.2f, 1.8f, 0.5f);
 
     [Effect(EnSound.vuvuzela, 2.2f, Level = 0.7f, Room = 0.45f)]
-    static void Vuvuzela(Tape tape) => tape.Add(Horn(1.4f, 233), pan: -0.4f).Add(Horn(1.2f, 236), 0.35f, 0.7f, 0.5f).Add(Horn(0.8f, 230), 0.9f, 0.5f);
+    static void Vuvuzela(Tape tape) =>
+        tape.Add(Horn(1.4f, 233), pan: -0.4f).Add(Horn(1.2f, 236), 0.35f, 0.7f, 0.5f).Add(Horn(0.8f, 230), 0.9f, 0.5f);
 
     [Effect(EnSound.cracker, 1.1f)]
-    static void Cracker(Tape tape) => tape.Add(Bang(0.03f)).Add(Pop(380)).Add(Rustle(0.6f, 4000), 0.05f, 0.25f).Sparkle(0.1f, 0.5f, 5);
+    static void Cracker(Tape tape) =>
+        tape.Add(Bang(0.03f)).Add(Pop(380)).Add(Rustle(0.6f, 4000), 0.05f, 0.25f).Sparkle(0.1f, 0.5f, 5);
 }

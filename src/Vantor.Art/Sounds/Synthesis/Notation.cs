@@ -30,5 +30,12 @@ static class Notation
         return [root, root + (chord.EndsWith('m') ? 3 : 4), root + 7];
     }
 
-    static int Semitone(string name) => Semitones.IndexOf(name[0]) + name switch { [_, '#', ..] => 1, [_, 'b', ..] => -1, _ => 0 };
+    static int Semitone(string name) =>
+        Semitones.IndexOf(name[0])
+        + name switch
+        {
+            [_, '#', ..] => 1,
+            [_, 'b', ..] => -1,
+            _ => 0,
+        };
 }

@@ -22,7 +22,10 @@ static class Reverb
         for (int time = 0; time < runUp + frames; time++)
         {
             int index = (time - runUp + frames) % frames * Sound.Channels;
-            ref float a = ref lines[0][time % Delays[0]], b = ref lines[1][time % Delays[1]], c = ref lines[2][time % Delays[2]], d = ref lines[3][time % Delays[3]];
+            ref float a = ref lines[0][time % Delays[0]],
+                b = ref lines[1][time % Delays[1]],
+                c = ref lines[2][time % Delays[2]],
+                d = ref lines[3][time % Delays[3]];
             echoes = Vector4.Lerp(new(a, b, c, d), echoes, Damping);
             float dry = (samples[index] + samples[index + 1]) / 2;
             var next = (echoes - new Vector4(Vector4.Sum(echoes) / 2)) * Feedback + new Vector4(dry, -dry, -dry, dry);

@@ -15,16 +15,32 @@ static class Signal
     const int ControlStep = 32;
     const float HighestPitch = 15000;
 
-    enum Pass { Low, Band, High }
+    enum Pass
+    {
+        Low,
+        Band,
+        High,
+    }
 
     public static float[] Silence(float seconds) => new float[Math.Max(1, (int)(seconds * Rate))];
 
-    public static float[] Sine(float seconds, params float[] pitch) => Oscillate(seconds, pitch, static (phase, _) => Sin(Tau * phase));
+    public static float[] Sine(float seconds, params float[] pitch) =>
+        Oscillate(seconds, pitch, static (phase, _) => Sin(Tau * phase));
 
     /// <summary>A sawtooth whose edge is rounded, so that it does not alias.</summary>
     public static float[] Saw(float seconds, params float[] pitch) =>
-        Oscillate(seconds, pitch, static (phase, step) =>
-            2 * phase - 1 + (phase < step ? Pow(1 - phase / step, 2) : phase > 1 - step ? -Pow(1 + (phase - 1) / step, 2) : 0));
+        Oscillate(
+            seconds,
+            pitch,
+            static (phase, step) =>
+                2 * phase
+                - 1
+                + (
+                    phase < step ? Pow(1 - phase / step, 2)
+                    : phase > 1 - step ? -Pow(1 + (phase - 1) / step, 2)
+                    : 0
+                )
+        );
 
     /// <summary>White noise; the same arguments give the same noise.</summary>
     public static float[] Noise(float seconds, int seed = 0)
@@ -73,7 +89,8 @@ static class Signal
     public static float[] High(this float[] signal, params float[] cutoff) => signal.Filter(Pass.High, 0.75f, cutoff);
 
     /// <summary>Keeps a band round the centre; a higher <paramref name="sharpness"/> makes it narrower.</summary>
-    public static float[] Band(this float[] signal, float sharpness, params float[] centre) => signal.Filter(Pass.Band, sharpness, centre);
+    public static float[] Band(this float[] signal, float sharpness, params float[] centre) =>
+        signal.Filter(Pass.Band, sharpness, centre);
 
     /// <summary>Follows a loudness curve.</summary>
     public static float[] Shaped(this float[] signal, params float[] level)
@@ -131,7 +148,9 @@ static class Signal
     {
         float place = along * (curve.Length - 1);
         int index = (int)place;
-        return index >= curve.Length - 1 ? curve[^1] : curve[index] + (curve[index + 1] - curve[index]) * (place - index);
+        return index >= curve.Length - 1
+            ? curve[^1]
+            : curve[index] + (curve[index + 1] - curve[index]) * (place - index);
     }
 
     static float[] Oscillate(float seconds, float[] pitch, Func<float, float, float> wave)
@@ -153,7 +172,10 @@ static class Signal
     static float[] Filter(this float[] signal, Pass pass, float sharpness, float[] frequency)
     {
         float damping = 1 / sharpness;
-        float gain = 0, scale = 0, bandState = 0, lowState = 0;
+        float gain = 0,
+            scale = 0,
+            bandState = 0,
+            lowState = 0;
         for (int i = 0; i < signal.Length; i++)
         {
             if (i % ControlStep == 0)
@@ -165,7 +187,12 @@ static class Signal
             float band = gain * high + bandState;
             float low = gain * band + lowState;
             (bandState, lowState) = (gain * high + band, gain * band + low);
-            signal[i] = pass switch { Pass.Low => low, Pass.Band => band * damping, _ => high };
+            signal[i] = pass switch
+            {
+                Pass.Low => low,
+                Pass.Band => band * damping,
+                _ => high,
+            };
         }
         return signal;
     }

@@ -53,7 +53,14 @@ sealed class Tape
     }
 
     /// <summary>Plays a line of <see cref="Notation"/>, one step of it every <paramref name="step"/> seconds.</summary>
-    public Tape Play(Instrument instrument, string line, float step = 0.08f, float at = 0, float level = 1, float pan = 0)
+    public Tape Play(
+        Instrument instrument,
+        string line,
+        float step = 0.08f,
+        float at = 0,
+        float level = 1,
+        float pan = 0
+    )
     {
         foreach (var (name, start, steps) in Notation.Read(line))
         {
@@ -82,5 +89,10 @@ sealed class Tape
     }
 
     float LoudestMoment() =>
-        MathF.Sqrt(samples.Chunk((int)(LoudnessWindow * Signal.Rate) * Sound.Channels).Max(moment => moment.Sum(sample => sample * sample)) / (MathF.Min(LoudnessWindow, Seconds) * Signal.Rate * Sound.Channels));
+        MathF.Sqrt(
+            samples
+                .Chunk((int)(LoudnessWindow * Signal.Rate) * Sound.Channels)
+                .Max(moment => moment.Sum(sample => sample * sample))
+                / (MathF.Min(LoudnessWindow, Seconds) * Signal.Rate * Sound.Channels)
+        );
 }

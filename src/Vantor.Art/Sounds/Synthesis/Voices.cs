@@ -21,7 +21,9 @@ static class Voices
 
     /// <summary>One syllable, such as "ai" or "ou", along a pitch curve.</summary>
     public static float[] Say(string vowels, float seconds, params float[] pitch) =>
-        Mouth(Saw(seconds, Vibrato(seconds, 6.5f, 0.015f, pitch)).Plus(Noise(seconds), 0.25f), vowels).Shaped(2.5f, 3, 2).Edges(0.025f, seconds / 3);
+        Mouth(Saw(seconds, Vibrato(seconds, 6.5f, 0.015f, pitch)).Plus(Noise(seconds), 0.25f), vowels)
+            .Shaped(2.5f, 3, 2)
+            .Edges(0.025f, seconds / 3);
 
     public static float[] Breath(string vowels, float seconds) => Mouth(Noise(seconds), vowels).Shaped(0, 4, 2, 0);
 
@@ -42,7 +44,10 @@ static class Voices
     {
         float[] voice = [];
         foreach (var (index, level) in ResonanceLevels.Index())
-            voice = voice.Plus(throat.ToArray().Band(sharpness, [.. vowels.Select(vowel => Resonances[vowel][index])]), level);
+            voice = voice.Plus(
+                throat.ToArray().Band(sharpness, [.. vowels.Select(vowel => Resonances[vowel][index])]),
+                level
+            );
         return voice.Low(4500);
     }
 }

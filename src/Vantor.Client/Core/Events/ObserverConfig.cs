@@ -99,10 +99,14 @@ public static class ObserverConfig
     public static readonly EventName<string> change_business_type_UI = new("当前建筑UI弹窗里球员属性的变化");
 
     /// <summary>Carries: player id, building id, building kind.</summary>
-    public static readonly EventName<string, string, Conf.BuildingBaseId> change_businees_play_out = new("当前建筑UI弹窗球员出去");
+    public static readonly EventName<string, string, Conf.BuildingBaseId> change_businees_play_out = new(
+        "当前建筑UI弹窗球员出去"
+    );
 
     /// <summary>Carries: player id, building kind.</summary>
-    public static readonly EventName<string, Conf.BuildingBaseId> change_businees_play_in = new("当前建筑UI弹窗球员进入");
+    public static readonly EventName<string, Conf.BuildingBaseId> change_businees_play_in = new(
+        "当前建筑UI弹窗球员进入"
+    );
     public static readonly EventName<string> Player_leave_notify = new("球员离开通知");
 
     /// <summary>Another name for <see cref="Player_leave_notify"/>.</summary>

@@ -22,7 +22,8 @@ public sealed partial class RedDot : View
     }
 
     /// <summary>A badge for the top right corner of whatever it is added to.</summary>
-    public static RedDot For(string key, bool dotOnly = false) => Layouts.Create(new RedDot { key = key, isHide = dotOnly });
+    public static RedDot For(string key, bool dotOnly = false) =>
+        Layouts.Create(new RedDot { key = key, isHide = dotOnly });
 
     /// <summary>Looks the node up again; needed after its family has been rebuilt.</summary>
     public void UpdateData()

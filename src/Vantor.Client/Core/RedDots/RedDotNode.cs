@@ -6,7 +6,14 @@ public sealed class RedDotNode
     public RedDotNode() { }
 
     public RedDotNode(Conf.RedDotTableDefine row) =>
-        (define, Key, type, isLeaf, isDynamic, parent) = (row, row.Key, row.Type, row.IsLeaf, row.IsDynamic, row.Parent);
+        (define, Key, type, isLeaf, isDynamic, parent) = (
+            row,
+            row.Key,
+            row.Type,
+            row.IsLeaf,
+            row.IsDynamic,
+            row.Parent
+        );
 
     /// <summary>The row that the node was made from, if any.</summary>
     public Conf.RedDotTableDefine? define { get; }
@@ -39,7 +46,15 @@ public sealed class RedDotNode
 
     public void AddChild(string key, bool isLeaf)
     {
-        Tree.AddNode(new() { Key = key, isLeaf = isLeaf, type = type, parent = Key });
+        Tree.AddNode(
+            new()
+            {
+                Key = key,
+                isLeaf = isLeaf,
+                type = type,
+                parent = Key,
+            }
+        );
         BuildChilds(key);
     }
 

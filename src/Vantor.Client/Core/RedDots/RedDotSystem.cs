@@ -102,5 +102,6 @@ public sealed class RedDotSystem : SingletonComponent<RedDotSystem>
 
     RedDotNode? PlayerTemplate(string below) => Template(Conf.EnRedDotType.Team, "team.team.player" + below);
 
-    RedDotNode? Template(Conf.EnRedDotType type, string? key = null) => templates.FindLast(node => node.type == type && (key is null || node.Key == key));
+    RedDotNode? Template(Conf.EnRedDotType type, string? key = null) =>
+        templates.FindLast(node => node.type == type && (key is null || node.Key == key));
 }

@@ -30,7 +30,8 @@ public static partial class GeneralUtils
     public static bool IsTouchUI() => Input.IsOverUi;
 
     /// <summary>The widget's centre in canvas units.</summary>
-    public static Vector2 GetWidgetWorldPoint(Widget widget) => widget.ToCanvas((widget.LocalRect.Min + widget.LocalRect.Max) / 2);
+    public static Vector2 GetWidgetWorldPoint(Widget widget) =>
+        widget.ToCanvas((widget.LocalRect.Min + widget.LocalRect.Max) / 2);
 
     public static Vector2 GetWorldPointInWidget(Widget widget, Vector2 point) => widget.FromCanvas(point);
 

@@ -5,5 +5,6 @@ public sealed class VersionUtils : Component
 {
     public static string GetVerStr() => "Ver{0}_android";
 
-    protected override void OnStart() => Node.Get<Label>()?.Text = string.Format(GetVerStr(), ClientSettings.Current.Version);
+    protected override void OnStart() =>
+        Node.Get<Label>()?.Text = string.Format(GetVerStr(), ClientSettings.Current.Version);
 }
