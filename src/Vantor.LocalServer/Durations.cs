@@ -1,3 +1,4 @@
+using System.CommandLine;
 using System.Globalization;
 
 namespace Vantor.LocalServer;
@@ -21,4 +22,17 @@ public static class Durations
         span = unit * count;
         return true;
     }
+
+    /// <summary>The option that the game and the lone server share.</summary>
+    public static Option<TimeSpan> AdvanceOption() =>
+new("--advance")
+        {
+            Description = "Move the local server's clock forward first, such as 90s, 30m, 12h or 2d",
+            CustomParser = result =>
+            {
+                if (!TryParse(result.Tokens[0].Value, out var span))
+                    result.AddError("--advance takes a number and a unit (s, m, h or d), such as 2d.");
+                return span;
+            },
+        };
 }

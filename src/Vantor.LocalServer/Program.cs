@@ -10,16 +10,7 @@ static class Program
     {
         var port = new Option<ushort>("--port") { Description = "HTTP port on 127.0.0.1 (default: a free one)" };
         var folder = new Option<string>("--data-dir") { Description = "Folder that keeps the clubs", Required = true };
-        var advance = new Option<TimeSpan>("--advance")
-        {
-            Description = "Move the stored clock forward first, such as 90s, 30m, 12h or 2d",
-            CustomParser = result =>
-            {
-                if (!Durations.TryParse(result.Tokens[0].Value, out var span))
-                    result.AddError("--advance takes a number and a unit (s, m, h or d), such as 2d.");
-                return span;
-            },
-        };
+        var advance = Durations.AdvanceOption();
         var command = new RootCommand("Vantor's local game server") { port, folder, advance };
         command.SetAction(given =>
             Serve(

@@ -1,0 +1,75 @@
+using System.Diagnostics;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>Marks a <c>static void (Report)</c> method of a static class. Lower orders run first.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+sealed class BenchmarkAttribute(string name, int order = 0) : Attribute
+{
+    public string Name => name;
+
+    public int Order => order;
+}
+
+/// <summary>One benchmark's figures, printed as they come.</summary>
+sealed class Report(string name)
+{
+    public Dictionary<string, double> Figures { get; } = [];
+
+    /// <summary>The time that one call takes, in milliseconds.</summary>
+    public static double Time(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    /// <summary>The median time of several calls, in milliseconds.</summary>
+    public static double Median(int runs, Action work) =>
+        Percentile([.. Enumerable.Range(0, runs).Select(_ => Time(work))], 50);
+
+    public static double Percentile(double[] samples, int percent) =>
+        samples.Order().ElementAt((samples.Length - 1) * percent / 100);
+
+    /// <summary>The bytes that one call allocates on this thread.</summary>
+    public static long Allocation(Action work)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        work();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    public void Add(string figure, double value)
+    {
+        Figures[figure] = Math.Round(value, 3);
+        Console.WriteLine($"{name,-14}{figure,-30}{value,14:#,0.###}");
+    }
+
+    /// <summary>Runs and draws frames as the window would, and adds their figures.</summary>
+    public void AddFrames(Action? beforeEach = null, int frames = 300)
+    {
+        const int WarmUp = 60;
+        Gpu.OpenOffscreen();
+        double drawing = 0;
+        Action render = () =>
+        {
+            Frame.Draw();
+            Gpu.Gl.Finish();
+        };
+        Action draw = () => drawing = Time(render);
+        Action frame = () => Runtime.Step(1 / 60f, draw);
+        var (whole, logic, bytes) = (new double[frames], new double[frames], new double[frames]);
+        for (int i = -WarmUp; i < frames; i++)
+        {
+            beforeEach?.Invoke();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            double time = Time(frame);
+            if (i >= 0)
+                (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Add("frame_ms", Percentile(whole, 50));
+        Add("frame_p99_ms", Percentile(whole, 99));
+        Add("logic_ms", Percentile(logic, 50));
+        Add("alloc_bytes", Percentile(bytes, 50));
+    }
+}

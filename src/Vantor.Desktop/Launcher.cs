@@ -1,0 +1,64 @@
+using Vantor.Client.Core;
+using Vantor.Engine;
+using Vantor.Engine.Hosting;
+using Vantor.Engine.Scenes;
+using Vantor.LocalServer;
+
+namespace Vantor.Desktop;
+
+/// <summary>Puts the window, the client and, unless another is named, the local server together.</summary>
+static class Launcher
+{
+    const string BootScene = "start";
+
+    public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance)
+    {
+        Log.Logged += entry => Console.Error.WriteLine(entry);
+        Runtime.DataFolder = dataFolder;
+        var settings = new ClientSettings().WithEnvironment();
+        serverInfoUrl ??= settings.ServerInfoUrl;
+        try
+        {
+            using var claim = Claim(dataFolder);
+            // The server starts while the window opens.
+            var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
+            using var window = new WindowHost("Vantor");
+            using var server = starting.GetAwaiter().GetResult();
+            ClientSettings.Current = settings with { ServerInfoUrl = server?.ServerInfoUrl ?? serverInfoUrl };
+            Stage.Load(BootScene);
+            window.Run();
+            return 0;
+        }
+        catch (Exception failure) when (failure is HostException or ServerStartException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    static GameServer StartServer(string dataFolder, TimeSpan advance)
+    {
+        var server = new GameServer(new ServerOptions(Path.Combine(dataFolder, "server")));
+        server.Advance(advance);
+        return server;
+    }
+
+    // Two games on one folder would overwrite each other's preferences.
+    static FileStream Claim(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, "game.lock");
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new HostException(
+                failure is IOException && File.Exists(path)
+                    ? $"Vantor is already running on {dataFolder}."
+                    : $"The folder {dataFolder} cannot be used: {failure.Message}"
+            );
+        }
+    }
+}

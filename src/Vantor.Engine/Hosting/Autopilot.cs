@@ -1,0 +1,125 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using Vantor.Engine.Ui;
+
+namespace Vantor.Engine.Hosting;
+
+/// <summary>A scripted run went wrong; the message says where.</summary>
+public sealed class AutopilotException(string message) : Exception(message);
+
+/// <summary>
+/// Runs the engine without a window, on a clock of its own, and plays it through the real input path.
+/// Making one resets the engine; any error that is logged fails the next step.
+/// </summary>
+public partial class Autopilot : IDisposable
+{
+    static readonly TimeSpan longestHold = TimeSpan.FromSeconds(60);
+
+    readonly ConcurrentQueue<LogEntry> errors = new();
+    readonly List<string> expectedErrors = [];
+
+    public Autopilot(DateTimeOffset? start = null)
+    {
+        Runtime.Reset();
+        Screen.Resize(540, 960);
+        Rng.Seed(1);
+        Clock.Calendar = Calendar = new ManualCalendar(start ?? new(2030, 5, 6, 10, 0, 0, TimeSpan.Zero));
+        Log.Logged += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                errors.Enqueue(entry);
+        };
+    }
+
+    public ManualCalendar Calendar { get; }
+
+    /// <summary>How long a frame lasts, in seconds.</summary>
+    public float FrameTime { get; set; } = 1 / 30f;
+
+    /// <summary>While true the clock stands still, so that how fast the machine is changes nothing.</summary>
+    protected virtual bool IsWaitingOutside => MainThread.IsWaiting;
+
+    /// <summary>Lets errors whose text holds this pass from now on.</summary>
+    public void ExpectError(string part) => expectedErrors.Add(part);
+
+    /// <summary>Runs one frame, and then frames of no length until whatever it asked for has arrived.</summary>
+    public void Step(Action? draw = null)
+    {
+        Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
+        Runtime.Step(FrameTime, draw);
+        AfterFrame();
+        for (long since = Stopwatch.GetTimestamp(); IsWaitingOutside && errors.IsEmpty; Runtime.Step(0))
+        {
+            if (Stopwatch.GetElapsedTime(since) > longestHold)
+                Fail("A request was never answered");
+            Thread.Sleep(1);
+        }
+        CheckLog();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (int frames = (int)MathF.Ceiling(seconds / FrameTime); frames > 0; frames--)
+            Step();
+    }
+
+    public void WaitUntil(
+        Func<bool> condition,
+        float atMost = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryWaitUntil(condition, atMost))
+            Fail($"Waited {atMost} s in vain for {what}");
+    }
+
+    public bool TryWaitUntil(Func<bool> condition, float atMost)
+    {
+        for (float waited = 0; !condition(); waited += FrameTime)
+        {
+            if (waited > atMost)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Fails if a label that can be seen does not fit its box.</summary>
+    public void CheckLabels()
+    {
+        var cut = UiSystem.OverflowingLabels().Where(IsOnScreen).Select(label => $"{label.Path}: {label.Text}");
+        if (cut.Any())
+            Fail("These labels overflow:\n" + string.Join('\n', cut));
+    }
+
+    public virtual void Dispose()
+    {
+        Runtime.Reset();
+        Gpu.Release();
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void AfterFrame() { }
+
+    /// <summary>Called before a failure is thrown; answers with anything to add to its message.</summary>
+    protected virtual string OnFailure() => "";
+
+    [DoesNotReturn]
+    protected void Fail(string message) => throw new AutopilotException(message + OnFailure());
+
+    protected void CheckLog()
+    {
+        if (errors.IsEmpty)
+            return;
+        List<LogEntry> unexpected = [];
+        while (errors.TryDequeue(out var error))
+        {
+            if (!expectedErrors.Exists(error.Text.Contains))
+                unexpected.Add(error);
+        }
+        if (unexpected.Count > 0)
+            Fail(string.Join('\n', unexpected.Distinct()));
+    }
+}

@@ -1,0 +1,107 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using Vantor.Engine.Ui;
+
+namespace Vantor.Engine.Hosting;
+
+/// <summary>Draws the world and then the interface into a buffer of the screen's size.</summary>
+public static class Frame
+{
+    const int StencilBits = 8;
+
+    static SKSurface? surface;
+    static uint colour;
+    static uint depthAndStencil;
+    static (int Width, int Height) size;
+
+    /// <summary>The OpenGL framebuffer that holds the frame: colour, depth and stencil.</summary>
+    public static uint Buffer { get; private set; }
+
+    public static void Draw()
+    {
+        var canvas = FitSurface().Canvas;
+        if (!UiSystem.CoversScreen)
+            DrawWorld();
+        Gpu.Skia.ResetContext();
+        UiSystem.Draw(canvas);
+        Gpu.Skia.Flush();
+    }
+
+    /// <summary>Draws the present state and reads it back.</summary>
+    public static SKImage Capture()
+    {
+        Draw();
+        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        surface!.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
+        return SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixels(), info.RowBytes);
+    }
+
+    /// <summary>Copies the frame to the middle of the window, between black bars if that is wider.</summary>
+    internal static void Present(int windowWidth)
+    {
+        var gl = Gpu.Gl;
+        var (width, height) = size;
+        int left = (windowWidth - width) / 2;
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Buffer);
+        gl.Disable(EnableCap.ScissorTest);
+        if (windowWidth != width)
+            Clear(ClearBufferMask.ColorBufferBit);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            left,
+            0,
+            left + width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+    }
+
+    static void DrawWorld()
+    {
+        var gl = Gpu.Gl;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Buffer);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        Clear(ClearBufferMask.ColorBufferBit);
+        // TODO(WorldRenderer): Draw()
+    }
+
+    static void Clear(ClearBufferMask what)
+    {
+        Gpu.Gl.ColorMask(true, true, true, true);
+        Gpu.Gl.ClearColor(0, 0, 0, 1);
+        Gpu.Gl.Clear(what);
+    }
+
+    static SKSurface FitSurface()
+    {
+        if (surface is not null && size == (Screen.PixelWidth, Screen.PixelHeight))
+            return surface;
+        var gl = Gpu.Gl;
+        surface?.Dispose();
+        size = (Screen.PixelWidth, Screen.PixelHeight);
+        if (Buffer == 0)
+            (Buffer, colour, depthAndStencil) = (gl.GenFramebuffer(), gl.GenRenderbuffer(), gl.GenRenderbuffer());
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Buffer);
+        Allocate(colour, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Allocate(depthAndStencil, InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        Gpu.Skia.ResetContext();
+        var format = new GRGlFramebufferInfo(Buffer, SKColorType.Rgba8888.ToGlSizedFormat());
+        using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, StencilBits, format);
+        return surface = SKSurface.Create(Gpu.Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    static void Allocate(uint renderbuffer, InternalFormat format, FramebufferAttachment attachment)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        Gpu.Gl.BindRenderbuffer(Target, renderbuffer);
+        Gpu.Gl.RenderbufferStorage(Target, format, (uint)size.Width, (uint)size.Height);
+        Gpu.Gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, renderbuffer);
+    }
+}

@@ -1,0 +1,71 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Vantor.Engine.Hosting;
+
+/// <summary>The machine cannot show the game. The message is one sentence for the player.</summary>
+public sealed class HostException(string message) : Exception(message);
+
+/// <summary>The process's one OpenGL context, shared by the world and by Skia. Logic runs without it.</summary>
+public static unsafe class Gpu
+{
+    static GL? gl;
+    static GRContext? skia;
+    static SDL_GLContextState* context;
+
+    public static bool IsAvailable => gl is not null;
+
+    public static GL Gl => gl ?? throw new InvalidOperationException("There is no window to draw in.");
+
+    public static GRContext Skia => skia ?? throw new InvalidOperationException("There is no window to draw in.");
+
+    internal static SDL_Window* Window { get; private set; }
+
+    /// <summary>Gives the calling thread a context that needs no display. May be called again, from any thread.</summary>
+    public static void OpenOffscreen()
+    {
+        if (IsAvailable)
+        {
+            SDL_GL_MakeCurrent(Window, context);
+            return;
+        }
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        StartVideo();
+        Open("", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    /// <summary>Lets go of the context, so that another thread can take it.</summary>
+    public static void Release()
+    {
+        if (IsAvailable)
+            SDL_GL_MakeCurrent(Window, null);
+    }
+
+    internal static void StartVideo()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new HostException($"A display is needed, but none could be opened ({SDL_GetError()}).");
+    }
+
+    internal static void Open(string title, int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        // Frames are drawn into their own buffer, so the window's needs neither depth nor stencil.
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Window = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = Window is null ? null : SDL_GL_CreateContext(Window);
+        if (context is null)
+            throw new HostException($"OpenGL 3.3 is needed, but it could not be started ({SDL_GetError()}).");
+        gl = GL.GetApi(Locate);
+        skia =
+            GRContext.CreateGl(GRGlInterface.Create(Locate))
+            ?? throw new HostException("OpenGL 3.3 is needed, but this driver lacks some of it.");
+    }
+
+    // Given EGL's entry points, Skia would query a display that may not be an EGL one.
+    static nint Locate(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using SDL;
+using Vantor.Engine.Audio;
+using Vantor.Engine.Ui;
+using static SDL.SDL3;
+
+namespace Vantor.Engine.Hosting;
+
+/// <summary>The native window: it feeds the player's input to the engine and shows its frames.</summary>
+public sealed unsafe partial class WindowHost : IDisposable
+{
+    const float ShareOfDesktop = 0.9f;
+    const int SmallestHeight = 480;
+    const int PausedFrameRate = 10;
+
+    readonly AudioDevice? audio;
+    int pixelWidth;
+
+    /// <exception cref="HostException">There is no display or no OpenGL.</exception>
+    public WindowHost(string title)
+    {
+        bool driverChosen = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        Gpu.StartVideo();
+        // Left to itself, the library falls back to a window that nobody can see.
+        if (!driverChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new HostException("A display is needed, but neither X11 nor Wayland is running.");
+
+        SDL_Rect desktop;
+        bool known = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop);
+        int height = Math.Max(known ? (int)(desktop.h * ShareOfDesktop) : 960, SmallestHeight);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        Gpu.Open(title, WidthFor(height), height, flags);
+        SDL_SetWindowMinimumSize(Gpu.Window, WidthFor(SmallestHeight), SmallestHeight);
+        SDL_GL_SetSwapInterval(1);
+        FitScreen();
+        Input.TextHost = this;
+        audio = AudioDevice.Open();
+
+        static int WidthFor(int height) => (int)MathF.Round(height * Screen.DesignSize.X / Screen.DesignSize.Y);
+    }
+
+    /// <summary>Runs frames until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        Action draw = Show;
+        long last = Stopwatch.GetTimestamp();
+        while (!Runtime.QuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            PumpEvents();
+            Runtime.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, Runtime.IsPaused ? null : draw);
+            last = start;
+            var period = TimeSpan.FromSeconds(1.0 / (Runtime.IsPaused ? PausedFrameRate : Runtime.FrameRateCap));
+            var spare = period - Stopwatch.GetElapsedTime(start);
+            if (spare > TimeSpan.Zero)
+                Thread.Sleep(spare);
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        SDL_HideWindow(Gpu.Window);
+    }
+
+    void Show()
+    {
+        Frame.Draw();
+        Frame.Present(pixelWidth);
+        SDL_GL_SwapWindow(Gpu.Window);
+    }
+
+    void FitScreen()
+    {
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(Gpu.Window, &width, &height);
+        pixelWidth = width;
+        Screen.Resize(width, height);
+    }
+}

@@ -1,0 +1,39 @@
+#!/usr/bin/env bash
+# Checks the formatting, builds everything and runs every test. Needs no display, GPU or sound card.
+set -euo pipefail
+cd "$(dirname "$0")"
+
+scripts/require-packages.sh "xvfb:a virtual screen for the window test" "xdotool:its mouse and keyboard"
+dotnet tool restore >/dev/null
+dotnet csharpier check .
+dotnet build -c Release --nologo -v quiet
+
+export SDL_AUDIO_DRIVER=dummy
+logs=artifacts/test-logs
+rm -rf "$logs"
+mkdir -p "$logs"
+
+# The engine is process-wide, so suites run side by side as processes: the tour once for each language.
+start() {
+  local name=$1 project=$2
+  shift 2
+  dotnet test "tests/$project/bin/Release/net10.0/$project.dll" --nologo "$@" >"$logs/$name.log" 2>&1 &
+  suites[$!]=$name
+}
+declare -A suites
+start engine Vantor.Engine.Tests
+start client Vantor.Client.Tests
+start server Vantor.LocalServer.Tests
+start tour Vantor.Tour --filter 'DisplayName!~language'
+for language in en pt zh; do
+  VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language'
+done
+
+status=0
+for pid in "${!suites[@]}"; do
+  wait "$pid" || status=1
+  echo "== ${suites[$pid]}"
+  cat "$logs/${suites[$pid]}.log"
+done
+awk -F'[:,]' '/^(Passed|Failed)!/ { failed += $2; passed += $4 } END { print passed + 0 " passed, " failed + 0 " failed" }' "$logs"/*.log
+exit $status

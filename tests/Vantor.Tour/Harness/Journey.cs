@@ -1,0 +1,86 @@
+using SkiaSharp;
+using Vantor.Client.Core;
+using Vantor.Client.GameData;
+
+namespace Vantor.Tour;
+
+/// <summary>One feature's walk through the game in one language, photographed to artifacts/shots/FEATURE.</summary>
+public partial class Journey : Autopilot
+{
+    readonly string feature;
+    readonly ContactSheet sheet = new();
+    readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("vantor-tour-");
+    int shots;
+
+    public Journey(string feature, string language = "en")
+    {
+        (this.feature, Language) = (feature, language);
+        Runtime.DataFolder = dataFolder.FullName;
+        Device.Locale = language == "zh" ? "zh-CN" : language;
+        Gpu.OpenOffscreen();
+        Directory.CreateDirectory(ShotFolder);
+        foreach (string stale in Directory.GetFiles(ShotFolder, $"{language}-*.png"))
+            File.Delete(stale);
+    }
+
+    /// <summary>For <c>[MemberData]</c>: all three, or those that VANTOR_TOUR_LANGUAGES lists, as in "en,pt".</summary>
+    public static TheoryData<string> Languages =>
+        [.. (Environment.GetEnvironmentVariable("VANTOR_TOUR_LANGUAGES") ?? "en,pt,zh").Split(',')];
+
+    public string Language { get; }
+
+    string ShotFolder => Path.Combine(Repository.Root, "artifacts", "shots", feature);
+
+    /// <summary>Loads the sample tables and makes the managers, for screens that need no server.</summary>
+    public Journey Offline()
+    {
+        TableManager.Instance.InitBuiltIn();
+        GlobalObject.Create();
+        Step();
+        return this;
+    }
+
+    /// <summary>Photographs the screen and checks that its labels fit.</summary>
+    public void Shoot(string name)
+    {
+        Step();
+        Keep(name, Frame.Capture());
+        CheckLog();
+        CheckLabels();
+    }
+
+    /// <summary>Photographs several frames in a row onto one picture, to show a movement.</summary>
+    public void ShootStrip(string name, int pictures, float secondsApart)
+    {
+        using var strip = new ContactSheet(columns: pictures);
+        for (int i = 0; i < pictures; i++)
+        {
+            Wait(secondsApart);
+            strip.Add($"{i * secondsApart:0.00} s", Frame.Capture());
+        }
+        strip.Save(Path.Combine(ShotFolder, $"{Language}-strip-{name}.png"));
+    }
+
+    /// <summary>Saves a picture made some other way, and takes it over.</summary>
+    public void Keep(string name, SKImage picture)
+    {
+        ContactSheet.SavePng(picture, Path.Combine(ShotFolder, $"{Language}-{++shots:00}-{name}.png"));
+        sheet.Add(name, picture);
+    }
+
+    public override void Dispose()
+    {
+        sheet.Save($"{ShotFolder}-{Language}.png");
+        sheet.Dispose();
+        base.Dispose();
+        dataFolder.Delete(recursive: true);
+    }
+
+    protected override string Translated(string key) => LanguageManager.GetLanguageString(key);
+
+    protected override string OnFailure()
+    {
+        Keep("failed", Frame.Capture());
+        return $"\nThe last picture in artifacts/shots/{feature} shows the screen.";
+    }
+}
