@@ -23,6 +23,9 @@ command.SetAction(given =>
         results[benchmark.Name] = report.Figures;
     }
     if (given.GetValue(json) is { } file)
-        File.WriteAllText(file.FullName, JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(
+            file.FullName,
+            JsonSerializer.Serialize(results, new JsonSerializerOptions { WriteIndented = true })
+        );
 });
 return command.Parse(args).Invoke();

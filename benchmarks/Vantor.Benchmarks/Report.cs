@@ -42,7 +42,7 @@ sealed class Report(string name)
     public void Add(string figure, double value)
     {
         Figures[figure] = Math.Round(value, 3);
-        Console.WriteLine($"{name,-14}{figure,-30}{value,14:#,0.###}");
+        Console.WriteLine($"{name, -14}{figure, -30}{value, 14:#,0.###}");
     }
 
     /// <summary>Runs and draws frames as the window would, and adds their figures.</summary>
@@ -65,7 +65,11 @@ sealed class Report(string name)
             long before = GC.GetAllocatedBytesForCurrentThread();
             double time = Time(frame);
             if (i >= 0)
-                (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
+                (whole[i], logic[i], bytes[i]) = (
+                    time,
+                    time - drawing,
+                    GC.GetAllocatedBytesForCurrentThread() - before
+                );
         }
         Add("frame_ms", Percentile(whole, 50));
         Add("frame_p99_ms", Percentile(whole, 99));

@@ -25,7 +25,7 @@ public static class Durations
 
     /// <summary>The option that the game and the lone server share.</summary>
     public static Option<TimeSpan> AdvanceOption() =>
-new("--advance")
+        new("--advance")
         {
             Description = "Move the local server's clock forward first, such as 90s, 30m, 12h or 2d",
             CustomParser = result =>

@@ -12,8 +12,7 @@ public partial class Autopilot
 
     /// <summary>Every live component or node of a type, in all scenes.</summary>
     public static IEnumerable<T> All<T>()
-        where T : class =>
-        LiveNodes().SelectMany(node => node.Components.Prepend<object>(node)).OfType<T>();
+        where T : class => LiveNodes().SelectMany(node => node.Components.Prepend<object>(node)).OfType<T>();
 
     /// <summary>Waits until there is a live component or node of a type, and gives the last.</summary>
     public T Await<T>(float atMost = 30)

@@ -67,5 +67,6 @@ public static unsafe class Gpu
     }
 
     // Given EGL's entry points, Skia would query a display that may not be an EGL one.
-    static nint Locate(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    static nint Locate(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
 }
