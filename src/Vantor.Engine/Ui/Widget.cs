@@ -40,7 +40,14 @@ public partial class Widget : Node
     public Vector2 CanvasPosition
     {
         get => CanvasMatrix.Translation;
-        set => LocalPosition = new(ParentWidget?.FromCanvas(value) ?? value, 0);
+        set
+        {
+            var local = ParentWidget?.FromCanvas(value) ?? value;
+            if (ParentWidget is { LinesUpChildren: true } && Anchors is null)
+                Offset += local - LocalPosition.AsVector2();
+            else
+                LocalPosition = new(local, 0);
+        }
     }
 
     internal Widget? ParentWidget => Parent as Widget;

@@ -95,6 +95,24 @@ public static class WidgetExtensions
             return widget;
         }
 
+        /// <summary>Lets the player carry the widget about; unless it is to stay where it is dropped, it slides back.</summary>
+        public T Draggable(bool staysWhereDropped = false)
+        {
+            const float ReturnSeconds = 0.15f;
+            Vector2 home = default,
+                grip = default;
+            Tween? returning = null;
+            widget.DragStarted += pointer =>
+            {
+                returning?.Complete();
+                (home, grip) = (widget.Offset, widget.CanvasPosition - pointer.PressPosition);
+            };
+            widget.Dragged += pointer => widget.CanvasPosition = pointer.Position + grip;
+            if (!staysWhereDropped)
+                widget.DragEnded += _ => returning = widget.SlideTo(home, ReturnSeconds).InRealTime();
+            return widget;
+        }
+
         // Lets an assignment and the return of the widget be one expression.
         internal T Then<TValue>(TValue _) => widget;
     }
@@ -111,6 +129,8 @@ public static class WidgetExtensions
         /// <summary>Centres the children both along and across.</summary>
         public T Middle() => lineup.Align(Ui.Align.Center).Justify(Ui.Justify.Center);
     }
+
+    public static VirtualList Gap(this VirtualList list, float gap) => list.Then(list.Gap = gap);
 
     extension<T>(T label)
         where T : Label

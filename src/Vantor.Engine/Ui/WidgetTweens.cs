@@ -49,6 +49,9 @@ public static class WidgetTweens
     public static Tween FillTo(this Picture picture, float amount, float seconds) =>
         Tween.To(Of(paints, picture), () => picture.FillAmount, value => picture.FillAmount = value, amount, seconds);
 
+    public static Tween ValueTo(this Slider slider, float value, float seconds) =>
+        Tween.To(Of(paints, slider), () => slider.Value, now => slider.Value = now, value, seconds);
+
     /// <summary>Shows a text letter by letter at an even pace. It is laid out whole, so no word jumps to the next line.</summary>
     public static Tween TypeOut(this Label label, string text, float seconds) =>
         Tween

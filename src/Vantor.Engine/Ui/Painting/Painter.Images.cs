@@ -87,6 +87,14 @@ public sealed partial class Painter
     public void DrawImage(SKImage image, Rect rect, Color tint) =>
         Canvas.DrawImage(image, rect, Smooth, ImagePaint(tint));
 
+    /// <summary>Shows, within the widget's rectangle, its part of an image that is stretched over the screen.</summary>
+    internal void DrawOverScreen(SKImage image, Color tint)
+    {
+        PushClip(Bounds);
+        Use(Matrix3x2.Identity).DrawImage(image, ScreenPixels, Smooth, ImagePaint(tint));
+        Pop();
+    }
+
     /// <summary>The pixels of a sprite shown at a size in units; good for this drawing only.</summary>
     internal SKImage ImageOf(Sprite sprite, Vector2 size)
     {

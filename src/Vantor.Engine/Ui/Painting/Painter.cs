@@ -36,6 +36,8 @@ public sealed partial class Painter
     /// <summary>The opacity that the widget's ancestors, and its own group alpha, leave it.</summary>
     public float Alpha => state.Look.Alpha;
 
+    internal Rect ScreenPixels { get; private set; }
+
     /// <summary>The shared paint, set to fill; use it before asking for another.</summary>
     public SKPaint Fill(Color color)
     {
@@ -64,7 +66,8 @@ public sealed partial class Painter
             origin.X + pixels.X / 2,
             origin.Y + pixels.Y / 2
         );
-        (applied, state.Clip) = (default, new(origin, origin + pixels));
+        ScreenPixels = new(origin, origin + pixels);
+        (applied, state.Clip) = (default, ScreenPixels);
         Use(Matrix3x2.Identity).ClipRect(state.Clip);
     }
 
@@ -89,7 +92,10 @@ public sealed partial class Painter
             return;
         var outer = state.Clip;
         if (parent.Clips)
+        {
             PushClip(Bounds, parent.Skin?.Radius ?? 0);
+            state.Clip = outer.Intersection(Bounds.Transformed(state.ToPixels));
+        }
         foreach (var child in children)
         {
             if (child is not Ui.Canvas && (cover is null || cover.IsUnder(child)))
@@ -105,7 +111,6 @@ public sealed partial class Painter
     {
         target.Save();
         var pixels = rect.Transformed(state.ToPixels);
-        state.Clip = state.Clip.Intersection(pixels);
         if (radius > 0)
         {
             radius = FitRadius(radius, rect.Size);
