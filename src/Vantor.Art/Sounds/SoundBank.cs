@@ -31,7 +31,7 @@ public static class SoundBank
 {
     // The root mean square of the loudest moment.
     const float EffectLoudness = 0.14f;
-    const float MusicLoudness = 0.13f;
+    const float MusicLoudness = 0.09f;
     const float MusicRoom = 0.22f;
 
     static readonly Lazy<Dictionary<EnSound, Sound>> effects = new(() =>

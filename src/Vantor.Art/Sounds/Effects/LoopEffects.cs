@@ -9,7 +9,7 @@ static class LoopEffects
     [Effect(EnSound.audience, 12, Level = 0.5f, Room = 0.6f, Loops = true)]
     static void Audience(Tape tape)
     {
-        Murmur(tape, "oaeo", 1);
+        Murmur(tape, "oaeo", excitement: 1, level: 0.5f);
         tape.Applause(2, 3, 0.25f).Applause(8, 2.5f, 0.2f).Add(Horn(1.1f, 233), 6, 0.06f, 0.7f);
         foreach (float at in (float[])[0, 0.5f, 1, 1.25f, 1.5f])
             tape.Add(Drum(85), 4 + at, 0.3f, -0.6f).Add(Drum(85), 10 + at, 0.3f, -0.6f);
@@ -19,7 +19,7 @@ static class LoopEffects
     static void Champion(Tape tape)
     {
         const float Step = 0.25f;
-        Murmur(tape, "eaao", 1.25f);
+        Murmur(tape, "eaao", excitement: 1.25f, level: 0.2f);
         tape.Play(
             Instruments.Brass,
             "C5 - G4 C5 E5 - C5 - | F5 - E5 D5 C5 - A4 - | G4 - C5 E5 D5 - B4 D5 | C5 - - - - - . G4",
@@ -56,12 +56,17 @@ static class LoopEffects
         }
     }
 
-    static void Murmur(Tape tape, string vowels, float excitement)
+    static void Murmur(Tape tape, string vowels, float excitement, float level)
     {
         for (int swell = 0; swell < tape.Seconds; swell++)
         {
             var voices = Voices.Crowd(tape, vowels, 4, excitement * 0.85f, excitement, excitement * 0.8f);
-            tape.Add(voices.Shaped(0, 0.7f, 1, 0.7f, 0), swell, tape.Any(0.35f, 0.5f), swell % 2 == 0 ? -0.7f : 0.7f);
+            tape.Add(
+                voices.Shaped(0, 0.7f, 1, 0.7f, 0),
+                swell,
+                level * tape.Any(0.7f, 1),
+                swell % 2 == 0 ? -0.7f : 0.7f
+            );
         }
     }
 }

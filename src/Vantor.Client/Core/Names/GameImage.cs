@@ -96,6 +96,13 @@ public static partial class GameImage
             _ => Item(itemId)?.Icon ?? MissingRow("item", itemId),
         };
 
+    public static void SetImageByItem(Picture image, uint itemId)
+    {
+        image.LocalScale = Vector3.One;
+        image.SetSprite(GetRewardIcon(itemId));
+        // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.SetIconScale(image, itemId);
+    }
+
     public static string getGameSystemIcon(enGameSystem system) =>
         Numbered(
             (int)system,

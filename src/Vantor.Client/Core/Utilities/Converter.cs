@@ -1,4 +1,4 @@
-using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Vantor.Client.Core;
@@ -6,19 +6,18 @@ namespace Vantor.Client.Core;
 /// <summary>Big-endian numbers, and strings as a 16-bit byte count and UTF-8, over the little-endian reader and writer.</summary>
 public static class Converter
 {
-    public static int GetBigEndian(int value) => BinaryPrimitives.ReverseEndianness(value);
+    public static T swapByteOrder<T>(T value)
+        where T : unmanaged, INumber<T>
+    {
+        MemoryMarshal.AsBytes(new Span<T>(ref value)).Reverse();
+        return value;
+    }
 
-    public static uint GetBigEndian(uint value) => BinaryPrimitives.ReverseEndianness(value);
+    public static T GetBigEndian<T>(T value)
+        where T : unmanaged, INumber<T> => BitConverter.IsLittleEndian ? swapByteOrder(value) : value;
 
-    public static ushort GetBigEndian(ushort value) => BinaryPrimitives.ReverseEndianness(value);
-
-    public static long GetBigEndian(long value) => BinaryPrimitives.ReverseEndianness(value);
-
-    public static float GetBigEndian(float value) =>
-        BitConverter.Int32BitsToSingle(GetBigEndian(BitConverter.SingleToInt32Bits(value)));
-
-    public static double GetBigEndian(double value) =>
-        BitConverter.Int64BitsToDouble(GetBigEndian(BitConverter.DoubleToInt64Bits(value)));
+    public static T GetLittleEndian<T>(T value)
+        where T : unmanaged, INumber<T> => BitConverter.IsLittleEndian ? value : swapByteOrder(value);
 
     public static byte[] JointBytes(byte[] left, byte[] right) => [.. left, .. right];
 

@@ -2,6 +2,8 @@ namespace Vantor.Client.Core;
 
 public static partial class GeneralUtils
 {
+    const float CentringSeconds = 1;
+
     /// <summary>The alpha of what the widget itself paints, not of its children.</summary>
     public static void SetAlpha(this Widget widget, float alpha) => widget.Color = widget.Color.WithAlpha(alpha);
 
@@ -37,4 +39,11 @@ public static partial class GeneralUtils
 
     /// <summary>A point of the screen in a canvas's own space; z is ignored.</summary>
     public static Vector2 WorldToCanvasPos(Widget canvas, Vector3 point) => canvas.FromCanvas(new(point.X, point.Y));
+
+    /// <summary>Glides the view, in real time, until the target is in its middle.</summary>
+    public static void CenterOnItem(ScrollView scrollView, Widget target, Action? done = null)
+    {
+        scrollView.ScrollTo(target, CentringSeconds);
+        Tween.After(scrollView, CentringSeconds, done).InRealTime();
+    }
 }
