@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Vantor.Art;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Core;
 global using Vantor.Client.GameData;
@@ -10,4 +11,3 @@ global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
 global using Glyph = Material.Icons.MaterialIconKind;
-global using Vantor.Art;

@@ -7,7 +7,11 @@ public sealed class TabBar : Row
 
     internal TabBar(Action<int>? onChoose, IReadOnlyList<string> keys)
     {
-        var style = Theme.Strong with { Size = keys.Count > 3 ? Theme.Caption.Size : Theme.Strong.Size, LineHeight = 1.1f };
+        var style = Theme.Strong with
+        {
+            Size = keys.Count > 3 ? Theme.Caption.Size : Theme.Strong.Size,
+            LineHeight = 1.1f,
+        };
         foreach (string key in keys)
         {
             var label = Kit.Text(key, style).Centered().Lines(2).Pad(6, 0).Tint(Theme.Muted);
@@ -45,7 +49,8 @@ public static partial class Kit
     }
 
     public static Toggle Switch(Action<bool>? onChange) =>
-        Watched(new Toggle(SwitchFace(Tone.Neutral, Anchor.Left), SwitchFace(Tone.Go, Anchor.Right)), onChange).Sized(88, 56);
+        Watched(new Toggle(SwitchFace(Tone.Neutral, Anchor.Left), SwitchFace(Tone.Go, Anchor.Right)), onChange)
+            .Sized(88, 56);
 
     public static Toggle Checkbox(string key, Action<bool>? onChange)
     {

@@ -26,7 +26,8 @@ public static partial class Kit
             .Height(HeaderHeight)
             .Skin(new(Theme.Bar));
 
-    public static Column Content(params IEnumerable<Node?> content) => Stack(content).Pad(Theme.Margin, Theme.Gap).Grow();
+    public static Column Content(params IEnumerable<Node?> content) =>
+        Stack(content).Pad(Theme.Margin, Theme.Gap).Grow();
 
     public static Row Footer(params IEnumerable<Node?> content) =>
         Line(content).Pad(Theme.Margin, Theme.Gap).Skin(new(Theme.Bar));
@@ -99,7 +100,12 @@ public static partial class Kit
     /// <summary>What somebody says, on a light bubble whose tail points down.</summary>
     public static Widget Bubble(Label text) =>
         new Widget(
-            new Box(Theme.LightCard.Top, 3).Sized(20).At(Anchor.Bottom, 0, -8).Pivot(Anchor.Center).Nudged(0, 10).Turned(45),
+            new Box(Theme.LightCard.Top, 3)
+                .Sized(20)
+                .At(Anchor.Bottom, 0, -8)
+                .Pivot(Anchor.Center)
+                .Nudged(0, 10)
+                .Turned(45),
             text.Tint(Theme.Ink)
         )
             .Pad(Theme.Margin, Theme.Gap)

@@ -27,7 +27,8 @@ public static partial class Kit
 
     public static Label Small(string key = "") => Text(key, Theme.Small);
 
-    public static Label Text(string key, TextStyle style) => key.Length == 0 ? new("", style) : new("", style) { Key = key };
+    public static Label Text(string key, TextStyle style) =>
+        key.Length == 0 ? new("", style) : new("", style) { Key = key };
 
     /// <summary>Gives a text a dark edge, for use over pictures and the 3D world.</summary>
     public static Label Outlined(this Label label)
