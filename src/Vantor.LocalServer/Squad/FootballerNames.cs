@@ -6,6 +6,7 @@ static class FootballerNames
     sealed record Region(string Countries, string FirstNames, string LastNames);
 
     // The first region also serves every country that no other lists.
+    // Untranslated: country names to match rows by, and personal names.
     static readonly Region[] Regions =
     [
         new(
