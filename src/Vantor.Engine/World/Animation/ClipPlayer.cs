@@ -1,0 +1,99 @@
+namespace Vantor.Engine.World;
+
+/// <summary>Plays clips by name on a list of nodes: the bones of a <see cref="Rig"/>, or any others.</summary>
+public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<string, Clip> clips) : Component, IAnimated
+{
+    readonly BonePose[] pose = new BonePose[bones.Count];
+    readonly BonePose[] fadingFrom = new BonePose[bones.Count];
+    readonly Dictionary<string, float> speeds = [];
+    Clip? clip;
+    float time;
+    float fade;
+    float fadeLeft;
+
+    public IEnumerable<string> ClipNames => clips.Keys;
+
+    /// <summary>The clip started last, playing or not; empty before the first.</summary>
+    public string Current => clip?.Name ?? "";
+
+    /// <summary>False once stopped, and once a clip that does not loop has reached its end.</summary>
+    public bool IsPlayingAny { get; private set; }
+
+    /// <summary>Makes every clip loop.</summary>
+    public bool LoopsAll { get; set; }
+
+    public bool Has(string name) => clips.ContainsKey(name);
+
+    public bool IsPlaying(string name) => IsPlayingAny && Current == name;
+
+    /// <summary>In seconds; 0 for an unknown clip.</summary>
+    public float LengthOf(string name) => clips.GetValueOrDefault(name)?.Length ?? 0;
+
+    /// <summary>Seconds into the clip; 0 unless it is the current one.</summary>
+    public float TimeOf(string name) => Current == name ? time : 0;
+
+    public float SpeedOf(string name) => speeds.GetValueOrDefault(name, 1);
+
+    /// <summary>Lasts for this player, also over other clips; 0 freezes the clip.</summary>
+    public void SetSpeed(string name, float speed) => speeds[name] = speed;
+
+    /// <summary>Jumps within the current clip; does nothing for another.</summary>
+    public void SetTime(string name, float seconds)
+    {
+        if (clip?.Name != name)
+            return;
+        time = Math.Clamp(seconds, 0, clip.Length);
+        Apply();
+    }
+
+    /// <summary>Starts a clip at once, unless it is already playing. An unknown clip is reported and changes nothing.</summary>
+    public void Play(string name) => CrossFade(name, 0);
+
+    /// <summary>As <see cref="Play"/>, easing out of the present pose.</summary>
+    public void CrossFade(string name, float seconds)
+    {
+        if (IsPlaying(name))
+            return;
+        if (!clips.TryGetValue(name, out var next))
+        {
+            Log.Missing("clip", name);
+            return;
+        }
+        pose.CopyTo(fadingFrom, 0);
+        fade = fadeLeft = clip is null ? 0 : seconds;
+        (clip, time, IsPlayingAny) = (next, 0, true);
+        Apply();
+    }
+
+    /// <summary>Holds the present pose and rewinds.</summary>
+    public void Stop() => (IsPlayingAny, time) = (false, 0);
+
+    void IAnimated.Advance(float seconds)
+    {
+        if (!IsPlayingAny)
+            return;
+        fadeLeft -= seconds;
+        time += seconds * SpeedOf(clip!.Name);
+        if (clip.Loops || LoopsAll)
+            time = Maths.Wrap(time, clip.Length);
+        else if (time >= clip.Length)
+            (time, fadeLeft, IsPlayingAny) = (clip.Length, 0, false);
+        Apply();
+    }
+
+    protected override void OnEnable() => Animations.Join(this);
+
+    protected override void OnDisable() => Animations.Leave(this);
+
+    void Apply()
+    {
+        clip!.Sample(time, pose);
+        for (int i = 0; i < pose.Length; i++)
+        {
+            if (fadeLeft > 0)
+                pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
+            var bone = bones[i];
+            (bone.LocalPosition, bone.LocalRotation, bone.LocalScale) = pose[i];
+        }
+    }
+}

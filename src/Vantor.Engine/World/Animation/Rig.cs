@@ -1,0 +1,64 @@
+namespace Vantor.Engine.World;
+
+/// <summary>A bone at rest: the index of its parent, which comes before it (-1 for none), and its place in the figure.</summary>
+public readonly record struct Bone(string Name, int Parent, Vector3 Position);
+
+/// <summary>A jointed figure. Its bones are nodes, and its parts are drawn together in one call.</summary>
+public sealed class Rig : Visual
+{
+    public const int MostBones = 24;
+
+    readonly IReadOnlyList<Bone> skeleton;
+    readonly Node[] bones;
+    readonly Matrix4x4[] palette;
+    readonly List<RigPart> parts = [];
+    readonly RigSkin skin = new();
+
+    public Rig(IReadOnlyList<Bone> skeleton, IReadOnlyDictionary<string, Clip> clips)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(skeleton.Count, MostBones);
+        this.skeleton = skeleton;
+        bones = new Node[skeleton.Count];
+        palette = new Matrix4x4[skeleton.Count];
+        for (int i = 0; i < bones.Length; i++)
+        {
+            var (name, parent, position) = skeleton[i];
+            bones[i] = parent < 0 ? new Node(name).Placed(position).Under(this) : new Node(name).Placed(position - skeleton[parent].Position).Under(bones[parent]);
+        }
+        Player = Attach(new ClipPlayer(bones, clips));
+        CastsShadow = true;
+    }
+
+    public ClipPlayer Player { get; }
+
+    /// <summary>A node put under a bone follows it.</summary>
+    public IReadOnlyList<Node> Bones => bones;
+
+    public IReadOnlyList<RigPart> Parts => parts;
+
+    /// <summary>How far from the first bone the figure can reach, in any pose.</summary>
+    public float Reach { get; init; } = 1.6f;
+
+    public override Bounds Bounds => default(Bounds).Grown(Reach).Transformed(bones[0].WorldMatrix);
+
+    /// <summary>Adds a mesh modelled on the figure at rest, with a material for each <see cref="Vertex.Slot"/>.</summary>
+    public RigPart AddPart(string name, Mesh? mesh, params Material[] materials)
+    {
+        var part = new RigPart(mesh, materials.Length > 0 ? materials : [Material.Plain]).Named(name).Under(this);
+        parts.Add(part);
+        return part;
+    }
+
+    internal override void Submit(DrawList list)
+    {
+        skin.Refresh(parts);
+        if (skin.IsEmpty)
+            return;
+        for (int i = 0; i < bones.Length; i++)
+        {
+            palette[i] = bones[i].WorldMatrix;
+            palette[i].Translation = Vector3.Transform(-skeleton[i].Position, palette[i]);
+        }
+        list.Add(this, skin.Mesh, skin.Material, WorldMatrix, Color.White, palette);
+    }
+}

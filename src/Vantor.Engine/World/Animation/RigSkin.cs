@@ -1,0 +1,107 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vantor.Engine.World;
+
+/// <summary>The parts of a rig joined into one mesh and one texture, made again when a part changes.</summary>
+sealed class RigSkin
+{
+    // The gap around each picture keeps its neighbours out of the smaller levels; the first cell is plain white.
+    const int Gap = 4;
+    const int WhiteCell = 16;
+
+    List<Piece> joined = [];
+    List<Piece> wanted = [];
+
+    public Mesh Mesh { get; private set; } = new([], []);
+
+    public Material Material { get; private set; } = Material.Plain;
+
+    public void Refresh(List<RigPart> parts)
+    {
+        wanted.Clear();
+        foreach (var part in parts)
+        {
+            for (int slot = 0; slot < part.Slots && part is { Active: true, Visible: true, Mesh: not null }; slot++)
+            {
+                var paint = part.MaterialAt(slot);
+                var color = paint.Color * part.Tint * (paint.Texture?.SolidColor ?? Color.White);
+                wanted.Add(new(part.Mesh, slot, color, paint.Texture?.SolidColor is null ? paint.Texture : null, paint.TextureOffset));
+            }
+        }
+        // A figure that is hidden part by part mostly comes back as it was.
+        IsEmpty = wanted.Count == 0;
+        if (IsEmpty || CollectionsMarshal.AsSpan(wanted).SequenceEqual(CollectionsMarshal.AsSpan(joined)))
+            return;
+        (joined, wanted) = (wanted, joined);
+        Join();
+    }
+
+    public bool IsEmpty { get; private set; } = true;
+
+    void Join()
+    {
+        var cells = new Dictionary<Piece, Cell>();
+        var size = new Vector2(WhiteCell);
+        foreach (var piece in joined.Where(piece => piece.Picture is not null).Distinct())
+        {
+            var cell = cells[piece] = Cell.Of(piece, size.X + Gap);
+            size = new(cell.Left + cell.Size.X + Gap, MathF.Max(size.Y, cell.Size.Y + 2 * Gap));
+        }
+        size = Vector2.Round(size);
+        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        foreach (var piece in joined)
+            Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices);
+        Mesh = new([.. vertices], [.. indices]);
+        Material = cells.Count == 0 ? Material.Plain : Material.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
+    }
+
+    static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices)
+    {
+        var copies = new int[piece.Mesh.Vertices.Length];
+        for (int i = 0; i < copies.Length; i++)
+        {
+            var vertex = piece.Mesh.Vertices[i];
+            copies[i] = vertex.Slot == piece.Slot ? vertices.Count : -1;
+            if (copies[i] < 0)
+                continue;
+            var pixel = cell is null ? new(WhiteCell / 4) : piece.Pixel(vertex.Uv) - cell.Source + new Vector2(cell.Left, Gap);
+            vertices.Add(vertex with { Color = vertex.Color * piece.Color, Uv = new(pixel.X / size.X, 1 - pixel.Y / size.Y) });
+        }
+        indices.AddRange(piece.Mesh.Indices.Select(i => copies[i]).Where(i => i >= 0));
+    }
+
+    static void Paint(SKCanvas canvas, Dictionary<Piece, Cell> cells)
+    {
+        using var white = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(0, 0, WhiteCell, canvas.DeviceClipBounds.Height, white);
+        foreach (var (piece, cell) in cells)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            var picture = piece.Picture!;
+            canvas.ClipRect(SKRect.Create(cell.Left - Gap, 0, cell.Size.X + 2 * Gap, cell.Size.Y + 2 * Gap));
+            // The part of the picture in use may lie in any of its repeats.
+            var middle = cell.Source + cell.Size / 2;
+            var corner = cell.Source - middle + new Vector2(Maths.Wrap(middle.X, picture.Width), Maths.Wrap(middle.Y, picture.Height));
+            canvas.Translate(cell.Left - corner.X, Gap - corner.Y);
+            picture.Paint(canvas);
+        }
+    }
+
+    /// <summary>The triangles of one material of one part.</summary>
+    readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
+    {
+        public Vector2 Pixel(Vector2 uv) => new((uv.X + Offset.X) * Picture!.Width, (1 - uv.Y - Offset.Y) * Picture.Height);
+    }
+
+    /// <summary>The pixels of a picture that a piece uses, and where they go in the joined texture.</summary>
+    sealed record Cell(Vector2 Source, Vector2 Size, float Left)
+    {
+        public static Cell Of(Piece piece, float left)
+        {
+            var used = piece.Mesh.Vertices.Where(vertex => vertex.Slot == piece.Slot)
+                .Aggregate(Bounds.Empty, (box, vertex) => box.Including(new Vector3(piece.Pixel(vertex.Uv), 0)));
+            return new(used.IsEmpty ? default : used.Min.AsVector2(), used.Size.AsVector2(), left);
+        }
+    }
+}

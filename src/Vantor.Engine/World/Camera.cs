@@ -1,0 +1,121 @@
+namespace Vantor.Engine.World;
+
+/// <summary>Draws the world along its forward axis, to the screen or into a <see cref="RenderTarget"/>.</summary>
+public sealed class Camera() : Node("camera")
+{
+    (Matrix4x4 Pose, Vector4 Lens, bool Orthographic) cachedFor;
+    Matrix4x4 viewProjection;
+
+    /// <summary>A disabled camera draws nothing, but its components and children live on.</summary>
+    public bool Enabled { get; set; } = true;
+
+    /// <summary>Vertical, in degrees.</summary>
+    public float FieldOfView { get; set; } = 60;
+
+    public bool Orthographic { get; set; }
+
+    /// <summary>Half the height that an orthographic camera sees.</summary>
+    public float HalfHeight { get; set; } = 5;
+
+    /// <summary>Keep it as large as the scene allows: distant layers of ground flicker when it is small.</summary>
+    public float Near { get; set; } = 0.5f;
+
+    public float Far { get; set; } = 1000;
+
+    public Layers Sees { get; set; } = Layers.All;
+
+    /// <summary>Higher orders draw later.</summary>
+    public int Order { get; set; }
+
+    /// <summary>Null draws on top of the cameras of lower order; a sky covers them, and they are not drawn.</summary>
+    public Sky? Sky { get; set; } = Sky.Day;
+
+    /// <summary>Null for the screen.</summary>
+    public RenderTarget? Target { get; set; }
+
+    /// <summary>How far ahead the sun's shadows are drawn.</summary>
+    public float ShadowDistance { get; set; } = 120;
+
+    /// <summary>Shadows aimed by game code, used in place of those that <see cref="Sun.Shadows"/> asks for.</summary>
+    public ShadowMap? OwnShadows { get; set; }
+
+    public float Aspect => Target is { } target ? target.Width / (float)target.Height : Screen.Size.X / Screen.Size.Y;
+
+    /// <summary>Takes row vectors from the world to the view's cube, -1 to 1 on each axis.</summary>
+    public Matrix4x4 ViewProjection
+    {
+        get
+        {
+            var key = (WorldMatrix, new Vector4(Spread, Aspect, Near, Far), Orthographic);
+            if (!key.Equals(cachedFor))
+                (cachedFor, viewProjection) = (key, ViewFrom(Position, Rotation) * Projection());
+            return viewProjection;
+        }
+    }
+
+    internal static List<Camera> Shown { get; } = [];
+
+    // Half the height seen at a distance of one.
+    float Spread => Orthographic ? HalfHeight : MathF.Tan(FieldOfView * Maths.ToRadians / 2);
+
+    /// <summary>x and y run from 0 to 1 across and up the view; z is the distance ahead, negative behind.</summary>
+    public Vector3 ToViewport(Vector3 world)
+    {
+        var clip = Vector4.Transform(world, ViewProjection);
+        float ahead = Orthographic ? Near + (clip.Z + 1) / 2 * (Far - Near) : clip.W;
+        return new(clip.X / clip.W / 2 + 0.5f, clip.Y / clip.W / 2 + 0.5f, ahead);
+    }
+
+    /// <summary>The reverse of <see cref="ToViewport"/>.</summary>
+    public Vector3 FromViewport(Vector3 point)
+    {
+        float height = 2 * Spread * (Orthographic ? 1 : point.Z);
+        return Position + Rotation.Rotate(new((point.X - 0.5f) * height * Aspect, (point.Y - 0.5f) * height, point.Z));
+    }
+
+    /// <summary>Whether the point is ahead and strictly inside the view, grown by a fraction of it on each side.</summary>
+    public bool Shows(Vector3 world, float margin = 0)
+    {
+        var point = ToViewport(world);
+        return point.Z > 0 && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) < 0.5f + margin;
+    }
+
+    /// <summary>Where the point appears, in canvas units.</summary>
+    public Vector2 ToCanvas(Vector3 world) => (ToViewport(world).AsVector2() - new Vector2(0.5f)) * Screen.Size;
+
+    public Vector3 FromCanvas(Vector2 point, float distance) => FromViewport(new(point / Screen.Size + new Vector2(0.5f), distance));
+
+    /// <summary>The ray through a point given in canvas units.</summary>
+    public Ray RayThrough(Vector2 point)
+    {
+        var origin = FromCanvas(point, 0);
+        return new(origin, (FromCanvas(point, Far) - origin).Normalized());
+    }
+
+    /// <summary>The nearest volume under a point given in canvas units.</summary>
+    public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees);
+
+    internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
+        Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+
+    internal static Matrix4x4 Parallel(float halfWidth, float halfHeight, float near, float far) =>
+        Matrix4x4.CreateTranslation(0, 0, -(near + far) / 2) * Matrix4x4.CreateScale(1 / halfWidth, 1 / halfHeight, 2 / (far - near));
+
+    protected override void OnShown() => Shown.Add(this);
+
+    protected override void OnHidden() => Shown.Remove(this);
+
+    protected override void OnDestroyed() => Target?.Free();
+
+    Matrix4x4 Projection() =>
+        Orthographic
+            ? Parallel(Spread * Aspect, Spread, Near, Far)
+            : new()
+            {
+                M11 = 1 / (Spread * Aspect),
+                M22 = 1 / Spread,
+                M33 = (Far + Near) / (Far - Near),
+                M34 = 1,
+                M43 = -2 * Far * Near / (Far - Near),
+            };
+}

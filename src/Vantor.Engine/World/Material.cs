@@ -1,0 +1,56 @@
+namespace Vantor.Engine.World;
+
+/// <summary>How a surface covers what lies behind it.</summary>
+public enum Cover
+{
+    Opaque,
+
+    /// <summary>Solid, except where the texture is clear: leaves, crests, a crowd.</summary>
+    Cutout,
+
+    /// <summary>Glass, nets, shadows.</summary>
+    Transparent,
+
+    /// <summary>Adds its light: sparks, beams.</summary>
+    Glow,
+}
+
+/// <summary>How a mesh is painted: vertex colour × <see cref="Color"/> × <see cref="Texture"/> × light.</summary>
+public sealed class Material
+{
+    public Color Color { get; set; } = Color.White;
+
+    public Texture? Texture { get; set; }
+
+    /// <summary>Added to the mesh's texture coordinates.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    public bool IsLit { get; init; } = true;
+
+    public Cover Cover { get; init; }
+
+    /// <summary>Back faces are drawn too.</summary>
+    public bool TwoSided { get; init; }
+
+    /// <summary>Wins against a surface in the same plane: markings, signs, blob shadows.</summary>
+    public bool IsDecal { get; init; }
+
+    /// <summary>
+    /// Among materials of one cover, a higher order is drawn later whatever the distance. Give the ground 1, so that
+    /// the pixels that things stand on are never painted twice.
+    /// </summary>
+    public int Order { get; init; }
+
+    /// <summary>Lit vertex colours. Every node without a material of its own shares it, so never change it.</summary>
+    public static Material Plain { get; } = new();
+
+    /// <summary>As <see cref="Plain"/>, drawn after what stands on it.</summary>
+    public static Material Ground { get; } = new() { Order = 1 };
+
+    public static Material Lit(Texture? texture = null, Cover cover = Cover.Opaque) => new() { Texture = texture, Cover = cover };
+
+    public static Material Unlit(Texture? texture = null, Cover cover = Cover.Opaque) =>
+        new() { Texture = texture, Cover = cover, IsLit = false };
+
+    public Material Copy() => (Material)MemberwiseClone();
+}

@@ -1,0 +1,103 @@
+namespace Vantor.Engine.World;
+
+/// <summary>What a ray met.</summary>
+public readonly record struct Hit(Volume Volume, Vector3 Point, float Distance)
+{
+    public Node Node => Volume.Node;
+}
+
+/// <summary>Moves balls, watches triggers and casts rays.</summary>
+public static class Physics
+{
+    public static readonly Vector3 Gravity = new(0, -9.81f, 0);
+
+    static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = [];
+
+    internal static List<Volume> Volumes { get; } = [];
+
+    internal static List<BallBody> Balls { get; } = [];
+
+    /// <summary>The nearest volume, triggers included, on a ray whose direction has length one.</summary>
+    public static Hit? Cast(Ray ray, float reach = float.MaxValue, Layers? layers = null, Predicate<Volume>? only = null)
+    {
+        Hit? nearest = null;
+        foreach (var volume in Volumes)
+        {
+            if (layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
+                continue;
+            if (volume.DistanceAlong(ray) is { } distance && distance <= reach)
+                (nearest, reach) = (new(volume, ray.At(distance), distance), distance);
+        }
+        return nearest;
+    }
+
+    internal static void Step(float seconds)
+    {
+        for (int i = 0; i < Balls.Count; i++)
+            Balls[i].Move(seconds);
+        foreach (var volume in Volumes)
+            volume.Measure();
+        foreach (var volume in Volumes)
+        {
+            if (volume.IsWatched)
+                Watch(volume);
+        }
+        // Told afterwards, as a listener may show and hide volumes.
+        foreach (var (watcher, other, entered) in news)
+        {
+            if (watcher.IsRunning && other.IsRunning)
+                watcher.Tell(other, entered);
+        }
+        news.Clear();
+    }
+
+    static void Watch(Volume watcher)
+    {
+        var touching = watcher.Touching;
+        for (int i = touching.Count - 1; i >= 0; i--)
+        {
+            if (touching[i].IsRunning && Touch(watcher, touching[i], default))
+                continue;
+            news.Add((watcher, touching[i], false));
+            touching.RemoveAt(i);
+        }
+        foreach (var other in Volumes)
+        {
+            if (!(watcher.IsTrigger || other.IsTrigger) || !Met(watcher, other) || other.Node == watcher.Node || touching.Contains(other))
+                continue;
+            touching.Add(other);
+            news.Add((watcher, other, true));
+        }
+    }
+
+    // Looks back along the way they came, so that a fast ball cannot slip through a thin trigger between two steps.
+    static bool Met(Volume a, Volume b)
+    {
+        const float Stride = 0.2f;
+        var way = a.Travel - b.Travel;
+        if (!new Bounds(a.Now.Min - Vector3.Abs(way), a.Now.Max + Vector3.Abs(way)).Overlaps(b.Now))
+            return false;
+        int looks = (int)(way.Length() / Stride) + 1;
+        for (int i = 0; i < looks; i++)
+        {
+            if (Touch(a, b, -way * i / looks))
+                return true;
+        }
+        return false;
+    }
+
+    static bool Touch(Volume a, Volume b, Vector3 shiftOfA)
+    {
+        if (a is SphereVolume ball)
+            return Vector3.Distance(b.Nearest(ball.Middle + shiftOfA), ball.Middle + shiftOfA) <= ball.Reach;
+        if (b is SphereVolume)
+            return Touch(b, a, -shiftOfA);
+        // Stepping to the nearest point of each in turn ends at a point that both share, if there is one.
+        const int Rounds = 8;
+        const float Together = 0.01f;
+        var point = a.Now.Center + shiftOfA;
+        for (int i = 0; i < Rounds; i++)
+            point = a.Nearest(b.Nearest(point) - shiftOfA) + shiftOfA;
+        return Vector3.Distance(point, b.Nearest(point)) < Together;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vantor.Engine.World;
+
+/// <summary>A shape that rays find and balls bounce off; as a trigger it lets them through and tells who came.</summary>
+public abstract class Volume : Component
+{
+    /// <summary>In the node's space.</summary>
+    public Vector3 Center { get; set; }
+
+    public bool IsTrigger { get; set; }
+
+    /// <summary>Multiplies the bounce of a ball that hits it; a net has little.</summary>
+    public float Springiness { get; set; } = 1;
+
+    /// <summary>In the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Another volume began to overlap this one, and one of the two is a trigger.</summary>
+    public event Action<Volume>? Entered;
+
+    public event Action<Volume>? Exited;
+
+    /// <summary>The pointer went down on it, and not on the interface.</summary>
+    public event Action? Pressed;
+
+    /// <summary>The pointer went down and came up on it without being dragged.</summary>
+    public event Action? Tapped;
+
+    internal bool IsWatched => Entered is not null || Exited is not null;
+
+    internal bool TakesPointer => Pressed is not null || Tapped is not null;
+
+    internal List<Volume> Touching { get; } = [];
+
+    /// <summary>The bounds at the last physics step.</summary>
+    internal Bounds Now { get; private set; }
+
+    /// <summary>The way from the step before, unless that was a leap to a new place.</summary>
+    internal Vector3 Travel { get; private set; }
+
+    /// <summary>The point of the volume, inside included, that is nearest to a point in the world.</summary>
+    public abstract Vector3 Nearest(Vector3 point);
+
+    public abstract float? DistanceAlong(Ray ray);
+
+    internal void Measure()
+    {
+        const float Leap = 2;
+        var before = Now;
+        Now = Bounds;
+        var way = Now.Center - before.Center;
+        Travel = before.IsEmpty || way.Length() > Leap ? default : way;
+    }
+
+    internal void Tell(Volume other, bool entered) => Log.Guard(entered ? Entered : Exited, other);
+
+    internal void TellPointer(bool tapped) => Log.Guard(tapped ? Tapped : Pressed);
+
+    protected override void OnEnable()
+    {
+        Now = Bounds.Empty;
+        Physics.Volumes.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Physics.Volumes.Remove(this);
+        Touching.Clear();
+    }
+}
+
+/// <summary>A box that turns and scales with its node.</summary>
+public sealed class BoxVolume(Vector3 size) : Volume
+{
+    public Vector3 Size { get; set; } = size;
+
+    public override Bounds Bounds => Local.Transformed(Node.WorldMatrix);
+
+    Bounds Local => Bounds.Around(Center, Size);
+
+    /// <summary>A box whose base is at the node, as a <see cref="MeshBuilder"/>'s solids are.</summary>
+    public static BoxVolume Standing(Vector3 size) => new(size) { Center = new(0, size.Y / 2, 0) };
+
+    public override Vector3 Nearest(Vector3 point)
+    {
+        var local = Node.ToLocal(point);
+        var held = Vector3.Clamp(local, Local.Min, Local.Max);
+        return held == local ? point : Node.ToWorld(held);
+    }
+
+    public override float? DistanceAlong(Ray ray) =>
+        Matrix4x4.Invert(Node.WorldMatrix, out var inverse)
+            ? new Ray(Vector3.Transform(ray.Origin, inverse), Vector3.TransformNormal(ray.Direction, inverse)).DistanceTo(Local)
+            : null;
+}
+
+/// <summary>A sphere that scales with its node.</summary>
+public sealed class SphereVolume(float radius) : Volume
+{
+    public float Radius { get; set; } = radius;
+
+    public override Bounds Bounds => Bounds.Around(Middle, new(2 * Reach));
+
+    internal Vector3 Middle => Node.ToWorld(Center);
+
+    internal float Reach => Radius * Vector3.TransformNormal(Vector3.UnitX, Node.WorldMatrix).Length();
+
+    public override Vector3 Nearest(Vector3 point) => Maths.Approach(Middle, point, Reach);
+
+    public override float? DistanceAlong(Ray ray)
+    {
+        float ahead = Vector3.Dot(Middle - ray.Origin, ray.Direction);
+        float halfChord = MathF.Sqrt(Reach * Reach - Vector3.DistanceSquared(ray.At(ahead), Middle));
+        return ahead + halfChord >= 0 ? MathF.Max(ahead - halfChord, 0) : null;
+    }
+}

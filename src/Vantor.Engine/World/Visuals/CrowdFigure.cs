@@ -1,0 +1,59 @@
+namespace Vantor.Engine.World;
+
+/// <summary>A loop of columns on a <see cref="CrowdSheet"/>.</summary>
+public sealed record CrowdClip(float FramesPerSecond, params int[] Frames);
+
+/// <summary>
+/// The baked poses of a crowd: a column for each pose, and for each look two rows, its front and then its back.
+/// <paramref name="CellSize"/> is what one cell covers in the world.
+/// </summary>
+public sealed record CrowdSheet(Material Material, int Poses, int Looks, Vector2 CellSize, IReadOnlyDictionary<string, CrowdClip> Clips);
+
+/// <summary>One of thousands of distant people: two triangles, and one draw call for all who share a sheet.</summary>
+public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
+{
+    const float GoldenRatio = 0.618034f;
+    static float nextPhase;
+
+    // Neighbours who start a clip together must not move as one.
+    readonly float phase = nextPhase = (nextPhase + GoldenRatio) % 1;
+    CrowdClip? clip;
+    float played;
+    float resumedAt;
+
+    public string ClipName { get; private set; } = "";
+
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>The column shown now.</summary>
+    public int Pose => clip?.Frames[(int)(Played * clip.FramesPerSecond * (0.85f + 0.3f * phase) + phase * 97) % clip.Frames.Length] ?? 0;
+
+    public override Bounds Bounds => new Bounds(WorldMatrix.Translation, WorldMatrix.Translation).Grown(sheet.CellSize.Y * Scale);
+
+    float Played => IsPlaying ? played + Clock.Time - resumedAt : played;
+
+    float Scale => Vector3.TransformNormal(Vector3.UnitY, WorldMatrix).Length();
+
+    public void Play(string name)
+    {
+        if (!sheet.Clips.TryGetValue(name, out clip))
+            Log.Missing("crowd clip", name);
+        (ClipName, played, resumedAt, IsPlaying) = (name, 0, Clock.Time, true);
+    }
+
+    public void Pause() => (played, IsPlaying) = (Played, false);
+
+    public void Resume() => (played, resumedAt, IsPlaying) = (Played, Clock.Time, true);
+
+    internal override void Submit(DrawList list)
+    {
+        const float TurnedAway = 0.3f;
+        var pose = WorldMatrix;
+        var half = sheet.CellSize * Scale / 2;
+        bool back = Vector3.Dot(new(pose.M31, pose.M32, pose.M33), list.Forward) > TurnedAway;
+        // Leaning halfway towards the camera keeps the figure tall from above without sinking into the row behind.
+        var up = Vector3.Normalize(Vector3.UnitY + list.Up) * half.Y;
+        var cell = UvRect.Cell(Pose, look * 2 + (back ? 1 : 0), sheet.Poses, sheet.Looks * 2);
+        list.Quads(this, sheet.Material)?.Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
+    }
+}

@@ -1,0 +1,166 @@
+namespace Vantor.Engine.World;
+
+/// <summary>Throws out particles along its up axis. Pairs of numbers are ranges, drawn from for each particle.</summary>
+public sealed class Emitter : Visual, IAnimated
+{
+    static readonly Material Dots = Material.Unlit(Texture.RoundDot, Cover.Transparent);
+
+    // Not the shared generator: every viewer of a match must get the same draws from that one.
+    readonly Random random = new(1);
+    readonly List<Particle> particles = [];
+    Bounds bounds = Bounds.Empty;
+    float age;
+    float owed;
+
+    public Material Material { get; set; } = Dots;
+
+    /// <summary>Particles a second.</summary>
+    public float Rate { get; set; }
+
+    /// <summary>Particles at once when it starts.</summary>
+    public int Burst { get; set; }
+
+    /// <summary>Seconds after which it stops by itself.</summary>
+    public float Duration { get; set; } = float.PositiveInfinity;
+
+    public bool PlaysWhenShown { get; set; }
+
+    public (float Min, float Max) Life { get; set; } = (1, 1);
+
+    public (float Min, float Max) Speed { get; set; } = (1, 1);
+
+    public (float Min, float Max) Size { get; set; } = (0.2f, 0.2f);
+
+    /// <summary>The size at the end of life, as a multiple of the first.</summary>
+    public float Growth { get; set; } = 1;
+
+    /// <summary>Degrees away from the up axis; 180 throws in all directions.</summary>
+    public float Spread { get; set; } = 25;
+
+    /// <summary>The box, around the node, in which particles start.</summary>
+    public Vector3 Area { get; set; }
+
+    /// <summary>Gravity and wind.</summary>
+    public Vector3 Acceleration { get; set; }
+
+    /// <summary>The share of its speed that a particle loses in a second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>The fastest tumble, in degrees a second.</summary>
+    public float Spin { get; set; }
+
+    /// <summary>Draws a particle as the streak that it covers in this many seconds: rain, sparks.</summary>
+    public float Streak { get; set; }
+
+    public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
+
+    public bool IsPlaying { get; private set; }
+
+    public int ParticleCount => particles.Count;
+
+    public override Bounds Bounds => bounds;
+
+    public void Play()
+    {
+        (IsPlaying, age, owed) = (true, 0, 0);
+        Emit(Burst);
+    }
+
+    /// <summary>The particles in flight live on.</summary>
+    public void Stop() => IsPlaying = false;
+
+    public void Clear() => particles.Clear();
+
+    public void Emit(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float rise = Between((MathF.Cos(Spread * Maths.ToRadians), 1));
+            var (sin, cos) = float.SinCosPi(Signed());
+            var direction = new Vector3(cos, 0, sin) * MathF.Sqrt(1 - rise * rise) + Vector3.UnitY * rise;
+            particles.Add(new()
+            {
+                Position = ToWorld(new Vector3(Signed(), Signed(), Signed()) * Area / 2),
+                Velocity = Rotation.Rotate(direction) * Between(Speed),
+                Life = Between(Life),
+                Size = Between(Size),
+                Spin = Signed() * Spin * Maths.ToRadians,
+                Color = Colors[random.Next(Colors.Count)],
+            });
+        }
+    }
+
+    void IAnimated.Advance(float seconds)
+    {
+        if (IsPlaying)
+        {
+            owed += Rate * seconds;
+            Emit((int)owed);
+            owed %= 1;
+            age += seconds;
+            IsPlaying = age < Duration && (Rate > 0 || particles.Count > 0);
+        }
+        bounds = Bounds.Empty;
+        for (int i = particles.Count - 1; i >= 0; i--)
+        {
+            var particle = particles[i];
+            particle.Age += seconds;
+            particle.Velocity = (particle.Velocity + Acceleration * seconds) / (1 + Drag * seconds);
+            particle.Position += particle.Velocity * seconds;
+            bounds = bounds.Including(particle.Position);
+            particles[i] = particle.Age < particle.Life ? particle : particles[^1];
+            if (particle.Age >= particle.Life)
+                particles.RemoveAt(particles.Count - 1);
+        }
+        bounds = bounds.Grown(Size.Max * MathF.Max(Growth, 1));
+    }
+
+    internal override void Submit(DrawList list)
+    {
+        const float FadingShare = 0.35f;
+        if (list.Quads(this, Material) is not { } quads)
+            return;
+        foreach (var particle in particles)
+        {
+            float spent = particle.Age / particle.Life;
+            float radius = particle.Size * Maths.Lerp(1, Growth, spent) / 2;
+            var (sin, cos) = MathF.SinCos(particle.Spin * particle.Age);
+            var (right, up) = ((list.Right * cos + list.Up * sin) * radius, (list.Up * cos - list.Right * sin) * radius);
+            if (Streak > 0)
+                (right, up) = (Vector3.Cross(particle.Velocity, list.Forward).Normalized() * radius, particle.Velocity * Streak / 2);
+            var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - spent) / FadingShare));
+            quads.Add(particle.Position, right, up, color, UvRect.Whole);
+        }
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        Animations.Join(this);
+        if (PlaysWhenShown)
+            Play();
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        Animations.Leave(this);
+        Stop();
+        Clear();
+    }
+
+    float Between((float Min, float Max) range) => Maths.Lerp(range.Min, range.Max, random.NextSingle());
+
+    float Signed() => Between((-1, 1));
+
+    struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public Color Color;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Spin;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vantor.Engine.World;
+
+/// <summary>Shows a mesh, at one draw call.</summary>
+public class MeshNode(Mesh? mesh = null, Material? material = null) : Visual
+{
+    public Mesh? Mesh { get; set; } = mesh;
+
+    public Material Material { get; set; } = material ?? Material.Plain;
+
+    /// <summary>Multiplies the material's colour for this node alone.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Drawn as if turned like the camera, so that a <see cref="MeshBuilder.Panel"/> always faces it.</summary>
+    public bool FacesCamera { get; set; }
+
+    public override Bounds Bounds
+    {
+        get
+        {
+            var box = Mesh?.Bounds ?? Bounds.Empty;
+            if (FacesCamera && !box.IsEmpty)
+                box = default(Bounds).Grown(MathF.Max(box.Min.Length(), box.Max.Length()));
+            return box.Transformed(WorldMatrix);
+        }
+    }
+
+    /// <summary>An unlit picture of this height that faces the camera: a bubble, a marker.</summary>
+    public static MeshNode Billboard(Texture picture, float height)
+    {
+        var panel = new MeshBuilder().Panel(default, new(height * picture.Width / picture.Height, height), Color.White);
+        return new(panel.ToMesh(), Material.Unlit(picture, Cover.Transparent)) { FacesCamera = true };
+    }
+
+    internal override void Submit(DrawList list) =>
+        list.Add(this, Mesh!, Material, FacesCamera ? list.FacingCamera(WorldMatrix) : WorldMatrix, Tint);
+}

@@ -1,0 +1,49 @@
+namespace Vantor.Engine.World;
+
+/// <summary>A node that cameras draw. What it has put on the graphics card is freed with its last user.</summary>
+public abstract class Visual : Node
+{
+    List<Visual>? listedIn;
+    int place;
+    Lease mesh;
+    Lease texture;
+
+    /// <summary>Hides this node alone; its children and components go on.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>A node that casts shadows receives none.</summary>
+    public bool CastsShadow { get; set; }
+
+    public bool ReceivesShadow { get; set; }
+
+    /// <summary>In the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>Hands over what is to be drawn; called only when the bounds are in view.</summary>
+    internal abstract void Submit(DrawList list);
+
+    internal void Hold(Mesh? drawn, Texture? painted)
+    {
+        mesh.Hold(drawn);
+        texture.Hold(painted);
+    }
+
+    protected override void OnShown()
+    {
+        listedIn = Studio.VisualsAround(this);
+        place = listedIn.Count;
+        listedIn.Add(this);
+    }
+
+    protected override void OnHidden()
+    {
+        if (listedIn is null)
+            return;
+        var last = listedIn[^1];
+        (listedIn[place], last.place) = (last, place);
+        listedIn.RemoveAt(listedIn.Count - 1);
+        listedIn = null;
+    }
+
+    protected override void OnDestroyed() => Hold(null, null);
+}
