@@ -8,9 +8,6 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
 {
     Vector2? seenAt;
 
-    /// <summary>Gives where a point of the world is on the screen, or null if it is not in front of the camera.</summary>
-    public static Func<Vector3, Vector2?>? Project { get; set; }
-
     /// <summary>Moves the canvas on the screen, in canvas units.</summary>
     public Vector2 ScreenOffset { get; set; }
 
@@ -26,7 +23,7 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
     {
         base.Refresh();
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
-        seenAt = Project?.Invoke(Position) is { } point
+        seenAt = Camera.Project(Position) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
             : null;
     }

@@ -5,6 +5,22 @@ public sealed class Camera() : Node("camera")
 {
     (Matrix4x4 Pose, Vector4 Lens, bool Orthographic) cachedFor;
     Matrix4x4 viewProjection;
+    (Sky? For, Mesh? Mesh) dome;
+
+    /// <summary>The enabled camera that fills the screen, if any.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            Camera? main = null;
+            foreach (var camera in Shown)
+            {
+                if (camera is { Enabled: true, Target: null, Sky: not null } && !(camera.Order < main?.Order))
+                    main = camera;
+            }
+            return main;
+        }
+    }
 
     /// <summary>A disabled camera draws nothing, but its components and children live on.</summary>
     public bool Enabled { get; set; } = true;
@@ -55,6 +71,22 @@ public sealed class Camera() : Node("camera")
 
     internal static List<Camera> Shown { get; } = [];
 
+    /// <summary>Where the picture is drawn before it is resolved into the target.</summary>
+    internal RenderTarget? Multisampled { get; set; }
+
+    internal Mesh SkyDome
+    {
+        get
+        {
+            if (dome.For != Sky)
+            {
+                dome.Mesh?.Free();
+                dome = (Sky, Sky!.Dome());
+            }
+            return dome.Mesh!;
+        }
+    }
+
     // Half the height seen at a distance of one.
     float Spread => Orthographic ? HalfHeight : MathF.Tan(FieldOfView * Maths.ToRadians / 2);
 
@@ -95,6 +127,9 @@ public sealed class Camera() : Node("camera")
     /// <summary>The nearest volume under a point given in canvas units.</summary>
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees);
 
+    /// <summary>Where a point appears through the main camera; null when it is behind it.</summary>
+    internal static Vector2? Project(Vector3 world) => Main is { } main && main.ToViewport(world).Z > 0 ? main.ToCanvas(world) : null;
+
     internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
 
@@ -105,7 +140,12 @@ public sealed class Camera() : Node("camera")
 
     protected override void OnHidden() => Shown.Remove(this);
 
-    protected override void OnDestroyed() => Target?.Free();
+    protected override void OnDestroyed()
+    {
+        Target?.Free();
+        Multisampled?.Free();
+        dome.Mesh?.Free();
+    }
 
     Matrix4x4 Projection() =>
         Orthographic

@@ -22,4 +22,14 @@ public sealed record Sky(Color Zenith, Color Horizon)
     public float FogEnd { get; init; } = 2e6f;
 
     public static Sky Flat(Color color) => new(color, color);
+
+    /// <summary>The upper half of a unit sphere, seen from inside.</summary>
+    internal Mesh Dome()
+    {
+        const float Rise = 0.4f;
+        var mesh = new MeshBuilder().Lathe(default, [new(0, 1), new(1, Rise), new(1, 0)], Zenith, 16).ToMesh();
+        foreach (ref var vertex in mesh.Vertices.AsSpan())
+            vertex.Color = vertex.Position.Y < Rise / 2 ? Horizon : Zenith;
+        return mesh;
+    }
 }

@@ -62,9 +62,9 @@ public sealed class Texture : GpuResource
         gl.SetSampling(Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 
-    private protected override void Delete(GL? gl)
+    private protected override void Delete(GL gl)
     {
-        gl?.DeleteTexture(handle);
+        gl.DeleteTexture(handle);
         handle = 0;
     }
 

@@ -36,7 +36,7 @@ public sealed class Mesh : GpuResource
 
     private protected override void Upload(GL gl) => buffers.Fill(gl, Vertices, Indices, BufferUsageARB.StaticDraw);
 
-    private protected override void Delete(GL? gl) => buffers.Delete(gl);
+    private protected override void Delete(GL gl) => buffers.Delete(gl);
 
     Bounds Measure()
     {

@@ -11,7 +11,7 @@ public struct Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv =
 
     /// <summary>From (0, 0) at the texture's bottom left to (1, 1) at its top right.</summary>
     public Vector2 Uv = uv;
-    uint rgba = Pack(color);
+    internal uint Rgba = Pack(color);
 
     /// <summary>In a <see cref="Rig"/>, the bone that carries the corner.</summary>
     public ushort Bone;
@@ -21,8 +21,8 @@ public struct Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv =
 
     public Color Color
     {
-        readonly get => Color.Bytes((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16), (byte)(rgba >> 24));
-        set => rgba = Pack(value);
+        readonly get => Color.Bytes((byte)Rgba, (byte)(Rgba >> 8), (byte)(Rgba >> 16), (byte)(Rgba >> 24));
+        set => Rgba = Pack(value);
     }
 
     static uint Pack(Color color)

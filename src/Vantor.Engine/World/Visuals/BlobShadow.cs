@@ -26,5 +26,5 @@ public sealed class BlobShadow(float radius = 0.6f) : Visual
     float Reach => Radius * Vector3.TransformNormal(Vector3.UnitX, WorldMatrix).Length();
 
     internal override void Submit(DrawList list) =>
-        list.Quads(this, Ink)?.Add(Center, Vector3.UnitX * Reach, Vector3.UnitZ * Reach, Color.Black.WithAlpha(Opacity), UvRect.Whole);
+        list.Quads(this, Ink).Add(Center, Vector3.UnitX * Reach, Vector3.UnitZ * Reach, Color.Black.WithAlpha(Opacity), UvRect.Whole);
 }

@@ -118,8 +118,7 @@ public sealed class Emitter : Visual, IAnimated
     internal override void Submit(DrawList list)
     {
         const float FadingShare = 0.35f;
-        if (list.Quads(this, Material) is not { } quads)
-            return;
+        var quads = list.Quads(this, Material);
         foreach (var particle in particles)
         {
             float spent = particle.Age / particle.Life;

@@ -41,8 +41,9 @@ public sealed class Trail : Visual, IAnimated
 
     internal override void Submit(DrawList list)
     {
-        if (points.Count < 2 || list.Quads(this, Ribbon) is not { } quads)
+        if (points.Count < 2)
             return;
+        var quads = list.Quads(this, Ribbon);
         var (left, right) = Edges(0);
         for (int i = 1; i < points.Count; i++)
         {

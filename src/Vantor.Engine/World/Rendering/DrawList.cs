@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine.World;
+
+/// <summary>One draw call: a mesh, or else a batch of quads.</summary>
+sealed class DrawItem
+{
+    public Mesh? Mesh;
+    public Material Material = Material.Plain;
+    public Matrix4x4 Pose;
+    public Matrix4x4[]? Bones;
+    public Color Tint;
+    public bool Shadowed;
+    public float Distance;
+
+    public QuadBatch Quads { get; } = new();
+}
+
+/// <summary>What one view shows, in the order that paints the fewest pixels.</summary>
+sealed class DrawList
+{
+    readonly List<DrawItem> items = [];
+    readonly List<DrawItem> batches = [];
+    readonly Vector4[] planes = new Vector4[6];
+    int count;
+    float distance;
+
+    public Vector3 Right { get; private set; }
+
+    public Vector3 Up { get; private set; }
+
+    public Vector3 Forward { get; private set; }
+
+    public Span<DrawItem> Items => CollectionsMarshal.AsSpan(items)[..count];
+
+    public void Gather(List<Visual> visuals, in Matrix4x4 viewProjection, Quaternion rotation, Layers layers, bool castersOnly = false)
+    {
+        (Right, Up, Forward) = (rotation.Rotate(Vector3.UnitX), rotation.Rotate(Vector3.UnitY), rotation.Rotate(Vector3.UnitZ));
+        FindPlanes(Matrix4x4.Transpose(viewProjection));
+        count = 0;
+        batches.Clear();
+        foreach (var visual in visuals)
+        {
+            if (!visual.Visible || !layers.Has(visual.Layer) || (castersOnly && !visual.CastsShadow))
+                continue;
+            var bounds = visual.Bounds;
+            if (!IsInView(bounds))
+                continue;
+            distance = Vector3.Dot(bounds.Center, Forward);
+            visual.Submit(this);
+        }
+        Items.Sort(Compare);
+    }
+
+    public DrawItem Add(Visual owner, Mesh? mesh, Material material, in Matrix4x4 pose, Color tint, Matrix4x4[]? bones = null)
+    {
+        owner.Hold(mesh, material.Texture);
+        if (count == items.Count)
+            items.Add(new());
+        var item = items[count++];
+        (item.Mesh, item.Material, item.Pose, item.Tint, item.Bones, item.Distance) = (mesh, material, pose, tint, bones, distance);
+        item.Shadowed = owner.ReceivesShadow && !owner.CastsShadow;
+        return item;
+    }
+
+    /// <summary>The batch that all who use this material share.</summary>
+    public QuadBatch Quads(Visual owner, Material material)
+    {
+        foreach (var batch in batches)
+        {
+            if (batch.Material != material)
+                continue;
+            owner.Hold(null, material.Texture);
+            return batch.Quads;
+        }
+        batches.Add(Add(owner, null, material, Matrix4x4.Identity, Color.White));
+        batches[^1].Quads.Clear();
+        return batches[^1].Quads;
+    }
+
+    /// <summary>The pose with the view's rotation in place of its own.</summary>
+    public Matrix4x4 FacingCamera(in Matrix4x4 pose) =>
+        Matrix4x4.Create(new(Right * pose.X.Length(), 0), new(Up * pose.Y.Length(), 0), new(Forward * pose.Z.Length(), 0), pose.W);
+
+    // Solid things go from front to back so that hidden pixels are skipped; what blends goes from back to front.
+    static int Compare(DrawItem a, DrawItem b)
+    {
+        var (first, second) = (a.Material, b.Material);
+        return first.Cover != second.Cover ? first.Cover - second.Cover
+            : first.Order != second.Order ? first.Order - second.Order
+            : first.Cover == Cover.Opaque ? a.Distance.CompareTo(b.Distance)
+            : b.Distance.CompareTo(a.Distance);
+    }
+
+    void FindPlanes(in Matrix4x4 columns)
+    {
+        for (int axis = 0; axis < 3; axis++)
+            (planes[2 * axis], planes[2 * axis + 1]) = (columns.W + columns[axis], columns.W - columns[axis]);
+    }
+
+    bool IsInView(in Bounds bounds)
+    {
+        var (center, half) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Size / 2, 0));
+        foreach (var plane in planes)
+        {
+            if (Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), half) < 0)
+                return false;
+        }
+        return !bounds.IsEmpty;
+    }
+}

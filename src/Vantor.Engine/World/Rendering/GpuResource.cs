@@ -1,0 +1,75 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Engine.World;
+
+/// <summary>Data that is copied to the graphics card when first drawn, and taken off it when its last user goes.</summary>
+public abstract class GpuResource
+{
+    static readonly List<GpuResource> abandoned = [];
+
+    int users;
+    bool uploaded;
+    bool stale = true;
+
+    /// <summary>How many meshes, textures and render targets are on the card.</summary>
+    public static int Count { get; private set; }
+
+    /// <summary>Has it copied again before it is next drawn.</summary>
+    public virtual void MarkChanged() => stale = true;
+
+    internal void Retain() => users++;
+
+    internal void Release()
+    {
+        users--;
+        Free();
+    }
+
+    /// <summary>Takes it off the card after the next drawing, unless it has a user by then.</summary>
+    internal void Free()
+    {
+        if (users == 0 && uploaded)
+            abandoned.Add(this);
+    }
+
+    internal static void DeleteAbandoned(GL gl)
+    {
+        foreach (var resource in abandoned)
+        {
+            if (resource.users > 0 || !resource.uploaded)
+                continue;
+            resource.Delete(gl);
+            (resource.uploaded, resource.stale) = (false, true);
+            Count--;
+        }
+        abandoned.Clear();
+    }
+
+    private protected void Prepare(GL gl)
+    {
+        if (!stale)
+            return;
+        Upload(gl);
+        Count += uploaded ? 0 : 1;
+        (uploaded, stale) = (true, false);
+    }
+
+    private protected abstract void Upload(GL gl);
+
+    private protected abstract void Delete(GL gl);
+}
+
+/// <summary>One user's hold on one resource at a time.</summary>
+struct Lease
+{
+    GpuResource? held;
+
+    public void Hold(GpuResource? resource)
+    {
+        if (resource == held)
+            return;
+        resource?.Retain();
+        held?.Release();
+        held = resource;
+    }
+}

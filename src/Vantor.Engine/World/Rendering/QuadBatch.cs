@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vantor.Engine.World;
+
+/// <summary>The quads of one material, gathered afresh for each view and drawn in one call.</summary>
+sealed class QuadBatch
+{
+    static readonly MeshBuffers buffers = new();
+    static readonly List<int> indices = [];
+
+    readonly List<Vertex> vertices = [];
+
+    public void Clear() => vertices.Clear();
+
+    public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, UvRect uv)
+    {
+        var corner = new Vertex(default, Vector3.UnitY, color);
+        vertices.Add(corner with { Position = center - right - up, Uv = uv.At(0, 0) });
+        vertices.Add(corner with { Position = center - right + up, Uv = uv.At(0, 1) });
+        vertices.Add(corner with { Position = center + right + up, Uv = uv.At(1, 1) });
+        vertices.Add(corner with { Position = center + right - up, Uv = uv.At(1, 0) });
+    }
+
+    public void Add(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange([a, b, c, d]);
+
+    public void Draw(GL gl)
+    {
+        for (int first = indices.Count / 6 * 4; first < vertices.Count; first += 4)
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        var used = CollectionsMarshal.AsSpan(indices)[..(vertices.Count / 4 * 6)];
+        buffers.Fill(gl, CollectionsMarshal.AsSpan(vertices), used, BufferUsageARB.StreamDraw);
+        buffers.Draw(gl, used.Length);
+    }
+}

@@ -1,0 +1,129 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Vantor.Engine.World;
+
+/// <summary>How the steps on slanting edges are smoothed.</summary>
+public enum EdgeSmoothing
+{
+    None,
+
+    /// <summary>A short filter over the finished picture.</summary>
+    Filter,
+
+    /// <summary>Four samples in each pixel.</summary>
+    Multisample,
+}
+
+/// <summary>The world's share of drawing a frame.</summary>
+public static class WorldRenderer
+{
+    const int Samples = 4;
+    const float SoftShadowBlur = 1.6f;
+
+    static readonly List<Camera> cameras = [];
+    static readonly RenderTarget unfiltered = new(1, 1);
+    static readonly RenderTarget multisampled = new(1, 1) { Samples = Samples };
+    static readonly ShadowMap sunShadows = new();
+    static ViewPass? pass;
+
+    static WorldRenderer() => Runtime.Resetting += () => Smoothing = null;
+
+    /// <summary>For the screen; null chooses what suits the machine.</summary>
+    public static EdgeSmoothing? Smoothing { get; set; }
+
+    /// <summary>In the last frame drawn, shadows and views in pages included.</summary>
+    public static int DrawCalls { get; private set; }
+
+    /// <inheritdoc cref="DrawCalls"/>
+    public static int Triangles { get; private set; }
+
+    /// <summary>Starts a frame's counts and frees what nobody uses any more.</summary>
+    internal static void BeginFrame()
+    {
+        (DrawCalls, Triangles) = (0, 0);
+        GpuResource.DeleteAbandoned(Gpu.Gl);
+    }
+
+    /// <summary>Draws every enabled camera; false if none of them is for the screen.</summary>
+    internal static bool Draw(uint screenBuffer)
+    {
+        cameras.Clear();
+        foreach (var camera in Camera.Shown)
+        {
+            if (camera is { Enabled: true, Target: not null })
+                Draw(camera);
+            else if (camera.Enabled)
+                Enlist(camera);
+        }
+        if (cameras.Count == 0)
+            return false;
+        int first = Math.Max(cameras.FindLastIndex(static camera => camera.Sky is not null), 0);
+        var smoothing = Smoothing ?? (Graphics.IsSoftware ? EdgeSmoothing.Filter : EdgeSmoothing.Multisample);
+        var between = smoothing switch
+        {
+            EdgeSmoothing.Filter => unfiltered,
+            EdgeSmoothing.Multisample => multisampled,
+            _ => null,
+        };
+        Draw(CollectionsMarshal.AsSpan(cameras)[first..], between, screenBuffer, Screen.PixelWidth, Screen.PixelHeight);
+        return true;
+    }
+
+    /// <summary>Draws a camera into its target now.</summary>
+    internal static void Draw(Camera camera)
+    {
+        var target = camera.Target!;
+        Gpu.Gl.TakeOver();
+        Draw([camera], camera.Multisampled ??= new(1, 1) { Samples = Samples }, target.Bind(Gpu.Gl), target.Width, target.Height);
+    }
+
+    internal static void CountDraw(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
+
+    static void Enlist(Camera camera)
+    {
+        int place = cameras.Count;
+        while (place > 0 && cameras[place - 1].Order > camera.Order)
+            place--;
+        cameras.Insert(place, camera);
+    }
+
+    static void Draw(ReadOnlySpan<Camera> views, RenderTarget? between, uint destination, int width, int height)
+    {
+        var gl = Gpu.Gl;
+        pass ??= new(gl);
+        gl.TakeOver();
+        between?.Resize(width, height);
+        uint source = between?.Bind(gl) ?? destination;
+        foreach (var camera in views)
+        {
+            var sun = Sun.Over(camera.GetAbove<Studio>());
+            var shadows = ShadowsFor(camera, sun);
+            shadows?.Draw(gl, pass, Studio.VisualsAround(camera));
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, source);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+            pass.Draw(camera, sun, shadows);
+        }
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination);
+        if (between == unfiltered)
+        {
+            unfiltered.BindAsTexture(gl);
+            Shaders.SmoothEdges.Use();
+            Shaders.SmoothEdges.Set("texel", new Vector4(1f / width, 1f / height, 0, 0));
+            gl.CoverViewport();
+        }
+        else if (between is not null)
+            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.HandBack();
+    }
+
+    static ShadowMap? ShadowsFor(Camera camera, Sun sun)
+    {
+        if (camera.OwnShadows is not null || Sun.Shadows == ShadowMode.Off || camera.ShadowDistance <= 0)
+            return camera.OwnShadows;
+        sunShadows.Blur = Sun.Shadows == ShadowMode.Soft ? SoftShadowBlur : 0;
+        sunShadows.Casters = camera.Sees;
+        sunShadows.AimAtGround(camera, sun.Rotation);
+        return sunShadows;
+    }
+}
