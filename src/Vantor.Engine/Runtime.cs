@@ -41,14 +41,17 @@ public static class Runtime
         MainThread.RunPosted();
         Stage.AdvanceLoads();
         UiSystem.DispatchInput();
+        WorldPointer.Dispatch();
         ComponentLoop.StartNewcomers();
         while (Clock.TakeFixedStep())
         {
             ComponentLoop.FixedStep();
+            Physics.Step(Clock.FixedDelta);
         }
         ComponentLoop.Step();
         Routine.ResumeAll(atFrameEnd: false);
         Tween.AdvanceAll();
+        Log.Guard(Animations.Advance);
         ComponentLoop.StartNewcomers();
         ComponentLoop.LateStep();
         UiSystem.Layout();

@@ -20,8 +20,9 @@ public static class Frame
     public static void Draw()
     {
         var canvas = FitSurface().Canvas;
-        if (!UiSystem.CoversScreen)
-            DrawWorld();
+        WorldRenderer.BeginFrame();
+        if (!UiSystem.CoversScreen && !WorldRenderer.Draw(Buffer))
+            ClearFrame();
         Gpu.Skia.ResetContext();
         UiSystem.Draw(canvas);
         Gpu.Skia.Flush();
@@ -62,14 +63,13 @@ public static class Frame
         );
     }
 
-    static void DrawWorld()
+    static void ClearFrame()
     {
         var gl = Gpu.Gl;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Buffer);
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
         gl.Disable(EnableCap.ScissorTest);
         Clear(ClearBufferMask.ColorBufferBit);
-        // TODO(WorldRenderer): Draw()
     }
 
     static void Clear(ClearBufferMask what)

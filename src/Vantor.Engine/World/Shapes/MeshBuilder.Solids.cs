@@ -26,11 +26,11 @@ public sealed partial class MeshBuilder
     public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float y, float height, Color color, Color? top = null, bool closed = false)
     {
         Walls(Outline.Anticlockwise(outline), y, height, color);
-        Floor(outline, y + height, top ?? color);
+        Patch(outline, y + height, top ?? color);
         if (closed)
         {
             using (At(Matrix4x4.CreateScale(1, -1, 1)))
-                Floor(outline, -y, color);
+                Patch(outline, -y, color);
         }
         return this;
     }
@@ -142,7 +142,7 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>Fills an outline on the ground (x, z).</summary>
-    public MeshBuilder Floor(IReadOnlyList<Vector2> outline, float y, Color color)
+    public MeshBuilder Patch(IReadOnlyList<Vector2> outline, float y, Color color)
     {
         var (corners, first) = (Outline.Anticlockwise(outline), vertices.Count);
         foreach (var corner in corners)
@@ -155,7 +155,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Disc(Vector3 center, float radius, Color color, int sides = 16)
     {
         using (At(center))
-            return radius > 0 ? Floor(Outline.Circle(radius, sides), 0, color) : this;
+            return radius > 0 ? Patch(Outline.Circle(radius, sides), 0, color) : this;
     }
 
     /// <summary>An upright rectangle seen from -z until it is turned: a window, a door, a sign.</summary>

@@ -1,0 +1,78 @@
+namespace Vantor.Engine.Tests.World;
+
+public class ClipTests : WorldTest
+{
+    readonly Rig rig = Show(new Rig(
+        [new("root", -1, default), new("tip", 0, Vector3.UnitY)],
+        new[] { Slide("right", Vector3.UnitX, loops: false), Slide("ahead", Vector3.UnitZ, loops: true) }.ToDictionary(clip => clip.Name)));
+
+    ClipPlayer Player => rig.Player;
+
+    Vector3 Tip => rig.Bones[1].Position;
+
+    [Fact]
+    public void APlayingClipIsNotRestartedAndHoldsItsEnd()
+    {
+        Player.Play("right");
+        Run(0.5f);
+        Player.Play("right");
+        AssertNear(new(0.5f, 1, 0), Tip);
+        Run(1);
+        AssertNear(new(1, 1, 0), Tip);
+        Assert.False(Player.IsPlaying("right"));
+        Player.Play("right");
+        AssertNear(new(0, 1, 0), Tip);
+    }
+
+    [Fact]
+    public void SpeedIsPerClipAndHidingPauses()
+    {
+        Player.SetSpeed("right", 0);
+        Player.Play("right");
+        Run(0.5f);
+        Assert.Equal(0, Player.TimeOf("right"));
+        Player.Play("ahead");
+        Run(1.25f);
+        rig.Active = false;
+        Run(0.5f);
+        AssertNear(new(0, 1, 0.25f), Tip);
+    }
+
+    [Fact]
+    public void ACrossFadeEasesOutOfThePresentPose()
+    {
+        Player.Play("right");
+        Run(1.1f);
+        Player.CrossFade("ahead", 0.4f);
+        Run(0.2f);
+        AssertNear(new(0.5f, 1, 0.1f), Tip);
+    }
+
+    [Fact]
+    public void AnUnknownClipIsReportedAndChangesNothing()
+    {
+        Player.Play("ahead");
+        Player.Play("moonwalk");
+        Assert.True(Player.IsPlaying("ahead"));
+        Assert.Equal(0, Player.LengthOf("moonwalk"));
+        Assert.Contains("moonwalk", Assert.Single(Logged));
+    }
+
+    [Fact]
+    public void ParticlesOutliveTheEmitterAndLeaveTheSharedGeneratorAlone()
+    {
+        Rng.Seed(7);
+        float expected = Rng.Value;
+        Rng.Seed(7);
+        var emitter = Show(new Emitter { Rate = 100, Duration = 0.5f, PlaysWhenShown = true });
+        Run(0.8f);
+        Assert.False(emitter.IsPlaying);
+        Assert.InRange(emitter.ParticleCount, 49, 51);
+        Run(1);
+        Assert.Equal(0, emitter.ParticleCount);
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    static Clip Slide(string name, Vector3 way, bool loops) =>
+        new(name, 1, loops, (time, bones) => (bones[0], bones[1]) = (new(way * time), new(Vector3.UnitY)));
+}

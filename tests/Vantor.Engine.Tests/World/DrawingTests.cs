@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Vantor.Engine.Tests.World;
+
+public sealed class DrawingTests : WorldTest, IDisposable
+{
+    static readonly Color Red = new(1, 0, 0);
+    static readonly Color Blue = new(0, 0, 1);
+
+    public DrawingTests() => Gpu.OpenOffscreen();
+
+    public void Dispose()
+    {
+        Gpu.Release();
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void OnlyWhatIsInViewAndOnTheCamerasLayersIsDrawn()
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -5), Sky = Sky.Flat(Color.White), Sees = Layers.All.Without(14) });
+        Show(Panel(Red));
+        Show(Panel(Blue).Placed(new(0, 0, -1))).Layer = 14;
+        Show(Panel(Blue).Placed(new(50, 0, 0)));
+        Assert.Equal(Red, ColorAt(default));
+        Assert.Equal(1, WorldRenderer.DrawCalls);
+
+        Show(new Camera { Position = camera.Position, Sky = null, Sees = Layers.Of(14), Order = 1 });
+        Assert.Equal(Blue, ColorAt(default));
+    }
+
+    [Fact]
+    public void ATextureStandsUprightAndIsFreedWithItsLastUser()
+    {
+        Show(new Camera { Position = new(0, 0, -5) });
+        Frame.Draw();
+        int before = GpuResource.Count;
+        var flag = new Texture(8, 8, canvas =>
+        {
+            canvas.DrawColor(Blue);
+            canvas.ClipRect(new(0, 0, 4, 4));
+            canvas.DrawColor(Red);
+        });
+        var (first, second) = (Show(MeshNode.Billboard(flag, 2)), Show(MeshNode.Billboard(flag, 2)));
+        Assert.Equal((Red, Blue), (ColorAt(new(-100, 100)), ColorAt(new(-100, -100))));
+
+        first.DestroyNow();
+        Frame.Draw();
+        Assert.Equal(before + 2, GpuResource.Count);
+        second.DestroyNow();
+        Frame.Draw();
+        Assert.Equal(before, GpuResource.Count);
+    }
+
+    [Fact]
+    public void ShadowsFallWhereTheSunPutsThem()
+    {
+        var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });
+        Show(new Sun { Angles = new(45, 90, 0) });
+        Show(new MeshBuilder().Floor(default, new(60), new(0.5f, 0.5f, 0.5f)).ToNode()).ReceivesShadow = true;
+        Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode()).CastsShadow = true;
+        float Light(float x) => ColorAt(camera.ToCanvas(new(x, 0, 0))).G;
+
+        Assert.Equal(Light(5), Light(2));
+        foreach (var mode in new[] { ShadowMode.Hard, ShadowMode.Soft })
+        {
+            Sun.Shadows = mode;
+            Assert.True(Light(2) < Light(5) * 0.8f);
+        }
+    }
+
+    [Fact]
+    public void ViewsInAPageShowTheirOwnModelsOnAClearGroundAndFreeThem()
+    {
+        Frame.Draw();
+        int before = GpuResource.Count;
+        WorldView View(Color color) => new(Panel(color)) { Size = new(200), Focus = default, ViewHeight = 4, ModelAngles = default };
+        var (left, right) = (View(Red), View(Blue));
+        var page = Show(new Canvas(0, new Box(Color.White).Fill(), new Row(left, right).At(Anchor.Center)));
+        Runtime.Step(0);
+
+        Assert.Equal((Red, Blue), (ColorAt(left.CanvasRect.Center), ColorAt(right.CanvasRect.Center)));
+        Assert.Equal(Color.White, ColorAt(left.CanvasRect.Center + new Vector2(80)));
+        page.DestroyNow();
+        Frame.Draw();
+        Assert.Equal(before, GpuResource.Count);
+    }
+
+    static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Material.Unlit());
+
+    static Color ColorAt(Vector2 point)
+    {
+        using var frame = Frame.Capture();
+        using var bitmap = SKBitmap.FromImage(frame);
+        var pixel = Screen.ToPixels(point);
+        var color = bitmap.GetPixel((int)pixel.X, (int)pixel.Y);
+        return Color.Bytes(color.Red, color.Green, color.Blue);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Vantor.Engine.Tests.World;
+
+public class PhysicsTests : WorldTest
+{
+    [Fact]
+    public void ABallBouncesEverLowerAndComesToRest()
+    {
+        var ball = Show(new Node().Placed(new(0, 3, 0))).Attach(new BallBody(0.3f));
+        int bounces = 0;
+        ball.Bounced += _ => bounces++;
+        Run(1);
+        Assert.Equal(3, ball.Node.Position.Y);
+
+        ball.Launch(new(4, 0, 0));
+        Run(10);
+
+        Assert.InRange(bounces, 3, 8);
+        Assert.Equal(0.3f, ball.Node.Position.Y, 0.001f);
+        AssertNear(default, ball.Velocity);
+    }
+
+    [Fact]
+    public void AFastBallIsStoppedByAThinNet()
+    {
+        Show(new Node().Placed(new(0, 0, 5), 20)).Attach(BoxVolume.Standing(new(20, 5, 0.05f)));
+        var ball = Show(new Node().Placed(Vector3.UnitY)).Attach(new BallBody(0.3f));
+        ball.Launch(new(0, 0, 60));
+        Run(0.3f);
+        Assert.True(ball.Node.Position.Z < 5);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void ATriggerTellsOnceOfATweenedObjectEvenAFastOne(bool round)
+    {
+        var gate = Show(new Node().Placed(new(0, 0, 10.3f))).Attach(new BoxVolume(new(4, 4, 0.05f)) { IsTrigger = true });
+        var events = new List<string>();
+        gate.Entered += other => events.Add("in " + other.Node.Name);
+        gate.Exited += other => events.Add("out " + other.Node.Name);
+        Show(new Node("wall").Placed(new(0, 0, 12))).Attach(new BoxVolume(Vector3.One));
+        Volume shape = round ? new SphereVolume(0.15f) : new BoxVolume(new(0.3f));
+
+        Show(new Node("ball").With(shape)).MoveTo(new(0, 0, 20), 0.5f);
+        Run(1);
+
+        Assert.Equal(["in ball", "out ball"], events);
+    }
+
+    [Fact]
+    public void TapsReachTheNearestListeningVolumeButDragsDoNot()
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -10) });
+        var taps = new List<string>();
+        Show(new Node("deaf").Placed(new(0, 0, -3))).Attach(new SphereVolume(1));
+        Show(new Node()).Attach(new BoxVolume(Vector3.One)).Tapped += () => taps.Add("near");
+        Show(new Node().Placed(new(0, 0, 5))).Attach(new SphereVolume(3)).Tapped += () => taps.Add("far");
+
+        foreach (var end in new Vector2[] { new(2, 0), new(40, 0) })
+        {
+            Input.MovePointer(default);
+            Input.PressPointer();
+            Input.MovePointer(end);
+            Input.ReleasePointer();
+            Run(0.05f);
+        }
+
+        Assert.Equal(["near"], taps);
+        Assert.Equal("deaf", camera.Pick(default)?.Node.Name);
+        Assert.Null(camera.Pick(new(300, 500)));
+    }
+}
