@@ -4,4 +4,5 @@ global using Vantor.Engine.Hosting;
 global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
+global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;

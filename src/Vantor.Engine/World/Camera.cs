@@ -115,7 +115,8 @@ public sealed class Camera() : Node("camera")
     /// <summary>Where the point appears, in canvas units.</summary>
     public Vector2 ToCanvas(Vector3 world) => (ToViewport(world).AsVector2() - new Vector2(0.5f)) * Screen.Size;
 
-    public Vector3 FromCanvas(Vector2 point, float distance) => FromViewport(new(point / Screen.Size + new Vector2(0.5f), distance));
+    public Vector3 FromCanvas(Vector2 point, float distance) =>
+        FromViewport(new(point / Screen.Size + new Vector2(0.5f), distance));
 
     /// <summary>The ray through a point given in canvas units.</summary>
     public Ray RayThrough(Vector2 point)
@@ -128,13 +129,15 @@ public sealed class Camera() : Node("camera")
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees);
 
     /// <summary>Where a point appears through the main camera; null when it is behind it.</summary>
-    internal static Vector2? Project(Vector3 world) => Main is { } main && main.ToViewport(world).Z > 0 ? main.ToCanvas(world) : null;
+    internal static Vector2? Project(Vector3 world) =>
+        Main is { } main && main.ToViewport(world).Z > 0 ? main.ToCanvas(world) : null;
 
     internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
 
     internal static Matrix4x4 Parallel(float halfWidth, float halfHeight, float near, float far) =>
-        Matrix4x4.CreateTranslation(0, 0, -(near + far) / 2) * Matrix4x4.CreateScale(1 / halfWidth, 1 / halfHeight, 2 / (far - near));
+        Matrix4x4.CreateTranslation(0, 0, -(near + far) / 2)
+        * Matrix4x4.CreateScale(1 / halfWidth, 1 / halfHeight, 2 / (far - near));
 
     protected override void OnShown() => Shown.Add(this);
 

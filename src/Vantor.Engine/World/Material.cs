@@ -47,10 +47,16 @@ public sealed class Material
     /// <summary>As <see cref="Plain"/>, drawn after what stands on it.</summary>
     public static Material Ground { get; } = new() { Order = 1 };
 
-    public static Material Lit(Texture? texture = null, Cover cover = Cover.Opaque) => new() { Texture = texture, Cover = cover };
+    public static Material Lit(Texture? texture = null, Cover cover = Cover.Opaque) =>
+        new() { Texture = texture, Cover = cover };
 
     public static Material Unlit(Texture? texture = null, Cover cover = Cover.Opaque) =>
-        new() { Texture = texture, Cover = cover, IsLit = false };
+        new()
+        {
+            Texture = texture,
+            Cover = cover,
+            IsLit = false,
+        };
 
     public Material Copy() => (Material)MemberwiseClone();
 }

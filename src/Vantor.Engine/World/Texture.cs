@@ -56,10 +56,23 @@ public sealed class Texture : GpuResource
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)bitmap.GetPixels());
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            InternalFormat.Rgba8,
+            (uint)Width,
+            (uint)Height,
+            0,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            (void*)bitmap.GetPixels()
+        );
         gl.GenerateMipmap(TextureTarget.Texture2D);
         // Blending two levels doubles what a software renderer pays for each pixel.
-        gl.SetSampling(Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear, Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        gl.SetSampling(
+            Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
+            Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
+        );
     }
 
     private protected override void Delete(GL gl)
@@ -71,12 +84,22 @@ public sealed class Texture : GpuResource
     static Texture Dot(float solid)
     {
         const int Radius = 32;
-        return new(2 * Radius, 2 * Radius, canvas =>
-        {
-            SKColor[] colors = [SKColors.White, SKColors.White.WithAlpha(0)];
-            using var shader = SKShader.CreateRadialGradient(new(Radius, Radius), Radius - 1, colors, [solid, 1], SKShaderTileMode.Clamp);
-            using var paint = new SKPaint { Shader = shader };
-            canvas.DrawPaint(paint);
-        });
+        return new(
+            2 * Radius,
+            2 * Radius,
+            canvas =>
+            {
+                SKColor[] colors = [SKColors.White, SKColors.White.WithAlpha(0)];
+                using var shader = SKShader.CreateRadialGradient(
+                    new(Radius, Radius),
+                    Radius - 1,
+                    colors,
+                    [solid, 1],
+                    SKShaderTileMode.Clamp
+                );
+                using var paint = new SKPaint { Shader = shader };
+                canvas.DrawPaint(paint);
+            }
+        );
     }
 }

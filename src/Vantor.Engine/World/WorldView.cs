@@ -12,7 +12,14 @@ public class WorldView : Widget
 
     public WorldView(Node? model = null)
     {
-        Camera = new() { Enabled = false, Sky = Sky.Clear, FieldOfView = 18, Target = target, ShadowDistance = 0 };
+        Camera = new()
+        {
+            Enabled = false,
+            Sky = Sky.Clear,
+            FieldOfView = 18,
+            Target = target,
+            ShadowDistance = 0,
+        };
         studio.Add(Camera, turntable, new Sun { LocalAngles = new(32, 24, 0), Color = new(0.46f, 0.45f, 0.43f) });
         Model = model;
     }

@@ -2,9 +2,19 @@ namespace Vantor.Engine.Tests.World;
 
 public class ClipTests : WorldTest
 {
-    readonly Rig rig = Show(new Rig(
-        [new("root", -1, default), new("tip", 0, Vector3.UnitY)],
-        new[] { Slide("right", Vector3.UnitX, loops: false), Slide("ahead", Vector3.UnitZ, loops: true) }.ToDictionary(clip => clip.Name)));
+    readonly Rig rig;
+
+    public ClipTests() =>
+        rig = Show(
+            new Rig(
+                [new("root", -1, default), new("tip", 0, Vector3.UnitY)],
+                new[]
+                {
+                    Slide("right", Vector3.UnitX, loops: false),
+                    Slide("ahead", Vector3.UnitZ, loops: true),
+                }.ToDictionary(clip => clip.Name)
+            )
+        );
 
     ClipPlayer Player => rig.Player;
 
@@ -64,7 +74,14 @@ public class ClipTests : WorldTest
         Rng.Seed(7);
         float expected = Rng.Value;
         Rng.Seed(7);
-        var emitter = Show(new Emitter { Rate = 100, Duration = 0.5f, PlaysWhenShown = true });
+        var emitter = Show(
+            new Emitter
+            {
+                Rate = 100,
+                Duration = 0.5f,
+                PlaysWhenShown = true,
+            }
+        );
         Run(0.8f);
         Assert.False(emitter.IsPlaying);
         Assert.InRange(emitter.ParticleCount, 49, 51);

@@ -18,14 +18,29 @@ public sealed class DrawingTests : WorldTest, IDisposable
     [Fact]
     public void OnlyWhatIsInViewAndOnTheCamerasLayersIsDrawn()
     {
-        var camera = Show(new Camera { Position = new(0, 0, -5), Sky = Sky.Flat(Color.White), Sees = Layers.All.Without(14) });
+        var camera = Show(
+            new Camera
+            {
+                Position = new(0, 0, -5),
+                Sky = Sky.Flat(Color.White),
+                Sees = Layers.All.Without(14),
+            }
+        );
         Show(Panel(Red));
         Show(Panel(Blue).Placed(new(0, 0, -1))).Layer = 14;
         Show(Panel(Blue).Placed(new(50, 0, 0)));
         Assert.Equal(Red, ColorAt(default));
         Assert.Equal(1, WorldRenderer.DrawCalls);
 
-        Show(new Camera { Position = camera.Position, Sky = null, Sees = Layers.Of(14), Order = 1 });
+        Show(
+            new Camera
+            {
+                Position = camera.Position,
+                Sky = null,
+                Sees = Layers.Of(14),
+                Order = 1,
+            }
+        );
         Assert.Equal(Blue, ColorAt(default));
     }
 
@@ -35,12 +50,16 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Show(new Camera { Position = new(0, 0, -5) });
         Frame.Draw();
         int before = GpuResource.Count;
-        var flag = new Texture(8, 8, canvas =>
-        {
-            canvas.DrawColor(Blue);
-            canvas.ClipRect(new(0, 0, 4, 4));
-            canvas.DrawColor(Red);
-        });
+        var flag = new Texture(
+            8,
+            8,
+            canvas =>
+            {
+                canvas.DrawColor(Blue);
+                canvas.ClipRect(new(0, 0, 4, 4));
+                canvas.DrawColor(Red);
+            }
+        );
         var (first, second) = (Show(MeshNode.Billboard(flag, 2)), Show(MeshNode.Billboard(flag, 2)));
         Assert.Equal((Red, Blue), (ColorAt(new(-100, 100)), ColorAt(new(-100, -100))));
 
@@ -74,7 +93,14 @@ public sealed class DrawingTests : WorldTest, IDisposable
     {
         Frame.Draw();
         int before = GpuResource.Count;
-        WorldView View(Color color) => new(Panel(color)) { Size = new(200), Focus = default, ViewHeight = 4, ModelAngles = default };
+        WorldView View(Color color) =>
+            new(Panel(color))
+            {
+                Size = new(200),
+                Focus = default,
+                ViewHeight = 4,
+                ModelAngles = default,
+            };
         var (left, right) = (View(Red), View(Blue));
         var page = Show(new Canvas(0, new Box(Color.White).Fill(), new Row(left, right).At(Anchor.Center)));
         Runtime.Step(0);

@@ -32,7 +32,8 @@ public class PhysicsTests : WorldTest
     [Theory, InlineData(true), InlineData(false)]
     public void ATriggerTellsOnceOfATweenedObjectEvenAFastOne(bool round)
     {
-        var gate = Show(new Node().Placed(new(0, 0, 10.3f))).Attach(new BoxVolume(new(4, 4, 0.05f)) { IsTrigger = true });
+        var gate = Show(new Node().Placed(new(0, 0, 10.3f)))
+            .Attach(new BoxVolume(new(4, 4, 0.05f)) { IsTrigger = true });
         var events = new List<string>();
         gate.Entered += other => events.Add("in " + other.Node.Name);
         gate.Exited += other => events.Add("out " + other.Node.Name);

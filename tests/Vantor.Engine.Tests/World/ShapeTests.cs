@@ -20,7 +20,10 @@ public class ShapeTests : WorldTest
         ["capsule"] = (m => m.Capsule(new(1, 1, 1), new(3, 1, 1), 1, Grey, 48), 10.47f),
         ["rod"] = (m => m.Rod(new(0, 3, 0), new(0, 1, 0), 1, Grey, 48), 6.28f),
         ["torus"] = (m => m.Torus(default, 2, 1, Grey, 64), 9.87f),
-        ["sweep"] = (m => m.Sweep(Outline.Rectangle(4, 4), [new(0, 0), new(0, 1), new(1, 1), new(1, 0)], Grey, loop: true), 20),
+        ["sweep"] = (
+            m => m.Sweep(Outline.Rectangle(4, 4), [new(0, 0), new(0, 1), new(1, 1), new(1, 0)], Grey, loop: true),
+            20
+        ),
         ["mirrored"] = (m => m.BothSides(side => side.Box(new(2, 0, 0), Vector3.One, Grey)), 2),
     };
 
@@ -37,7 +40,10 @@ public class ShapeTests : WorldTest
             float volume = 0;
             foreach (var corners in mesh.Indices.Select(i => mesh.Vertices[i]).Chunk(3))
             {
-                var face = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+                var face = Vector3.Cross(
+                    corners[1].Position - corners[0].Position,
+                    corners[2].Position - corners[0].Position
+                );
                 volume += Vector3.Dot(corners[0].Position, face) / 6;
                 Assert.True(Vector3.Dot(face, corners[0].Normal) >= 0);
             }
@@ -50,10 +56,15 @@ public class ShapeTests : WorldTest
     {
         var cube = new MeshBuilder().Box(default, Vector3.One, Grey).ToMesh();
         var hidden = new MeshNode(cube).Hidden();
-        var root = new Node().Placed(new(10, 0, 0), 90).Add(new MeshNode(cube), new MeshNode(cube).Placed(new(0, 0, 4)).Scaled(2), hidden);
+        var root = new Node()
+            .Placed(new(10, 0, 0), 90)
+            .Add(new MeshNode(cube), new MeshNode(cube).Placed(new(0, 0, 4)).Scaled(2), hidden);
         var before = root.VisualBounds();
 
-        var merged = Assert.Single(root.Merged().GetBelow<MeshNode>(), node => node is { Active: true, Mesh: not null });
+        var merged = Assert.Single(
+            root.Merged().GetBelow<MeshNode>(),
+            node => node is { Active: true, Mesh: not null }
+        );
 
         Assert.Equal(2 * cube.TriangleCount, merged.Mesh!.TriangleCount);
         AssertNear(before.Min, merged.Bounds.Min);
@@ -64,7 +75,12 @@ public class ShapeTests : WorldTest
     [Theory, InlineData(false), InlineData(true)]
     public void CamerasConvertBothWays(bool orthographic)
     {
-        var camera = new Camera { Orthographic = orthographic, Position = new(3, 20, -20), Angles = new(45, 0, 0) };
+        var camera = new Camera
+        {
+            Orthographic = orthographic,
+            Position = new(3, 20, -20),
+            Angles = new(45, 0, 0),
+        };
         var right = new Vector3(5, 0, 1);
 
         Assert.True(camera.ToCanvas(right) is { X: > 0, Y: > 0 });

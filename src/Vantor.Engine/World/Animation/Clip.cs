@@ -7,7 +7,11 @@ public record struct BonePose(Vector3 Position, Quaternion Rotation, Vector3 Sca
         : this(position, Quaternion.Identity, Vector3.One) { }
 
     public static BonePose Lerp(in BonePose a, in BonePose b, float t) =>
-        new(a.Position + (b.Position - a.Position) * t, Quaternion.Lerp(a.Rotation, b.Rotation, t), a.Scale + (b.Scale - a.Scale) * t);
+        new(
+            a.Position + (b.Position - a.Position) * t,
+            Quaternion.Lerp(a.Rotation, b.Rotation, t),
+            a.Scale + (b.Scale - a.Scale) * t
+        );
 }
 
 /// <summary>Writes every bone's pose at a time in seconds.</summary>

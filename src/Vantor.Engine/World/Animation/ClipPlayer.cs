@@ -1,7 +1,9 @@
 namespace Vantor.Engine.World;
 
 /// <summary>Plays clips by name on a list of nodes: the bones of a <see cref="Rig"/>, or any others.</summary>
-public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<string, Clip> clips) : Component, IAnimated
+public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<string, Clip> clips)
+    : Component,
+        IAnimated
 {
     readonly BonePose[] pose = new BonePose[bones.Count];
     readonly BonePose[] fadingFrom = new BonePose[bones.Count];

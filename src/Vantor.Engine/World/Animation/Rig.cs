@@ -23,7 +23,10 @@ public sealed class Rig : Visual
         for (int i = 0; i < bones.Length; i++)
         {
             var (name, parent, position) = skeleton[i];
-            bones[i] = parent < 0 ? new Node(name).Placed(position).Under(this) : new Node(name).Placed(position - skeleton[parent].Position).Under(bones[parent]);
+            bones[i] =
+                parent < 0
+                    ? new Node(name).Placed(position).Under(this)
+                    : new Node(name).Placed(position - skeleton[parent].Position).Under(bones[parent]);
         }
         Player = Attach(new ClipPlayer(bones, clips));
         CastsShadow = true;

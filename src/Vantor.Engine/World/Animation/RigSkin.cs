@@ -26,7 +26,15 @@ sealed class RigSkin
             {
                 var paint = part.MaterialAt(slot);
                 var color = paint.Color * part.Tint * (paint.Texture?.SolidColor ?? Color.White);
-                wanted.Add(new(part.Mesh, slot, color, paint.Texture?.SolidColor is null ? paint.Texture : null, paint.TextureOffset));
+                wanted.Add(
+                    new(
+                        part.Mesh,
+                        slot,
+                        color,
+                        paint.Texture?.SolidColor is null ? paint.Texture : null,
+                        paint.TextureOffset
+                    )
+                );
             }
         }
         // A figure that is hidden part by part mostly comes back as it was.
@@ -53,7 +61,10 @@ sealed class RigSkin
         foreach (var piece in joined)
             Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices);
         Mesh = new([.. vertices], [.. indices]);
-        Material = cells.Count == 0 ? Material.Plain : Material.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
+        Material =
+            cells.Count == 0
+                ? Material.Plain
+                : Material.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
     }
 
     static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices)
@@ -65,8 +76,16 @@ sealed class RigSkin
             copies[i] = vertex.Slot == piece.Slot ? vertices.Count : -1;
             if (copies[i] < 0)
                 continue;
-            var pixel = cell is null ? new(WhiteCell / 4) : piece.Pixel(vertex.Uv) - cell.Source + new Vector2(cell.Left, Gap);
-            vertices.Add(vertex with { Color = vertex.Color * piece.Color, Uv = new(pixel.X / size.X, 1 - pixel.Y / size.Y) });
+            var pixel = cell is null
+                ? new(WhiteCell / 4)
+                : piece.Pixel(vertex.Uv) - cell.Source + new Vector2(cell.Left, Gap);
+            vertices.Add(
+                vertex with
+                {
+                    Color = vertex.Color * piece.Color,
+                    Uv = new(pixel.X / size.X, 1 - pixel.Y / size.Y),
+                }
+            );
         }
         indices.AddRange(piece.Mesh.Indices.Select(i => copies[i]).Where(i => i >= 0));
     }
@@ -82,7 +101,10 @@ sealed class RigSkin
             canvas.ClipRect(SKRect.Create(cell.Left - Gap, 0, cell.Size.X + 2 * Gap, cell.Size.Y + 2 * Gap));
             // The part of the picture in use may lie in any of its repeats.
             var middle = cell.Source + cell.Size / 2;
-            var corner = cell.Source - middle + new Vector2(Maths.Wrap(middle.X, picture.Width), Maths.Wrap(middle.Y, picture.Height));
+            var corner =
+                cell.Source
+                - middle
+                + new Vector2(Maths.Wrap(middle.X, picture.Width), Maths.Wrap(middle.Y, picture.Height));
             canvas.Translate(cell.Left - corner.X, Gap - corner.Y);
             picture.Paint(canvas);
         }
@@ -91,7 +113,8 @@ sealed class RigSkin
     /// <summary>The triangles of one material of one part.</summary>
     readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
     {
-        public Vector2 Pixel(Vector2 uv) => new((uv.X + Offset.X) * Picture!.Width, (1 - uv.Y - Offset.Y) * Picture.Height);
+        public Vector2 Pixel(Vector2 uv) =>
+            new((uv.X + Offset.X) * Picture!.Width, (1 - uv.Y - Offset.Y) * Picture.Height);
     }
 
     /// <summary>The pixels of a picture that a piece uses, and where they go in the joined texture.</summary>
@@ -99,7 +122,8 @@ sealed class RigSkin
     {
         public static Cell Of(Piece piece, float left)
         {
-            var used = piece.Mesh.Vertices.Where(vertex => vertex.Slot == piece.Slot)
+            var used = piece
+                .Mesh.Vertices.Where(vertex => vertex.Slot == piece.Slot)
                 .Aggregate(Bounds.Empty, (box, vertex) => box.Including(new Vector3(piece.Pixel(vertex.Uv), 0)));
             return new(used.IsEmpty ? default : used.Min.AsVector2(), used.Size.AsVector2(), left);
         }

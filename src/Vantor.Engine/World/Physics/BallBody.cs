@@ -43,7 +43,9 @@ public sealed class BallBody(float radius) : Component
         for (int i = 0; i < strides && IsFree; i++)
             Stride(seconds / strides);
         if (Spin.Normalized() is var axis && axis != default)
-            Node.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(axis, Spin.Length() * seconds) * Node.Rotation);
+            Node.Rotation = Quaternion.Normalize(
+                Quaternion.CreateFromAxisAngle(axis, Spin.Length() * seconds) * Node.Rotation
+            );
     }
 
     protected override void OnEnable() => Physics.Balls.Add(this);

@@ -18,7 +18,12 @@ public static class Physics
     internal static List<BallBody> Balls { get; } = [];
 
     /// <summary>The nearest volume, triggers included, on a ray whose direction has length one.</summary>
-    public static Hit? Cast(Ray ray, float reach = float.MaxValue, Layers? layers = null, Predicate<Volume>? only = null)
+    public static Hit? Cast(
+        Ray ray,
+        float reach = float.MaxValue,
+        Layers? layers = null,
+        Predicate<Volume>? only = null
+    )
     {
         Hit? nearest = null;
         foreach (var volume in Volumes)
@@ -56,14 +61,19 @@ public static class Physics
         var touching = watcher.Touching;
         for (int i = touching.Count - 1; i >= 0; i--)
         {
-            if (touching[i].IsRunning && Touch(watcher, touching[i], default))
+            if (touching[i].IsRunning && Met(watcher, touching[i]))
                 continue;
             news.Add((watcher, touching[i], false));
             touching.RemoveAt(i);
         }
         foreach (var other in Volumes)
         {
-            if (!(watcher.IsTrigger || other.IsTrigger) || !Met(watcher, other) || other.Node == watcher.Node || touching.Contains(other))
+            if (
+                !(watcher.IsTrigger || other.IsTrigger)
+                || !Met(watcher, other)
+                || other.Node == watcher.Node
+                || touching.Contains(other)
+            )
                 continue;
             touching.Add(other);
             news.Add((watcher, other, true));

@@ -89,7 +89,10 @@ public sealed class BoxVolume(Vector3 size) : Volume
 
     public override float? DistanceAlong(Ray ray) =>
         Matrix4x4.Invert(Node.WorldMatrix, out var inverse)
-            ? new Ray(Vector3.Transform(ray.Origin, inverse), Vector3.TransformNormal(ray.Direction, inverse)).DistanceTo(Local)
+            ? new Ray(
+                Vector3.Transform(ray.Origin, inverse),
+                Vector3.TransformNormal(ray.Direction, inverse)
+            ).DistanceTo(Local)
             : null;
 }
 

@@ -25,6 +25,8 @@ static class WorldPointer
 
     static Volume? VolumeUnderPointer() =>
         Camera.Main is { } camera
-            ? Physics.Cast(camera.RayThrough(Input.Position), camera.Far, camera.Sees, static volume => volume.TakesPointer)?.Volume
+            ? Physics
+                .Cast(camera.RayThrough(Input.Position), camera.Far, camera.Sees, static volume => volume.TakesPointer)
+                ?.Volume
             : null;
 }

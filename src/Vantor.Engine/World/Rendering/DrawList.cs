@@ -33,9 +33,19 @@ sealed class DrawList
 
     public Span<DrawItem> Items => CollectionsMarshal.AsSpan(items)[..count];
 
-    public void Gather(List<Visual> visuals, in Matrix4x4 viewProjection, Quaternion rotation, Layers layers, bool castersOnly = false)
+    public void Gather(
+        List<Visual> visuals,
+        in Matrix4x4 viewProjection,
+        Quaternion rotation,
+        Layers layers,
+        bool castersOnly = false
+    )
     {
-        (Right, Up, Forward) = (rotation.Rotate(Vector3.UnitX), rotation.Rotate(Vector3.UnitY), rotation.Rotate(Vector3.UnitZ));
+        (Right, Up, Forward) = (
+            rotation.Rotate(Vector3.UnitX),
+            rotation.Rotate(Vector3.UnitY),
+            rotation.Rotate(Vector3.UnitZ)
+        );
         FindPlanes(Matrix4x4.Transpose(viewProjection));
         count = 0;
         batches.Clear();
@@ -52,13 +62,27 @@ sealed class DrawList
         Items.Sort(Compare);
     }
 
-    public DrawItem Add(Visual owner, Mesh? mesh, Material material, in Matrix4x4 pose, Color tint, Matrix4x4[]? bones = null)
+    public DrawItem Add(
+        Visual owner,
+        Mesh? mesh,
+        Material material,
+        in Matrix4x4 pose,
+        Color tint,
+        Matrix4x4[]? bones = null
+    )
     {
         owner.Hold(mesh, material.Texture);
         if (count == items.Count)
             items.Add(new());
         var item = items[count++];
-        (item.Mesh, item.Material, item.Pose, item.Tint, item.Bones, item.Distance) = (mesh, material, pose, tint, bones, distance);
+        (item.Mesh, item.Material, item.Pose, item.Tint, item.Bones, item.Distance) = (
+            mesh,
+            material,
+            pose,
+            tint,
+            bones,
+            distance
+        );
         item.Shadowed = owner.ReceivesShadow && !owner.CastsShadow;
         return item;
     }
@@ -80,7 +104,12 @@ sealed class DrawList
 
     /// <summary>The pose with the view's rotation in place of its own.</summary>
     public Matrix4x4 FacingCamera(in Matrix4x4 pose) =>
-        Matrix4x4.Create(new(Right * pose.X.Length(), 0), new(Up * pose.Y.Length(), 0), new(Forward * pose.Z.Length(), 0), pose.W);
+        Matrix4x4.Create(
+            new(Right * pose.X.Length(), 0),
+            new(Up * pose.Y.Length(), 0),
+            new(Forward * pose.Z.Length(), 0),
+            pose.W
+        );
 
     // Solid things go from front to back so that hidden pixels are skipped; what blends goes from back to front.
     static int Compare(DrawItem a, DrawItem b)

@@ -10,7 +10,8 @@ static class Graphics
 
     /// <summary>True when the processor does the drawing, so that every pixel counts.</summary>
     public static bool IsSoftware =>
-        software ??= Gpu.Gl.GetStringS(StringName.Renderer) is var name
+        software ??=
+            Gpu.Gl.GetStringS(StringName.Renderer) is var name
             && (name.Contains("llvmpipe") || name.Contains("softpipe") || name.Contains("SwiftShader"));
 
     public static void SetSampling(this GL gl, GLEnum shrinking, GLEnum edges)

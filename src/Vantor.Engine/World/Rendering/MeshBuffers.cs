@@ -50,7 +50,14 @@ sealed unsafe class MeshBuffers
         void Describe(uint location, string member, int count, GLEnum type)
         {
             gl.EnableVertexAttribArray(location);
-            gl.VertexAttribPointer(location, count, type, type == GLEnum.UnsignedByte, (uint)sizeof(Vertex), (void*)Marshal.OffsetOf<Vertex>(member));
+            gl.VertexAttribPointer(
+                location,
+                count,
+                type,
+                type == GLEnum.UnsignedByte,
+                (uint)sizeof(Vertex),
+                (void*)Marshal.OffsetOf<Vertex>(member)
+            );
         }
     }
 }

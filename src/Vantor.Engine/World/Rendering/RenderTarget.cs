@@ -58,7 +58,17 @@ public sealed class RenderTarget(int width, int height) : GpuResource
         color = gl.GenTexture();
         BindAsTexture(gl);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
-        gl.TexImage2D(GLEnum.Texture2D, 0, IsMask ? InternalFormat.R8 : InternalFormat.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D,
+            0,
+            IsMask ? InternalFormat.R8 : InternalFormat.Rgba8,
+            (uint)Width,
+            (uint)Height,
+            0,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            null
+        );
         gl.SetSampling(GLEnum.Linear, IsMask ? GLEnum.ClampToBorder : GLEnum.ClampToEdge);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
     }
@@ -88,6 +98,12 @@ public sealed class RenderTarget(int width, int height) : GpuResource
     {
         var info = new GRGlTextureInfo((uint)GLEnum.Texture2D, color, (uint)GLEnum.Rgba8);
         using var texture = new GRBackendTexture(Width, Height, false, info);
-        return SKImage.FromTexture(Gpu.Skia, texture, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return SKImage.FromTexture(
+            Gpu.Skia,
+            texture,
+            GRSurfaceOrigin.BottomLeft,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
     }
 }

@@ -35,7 +35,9 @@ sealed unsafe class ShaderProgram
     }
 
     int Find(string name) =>
-        locations.TryGetValue(name, out int location) ? location : locations[name] = gl.GetUniformLocation(handle, name);
+        locations.TryGetValue(name, out int location)
+            ? location
+            : locations[name] = gl.GetUniformLocation(handle, name);
 
     void Compile(ShaderType type, string source)
     {

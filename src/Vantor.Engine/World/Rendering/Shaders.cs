@@ -121,7 +121,9 @@ static class Shaders
 
     static ShaderProgram Compile(ShaderFeatures features)
     {
-        var defines = Enum.GetValues<ShaderFeatures>().Where(feature => features.HasFlag(feature)).Select(feature => $"#define {feature}\n");
+        var defines = Enum.GetValues<ShaderFeatures>()
+            .Where(feature => features.HasFlag(feature))
+            .Select(feature => $"#define {feature}\n");
         int poses = features.HasFlag(ShaderFeatures.Jointed) ? Rig.MostBones : 1;
         return new(SurfaceVertex, SurfaceFragment, $"#define Poses {poses}\n{string.Concat(defines)}");
     }

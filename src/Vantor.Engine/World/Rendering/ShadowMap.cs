@@ -43,7 +43,9 @@ public sealed class ShadowMap
     public void Aim(Vector3 center, float radius, Quaternion sun)
     {
         rotation = sun;
-        viewProjection = Camera.ViewFrom(center - sun.Rotate(Vector3.UnitZ) * 2 * radius, sun) * Camera.Parallel(radius, radius, 0, 6 * radius);
+        viewProjection =
+            Camera.ViewFrom(center - sun.Rotate(Vector3.UnitZ) * 2 * radius, sun)
+            * Camera.Parallel(radius, radius, 0, 6 * radius);
     }
 
     /// <summary>Takes the pictures off the graphics card; they come back if the map is used again.</summary>

@@ -26,7 +26,11 @@ sealed class ViewPass(GL gl)
         gl.ClearColor(ground.R * ground.A, ground.G * ground.A, ground.B * ground.A, ground.A);
         gl.Enable(EnableCap.DepthTest);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit | (camera.Sky is null ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.Clear(
+            ClearBufferMask.DepthBufferBit
+                | ClearBufferMask.StencilBufferBit
+                | (camera.Sky is null ? 0 : ClearBufferMask.ColorBufferBit)
+        );
         list.Gather(Studio.VisualsAround(camera), viewProjection, camera.Rotation, camera.Sees);
         var items = list.Items;
         int next = 0;
@@ -84,7 +88,10 @@ sealed class ViewPass(GL gl)
         gl.Switch(EnableCap.CullFace, !material.TwoSided && item.Mesh is not null);
         gl.Switch(EnableCap.PolygonOffsetFill, material.IsDecal);
         gl.Switch(EnableCap.Blend, material.Cover != Cover.Opaque && !silhouette);
-        gl.BlendFunc(BlendingFactor.One, material.Cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        gl.BlendFunc(
+            BlendingFactor.One,
+            material.Cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha
+        );
         gl.DepthMask(material.Cover <= Cover.Cutout);
         gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Mesh is null)

@@ -75,7 +75,13 @@ public static class WorldRenderer
     {
         var target = camera.Target!;
         Gpu.Gl.TakeOver();
-        Draw([camera], camera.Multisampled ??= new(1, 1) { Samples = Samples }, target.Bind(Gpu.Gl), target.Width, target.Height);
+        Draw(
+            [camera],
+            camera.Multisampled ??= new(1, 1) { Samples = Samples },
+            target.Bind(Gpu.Gl),
+            target.Width,
+            target.Height
+        );
     }
 
     internal static void CountDraw(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
@@ -113,7 +119,18 @@ public static class WorldRenderer
             gl.CoverViewport();
         }
         else if (between is not null)
-            gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            gl.BlitFramebuffer(
+                0,
+                0,
+                width,
+                height,
+                0,
+                0,
+                width,
+                height,
+                ClearBufferMask.ColorBufferBit,
+                GLEnum.Nearest
+            );
         gl.HandBack();
     }
 

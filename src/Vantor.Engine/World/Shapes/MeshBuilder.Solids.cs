@@ -17,13 +17,25 @@ public sealed partial class MeshBuilder
         using (At(at))
         {
             Walls(wall, 0, size.Y - bevel, color);
-            Sheet(wall.Length, 1, (i, up) => Lift((up == 0 ? wall : lid)[i % wall.Length], size.Y - bevel * (1 - up)), top ?? color);
+            Sheet(
+                wall.Length,
+                1,
+                (i, up) => Lift((up == 0 ? wall : lid)[i % wall.Length], size.Y - bevel * (1 - up)),
+                top ?? color
+            );
             return Floor(new(0, size.Y, 0), new(size.X - 2 * bevel, size.Z - 2 * bevel), top ?? color);
         }
     }
 
     /// <summary>Raises an outline on the ground (x, z), which may be concave and run either way round.</summary>
-    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float y, float height, Color color, Color? top = null, bool closed = false)
+    public MeshBuilder Extrude(
+        IReadOnlyList<Vector2> outline,
+        float y,
+        float height,
+        Color color,
+        Color? top = null,
+        bool closed = false
+    )
     {
         Walls(Outline.Anticlockwise(outline), y, height, color);
         Patch(outline, y + height, top ?? color);
@@ -58,7 +70,15 @@ public sealed partial class MeshBuilder
         return this;
     }
 
-    public MeshBuilder Cylinder(Vector3 at, float radius, float height, Color color, int sides = 10, float? topRadius = null, Color? top = null) =>
+    public MeshBuilder Cylinder(
+        Vector3 at,
+        float radius,
+        float height,
+        Color color,
+        int sides = 10,
+        float? topRadius = null,
+        Color? top = null
+    ) =>
         Lathe(at, [new(radius, 0), new(topRadius ?? radius, height)], color, sides)
             .Disc(at + new Vector3(0, height, 0), topRadius ?? radius, top ?? color, sides);
 
@@ -82,7 +102,14 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>A rod with round ends between two points.</summary>
-    public MeshBuilder Capsule(Vector3 from, Vector3 to, float radius, Color color, int sides = 8, float? endRadius = null)
+    public MeshBuilder Capsule(
+        Vector3 from,
+        Vector3 to,
+        float radius,
+        Color color,
+        int sides = 8,
+        float? endRadius = null
+    )
     {
         int steps = Math.Max(sides / 4, 1);
         var far = Outline.Arc(endRadius ?? radius, 0, 90, steps, new(0, Vector3.Distance(from, to)));
@@ -109,7 +136,13 @@ public sealed partial class MeshBuilder
     public MeshBuilder Lathe(Vector3 at, IReadOnlyList<Vector2> profile, Color color, int sides = 10, UvRect? uv = null)
     {
         var ring = Outline.Circle(1, sides);
-        return Sheet(sides, profile.Count - 1, (i, row) => at + Lift(ring[i % sides] * profile[row].X, profile[row].Y), color, uv);
+        return Sheet(
+            sides,
+            profile.Count - 1,
+            (i, row) => at + Lift(ring[i % sides] * profile[row].X, profile[row].Y),
+            color,
+            uv
+        );
     }
 
     /// <summary>
@@ -117,7 +150,13 @@ public sealed partial class MeshBuilder
     /// tiers of a stand. List the profile from left to right over its top. To the right of an
     /// <see cref="Outline"/> is its outside.
     /// </summary>
-    public MeshBuilder Sweep(IReadOnlyList<Vector2> path, IReadOnlyList<Vector2> profile, Color color, bool loop = false, UvRect? uv = null)
+    public MeshBuilder Sweep(
+        IReadOnlyList<Vector2> path,
+        IReadOnlyList<Vector2> profile,
+        Color color,
+        bool loop = false,
+        UvRect? uv = null
+    )
     {
         var right = Outline.Mitres(path, loop);
         int count = path.Count;
@@ -183,7 +222,10 @@ public sealed partial class MeshBuilder
 
     // Puts the origin at one point with y running to the other.
     Placement Along(Vector3 from, Vector3 to) =>
-        At(Matrix4x4.CreateFromQuaternion(Maths.Facing(to - from) * Maths.Euler(90, 0, 0)) * Matrix4x4.CreateTranslation(from));
+        At(
+            Matrix4x4.CreateFromQuaternion(Maths.Facing(to - from) * Maths.Euler(90, 0, 0))
+                * Matrix4x4.CreateTranslation(from)
+        );
 
     static Vector3 Lift(Vector2 ground, float y) => new(ground.X, y, ground.Y);
 }

@@ -148,7 +148,9 @@ public sealed partial class MeshBuilder
     int Corner(Vector3 position, Vector3 normal, Color color, Vector2 uv = default)
     {
         var facing = Vector3.TransformNormal(normal, normalPlacement).Normalized();
-        vertices.Add(new(Vector3.Transform(position, placement), facing, color, uv) { Bone = (ushort)Bone, Slot = (ushort)Slot });
+        vertices.Add(
+            new(Vector3.Transform(position, placement), facing, color, uv) { Bone = (ushort)Bone, Slot = (ushort)Slot }
+        );
         return vertices.Count - 1;
     }
 

@@ -4,11 +4,19 @@ namespace Vantor.Engine.World;
 public static class Outline
 {
     public static Vector2[] Rectangle(float width, float depth) =>
-        [new(-width / 2, -depth / 2), new(width / 2, -depth / 2), new(width / 2, depth / 2), new(-width / 2, depth / 2)];
+        [
+            new(-width / 2, -depth / 2),
+            new(width / 2, -depth / 2),
+            new(width / 2, depth / 2),
+            new(-width / 2, depth / 2),
+        ];
 
     /// <summary>A rectangle with <paramref name="steps"/> edges in each corner.</summary>
     public static Vector2[] Rounded(float width, float depth, float radius, int steps = 4) =>
-        [.. Rectangle(width - 2 * radius, depth - 2 * radius).SelectMany((center, i) => Arc(radius, 180 + 90 * i, 270 + 90 * i, steps, center))];
+        [
+            .. Rectangle(width - 2 * radius, depth - 2 * radius)
+                .SelectMany((center, i) => Arc(radius, 180 + 90 * i, 270 + 90 * i, steps, center)),
+        ];
 
     /// <summary>Starts half a side past +x, so that four sides make a square along the axes.</summary>
     public static Vector2[] Circle(float radius, int sides = 24, Vector2 center = default) =>
@@ -59,7 +67,11 @@ public static class Outline
         {
             at %= left.Count;
             var (a, b, c) = (left[(at + left.Count - 1) % left.Count], left[at], left[(at + 1) % left.Count]);
-            bool ear = Side(a, b, c) >= 0 && !left.Exists(p => p != a && p != b && p != c && Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0);
+            bool ear =
+                Side(a, b, c) >= 0
+                && !left.Exists(p =>
+                    p != a && p != b && p != c && Side(a, b, p) > 0 && Side(b, c, p) > 0 && Side(c, a, p) >= 0
+                );
             misses = ear ? 0 : misses + 1;
             if (!ear)
                 continue;
@@ -67,6 +79,7 @@ public static class Outline
             left.RemoveAt(at);
         }
 
-        float Side(int from, int to, int point) => Vector2.Cross(outline[to] - outline[from], outline[point] - outline[from]);
+        float Side(int from, int to, int point) =>
+            Vector2.Cross(outline[to] - outline[from], outline[point] - outline[from]);
     }
 }

@@ -38,6 +38,8 @@ public static class Scenery
     static IEnumerable<MeshNode> ActiveMeshes(Node node)
     {
         var below = node.Children.Where(child => child.Active).SelectMany(ActiveMeshes);
-        return node is MeshNode { Mesh: not null, Visible: true, FacesCamera: false } mesh and not RigPart ? below.Prepend(mesh) : below;
+        return node is MeshNode { Mesh: not null, Visible: true, FacesCamera: false } mesh and not RigPart
+            ? below.Prepend(mesh)
+            : below;
     }
 }

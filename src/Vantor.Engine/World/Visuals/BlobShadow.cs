@@ -21,10 +21,12 @@ public sealed class BlobShadow(float radius = 0.6f) : Visual
 
     public override Bounds Bounds => new Bounds(Center, Center).Grown(Reach);
 
-    Vector3 Center => Follows is null ? WorldMatrix.Translation : Follows.WorldMatrix.Translation with { Y = WorldMatrix.M42 };
+    Vector3 Center =>
+        Follows is null ? WorldMatrix.Translation : Follows.WorldMatrix.Translation with { Y = WorldMatrix.M42 };
 
     float Reach => Radius * Vector3.TransformNormal(Vector3.UnitX, WorldMatrix).Length();
 
     internal override void Submit(DrawList list) =>
-        list.Quads(this, Ink).Add(Center, Vector3.UnitX * Reach, Vector3.UnitZ * Reach, Color.Black.WithAlpha(Opacity), UvRect.Whole);
+        list.Quads(this, Ink)
+            .Add(Center, Vector3.UnitX * Reach, Vector3.UnitZ * Reach, Color.Black.WithAlpha(Opacity), UvRect.Whole);
 }

@@ -7,7 +7,13 @@ public sealed record CrowdClip(float FramesPerSecond, params int[] Frames);
 /// The baked poses of a crowd: a column for each pose, and for each look two rows, its front and then its back.
 /// <paramref name="CellSize"/> is what one cell covers in the world.
 /// </summary>
-public sealed record CrowdSheet(Material Material, int Poses, int Looks, Vector2 CellSize, IReadOnlyDictionary<string, CrowdClip> Clips);
+public sealed record CrowdSheet(
+    Material Material,
+    int Poses,
+    int Looks,
+    Vector2 CellSize,
+    IReadOnlyDictionary<string, CrowdClip> Clips
+);
 
 /// <summary>One of thousands of distant people: two triangles, and one draw call for all who share a sheet.</summary>
 public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
@@ -26,9 +32,12 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
     public bool IsPlaying { get; private set; }
 
     /// <summary>The column shown now.</summary>
-    public int Pose => clip?.Frames[(int)(Played * clip.FramesPerSecond * (0.85f + 0.3f * phase) + phase * 97) % clip.Frames.Length] ?? 0;
+    public int Pose =>
+        clip?.Frames[(int)(Played * clip.FramesPerSecond * (0.85f + 0.3f * phase) + phase * 97) % clip.Frames.Length]
+        ?? 0;
 
-    public override Bounds Bounds => new Bounds(WorldMatrix.Translation, WorldMatrix.Translation).Grown(sheet.CellSize.Y * Scale);
+    public override Bounds Bounds =>
+        new Bounds(WorldMatrix.Translation, WorldMatrix.Translation).Grown(sheet.CellSize.Y * Scale);
 
     float Played => IsPlaying ? played + Clock.Time - resumedAt : played;
 

@@ -78,15 +78,17 @@ public sealed class Emitter : Visual, IAnimated
             float rise = Between((MathF.Cos(Spread * Maths.ToRadians), 1));
             var (sin, cos) = float.SinCosPi(Signed());
             var direction = new Vector3(cos, 0, sin) * MathF.Sqrt(1 - rise * rise) + Vector3.UnitY * rise;
-            particles.Add(new()
-            {
-                Position = ToWorld(new Vector3(Signed(), Signed(), Signed()) * Area / 2),
-                Velocity = Rotation.Rotate(direction) * Between(Speed),
-                Life = Between(Life),
-                Size = Between(Size),
-                Spin = Signed() * Spin * Maths.ToRadians,
-                Color = Colors[random.Next(Colors.Count)],
-            });
+            particles.Add(
+                new()
+                {
+                    Position = ToWorld(new Vector3(Signed(), Signed(), Signed()) * Area / 2),
+                    Velocity = Rotation.Rotate(direction) * Between(Speed),
+                    Life = Between(Life),
+                    Size = Between(Size),
+                    Spin = Signed() * Spin * Maths.ToRadians,
+                    Color = Colors[random.Next(Colors.Count)],
+                }
+            );
         }
     }
 
@@ -124,9 +126,15 @@ public sealed class Emitter : Visual, IAnimated
             float spent = particle.Age / particle.Life;
             float radius = particle.Size * Maths.Lerp(1, Growth, spent) / 2;
             var (sin, cos) = MathF.SinCos(particle.Spin * particle.Age);
-            var (right, up) = ((list.Right * cos + list.Up * sin) * radius, (list.Up * cos - list.Right * sin) * radius);
+            var (right, up) = (
+                (list.Right * cos + list.Up * sin) * radius,
+                (list.Up * cos - list.Right * sin) * radius
+            );
             if (Streak > 0)
-                (right, up) = (Vector3.Cross(particle.Velocity, list.Forward).Normalized() * radius, particle.Velocity * Streak / 2);
+                (right, up) = (
+                    Vector3.Cross(particle.Velocity, list.Forward).Normalized() * radius,
+                    particle.Velocity * Streak / 2
+                );
             var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - spent) / FadingShare));
             quads.Add(particle.Position, right, up, color, UvRect.Whole);
         }

@@ -58,7 +58,10 @@ public sealed class Trail : Visual, IAnimated
             var along = points[Math.Min(i + 1, points.Count - 1)].Position - points[Math.Max(i - 1, 0)].Position;
             var side = Vector3.Cross(along, list.Forward).Normalized() * Width * fresh / 2;
             var color = Color.WithAlpha(Color.A * fresh);
-            return (new(points[i].Position - side, Vector3.UnitY, color), new(points[i].Position + side, Vector3.UnitY, color));
+            return (
+                new(points[i].Position - side, Vector3.UnitY, color),
+                new(points[i].Position + side, Vector3.UnitY, color)
+            );
         }
     }
 
