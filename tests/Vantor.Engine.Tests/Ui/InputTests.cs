@@ -1,0 +1,136 @@
+namespace Vantor.Engine.Tests.Ui;
+
+public class InputTests : UiTest
+{
+    readonly List<string> heard = [];
+
+    [Fact]
+    public void TheTopmostHitWinsByCanvasOrderThenSiblingOrder()
+    {
+        var (first, second, behind) = (Show(new Box(Color.Clear)), Show(new Box(Color.Clear)), new Box(Color.White));
+        new Canvas(-1, behind).Under(Stage.Persistent);
+        Pilot.Step();
+        second.Alpha = 0;
+        Assert.Same(second, UiSystem.HitTest(default));
+        second.HitFilter = point => point.X > 100;
+        Assert.Same(first, UiSystem.HitTest(default));
+        first.LocalScale = default;
+        Assert.Same(behind, UiSystem.HitTest(default));
+        Root.BlocksTouches = false;
+        Assert.Same(behind, UiSystem.HitTest(new(200, 0)));
+    }
+
+    [Fact]
+    public void AClickGoesUpToTheNearestListenerAndADisabledOneSwallowsIt()
+    {
+        var inner = new Button(() => heard.Add("inner"), new Box(Color.White)).Sized(100);
+        Show(new Button(() => heard.Add("outer"), inner).Sized(300));
+        Pilot.TapAt(default);
+        Pilot.TapAt(new(100, 0));
+        Pilot.Drag(default, new Vector2(250, 0));
+        inner.Interactable = false;
+        Pilot.TapAt(default);
+        Assert.Equal(["inner", "outer"], heard);
+    }
+
+    [Fact]
+    public void PollingSeesBothEndsOfATapWithinOneFrame()
+    {
+        Input.PressPointer();
+        Input.ReleasePointer();
+        foreach (var expected in new[] { (1, TouchPhase.Began), (1, TouchPhase.Ended), (0, TouchPhase.None) })
+        {
+            Pilot.Step();
+            Assert.Equal(expected, (Input.TouchCount, Input.Phase));
+        }
+    }
+
+    [Fact]
+    public void ALongPressReplacesTheClick()
+    {
+        Show(new Button(() => heard.Add("click")).OnLongPress(() => heard.Add("long")));
+        Pilot.Press(default);
+        Pilot.Wait(2);
+        Pilot.Release();
+        Assert.Equal(["long"], heard);
+    }
+
+    [Fact]
+    public void ADropGoesToWhatLiesUnderTheCarriedWidgetWhichThenReturns()
+    {
+        var slot = Show(new Widget().Sized(100).At(200, 0));
+        var card = Show(new Widget().Named("card").Sized(100).At(0, 0).Draggable());
+        slot.Dropped += pointer => heard.Add($"{pointer.Dragging} at {card.CanvasPosition.X:0}");
+        card.Released += _ => heard.Add("released");
+        Pilot.TapAt(new(200, 0));
+        Pilot.Drag(default, new Vector2(200, 0));
+        Pilot.Wait(1);
+        Assert.Equal(["released", "card at 200"], heard);
+        Assert.Equal(default, card.Offset);
+    }
+
+    [Fact]
+    public void OneToggleOfAGroupStaysOnAndOnlyTapsAreReported()
+    {
+        var group = new ToggleGroup(new Toggle(null, null).Sized(80), new Toggle(null, null).Sized(80));
+        group.Changed += index => heard.Add($"{index}");
+        Show(new Row(group.Toggles));
+        group.Index = 0;
+        Pilot.Tap(group.Toggles[1]);
+        Pilot.Tap(group.Toggles[1]);
+        Assert.Equal(["1"], heard);
+        Assert.Equal([false, true], group.Toggles.Select(toggle => toggle.IsOn));
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerInSteps()
+    {
+        var slider = Show(
+            new Slider(new(), new(), new Widget().Sized(40))
+            {
+                Min = 1,
+                Max = 5,
+                Step = 1,
+            }.Sized(440, 40)
+        );
+        slider.Changed += value => heard.Add($"{value}");
+        Pilot.Drag(new Vector2(10, 0), new Vector2(300, 0));
+        Assert.Equal(["3", "4", "5"], heard);
+    }
+
+    [Fact]
+    public void TypingPassesFilterAndLimitAndErasesWholeCharacters()
+    {
+        var field = Show(new TextField { Limit = 5, Filter = (_, typed) => typed != '#' }.Sized(300, 50));
+        field.Submitted += heard.Add;
+        Pilot.TapAt(default);
+        Input.TypeText("a#\nb😀cdef");
+        Input.PressKey(Key.Left);
+        Input.PressKey(Key.Backspace);
+        Input.PressKey(Key.Home, KeyModifiers.Shift);
+        Input.PressKey(Key.X, KeyModifiers.Control);
+        Input.PressKey(Key.End);
+        Input.PressKey(Key.V, KeyModifiers.Control);
+        Input.PressKey(Key.Enter);
+        Input.TypeText("x");
+        Pilot.Step();
+        Assert.Equal(["cab", "cab"], [.. heard, field.Text]);
+    }
+
+    [Fact]
+    public void AnInputMethodsDraftIsNoTextAndASecretStaysOffTheClipboard()
+    {
+        var field = Show(new TextField { IsSecret = true }.Sized(300, 50));
+        Input.Clipboard = "kept";
+        field.Focus();
+        Input.ComposeText("qiu");
+        Input.PressKey(Key.Enter);
+        Pilot.Step();
+        Assert.Equal(("", true), (field.Text, field.IsFocused));
+        Input.TypeText("球");
+        Input.PressKey(Key.A, KeyModifiers.Control);
+        Input.PressKey(Key.C, KeyModifiers.Control);
+        Pilot.TapAt(new(0, 300));
+        Assert.Equal(("球", "kept", false), (field.Text, Input.Clipboard, field.IsFocused));
+    }
+}

@@ -1,0 +1,151 @@
+namespace Vantor.Engine.Tests.Ui;
+
+public class LayoutTests : UiTest
+{
+    const string Sentence = "Não foi possível concluir a transferência deste jogador";
+
+    [Fact]
+    public void RowSharesFreeSpaceByWeightWithinLimitsAndSkipsHiddenChildren()
+    {
+        Widget a = new(),
+            b = new(),
+            c = new(),
+            hidden = new();
+        Show(
+            new Row(
+                a.Sized(100, 20),
+                hidden.Sized(50).Hidden(),
+                b.Grow(2).MaxWidth(80).Height(40),
+                c.Grow().AlignSelf(Align.Stretch)
+            )
+                .Gap(10)
+                .Pad(5)
+                .Width(410)
+                .At(0, 0)
+        );
+        AssertRect(a, -200, -10, 100, 20);
+        AssertRect(b, -90, -20, 80, 40);
+        AssertRect(c, 0, -20, 200, 40);
+
+        hidden.Active = true;
+        AssertRect(b, -90, -20, 80, 40);
+        Root.LayoutNow();
+        AssertRect(b, -30, -20, 80, 40);
+    }
+
+    [Fact]
+    public void AnchoredWidgetsFollowTheScreen()
+    {
+        var badge = Show(new Widget().Sized(40).At(Anchor.TopRight, -10, -20));
+        var sheet = Show(new Widget().Fill(10, 20, 30, 40));
+        var bar = Show(new Widget(new Widget().Height(50)).Dock(Anchor.Bottom, 8));
+        Screen.Resize(800, 1136);
+        Pilot.Step();
+        AssertRect(badge, 350, 508, 40, 40);
+        AssertRect(sheet, -390, -528, 760, 1076);
+        AssertRect(bar, -392, -560, 784, 50);
+    }
+
+    [Fact]
+    public void APositionSetByHandBecomesTheOffsetExceptInALineup()
+    {
+        var free = new Widget().Sized(40).At(Anchor.Top).Under(Root);
+        var lined = new Widget().Sized(40);
+        free.Position = lined.Position = new(5, 500, 0);
+        Show(new Column(lined).Fill());
+        Assert.Equal(new(5, -68), free.Offset);
+        Assert.Equal(new(5, 500), free.CanvasPosition);
+
+        lined.Offset = new(100, 0);
+        lined.LocalPosition = default;
+        lined.Height = 60;
+        Pilot.Step();
+        AssertRect(lined, 80, 508, 40, 60);
+    }
+
+    [Fact]
+    public void GridAndWrapRowGoOnInNewLines()
+    {
+        Widget[] Cells() => [.. Enumerable.Range(0, 3).Select(_ => new Widget().Sized(90, 30))];
+        var (gridCells, wrapCells) = (Cells(), Cells());
+        Show(new Grid(2, gridCells).Gap(10).Width(230).At(0, 0));
+        Show(new WrapRow(wrapCells).Gap(10).Justify(Justify.Center).Width(230).At(0, 0));
+        AssertRect(gridCells[2], -105, -35, 90, 30);
+        AssertRect(wrapCells[2], -45, -35, 90, 30);
+    }
+
+    [Fact]
+    public void LongTextWrapsBesideAnIconAndTheCardGrowsWithIt()
+    {
+        var label = new Label("Sim");
+        var card = Show(new Column(new Row(new Widget().Sized(20), label)).Width(300).At(0, 0));
+        float oneLine = card.Height;
+        label.Text = Sentence;
+        Pilot.Step();
+        Assert.Equal(280, label.Width, 0.1f);
+        Assert.InRange(card.Height / oneLine, 1.9f, 3.1f);
+        Assert.False(label.Overflows);
+    }
+
+    [Theory]
+    [InlineData(0.8f, 1, 30, false)]
+    [InlineData(0.5f, 1, 30, true)]
+    [InlineData(0.5f, 0, 44, false)]
+    [InlineData(0.2f, 0, 44, true)]
+    public void TextShrinksAndReportsWhenThatIsNotEnough(float widthShare, int lines, float height, bool overflows)
+    {
+        var label = new Label(Sentence).Lines(lines);
+        Show(label.Sized(label.PreferredWidth * widthShare, height));
+        Assert.Equal(overflows, UiSystem.OverflowingLabels().Contains(label));
+        Assert.False(label.Elided().Overflows);
+    }
+
+    [Theory]
+    [InlineData("<color=#FF0000><size= 30>a</size><b>b</b></color>c", 3)]
+    [InlineData("1 < 2 <x> <size=big>", 20)]
+    [InlineData("</color>甲<br>😀", 3)]
+    public void TagsAreReadAndAnythingElseIsText(string text, int letters) =>
+        Assert.Equal(letters, new Label(text).LetterCount);
+
+    [Fact]
+    public void ChinesePunctuationNeverStartsALine()
+    {
+        var layout = new TextLayout();
+        layout.SetText("一二三，四", isRich: true, TextStyle.Default);
+        layout.Break(TextStyle.Default.Size * 3);
+        Assert.Equal([0, 2], layout.Lines.Select(line => line.Start));
+    }
+
+    [Fact]
+    public void LinksAreFoundUnderThePointer()
+    {
+        var label = Show(new Label("mmmm<link=\"terms\">mmmm</link>").Centered());
+        Assert.Equal([null, "terms", null], new[] { -20, 20, 200 }.Select(x => label.LinkAt(new(x, 0))));
+    }
+
+    [Fact]
+    public void KeysFollowTheLanguageUntilATextIsSet()
+    {
+        var (live, asleep, set) = (
+            Show(new Label { Key = "a" }),
+            new Label { Key = "a" },
+            Show(new Label { Key = "a" })
+        );
+        set.Text = "own";
+        Localization.Translate = key => key + "!";
+        Assert.Equal(["a!", "a!", "own"], new[] { live.Text, asleep.Text, set.Text });
+    }
+
+    [Fact]
+    public void StoppingAWidgetsMovesLeavesItsFadeAndTyping()
+    {
+        var label = Show(new Label());
+        label.SlideXTo(100, 1);
+        label.FadeTo(0, 1);
+        label.TypeOut("<color=#FF0000>abcd</color>", 1);
+        label.StopTweens();
+        Pilot.Wait(0.6f);
+        Assert.Equal((0f, 2), (label.Offset.X, label.VisibleLetters));
+        Assert.InRange(label.Alpha, 0.01f, 0.5f);
+    }
+}
