@@ -12,3 +12,6 @@ global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using Vantor.Engine.World;
+global using Vantor.Client.Net;
+global using Vantor.Client.Startup;
+global using HttpClient = Vantor.Client.Net.HttpClient;

@@ -10,3 +10,6 @@ global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
+global using Vantor.Client.Net;
+global using Vantor.Client.Startup;
+global using HttpClient = Vantor.Client.Net.HttpClient;

@@ -28,6 +28,9 @@ public sealed record ClientSettings
     public string StoreAppId { get; init; } = "";
 
     // Untranslated: it carries its own translations.
+    /// <summary>The store's platform id, which the login presents.</summary>
+    public string PlatformId { get; init; } = "local";
+
     /// <summary>The line at the foot of the start screen.</summary>
     public LocalizedText LegalNotice { get; init; } =
         new(

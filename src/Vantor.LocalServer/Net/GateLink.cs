@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Threading.Channels;
+using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Net;
 
@@ -127,7 +128,7 @@ sealed class GateLink(GameServer server, Socket socket)
         if (secret == null)
             Authenticate(request);
         else if (Handler.Attempt(server, () => Answer(request)) is var code and not 0)
-            Send(new Record(request.Id + 1, Handler.CodeOnly(code)));
+            Send(new Record(request.Id + 1, Handler.CodeOnly(ProtoDic.GetProtoTypeByProtoId(request.Id + 1), code)));
     }
 
     void Authenticate(Record request)

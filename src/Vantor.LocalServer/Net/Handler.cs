@@ -10,8 +10,15 @@ sealed class Handler(MethodInfo method, bool needsClub)
 
     public MethodInfo Method => method;
 
-    /// <summary>A reply that holds only a result code, which is field 1 of every reply as it is of Error.</summary>
-    public static byte[] CodeOnly(int code) => new Proto.Error { Code = code }.ToByteArray();
+    /// <summary>A reply that holds only a result code. Without a reply type it is field 1, as in nearly all.</summary>
+    public static byte[] CodeOnly(Type? replyType, int code)
+    {
+        if (replyType?.GetProperty("Code") is not { } field)
+            return new Proto.Error { Code = code }.ToByteArray();
+        var reply = (IMessage)Activator.CreateInstance(replyType)!;
+        field.SetValue(reply, code);
+        return reply.ToByteArray();
+    }
 
     /// <summary>Runs <paramref name="answer"/> and turns whatever stops it into a result code; 0 when nothing does.</summary>
     public static int Attempt(GameServer server, Action answer)

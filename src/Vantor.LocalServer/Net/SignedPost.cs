@@ -40,7 +40,7 @@ static class SignedPost
                 reply = http.Server.Run(UidOf(request), call => handler.Answer(call, request));
             }
         );
-        return HttpReply.Bytes(code == 0 ? reply : Handler.CodeOnly(code));
+        return HttpReply.Bytes(code == 0 ? reply : Handler.CodeOnly(handler.Method.ReturnType, code));
     }
 
     static ulong UidOf(IMessage? request) =>

@@ -127,6 +127,8 @@ public sealed class SignInTests : IDisposable
         var client = server.SignIn();
         Assert.Equal(Codes.Unsupported, client.Ask<Proto.Error>((Proto.Types)60001).Code);
         Assert.Equal(Codes.BadRequest, client.Ask<Proto.HelloResponse>(Proto.Types.HelloReq, [0x12, 0x7F]).Code);
+        // The one reply whose code is not field 1.
+        Assert.NotEqual(0, client.Ask<Proto.AuctionListResponse>(Proto.Types.AuctionListReq).Code);
     }
 
     [Fact]

@@ -1,0 +1,115 @@
+using System.Net.Sockets;
+
+namespace Vantor.Client.Net;
+
+/// <summary>The link to the game gate: opens, replaces and closes its connection.</summary>
+public sealed class SocketClient(NetManager dispatcher)
+{
+    const int ConnectMilliseconds = 1000;
+    const float RetryToastSeconds = 5;
+
+    static string host = "";
+    static int port;
+
+    volatile GateConnection? connection;
+
+    /// <summary>Grows with each new connection. What was sent on an earlier one will never be answered.</summary>
+    public static int Generation { get; private set; }
+
+    /// <summary>The connection replaces one that was lost.</summary>
+    public bool reconnect { get; set; }
+
+    /// <summary>True while a request on the live connection has not had its reply.</summary>
+    public bool AwaitsReply => connection is { AwaitsReply: true };
+
+    /// <summary>The frames that the live connection has received; null without one.</summary>
+    public long? FramesReceived => connection is { IsOpen: true } live ? live.FramesReceived : null;
+
+    public bool IsConnected() => connection is { IsOpen: true };
+
+    /// <summary>Connects to "host:port"; any other text throws <see cref="FormatException"/>.</summary>
+    public void SendGameConnect(string ip)
+    {
+        if (ip.Split(':') is not [{ Length: > 0 } name, var digits, ..] || !ushort.TryParse(digits, out ushort number))
+            throw new FormatException($"\"{ip}\" is not a gate address.");
+        ConnectServer(name, number);
+    }
+
+    public void Reconnect()
+    {
+        reconnect = true;
+        ConnectServer(host, port);
+    }
+
+    /// <summary>Blocks for up to a second.</summary>
+    public void ConnectServer(string newHost, int newPort, bool mayRetry = true)
+    {
+        (host, port) = (newHost, newPort);
+        Close();
+        var client = new TcpClient { NoDelay = true };
+        if (!TryConnect(client) || (!client.Connected && !mayRetry))
+        {
+            client.Close();
+            OnConnectFailed();
+        }
+        else if (client.Connected)
+            OnConnect(client);
+        else
+        {
+            client.Close();
+            ConnectServer(host, port, mayRetry: false);
+            NetManager.Toast(LanguageManager.GetLanguageString("网络连接失败，马上进行重连") + host + port, RetryToastSeconds);
+        }
+    }
+
+    /// <summary>Writes a whole frame, or drops it while the link is down.</summary>
+    public void SendMessage(int protoId, ByteBuffer buffer)
+    {
+        if (connection is { IsOpen: true } live)
+            _ = live.WriteMessage(protoId, buffer.ToBytes());
+        buffer.Close();
+    }
+
+    public void Close()
+    {
+        connection?.Close();
+        connection = null;
+    }
+
+    static bool TryConnect(TcpClient client)
+    {
+        try
+        {
+            return client.ConnectAsync(host, port).Wait(ConnectMilliseconds);
+        }
+        catch (Exception error) when (error is AggregateException or SocketException or ArgumentException)
+        {
+            Log.Info($"Cannot reach the gate: {error.GetBaseException().Message}");
+            return false;
+        }
+    }
+
+    void OnConnect(TcpClient client)
+    {
+        try
+        {
+            Generation++;
+            connection = new GateConnection(client, dispatcher);
+            LoginManager.Instance.StartGame(reconnect);
+            // TODO(PlatformReportManager): PlatformReportManager.Instance.ReprotExtendEvents("role_login", []);
+            // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.SetCheckUpdateAndDownloadProgress(1);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            client.Close();
+            OnConnectFailed();
+        }
+    }
+
+    void OnConnectFailed()
+    {
+        Close();
+        NetManager.ShowOffline();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vantor.Client.Net;
+
+/// <summary>Housekeeping messages: ping, clock, name check, tutorial step, orders, drills, adverts and server notices.</summary>
+public sealed class MiscModel : BaseModel<MiscModel>
+{
+    const int MarqueePasses = 3;
+
+    static GameDataManager Account => GameDataManager.Instance;
+
+    public void CToSPing() => SendTos(Proto.Types.Ping, needOnline: false);
+
+    public void CToSEnterScene() => SendTos(Proto.Types.EnterSceneReq);
+
+    public void CToSServerTime() => SendTos(Proto.Types.ServerTimeReq);
+
+    public void CToSCheckName(string userName, string clubName) =>
+        SendTos(new Proto.CheckNameRequest { UserName = userName, ClubName = clubName }, needOnline: false);
+
+    public void CToSSaveGuideStep(uint stage) => SendTos(new Proto.SaveGuideStepRequest { Step = stage });
+
+    public void CToSCreatePayOrder(int productId) =>
+        SendTos(new Proto.CreatePayOrderRequest { ProductId = productId, UseCreditPoints = true });
+
+    public void CToSDrillsInfo() => SendTos(Proto.Types.DrillsInfoReq);
+
+    public void CToSCompleteGameDrills(int id, uint confId, int count, bool success, bool perfect, string footballerId) =>
+        SendTos(new Proto.CompleteGameDrillsRequest { Id = id, ConfId = confId, Count = count, Success = success, Perfect = perfect, FootballerId = footballerId });
+
+    public void CToSAdList() => SendTos(Proto.Types.AdListReq);
+
+    public void CToSAdReward(uint id) => SendTos(new Proto.AdRewardRequest { ConfigId = id });
+
+    public void CtoSClearClientHint(IEnumerable<Proto.ClientHintNotify.Types.Type> types) =>
+        SendTos(new Proto.ClearClientHintRequest { Types_ = { types } });
+
+    public void CToSComment(string content) => SendTos(new Proto.CommentRequest { Content = content });
+
+    protected override void InitAddTocHandler()
+    {
+        OnPush<Proto.Error>(push => HandleCode(push.Code));
+        OnPush<Proto.EnterSceneResponse>(SToCEnterScene);
+        OnReply<Proto.ServerTimeResponse>(reply => GlobalData.SetServerTime(reply.Time, reply.Offset));
+        OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
+        // TODO(ClubManager): OnReply<Proto.CheckNameResponse>(reply => ClubManager.Instance.OnHandleMessage(reply), refused: reply => ClubManager.Instance.OnHandleMessage_fail(reply.Code));
+        OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
+        OnReply<Proto.CreatePayOrderResponse>(reply => Account.OnHandleMessage(reply), refused: _ => Account.OnHandleMessageFail_CreatePayOrder());
+        OnPush<Proto.RechargeNotify>(push => Account.OnHandleMessage(push));
+        // TODO(DrillManager): OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
+        // TODO(DrillManager): OnReply<Proto.CompleteGameDrillsResponse>(reply => DrillManager.Instance.OnHandleMessage(reply), refused: _ => DrillManager.Instance.OnHandleMessageFail());
+        OnPush<Proto.ServerCloseNotify>(push => Account.OnHandleMessage(push));
+        // TODO(PlatformAdVideoManager): OnReply<Proto.AdListResponse> and OnReply<Proto.AdRewardResponse>, each to PlatformAdVideoManager.Instance.OnHandleMessage
+        OnReply<Proto.CommentResponse>(reply => Account.OnHandleMessage(reply));
+        // TODO(PageManager): OnPush<Proto.ClientHintNotify>(push => PageManager.Instance.OnHandleMessage(push));
+    }
+
+    static void SToCEnterScene(Proto.EnterSceneResponse reply)
+    {
+        // TODO(ActivityManager): ActivityManager.Instance.AfterLoad();
+
+        // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance.InitInfo();
+
+        // TODO(FirstChargeManager): FirstChargeManager.Instance.AfterLoad();
+
+        // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.CheckRP();
+    }
+
+    static void SToCMarqueeMessageNotify(Proto.MarqueeMessageNotify push)
+    {
+        if (push.Typ != Proto.MarqueeMessageNotify.Types.Type.LeagueGroup)
+            return;
+        string text = LanguageManager.GetLanguageString("联赛分组完成，请进入赛程查看");
+        for (int pass = 0; pass < MarqueePasses; pass++)
+            ObserverConfig.play_move_msg.Broadcast(text);
+        // TODO(LeagueManager): LeagueManager.Instance.RequestLeagueInfo(null);
+    }
+}

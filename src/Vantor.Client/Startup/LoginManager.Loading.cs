@@ -1,0 +1,133 @@
+namespace Vantor.Client.Startup;
+
+// Loading the player's state: behind a bar at the first login, behind the mask after a reconnection.
+partial class LoginManager
+{
+    const int SlowFromPercent = 90;
+    const int LastPercent = 99;
+
+    // A step that has nothing in flight for this many frames has been refused: its reply came and did not end it.
+    const int StalledFrames = 3;
+
+    Routine? loading;
+    bool isFirstLoad;
+    bool awaitsServerData;
+    int idleFrames;
+    int _loadingIndex;
+
+    public void Load(Proto.UserInfo info)
+    {
+        if (Online)
+            return;
+        StopLoading();
+        (userInfo, isFirstLoad) = (info, true);
+        MiscModel.Instance.CToSServerTime();
+        GameDataManager.Instance.OnHandleMessage(info);
+        // TODO(PageManager): PageManager.Instance.ShowAllGlobalUI();
+        loading = Run(asyncLoadUserData(isShowLoaging: true, EnterClub));
+    }
+
+    public void Reload(Proto.UserInfo info)
+    {
+        StopLoading();
+        (userInfo, isFirstLoad, awaitsServerData) = (info, false, true);
+        GameDataManager.Instance.OnHandleMessage(info);
+        ClearScreen();
+        // TODO(MainScene): if (MainScene.Exists) MainScene.Instance.ForceCloseForEnterBattle();
+        HttpClient.RequestServerData(() =>
+        {
+            if (!awaitsServerData || IsDestroyed)
+                return;
+            awaitsServerData = false;
+            OfferNewVersion();
+            ReLoadUserData();
+        });
+    }
+
+    static void OfferNewVersion()
+    {
+        var update = GeneralUtils.GetUpdatePackageResult(ClientSettings.Current.Version, GlobalData.serverData.version);
+        if (!update.HasNewPackage)
+            NetManager.ShowLoading();
+        // TODO(PageManager): else show the version-update popup with "游戏有新的安装包，\n是否前往商店进行更新？", forced if update.IsMajor; on close, ShowLoading() unless Online
+    }
+
+    static void EnterClub()
+    {
+        // TODO(SceneSwitchManager): SceneSwitchManager.Instance.SwitchSceneAtLoading(MainScene)
+    }
+
+    static void ReturnToClub()
+    {
+        // TODO(PageManager): PageManager.Instance.CloseAllPage();
+
+        // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
+
+        // TODO(GuideManager): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
+
+        // TODO(SceneSwitchManager): SceneSwitchManager.Instance.LoadScene(MainScene); PageManager.Instance.ShowMainScenePagePanel();
+    }
+
+    static void HideLoadingBar()
+    {
+        // TODO(PageManager): PageManager.Instance.CloseGlobalSlider_loading();
+    }
+
+    void ReLoadUserData() => loading = Run(asyncLoadUserData(isShowLoaging: false, ReturnToClub));
+
+    IEnumerator<Wait> asyncLoadUserData(bool isShowLoaging, Action callback)
+    {
+        if (!Online)
+        {
+            HideStartProgress();
+            ShowLoadingBar(isShowLoaging, 0);
+            foreach (var step in LoadStepAttribute.Routines())
+            {
+                (idleFrames, silence) = (0, 0);
+                yield return Wait.For(step);
+                addLoading(isShowLoaging);
+            }
+            ShowLoadingBar(isShowLoaging, 100);
+            HideLoadingBar();
+        }
+        (Online, signingIn) = (true, false);
+        restartWaitTimer?.Stop();
+        NetManager.CloseLoading();
+        callback();
+    }
+
+    void addLoading(bool isShowLoaging)
+    {
+        int stride = _loadingIndex >= SlowFromPercent ? 1 : Rng.Range(3, 6);
+        ShowLoadingBar(isShowLoaging, Math.Min(_loadingIndex + stride, LastPercent));
+    }
+
+    void ShowLoadingBar(bool isShowLoaging, int percent)
+    {
+        _loadingIndex = isShowLoaging ? percent : 0;
+        // TODO(PageManager): if (isShowLoaging) PageManager.Instance.ShowGlobalSlider_loading(percent / 100f);
+    }
+
+    void WatchLoading()
+    {
+        if (loading is not { IsDone: false })
+            return;
+        idleFrames = Net.IsIdle ? idleFrames + 1 : 0;
+        if (idleFrames < StalledFrames)
+            return;
+        StopLoading();
+        if (isFirstLoad)
+            FailStart();
+        else
+            GoOffline();
+    }
+
+    void StopLoading()
+    {
+        awaitsServerData = false;
+        if (loading is not { IsDone: false })
+            return;
+        loading.Stop();
+        HideLoadingBar();
+    }
+}

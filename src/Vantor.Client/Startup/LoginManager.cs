@@ -1,0 +1,195 @@
+namespace Vantor.Client.Startup;
+
+/// <summary>Takes the player from an open gate connection to a running game, and out of it when the server says so.</summary>
+[GlobalManager]
+public sealed partial class LoginManager : SingletonComponent<LoginManager>
+{
+    /// <summary>The preference that holds the last account name.</summary>
+    public const string locallogin = "login1";
+
+    const float ServerClosedSeconds = 10;
+    const float FailedStartSeconds = 3;
+    const float SilenceSeconds = 15;
+
+    Routine? restartWaitTimer;
+    Routine? failedStart;
+    bool signingIn;
+    float silence;
+
+    /// <summary>The player's state is loaded and the game runs.</summary>
+    public static bool Online { get; set; }
+
+    /// <summary>Whether requests that need a loaded user are sent.</summary>
+    public static bool HasUser => Exists && Instance.userInfo != null;
+
+    /// <summary>The device's offset from UTC in whole hours, as the server wants it.</summary>
+    public static int TimezoneOffset => (int)Clock.Zone.GetUtcOffset(Clock.UtcNow).TotalHours;
+
+    public static string LanguageTag =>
+        GlobalData.GameSelectLanguage switch
+        {
+            SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => "zh-CN",
+            SystemLanguage.Portuguese => "pt-BR",
+            _ => "en-US",
+        };
+
+    public Proto.UserInfo? userInfo { get; set; }
+
+    static NetManager Net => NetManager.Instance;
+
+    static UserSocketData Session => UserSocketData.Instance;
+
+    /// <summary>Authenticates the connection if need be, then asks for the game.</summary>
+    public void StartGame(bool reconnect)
+    {
+        failedStart?.Stop();
+        (signingIn, silence) = (true, 0);
+        if (Session.Authed)
+            startGame(reconnect);
+        else
+            UserModel.Instance.CTosAuth(code => OnAuthenticated(code, reconnect));
+    }
+
+    public void OnDisconnect()
+    {
+        StopLoading();
+        (Online, userInfo, Session.Authed, signingIn) = (false, null, false, false);
+    }
+
+    public void OnKick() => GoOffline();
+
+    public void OnServerClosed()
+    {
+        StopLoading();
+        Net.reconnecting = signingIn = false;
+        NetManager.ShowLoading();
+        restartWaitTimer?.Stop();
+        restartWaitTimer = After(ServerClosedSeconds, GoOffline);
+    }
+
+    public void OnServerRestarted()
+    {
+        StopLoading();
+        Net.reconnecting = false;
+        restartWaitTimer?.Stop();
+        StartGame(reconnect: true);
+    }
+
+    /// <summary>Opens the account page, for a build without a store login.</summary>
+    public void ShowLoginPage()
+    {
+        if (GlobalData.serverData.servers.Count == 0)
+        {
+            HttpClient.RequestServerData(ShowLoginPage);
+            return;
+        }
+        // TODO(PageManager): show PageConfig.PageCreateLoginPup with the preference stored under locallogin, then ShowNotice()
+    }
+
+    internal static void ShowClubCreation()
+    {
+        NetManager.CloseLoading();
+        // TODO(PageManager): CloseAllPage(), then show PageConfig.PageCreateClubPopup
+        HideStartProgress();
+    }
+
+    internal static void HideStartProgress()
+    {
+        // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.CloseCheckUpdateAndDownload();
+    }
+
+    /// <summary>False when the boot scene is not there.</summary>
+    internal static bool ReturnToStartButton()
+    {
+        HideStartProgress();
+        // TODO(StartScene): if (StartScene.Exists) { StartScene.Instance.OnHandleCancelLogin(); return true; }
+        return false;
+    }
+
+    protected override void OnDestroy()
+    {
+        (Online, Session.Authed) = (false, false);
+        base.OnDestroy();
+    }
+
+    // The dispatcher watches the link only once the game runs, and while it reconnects; this covers the way there.
+    protected override void OnLateStep()
+    {
+        if (!signingIn || Net.reconnecting)
+            return;
+        silence = Net.IsIdle ? 0 : silence + Clock.RealDelta;
+        if ((Net.IsLinkLost && !Online) || silence > SilenceSeconds)
+            GoOffline();
+        else
+            WatchLoading();
+    }
+
+    static void ClearScreen()
+    {
+        // TODO(PageManager): ShowAllGlobalUI(); ClearPopup(); CloseAllPage();
+
+        // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
+    }
+
+    void OnAuthenticated(int code, bool reconnect)
+    {
+        if (code < 1)
+        {
+            Session.Authed = true;
+            // TODO(PageManager): PageManager.Instance.CloseAllPage();
+            startGame(reconnect);
+        }
+        else if (reconnect && Net.reconnecting)
+            Net.StartNextReconnect();
+        else
+            GoOffline();
+    }
+
+    void startGame(bool reconnect)
+    {
+        MiscModel.Instance.CToSPing();
+        // TODO(PlatformPushManager): send the push manager's token and its time in place of "" and 0
+        UserModel.Instance.CToSStartGame(TimezoneOffset, "", 0, LanguageTag, reply => OnStarted(reply, reconnect), FailStart);
+    }
+
+    void OnStarted(Proto.StartGameResponse reply, bool reconnect)
+    {
+        // TODO(PlatformPushManager): if (reply.FcmTokenRequiresRefresh) fetch a fresh token, then GameDataManager.Instance.RequestUpdateFcmToken(token, time, null)
+        if (reconnect)
+            Net.OnReconnectSuccess();
+        if (reply.UserInfo == null)
+            ShowClubCreation();
+        else if (reconnect)
+            Reload(reply.UserInfo);
+        else
+            Load(reply.UserInfo);
+    }
+
+    void FailStart()
+    {
+        Net.reconnecting = signingIn = false;
+        failedStart = Run(asyncHandleNoStart());
+    }
+
+    /// <summary>Leaves the refusal's toast time to be read, then hangs up.</summary>
+    IEnumerator<Wait> asyncHandleNoStart()
+    {
+        yield return Wait.Seconds(FailedStartSeconds);
+        WebSocketClient.Instance.Abandon();
+        OnDisconnect();
+        ClearScreen();
+        Net.OnRemove();
+        Net.agAinSocketResigter();
+        if (!ReturnToStartButton())
+            NetManager.ShowOffline();
+    }
+
+    void GoOffline()
+    {
+        restartWaitTimer?.Stop();
+        failedStart?.Stop();
+        OnDisconnect();
+        Net.CloseConnection();
+        NetManager.ShowOffline();
+    }
+}
