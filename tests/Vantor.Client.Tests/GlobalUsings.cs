@@ -13,3 +13,4 @@ global using Vantor.Engine.World;
 global using Vantor.Client.Net;
 global using Vantor.Client.Startup;
 global using HttpClient = Vantor.Client.Net.HttpClient;
+global using Vantor.Client.Shop;

@@ -29,8 +29,7 @@ public static partial class GlobalData
     public static string DeviceIdentifier => Device.Id;
 
     /// <summary>The player's user id, which ends every per-user key of the local store; null before login.</summary>
-    // TODO(GameDataManager): => GameDataManager.Instance.userData?.ID
-    static ulong? PlayerId => null;
+    static ulong? PlayerId => GameDataManager.Instance.userData?.ID;
 
     static void Reset()
     {

@@ -59,7 +59,7 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
         // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance.InitInfo();
 
-        // TODO(FirstChargeManager): FirstChargeManager.Instance.AfterLoad();
+        FirstChargeManager.Instance.AfterLoad();
 
         // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.CheckRP();
     }

@@ -1,0 +1,41 @@
+namespace Vantor.Client.Shop;
+
+// How items look, and how they fly to their counters.
+partial class GameItemManager
+{
+    internal const string ScoutPointIcon = "transfer14";
+    const uint LastFlyingItemId = 99;
+    const int ExpFlightCount = 10;
+
+    public static string GetItemIconWithId(uint id) => Row(id)?.Icon ?? "";
+
+    /// <summary>The sprite that stands for an item; empty for an unknown one.</summary>
+    public static string IconOf(uint itemId) =>
+        itemId switch
+        {
+            ActivityScoutPointId => "transfer_brightvale2",
+            ScoutPointId => ScoutPointIcon,
+            _ => GetItemIconWithId(itemId),
+        };
+
+    /// <summary>The sprite behind an item's icon; empty for an unknown one.</summary>
+    public static string BackgroundOf(uint itemId) => Row(itemId) is { } row ? GetColorBgImgName(row.BgColor) : "";
+
+    public static string GetColorBgImgName(long colorBg) => $"img_itemBg{(colorBg is >= 1 and <= 3 ? colorBg : 4)}";
+
+    // TODO(Sprites): SetItemIcon(Picture imageIcon, uint itemId, bool isNative) and SetItemBg show IconOf and BackgroundOf unless empty
+
+    /// <summary>Flies currencies and points from a place on screen to the top bar.</summary>
+    public static void FlyItem(uint itemId, Node? origin, long num)
+    {
+        if (itemId > LastFlyingItemId || Row(itemId) is not { } row)
+            return;
+        var (icon, count) = itemId switch
+        {
+            FansItemId => ("build_pup_fans_icon", 0),
+            ExpRedItemId or ExpYellowItemId or ExpGreenItemId => (row.Icon, ExpFlightCount),
+            _ => (row.Icon, num),
+        };
+        // TODO(EffectManager): nothing without CanvasTopMain; CoinItemId: PlayFlyCoin_more to its coin target; MoneyItemId: PlayFlyMoney_more to its money target; else playFlyEffect(icon, count) on a pooled item-fly instance, to its fans target for FansItemId and topFlyAim otherwise
+    }
+}

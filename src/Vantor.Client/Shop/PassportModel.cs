@@ -1,0 +1,19 @@
+namespace Vantor.Client.Shop;
+
+/// <summary>The messages of the battle pass.</summary>
+public sealed class PassportModel : BaseModel<PassportModel>
+{
+    public void CToSBattlePassInfo() => SendTos(Proto.Types.BattlePassInfoReq);
+
+    public void CToSBattlePassBuyLevel() => SendTos(Proto.Types.BattlePassBuyLevelReq);
+
+    public void CToSBattlePassCollect(uint type, uint level, string playerId) =>
+        SendTos(new Proto.BattlePassCollectRequest { Type = type, Level = level, PlayerId = playerId });
+
+    protected override void InitAddTocHandler()
+    {
+        // TODO(PassportManager): OnReply<Proto.BattlePassInfoResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+        // TODO(PassportManager): OnReply<Proto.BattlePassBuyLevelResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+        // TODO(PassportManager): OnReply<Proto.BattlePassCollectResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+    }
+}

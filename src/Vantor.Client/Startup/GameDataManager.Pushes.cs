@@ -1,0 +1,75 @@
+namespace Vantor.Client.Startup;
+
+// The pushes that concern the whole account: a new day, a payment, the server's closing.
+partial class GameDataManager
+{
+    const int FirstCoinProduct = 1001;
+    const int LastCoinProduct = 1009;
+
+    public void OnHandleMessage(Proto.ServerCloseNotify toc)
+    {
+        // TODO(PageManager): PageManager.Instance.ShowServerClose();
+        Clock.Scale = 0;
+    }
+
+    public void OnHandleMessage(Proto.DailyResetNotify toc)
+    {
+        TakeTrainingLevel(toc.TrainingLevelInfo);
+        userData?.RemainingFriendlyMatches = toc.RemainingFriendlyMatches;
+        // TODO(PageSelectTimeFriendlyMatch): if it is open, have it redraw its count of remaining matches
+        ObserverConfig.TrainingLevelInfoChange.Broadcast();
+        handleRedDot_trainAddition();
+
+        // TODO(ChallengeManager): ChallengeManager.Instance.WinnerCupData = null;
+
+        // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
+
+        // TODO(PageManager): close PageConfig.PageMatchEventList if it is open
+
+        // TODO(PlatformAdVideoManager): PlatformAdVideoManager.Instance.ResetAdCount();
+
+        // TODO(FriendManager): FriendManager.Instance.AfterDayChange();
+
+        // TODO(PassportManager): PassportManager.Instance.RequestBattlePassInfo(null);
+
+        // TODO(ActivityManager): if (toc.ActivityInfo != null) UpdateInfoByActivityInfo(toc.ActivityInfo); then IsNeedUpdateByTos = true
+
+        // TODO(TransferManager): TransferManager.Instance.IsNeedUpdateByTos = true;
+    }
+
+    public void OnHandleMessage(Proto.RechargeNotify toc)
+    {
+        if (toc.MonthCards.Count > 0)
+        {
+            MonthCards = [.. toc.MonthCards.Clone()];
+            ObserverConfig.MonthCardsChange.Broadcast();
+        }
+        // TODO(ActivityManager): if (toc.SpecialOfferId != 0) { CountPurchase(its special offers, toc.SpecialOfferId); CountPurchase(its stadium packs, toc.SpecialOfferId); for offer 102 request the activity information, then broadcast SpecialOfferChange }
+
+        // TODO(PlatformPurchaseManager): PlatformPurchaseManager.Instance.RechargeNotify(toc.ProductId);
+
+        // TODO(PageShop): if it is open, PlayGetItemFlyEffect(toc.ProductId, paid: true); else if PageConfig.PageNotiveOpen is open, GameItemManager.FlyItem((uint)toc.ProductId, null, 10)
+
+        // TODO(ActivityManager): if (SeasonRechargeOf(toc.ProductId) is var amount and > 0) ActivityManager.Instance.AddSeasonRechargeNum(amount);
+    }
+
+    /// <summary>Counts one more purchase of an offer, but never beyond its limit.</summary>
+    internal static void CountPurchase(IReadOnlyCollection<Proto.SpecialOffer> offers, uint offerId)
+    {
+        if (offers.Count == 0)
+            return;
+        if (offers.FirstOrDefault(offer => offer.Id == offerId) is { } bought)
+        {
+            bought.Count++;
+            if (ShopTables.Instance.GetSpecialOfferPackage(offerId) is { } package)
+                bought.Count = Math.Min(bought.Count, package.PurchaseLimit);
+        }
+        ObserverConfig.SpecialOfferChange.Broadcast();
+    }
+
+    /// <summary>What a paid product adds to the season's recharge total: only coin packs count.</summary>
+    internal static long SeasonRechargeOf(int productId) =>
+        productId is >= FirstCoinProduct and <= LastCoinProduct
+            ? ShopTables.Instance.GetPaidItemByConfigId((uint)productId)?.ItemDetail.FirstOrDefault()?.Count ?? 0
+            : 0;
+}
