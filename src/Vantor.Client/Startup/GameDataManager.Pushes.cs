@@ -62,7 +62,7 @@ partial class GameDataManager
         {
             bought.Count++;
             if (ShopTables.Instance.GetSpecialOfferPackage(offerId) is { } package)
-                bought.Count = Math.Min(bought.Count, package.PurchaseLimit);
+                bought.Count = (uint)Math.Min(bought.Count, package.PurchaseLimit);
         }
         ObserverConfig.SpecialOfferChange.Broadcast();
     }
