@@ -23,7 +23,10 @@ partial class GameItemManager
 
     public static string GetColorBgImgName(long colorBg) => $"img_itemBg{(colorBg is >= 1 and <= 3 ? colorBg : 4)}";
 
-    // TODO(Sprites): SetItemIcon(Picture imageIcon, uint itemId, bool isNative) and SetItemBg show IconOf and BackgroundOf unless empty
+    /// <summary>An unknown item leaves the picture as it is.</summary>
+    public static void SetItemIcon(Picture imageIcon, uint itemId, bool isNative = false) => Show(imageIcon, IconOf(itemId), isNative);
+
+    public static void SetItemBg(Picture imageBg, uint itemId, bool isNative = false) => Show(imageBg, BackgroundOf(itemId), isNative);
 
     /// <summary>Flies currencies and points from a place on screen to the top bar.</summary>
     public static void FlyItem(uint itemId, Node? origin, long num)
@@ -37,5 +40,11 @@ partial class GameItemManager
             _ => (row.Icon, num),
         };
         // TODO(EffectManager): nothing without CanvasTopMain; CoinItemId: PlayFlyCoin_more to its coin target; MoneyItemId: PlayFlyMoney_more to its money target; else playFlyEffect(icon, count) on a pooled item-fly instance, to its fans target for FansItemId and topFlyAim otherwise
+    }
+
+    static void Show(Picture picture, string sprite, bool isNative)
+    {
+        if (sprite.Length > 0)
+            picture.SetSprite(sprite, isNative);
     }
 }

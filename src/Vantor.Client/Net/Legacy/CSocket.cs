@@ -5,6 +5,7 @@ using System.Net.Sockets;
 namespace Vantor.Client.Net;
 
 /// <summary>The legacy TCP connection, whose frame length counts itself. Its events are raised on worker threads.</summary>
+// Untranslated: its status texts are for diagnosis, and no screen shows them.
 public class CSocket
 {
     const int HeaderSize = sizeof(int) + sizeof(ushort);
