@@ -27,10 +27,10 @@ public sealed record ClientSettings
 
     public string StoreAppId { get; init; } = "";
 
-    // Untranslated: it carries its own translations.
     /// <summary>The store's platform id, which the login presents.</summary>
     public string PlatformId { get; init; } = "local";
 
+    // Untranslated: it carries its own translations.
     /// <summary>The line at the foot of the start screen.</summary>
     public LocalizedText LegalNotice { get; init; } =
         new(
