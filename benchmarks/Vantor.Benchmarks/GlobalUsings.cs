@@ -1,10 +1,10 @@
 global using System.Numerics;
+global using Vantor.Client.Net;
+global using Vantor.Client.Startup;
 global using Vantor.Engine;
 global using Vantor.Engine.Hosting;
 global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
 global using Vantor.Engine.World;
-global using Vantor.Client.Net;
-global using Vantor.Client.Startup;
 global using HttpClient = Vantor.Client.Net.HttpClient;

@@ -16,13 +16,23 @@ public static class Web
     public static Operation<byte[]> Get(string url, float timeout, Action<Operation<byte[]>>? ended = null) =>
         new(cancel => GetAsync(url, timeout, cancel), ended);
 
-    public static Operation<byte[]> Post(string url, HttpContent body, float timeout, Action<Operation<byte[]>>? ended = null, bool anyStatus = false) =>
-        new(cancel => SendAsync(new(HttpMethod.Post, url) { Content = body }, timeout, cancel, anyStatus), ended);
+    public static Operation<byte[]> Post(
+        string url,
+        HttpContent body,
+        float timeout,
+        Action<Operation<byte[]>>? ended = null,
+        bool anyStatus = false
+    ) => new(cancel => SendAsync(new(HttpMethod.Post, url) { Content = body }, timeout, cancel, anyStatus), ended);
 
     internal static Task<byte[]> GetAsync(string url, float timeout, CancellationToken cancel) =>
         SendAsync(new(HttpMethod.Get, url), timeout, cancel);
 
-    static async Task<byte[]> SendAsync(HttpRequestMessage request, float timeout, CancellationToken cancel, bool anyStatus = false)
+    static async Task<byte[]> SendAsync(
+        HttpRequestMessage request,
+        float timeout,
+        CancellationToken cancel,
+        bool anyStatus = false
+    )
     {
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         if (float.IsFinite(timeout))

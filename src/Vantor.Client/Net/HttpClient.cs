@@ -18,7 +18,8 @@ public sealed class HttpClient(Component component)
     static Func<string, bool>? HttpRequestCallback;
     static string requestUrl = "";
 
-    static HttpClient() => Runtime.Resetting += () => (request_post, request, HttpRequestCallback, requestUrl) = (null, null, null, "");
+    static HttpClient() =>
+        Runtime.Resetting += () => (request_post, request, HttpRequestCallback, requestUrl) = (null, null, null, "");
 
     public static string CalculateSignature(byte[] data, string signKey, long ts)
     {
@@ -28,22 +29,28 @@ public sealed class HttpClient(Component component)
 
     /// <summary>The remembered GET. A failure shows the network-failure popup, whose button calls <see cref="TryHttpRequest"/>.</summary>
     public static void HttpRequest(string url, Action<string> callback) =>
-        Remember(url, text =>
-        {
-            callback(text);
-            return true;
-        });
+        Remember(
+            url,
+            text =>
+            {
+                callback(text);
+                return true;
+            }
+        );
 
     /// <summary>The remembered GET of the server information, into <see cref="GlobalData.serverData"/>. A document that cannot be read or lists no server is a failure.</summary>
     public static void RequestServerData(Action callback) =>
-        Remember(UserSocketData.Instance.APIURL, text =>
-        {
-            if (ServerData.Parse(text) is not { servers.Count: > 0 } document)
-                return false;
-            GlobalData.serverData = document;
-            callback();
-            return true;
-        });
+        Remember(
+            UserSocketData.Instance.APIURL,
+            text =>
+            {
+                if (ServerData.Parse(text) is not { servers.Count: > 0 } document)
+                    return false;
+                GlobalData.serverData = document;
+                callback();
+                return true;
+            }
+        );
 
     /// <summary>A GET of its own, which shows nothing.</summary>
     public static void HttpRequest(string url, Action<string> callback, Action? failCallback) =>
@@ -77,7 +84,10 @@ public sealed class HttpClient(Component component)
     /// <summary>A routine that posts JSON.</summary>
     public IEnumerator<Wait> PostRequest(string uri, byte[] postdata, Action<byte[]>? callback, Action? failCallback)
     {
-        var body = new ByteArrayContent(postdata) { Headers = { ContentType = new MediaTypeHeaderValue("application/json") } };
+        var body = new ByteArrayContent(postdata)
+        {
+            Headers = { ContentType = new MediaTypeHeaderValue("application/json") },
+        };
         yield return Wait.For(Await(Web.Post(uri, body, TimeoutSeconds), callback, failCallback));
     }
 

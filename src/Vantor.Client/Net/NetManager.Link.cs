@@ -39,7 +39,8 @@ partial class NetManager
     /// <summary>Lets the next stage act on the next frame.</summary>
     public void StartNextReconnect() => reconnectWait = false;
 
-    void ChangeReconnectState(ReconnectStage state, float duration) => (reconnectState, reconnectDuration) = (state, duration);
+    void ChangeReconnectState(ReconnectStage state, float duration) =>
+        (reconnectState, reconnectDuration) = (state, duration);
 
     void handleReconnect()
     {

@@ -74,7 +74,8 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     }
 
     /// <summary>Handlers of one type run in the order in which they were added.</summary>
-    public void AddHandler(Type type, TocHandler handler) => _handlerDic[type] = _handlerDic.GetValueOrDefault(type) + handler;
+    public void AddHandler(Type type, TocHandler handler) =>
+        _handlerDic[type] = _handlerDic.GetValueOrDefault(type) + handler;
 
     public void ClearHandler()
     {

@@ -36,7 +36,11 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
         CheckRP();
     }
 
-    public void RequestFirstRechargePackCollect(uint configId, int idx, Action<Proto.FirstRechargePackCollectResponse>? callback)
+    public void RequestFirstRechargePackCollect(
+        uint configId,
+        int idx,
+        Action<Proto.FirstRechargePackCollectResponse>? callback
+    )
     {
         collections.Add(callback);
         FirstChargeModel.Instance.CToSFirstRechargePackCollect(configId, idx);
@@ -46,7 +50,9 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
     {
         if (!collections.TryTake(out var callback))
             return;
-        foreach (var reward in GetPackIfHadBuy(reply.ConfigId)?.Rewards.Where(reward => reward.Status == Claimable) ?? [])
+        foreach (
+            var reward in GetPackIfHadBuy(reply.ConfigId)?.Rewards.Where(reward => reward.Status == Claimable) ?? []
+        )
             reward.Status = Collected;
         // TODO(MainUIController): if (reply.Player != null && MainUIController.Exists) MainUIController.Instance.ShowBuyPlayerView(new PlayerData(reply.Player));
         ObserverConfig.FirstChargeIconChange.Broadcast();
@@ -56,12 +62,14 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
 
     public void OnCollectRefused() => collections.Drop();
 
-    public Proto.FirstRechargePack? GetPackIfHadBuy(uint configId) => Bought.LastOrDefault(pack => pack.ConfigId == configId);
+    public Proto.FirstRechargePack? GetPackIfHadBuy(uint configId) =>
+        Bought.LastOrDefault(pack => pack.ConfigId == configId);
 
     /// <summary>Whether the pack has a reward to claim, and the last such reward's place, counted from 1.</summary>
     public (bool Claimable, int Index) CheckIsCanGet(uint configId)
     {
-        int last = GetPackIfHadBuy(configId)?.Rewards.ToList().FindLastIndex(reward => reward.Status == Claimable) ?? -1;
+        int last =
+            GetPackIfHadBuy(configId)?.Rewards.ToList().FindLastIndex(reward => reward.Status == Claimable) ?? -1;
         return (last >= 0, Math.Max(last + 1, 1));
     }
 
@@ -76,7 +84,8 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
         && Bought.Sum(pack => pack.Rewards.Count(reward => reward.Status == Collected)) < Packs * RewardsPerPack;
 
     /// <summary>The tab that the page opens on: the first with something left to buy or collect.</summary>
-    public int GetPageIndex() => Enumerable.Range(0, Packs).FirstOrDefault(tab => !IsUsedUp(GetPackIfHadBuy(FirstPackId + (uint)tab)));
+    public int GetPageIndex() =>
+        Enumerable.Range(0, Packs).FirstOrDefault(tab => !IsUsedUp(GetPackIfHadBuy(FirstPackId + (uint)tab)));
 
     /// <summary>Offers the first pack once a day until it is bought.</summary>
     public void CheckJumpPopView()
@@ -97,5 +106,6 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
     static bool IsUsedUp(Proto.FirstRechargePack? pack) =>
         pack != null && pack.Rewards.Take(RewardsPerPack).All(reward => reward.Status == Collected);
 
-    static void SetTabDot(int tab, bool shown) => ObserverConfig.change_redDot.Broadcast($"{ButtonDot}.page{tab + 1}", shown, null);
+    static void SetTabDot(int tab, bool shown) =>
+        ObserverConfig.change_redDot.Broadcast($"{ButtonDot}.page{tab + 1}", shown, null);
 }

@@ -24,9 +24,11 @@ partial class GameItemManager
     public static string GetColorBgImgName(long colorBg) => $"img_itemBg{(colorBg is >= 1 and <= 3 ? colorBg : 4)}";
 
     /// <summary>An unknown item leaves the picture as it is.</summary>
-    public static void SetItemIcon(Picture imageIcon, uint itemId, bool isNative = false) => Show(imageIcon, IconOf(itemId), isNative);
+    public static void SetItemIcon(Picture imageIcon, uint itemId, bool isNative = false) =>
+        Show(imageIcon, IconOf(itemId), isNative);
 
-    public static void SetItemBg(Picture imageBg, uint itemId, bool isNative = false) => Show(imageBg, BackgroundOf(itemId), isNative);
+    public static void SetItemBg(Picture imageBg, uint itemId, bool isNative = false) =>
+        Show(imageBg, BackgroundOf(itemId), isNative);
 
     /// <summary>Flies currencies and points from a place on screen to the top bar.</summary>
     public static void FlyItem(uint itemId, Node? origin, long num)

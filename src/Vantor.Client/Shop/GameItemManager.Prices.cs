@@ -20,9 +20,11 @@ partial class GameItemManager
 
     public bool CompareStrengthBox(long price) => GetStrengthBoxNum() >= price || OfferToBuy(StrengthItemId);
 
-    public bool CompareHeartPoints(long num, bool isFlyTip = true) => GetHeartPoints() >= num || (isFlyTip && Lacks("经营点数不足"));
+    public bool CompareHeartPoints(long num, bool isFlyTip = true) =>
+        GetHeartPoints() >= num || (isFlyTip && Lacks("经营点数不足"));
 
-    public bool CompareTrainPoints(long num, bool isFlyTip = true) => GetTrainPoints() >= num || (isFlyTip && Lacks("训练点数不足"));
+    public bool CompareTrainPoints(long num, bool isFlyTip = true) =>
+        GetTrainPoints() >= num || (isFlyTip && Lacks("训练点数不足"));
 
     public bool CompareRedExp(long price) => GetExpNum_red() >= price || Lacks("红色经验不足");
 

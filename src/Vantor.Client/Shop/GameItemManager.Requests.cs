@@ -14,7 +14,8 @@ partial class GameItemManager
     public long Revision { get; private set; }
 
     /// <summary>Whether the server has sent the item's total since then, so that a reward held back is in it already.</summary>
-    public bool HasTotalSince(uint itemId, long revision) => Math.Max(listedAt, pushedAt.GetValueOrDefault(itemId)) > revision;
+    public bool HasTotalSince(uint itemId, long revision) =>
+        Math.Max(listedAt, pushedAt.GetValueOrDefault(itemId)) > revision;
 
     [LoadStep(4)]
     public IEnumerator<Wait> asyncRequestInventory(Action? callback)

@@ -40,7 +40,8 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
 
     public string GetItemName(uint id) => LanguageManager.GetLanguageString(Row(id)?.Name);
 
-    public string GetItemName(Conf.ItemType type) => LanguageManager.GetLanguageString(ItemTable.Instance.GetItemData(type)?.Name);
+    public string GetItemName(Conf.ItemType type) =>
+        LanguageManager.GetLanguageString(ItemTable.Instance.GetItemData(type)?.Name);
 
     public long GetExpNum_red() => GetItemNum(ExpRedItemId);
 
@@ -106,7 +107,12 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
         dots.ClearFamily(dots.profilePicture_redDotNodes, AvatarDot);
         foreach (var avatar in GetItems_type(Conf.ItemType.Avatar) ?? [])
         {
-            string key = dots.AddToFamily(dots.profilePicture_redDotNodes, dots.profilePicture_redDotNode_item, avatar.ItemId, AvatarDot);
+            string key = dots.AddToFamily(
+                dots.profilePicture_redDotNodes,
+                dots.profilePicture_redDotNode_item,
+                avatar.ItemId,
+                AvatarDot
+            );
             ObserverConfig.change_redDot.Broadcast(key, avatar.IsNew, null);
         }
     }

@@ -9,15 +9,31 @@ public sealed class ItemModel : BaseModel<ItemModel>
 
     public void CToSItemDel(uint id) => SendTos(new Proto.ItemDelRequest { ItemId = id });
 
-    public void CToSItemSell(uint itemId, long count) => SendTos(new Proto.ItemSellRequest { ItemId = itemId, Count = count });
+    public void CToSItemSell(uint itemId, long count) =>
+        SendTos(new Proto.ItemSellRequest { ItemId = itemId, Count = count });
 
     public void CToSFootballerUseItem(IEnumerable<Proto.ItemUseForFootballer> uses) =>
         SendTos(new Proto.ItemUseForFootballerRequest { ItemParams = { uses } });
 
     public void CToSFootballerUseItem(string footballerId, uint itemId, uint count) =>
-        CToSFootballerUseItem([new() { SelectFootballerId = footballerId, ItemId = itemId, UseCount = count }]);
+        CToSFootballerUseItem([
+            new()
+            {
+                SelectFootballerId = footballerId,
+                ItemId = itemId,
+                UseCount = count,
+            },
+        ]);
 
-    public void CToSUseJersey(bool home, bool gk, uint itemId) => SendTos(new Proto.UseJerseyRequest { Home = home, Gk = gk, ItemId = itemId });
+    public void CToSUseJersey(bool home, bool gk, uint itemId) =>
+        SendTos(
+            new Proto.UseJerseyRequest
+            {
+                Home = home,
+                Gk = gk,
+                ItemId = itemId,
+            }
+        );
 
     public void CToSUseEmblem(uint itemId) => SendTos(new Proto.UseEmblemRequest { ItemId = itemId });
 

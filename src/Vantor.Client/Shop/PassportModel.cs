@@ -8,7 +8,14 @@ public sealed class PassportModel : BaseModel<PassportModel>
     public void CToSBattlePassBuyLevel() => SendTos(Proto.Types.BattlePassBuyLevelReq);
 
     public void CToSBattlePassCollect(uint type, uint level, string playerId) =>
-        SendTos(new Proto.BattlePassCollectRequest { Type = type, Level = level, PlayerId = playerId });
+        SendTos(
+            new Proto.BattlePassCollectRequest
+            {
+                Type = type,
+                Level = level,
+                PlayerId = playerId,
+            }
+        );
 
     protected override void InitAddTocHandler()
     {

@@ -30,10 +30,12 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
 
     public List<ShopData>? GetShopDatasByTab(uint tab) => _tabToItem.GetValueOrDefault(tab);
 
-    public bool IsHaveMonthCard(Proto.MonthCard.Types.Type type) => MonthCards(type).Any(card => card.ExpireTime > GlobalData.ServerNow);
+    public bool IsHaveMonthCard(Proto.MonthCard.Types.Type type) =>
+        MonthCards(type).Any(card => card.ExpireTime > GlobalData.ServerNow);
 
     /// <summary>When the first card of the type ends or ended, in Unix seconds; -1 without one.</summary>
-    public long GetMonthCardLimitTime(Proto.MonthCard.Types.Type type) => MonthCards(type).FirstOrDefault()?.ExpireTime ?? -1;
+    public long GetMonthCardLimitTime(Proto.MonthCard.Types.Type type) =>
+        MonthCards(type).FirstOrDefault()?.ExpireTime ?? -1;
 
     [LoadStep(8)]
     public IEnumerator<Wait> asyncRequestShopList(Action? callback)
@@ -52,7 +54,10 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
     {
         shopList = reply
             .CategorizedItems.Where(category => category.Value.Items_.Count > 0)
-            .ToDictionary(category => category.Key, category => category.Value.Items_.Select(goods => new ShopData(goods)).ToList());
+            .ToDictionary(
+                category => category.Key,
+                category => category.Value.Items_.Select(goods => new ShopData(goods)).ToList()
+            );
         _tabToItem = shopList
             .SelectMany(category => category.Value)
             .GroupBy(goods => ShopTables.Instance.GetTabByConfigId(goods.shop.ConfigId))

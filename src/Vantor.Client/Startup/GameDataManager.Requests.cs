@@ -94,13 +94,18 @@ partial class GameDataManager
     public void OnHandleMessage(Proto.LanguageSettingResponse reply)
     {
         if (selectLanguage.TryTake(out uint language))
-            GlobalData.GameSelectLanguage = language == ChineseSetting ? SystemLanguage.Chinese : SystemLanguage.English;
+            GlobalData.GameSelectLanguage =
+                language == ChineseSetting ? SystemLanguage.Chinese : SystemLanguage.English;
         LanguageSettingCallback.Complete(reply);
     }
 
     public void OnLanguageSettingRefused() => selectLanguage.Drop();
 
-    public void RequestCreatePayOrderu(int lproductId, Action<Proto.CreatePayOrderResponse>? callback, Action? failCallback)
+    public void RequestCreatePayOrderu(
+        int lproductId,
+        Action<Proto.CreatePayOrderResponse>? callback,
+        Action? failCallback
+    )
     {
         CreatePayOrderCallback.Expect(callback, failCallback);
         MiscModel.Instance.CToSCreatePayOrder(lproductId);

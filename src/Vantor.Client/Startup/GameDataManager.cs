@@ -80,7 +80,9 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
 
     public void handleRedDot_trainAddition()
     {
-        bool claimable = trainingLevelInfo.ExtraRewards.Any(reward => !reward.Assigned && reward.Level <= trainingLevelInfo.Level);
+        bool claimable = trainingLevelInfo.ExtraRewards.Any(reward =>
+            !reward.Assigned && reward.Level <= trainingLevelInfo.Level
+        );
         ObserverConfig.change_redDot.Broadcast(TrainingRewardDot, claimable, null);
     }
 

@@ -149,7 +149,14 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     {
         MiscModel.Instance.CToSPing();
         // TODO(PlatformPushManager): send the push manager's token and its time in place of "" and 0
-        UserModel.Instance.CToSStartGame(TimezoneOffset, "", 0, LanguageTag, reply => OnStarted(reply, reconnect), FailStart);
+        UserModel.Instance.CToSStartGame(
+            TimezoneOffset,
+            "",
+            0,
+            LanguageTag,
+            reply => OnStarted(reply, reconnect),
+            FailStart
+        );
     }
 
     void OnStarted(Proto.StartGameResponse reply, bool reconnect)

@@ -57,7 +57,8 @@ public partial class TranslationTests
         where LanguageTable.HasChinese(code)
         from token in CSharpSyntaxTree.ParseText(code).GetRoot().DescendantTokens()
         where
-            token.Value is string text
+            !token.IsKind(SyntaxKind.IdentifierToken)
+            && token.Value is string text
             && LanguageTable.HasChinese(text)
             && !token.Parent!.AncestorsAndSelf().Any(IsExempt)
         select (

@@ -71,7 +71,10 @@ public sealed class DispatcherTests : ManagerTest
     public void A_request_made_inside_a_callback_keeps_its_own()
     {
         List<string> names = [];
-        GameDataManager.Instance.RequestChangeUsername("A", _ => GameDataManager.Instance.RequestChangeUsername("B", reply => names.Add(reply.Name)));
+        GameDataManager.Instance.RequestChangeUsername(
+            "A",
+            _ => GameDataManager.Instance.RequestChangeUsername("B", reply => names.Add(reply.Name))
+        );
         foreach (string name in new[] { "A", "B", "unasked" })
             Receive(new Proto.ChangeUsernameResponse { Name = name });
 

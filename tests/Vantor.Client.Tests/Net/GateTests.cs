@@ -10,7 +10,9 @@ public sealed class GateTests : ManagerTest
 
     // HelloResponse { msg = "hi" } under the key below, enciphered with OpenSSL.
     const string Hello = "00000020" + "a0a1a2a3a4a5a6a7a8a9aaabacadaeaf" + "2cfbb9c03578fe12794d21298bafd5b0";
-    static readonly byte[] Key = Convert.FromHexString("000102030405060708090a0b0c0d0e0f101112131415161718191a1b1c1d1e1f");
+    static readonly byte[] Key = Convert.FromHexString(
+        "000102030405060708090a0b0c0d0e0f101112131415161718191a1b1c1d1e1f"
+    );
 
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly List<string> greetings = [];
@@ -95,7 +97,8 @@ public sealed class GateTests : ManagerTest
     [InlineData("localhost")]
     [InlineData("localhost:port")]
     [InlineData("localhost:70000")]
-    public void A_gate_address_needs_a_port(string address) => Assert.Throws<FormatException>(() => Net.SendGameConnect(address));
+    public void A_gate_address_needs_a_port(string address) =>
+        Assert.Throws<FormatException>(() => Net.SendGameConnect(address));
 
     void Connect()
     {

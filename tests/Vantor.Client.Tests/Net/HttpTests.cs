@@ -42,13 +42,22 @@ public sealed class HttpTests : ManagerTest
         ClientSettings.Current = new() { GameServerUrl = host.Url };
         var (request, failures, text) = (new GameHttpRequestProxy(), 0, "");
 
-        request.SendRequest(5, new Proto.HelloRequest { Msg = "a" }, Proto.HelloResponse.Parser, reply => text = ((Proto.HelloResponse)reply).Msg, () => failures++);
+        request.SendRequest(
+            5,
+            new Proto.HelloRequest { Msg = "a" },
+            Proto.HelloResponse.Parser,
+            reply => text = ((Proto.HelloResponse)reply).Msg,
+            () => failures++
+        );
         Until(() => failures == 1);
         Assert.Equal([request], GameHttpRequestProxy.Unfinished);
         request.OnClickRetryBtn();
         Until(() => text == "hi");
 
         Assert.Empty(GameHttpRequestProxy.Unfinished);
-        Assert.Equal("0500" + "03000000" + "120161" + "01000000", Convert.ToHexString(CMessage.Command(5, new Proto.HelloRequest { Msg = "a" }, request.uid)));
+        Assert.Equal(
+            "0500" + "03000000" + "120161" + "01000000",
+            Convert.ToHexString(CMessage.Command(5, new Proto.HelloRequest { Msg = "a" }, request.uid))
+        );
     }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Client.Tests.Net;
 
 public sealed class LegacyClientTests : ManagerTest
 {
-    readonly CNetManager manager = new Node("Legacy").Under(Stage.Persistent).Attach<CNetManager>();
+    readonly CNetManager manager;
     readonly NetworkStream server;
 
     public LegacyClientTests()
@@ -13,6 +13,7 @@ public sealed class LegacyClientTests : ManagerTest
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         bool connected = false;
+        manager = new Node("Legacy").Under(Stage.Persistent).Attach<CNetManager>();
         manager.Server = ("127.0.0.1", $"{((IPEndPoint)listener.LocalEndpoint).Port}");
         manager.GameConnectServer(() => connected = true, null);
         Until(() => connected);
@@ -32,7 +33,12 @@ public sealed class LegacyClientTests : ManagerTest
     public void A_login_ends_once_as_its_reply_says(string reply, string outcome)
     {
         List<string> outcomes = [];
-        manager.SendMessageLogin("a", "b", id => outcomes.Add($"ok {id}"), (id, text) => outcomes.Add($"failed {id} {text}"));
+        manager.SendMessageLogin(
+            "a",
+            "b",
+            id => outcomes.Add($"ok {id}"),
+            (id, text) => outcomes.Add($"failed {id} {text}")
+        );
         Expect("0000000C03E9" + "000161" + "000162");
         server.Write(Convert.FromHexString(reply + reply));
         server.Close();
@@ -51,7 +57,9 @@ public sealed class LegacyClientTests : ManagerTest
         Until(() => manager.PingSpan == TimeSpan.FromSeconds(1));
 
         manager.GameSocketClose();
-        Assert.True(server.Socket.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead) && server.Socket.Available == 0);
+        Assert.True(
+            server.Socket.Poll(TimeSpan.FromSeconds(20), SelectMode.SelectRead) && server.Socket.Available == 0
+        );
     }
 
     [Fact]

@@ -8,14 +8,24 @@ public sealed class InventoryTests : ManagerTest
 
     public InventoryTests()
     {
-        Conf.ItemDefine[] rows = [new() { Id = Coins, Type = Conf.ItemType.Gold }, new() { Id = Shirt, Type = Conf.ItemType.Jersey }];
+        Conf.ItemDefine[] rows =
+        [
+            new() { Id = Coins, Type = Conf.ItemType.Gold },
+            new() { Id = Shirt, Type = Conf.ItemType.Jersey },
+        ];
         ItemTable.Instance.Initialize(new() { Item = { rows } });
         Receive(new Proto.InventoryResponse { Items = { Item(Coins, 100) } });
     }
 
     static GameItemManager Inventory => GameItemManager.Instance;
 
-    static Proto.Item Item(uint id, long count, long gain = 0) => new() { ItemId = id, Count = count, AddCount = gain };
+    static Proto.Item Item(uint id, long count, long gain = 0) =>
+        new()
+        {
+            ItemId = id,
+            Count = count,
+            AddCount = gain,
+        };
 
     static void Push(params Proto.Item[] items) => Receive(new Proto.ItemChangeNotify { Items = { items } });
 
@@ -38,7 +48,9 @@ public sealed class InventoryTests : ManagerTest
         List<string> events = [];
         ObserverConfig.change_coin.AddListener(() => events.Add($"coins {Inventory.GetCoin()}"));
         ObserverConfig.change_item.AddListener(item => events.Add($"item {item.ItemId}"));
-        ObserverConfig.change_redDot.AddListener((key, on, _) => events.AddRange(on && key.EndsWith("clothSetup") ? [key] : []));
+        ObserverConfig.change_redDot.AddListener(
+            (key, on, _) => events.AddRange(on && key.EndsWith("clothSetup") ? [key] : [])
+        );
 
         Push(Item(Coins, 40), Item(Shirt, 1), Item(Unlisted, 1));
 
@@ -75,7 +87,10 @@ public sealed class InventoryTests : ManagerTest
     {
         long heldBackAt = Inventory.Revision;
         Push(Item(Coins, 150));
-        Assert.Equal((true, false), (Inventory.HasTotalSince(Coins, heldBackAt), Inventory.HasTotalSince(Shirt, heldBackAt)));
+        Assert.Equal(
+            (true, false),
+            (Inventory.HasTotalSince(Coins, heldBackAt), Inventory.HasTotalSince(Shirt, heldBackAt))
+        );
 
         Receive(new Proto.InventoryResponse());
         Assert.True(Inventory.HasTotalSince(Shirt, heldBackAt));

@@ -9,19 +9,39 @@ public sealed class ShopTests : ManagerTest
     /// <summary>Packs from 1201 on, each as the statuses of its rewards, or "-" when it is not bought.</summary>
     static void GivePacks(string packs) =>
         FirstCharge.InitByToc(
-            packs.Split(' ').Select((statuses, tab) => new Proto.FirstRechargePack
-            {
-                ConfigId = FirstChargeManager.FirstPackId + (uint)tab,
-                RechargeTime = statuses == "-" ? 0 : 1,
-                Rewards = { statuses.Select(status => new Proto.FirstRechargePack.Types.Reward { Status = status - '0' }) },
-            })
+            packs
+                .Split(' ')
+                .Select(
+                    (statuses, tab) =>
+                        new Proto.FirstRechargePack
+                        {
+                            ConfigId = FirstChargeManager.FirstPackId + (uint)tab,
+                            RechargeTime = statuses == "-" ? 0 : 1,
+                            Rewards =
+                            {
+                                statuses.Select(status => new Proto.FirstRechargePack.Types.Reward
+                                {
+                                    Status = status - '0',
+                                }),
+                            },
+                        }
+                )
         );
 
     [Fact]
     public void A_list_replaces_the_catalogue_and_files_goods_by_tab()
     {
-        ShopTables.Instance.Initialize(new() { ShopItemList = { new Conf.ShopItemListDefine { Id = 1, Tab = 4 } } });
-        Proto.Shop.Types.Items Goods(params uint[] ids) => new() { Items_ = { ids.Select(id => new Proto.Shop.Types.Item { ConfigId = id }) } };
+        ShopTables.Instance.Initialize(
+            new()
+            {
+                ShopItemList =
+                {
+                    new Conf.ShopItemListDefine { Id = 1, Tab = 4 },
+                },
+            }
+        );
+        Proto.Shop.Types.Items Goods(params uint[] ids) =>
+            new() { Items_ = { ids.Select(id => new Proto.Shop.Types.Item { ConfigId = id }) } };
 
         Receive(new Proto.ShopListResponse { CategorizedItems = { [2] = Goods(1, 77), [3] = Goods(1) } });
         Assert.Equal((2, 1), (Shop.GetShopDatasByTab(4)!.Count, Shop.GetShopDatasByTab(ShopTables.NoTab)!.Count));
@@ -35,7 +55,8 @@ public sealed class ShopTests : ManagerTest
     [InlineData(1, 9, "coin_1")]
     [InlineData(3, 8, "shiqi_4")]
     [InlineData(11, 2, "transfer14")]
-    public void Goods_have_a_pile_for_their_place(int id, int index, string sprite) => Assert.Equal(sprite, ShopManager.GetShopIcon(id, index));
+    public void Goods_have_a_pile_for_their_place(int id, int index, string sprite) =>
+        Assert.Equal(sprite, ShopManager.GetShopIcon(id, index));
 
     [Fact]
     public void A_month_card_ends_at_its_expiry()
@@ -59,7 +80,10 @@ public sealed class ShopTests : ManagerTest
     public void The_first_recharge_page_opens_where_something_is_left(string packs, int tab, bool claimable, int index)
     {
         GivePacks(packs);
-        Assert.Equal((tab, (claimable, index)), (FirstCharge.GetPageIndex(), FirstCharge.CheckIsCanGet(FirstChargeManager.FirstPackId)));
+        Assert.Equal(
+            (tab, (claimable, index)),
+            (FirstCharge.GetPageIndex(), FirstCharge.CheckIsCanGet(FirstChargeManager.FirstPackId))
+        );
     }
 
     [Fact]
@@ -70,7 +94,9 @@ public sealed class ShopTests : ManagerTest
         for (int idx = 1; idx <= 3; idx++)
             FirstCharge.RequestFirstRechargePackCollect(FirstChargeManager.FirstPackId, idx, _ => calls++);
         foreach (int code in new[] { 0, 4, 0, 0 })
-            Receive(new Proto.FirstRechargePackCollectResponse { Code = code, ConfigId = FirstChargeManager.FirstPackId });
+            Receive(
+                new Proto.FirstRechargePackCollectResponse { Code = code, ConfigId = FirstChargeManager.FirstPackId }
+            );
 
         Assert.Equal((2, 1), (calls, FirstCharge.GetPageIndex()));
     }

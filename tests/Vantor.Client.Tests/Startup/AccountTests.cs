@@ -21,7 +21,14 @@ public sealed class AccountTests : ManagerTest
     [Fact]
     public void Absent_records_and_refusals_leave_what_is_held()
     {
-        Account.OnHandleMessage(new Proto.UserInfo { Name = "Anna", TrainingLevelInfo = new() { Level = 4 }, MonthCards = { new Proto.MonthCard() } });
+        Account.OnHandleMessage(
+            new Proto.UserInfo
+            {
+                Name = "Anna",
+                TrainingLevelInfo = new() { Level = 4 },
+                MonthCards = { new Proto.MonthCard() },
+            }
+        );
         var stars = Account.clubData.StarInfo;
         Account.UpdataClubStar(new() { Star = 3 });
 
@@ -31,7 +38,10 @@ public sealed class AccountTests : ManagerTest
         Account.OnHandleMessage(new Proto.ClubStarUpNotify());
         Account.OnHandleMessage(new Proto.ClubInfoResponse());
 
-        Assert.Equal((4u, 1, "Anna"), (Account.trainingLevelInfo.Level, Account.MonthCards.Count, Account.userData.Name));
+        Assert.Equal(
+            (4u, 1, "Anna"),
+            (Account.trainingLevelInfo.Level, Account.MonthCards.Count, Account.userData.Name)
+        );
         Assert.Same(stars, Account.clubData.StarInfo);
         Assert.Equal(3, (int)stars.Star);
     }
@@ -51,7 +61,15 @@ public sealed class AccountTests : ManagerTest
     [Fact]
     public void An_offer_is_counted_up_to_its_limit()
     {
-        ShopTables.Instance.Initialize(new() { SpecialOfferPackage = { new Conf.SpecialOfferPackageDefine { Id = 7, PurchaseLimit = 2 } } });
+        ShopTables.Instance.Initialize(
+            new()
+            {
+                SpecialOfferPackage =
+                {
+                    new Conf.SpecialOfferPackageDefine { Id = 7, PurchaseLimit = 2 },
+                },
+            }
+        );
         Proto.SpecialOffer offer = new() { Id = 7 };
         for (int i = 0; i < 3; i++)
             GameDataManager.CountPurchase([offer], 7);

@@ -55,7 +55,10 @@ public sealed class SessionTests : LiveTest
         ObserverConfig.ManagerNameChange.AddListener(() => renames++);
         Receive(new Proto.ChangeUsernameResponse());
 
-        Assert.Equal((1, 1, "Vantor FC"), (renames, Count(Proto.Types.CreateUserReq), GameDataManager.Instance.userData.ClubName));
+        Assert.Equal(
+            (1, 1, "Vantor FC"),
+            (renames, Count(Proto.Types.CreateUserReq), GameDataManager.Instance.userData.ClubName)
+        );
     }
 
     [Theory]

@@ -24,7 +24,14 @@ public abstract class ManagerTest : IDisposable
         };
         TableManager.Instance.InitBuiltIn();
         CreateManagers();
-        LoginManager.Instance.userInfo = new() { ID = Uid, Name = "Anna", ClubName = "Vantor FC", Level = 1, GuideStep = 999 };
+        LoginManager.Instance.userInfo = new()
+        {
+            ID = Uid,
+            Name = "Anna",
+            ClubName = "Vantor FC",
+            Level = 1,
+            GuideStep = 999,
+        };
         GameDataManager.Instance.OnHandleMessage(LoginManager.Instance.userInfo);
         GameDataManager.Instance.OnHandleMessage(new Proto.ClubInfoResponse { Club = new() });
     }
@@ -87,6 +94,7 @@ public abstract class ManagerTest : IDisposable
     protected void CreateManagers()
     {
         GlobalObject.Create();
+        RedDotSystem.Instance.Init();
         NetManager.Instance.Sending += (id, body) => Requests.Add(((Proto.Types)id, body));
         Runtime.Step(0);
     }

@@ -58,7 +58,10 @@ public sealed class SocketClient(NetManager dispatcher)
         {
             client.Close();
             ConnectServer(host, port, mayRetry: false);
-            NetManager.Toast(LanguageManager.GetLanguageString("网络连接失败，马上进行重连") + host + port, RetryToastSeconds);
+            NetManager.Toast(
+                LanguageManager.GetLanguageString("网络连接失败，马上进行重连") + host + port,
+                RetryToastSeconds
+            );
         }
     }
 

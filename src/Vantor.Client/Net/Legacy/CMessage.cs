@@ -18,7 +18,8 @@ public static class CMessage
         public const ushort 心跳返回 = 3001;
     }
 
-    public static byte[] Login(string user, string pass) => [.. Converter.toJavaStringByte(user), .. Converter.toJavaStringByte(pass)];
+    public static byte[] Login(string user, string pass) =>
+        [.. Converter.toJavaStringByte(user), .. Converter.toJavaStringByte(pass)];
 
     /// <summary>A command id, a length and the message, all little-endian.</summary>
     public static byte[] Command(short commandId, IMessage message, int? requestNumber = null)

@@ -47,9 +47,11 @@ public sealed class CNetManager : SingletonComponent<CNetManager>
     public void SendMessageAutoLogin(Action<ushort>? ac_success, Action<ushort, string>? ac_fail) =>
         SendMessageLogin("", "", ac_success, ac_fail);
 
-    public void SendMessageToServer(ushort messID, byte[]? details = null) => Socket.SendMessageToServer(messID, details);
+    public void SendMessageToServer(ushort messID, byte[]? details = null) =>
+        Socket.SendMessageToServer(messID, details);
 
-    public void SendMessageToServer(ushort messID, IMessage message) => SendMessageToServer(messID, message.ToByteArray());
+    public void SendMessageToServer(ushort messID, IMessage message) =>
+        SendMessageToServer(messID, message.ToByteArray());
 
     public void SendMessageToServer(ushort messID, byte[]? details, bool isJudgeBatter, int TimeInterval) =>
         Socket.SendMessageToServer(messID, details, isJudgeBatter, TimeInterval);
@@ -72,7 +74,11 @@ public sealed class CNetManager : SingletonComponent<CNetManager>
 
     protected override void OnStep()
     {
-        if (PantMessageID == 0 || _Socket is not { Connected: true } || Clock.LocalNow - _pantLastTime <= HeartbeatInterval)
+        if (
+            PantMessageID == 0
+            || _Socket is not { Connected: true }
+            || Clock.LocalNow - _pantLastTime <= HeartbeatInterval
+        )
             return;
         _pantLastTime = Clock.LocalNow;
         SendMessageToServer(PantMessageID);
@@ -109,7 +115,11 @@ public sealed class CNetManager : SingletonComponent<CNetManager>
     {
         if (id == CMessage.S2C.登录失败)
             FailLogin(id, HandleFail(body));
-        else if (Open(body.ReadBytes(Converter.ReadShort(body))).Code is var code and not (0 or GameHttpRequestProxy.ERROR_DECODE_DATA))
+        else if (
+            Open(body.ReadBytes(Converter.ReadShort(body))).Code
+            is var code
+                and not (0 or GameHttpRequestProxy.ERROR_DECODE_DATA)
+        )
             FailLogin(id, $"{code}");
         else
             ac_login.Complete(id);

@@ -53,7 +53,8 @@ public class CSocket
         });
     }
 
-    public virtual void MessageReceive(ushort messageID, byte[] message) => OnMessageReceive?.Invoke(messageID, message);
+    public virtual void MessageReceive(ushort messageID, byte[] message) =>
+        OnMessageReceive?.Invoke(messageID, message);
 
     public virtual void SendMessageToServer(ushort messID, byte[]? details)
     {

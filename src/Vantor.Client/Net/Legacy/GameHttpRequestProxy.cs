@@ -33,9 +33,16 @@ public sealed class GameHttpRequestProxy : IDisposable
 
     public bool mIsDecodeOnError { get; private set; }
 
-    public void SetProperty(bool _isShowLoadingIcon, bool _isUseRetry) => (mIsShowLoadingIcon, mIsUseRetry) = (_isShowLoadingIcon, _isUseRetry);
+    public void SetProperty(bool _isShowLoadingIcon, bool _isUseRetry) =>
+        (mIsShowLoadingIcon, mIsUseRetry) = (_isShowLoadingIcon, _isUseRetry);
 
-    public void SendRequest(short _commandID, IMessage _data, MessageParser? _responseParser, Action<IMessage>? _finishCallback, Action? _onErrorCallback)
+    public void SendRequest(
+        short _commandID,
+        IMessage _data,
+        MessageParser? _responseParser,
+        Action<IMessage>? _finishCallback,
+        Action? _onErrorCallback
+    )
     {
         (mResponseParser, mFinishCallback, mOnErrorCallback) = (_responseParser, _finishCallback, _onErrorCallback);
         mHttpRequest = CMessage.Command(_commandID, _data, uid);
@@ -43,7 +50,13 @@ public sealed class GameHttpRequestProxy : IDisposable
     }
 
     public void DoSend() =>
-        Web.Post(GlobalConfig.GAME_SERVER_URL, new ByteArrayContent(mHttpRequest), TimeoutSeconds, OnResponse, anyStatus: true);
+        Web.Post(
+            GlobalConfig.GAME_SERVER_URL,
+            new ByteArrayContent(mHttpRequest),
+            TimeoutSeconds,
+            OnResponse,
+            anyStatus: true
+        );
 
     public void OnClickRetryBtn() => DoSend();
 

@@ -24,7 +24,8 @@ public sealed class MD5 : HashAlgorithm
 
     public override void Initialize() => digest.GetHashAndReset();
 
-    protected override void HashCore(byte[] array, int ibStart, int cbSize) => digest.AppendData(array, ibStart, cbSize);
+    protected override void HashCore(byte[] array, int ibStart, int cbSize) =>
+        digest.AppendData(array, ibStart, cbSize);
 
     protected override byte[] HashFinal() => digest.GetHashAndReset();
 

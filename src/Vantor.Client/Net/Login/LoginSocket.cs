@@ -47,7 +47,8 @@ sealed class LoginSocket
         return socket.ConnectAsync(address, abandon.Token);
     }
 
-    void Enqueue(Func<Task> send) => sending = sending.ContinueWith(before => before.IsCompletedSuccessfully ? send() : before).Unwrap();
+    void Enqueue(Func<Task> send) =>
+        sending = sending.ContinueWith(before => before.IsCompletedSuccessfully ? send() : before).Unwrap();
 
     void Listen() => MainThread.Await(Receive(after: sending), OnReceived);
 

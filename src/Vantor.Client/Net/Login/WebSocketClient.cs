@@ -45,7 +45,7 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
     /// <summary>Counts the step timer down by a frame's unscaled time.</summary>
     public void Update(float t)
     {
-        if (timeOut > 0 && (timeOut -= t) < 0)
+        if (timeOut > 0 && (timeOut -= t) <= 0)
             Reconnect();
     }
 
@@ -132,7 +132,10 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
     void OnLoginReply(LoginResponse reply)
     {
         (Session.Uid, Session.GateAddr) = (reply.uid, reply.gate_addr ?? "");
-        Session.AuthToken = NetCrypto.ComputeHmac256(Encoding.UTF8.GetBytes($"{reply.uid}:{reply.subid}"), Session.Secret);
+        Session.AuthToken = NetCrypto.ComputeHmac256(
+            Encoding.UTF8.GetBytes($"{reply.uid}:{reply.subid}"),
+            Session.Secret
+        );
         Log.Info($"Logged in as {reply.uid}; the gate is {reply.gate_addr}");
         Close();
         ShowProgress(0.75f);

@@ -22,7 +22,8 @@ public abstract class BaseModel<T> : Singleton<T>, INetModel
 
     /// <summary>Handles a reply under the result-code rule: a refusal is reported, then goes to <paramref name="refused"/>.</summary>
     protected static void OnReply<TReply>(Action<TReply> accepted, Action<TReply>? refused = null)
-        where TReply : IMessage => OnPush<TReply>(reply => (HandleCode(ResultCode<TReply>.Of(reply)) ? accepted : refused)?.Invoke(reply));
+        where TReply : IMessage =>
+        OnPush<TReply>(reply => (HandleCode(ResultCode<TReply>.Of(reply)) ? accepted : refused)?.Invoke(reply));
 
     /// <summary>Handles every message of a type, without looking at a result code.</summary>
     protected static void OnPush<TMessage>(Action<TMessage> handler)

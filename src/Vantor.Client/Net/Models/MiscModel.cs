@@ -23,8 +23,25 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     public void CToSDrillsInfo() => SendTos(Proto.Types.DrillsInfoReq);
 
-    public void CToSCompleteGameDrills(int id, uint confId, int count, bool success, bool perfect, string footballerId) =>
-        SendTos(new Proto.CompleteGameDrillsRequest { Id = id, ConfId = confId, Count = count, Success = success, Perfect = perfect, FootballerId = footballerId });
+    public void CToSCompleteGameDrills(
+        int id,
+        uint confId,
+        int count,
+        bool success,
+        bool perfect,
+        string footballerId
+    ) =>
+        SendTos(
+            new Proto.CompleteGameDrillsRequest
+            {
+                Id = id,
+                ConfId = confId,
+                Count = count,
+                Success = success,
+                Perfect = perfect,
+                FootballerId = footballerId,
+            }
+        );
 
     public void CToSAdList() => SendTos(Proto.Types.AdListReq);
 
@@ -43,7 +60,10 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
         // TODO(ClubManager): OnReply<Proto.CheckNameResponse>(reply => ClubManager.Instance.OnHandleMessage(reply), refused: reply => ClubManager.Instance.OnHandleMessage_fail(reply.Code));
         OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
-        OnReply<Proto.CreatePayOrderResponse>(reply => Account.OnHandleMessage(reply), refused: _ => Account.OnHandleMessageFail_CreatePayOrder());
+        OnReply<Proto.CreatePayOrderResponse>(
+            reply => Account.OnHandleMessage(reply),
+            refused: _ => Account.OnHandleMessageFail_CreatePayOrder()
+        );
         OnPush<Proto.RechargeNotify>(push => Account.OnHandleMessage(push));
         // TODO(DrillManager): OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
         // TODO(DrillManager): OnReply<Proto.CompleteGameDrillsResponse>(reply => DrillManager.Instance.OnHandleMessage(reply), refused: _ => DrillManager.Instance.OnHandleMessageFail());

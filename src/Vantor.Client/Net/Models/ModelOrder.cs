@@ -13,5 +13,6 @@ static class ModelOrder
     public static IEnumerable<INetModel> All() =>
         Catalog.Implementing<INetModel>().OrderBy(Rank).Select(type => (INetModel)Singletons.InstanceOf(type)!);
 
-    static int Rank(Type model) => Array.FindIndex(Names, name => name + "Model" == model.Name) is var at and >= 0 ? at : Names.Length;
+    static int Rank(Type model) =>
+        Array.FindIndex(Names, name => name + "Model" == model.Name) is var at and >= 0 ? at : Names.Length;
 }

@@ -15,7 +15,8 @@ public class PendingReply<TReply>
     public Wait Answered => Wait.Until(() => !IsPending);
 
     /// <summary>Replaces the callbacks of an earlier request.</summary>
-    public void Expect(Action<TReply>? onDone, Action? onFailed = null) => (done, failed, IsPending) = (onDone, onFailed, true);
+    public void Expect(Action<TReply>? onDone, Action? onFailed = null) =>
+        (done, failed, IsPending) = (onDone, onFailed, true);
 
     public void Complete(TReply reply)
     {

@@ -15,7 +15,14 @@ public sealed class UserModel : BaseModel<UserModel>
         SendTos(new Proto.AuthRequest { Uid = session.Uid, Token = session.AuthToken }, needOnline: false);
     }
 
-    public void CToSStartGame(int timezoneOffset, string fcm_token, long fcm_token_time, string language, Action<Proto.StartGameResponse> callback, Action startGameFailCallback)
+    public void CToSStartGame(
+        int timezoneOffset,
+        string fcm_token,
+        long fcm_token_time,
+        string language,
+        Action<Proto.StartGameResponse> callback,
+        Action startGameFailCallback
+    )
     {
         startGameBackFunc.Expect(callback, startGameFailCallback);
         var request = new Proto.StartGameRequest
@@ -29,7 +36,17 @@ public sealed class UserModel : BaseModel<UserModel>
         SendTos(request, needOnline: false);
     }
 
-    public void CToSCreateUser(string userName, string clubName, uint country, string city, uint emblem, int timezoneOffset, string fcm_token, long fcm_token_time, string language)
+    public void CToSCreateUser(
+        string userName,
+        string clubName,
+        uint country,
+        string city,
+        uint emblem,
+        int timezoneOffset,
+        string fcm_token,
+        long fcm_token_time,
+        string language
+    )
     {
         var request = new Proto.CreateUserRequest
         {
@@ -64,7 +81,10 @@ public sealed class UserModel : BaseModel<UserModel>
         OnPush<Proto.AuthResponse>(reply => authCallBack.Complete(reply.Code));
         OnPush<Proto.StartGameResponse>(SToCStartGame);
         OnReply<Proto.CreateUserResponse>(SToCCreateUser, refused: OnCreateUserRefused);
-        OnReply<Proto.LanguageSettingResponse>(reply => Account.OnHandleMessage(reply), refused: _ => Account.OnLanguageSettingRefused());
+        OnReply<Proto.LanguageSettingResponse>(
+            reply => Account.OnHandleMessage(reply),
+            refused: _ => Account.OnLanguageSettingRefused()
+        );
         OnReply<Proto.AvatarSettingResponse>(reply => Account.OnHandleMessage(reply));
         OnReply<Proto.ChangeUsernameResponse>(reply => Account.OnHandleMessage(reply));
         OnPush<Proto.DailyResetNotify>(push => Account.OnHandleMessage(push));
