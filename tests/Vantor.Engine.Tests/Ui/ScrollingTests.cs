@@ -115,6 +115,22 @@ public class ScrollingTests : UiTest
         Assert.Equal(before + 1, middle);
     }
 
+    [Fact]
+    public void ARowThatFailsToFillIsReportedAndTheOthersShow()
+    {
+        var list = Show(new VirtualList().Sized(View));
+        Pilot.ExpectError("bad row");
+        list.Bind(
+            3,
+            index =>
+            {
+                var row = list.Take("row", () => new Widget().Height(100));
+                return index == 1 ? throw new InvalidOperationException("bad row") : row;
+            }
+        );
+        AssertRect(list.RowAt(2)!, -200, -100, 400, 100);
+    }
+
     static List<int> Bind(VirtualList list, int count, Func<int, float> heightOf)
     {
         List<int> asked = [];

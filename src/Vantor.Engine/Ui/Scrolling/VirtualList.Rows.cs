@@ -98,12 +98,27 @@ public partial class VirtualList
         int place = atEnd ? rows.Count : 0;
         for (int index = line * Columns; index < (line + 1) * Columns && (IsEndless || index < RowCount); index++)
         {
-            if (rowFor!(index) is Widget row)
+            if (AskFor(index) is { } row)
                 rows.Insert(place++, (index, row));
         }
         lengths.Insert(atEnd ? lengths.Count : 0, MeasureLine(line));
         if (!atEnd)
             (firstLine, firstStart) = (line, firstStart - lengths[0] - Gap);
+    }
+
+    // A row whose filling fails keeps its place, so that one bad entry does not take the list down.
+    Widget? AskFor(int index)
+    {
+        lastTaken = null;
+        try
+        {
+            return rowFor!(index) as Widget;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return lastTaken;
+        }
     }
 
     void DropOutside(double from, double to)

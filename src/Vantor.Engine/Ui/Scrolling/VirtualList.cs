@@ -10,6 +10,7 @@ public partial class VirtualList(Axes axis = Axes.Vertical) : Scroller(axis)
     readonly Dictionary<Widget, Stack<Widget>> sparesOf = [];
     readonly List<(int Index, Widget Row)> rows = [];
     Func<int, Node?>? rowFor;
+    Widget? lastTaken;
     bool rowsStale;
     (int Line, float Offset)? seeking;
 
@@ -56,7 +57,7 @@ public partial class VirtualList(Axes axis = Axes.Vertical) : Scroller(axis)
             index =>
             {
                 var row = Take<TRow>();
-                Log.Guard(static call => call.fill(call.row, call.index), (fill, row, index));
+                fill(row, index);
                 return row;
             }
         );
@@ -75,7 +76,7 @@ public partial class VirtualList(Axes axis = Axes.Vertical) : Scroller(axis)
             spares[kind] = stack = [];
         if (!stack.TryPop(out var row))
             sparesOf[row = make().Under(this)] = stack;
-        row.Active = true;
+        (lastTaken, row.Active) = (row, true);
         return (T)row;
     }
 
