@@ -154,8 +154,7 @@ public static partial class GameText
     /// <summary>The name the player gave the stadium, else the stadium's own, else one made from the club's.</summary>
     public static string GetMyMtachStadiumName()
     {
-        // TODO(GameDataManager): var (club, user) = (GameDataManager.Instance.clubData, GameDataManager.Instance.userData);
-        var (club, user) = (new Proto.Club(), new Proto.UserInfo());
+        var (club, user) = (GameDataManager.Instance.clubData, GameDataManager.Instance.userData);
         if (club.StadiumName.Length > 0)
             return club.StadiumName;
         return FieldTable.Instance.GetFiledDefine(club.MatchStadium) is { } stadium

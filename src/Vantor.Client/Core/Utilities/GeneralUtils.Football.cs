@@ -7,8 +7,7 @@ public static partial class GeneralUtils
     // The upper limits of ability stages 1 to 5, in tenths of the league's average.
     static readonly int[] AbilityLimits = [6, 10, 12, 16, 18];
 
-    // TODO(GameDataManager): => GameDataManager.Instance.userData?.Level ?? 1
-    static uint LeagueLevel => 1;
+    static uint LeagueLevel => GameDataManager.Instance.userData?.Level ?? 1;
 
     /// <summary>The average attribute value at the player's league level.</summary>
     public static int GetPlayerAttrAverage() => PlayerTable.Instance.GetLeagueAttrAverage(LeagueLevel);

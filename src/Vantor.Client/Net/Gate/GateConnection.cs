@@ -11,6 +11,7 @@ sealed class GateConnection
     readonly NetworkStream outStream;
     readonly NetManager dispatcher;
     readonly byte[] secret = UserSocketData.Instance.Secret;
+    readonly byte[] byteBuffer = new byte[MAX_READ];
     readonly List<int> awaitedReplies = [];
     bool deciphering;
     long framesReceived;
@@ -50,6 +51,9 @@ sealed class GateConnection
         }
     }
 
+    /// <summary>Logs the read buffer in hexadecimal.</summary>
+    public void PrintBytes() => Log.Error(Convert.ToHexString(byteBuffer));
+
     public void Close()
     {
         closed = true;
@@ -58,7 +62,6 @@ sealed class GateConnection
 
     async Task ReadLoop()
     {
-        var byteBuffer = new byte[MAX_READ];
         var frames = new FrameCutter(OnReceivedMessage);
         try
         {

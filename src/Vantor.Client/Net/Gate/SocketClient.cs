@@ -25,6 +25,10 @@ public sealed class SocketClient(NetManager dispatcher)
     /// <summary>The frames that the live connection has received; null without one.</summary>
     public long? FramesReceived => connection is { IsOpen: true } live ? live.FramesReceived : null;
 
+    /// <summary>The TCP keep-alive option block: three little-endian numbers.</summary>
+    public static byte[] KeepAlive(int onOff, int keepAliveTime, int keepAliveInterval) =>
+        [.. new[] { onOff, keepAliveTime, keepAliveInterval }.SelectMany(BitConverter.GetBytes)];
+
     public bool IsConnected() => connection is { IsOpen: true };
 
     /// <summary>Connects to "host:port"; any other text throws <see cref="FormatException"/>.</summary>
@@ -64,6 +68,25 @@ public sealed class SocketClient(NetManager dispatcher)
             );
         }
     }
+
+    /// <summary>A routine that tries again every second until the gate accepts.</summary>
+    public IEnumerator<Wait> testConnter(string newHost, int newPort)
+    {
+        (host, port) = (newHost, newPort);
+        Close();
+        while (!IsConnected())
+        {
+            var client = new TcpClient { NoDelay = true };
+            var attempt = client.ConnectAsync(host, port);
+            yield return Wait.RealSeconds(ConnectMilliseconds / 1000f);
+            if (attempt.IsCompletedSuccessfully)
+                OnConnect(client);
+            else
+                client.Close();
+        }
+    }
+
+    public void PrintBytes() => connection?.PrintBytes();
 
     /// <summary>Writes a whole frame, or drops it while the link is down.</summary>
     public void SendMessage(int protoId, ByteBuffer buffer)
