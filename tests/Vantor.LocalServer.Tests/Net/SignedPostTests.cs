@@ -1,14 +1,12 @@
 using System.Net;
-using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
 using Vantor.LocalServer.Net;
-using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Tests.Net;
 
-public sealed class ServiceTests
+public sealed class SignedPostTests
 {
     [Fact]
     public void ASignedPostNeedsItsSignatureAndRefusesWithACode()
@@ -27,23 +25,6 @@ public sealed class ServiceTests
         Assert.Equal(hi, Post(hi, hi).Body);
         Assert.Equal(HttpStatusCode.Forbidden, Post(hi, []).Status);
         Assert.Equal(Codes.BadRequest, Proto.HelloResponse.Parser.ParseFrom(Post([], []).Body).Code);
-    }
-
-    [Fact]
-    public void EveryResultCodeIsUniqueAndHasAText()
-    {
-        var codes =
-            from type in typeof(Codes).Assembly.GetTypes()
-            where type.Name.EndsWith(nameof(Codes), StringComparison.Ordinal)
-            from field in type.GetFields(BindingFlags.Public | BindingFlags.Static)
-            let code = (int)field.GetRawConstantValue()!
-            where code is < Codes.Kicked or > Codes.Restarted
-            group $"{type.Name}.{field.Name}" by code;
-        var texts = GameDataFiles.BuiltIn.MsgText.Select(row => (long)row.Id).ToHashSet();
-
-        Assert.Empty(
-            codes.Where(code => code.Count() > 1 || !texts.Contains(code.Key + 10_000)).SelectMany(names => names)
-        );
     }
 
     static Proto.HelloResponse Echo(Call call, Proto.HelloRequest request) =>
