@@ -16,8 +16,8 @@ public sealed class ChallengeEventState : PeriodState
 /// <summary>The loan challenges and the challenge activities.</summary>
 public static class ChallengeEvents
 {
-    const int FirstStagePercent = 85;
-    const int PercentPerStage = 6;
+    const int FirstLoanPercent = 85;
+    const int PercentPerLoanStage = 6;
     const uint StagesPerLoanTrack = 10;
 
     public static Proto.ActivityInstance Describe(Call call, Conf.ActivityDefine activity)
@@ -27,7 +27,7 @@ public static class ChallengeEvents
         var stages = Stages(activity);
         var running = state.RunStage.TryGetValue(activity.Id, out var stage);
         var index = Math.Max(0, stage - 1);
-        var opponents = stages.Select((row, i) => OpponentAt(call, row.Npcs[0], i)).ToList();
+        var opponents = stages.Select(row => OpponentOf(call, row.Npcs[0], (int)(row.OpponentFactor[0] * 100))).ToList();
         var gift = Tables.All.SpecialOfferPackage.FirstOrDefault(row => row.ActivityType == activity.Type);
         return new()
         {
@@ -70,12 +70,12 @@ public static class ChallengeEvents
             Stage = step,
             Completed = state.LoanPrizesCollected.Contains(row.Id),
             EndTime = call.State<Season>().StartTime + track * Tables.All.LoanInstance[0].Duration,
-            Opponent = state.LoanStagesWon.Contains(row.Id) ? null : OpponentAt(call, row.Npc, (int)step),
+            Opponent = state.LoanStagesWon.Contains(row.Id) ? null : OpponentOf(call, row.Npc, FirstLoanPercent + (int)step * PercentPerLoanStage),
         };
     }
 
-    static Proto.Opponent OpponentAt(Call call, uint npc, int index) =>
-        Opponents.Of(npc, call.State<Profile>().User.Level, FirstStagePercent + index * PercentPerStage);
+    static Proto.Opponent OpponentOf(Call call, uint npc, int percent) =>
+        Opponents.Of(npc, call.State<Profile>().User.Level, percent);
 
     static List<Conf.ActivityInstanceDefine> Stages(Conf.ActivityDefine activity) =>
         [.. Tables.All.ActivityInstance.Where(row => row.MatchType == (uint)MatchTypeOf(activity))];

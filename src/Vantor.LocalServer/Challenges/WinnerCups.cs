@@ -17,7 +17,7 @@ public sealed class WinnerCupDay : PeriodState
 /// <summary>The daily cup of three rounds.</summary>
 public static class WinnerCups
 {
-    public const int Chances = 3;
+    public static int Chances => Tables.Setting(Tables.All.ChallengeMisc, "winnerCupChallenges", 3);
 
     static readonly int[] PercentByRound = [85, 95, 105];
 

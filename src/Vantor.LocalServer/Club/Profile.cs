@@ -38,6 +38,6 @@ public sealed class Profile
             Musics = { Tables.Items(Conf.ItemType.CelebrationMusic).First() },
         };
 
-        static Proto.Club.Types.Kit Kit(IList<uint> jerseys) => new() { Jersey = jerseys[0], GkJersey = jerseys[^1] };
+        static Proto.Club.Types.Kit Kit(IList<uint> jerseys) => new() { Jersey = jerseys[0], GkJersey = jerseys.Skip(1).Concat(Tables.Items(Conf.ItemType.Gkjersey)).First() };
     }
 }

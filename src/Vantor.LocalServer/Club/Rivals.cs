@@ -61,7 +61,7 @@ public static class Rivals
     {
         var (first, last) = (random.Pick(Tables.All.ManagerName), random.Pick(Tables.All.ManagerName));
         return inChinese
-            ? last.ZhCnLastname + first.ZhCnFirstname
+            ? first.ZhCnFirstname + last.ZhCnLastname
             : $"{first.EnUsFirstname.Trim()} {last.EnUsLastname.Trim()}";
     }
 

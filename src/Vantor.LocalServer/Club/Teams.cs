@@ -50,6 +50,8 @@ public static class Teams
         );
         var tactics = roster.Current.Tactics;
         tactics.Mentality = (Proto.Tactics.Types.Mentality)npc.Mentality;
+        tactics.FocusPassing.Clear();
+        tactics.FocusPassing.Add(npc.FocusPassing.Select(side => (Proto.Tactics.Types.FocusPassing)side));
         tactics.PassingStyle = (Proto.Tactics.Types.PassingStyle)npc.PassingStyle;
         tactics.TacklingStyle = (Proto.Tactics.Types.TacklingStyle)npc.TacklingStyle;
 

@@ -17,6 +17,7 @@ public static class ItemIds
     public const uint BusinessPoints = 14;
     public const uint TrainingPoints = 15;
     public const uint BuildingPoints = 16;
+    public const uint GuestScoutPoints = 17;
     public const uint CreditPoints = 18;
 
     public static uint LuckyShotBalls => Tables.Items(Conf.ItemType.LuckyShot).First();

@@ -1,5 +1,3 @@
-using static Conf.BuildingBaseId;
-
 namespace Vantor.LocalServer.Grounds;
 
 /// <summary>The club's sixteen plots, in the order of their kinds.</summary>
@@ -13,22 +11,15 @@ public sealed class Estate
 /// <summary>The buildings of the club grounds.</summary>
 public static class Buildings
 {
-    static readonly Conf.BuildingBaseId[] BuiltAtFounding =
-    [
-        Conf.BuildingBaseId.Gate,
-        Train,
-        Office,
-        Ice,
-        HotDogCar,
-        Stadium,
-    ];
-
-    public static void Lay(Call call) =>
-        call.State<Estate>()
-            .Plots.AddRange(
-                Enum.GetValues<Conf.BuildingBaseId>()
-                    .Select(kind => new Plot { Kind = kind, Level = BuiltAtFounding.Contains(kind) ? 1u : 0 })
-            );
+    /// <summary>Lays out the plots of a new club, with the buildings that the game data gives it.</summary>
+    public static void Lay(Call call)
+    {
+        foreach (var kind in Enum.GetValues<Conf.BuildingBaseId>())
+        {
+            var given = Tables.All.BuildingDetails.FirstOrDefault(row => row.BaseId == kind && row.Default != 0);
+            call.State<Estate>().Plots.Add(new() { Kind = kind, Level = given?.Lv ?? 0 });
+        }
+    }
 
     [Handles(Proto.Types.BuildingReq)]
     static Proto.AllBuildingsInfoResponse List(Call call) =>

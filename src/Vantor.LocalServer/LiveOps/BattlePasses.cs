@@ -5,7 +5,7 @@ namespace Vantor.LocalServer.LiveOps;
 /// <summary>This season's battle pass.</summary>
 public sealed class PassState : PeriodState
 {
-    public uint Level { get; set; }
+    public uint Level { get; set; } = 1;
     public long Exp { get; set; }
     public bool Premium { get; set; }
     public HashSet<uint> FreeCollected { get; } = [];
@@ -62,7 +62,7 @@ public static class BattlePasses
                 Pos = (uint)random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>().Skip(1)),
             },
             0 => new() { Type = Kind.LoanPlayer, LoanPlayer = Loanee(call, random) },
-            3 => new() { Item = Rewards.Shown(ItemIds.ScoutPoints, 20) },
+            3 => new() { Item = Rewards.Shown(ItemIds.ScoutPoints, 2) },
             7 => new() { Item = Rewards.Shown(ItemIds.Cash, 500_000) },
             _ => new() { Item = Rewards.Shown(ItemIds.Coins, 80) },
         };

@@ -20,12 +20,12 @@ static class FootballerNames
             "Azevedo Barros Campos Dantas Esteves Freitas Guedes Lacerda Macedo Nogueira Pacheco Queiroz Rezende Sampaio Tavares Valente Xavier Brito Moura Peixoto"
         ),
         new(
-            "西班牙 阿根廷 墨西哥 乌拉圭 哥伦比亚 智利",
+            "西班牙 阿根廷 哥伦比亚 智利",
             "Iker Mateo Hugo Álvaro Nico Tomás Joaquín Bruno Gael Rubén Darío Santi",
             "Arroyo Benítez Cabrera Duarte Escobar Fuentes Galván Ibarra Lozano Medina Olmedo Paredes Quiroga Roldán Salcedo Urrutia Varela Zamora Montero Cordero"
         ),
         new(
-            "德国 奥地利 瑞士 荷兰 丹麦 瑞典 挪威",
+            "德国 瑞士 荷兰 丹麦 瑞典",
             "Jonas Lukas Finn Nils Emil Lars Jesper Timo Henrik Sven Joris Anton",
             "Adler Brandl Dahl Eckert Falk Graf Hartig Jansen Keller Lindner Moser Nyberg Ostrow Reuter Seidel Thiel Vogel Winkler Holm Dekker"
         ),
@@ -40,17 +40,17 @@ static class FootballerNames
             "Amato Bellini Caruso Donati Fabbri Gallo Leone Marini Neri Orsini Parisi Riva Santoro Testa Valli Zanetta Fiore Sala Monti Rinaldi"
         ),
         new(
-            "克罗地亚 塞尔维亚 波兰 俄罗斯 乌克兰 捷克",
+            "波兰",
             "Ivan Marek Luka Pavel Milan Danil Josip Tomas Kamil Stepan Andrej Filip",
             "Babic Cerny Dudek Horak Jelic Kovar Lisak Malik Novak Orlov Petrak Radic Sokol Tomic Vlasek Zelenko Marek Belov Kral Wrona"
         ),
         new(
-            "尼日利亚 塞内加尔 喀麦隆 加纳 科特迪瓦 南非",
+            "尼日利亚 塞内加尔 加纳",
             "Kofi Emeka Idris Moussa Tunde Sekou Yaw Chidi Amadou Kwame Femi Issa",
             "Abara Badji Cisse Danso Eze Faye Gueye Kamara Mensah Ndour Obi Sarpong Toure Umar Wade Yeboah Bamba Sow Owusu Okeke"
         ),
         new(
-            "摩洛哥 埃及 沙特阿拉伯 沙特 伊朗 土耳其 卡塔尔",
+            "摩洛哥",
             "Omar Karim Yusuf Samir Tarek Nabil Hamza Rami Adel Zaid Emre Ilyas",
             "Amrani Bakr Darwish Fares Ghali Haddad Idrissi Jaber Karam Latif Mansour Nasser Qasim Rahal Saber Tahiri Wahbi Zaki Aydin Demir"
         ),
@@ -63,11 +63,6 @@ static class FootballerNames
             "日本",
             "Haruto Ren Sota Yuki Kaito Riku Daichi Sho Takumi Hayato Kenta Itsuki",
             "Aoki Endo Fujita Goto Hara Ishida Kaneko Maeda Nomura Okada Sakai Takeda Ueda Wada Yano Mori Kubota Hirano Noda Imai"
-        ),
-        new(
-            "韩国",
-            "Minjun Jiho Seojun Doyun Hyun Taemin Junho Woojin Sangho Jisung",
-            "Ahn Bae Cho Do Gwon Han Im Jang Kang Lim Moon Nam Oh Ryu Seo Shin Song Yang Yoon Baek"
         ),
     ];
 

@@ -3,7 +3,7 @@ namespace Vantor.LocalServer.Squad;
 /// <summary>Footballers' skill slots and traits.</summary>
 public static class Skills
 {
-    const int SlotCount = 3;
+    
     const uint OutfieldOnly = 1;
     const uint KeepersOnly = 2;
     const int MostMatchesToTrait = 10;
@@ -16,14 +16,11 @@ public static class Skills
     /// <summary>Gives a new footballer his slots, the first of them often open, and a trait or the wait for one.</summary>
     public static void Endow(Proto.Player player, uint level, Random random)
     {
-        var tasks = random
-            .Shuffled(Tables.All.SkillUnlockTasks)
-            .DistinctBy(row => row.Type)
-            .Take(SlotCount)
-            .OrderBy(row => row.UnlockCost);
-        player.SkillSlots.Add(
-            tasks.Select((task, index) => new Proto.Player.Types.SkillSlot { Id = task.Id, Idx = (uint)index })
-        );
+        foreach (var slot in Tables.All.SkillSlot.Select(row => row.Slot))
+        {
+            var task = random.Pick(Tables.All.SkillUnlockTasks.Where(row => row.Level == slot + 1));
+            player.SkillSlots.Add(new Proto.Player.Types.SkillSlot { Id = task.Id, Idx = slot });
+        }
         if (random.Next(2) == 0)
             Unlock(player, player.SkillSlots[0], level, random);
         if (random.Next(2) == 0)

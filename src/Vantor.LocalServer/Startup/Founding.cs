@@ -11,7 +11,7 @@ public static class Founding
     static IEnumerable<(uint, long)> StartingCurrencies =>
         [
             (ItemIds.Coins, 500),
-            (ItemIds.Cash, 5_000_000),
+            (ItemIds.Cash, 1_500_000),
             (ItemIds.MoralePack, 20),
             (ItemIds.EnergyPack, 40),
             (ItemIds.MedicalPack, 30),
@@ -19,7 +19,8 @@ public static class Founding
             (ItemIds.YellowExp, 10),
             (ItemIds.GreenExp, 10),
             (ItemIds.Fans, 100),
-            (ItemIds.ScoutPoints, 30),
+            (ItemIds.ScoutPoints, 5),
+(ItemIds.GuestScoutPoints, 1),
             (ItemIds.BusinessPoints, 100),
             (ItemIds.TrainingPoints, 100),
             (ItemIds.BuildingPoints, 100),

@@ -27,7 +27,7 @@ public static class Scouts
 
     public static List<Proto.BallScout> Today(Call call) =>
         [
-            Scout(call, Regional, "地区球探", Rewards.Shown(ItemIds.ScoutPoints, 10)),
+            Scout(call, Regional, "地区球探", Rewards.Shown(ItemIds.ScoutPoints, 1)),
             Scout(call, Elite, "精英球探", Rewards.Shown(ItemIds.Coins, 60)),
             Specialist(call),
         ];
@@ -53,7 +53,7 @@ public static class Scouts
             call,
             ByPosition + (uint)day % (ForLooks - ByPosition + 1),
             "特邀球探",
-            Rewards.Shown(ItemIds.Coins, 80)
+            Rewards.Shown(ItemIds.GuestScoutPoints, 1)
         );
         scout.RemainingTime = call.NextDayStart - call.Now;
         if (scout.Type == ByPosition)

@@ -1,3 +1,4 @@
+using Vantor.LocalServer.GameData;
 using Google.Protobuf;
 using static Proto.Types;
 
