@@ -27,7 +27,9 @@ public static class ChallengeEvents
         var stages = Stages(activity);
         var running = state.RunStage.TryGetValue(activity.Id, out var stage);
         var index = Math.Max(0, stage - 1);
-        var opponents = stages.Select(row => OpponentOf(call, row.Npcs[0], (int)(row.OpponentFactor[0] * 100))).ToList();
+        var opponents = stages
+            .Select(row => OpponentOf(call, row.Npcs[0], (int)(row.OpponentFactor[0] * 100)))
+            .ToList();
         var gift = Tables.All.SpecialOfferPackage.FirstOrDefault(row => row.ActivityType == activity.Type);
         return new()
         {
@@ -70,7 +72,9 @@ public static class ChallengeEvents
             Stage = step,
             Completed = state.LoanPrizesCollected.Contains(row.Id),
             EndTime = call.State<Season>().StartTime + track * Tables.All.LoanInstance[0].Duration,
-            Opponent = state.LoanStagesWon.Contains(row.Id) ? null : OpponentOf(call, row.Npc, FirstLoanPercent + (int)step * PercentPerLoanStage),
+            Opponent = state.LoanStagesWon.Contains(row.Id)
+                ? null
+                : OpponentOf(call, row.Npc, FirstLoanPercent + (int)step * PercentPerLoanStage),
         };
     }
 

@@ -38,6 +38,11 @@ public sealed class Profile
             Musics = { Tables.Items(Conf.ItemType.CelebrationMusic).First() },
         };
 
-        static Proto.Club.Types.Kit Kit(IList<uint> jerseys) => new() { Jersey = jerseys[0], GkJersey = jerseys.Skip(1).Concat(Tables.Items(Conf.ItemType.Gkjersey)).First() };
+        static Proto.Club.Types.Kit Kit(IList<uint> jerseys) =>
+            new()
+            {
+                Jersey = jerseys[0],
+                GkJersey = jerseys.Skip(1).Concat(Tables.Items(Conf.ItemType.Gkjersey)).First(),
+            };
     }
 }

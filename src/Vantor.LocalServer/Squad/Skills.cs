@@ -3,7 +3,6 @@ namespace Vantor.LocalServer.Squad;
 /// <summary>Footballers' skill slots and traits.</summary>
 public static class Skills
 {
-    
     const uint OutfieldOnly = 1;
     const uint KeepersOnly = 2;
     const int MostMatchesToTrait = 10;

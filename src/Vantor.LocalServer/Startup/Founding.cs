@@ -20,7 +20,7 @@ public static class Founding
             (ItemIds.GreenExp, 10),
             (ItemIds.Fans, 100),
             (ItemIds.ScoutPoints, 5),
-(ItemIds.GuestScoutPoints, 1),
+            (ItemIds.GuestScoutPoints, 1),
             (ItemIds.BusinessPoints, 100),
             (ItemIds.TrainingPoints, 100),
             (ItemIds.BuildingPoints, 100),

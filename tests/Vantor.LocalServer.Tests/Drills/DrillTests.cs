@@ -8,8 +8,13 @@ public sealed class DrillTests
         using var server = new TestServer();
         var client = server.FoundClub();
         server.SetHeld(client, ItemIds.TrainingPoints, 10_000);
-        var topLevel = Tables.All.BusinessActivity.Where(row => row.Type == BusinessActivities.UnlocksDrills).Max(row => row.Level);
-        server.Game.Run(client.Uid, call => call.State<BusinessProgress>().ByKind[BusinessActivities.UnlocksDrills] = (topLevel, 0));
+        var topLevel = Tables
+            .All.BusinessActivity.Where(row => row.Type == BusinessActivities.UnlocksDrills)
+            .Max(row => row.Level);
+        server.Game.Run(
+            client.Uid,
+            call => call.State<BusinessProgress>().ByKind[BusinessActivities.UnlocksDrills] = (topLevel, 0)
+        );
         var offer = client.Ask<Proto.DrillsInfoResponse>(new Proto.DrillsInfoRequest()).List[0];
         var row = Tables.All.Drills.First(row => row.Id == offer.ConfId);
 
@@ -21,6 +26,14 @@ public sealed class DrillTests
         Assert.Equal(10_000 - tries * offer.Cost, server.Held(client, ItemIds.TrainingPoints));
 
         Proto.CompleteGameDrillsResponse Play(int score) =>
-            client.Ask<Proto.CompleteGameDrillsResponse>(new Proto.CompleteGameDrillsRequest { Id = offer.Id, ConfId = offer.ConfId, Count = score, Success = true });
+            client.Ask<Proto.CompleteGameDrillsResponse>(
+                new Proto.CompleteGameDrillsRequest
+                {
+                    Id = offer.Id,
+                    ConfId = offer.ConfId,
+                    Count = score,
+                    Success = true,
+                }
+            );
     }
 }

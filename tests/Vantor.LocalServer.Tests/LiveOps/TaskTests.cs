@@ -19,7 +19,10 @@ public sealed class TaskTests : IDisposable
 
         server.Game.Run(client.Uid, call => TaskProgress.Add(call, first.Type, first.Cond.Count + 5));
         client.Sync();
-        Assert.Equal(first.Cond.Count, client.Pushed<Proto.TaskProgressNotify>().Single(push => push.Task.Type == Kind.Main).Task.Progress);
+        Assert.Equal(
+            first.Cond.Count,
+            client.Pushed<Proto.TaskProgressNotify>().Single(push => push.Task.Type == Kind.Main).Task.Progress
+        );
 
         var reply = Collect(Kind.Main, first.Id);
         Assert.Equal(first.Rewards.Select(entry => entry.Count), reply.Items.Select(item => item.Count));
@@ -43,7 +46,10 @@ public sealed class TaskTests : IDisposable
 
     [Fact]
     public void TheClientCannotReportWhatTheServerCounts() =>
-        Assert.Equal(Codes.BadRequest, Report(Tables.All.DailyTask.First(row => row.Type == Conf.TaskType.QuickTraining).Id));
+        Assert.Equal(
+            Codes.BadRequest,
+            Report(Tables.All.DailyTask.First(row => row.Type == Conf.TaskType.QuickTraining).Id)
+        );
 
     [Fact]
     public void AnAchievementHandsItsSurplusToItsSuccessor()
@@ -58,17 +64,29 @@ public sealed class TaskTests : IDisposable
     public void AGoalThatIsAStateOfTheClubIsNoticedWithoutAReport()
     {
         var row = Tables.All.MainTask.First(row => row.Type == Conf.TaskType.ConstructBuilding);
-        server.Game.Run(client.Uid, call =>
-        {
-            TaskLists.Of(call, Kind.Main)[0].ConfId = row.Id;
-            call.State<Estate>().Of((Conf.BuildingBaseId)row.Cond.Value).Level = 1;
-        });
+        server.Game.Run(
+            client.Uid,
+            call =>
+            {
+                TaskLists.Of(call, Kind.Main)[0].ConfId = row.Id;
+                call.State<Estate>().Of((Conf.BuildingBaseId)row.Cond.Value).Level = 1;
+            }
+        );
         server.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal(0, Collect(Kind.Main, row.Id).Code);
     }
 
     int Report(uint id) =>
-        client.Ask<Proto.TaskUpdateProgressResponse>(new Proto.TaskUpdateProgressRequest { Type = Kind.Daily, ConfId = id, Progress = 1 }).Code;
+        client
+            .Ask<Proto.TaskUpdateProgressResponse>(
+                new Proto.TaskUpdateProgressRequest
+                {
+                    Type = Kind.Daily,
+                    ConfId = id,
+                    Progress = 1,
+                }
+            )
+            .Code;
 
     Proto.TaskCollectResponse Collect(Kind kind, uint id) =>
         client.Ask<Proto.TaskCollectResponse>(new Proto.TaskCollectRequest { Type = kind, ConfId = id });

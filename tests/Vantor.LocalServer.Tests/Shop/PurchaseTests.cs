@@ -12,7 +12,10 @@ public sealed class PurchaseTests : IDisposable
     [Fact]
     public void APurchasePushesTheNewTotalsFirstAndARefusalChangesNothing()
     {
-        var good = client.Ask<Proto.ShopListResponse>(new Proto.ShopListRequest()).CategorizedItems[ItemIds.EnergyPack].Items_[0];
+        var good = client
+            .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
+            .CategorizedItems[ItemIds.EnergyPack]
+            .Items_[0];
         var request = new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId };
         var total = server.Held(client, ItemIds.EnergyPack) + good.Count;
         server.SetHeld(client, ItemIds.Coins, good.Price);
@@ -21,7 +24,10 @@ public sealed class PurchaseTests : IDisposable
         Assert.IsType<Proto.ShopUseItemBuyResponse>(client.Received[^1]);
         Assert.Equal(
             [(ItemIds.Coins, 0, -good.Price), (ItemIds.EnergyPack, total, good.Count)],
-            client.Pushed<Proto.ItemChangeNotify>().SelectMany(push => push.Items).Select(item => (item.ItemId, item.Count, item.AddCount))
+            client
+                .Pushed<Proto.ItemChangeNotify>()
+                .SelectMany(push => push.Items)
+                .Select(item => (item.ItemId, item.Count, item.AddCount))
         );
 
         Assert.Equal(ShopCodes.NotEnoughCoins, client.Ask<Proto.ShopUseItemBuyResponse>(request).Code);
@@ -33,10 +39,18 @@ public sealed class PurchaseTests : IDisposable
     public void EveryListedGoodCanBeBought()
     {
         server.SetHeld(client, ItemIds.Coins, 10_000_000);
-        var goods = client.Ask<Proto.ShopListResponse>(new Proto.ShopListRequest()).CategorizedItems.Values.SelectMany(category => category.Items_);
+        var goods = client
+            .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
+            .CategorizedItems.Values.SelectMany(category => category.Items_);
         Assert.All(
             goods.Where(good => server.Held(client, good.ItemId) == 0),
-            good => Assert.Equal(0, client.Ask<Proto.ShopUseItemBuyResponse>(new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId }).Code)
+            good =>
+                Assert.Equal(
+                    0,
+                    client
+                        .Ask<Proto.ShopUseItemBuyResponse>(new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId })
+                        .Code
+                )
         );
     }
 
@@ -75,16 +89,26 @@ public sealed class PurchaseTests : IDisposable
     [InlineData(ItemIds.Coins, 1, 0, 80, 2, 3)]
     public void OnlyPacksThatHelpAreTaken(uint item, uint offered, long taken, uint energy, uint morale, int injuryDays)
     {
-        var id = server.Game.Run(client.Uid, call =>
-        {
-            var player = call.State<Roster>().Players[0];
-            (player.Condition, player.Morale, player.Injury, player.InjuryDays) = (80, 2, 1, 3);
-            return player.Id;
-        });
+        var id = server.Game.Run(
+            client.Uid,
+            call =>
+            {
+                var player = call.State<Roster>().Players[0];
+                (player.Condition, player.Morale, player.Injury, player.InjuryDays) = (80, 2, 1, 3);
+                return player.Id;
+            }
+        );
         var held = server.Held(client, item);
-        var use = new Proto.ItemUseForFootballer { ItemId = item, UseCount = offered, SelectFootballerId = id };
+        var use = new Proto.ItemUseForFootballer
+        {
+            ItemId = item,
+            UseCount = offered,
+            SelectFootballerId = id,
+        };
 
-        var code = client.Ask<Proto.ItemUseForFootballerResponse>(new Proto.ItemUseForFootballerRequest { ItemParams = { use } }).Code;
+        var code = client
+            .Ask<Proto.ItemUseForFootballerResponse>(new Proto.ItemUseForFootballerRequest { ItemParams = { use } })
+            .Code;
 
         Assert.Equal((taken > 0, taken > 0), (code == 0, client.Pushed<Proto.FootballerUpdateNotify>().Count == 1));
         Assert.Equal(held - taken, server.Held(client, item));
@@ -93,7 +117,11 @@ public sealed class PurchaseTests : IDisposable
     }
 
     int Pay(uint product) =>
-        client.Ask<Proto.CreatePayOrderResponse>(new Proto.CreatePayOrderRequest { ProductId = (int)product, UseCreditPoints = true }).Code;
+        client
+            .Ask<Proto.CreatePayOrderResponse>(
+                new Proto.CreatePayOrderRequest { ProductId = (int)product, UseCreditPoints = true }
+            )
+            .Code;
 
     Proto.ActivityInfo Activities() => client.Ask<Proto.ActivityInfoResponse>(new Proto.ActivityInfoRequest()).Info;
 }

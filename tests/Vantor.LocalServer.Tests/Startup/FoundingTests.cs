@@ -54,7 +54,10 @@ public sealed class FoundingTests : IDisposable
     {
         server.FoundClub("first");
         var client = server.SignIn("second");
-        Assert.Equal(code, client.Ask<Proto.CheckNameResponse>(new Proto.CheckNameRequest { UserName = "Alex", ClubName = name }).Code);
+        Assert.Equal(
+            code,
+            client.Ask<Proto.CheckNameResponse>(new Proto.CheckNameRequest { UserName = "Alex", ClubName = name }).Code
+        );
         Assert.Equal(code, client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub(name)).Code);
         Assert.Equal(code == 0, server.Game.Run(client.Uid, call => call.HasClub));
     }
@@ -76,11 +79,17 @@ public sealed class FoundingTests : IDisposable
                 Assert.Equal(8, setup.SetPieceTakers.Count(setup.Formation.Players.Contains));
             }
             var first = squad.Setups[0].Formation;
-            Assert.All(first.Players.Select(number => byNumber[number]), player => Assert.Contains(LineUps.PlaceOf(player, first), player.Roles));
+            Assert.All(
+                first.Players.Select(number => byNumber[number]),
+                player => Assert.Contains(LineUps.PlaceOf(player, first), player.Roles)
+            );
             Assert.Contains(squad.Players, player => player.InjuryDays > 0);
             Assert.Contains(squad.Players, player => player.Talents.Count > 0);
             Assert.Contains(squad.Players, player => player is { Talents.Count: 0, TalentProgress: 0 });
-            Assert.Contains(squad.Players, player => player.SkillSlots.Any(slot => !slot.Unlocked && slot.Exp == Skills.TaskOf(slot).Value));
+            Assert.Contains(
+                squad.Players,
+                player => player.SkillSlots.Any(slot => !slot.Unlocked && slot.Exp == Skills.TaskOf(slot).Value)
+            );
         }
     }
 
@@ -112,7 +121,14 @@ public sealed class FoundingTests : IDisposable
             .Where(code => code is < Codes.Kicked or > Codes.Restarted)
             .ToList();
         Assert.Distinct(codes);
-        Assert.All(codes, code => Assert.Contains(Tables.All.MsgText, text => text.Id == code + 10_000 && text is { ZhCn: not "", EnUs: not "", PtPt: not "" }));
+        Assert.All(
+            codes,
+            code =>
+                Assert.Contains(
+                    Tables.All.MsgText,
+                    text => text.Id == code + 10_000 && text is { ZhCn: not "", EnUs: not "", PtPt: not "" }
+                )
+        );
     }
 
     static List<IMessage> LoadAll(TestClient client) => [.. ClubRequests.Loads.Select(client.Load)];

@@ -1,5 +1,5 @@
-using Vantor.LocalServer.GameData;
 using Google.Protobuf;
+using Vantor.LocalServer.GameData;
 using static Proto.Types;
 
 namespace Vantor.LocalServer.Tests;
