@@ -82,7 +82,7 @@ public partial class TranslationTests
         where LanguageTable.HasChinese(text)
         select (file, text);
 
-    // A "zh_cn" column has its translations beside it, and remarks are for designers.
+    // A "zh_cn" column has its translations beside it, remarks are for designers, and a setting's value may be a list.
     static IEnumerable<string> Strings(JsonElement json) =>
         json.ValueKind switch
         {
@@ -90,7 +90,11 @@ public partial class TranslationTests
             JsonValueKind.Array => json.EnumerateArray().SelectMany(Strings),
             JsonValueKind.Object => json.EnumerateObject()
                 .Where(column => column.Name != "remarks" && !column.Name.StartsWith("zh_cn", StringComparison.Ordinal))
-                .SelectMany(column => Strings(column.Value)),
+                .SelectMany(column =>
+                    column.Name == "value"
+                        ? Strings(column.Value).SelectMany(list => list.Split(','))
+                        : Strings(column.Value)
+                ),
             _ => [],
         };
 
