@@ -15,6 +15,7 @@ static class ServerLoads
         using (var server = new GameServer(new ServerOptions(folder.FullName) { AutoTick = false }))
         using (var client = new TestClient(TestLogin.Handshake(server.LoginUrl, "benchmark")!))
         {
+            server.Rehearsed.Wait();
             client.Authenticate();
             var club = ClubRequests.NewClub();
             report.Add("founding_ms", Report.Time(() => client.Ask<Proto.CreateUserResponse>(club)));

@@ -36,9 +36,14 @@ public sealed class GameServer : IDisposable
         }
         if (options.AutoTick)
             ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
+        // A seeded run must not lose draws to the rehearsal.
+        Rehearsed = options.Seed == null ? Task.Run(() => Rehearsal.Run(this)) : Task.CompletedTask;
     }
 
     public ServerOptions Options { get; }
+
+    /// <summary>Ends once the handlers have been run through in the background; requests need not wait for it.</summary>
+    public Task Rehearsed { get; }
 
     /// <summary>The HTTP address, without a trailing slash.</summary>
     public string BaseUrl => $"http://127.0.0.1:{web.Port}";
