@@ -1,0 +1,28 @@
+namespace Vantor.Client.Tutorial;
+
+/// <summary>The tutorial's state, which most button handlers consult before they act.</summary>
+[GlobalManager]
+public sealed class GuideManager : SingletonComponent<GuideManager>
+{
+    public GuideStageBase curGuideStage { get; set; } = new GuideStageNone();
+
+    /// <summary>A one-off guide is running.</summary>
+    public bool IsGuideTrigging { get; set; }
+
+    /// <summary>The main step that the server has saved.</summary>
+    public static EnGuideStage SaveGuideBigStep { get; set; }
+
+    /// <summary>True while the tutorial blocks normal play.</summary>
+    public bool GuideIsNoOver() => curGuideStage.guideStage < EnGuideStage.guide_over || IsGuideTrigging;
+
+    /// <summary>Answers a tap that the current stage does not expect.</summary>
+    public void HandleErrorClick() => Feedback.Toast("请按指引操作哦");
+
+    public void NextStep()
+    {
+        // TODO(GuideMask): hide both spotlight masks and the hand
+        curGuideStage.NextStep();
+    }
+
+    protected override void OnStep() => curGuideStage.Update();
+}

@@ -1,0 +1,17 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>The layers of the interface, from back to front.</summary>
+public static class CanvasOrder
+{
+    public const int WorldLabels = -100;
+
+    /// <summary>A scene's own interface: the main screen, the match bars.</summary>
+    public const int Scene = 0;
+    public const int Pages = 100;
+    public const int MessageBoxes = 200;
+    public const int Effects = 300;
+    public const int Loading = 400;
+    public const int Transition = 500;
+    public const int Connection = 600;
+    public const int Toasts = 700;
+}

@@ -1,0 +1,66 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>Shows modal message boxes, each over the earlier ones. Texts are shown as given: translate them first.</summary>
+[GlobalManager(GlobalManagerAttribute.Service + 10)]
+public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
+{
+    readonly Canvas MsgBoxPanel = new(CanvasOrder.MessageBoxes);
+
+    public bool IsShowing => MsgBoxPanel.Children.Count > 0;
+
+    public void ShowMsgBox(
+        string title,
+        string msg,
+        bool isHaveCancel,
+        bool isHaveClose,
+        Action? okCallback,
+        Action? cancelCallback = null
+    ) => ShowMsgBox(title, msg, null, isHaveCancel, isHaveClose, okCallback, cancelCallback);
+
+    /// <summary>With a second line.</summary>
+    public void ShowMsgBox(
+        string title,
+        string msg,
+        string? msg2,
+        bool isHaveCancel,
+        bool isHaveClose,
+        Action? okCallback,
+        Action? cancelCallback = null
+    ) => Open(new(title, msg, msg2, [], isHaveCancel, isHaveClose, okCallback, cancelCallback));
+
+    /// <summary>With amounts of items, by item id, under a caption.</summary>
+    public void ShowMsgBox(
+        string title,
+        string msg,
+        string? itemMsg,
+        IReadOnlyCollection<KeyValuePair<uint, long>> items,
+        bool isHaveCancel,
+        bool isHaveClose,
+        Action? okCallback,
+        Action? cancelCallback = null
+    ) => Open(new(title, msg, items.Count > 0 ? itemMsg : null, items, isHaveCancel, isHaveClose, okCallback, cancelCallback));
+
+    /// <summary>Asks whether to pay for a paid item with credit points.</summary>
+    public void ShowMsgBox_CreditPoint(uint paidId, Action? okCallback, Action? cancelCallback)
+    {
+        if (ShopTables.Instance.GetPaidItemByConfigId(paidId) is not { } item)
+            return;
+        ShowMsgBox(
+            LanguageManager.GetLanguageString("提醒"),
+            LanguageManager.Format("消耗{0}兑换点可抵当前支付金额{1}元，\n是否进行抵扣？", item.Rmb, item.Rmb),
+            LanguageManager.Format("当前兑换点余额：{0}", GameItemManager.Instance.GetCreditPoint()),
+            isHaveCancel: true,
+            isHaveClose: false,
+            okCallback,
+            cancelCallback
+        );
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Node.Add(MsgBoxPanel);
+    }
+
+    void Open(MsgBox.Message message) => Pool.Take<MsgBox>(MsgBoxPanel).SetMsg(message);
+}

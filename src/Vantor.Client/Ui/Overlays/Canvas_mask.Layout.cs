@@ -1,0 +1,24 @@
+namespace Vantor.Client.Ui;
+
+partial class Canvas_mask
+{
+    Widget img_mask = null!;
+    Widget item_icon = null!;
+    Widget[] leftItems = [];
+    Widget[] rightItems = [];
+
+    protected override Node Build()
+    {
+        leftItems = [Band(Theme.Go, -CurtainAway, 150, 14), Band(Theme.PageTop, -CurtainAway, 0, 250)];
+        rightItems = [Band(Theme.Info, CurtainAway, -150, 14)];
+        return new Widget(
+            img_mask = new Box(Color.Black).Fill(),
+            new Widget([.. leftItems, .. rightItems]).Fill().Turned(12),
+            item_icon = Kit.Icon(Glyph.Soccer, 150).At(0, IconAway)
+        )
+            .Fill()
+            .Hidden();
+    }
+
+    static Widget Band(Color color, float x, float y, float height) => new Box(color).Sized(1200, height).At(x, y);
+}

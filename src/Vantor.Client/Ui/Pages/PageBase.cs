@@ -1,0 +1,149 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>What opening a page does to the main screen's next-match countdown.</summary>
+public enum MATCH_FORECAST_TYPE
+{
+    None,
+    Contract,
+    Hide,
+}
+
+/// <summary>A screen or popup. The page manager builds it once, by its layout name, and keeps it.</summary>
+public abstract class PageBase : View
+{
+    const float OpeningSeconds = 0.3f;
+
+    readonly Queue<object?[]> queuedArgs = [];
+    bool isPlayAni;
+
+    /// <summary>Runs once, when the opening has played.</summary>
+    public Action? Callback_open;
+
+    /// <summary>Runs once, when the page has been hidden.</summary>
+    public Action? Callback_close;
+
+    /// <summary>Runs once, as soon as a close is accepted.</summary>
+    public Action? Callback_close_immediately;
+
+    public string PageName => LayoutName;
+
+    public PageWrap root { get; internal set; } = null!;
+
+    public bool IsClose { get; private set; } = true;
+
+    /// <summary>A popup grows into view; a full screen fades in.</summary>
+    public virtual bool IsPopup => true;
+
+    public virtual bool IsNotAni => false;
+
+    /// <summary>Whether what lies behind is dimmed, in <see cref="color_bg"/>.</summary>
+    public virtual bool IsNeedBG => IsPopup;
+
+    public virtual Color color_bg => Theme.Scrim;
+
+    public virtual MATCH_FORECAST_TYPE ForecastType => MATCH_FORECAST_TYPE.Contract;
+
+    /// <summary>False while the page is closed or still opening, when <see cref="Close"/> does nothing.</summary>
+    public bool CanClose => root.Active && !IsClose && !isPlayAni;
+
+    /// <summary>Overrides call this first, then read their arguments and fill the page.</summary>
+    public virtual void Open(params object?[] args)
+    {
+        if (root.Active)
+            return;
+        root.Active = true;
+        IsClose = false;
+        PlayOpenAni();
+        // TODO(MainUIController): unless ForecastType is None, if it exists: HideMatchForecast(ForecastType == Contract)
+        ObserverConfig.page_open.Broadcast(PageName);
+    }
+
+    /// <summary>Override only to put a close off; tidying up belongs in <see cref="OnClose"/>.</summary>
+    public virtual void Close()
+    {
+        if (CanClose)
+            CloseNow();
+    }
+
+    public virtual void OnClickClose()
+    {
+        Feedback.Click();
+        Close();
+    }
+
+    /// <summary>The oldest arguments that were queued for this page; empty if there are none.</summary>
+    public object?[] GetCurArgs() => queuedArgs.TryDequeue(out var args) ? args : [];
+
+    /// <summary>Forgets the queued arguments and the callbacks.</summary>
+    public void Clear()
+    {
+        queuedArgs.Clear();
+        ClearCallbacks();
+    }
+
+    public void DestroyPage() => root.Node.Destroy();
+
+    /// <summary>A close has been accepted; the page is still shown.</summary>
+    protected virtual void OnClose() { }
+
+    /// <summary>Called whenever the page is shown.</summary>
+    protected virtual void AddListener() { }
+
+    /// <summary>Called whenever the page is hidden or destroyed.</summary>
+    protected virtual void RemoveListener() { }
+
+    protected override void OnEnable() => AddListener();
+
+    protected override void OnDisable() => RemoveListener();
+
+    internal void Enqueue(object?[] args) => queuedArgs.Enqueue(args);
+
+    internal void ClearCallbacks() => (Callback_open, Callback_close, Callback_close_immediately) = (null, null, null);
+
+    /// <summary>Closes even in the middle of the opening.</summary>
+    internal void CloseNow()
+    {
+        if (IsClose)
+            return;
+        IsClose = true;
+        Log.Guard(OnClose);
+        Callback.RunOnce(ref Callback_close_immediately);
+        ObserverConfig.page_close.Broadcast(PageName);
+        PlayHideAni();
+        // TODO(MainUIController): unless ForecastType is None, if it exists and !PageManager.Instance.IsHavePageActive(): ShowMatchForecast()
+    }
+
+    void PlayOpenAni()
+    {
+        root.OpenBlockTouch();
+        isPlayAni = true;
+        if (IsNotAni)
+        {
+            openCallback();
+            return;
+        }
+        root.canvasGroup.Alpha = 0;
+        var fade = root.canvasGroup.FadeTo(1, OpeningSeconds).Eased(Ease.Linear);
+        if (IsPopup)
+            Node.LocalScale = Vector3.UnitZ;
+        var opening = IsPopup ? Node.ScaleTo(1, OpeningSeconds).Eased(Ease.OutBack) : fade;
+        opening.InRealTime().OnComplete(openCallback);
+    }
+
+    void openCallback()
+    {
+        root.CloseBlockTouch();
+        isPlayAni = false;
+        Callback.RunOnce(ref Callback_open);
+    }
+
+    void PlayHideAni()
+    {
+        Node.StopTweens();
+        root.canvasGroup.StopFade();
+        root.CloseBlockTouch();
+        isPlayAni = false;
+        root.Active = false;
+        Callback.RunOnce(ref Callback_close);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Vantor.Client.Ui;
+
+partial class PageManager
+{
+    public void ShowMainScenePagePanel() => ShowLayer(UI_page, inPlaceOf: UI_page_match);
+
+    public void ShowMatchScenePagePanel() => ShowLayer(UI_page_match, inPlaceOf: UI_page);
+
+    /// <summary>Leaves the screen to a scene; the pages stay as they are.</summary>
+    public void HideAllGlobalUI() => SetShown(root, false);
+
+    public void ShowAllGlobalUI() => SetShown(root, true);
+
+    /// <summary>A plain switch, not a count: one <see cref="CloseLoading"/> ends any number of these.</summary>
+    public void ShowLoading() => UI_loading.Active = true;
+
+    public void ShowLoading_login() => ShowLoading();
+
+    public void CloseLoading() => UI_loading.Active = false;
+
+    public bool IsLoading => UI_loading.Active;
+
+    /// <summary>Also stops game time, until <see cref="CloseOffline"/>.</summary>
+    public void ShowOffline()
+    {
+        Clock.Scale = 0;
+        // TODO(WebSocketClient): switch the handshake's step timer off
+        canvas_offline.Active = true;
+    }
+
+    public void CloseOffline()
+    {
+        Clock.Scale = 1;
+        canvas_offline.Active = false;
+    }
+
+    public void ShowNetFail() => canvas_netFail.Active = true;
+
+    public void CloseNetFail() => canvas_netFail.Active = false;
+
+    public void ShowLoginFail() => canvas_loginFail.Active = true;
+
+    public void CloseLoginFail() => canvas_loginFail.Active = false;
+
+    public void ShowVersionUp(Action? closeCallback, params object?[] args)
+    {
+        canvas_versionUp.Active = true;
+        // TODO(PageVersionUpPopup): hand it closeCallback and open it with args
+    }
+
+    public void CloseVersionUp()
+    {
+        // TODO(PageVersionUpPopup): close it
+        canvas_versionUp.Active = false;
+    }
+
+    public void ShowServerClose() => ServerCloseUI.Active = true;
+
+    public void ShowNotice()
+    {
+        if (GlobalData.serverData.notice.In(GlobalData.GameSelectLanguage).Length > 0)
+            ShowPage(PageConfig.PageNotice);
+    }
+
+    public void ShowGlobalSlider_loading(float progress)
+    {
+        Slider_loading_global.Active = true;
+        Slider_loading_global.ProgressTo(progress);
+    }
+
+    public void CloseGlobalSlider_loading() => Slider_loading_global.Active = false;
+
+    public void ShowWatermark() => panel_watermark.Active = true;
+
+    public void HideWatermark() => panel_watermark.Active = false;
+
+    /// <inheritdoc cref="Canvas_mask.PlayTransition"/>
+    public void ShowMask(float time, Action? callback, Action? completeCallback = null) =>
+        canvas_mask.PlayTransition(time, callback, completeCallback);
+
+    /// <inheritdoc cref="Canvas_mask.PlayTransitionDelay"/>
+    public void ShowMaskDelay(
+        float time,
+        float delay_start,
+        float delay_end,
+        Action? callback,
+        Action? completeCallback,
+        Action? lightCallback
+    ) => canvas_mask.PlayTransitionDelay(time, delay_start, delay_end, callback, completeCallback, lightCallback);
+
+    public void ShowMaskOnly(Action? callback) => canvas_mask.OnlyShow(callback);
+
+    public void HideMaskOnly(Action? callback) => canvas_mask.OnlyClose(callback);
+
+    public void CloseMask() => canvas_mask.CloseNow();
+
+    public void ShowMaskGlobal(float time, Action? callback, Action? completeCallback = null) =>
+        canvas_mask_global.Show(time, callback, completeCallback);
+
+    static void ShowLayer(Widget layer, Widget inPlaceOf)
+    {
+        SetShown(layer, true);
+        SetShown(inPlaceOf, false);
+    }
+
+    static void SetShown(Widget group, bool shown) => (group.Alpha, group.BlocksTouches) = (shown ? 1 : 0, shown);
+}

@@ -1,0 +1,223 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>Opens pages by name, keeps them, queues popups, and owns the overlays above them.</summary>
+[GlobalManager(GlobalManagerAttribute.Service + 10)]
+public sealed partial class PageManager : SingletonComponent<PageManager>
+{
+    const float SecondsBetweenPopups = 1;
+
+    readonly Dictionary<string, PageBase> PageDic = [];
+    readonly Dictionary<string, SubPageBase> subPageDic = [];
+    readonly Queue<PageBase> PopupPageList = [];
+    float time;
+
+    /// <summary>How many moving full-screen backgrounds are shown; scenes rest their cameras meanwhile.</summary>
+    public static int Count_backgroundMove { get; set; }
+
+    /// <summary>Lets a page tell a close that a tutorial step forces from one by the player.</summary>
+    public bool isClosePageForTriggleGuide { get; private set; }
+
+    /// <summary>Opens a page in front of the others. Null if it is not open yet or failed, which the player is told.</summary>
+    public PageBase? ShowPage(string pageName, params object?[] args) => ShowPage_noPool(pageName, false, args);
+
+    /// <summary>As <see cref="ShowPage"/>, over the match.</summary>
+    public PageBase? ShowPage_match(string pageName, params object?[] args) => ShowPage_noPool(pageName, true, args);
+
+    public PageBase? ShowPage_noPool(string pageName, bool isMatch, params object?[] args)
+    {
+        if (PopPage(pageName, isMatch) is not { } page)
+        {
+            ShowTipForFuncNoOpen();
+            return null;
+        }
+        if (!TryOpen(page, args))
+            return null;
+        ObserverConfig.HideInfoPopupTip.Broadcast(false);
+        return page;
+    }
+
+    /// <summary>Queues a popup, which opens once nothing else is on the screen.</summary>
+    public PageBase? ShowPage_popup(string pageName, params object?[] args)
+    {
+        if (PopPage(pageName, false) is not { } page)
+            return null;
+        page.Enqueue(args);
+        PopupPageList.Enqueue(page);
+        return page;
+    }
+
+    public void ClearPopup()
+    {
+        while (PopupPageList.TryDequeue(out var page))
+            page.Clear();
+    }
+
+    /// <summary>Puts a page in front without opening it.</summary>
+    public PageBase? PopPage(string pageName, bool isMatch)
+    {
+        var page = GetPage(pageName, isMatch);
+        page?.root.Node.MoveToFront();
+        return page;
+    }
+
+    /// <summary>The page on the given layer, built if need be but not opened.</summary>
+    public PageBase? GetPage(string pageName, bool isMatch)
+    {
+        if (!PageDic.TryGetValue(pageName, out var page))
+        {
+            if ((page = Build<PageBase>(pageName)) is null)
+                return null;
+            Layouts.Create<PageWrap>().SetTarget(PageDic[pageName] = page);
+        }
+        page.root.Node.SetParent(isMatch ? UI_page_match : UI_page);
+        return page;
+    }
+
+    public void buildPageNoOpen(string pageName, bool isMatch) => GetPage(pageName, isMatch);
+
+    public void PreloadPage()
+    {
+        buildPageNoOpen(PageConfig.PagePlayer, false);
+        buildPageNoOpen(PageConfig.Page_playerInfo, false);
+    }
+
+    /// <summary>The page if it has been built, open or not.</summary>
+    public PageBase? GetPage_name(string pageName) => PageDic.GetValueOrDefault(pageName);
+
+    /// <summary>The page of this class if it is open.</summary>
+    public T? GetOpenPage<T>()
+        where T : PageBase => PageDic.Values.OfType<T>().FirstOrDefault(page => !page.IsClose);
+
+    public bool GetPageIsActive(string pageName) => GetPage_name(pageName)?.root.Active == true;
+
+    public bool IsHavePageActive() => IsAnyOpen(static _ => true);
+
+    public bool IsHaveHideMatchForecastPageActive() =>
+        IsAnyOpen(static page => page.ForecastType == MATCH_FORECAST_TYPE.Hide);
+
+    public void DestroyPage(PageBase page)
+    {
+        PageDic.Remove(page.PageName);
+        foreach (var tab in page.Node.GetBelow<SubPageBase>())
+            subPageDic.Remove(tab.pageName);
+        page.DestroyPage();
+    }
+
+    public void CloseAllPage()
+    {
+        CloseAllPage_main();
+        CloseAllPage_match();
+    }
+
+    public void CloseAllPage_main() => CloseMainPagesExcept([]);
+
+    /// <summary>Nothing that a match page planned for its own closing runs.</summary>
+    public void CloseAllPage_match()
+    {
+        foreach (var page in OpenPagesOn(UI_page_match))
+        {
+            page.ClearCallbacks();
+            page.Close();
+        }
+    }
+
+    public void ClosePageForTriggleGuide(params string[] namesToKeep)
+    {
+        isClosePageForTriggleGuide = true;
+        CloseMainPagesExcept(namesToKeep);
+        isClosePageForTriggleGuide = false;
+    }
+
+    /// <summary>The tab, built under <paramref name="parent"/> if need be but not opened.</summary>
+    public SubPageBase? GetSubPage(string pageName, Node parent)
+    {
+        if (subPageDic.TryGetValue(pageName, out var tab))
+            return tab;
+        if ((tab = Build<SubPageBase>(pageName)) is null)
+        {
+            ShowTipForFuncNoOpen();
+            return null;
+        }
+        tab.Conceal();
+        tab.Node.Under(parent).SiblingIndex = 0;
+        return subPageDic[pageName] = tab;
+    }
+
+    public SubPageBase? GetSubPageByName(string pageName) => subPageDic.GetValueOrDefault(pageName);
+
+    public void ShowTipForFuncNoOpen() => Feedback.Toast("功能暂未开放，敬请期待");
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Count_backgroundMove = 0;
+        Node.Add(BuildLayers());
+        ShowMainScenePagePanel();
+        ObserverConfig.page_close.ListenUntilDestroyed(this, onHandlePageClose);
+    }
+
+    protected override void OnStep()
+    {
+        if ((time += Clock.Delta) < SecondsBetweenPopups)
+            return;
+        time = 0;
+        // TODO(MainScene): in place of IsHavePageActive, wait unless the main scene exists and CanPopupPage()
+        if (PopupPageList.Count == 0 || IsHavePageActive())
+            return;
+        var page = PopupPageList.Dequeue();
+        page.root.Node.MoveToFront();
+        TryOpen(page, page.GetCurArgs());
+    }
+
+    // A known name without a layout is a feature that is not open yet; any other is a mistake.
+    static T? Build<T>(string name)
+        where T : View
+    {
+        if (!Layouts.Has(name) && typeof(PageConfig).GetFields().Any(known => name.Equals(known.GetValue(null))))
+            return null;
+        T? view = null;
+        Log.Guard(() => view = (T?)Layouts.Create(name));
+        return view;
+    }
+
+    // A page that fails half-way must not stay up, blocking the screen.
+    static bool TryOpen(PageBase page, object?[] args)
+    {
+        try
+        {
+            page.Open(args);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            page.CloseNow();
+            Feedback.Toast("页面打开失败，请重试");
+            return false;
+        }
+    }
+
+    static PageBase[] OpenPagesOn(Node layer) =>
+        [.. layer.Children.Where(wrap => wrap.Active).Select(wrap => wrap.Get<PageWrap>()!.target)];
+
+    void CloseMainPagesExcept(string[] names)
+    {
+        foreach (var page in OpenPagesOn(UI_page).Where(page => !names.Contains(page.PageName)))
+        {
+            page.Callback_open = null;
+            page.Close();
+        }
+    }
+
+    bool IsAnyOpen(Func<PageBase, bool> counts)
+    {
+        foreach (var page in PageDic.Values)
+        {
+            if (!page.IsClose && counts(page))
+                return true;
+        }
+        return MsgBoxManager.Instance.IsShowing;
+    }
+
+    void onHandlePageClose(string pageName) => GetPage_name(pageName)?.root.Node.SiblingIndex = 0;
+}

@@ -1,0 +1,33 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>What every page lives in: the dimmed background, and the sheet that takes touches while it opens.</summary>
+public sealed class PageWrap : View
+{
+    Widget img_bg = null!;
+    Widget ui_content = null!;
+    Widget img_block_touchLayer = null!;
+
+    public PageBase target { get; private set; } = null!;
+
+    public Widget canvasGroup => this.Widget;
+
+    public void SetTarget(PageBase page)
+    {
+        (target, page.root) = (page, this);
+        (img_bg.Active, img_bg.Color) = (page.IsNeedBG, page.color_bg);
+        ui_content.Add(page);
+    }
+
+    public void OpenBlockTouch() => img_block_touchLayer.Touchable = true;
+
+    public void CloseBlockTouch() => img_block_touchLayer.Touchable = false;
+
+    protected override Node Build() =>
+        new Widget(
+            img_bg = new Box(Theme.Scrim).Fill(),
+            ui_content = new Widget().Fill(),
+            img_block_touchLayer = new Widget().Fill()
+        )
+            .Fill()
+            .Hidden();
+}
