@@ -14,3 +14,5 @@ global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
 global using HttpClient = Vantor.Client.Net.HttpClient;
+global using Vantor.Client.Ui;
+global using Vantor.Client.Tips;

@@ -16,3 +16,6 @@ global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using HttpClient = Vantor.Client.Net.HttpClient;
+global using Vantor.Client.Core;
+global using Vantor.Client.Ui;
+global using Vantor.Engine.Ui;

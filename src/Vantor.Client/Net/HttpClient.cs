@@ -99,7 +99,7 @@ public sealed class HttpClient(Component component)
 
     static void HttpResponse(Operation<byte[]> ended)
     {
-        NetManager.CloseLoading();
+        PageManager.Instance.CloseLoading();
         ShowNetFail(!ended.Succeeded || HttpRequestCallback?.Invoke(Text(ended.Result)) == false);
     }
 
@@ -110,7 +110,7 @@ public sealed class HttpClient(Component component)
 
         void HttpResponse_post(Operation<byte[]> ended)
         {
-            NetManager.CloseLoading();
+            PageManager.Instance.CloseLoading();
             Report(ended, callback, failCallback);
             if (ended.Succeeded)
                 ShowNetFail(false);
@@ -133,7 +133,7 @@ public sealed class HttpClient(Component component)
 
     static void ShowNetFail(bool shown)
     {
-        // TODO(PageManager): if (shown) PageManager.Instance.ShowNetFail(); else PageManager.Instance.CloseNetFail();
+        if (shown) PageManager.Instance.ShowNetFail(); else PageManager.Instance.CloseNetFail();
     }
 
     static string Text(byte[] body) => Encoding.UTF8.GetString(body).TrimStart('\uFEFF');

@@ -29,7 +29,7 @@ partial class NetManager
                 LoginManager.Instance.OnServerRestarted();
                 break;
             default:
-                CloseLoading();
+                PageManager.Instance.CloseLoading();
                 if (LanguageManager.GetLanguageString((uint)(code + FirstCodeText)) is { Length: > 0 } text)
                     Toast(text);
                 break;
@@ -46,27 +46,11 @@ partial class NetManager
         return reachable;
     }
 
-    internal static void Toast(string text, float seconds = ToastSeconds)
-    {
-        // TODO(FlyMsgManager): FlyMsgManager.Instance.PlayFlyMsg(text, seconds);
-    }
-
-    internal static void ShowLoading()
-    {
-        // TODO(PageManager): PageManager.Instance.ShowLoading();
-    }
-
-    internal static void CloseLoading()
-    {
-        // TODO(PageManager): PageManager.Instance.CloseLoading();
-    }
-
     /// <summary>Takes down whatever says "please wait" and shows the offline popup.</summary>
     internal static void ShowOffline()
     {
-        WebSocketClient.Instance.Abandon();
-        CloseLoading();
+        PageManager.Instance.CloseLoading();
         LoginManager.HideStartProgress();
-        // TODO(PageManager): PageManager.Instance.ShowOffline();
+        PageManager.Instance.ShowOffline();
     }
 }

@@ -64,7 +64,7 @@ partial class NetManager
                 break;
             case ReconnectStage.NewHandshake:
                 ChangeReconnectState(ReconnectStage.GiveUp, NewHandshakeSeconds);
-                ShowLoading();
+                PageManager.Instance.ShowLoading();
                 socketClient.Close();
                 WebSocketClient.Instance.Reconnect();
                 break;
@@ -85,7 +85,7 @@ partial class NetManager
         time_checkLineState = 0;
         LoginManager.Instance.OnDisconnect();
         reconnecting = true;
-        ShowLoading();
+        PageManager.Instance.ShowLoading();
     }
 
     // Asking the device for its network is slow, so that comes last: it is not done on every frame.

@@ -94,7 +94,7 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
         bool seenToday = lastOpened > 0 && TimeUtils.DayIsToday(TimeUtils.TimeStamp2DateTime(lastOpened));
         if (seenToday || !IsShowMainIcon() || GetPackIfHadBuy(FirstPackId) != null)
             return;
-        // TODO(PageManager): ShowPage_popup(PageConfig.PageFirstCharge)
+        PageManager.Instance.ShowPage_popup(PageConfig.PageFirstCharge);
     }
 
     public void SaveHadOpen() => LocalSave.SaveData_long(LastOpenedKey, GlobalData.ServerNow);

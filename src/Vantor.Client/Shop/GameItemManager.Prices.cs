@@ -58,8 +58,8 @@ partial class GameItemManager
         var prompt = PromptFor(itemId);
         if (GetItemNum(itemId) >= needNum)
             return true;
-        // TODO(PageManager): show PageConfig.PageResourceAlert with prompt
-        // TODO(GuideManager): but not while GuideManager.Instance.GuideIsNoOver
+        if (!GuideManager.Instance.GuideIsNoOver())
+        PageManager.Instance.ShowPage(PageConfig.PageResourceAlert, prompt);
         return false;
     }
 
@@ -92,7 +92,7 @@ partial class GameItemManager
 
     static bool OfferToBuy(uint itemId)
     {
-        // TODO(PageManager): show PageConfig.PagePropNotEnoughMsgBox with (itemId, itemId != CoinItemId), the flag offering a video
+        PageManager.Instance.ShowPage(PageConfig.PagePropNotEnoughMsgBox, itemId, itemId != CoinItemId);
         return false;
     }
 
@@ -104,6 +104,6 @@ partial class GameItemManager
 
     static void Toast(string text)
     {
-        // TODO(FlyMsgManager): FlyMsgManager.Instance.OnReceiveFlyText(text, 2);
+        FlyMsgManager.Instance.OnReceiveFlyText(text, 2);
     }
 }

@@ -154,7 +154,8 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
         };
         if (isChange && dot != null)
             ObserverConfig.change_redDot.Broadcast(dot, true, null);
-        // TODO(PageManager): if PageConfig.PageClothSelect or PageConfig.PageFlagSelect is open, item.IsNew = false;
+        if (PageManager.Instance.GetPageIsActive(PageConfig.PageClothSelect) || PageManager.Instance.GetPageIsActive(PageConfig.PageFlagSelect))
+item.IsNew = false;
         items[item.ItemId] = item;
     }
 
@@ -176,7 +177,8 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
 
         // TODO(ChallengeStoryManager): if (type == Conf.ItemType.Fame) ChallengeStoryManager.Instance.AfterFameValueChange();
 
-        // TODO(PageManager): if (type == Conf.ItemType.Fans && HasReachedNewFanBand()) ShowPage_popup(PageConfig.PageFansTips);
+        if (type == Conf.ItemType.Fans && HasReachedNewFanBand())
+PageManager.Instance.ShowPage_popup(PageConfig.PageFansTips);
     }
 
     bool HasReachedNewFanBand() => FansTipTable.Instance.GetFansTiDefine(GetFans())?.Id > GlobalData.FansTipedId;

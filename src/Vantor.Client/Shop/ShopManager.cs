@@ -76,14 +76,14 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
     public void AfterBuyNormalMonthCard()
     {
         var gift = new Proto.Item { ItemId = GameItemManager.CoinItemId, AddCount = MonthCardCoins };
-        // TODO(PageManager): show PageConfig.PageGetGoodsAlert on the main layer with (gift, "月卡奖励", "您已成功开通月卡，感谢您的支持。")
+        PageManager.Instance.ShowPage(PageConfig.PageGetGoodsAlert, gift, "月卡奖励", "您已成功开通月卡，感谢您的支持。");
 
         // TODO(PageShop): FreshPage() if it is open
     }
 
     public void AfterBuyPrivilegeMonthCard()
     {
-        // TODO(PageManager): show PageConfig.PageMonthCardBuySucc
+        PageManager.Instance.ShowPage(PageConfig.PageMonthCardBuySucc);
 
         // TODO(DirectorateManager): DirectorateManager.Instance.CheckRP();
 
@@ -97,6 +97,6 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
 
     static void ConfirmPurchase(Proto.Shop.Types.Item goods)
     {
-        // TODO(PageManager): show PageConfig.PageBuyPropMsgBox on the main layer with goods
+        PageManager.Instance.ShowPage(PageConfig.PageBuyPropMsgBox, goods);
     }
 }

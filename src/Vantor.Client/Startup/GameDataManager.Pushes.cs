@@ -8,7 +8,7 @@ partial class GameDataManager
 
     public void OnHandleMessage(Proto.ServerCloseNotify toc)
     {
-        // TODO(PageManager): PageManager.Instance.ShowServerClose();
+        PageManager.Instance.ShowServerClose();
         Clock.Scale = 0;
     }
 
@@ -24,7 +24,7 @@ partial class GameDataManager
 
         // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
 
-        // TODO(PageManager): close PageConfig.PageMatchEventList if it is open
+        PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
 
         // TODO(PlatformAdVideoManager): PlatformAdVideoManager.Instance.ResetAdCount();
 

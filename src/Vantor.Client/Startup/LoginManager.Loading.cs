@@ -23,7 +23,7 @@ partial class LoginManager
         (userInfo, isFirstLoad) = (info, true);
         MiscModel.Instance.CToSServerTime();
         GameDataManager.Instance.OnHandleMessage(info);
-        // TODO(PageManager): PageManager.Instance.ShowAllGlobalUI();
+        PageManager.Instance.ShowAllGlobalUI();
         loading = Run(asyncLoadUserData(isShowLoaging: true, EnterClub));
     }
 
@@ -48,8 +48,8 @@ partial class LoginManager
     {
         var update = GeneralUtils.GetUpdatePackageResult(ClientSettings.Current.Version, GlobalData.serverData.version);
         if (!update.HasNewPackage)
-            NetManager.ShowLoading();
-        // TODO(PageManager): else show the version-update popup with "游戏有新的安装包，\n是否前往商店进行更新？", forced if update.IsMajor; on close, ShowLoading() unless Online
+            PageManager.Instance.ShowLoading();
+        // TODO(PageVersionUpPopup): else show the version-update popup with "游戏有新的安装包，\n是否前往商店进行更新？", forced if update.IsMajor; on close, ShowLoading() unless Online
     }
 
     static void EnterClub()
@@ -59,18 +59,18 @@ partial class LoginManager
 
     static void ReturnToClub()
     {
-        // TODO(PageManager): PageManager.Instance.CloseAllPage();
+        PageManager.Instance.CloseAllPage();
 
         // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
 
-        // TODO(GuideManager): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
+        // TODO(GuideStageTrain): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
 
         // TODO(SceneSwitchManager): SceneSwitchManager.Instance.LoadScene(MainScene); PageManager.Instance.ShowMainScenePagePanel();
     }
 
     static void HideLoadingBar()
     {
-        // TODO(PageManager): PageManager.Instance.CloseGlobalSlider_loading();
+        PageManager.Instance.CloseGlobalSlider_loading();
     }
 
     void ReLoadUserData() => loading = Run(asyncLoadUserData(isShowLoaging: false, ReturnToClub));
@@ -92,7 +92,7 @@ partial class LoginManager
         }
         (Online, signingIn) = (true, false);
         restartWaitTimer?.Stop();
-        NetManager.CloseLoading();
+        PageManager.Instance.CloseLoading();
         callback();
     }
 
@@ -105,7 +105,7 @@ partial class LoginManager
     void ShowLoadingBar(bool isShowLoaging, int percent)
     {
         _loadingIndex = isShowLoaging ? percent : 0;
-        // TODO(PageManager): if (isShowLoaging) PageManager.Instance.ShowGlobalSlider_loading(percent / 100f);
+        if (isShowLoaging) PageManager.Instance.ShowGlobalSlider_loading(percent / 100f);
     }
 
     void WatchLoading()

@@ -62,7 +62,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     {
         StopLoading();
         Net.reconnecting = signingIn = false;
-        NetManager.ShowLoading();
+        PageManager.Instance.ShowLoading();
         restartWaitTimer?.Stop();
         restartWaitTimer = After(ServerClosedSeconds, GoOffline);
     }
@@ -83,13 +83,14 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
             HttpClient.RequestServerData(ShowLoginPage);
             return;
         }
-        // TODO(PageManager): show PageConfig.PageCreateLoginPup with the preference stored under locallogin, then ShowNotice()
+        // TODO(PageCreateLoginPup): show it with the preference stored under locallogin, then ShowNotice()
     }
 
     internal static void ShowClubCreation()
     {
-        NetManager.CloseLoading();
-        // TODO(PageManager): CloseAllPage(), then show PageConfig.PageCreateClubPopup
+        PageManager.Instance.CloseLoading();
+        PageManager.Instance.CloseAllPage();
+PageManager.Instance.ShowPage(PageConfig.PageCreateClubPopup);
         HideStartProgress();
     }
 
@@ -126,7 +127,9 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
 
     static void ClearScreen()
     {
-        // TODO(PageManager): ShowAllGlobalUI(); ClearPopup(); CloseAllPage();
+        PageManager.Instance.ShowAllGlobalUI();
+PageManager.Instance.ClearPopup();
+PageManager.Instance.CloseAllPage();
 
         // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
     }
@@ -136,7 +139,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         if (code < 1)
         {
             Session.Authed = true;
-            // TODO(PageManager): PageManager.Instance.CloseAllPage();
+            PageManager.Instance.CloseAllPage();
             startGame(reconnect);
         }
         else if (reconnect && Net.reconnecting)

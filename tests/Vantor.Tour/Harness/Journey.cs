@@ -73,6 +73,7 @@ public partial class Journey : Autopilot
         sheet.Save($"{ShotFolder}-{Language}.png");
         sheet.Dispose();
         base.Dispose();
+        server?.Dispose();
         dataFolder.Delete(recursive: true);
     }
 

@@ -17,7 +17,7 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
     /// <summary>Replaces a pending request, whose callbacks are never called.</summary>
     public void StartHttpRequest(string url, Action<string> callbackSucc, Action<string>? callBackFall = null)
     {
-        // TODO(PageManager): PageManager.Instance.ShowLoading();
+        PageManager.Instance.ShowLoading();
         if (_curRequest is { IsDone: false })
             Log.Error("强行关闭了正在执行的一个WebRequest");
         (_saveUrl, _callBackSucc, _callBackFail) = (url, callbackSucc, callBackFall ?? defaultFail);
@@ -48,7 +48,7 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
 
     static void defaultFail(string error)
     {
-        // TODO(PageManager): PageManager.Instance.CloseLoading(); PageManager.Instance.ShowNetFail();
+        PageManager.Instance.CloseLoading(); PageManager.Instance.ShowNetFail();
     }
 
     void Send()
@@ -67,7 +67,7 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
             failed?.Invoke(error);
             return;
         }
-        // TODO(PageManager): PageManager.Instance.CloseLoading(); PageManager.Instance.CloseNetFail();
+        PageManager.Instance.CloseLoading(); PageManager.Instance.CloseNetFail();
         succeeded?.Invoke(Encoding.UTF8.GetString(request.Result));
     }
 }

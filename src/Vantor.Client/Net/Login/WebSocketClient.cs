@@ -123,9 +123,9 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
     void OnUnauthorized()
     {
         Abandon();
-        NetManager.Toast(LanguageManager.GetLanguageString(Unauthorized));
+        Feedback.Toast(Unauthorized);
         // TODO(PageCreateLoginPup): if that page is open, make its confirm button clickable again
-        NetManager.CloseLoading();
+        PageManager.Instance.CloseLoading();
         LoginManager.ReturnToStartButton();
     }
 

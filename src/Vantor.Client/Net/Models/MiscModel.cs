@@ -70,7 +70,7 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.ServerCloseNotify>(push => Account.OnHandleMessage(push));
         // TODO(PlatformAdVideoManager): OnReply<Proto.AdListResponse> and OnReply<Proto.AdRewardResponse>, each to PlatformAdVideoManager.Instance.OnHandleMessage
         OnReply<Proto.CommentResponse>(reply => Account.OnHandleMessage(reply));
-        // TODO(PageManager): OnPush<Proto.ClientHintNotify>(push => PageManager.Instance.OnHandleMessage(push));
+        OnPush<Proto.ClientHintNotify>(push => PageManager.Instance.OnHandleMessage(push));
     }
 
     static void SToCEnterScene(Proto.EnterSceneResponse reply)

@@ -5,10 +5,10 @@ partial class PageManager
 {
     readonly PendingReply<Proto.ClearClientHintResponse> RequestClearClientHintCallback = new();
 
-    public void RequestClearClientHint(IEnumerable<int> types, Action<Proto.ClearClientHintResponse>? callback)
+    public void RequestClearClientHint(IEnumerable<Proto.ClientHintNotify.Types.Type> types, Action<Proto.ClearClientHintResponse>? callback)
     {
         RequestClearClientHintCallback.Expect(callback);
-        MiscModel.Instance.CToSClearClientHint(types);
+        MiscModel.Instance.CtoSClearClientHint(types);
     }
 
     public void OnHandleMessage(Proto.ClearClientHintResponse reply) => RequestClearClientHintCallback.Complete(reply);

@@ -24,7 +24,7 @@ partial class PageManager
     public void ShowOffline()
     {
         Clock.Scale = 0;
-        // TODO(WebSocketClient): switch the handshake's step timer off
+        WebSocketClient.Instance.Abandon();
         canvas_offline.Active = true;
     }
 
