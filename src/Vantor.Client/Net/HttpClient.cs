@@ -133,7 +133,10 @@ public sealed class HttpClient(Component component)
 
     static void ShowNetFail(bool shown)
     {
-        if (shown) PageManager.Instance.ShowNetFail(); else PageManager.Instance.CloseNetFail();
+        if (shown)
+            PageManager.Instance.ShowNetFail();
+        else
+            PageManager.Instance.CloseNetFail();
     }
 
     static string Text(byte[] body) => Encoding.UTF8.GetString(body).TrimStart('\uFEFF');

@@ -7,7 +7,6 @@ partial class NetManager
     const int ServerClosed = 101;
     const int ServerRestarted = 102;
     const int FirstCodeText = 10_000;
-    const float ToastSeconds = 2;
 
     /// <summary>Whether the code is about the whole session and not about the request that it answers.</summary>
     public static bool IsSessionCode(int code) => code is Kicked or ServerClosed or ServerRestarted;
@@ -31,7 +30,7 @@ partial class NetManager
             default:
                 PageManager.Instance.CloseLoading();
                 if (LanguageManager.GetLanguageString((uint)(code + FirstCodeText)) is { Length: > 0 } text)
-                    Toast(text);
+                    FlyMsgManager.Instance.PlayFlyMsg(text, Feedback.ToastSeconds);
                 break;
         }
         return false;
@@ -42,7 +41,7 @@ partial class NetManager
     {
         bool reachable = GeneralUtils.IsNetwork();
         if (!reachable)
-            Toast(LanguageManager.GetLanguageString("无网络连接，请检查设备网络"));
+            Feedback.Toast("无网络连接，请检查设备网络");
         return reachable;
     }
 

@@ -59,7 +59,7 @@ partial class GameItemManager
         if (GetItemNum(itemId) >= needNum)
             return true;
         if (!GuideManager.Instance.GuideIsNoOver())
-        PageManager.Instance.ShowPage(PageConfig.PageResourceAlert, prompt);
+            PageManager.Instance.ShowPage(PageConfig.PageResourceAlert, prompt);
         return false;
     }
 
@@ -69,7 +69,7 @@ partial class GameItemManager
         foreach (var (pack, tip) in PackTips)
         {
             if (list.Any(use => use.ItemId == ItemTable.Instance.GetItemID(pack)))
-                Toast(LanguageManager.GetLanguageString(tip));
+                Feedback.Toast(tip);
         }
     }
 
@@ -98,12 +98,7 @@ partial class GameItemManager
 
     static bool Lacks(string text, params ReadOnlySpan<object?> arguments)
     {
-        Toast(LanguageManager.Format(text, arguments));
+        Feedback.Toast(text, arguments);
         return false;
-    }
-
-    static void Toast(string text)
-    {
-        FlyMsgManager.Instance.OnReceiveFlyText(text, 2);
     }
 }

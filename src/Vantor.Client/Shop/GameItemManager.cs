@@ -154,8 +154,11 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
         };
         if (isChange && dot != null)
             ObserverConfig.change_redDot.Broadcast(dot, true, null);
-        if (PageManager.Instance.GetPageIsActive(PageConfig.PageClothSelect) || PageManager.Instance.GetPageIsActive(PageConfig.PageFlagSelect))
-item.IsNew = false;
+        if (
+            PageManager.Instance.GetPageIsActive(PageConfig.PageClothSelect)
+            || PageManager.Instance.GetPageIsActive(PageConfig.PageFlagSelect)
+        )
+            item.IsNew = false;
         items[item.ItemId] = item;
     }
 
@@ -178,7 +181,7 @@ item.IsNew = false;
         // TODO(ChallengeStoryManager): if (type == Conf.ItemType.Fame) ChallengeStoryManager.Instance.AfterFameValueChange();
 
         if (type == Conf.ItemType.Fans && HasReachedNewFanBand())
-PageManager.Instance.ShowPage_popup(PageConfig.PageFansTips);
+            PageManager.Instance.ShowPage_popup(PageConfig.PageFansTips);
     }
 
     bool HasReachedNewFanBand() => FansTipTable.Instance.GetFansTiDefine(GetFans())?.Id > GlobalData.FansTipedId;

@@ -76,7 +76,12 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
     public void AfterBuyNormalMonthCard()
     {
         var gift = new Proto.Item { ItemId = GameItemManager.CoinItemId, AddCount = MonthCardCoins };
-        PageManager.Instance.ShowPage(PageConfig.PageGetGoodsAlert, gift, "月卡奖励", "您已成功开通月卡，感谢您的支持。");
+        PageManager.Instance.ShowPage(
+            PageConfig.PageGetGoodsAlert,
+            gift,
+            "月卡奖励",
+            "您已成功开通月卡，感谢您的支持。"
+        );
 
         // TODO(PageShop): FreshPage() if it is open
     }

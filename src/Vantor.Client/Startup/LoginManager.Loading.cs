@@ -105,7 +105,8 @@ partial class LoginManager
     void ShowLoadingBar(bool isShowLoaging, int percent)
     {
         _loadingIndex = isShowLoaging ? percent : 0;
-        if (isShowLoaging) PageManager.Instance.ShowGlobalSlider_loading(percent / 100f);
+        if (isShowLoaging)
+            PageManager.Instance.ShowGlobalSlider_loading(percent / 100f);
     }
 
     void WatchLoading()

@@ -90,7 +90,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     {
         PageManager.Instance.CloseLoading();
         PageManager.Instance.CloseAllPage();
-PageManager.Instance.ShowPage(PageConfig.PageCreateClubPopup);
+        PageManager.Instance.ShowPage(PageConfig.PageCreateClubPopup);
         HideStartProgress();
     }
 
@@ -128,8 +128,8 @@ PageManager.Instance.ShowPage(PageConfig.PageCreateClubPopup);
     static void ClearScreen()
     {
         PageManager.Instance.ShowAllGlobalUI();
-PageManager.Instance.ClearPopup();
-PageManager.Instance.CloseAllPage();
+        PageManager.Instance.ClearPopup();
+        PageManager.Instance.CloseAllPage();
 
         // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
     }

@@ -18,16 +18,21 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         var toast = Pool.Take<FlyMsgEffect>(FlyMsgPanel);
         toast.Widget.Offset = default;
         itemList.Add(toast);
-        toast.ShowFlyMsg(_msg, delay, () =>
-        {
-            itemList.Remove(toast);
-            toast.RecylseToPool();
-        });
+        toast.ShowFlyMsg(
+            _msg,
+            delay,
+            () =>
+            {
+                itemList.Remove(toast);
+                toast.RecylseToPool();
+            }
+        );
         After(RestackDelay, fixItemsPostion);
     }
 
     /// <summary>Translates a text and hands it to the main screen's scrolling banner.</summary>
-    public void PlayMoveMsg(string msg) => ObserverConfig.play_move_msg.Broadcast(LanguageManager.GetLanguageString(msg));
+    public void PlayMoveMsg(string msg) =>
+        ObserverConfig.play_move_msg.Broadcast(LanguageManager.GetLanguageString(msg));
 
     protected override void OnWake()
     {

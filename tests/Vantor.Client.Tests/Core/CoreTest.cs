@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vantor.Client.Tests.Core;
 
 /// <summary>A fresh engine with only the core services on the global object, and a record of what was reported.</summary>
@@ -43,6 +45,6 @@ public abstract class CoreTest : IDisposable
             if (entry.Level >= LogLevel.Error)
                 Errors.Add(entry.Text);
         };
-        GlobalObject.Create(type => type.Namespace == typeof(GlobalObject).Namespace);
+        GlobalObject.Create(type => type.GetCustomAttribute<GlobalManagerAttribute>()!.Order < 0);
     }
 }

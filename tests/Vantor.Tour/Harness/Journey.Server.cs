@@ -22,7 +22,10 @@ partial class Journey
             server is not null
             && NetManager.Exists
             && NetManager.Instance.socketClient.IsConnected()
-            && (!NetManager.Instance.IsIdle || server.FramesSentTo(Uid) > NetManager.Instance.socketClient.FramesReceived)
+            && (
+                !NetManager.Instance.IsIdle
+                || server.FramesSentTo(Uid) > NetManager.Instance.socketClient.FramesReceived
+            )
         );
 
     /// <summary>Logs in, founds a club if there is none, and waits until it has loaded.</summary>

@@ -48,7 +48,8 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
 
     static void defaultFail(string error)
     {
-        PageManager.Instance.CloseLoading(); PageManager.Instance.ShowNetFail();
+        PageManager.Instance.CloseLoading();
+        PageManager.Instance.ShowNetFail();
     }
 
     void Send()
@@ -67,7 +68,8 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
             failed?.Invoke(error);
             return;
         }
-        PageManager.Instance.CloseLoading(); PageManager.Instance.CloseNetFail();
+        PageManager.Instance.CloseLoading();
+        PageManager.Instance.CloseNetFail();
         succeeded?.Invoke(Encoding.UTF8.GetString(request.Result));
     }
 }

@@ -62,7 +62,7 @@ public sealed class SocketClient(NetManager dispatcher)
         {
             client.Close();
             ConnectServer(host, port, mayRetry: false);
-            NetManager.Toast(
+            FlyMsgManager.Instance.PlayFlyMsg(
                 LanguageManager.GetLanguageString("网络连接失败，马上进行重连") + host + port,
                 RetryToastSeconds
             );

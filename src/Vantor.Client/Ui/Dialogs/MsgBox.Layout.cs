@@ -22,7 +22,10 @@ partial class MsgBox
                         text_item = Kit.Muted().Centered(),
                         item_items = new WrapRow().Gap(Theme.Loose).Middle()
                     ),
-                    Kit.Buttons(btn_cancel = Kit.Secondary("取消", OnClickCancel), Kit.Primary("确定", OnClickOK).Named("btn_ok")),
+                    Kit.Buttons(
+                        btn_cancel = Kit.Secondary("取消", OnClickCancel),
+                        Kit.Primary("确定", OnClickOK).Named("btn_ok")
+                    ),
                 ]
             )
         ).Fill();

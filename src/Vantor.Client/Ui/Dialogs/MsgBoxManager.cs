@@ -38,7 +38,19 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
         bool isHaveClose,
         Action? okCallback,
         Action? cancelCallback = null
-    ) => Open(new(title, msg, items.Count > 0 ? itemMsg : null, items, isHaveCancel, isHaveClose, okCallback, cancelCallback));
+    ) =>
+        Open(
+            new(
+                title,
+                msg,
+                items.Count > 0 ? itemMsg : null,
+                items,
+                isHaveCancel,
+                isHaveClose,
+                okCallback,
+                cancelCallback
+            )
+        );
 
     /// <summary>Asks whether to pay for a paid item with credit points.</summary>
     public void ShowMsgBox_CreditPoint(uint paidId, Action? okCallback, Action? cancelCallback)

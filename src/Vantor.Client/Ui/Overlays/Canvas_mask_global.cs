@@ -12,22 +12,28 @@ public sealed class Canvas_mask_global : View
     public void Show(float stopTime, Action? callback, Action? completeCallback)
     {
         (Active, effect) = (true, 0);
-        Spread(Covered, () =>
-        {
-            if (stopTime > 0)
-                Tween.After(this, stopTime, () => OnlyClose(completeCallback));
-            callback?.Invoke();
-        });
+        Spread(
+            Covered,
+            () =>
+            {
+                if (stopTime > 0)
+                    Tween.After(this, stopTime, () => OnlyClose(completeCallback));
+                callback?.Invoke();
+            }
+        );
     }
 
     public void OnlyShow(Action? callback) => Show(0, callback, null);
 
     public void OnlyClose(Action? callback) =>
-        Spread(0, () =>
-        {
-            Active = false;
-            callback?.Invoke();
-        });
+        Spread(
+            0,
+            () =>
+            {
+                Active = false;
+                callback?.Invoke();
+            }
+        );
 
     protected override Node Build() => new Drawing(Draw).Fill().Touchable().Hidden();
 

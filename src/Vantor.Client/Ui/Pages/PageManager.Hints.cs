@@ -5,7 +5,10 @@ partial class PageManager
 {
     readonly PendingReply<Proto.ClearClientHintResponse> RequestClearClientHintCallback = new();
 
-    public void RequestClearClientHint(IEnumerable<Proto.ClientHintNotify.Types.Type> types, Action<Proto.ClearClientHintResponse>? callback)
+    public void RequestClearClientHint(
+        IEnumerable<Proto.ClientHintNotify.Types.Type> types,
+        Action<Proto.ClearClientHintResponse>? callback
+    )
     {
         RequestClearClientHintCallback.Expect(callback);
         MiscModel.Instance.CtoSClearClientHint(types);

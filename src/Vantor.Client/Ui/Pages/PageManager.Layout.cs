@@ -23,10 +23,15 @@ partial class PageManager
                 CanvasOrder.Pages,
                 UI_page = new Widget().Fill(),
                 UI_page_match = new Widget().Fill(),
-                panel_watermark = new Label("VANTOR", Theme.Title).Faded(0.3f).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin).Hidden(),
+                panel_watermark = new Label("VANTOR", Theme.Title)
+                    .Faded(0.3f)
+                    .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                    .Hidden(),
                 new Canvas(
                     CanvasOrder.Loading,
-                    (Slider_loading_global = Layouts.Create<Slider_loading>()).Widget.At(Anchor.Bottom, 0, 150).Hidden(),
+                    (Slider_loading_global = Layouts.Create<Slider_loading>())
+                        .Widget.At(Anchor.Bottom, 0, 150)
+                        .Hidden(),
                     UI_loading = Layouts.Create<UILoading>()
                 ).Fill()
             ),
