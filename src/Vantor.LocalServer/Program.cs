@@ -11,7 +11,7 @@ static class Program
         var port = new Option<ushort>("--port") { Description = "HTTP port on 127.0.0.1 (default: a free one)" };
         var folder = new Option<string>("--data-dir") { Description = "Folder that keeps the clubs", Required = true };
         var advance = Durations.AdvanceOption();
-        var command = new RootCommand("Vantor's local game server") { port, folder, advance };
+        var command = new RootCommand("Vantor's local game server") { port, folder, advance, TutorialCommand() };
         command.SetAction(given =>
             Serve(
                 new ServerOptions(given.GetRequiredValue(folder)) { Port = given.GetValue(port) },
@@ -19,6 +19,14 @@ static class Program
             )
         );
         return command.Parse(args).Invoke();
+    }
+
+    static Command TutorialCommand()
+    {
+        var file = new Argument<FileInfo>("file");
+        var command = new Command("write-tutorial", "Write the tutorial match to a file") { file };
+        command.SetAction(given => File.WriteAllText(given.GetRequiredValue(file).FullName, TutorialMatch.ToJson()));
+        return command;
     }
 
     static int Serve(ServerOptions options, TimeSpan advance)

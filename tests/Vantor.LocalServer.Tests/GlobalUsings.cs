@@ -4,6 +4,7 @@ global using Vantor.LocalServer.Competitions;
 global using Vantor.LocalServer.GameData;
 global using Vantor.LocalServer.Grounds;
 global using Vantor.LocalServer.LiveOps;
+global using Vantor.LocalServer.Match;
 global using Vantor.LocalServer.Shop;
 global using Vantor.LocalServer.Social;
 global using Vantor.LocalServer.Squad;

@@ -1,0 +1,45 @@
+namespace Vantor.LocalServer.Match;
+
+/// <summary>Turns a club into the side that the generator plays.</summary>
+static class TeamSheets
+{
+    const uint HomeAdvantagePercent = 3;
+
+    public static MatchSide For(Call call, Proto.BattleTeam club, bool atHome)
+    {
+        // The jerseys are the home kit and then the away kit, each as outfield and keeper.
+        var kit = atHome ? 0 : 2;
+        var team = new Battle.Team
+        {
+            Uid = club.Uid,
+            Name = club.ClubName,
+            Level = club.Level,
+            Emblem = club.Emblem,
+            Jersey = club.Jerseys[kit],
+            GkJersey = club.Jerseys[kit + 1],
+            Flag = club.Poster,
+            Fans = club.Fans,
+            Form = { club.Form },
+            CelebrateMusics = { club.CelebrateMusics },
+            Setup = club.SquadSetup,
+            StarInfo = Ratings.Stars(club.Score, club.Level),
+        };
+
+        // A trophy is its competition and a date, which is neither kept nor shown.
+        foreach (
+            var (competition, _) in call.StateOf<Profile>(club.Uid).Honours.Honors.Where(titles => titles.Value > 0)
+        )
+            team.Trophies.Add([competition, club.CreateTime]);
+        if (atHome)
+            team.Buffs.Add(
+                new Proto.MatchReport.Types.Buff
+                {
+                    Typ = (uint)Conf.AttributeBonusType.HomeAdvantage,
+                    Value = HomeAdvantagePercent,
+                }
+            );
+
+        var named = club.SquadSetup.Formation.Players.Concat(club.SquadSetup.BenchPlayers).ToHashSet();
+        return new(team, [.. club.Players.Where(player => named.Contains(player.Number))]) { Coached = true };
+    }
+}
