@@ -1,6 +1,6 @@
 using Google.Protobuf;
 
-namespace Vantor.Client.Tests.Protocol;
+namespace Vantor.Client.Tests;
 
 /// <summary>Bytes written by hand, as a real server sends them.</summary>
 public class WireFormatTests
