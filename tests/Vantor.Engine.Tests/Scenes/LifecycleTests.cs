@@ -1,0 +1,147 @@
+namespace Vantor.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : IDisposable
+{
+    static readonly List<string> calls = [];
+    readonly Autopilot pilot = new() { FrameTime = 0.1f };
+
+    public LifecycleTests() => calls.Clear();
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void ATreeSleepsUntilItIsLiveThenWakesBeforeAnyOfItStarts()
+    {
+        var root = new Node().With(new Probe("a")).Add(new Node().With(new Probe("b"))).Hidden();
+        root.Under(Stage.Persistent);
+        pilot.Step();
+        Assert.Equal("", Taken());
+
+        root.Active = true;
+        Assert.Equal("a.wake b.wake a.enable b.enable", Taken());
+        pilot.Step();
+        Assert.Equal("a.start b.start a.step b.step", Taken());
+
+        root.Active = false;
+        root.Active = true;
+        root.Destroy();
+        pilot.Step();
+        Assert.Equal(
+            "a.disable b.disable a.enable b.enable a.step b.step a.disable b.disable a.destroy b.destroy",
+            Taken()
+        );
+        Assert.True(root.IsDestroyed);
+    }
+
+    [Fact]
+    public void AThrowingCallbackIsReportedAndTheFrameGoesOn()
+    {
+        new Node().With(new Probe("a") { Throws = true }).With(new Probe("b")).Under(Stage.Persistent);
+        Assert.Contains("a failed", Assert.Throws<AutopilotException>(() => pilot.Step()).Message);
+        Assert.EndsWith("a.step b.step", Taken());
+    }
+
+    [Fact]
+    public void AHeldSceneWakesOnlyAfterItsReleaseAndSparesThePersistentScene()
+    {
+        var kept = new Node().Under(Stage.Persistent);
+        Stage.Load(nameof(ProbeScene));
+        pilot.Step();
+        var first = Stage.Current;
+        var load = Stage.Load(nameof(ProbeScene), held: true);
+        pilot.Wait(1);
+        Assert.Equal((0.9f, true), (load.Progress, first.IsLive));
+
+        Taken();
+        load.Held = false;
+        Assert.Equal("", Taken());
+        pilot.Step();
+        Assert.Equal("s.disable s.destroy s.wake s.enable s.start s.step", Taken());
+        Assert.True(load.IsDone && first.IsDestroyed && kept.IsLive);
+    }
+
+    [Fact]
+    public void ARoutineStartsAtOnceFollowsItsClockAndEndsForGoodWhenHidden()
+    {
+        var owner = new Node().Under(Stage.Persistent).Attach(new Idle());
+        Clock.Scale = 0;
+        var routine = owner.Run(Steps());
+        Assert.Equal("begun", Taken());
+        pilot.Wait(2);
+        Assert.Equal("real", Taken());
+        Clock.Scale = 1;
+        pilot.Wait(1.15f);
+        Assert.Equal("inner game", Taken());
+
+        owner.Active = false;
+        owner.Active = true;
+        pilot.Wait(3);
+        Assert.Equal(("", true), (Taken(), routine.IsDone));
+
+        static IEnumerator<Wait> Steps()
+        {
+            calls.Add("begun");
+            yield return Wait.RealSeconds(1);
+            calls.Add("real");
+            yield return Wait.For(Inner());
+            calls.Add("game");
+            yield return Wait.Seconds(1);
+            calls.Add("too late");
+        }
+
+        static IEnumerator<Wait> Inner()
+        {
+            yield return Wait.Seconds(1);
+            calls.Add("inner");
+        }
+    }
+
+    [Fact]
+    public void PosesComposeLeftHandedAndReadBackInOneTurn()
+    {
+        var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);
+        var child = new Node { LocalPosition = Vector3.UnitZ }.Under(parent);
+        Assert.True(Vector3.Distance(child.Position, new(12, 0, 0)) < 1e-4f);
+        parent.LocalPosition = default;
+        Assert.True(Vector3.Distance(child.Position, new(2, 0, 0)) < 1e-4f);
+        child.Angles = new(-30, -90, 15);
+        Assert.True(Vector3.Distance(child.Angles, new(330, 270, 15)) < 1e-2f);
+    }
+
+    static string Taken()
+    {
+        string joined = string.Join(' ', calls);
+        calls.Clear();
+        return joined;
+    }
+
+    sealed class Idle : Component;
+
+    [Layout(nameof(ProbeScene))]
+    sealed class ProbeScene : View
+    {
+        protected override Node Build() => new Node().With(new Probe("s"));
+    }
+
+    sealed class Probe(string name) : Component
+    {
+        public bool Throws { get; init; }
+
+        protected override void OnWake() => calls.Add(name + ".wake");
+
+        protected override void OnEnable() => calls.Add(name + ".enable");
+
+        protected override void OnStart() => calls.Add(name + ".start");
+
+        protected override void OnDisable() => calls.Add(name + ".disable");
+
+        protected override void OnDestroy() => calls.Add(name + ".destroy");
+
+        protected override void OnStep()
+        {
+            calls.Add(name + ".step");
+            if (Throws)
+                throw new InvalidOperationException(name + " failed");
+        }
+    }
+}

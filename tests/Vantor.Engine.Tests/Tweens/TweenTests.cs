@@ -1,0 +1,82 @@
+namespace Vantor.Engine.Tests.Tweens;
+
+public sealed class TweenTests : IDisposable
+{
+    readonly Autopilot pilot = new() { FrameTime = 0.125f };
+    readonly List<string> calls = [];
+    readonly Node node = new Node().Under(Stage.Persistent);
+
+    public void Dispose() => pilot.Dispose();
+
+    [Fact]
+    public void ATweenReadsItsStartAfterTheDelayAndRunsOnWhileHidden()
+    {
+        node.MoveTo(new(8, 0, 0), 1).Delayed(1).Eased(Ease.Linear).OnComplete(Note("done")).OnKill(Note("kill"));
+        node.Active = false;
+        pilot.Wait(0.5f);
+        node.Position = new(4, 0, 0);
+        pilot.Wait(1);
+        Assert.Equal(6, node.Position.X);
+        pilot.Wait(2);
+        Assert.Equal(8, node.Position.X);
+        Assert.Equal(["done", "kill"], calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void StoppingOrDestroyingLeavesTheValueAndSkipsCompletion(bool destroy)
+    {
+        node.MoveTo(new(8, 0, 0), 1).Eased(Ease.Linear).OnComplete(Note("done")).OnKill(Note("kill"));
+        pilot.Wait(0.5f);
+        (destroy ? node.DestroyNow : (Action)node.StopTweens)();
+        pilot.Wait(1);
+        Assert.Equal(4, node.LocalPosition.X);
+        Assert.Equal(["kill"], calls);
+    }
+
+    [Theory]
+    [InlineData(LoopMode.Restart, 2)]
+    [InlineData(LoopMode.BackAndForth, 0)]
+    [InlineData(LoopMode.Incremental, 8)]
+    public void LoopsCountLegs(LoopMode mode, float end)
+    {
+        node.MoveTo(new(2, 0, 0), 0.3f).Loops(4, mode).OnLoop(Note("leg"));
+        pilot.Wait(2);
+        Assert.Equal((end, 4), (node.Position.X, calls.Count));
+    }
+
+    [Fact]
+    public void ASequenceEndsWithItsLatestStepEvenOneAddedWhilePlaying()
+    {
+        var sequence = new Sequence(node).Then(node.MoveTo(new(1, 0, 0), 0.3f)).At(0.1f, Note("inserted"));
+        sequence.Then(() => sequence.Then(node.MoveTo(new(5, 0, 0), 0.7f))).OnComplete(Note("done"));
+        pilot.Wait(0.75f);
+        Assert.Equal(["inserted"], calls);
+        pilot.Wait(0.5f);
+        Assert.Equal(["inserted", "done"], calls);
+        Assert.Equal(5, node.Position.X);
+    }
+
+    [Fact]
+    public void APathIsWalkedAtAnEvenPaceAndReportsEveryWaypoint()
+    {
+        node.FollowPathAtSpeed([new(1, 0, 0), new(1, 0, 0), new(1, 0, 7)], 4, index => calls.Add($"{index}"));
+        pilot.Wait(1);
+        Assert.Equal(new(1, 0, 3), node.Position);
+        pilot.Wait(2);
+        Assert.Equal(["0", "1", "2", "3"], calls);
+    }
+
+    [Fact]
+    public void ARollEndsOnTheExactValueAndNeverInsideTheCreatingCall()
+    {
+        long shown = 0;
+        Tween.Roll(node, 0, long.MaxValue - 1, 0, value => shown = value);
+        Assert.Equal(0, shown);
+        pilot.Step();
+        Assert.Equal(long.MaxValue - 1, shown);
+    }
+
+    Action Note(string what) => () => calls.Add(what);
+}
