@@ -3,6 +3,7 @@ using Vantor.Engine;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Scenes;
 using Vantor.LocalServer;
+using Vantor.Protocol;
 
 namespace Vantor.Desktop;
 
@@ -20,7 +21,8 @@ static class Launcher
         try
         {
             using var claim = Claim(dataFolder);
-            // The server starts while the window opens.
+            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens.
+            _ = Task.Run(() => GameDataFiles.BuiltIn);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             using var server = starting.GetAwaiter().GetResult();

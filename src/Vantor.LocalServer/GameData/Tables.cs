@@ -1,5 +1,4 @@
 using System.Globalization;
-using Google.Protobuf;
 using Vantor.Protocol;
 
 namespace Vantor.LocalServer.GameData;
@@ -7,9 +6,6 @@ namespace Vantor.LocalServer.GameData;
 /// <summary>The game data, the same rows that the client is served.</summary>
 public static class Tables
 {
-    const int KeyField = 1;
-    const int ValueField = 3;
-
     public static Conf.Config All => GameDataFiles.BuiltIn;
 
     static readonly ILookup<Conf.ItemType, uint> ItemsByType = All.Item.ToLookup(row => row.Type, row => row.Id);
@@ -18,15 +14,10 @@ public static class Tables
     public static IEnumerable<uint> Items(Conf.ItemType type) => ItemsByType[type];
 
     /// <summary>A whole number from one of the key-and-value tables, such as <c>All.PlayerMisc</c>.</summary>
-    public static int Setting(IEnumerable<IMessage> table, string key, int fallback)
-    {
-        var row = table.FirstOrDefault(row => Text(row, KeyField) == key);
-        return row != null && int.TryParse(Text(row, ValueField), CultureInfo.InvariantCulture, out var value)
+    public static int Setting(IEnumerable<Conf.ISetting> table, string key, int fallback) =>
+        int.TryParse(table.FirstOrDefault(row => row.Key == key)?.Value, CultureInfo.InvariantCulture, out var value)
             ? value
             : fallback;
-
-        static string Text(IMessage row, int field) => (string)row.Descriptor.Fields[field].Accessor.GetValue(row);
-    }
 
     /// <summary>The row or record that a request names; refuses the request when there is none.</summary>
     public static T Named<T>(this IEnumerable<T> rows, Func<T, bool> match, int code = Codes.BadRequest)

@@ -98,6 +98,26 @@ public class SampleGameTests : CoreTest
         );
     }
 
+    [Fact]
+    public void Proposed_names_fit_the_field_and_pass_the_word_filter()
+    {
+        FilterWord.InitFilterWordMap();
+        var managers =
+            from first in Data.ManagerName
+            from last in Data.ManagerName
+            select new[] { first.ZhCnFirstname + last.ZhCnLastname, $"{first.EnUsFirstname} {last.EnUsLastname}" };
+        var names = Data.ClubName.Select(row => new[] { row.ZhCn, row.EnUs }).Concat(managers).SelectMany(pair => pair);
+
+        Assert.All(
+            names,
+            name =>
+            {
+                Assert.InRange(name.Sum(letter => char.IsAscii(letter) ? 1 : 2), 4, GeneralUtils.GetCharacterLimit());
+                Assert.Empty(FilterWord.GetAllFilterWords(name));
+            }
+        );
+    }
+
     void FollowRewards()
     {
         var items = Data.Item.Select(row => row.Id).ToList();
@@ -122,6 +142,9 @@ public class SampleGameTests : CoreTest
 
     void FollowLooks()
     {
+        var glyphs = Enum.GetNames<Material.Icons.MaterialIconKind>().Select(glyph => $"icon_{glyph}").ToList();
+        foreach (var (_, rows) in Tables())
+            Follow(rows, row => Parts<string>(row).Where(text => text.StartsWith("icon_")), "glyph", glyphs);
         Follow(Data.EmblemSuit, row => [row.ItemId], "emblem", Items(Emblem));
         Follow(Data.EmblemSuit, row => [.. row.HomeJersey, .. row.AwayJersey], "kit", Items(Jersey));
         Follow(Data.Npc, row => [row.Emblem], "emblem", Items(Emblem));
