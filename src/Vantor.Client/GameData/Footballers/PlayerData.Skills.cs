@@ -72,7 +72,7 @@ public partial class PlayerData
     {
         bool waiting = TalentList.Count == 0 && TalentProgress == 0;
         ShowRedDot($"{TalentRedDot}.{ID}", waiting);
-        // TODO(InfoPopupTipManager): Check20(waiting, this)
+        // TODO(NewInfoPopupTipManager): Check20(waiting, this)
     }
 
     void RefreshSkillRedDots()
