@@ -118,6 +118,16 @@ public static partial class Kit
             .Sized(size)
             .Touchable(false);
 
+    /// <summary>A bright frame around the tile or card that it is added to.</summary>
+    public static Widget Highlight(Tone tone = Tone.Reward) => new Box(
+            new Skin(Color.Clear)
+            {
+                Radius = Theme.Radius,
+                Rim = Theme.Of(tone),
+                RimWidth = 3,
+            }
+        ).Fill().Untouchable();
+
     /// <summary>The attention dot, with a count if given one.</summary>
     public static Widget Badge(Label? count = null) =>
         new Widget(count?.Centered().OneLine().Fill())

@@ -7,6 +7,14 @@ partial class GameItemManager
     const uint LastFlyingItemId = 99;
     const int ExpFlightCount = 10;
 
+    /// <summary>The translated name; an item without a row is reported and gets a neutral one.</summary>
+    public static string NameOf(uint id)
+    {
+        if (Row(id) is null)
+            Log.Missing("item", $"{id}");
+        return LanguageManager.GetLanguageString(Row(id)?.Name ?? "道具");
+    }
+
     public static string GetItemIconWithId(uint id) => Row(id)?.Icon ?? "";
 
     /// <summary>The sprite that stands for an item; empty for an unknown one.</summary>

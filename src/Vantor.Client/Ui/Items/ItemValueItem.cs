@@ -18,7 +18,7 @@ public sealed class ItemValueItem : View
         icon.SetSprite(iconName);
         amount.Text = icon.Active
             ? GeneralUtils.ToKMB(value, itemID == GameItemManager.MoneyItemId)
-            : $"{LanguageManager.GetLanguageString(ItemTable.Instance.GetItemData(itemID)?.Name)} {GeneralUtils.ToKMB(value)}".Trim();
+            : $"{GameItemManager.NameOf(itemID)} {GeneralUtils.ToKMB(value)}";
     }
 
     protected override Node Build() => Kit.Line(icon = Kit.Image(40), amount = Kit.Strong()).Gap(Theme.Tight);

@@ -1,0 +1,29 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>A footballer's best positions, as many as there is room for.</summary>
+public sealed class PlayerGoodPlaceItem(int most) : View
+{
+    IconPlace[] iconPlaces = [];
+
+    public PlayerGoodPlaceItem()
+        : this(3) { }
+
+    public void SetData(PlayerData? player) => SetData(player?.goodPlace ?? []);
+
+    public void SetData(IEnumerable<uint> roles) => SetData([.. roles.Select(role => (Conf.EnPlayerPlaceType)role)]);
+
+    public void SetData(IReadOnlyList<Conf.EnPlayerPlaceType> places)
+    {
+        foreach (var (index, icon) in iconPlaces.Index())
+        {
+            icon.Active = index < places.Count;
+            icon.placeType = places.ElementAtOrDefault(index);
+        }
+    }
+
+    protected override Node Build()
+    {
+        iconPlaces = [.. Enumerable.Range(0, most).Select(_ => Layouts.Create<IconPlace>())];
+        return new Row(iconPlaces.Select(icon => icon.Node)).Gap(4);
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>A footballer's energy as a percentage over a bar that reddens as it empties.</summary>
+public sealed class PlayerStrengthBar : View
+{
+    const uint Full = 100;
+
+    Label text_pregress_strength = null!;
+
+    public ProgressBarGreen progressBar { get; private set; } = null!;
+
+    public static Color ColorOf(uint strength) =>
+        strength switch
+        {
+            <= 20 => Theme.Danger,
+            <= 40 => Color.Lerp(Theme.Danger, Theme.Reward, 0.6f),
+            <= 60 => Theme.Star,
+            _ => Theme.Go,
+        };
+
+    public void SetData(uint strength)
+    {
+        strength = Math.Min(strength, Full);
+        progressBar.img_bar.FillColor = ColorOf(strength);
+        progressBar.progress = (float)strength / Full;
+        text_pregress_strength.Text = $"{strength}%";
+    }
+
+    protected override Node Build() =>
+        new Column(
+            text_pregress_strength = Kit.Caption().Tint(Theme.Text).Centered().OneLine(),
+            progressBar = Layouts.Create<ProgressBarGreen>()
+        )
+            .Gap(4)
+            .MinWidth(88);
+}
