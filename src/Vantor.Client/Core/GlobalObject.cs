@@ -21,6 +21,7 @@ public static class GlobalObject
     public static Node Create(Func<Type, bool>? include = null)
     {
         Destroy();
+        GlobalData.IsLoadedGlobal = true;
         root = new Node(nameof(GlobalObject)).Under(Stage.Persistent);
         var managers =
             from marked in Catalog.Types<GlobalManagerAttribute>()

@@ -52,9 +52,11 @@ partial class LoginManager
         // TODO(PageVersionUpPopup): else show the version-update popup with "游戏有新的安装包，\n是否前往商店进行更新？", forced if update.IsMajor; on close, ShowLoading() unless Online
     }
 
+    // TODO(MainScene): drop the two tests for its layout in this file
     static void EnterClub()
     {
-        // TODO(SceneSwitchManager): SceneSwitchManager.Instance.SwitchSceneAtLoading(MainScene)
+        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
+            SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.MainScene);
     }
 
     static void ReturnToClub()
@@ -65,7 +67,9 @@ partial class LoginManager
 
         // TODO(GuideStageTrain): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
 
-        // TODO(SceneSwitchManager): SceneSwitchManager.Instance.LoadScene(MainScene); PageManager.Instance.ShowMainScenePagePanel();
+        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
+            SceneSwitchManager.Instance.LoadScene(EnGameSceneType.MainScene);
+        PageManager.Instance.ShowMainScenePagePanel();
     }
 
     static void HideLoadingBar()

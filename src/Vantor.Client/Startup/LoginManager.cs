@@ -86,6 +86,16 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         // TODO(PageCreateLoginPup): show it with the preference stored under locallogin, then ShowNotice()
     }
 
+    /// <summary>Ends the session and whatever was waiting on it, and clears the screen.</summary>
+    internal void HangUp()
+    {
+        restartWaitTimer?.Stop();
+        OnDisconnect();
+        ClearScreen();
+        Net.OnRemove();
+        Net.agAinSocketResigter();
+    }
+
     internal static void ShowClubCreation()
     {
         PageManager.Instance.CloseLoading();
@@ -186,10 +196,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     {
         yield return Wait.Seconds(FailedStartSeconds);
         WebSocketClient.Instance.Abandon();
-        OnDisconnect();
-        ClearScreen();
-        Net.OnRemove();
-        Net.agAinSocketResigter();
+        HangUp();
         if (!ReturnToStartButton())
             NetManager.ShowOffline();
     }

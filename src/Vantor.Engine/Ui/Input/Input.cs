@@ -46,6 +46,9 @@ public static class Input
     /// <summary>The key pressed in this frame while no text field had the keyboard.</summary>
     public static Key PressedKey { get; private set; }
 
+    /// <summary>True in a frame in which the button was down, or the wheel or a key was used anywhere.</summary>
+    public static bool IsInUse { get; private set; }
+
     public static bool IsOverUi => UiSystem.HitTest(Position) is not null;
 
     /// <summary>Whether the touch that is held, or the last one, began on the interface.</summary>
@@ -90,7 +93,7 @@ public static class Input
     internal static void Dispatch()
     {
         var start = Position;
-        (Phase, Wheel, PressedKey) = (TouchPhase.None, 0, Key.None);
+        (Phase, Wheel, PressedKey, IsInUse) = (TouchPhase.None, 0, Key.None, Pointer.IsDown);
         // A frame takes one press or release at most, so that polling sees both ends of even the quickest tap.
         while (Phase == TouchPhase.None && pending.TryDequeue(out var signal))
             Handle(signal);
@@ -102,6 +105,7 @@ public static class Input
 
     static void Handle(Signal signal)
     {
+        IsInUse |= signal.Kind != Kind.Move;
         switch (signal.Kind)
         {
             case Kind.Move:

@@ -1,0 +1,40 @@
+namespace Vantor.Client.Startup;
+
+/// <summary>Stands between two scenes, loading the next behind a bar.</summary>
+[Layout(nameof(EnGameSceneType.LoadingScene))]
+public sealed partial class LoadingScene : SceneBase<LoadingScene>
+{
+    const int Full = 100;
+
+    /// <summary>Whether the target joins the loaded scenes, in which case this one unloads itself.</summary>
+    public static bool IsAdditive { get; set; }
+
+    public void SetLoadingPercentage(int displayProgress) => _progress.progress = displayProgress / (float)Full;
+
+    protected override void OnStart()
+    {
+        for (var scene = EnGameSceneType.MainScene; scene <= EnGameSceneType.MiniScene; scene++)
+            SceneSwitchManager.ControllerOf(scene)?.ToOtherScene();
+        PageManager.Instance.HideAllGlobalUI();
+        Run(Load(SceneSwitchManager.TargetGameScene));
+    }
+
+    IEnumerator<Wait> Load(EnGameSceneType target)
+    {
+        var load = Stage.Load(target.ToString(), IsAdditive, held: true);
+        for (int shown = 0; shown < Full; )
+        {
+            if (load.Progress >= SceneLoad.HeldProgress || shown < (int)(load.Progress * Full))
+                SetLoadingPercentage(++shown);
+            yield return Wait.Frame;
+        }
+        // At the frame's end, so that no frame is drawn with neither scene in it.
+        yield return Wait.FrameEnd;
+        load.Held = false;
+        PageManager.Instance.ShowAllGlobalUI();
+        SceneSwitchManager.Arrive(target);
+        if (IsAdditive)
+            SceneSwitchManager.Instance.UnLoadScene(EnGameSceneType.LoadingScene);
+        SceneSwitchManager.CompleteSwitch();
+    }
+}

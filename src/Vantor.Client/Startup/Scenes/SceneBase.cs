@@ -1,0 +1,67 @@
+namespace Vantor.Client.Startup;
+
+/// <summary>The controller of a scene. The first to wake, and the first after a log-out, makes the global object.</summary>
+public abstract class SceneBase : View
+{
+    /// <summary>Ends the session and returns to the boot scene; <paramref name="callback"/> runs once that is under way.</summary>
+    public static void LogOut(Action? callback = null)
+    {
+        // TODO(PlatformLoginManager): log the store account out first
+        EndSession(callback);
+    }
+
+    /// <summary>The scene comes to the front: show its cameras and its interface.</summary>
+    public virtual void ToSelfScene() { }
+
+    /// <summary>Another scene comes to the front; this one stays loaded.</summary>
+    public virtual void ToOtherScene() { }
+
+    public virtual void PlayMusic() { }
+
+    /// <summary>The scene is about to go, and must no longer be found.</summary>
+    internal abstract void Retire();
+
+    protected override void OnWake()
+    {
+        if (!GlobalData.IsLoadedGlobal)
+            GlobalObject.Create();
+    }
+
+    protected override void OnDestroy() => Retire();
+
+    static void EndSession(Action? callback)
+    {
+        WebSocketClient.Instance.Abandon();
+        HttpClient.Cancel();
+        LoginManager.Instance.HangUp();
+        NetManager.Instance.ClearHandler();
+        (GlobalData.IsLoadedGlobal, GlobalData.IsInit) = (false, false);
+        // TODO(MainScene): clear the quick-training flag of the club grounds
+        SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.start, static () => Clock.Scale = 1);
+        callback?.Invoke();
+    }
+}
+
+/// <summary>A scene controller that others reach while it lives. Overrides of OnWake and OnDestroy call the base.</summary>
+public abstract class SceneBase<T> : SceneBase
+    where T : SceneBase<T>
+{
+    static T? instance;
+
+    /// <summary>Null unless <see cref="Exists"/>.</summary>
+    public static T Instance => instance!;
+
+    public static bool Exists => instance is not null;
+
+    internal override void Retire()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void OnWake()
+    {
+        instance = (T)this;
+        base.OnWake();
+    }
+}
