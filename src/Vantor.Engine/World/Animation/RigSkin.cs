@@ -22,7 +22,7 @@ sealed class RigSkin
         wanted.Clear();
         foreach (var part in parts)
         {
-            for (int slot = 0; slot < part.Slots && part is { Active: true, Visible: true, Mesh: not null }; slot++)
+            for (int slot = 0; slot < part.Slots && part is { IsLive: true, Visible: true, Mesh: not null }; slot++)
             {
                 var paint = part.MaterialAt(slot);
                 var color = paint.Color * part.Tint * (paint.Texture?.SolidColor ?? Color.White);

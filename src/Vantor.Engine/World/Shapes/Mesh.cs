@@ -6,17 +6,30 @@ namespace Vantor.Engine.World;
 public sealed class Mesh : GpuResource
 {
     readonly MeshBuffers buffers = new();
+    readonly Lazy<(Vertex[] Vertices, int[] Indices)> data;
     Bounds? bounds;
 
-    public Mesh(Vertex[] vertices, int[] indices, string name = "") =>
-        (Vertices, Indices, Name) = (vertices, indices, name);
+    public Mesh(Vertex[] vertices, int[] indices, string name = "") => (data, Name) = (new((vertices, indices)), name);
+
+    /// <summary>A mesh that is built when it is first needed.</summary>
+    public Mesh(string name, Action<MeshBuilder> build)
+    {
+        Name = name;
+        data = new(() =>
+        {
+            var builder = new MeshBuilder();
+            build(builder);
+            var built = builder.ToMesh();
+            return (built.Vertices, built.Indices);
+        });
+    }
 
     public string Name { get; }
 
     /// <summary>Call <see cref="MarkChanged"/> after editing them.</summary>
-    public Vertex[] Vertices { get; }
+    public Vertex[] Vertices => data.Value.Vertices;
 
-    public int[] Indices { get; }
+    public int[] Indices => data.Value.Indices;
 
     public int TriangleCount => Indices.Length / 3;
 
