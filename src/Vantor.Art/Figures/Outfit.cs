@@ -1,6 +1,6 @@
 namespace Vantor.Art.Figures;
 
-/// <summary>How a piece of a figure is coloured: by its vertices, or by a spot of one of the figure's materials.</summary>
+/// <summary>How a piece of a figure is coloured: by its vertices, or by a spot of one of the figure's surfaces.</summary>
 readonly record struct Dye(Color Color, int Slot = 0, Vector2 Uv = default)
 {
     public static implicit operator Dye(Color color) => new(color);
@@ -39,6 +39,6 @@ sealed record Outfit(Dye Skin, Dye Shirt, Dye Shorts)
     /// <summary>The waist, as a multiple of an athlete's.</summary>
     public float Girth { get; init; } = 1;
 
-    /// <summary>The part of the shirt's material that is laid over the trunk, the same on front and back.</summary>
+    /// <summary>The part of the shirt's surface that is laid over the trunk, the same on front and back.</summary>
     public UvRect? Pattern { get; init; }
 }

@@ -112,7 +112,7 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(before, GpuResource.Count);
     }
 
-    static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Material.Unlit());
+    static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Surface.Unlit());
 
     static Color ColorAt(Vector2 point)
     {

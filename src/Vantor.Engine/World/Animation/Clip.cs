@@ -1,8 +1,12 @@
 namespace Vantor.Engine.World;
 
 /// <summary>Where a bone is, relative to its parent.</summary>
-public record struct BonePose(Vector3 Position, Quaternion Rotation, Vector3 Scale)
+public struct BonePose(Vector3 position, Quaternion rotation, Vector3 scale)
 {
+    public Vector3 Position = position;
+    public Quaternion Rotation = rotation;
+    public Vector3 Scale = scale;
+
     public BonePose(Vector3 position)
         : this(position, Quaternion.Identity, Vector3.One) { }
 

@@ -44,10 +44,10 @@ public sealed class Rig : Visual
 
     public override Bounds Bounds => default(Bounds).Grown(Reach).Transformed(bones[0].WorldMatrix);
 
-    /// <summary>Adds a mesh modelled on the figure at rest, with a material for each <see cref="Vertex.Slot"/>.</summary>
-    public RigPart AddPart(string name, Mesh? mesh, params Material[] materials)
+    /// <summary>Adds a mesh modelled on the figure at rest, with a surface for each <see cref="Vertex.Slot"/>.</summary>
+    public RigPart AddPart(string name, Mesh? mesh, params Surface[] surfaces)
     {
-        var part = new RigPart(mesh, materials.Length > 0 ? materials : [Material.Plain]).Named(name).Under(this);
+        var part = new RigPart(mesh, surfaces.Length > 0 ? surfaces : [Surface.Plain]).Named(name).Under(this);
         parts.Add(part);
         return part;
     }
@@ -62,6 +62,6 @@ public sealed class Rig : Visual
             palette[i] = bones[i].WorldMatrix;
             palette[i].Translation = Vector3.Transform(-skeleton[i].Position, palette[i]);
         }
-        list.Add(this, skin.Mesh, skin.Material, WorldMatrix, Color.White, palette);
+        list.Add(this, skin.Mesh, skin.Surface, WorldMatrix, Color.White, palette);
     }
 }

@@ -3,15 +3,15 @@ namespace Vantor.Engine.World;
 /// <summary>A piece of a <see cref="Rig"/> that can be swapped, repainted or hidden. The rig draws it.</summary>
 public sealed class RigPart : MeshNode
 {
-    readonly Material[] materials;
+    readonly Surface[] surfaces;
 
-    internal RigPart(Mesh? mesh, Material[] materials)
-        : base(mesh, materials[0]) => this.materials = materials;
+    internal RigPart(Mesh? mesh, Surface[] surfaces)
+        : base(mesh, surfaces[0]) => this.surfaces = surfaces;
 
-    /// <summary>The material of a <see cref="Vertex.Slot"/>; the first is <see cref="MeshNode.Material"/>.</summary>
-    public Material MaterialAt(int slot) => slot > 0 && slot < materials.Length ? materials[slot] : Material;
+    /// <summary>The surface of a <see cref="Vertex.Slot"/>; the first is <see cref="MeshNode.Surface"/>.</summary>
+    public Surface SurfaceAt(int slot) => slot > 0 && slot < surfaces.Length ? surfaces[slot] : Surface;
 
-    internal int Slots => materials.Length;
+    internal int Slots => surfaces.Length;
 
     protected override void OnShown() { }
 }

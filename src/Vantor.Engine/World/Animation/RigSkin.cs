@@ -15,7 +15,7 @@ sealed class RigSkin
 
     public Mesh Mesh { get; private set; } = new([], []);
 
-    public Material Material { get; private set; } = Material.Plain;
+    public Surface Surface { get; private set; } = Surface.Plain;
 
     public void Refresh(List<RigPart> parts)
     {
@@ -24,7 +24,7 @@ sealed class RigSkin
         {
             for (int slot = 0; slot < part.Slots && part is { IsLive: true, Visible: true, Mesh: not null }; slot++)
             {
-                var paint = part.MaterialAt(slot);
+                var paint = part.SurfaceAt(slot);
                 var color = paint.Color * part.Tint * (paint.Texture?.SolidColor ?? Color.White);
                 wanted.Add(
                     new(
@@ -61,10 +61,10 @@ sealed class RigSkin
         foreach (var piece in joined)
             Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices);
         Mesh = new([.. vertices], [.. indices]);
-        Material =
+        Surface =
             cells.Count == 0
-                ? Material.Plain
-                : Material.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
+                ? Surface.Plain
+                : Surface.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
     }
 
     static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices)
@@ -110,7 +110,7 @@ sealed class RigSkin
         }
     }
 
-    /// <summary>The triangles of one material of one part.</summary>
+    /// <summary>The triangles of one surface of one part.</summary>
     readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
     {
         public Vector2 Pixel(Vector2 uv) =>

@@ -6,7 +6,7 @@ namespace Vantor.Engine.World;
 sealed class DrawItem
 {
     public Mesh? Mesh;
-    public Material Material = Material.Plain;
+    public Surface Surface = Surface.Plain;
     public Matrix4x4 Pose;
     public Matrix4x4[]? Bones;
     public Color Tint;
@@ -65,19 +65,19 @@ sealed class DrawList
     public DrawItem Add(
         Visual owner,
         Mesh? mesh,
-        Material material,
+        Surface surface,
         in Matrix4x4 pose,
         Color tint,
         Matrix4x4[]? bones = null
     )
     {
-        owner.Hold(mesh, material.Texture);
+        owner.Hold(mesh, surface.Texture);
         if (count == items.Count)
             items.Add(new());
         var item = items[count++];
-        (item.Mesh, item.Material, item.Pose, item.Tint, item.Bones, item.Distance) = (
+        (item.Mesh, item.Surface, item.Pose, item.Tint, item.Bones, item.Distance) = (
             mesh,
-            material,
+            surface,
             pose,
             tint,
             bones,
@@ -87,17 +87,17 @@ sealed class DrawList
         return item;
     }
 
-    /// <summary>The batch that all who use this material share.</summary>
-    public QuadBatch Quads(Visual owner, Material material)
+    /// <summary>The batch that all who use this surface share.</summary>
+    public QuadBatch Quads(Visual owner, Surface surface)
     {
         foreach (var batch in batches)
         {
-            if (batch.Material != material)
+            if (batch.Surface != surface)
                 continue;
-            owner.Hold(null, material.Texture);
+            owner.Hold(null, surface.Texture);
             return batch.Quads;
         }
-        batches.Add(Add(owner, null, material, Matrix4x4.Identity, Color.White));
+        batches.Add(Add(owner, null, surface, Matrix4x4.Identity, Color.White));
         batches[^1].Quads.Clear();
         return batches[^1].Quads;
     }
@@ -114,7 +114,7 @@ sealed class DrawList
     // Solid things go from front to back so that hidden pixels are skipped; what blends goes from back to front.
     static int Compare(DrawItem a, DrawItem b)
     {
-        var (first, second) = (a.Material, b.Material);
+        var (first, second) = (a.Surface, b.Surface);
         return first.Cover != second.Cover ? first.Cover - second.Cover
             : first.Order != second.Order ? first.Order - second.Order
             : first.Cover == Cover.Opaque ? a.Distance.CompareTo(b.Distance)

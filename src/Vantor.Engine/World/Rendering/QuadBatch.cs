@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Engine.World;
 
-/// <summary>The quads of one material, gathered afresh for each view and drawn in one call.</summary>
+/// <summary>The quads of one surface, gathered afresh for each view and drawn in one call.</summary>
 sealed class QuadBatch
 {
     static readonly MeshBuffers buffers = new();

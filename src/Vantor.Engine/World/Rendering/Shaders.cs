@@ -116,7 +116,7 @@ static class Shaders
 
     public static ShaderProgram SmoothEdges => field ??= new(CoverVertex, SmoothFragment);
 
-    public static ShaderProgram Surface(ShaderFeatures features) =>
+    public static ShaderProgram For(ShaderFeatures features) =>
         surfaces.TryGetValue(features, out var program) ? program : surfaces[features] = Compile(features);
 
     static ShaderProgram Compile(ShaderFeatures features)

@@ -5,11 +5,11 @@ namespace Vantor.Engine.World;
 /// <summary>Draws what one camera, or the sun, sees into the framebuffer that is bound.</summary>
 sealed class ViewPass(GL gl)
 {
-    static readonly Material SkyPaint = Material.Unlit();
+    static readonly Surface SkyPaint = Surface.Unlit();
     static readonly Sky Haze = Sky.Day;
 
     readonly DrawList list = new();
-    readonly DrawItem skyItem = new() { Material = SkyPaint, Tint = Color.White };
+    readonly DrawItem skyItem = new() { Surface = SkyPaint, Tint = Color.White };
     Matrix4x4 viewProjection;
     ShaderFeatures common;
     ShaderProgram? program;
@@ -34,7 +34,7 @@ sealed class ViewPass(GL gl)
         list.Gather(Studio.VisualsAround(camera), viewProjection, camera.Rotation, camera.Sees);
         var items = list.Items;
         int next = 0;
-        while (next < items.Length && items[next].Material.Cover == Cover.Opaque)
+        while (next < items.Length && items[next].Surface.Cover == Cover.Opaque)
             Draw(items[next++]);
         DrawSky(camera);
         while (next < items.Length)
@@ -73,26 +73,26 @@ sealed class ViewPass(GL gl)
 
     void Draw(DrawItem item)
     {
-        var material = item.Material;
+        var surface = item.Surface;
         bool silhouette = common == ShaderFeatures.Silhouette;
         var features = common | (item.Bones is null ? 0 : ShaderFeatures.Jointed);
-        if (material.Texture is { } texture && !silhouette)
+        if (surface.Texture is { } texture && !silhouette)
         {
-            features |= ShaderFeatures.Textured | (material.Cover == Cover.Cutout ? ShaderFeatures.Cutout : 0);
+            features |= ShaderFeatures.Textured | (surface.Cover == Cover.Cutout ? ShaderFeatures.Cutout : 0);
             texture.Bind(gl);
         }
-        Use(Shaders.Surface(item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features));
+        Use(Shaders.For(item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features));
         program!.Set("poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
-        program.Set("tint", (material.Color * item.Tint).ToVector());
-        program.Set("surface", new Vector4(material.TextureOffset, material.IsLit ? 1 : 0, 0));
-        gl.Switch(EnableCap.CullFace, !material.TwoSided && item.Mesh is not null);
-        gl.Switch(EnableCap.PolygonOffsetFill, material.IsDecal);
-        gl.Switch(EnableCap.Blend, material.Cover != Cover.Opaque && !silhouette);
+        program.Set("tint", (surface.Color * item.Tint).ToVector());
+        program.Set("surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
+        gl.Switch(EnableCap.CullFace, !surface.TwoSided && item.Mesh is not null);
+        gl.Switch(EnableCap.PolygonOffsetFill, surface.IsDecal);
+        gl.Switch(EnableCap.Blend, surface.Cover != Cover.Opaque && !silhouette);
         gl.BlendFunc(
             BlendingFactor.One,
-            material.Cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha
+            surface.Cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha
         );
-        gl.DepthMask(material.Cover <= Cover.Cutout);
+        gl.DepthMask(surface.Cover <= Cover.Cutout);
         gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         if (item.Mesh is null)
             item.Quads.Draw(gl);

@@ -108,8 +108,8 @@ public sealed partial class MeshBuilder
 
     public Mesh ToMesh(string name = "") => new([.. vertices], [.. indices], name);
 
-    /// <summary>A node that shows the mesh; lit and in its vertex colours unless a material is given.</summary>
-    public MeshNode ToNode(Material? material = null) => new(ToMesh(), material);
+    /// <summary>A node that shows the mesh; lit and in its vertex colours unless a surface is given.</summary>
+    public MeshNode ToNode(Surface? surface = null) => new(ToMesh(), surface);
 
     void AddFaces(Vector3[] points, int[][] faces, Color color, Func<int, Vector2> uv)
     {

@@ -4,7 +4,7 @@ namespace Vantor.Engine.World;
 public static class Scenery
 {
     /// <summary>
-    /// Replaces the active plain meshes under <paramref name="root"/> by one for each material and each square of
+    /// Replaces the active plain meshes under <paramref name="root"/> by one for each surface and each square of
     /// ground, so that what is out of view is still skipped. The nodes stay, with their components and volumes.
     /// </summary>
     public static T Merged<T>(this T root, float squareSize = 60)
@@ -12,7 +12,7 @@ public static class Scenery
     {
         Matrix4x4.Invert(root.WorldMatrix, out var toRoot);
         var groups = ActiveMeshes(root)
-            .GroupBy(node => (node.Material, node.Layer, node.CastsShadow, node.ReceivesShadow, Square(node)))
+            .GroupBy(node => (node.Surface, node.Layer, node.CastsShadow, node.ReceivesShadow, Square(node)))
             .ToList();
         foreach (var group in groups)
         {
@@ -24,7 +24,7 @@ public static class Scenery
                 node.Mesh = null;
             }
             var merged = builder.ToNode().Named("merged").Under(root);
-            (merged.Material, merged.Layer, merged.CastsShadow, merged.ReceivesShadow, _) = group.Key;
+            (merged.Surface, merged.Layer, merged.CastsShadow, merged.ReceivesShadow, _) = group.Key;
         }
         return root;
 

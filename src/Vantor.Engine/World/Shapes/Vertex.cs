@@ -16,7 +16,7 @@ public struct Vertex(Vector3 position, Vector3 normal, Color color, Vector2 uv =
     /// <summary>In a <see cref="Rig"/>, the bone that carries the corner.</summary>
     public ushort Bone;
 
-    /// <summary>In a <see cref="RigPart"/>, which of its materials paints the corner.</summary>
+    /// <summary>In a <see cref="RigPart"/>, which of its surfaces paints the corner.</summary>
     public ushort Slot;
 
     public Color Color

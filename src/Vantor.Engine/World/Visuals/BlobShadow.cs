@@ -3,7 +3,7 @@ namespace Vantor.Engine.World;
 /// <summary>A soft dark spot on the ground under the node. All of them together take one draw call.</summary>
 public sealed class BlobShadow(float radius = 0.6f) : Visual
 {
-    static readonly Material Ink = new()
+    static readonly Surface Ink = new()
     {
         Texture = Texture.RoundDot,
         Cover = Cover.Transparent,

@@ -8,7 +8,7 @@ public sealed record CrowdClip(float FramesPerSecond, params int[] Frames);
 /// <paramref name="CellSize"/> is what one cell covers in the world.
 /// </summary>
 public sealed record CrowdSheet(
-    Material Material,
+    Surface Surface,
     int Poses,
     int Looks,
     Vector2 CellSize,
@@ -63,6 +63,6 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
         // Leaning halfway towards the camera keeps the figure tall from above without sinking into the row behind.
         var up = Vector3.Normalize(Vector3.UnitY + list.Up) * half.Y;
         var cell = UvRect.Cell(Pose, look * 2 + (back ? 1 : 0), sheet.Poses, sheet.Looks * 2);
-        list.Quads(this, sheet.Material).Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
+        list.Quads(this, sheet.Surface).Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
     }
 }

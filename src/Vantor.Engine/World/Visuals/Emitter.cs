@@ -3,7 +3,7 @@ namespace Vantor.Engine.World;
 /// <summary>Throws out particles along its up axis. Pairs of numbers are ranges, drawn from for each particle.</summary>
 public sealed class Emitter : Visual, IAnimated
 {
-    static readonly Material Dots = Material.Unlit(Texture.RoundDot, Cover.Transparent);
+    static readonly Surface Dots = Surface.Unlit(Texture.RoundDot, Cover.Transparent);
 
     // Not the shared generator: every viewer of a match must get the same draws from that one.
     readonly Random random = new(1);
@@ -12,7 +12,7 @@ public sealed class Emitter : Visual, IAnimated
     float age;
     float owed;
 
-    public Material Material { get; set; } = Dots;
+    public Surface Surface { get; set; } = Dots;
 
     /// <summary>Particles a second.</summary>
     public float Rate { get; set; }
@@ -120,7 +120,7 @@ public sealed class Emitter : Visual, IAnimated
     internal override void Submit(DrawList list)
     {
         const float FadingShare = 0.35f;
-        var quads = list.Quads(this, Material);
+        var quads = list.Quads(this, Surface);
         foreach (var particle in particles)
         {
             float spent = particle.Age / particle.Life;

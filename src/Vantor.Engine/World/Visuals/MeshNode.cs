@@ -1,13 +1,13 @@
 namespace Vantor.Engine.World;
 
 /// <summary>Shows a mesh, at one draw call.</summary>
-public class MeshNode(Mesh? mesh = null, Material? material = null) : Visual
+public class MeshNode(Mesh? mesh = null, Surface? surface = null) : Visual
 {
     public Mesh? Mesh { get; set; } = mesh;
 
-    public Material Material { get; set; } = material ?? Material.Plain;
+    public Surface Surface { get; set; } = surface ?? Surface.Plain;
 
-    /// <summary>Multiplies the material's colour for this node alone.</summary>
+    /// <summary>Multiplies the surface's colour for this node alone.</summary>
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Drawn as if turned like the camera, so that a <see cref="MeshBuilder.Panel"/> always faces it.</summary>
@@ -28,9 +28,9 @@ public class MeshNode(Mesh? mesh = null, Material? material = null) : Visual
     public static MeshNode Billboard(Texture picture, float height)
     {
         var panel = new MeshBuilder().Panel(default, new(height * picture.Width / picture.Height, height), Color.White);
-        return new(panel.ToMesh(), Material.Unlit(picture, Cover.Transparent)) { FacesCamera = true };
+        return new(panel.ToMesh(), Surface.Unlit(picture, Cover.Transparent)) { FacesCamera = true };
     }
 
     internal override void Submit(DrawList list) =>
-        list.Add(this, Mesh!, Material, FacesCamera ? list.FacingCamera(WorldMatrix) : WorldMatrix, Tint);
+        list.Add(this, Mesh!, Surface, FacesCamera ? list.FacingCamera(WorldMatrix) : WorldMatrix, Tint);
 }

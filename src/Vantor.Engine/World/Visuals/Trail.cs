@@ -4,7 +4,7 @@ namespace Vantor.Engine.World;
 public sealed class Trail : Visual, IAnimated
 {
     const float ShortestStep = 0.05f;
-    static readonly Material Ribbon = Material.Unlit(cover: Cover.Transparent);
+    static readonly Surface Ribbon = Surface.Unlit(cover: Cover.Transparent);
 
     readonly List<(Vector3 Position, float Born)> points = [];
     Bounds bounds = Bounds.Empty;

@@ -16,7 +16,7 @@ public enum Cover
 }
 
 /// <summary>How a mesh is painted: vertex colour × <see cref="Color"/> × <see cref="Texture"/> × light.</summary>
-public sealed class Material
+public sealed class Surface
 {
     public Color Color { get; set; } = Color.White;
 
@@ -36,21 +36,21 @@ public sealed class Material
     public bool IsDecal { get; init; }
 
     /// <summary>
-    /// Among materials of one cover, a higher order is drawn later whatever the distance. Give the ground 1, so that
+    /// Among surfaces of one cover, a higher order is drawn later whatever the distance. Give the ground 1, so that
     /// the pixels that things stand on are never painted twice.
     /// </summary>
     public int Order { get; init; }
 
-    /// <summary>Lit vertex colours. Every node without a material of its own shares it, so never change it.</summary>
-    public static Material Plain { get; } = new();
+    /// <summary>Lit vertex colours. Every node without a surface of its own shares it, so never change it.</summary>
+    public static Surface Plain { get; } = new();
 
     /// <summary>As <see cref="Plain"/>, drawn after what stands on it.</summary>
-    public static Material Ground { get; } = new() { Order = 1 };
+    public static Surface Ground { get; } = new() { Order = 1 };
 
-    public static Material Lit(Texture? texture = null, Cover cover = Cover.Opaque) =>
+    public static Surface Lit(Texture? texture = null, Cover cover = Cover.Opaque) =>
         new() { Texture = texture, Cover = cover };
 
-    public static Material Unlit(Texture? texture = null, Cover cover = Cover.Opaque) =>
+    public static Surface Unlit(Texture? texture = null, Cover cover = Cover.Opaque) =>
         new()
         {
             Texture = texture,
@@ -58,5 +58,5 @@ public sealed class Material
             IsLit = false,
         };
 
-    public Material Copy() => (Material)MemberwiseClone();
+    public Surface Copy() => (Surface)MemberwiseClone();
 }
