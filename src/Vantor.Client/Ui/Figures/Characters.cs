@@ -1,0 +1,78 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>A named character of the pages: one figure that plays clips by name.</summary>
+public abstract class Character(IReadOnlyList<Mesh> looks) : View
+{
+    public Rig Rig { get; private set; } = null!;
+
+    public ClipPlayer ani_art => Rig.Player;
+
+    public virtual void showAnim(string name) => ani_art.Play(name);
+
+    protected override Node Build() => Rig = People.Figure(looks);
+}
+
+/// <summary>The assistant who guides the player.</summary>
+public sealed class Hinter() : Character(People.Assistant)
+{
+    public void PlayIdleAni() => showAnim("idle");
+
+    public void PlayWaveAni() => showAnim("wave");
+
+    public void PlayConfuAni() => showAnim("confu");
+}
+
+/// <summary>The leader of the association.</summary>
+public sealed class Leader() : Character(People.Leader)
+{
+    public void PlayIdleAni() => showAnim("guard");
+}
+
+/// <summary>The coach.</summary>
+public sealed class NPCZJ() : Character(People.Coach)
+{
+    public void ShowNormalAnim() => showAnim("idle");
+}
+
+/// <summary>A trainer: one of three, or the special one.</summary>
+public sealed class NPCSJ() : Character(People.Trainers)
+{
+    const int SuperIndex = 3;
+    static readonly string[] aniList = ["idle1", "idle2", "idle3"];
+
+    public void Show(bool isSuper)
+    {
+        SetModel(isSuper ? SuperIndex : Rng.Range(0, SuperIndex));
+        showAnim(Rng.Pick(aniList));
+    }
+
+    public void SetModel(int index) => Rig.Parts.ShowOnly(index);
+
+    public void ShowNormalAnim() => showAnim(aniList[0]);
+}
+
+/// <summary>Nine bit players, from the chairman to the referees, of whom one shows.</summary>
+public sealed class NPCSP() : Character([.. Families.SelectMany(family => family.Looks)])
+{
+    static readonly (IReadOnlyList<Mesh> Looks, string Clip)[] Families =
+    [
+        (People.Chairman, "Take 001"),
+        (People.CatLover, "run"),
+        (People.Photographers, "cameraShot"),
+        (People.BeautyQueens, "Take 001"),
+        (People.Referees, "yellow"),
+    ];
+
+    int _curIndex;
+
+    string? NormalClip => Families.SelectMany(family => family.Looks.Select(_ => family.Clip)).ElementAtOrDefault(_curIndex);
+
+    public void SetModel(int index) => Rig.Parts.ShowOnly(_curIndex = index);
+
+    /// <summary>Null while the index names nobody.</summary>
+    public ClipPlayer? GetAnim() => NormalClip is null ? null : ani_art;
+
+    public override void showAnim(string name) => GetAnim()?.Play(name);
+
+    public void ShowNormalAnim() => showAnim(NormalClip ?? "");
+}

@@ -1,0 +1,79 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>Applies the player's shadow quality to one object, and paints the club's emblem on its marker.</summary>
+public sealed class ShadowController : Component
+{
+    const float BlobHeight = 0.1f;
+
+    public List<Visual> castshadow { get; } = [];
+
+    public List<Visual> reciveshadow { get; } = [];
+
+    /// <summary>A figure, which keeps its true shadow at the middle quality.</summary>
+    public bool IsAvatar { get; init; }
+
+    /// <summary>The fake shadow stays on the ground under the object.</summary>
+    public bool IsFixUntrueShadow { get; init; }
+
+    public Node? untrueShadow { get; init; }
+
+    public List<Node> untrueShadowList { get; } = [];
+
+    /// <summary>It needs a surface of its own.</summary>
+    public MeshNode? meshRender_icon { get; init; }
+
+    /// <summary>How much higher than its model a building's progress bar floats.</summary>
+    public float offset_height { get; init; }
+
+    /// <summary>Gives a figure that walks on the ground its blob, and a controller on the node that moves it.</summary>
+    public static ShadowController ForFigure(Node mover, Rig figure)
+    {
+        var blob = new BlobShadow { Follows = figure.Bone(Joint.Hips), Layer = figure.Layer }.Under(mover);
+        return mover.Attach(new ShadowController { IsAvatar = true, IsFixUntrueShadow = true, untrueShadow = blob, castshadow = { figure } });
+    }
+
+    public void onHandleShadowQualityChange()
+    {
+        Sun.Shadows = GameSetup.ShadowQuality switch
+        {
+            0 => ShadowMode.Off,
+            1 => ShadowMode.Hard,
+            _ => ShadowMode.Soft,
+        };
+        bool casts = Sun.Shadows == ShadowMode.Soft || (Sun.Shadows == ShadowMode.Hard && IsAvatar);
+        foreach (var caster in castshadow)
+            (caster.CastsShadow, caster.ReceivesShadow) = (casts, false);
+        foreach (var receiver in reciveshadow)
+            (receiver.CastsShadow, receiver.ReceivesShadow) = (false, Sun.Shadows != ShadowMode.Off);
+        setUntrueShadow(!casts);
+    }
+
+    public void refreshTeamIcon()
+    {
+        if (meshRender_icon is null || GameDataManager.Instance.clubData is not { } club)
+            return;
+        if (AvatarManager.NamesOf(club.Emblem, 1) is { } names && AvatarManager.Instance.FindTeamIcon(names[0]) is { } emblem)
+            meshRender_icon.Surface.Texture = emblem;
+    }
+
+    public void setUntrueShadow(bool isShow)
+    {
+        untrueShadow?.Active = isShow;
+        foreach (var shadow in untrueShadowList)
+            shadow.Active = isShow;
+    }
+
+    protected override void OnStart()
+    {
+        onHandleShadowQualityChange();
+        ObserverConfig.change_shadow_quality.ListenUntilDestroyed(this, onHandleShadowQualityChange);
+        ObserverConfig.EmblemChange.ListenUntilDestroyed(this, refreshTeamIcon);
+        refreshTeamIcon();
+    }
+
+    protected override void OnLateStep()
+    {
+        if (IsFixUntrueShadow && untrueShadow is { Active: true })
+            untrueShadow.Position = Node.Position with { Y = BlobHeight };
+    }
+}
