@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Vantor.Art.Figures;
 global using Vantor.Client.Net;
 global using Vantor.Client.Startup;
 global using Vantor.Engine;

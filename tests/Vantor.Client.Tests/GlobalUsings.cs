@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Vantor.Art.Figures;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Core;
 global using Vantor.Client.GameData;

@@ -1,5 +1,6 @@
 global using System.Numerics;
 global using Vantor.Art;
+global using Vantor.Art.Figures;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Core;
 global using Vantor.Client.GameData;

@@ -21,7 +21,15 @@ public static class PeopleClips
         var whistling = Stand.RightArm(72, 0, 104, 40).LeftArm(95, 38, 0);
 
         Clip Book(string name, bool red) =>
-            Once(name, (0, Stand), (260, reaching), (400, reaching.Card(red)), (640, booking.Card(red).Legs(0, 0, 6, 25)), (820, booking.Card(red)), (1600, booking.Card(red).Head(4)));
+            Once(
+                name,
+                (0, Stand),
+                (260, reaching),
+                (400, reaching.Card(red)),
+                (640, booking.Card(red).Legs(0, 0, 6, 25)),
+                (820, booking.Card(red)),
+                (1600, booking.Card(red).Head(4))
+            );
 
         return
         [
@@ -39,14 +47,48 @@ public static class PeopleClips
             Cycle("idle_look", 3000, peering.Chest(4, 26).Head(-6, 14), peering.Chest(4, -26).Head(-6, -14)),
             Cycle("idle_wave", 620, WaveOut, WaveIn),
             Cycle("wave", 700, WaveOut.LeftArm(-14, 48, 88, 82), WaveIn.LeftArm(-14, 48, 88, 82)),
-            Cycle("confu", 2400, scratching, scratching.RightArm(142, 52, 72, 38), scratching, scratching.RightArm(142, 52, 72, 38), Shrug, Shrug.Head(0, 0, -8)),
-            Sway("talk1", 3200, explaining, explaining.RightArm(44, 20, 52, -30).Head(6), explaining.Chest(-3, 6), Shrug.Head(-4)),
+            Cycle(
+                "confu",
+                2400,
+                scratching,
+                scratching.RightArm(142, 52, 72, 38),
+                scratching,
+                scratching.RightArm(142, 52, 72, 38),
+                Shrug,
+                Shrug.Head(0, 0, -8)
+            ),
+            Sway(
+                "talk1",
+                3200,
+                explaining,
+                explaining.RightArm(44, 20, 52, -30).Head(6),
+                explaining.Chest(-3, 6),
+                Shrug.Head(-4)
+            ),
             Cycle("Take 001", 2400, attentive, WaveOut, WaveIn, WaveOut, WaveIn, attentive.Head(5)),
             Sway("cameraShot", 3200, aiming.Chest(0, 16), aiming.Crouch(30).Chest(-8, 16)),
             Book("yellow", red: false),
             Book("red", red: true),
-            Once("yellow2red", (0, Stand), (220, reaching), (320, reaching.Card(false)), (520, booking.Card(false)), (950, booking.Card(false)), (1180, reaching.Card(false)), (1280, reaching.Card(true)), (1500, booking.Card(true)), (2200, booking.Card(true).Head(4))),
-            Once("wis", (0, Stand), (240, whistling.Chest(-10).LeftArm(40, 25, 60)), (420, whistling.Chest(12).Head(-8).EyesShut), (900, whistling.Chest(14).Head(-8).EyesShut), (1300, whistling)),
+            Once(
+                "yellow2red",
+                (0, Stand),
+                (220, reaching),
+                (320, reaching.Card(false)),
+                (520, booking.Card(false)),
+                (950, booking.Card(false)),
+                (1180, reaching.Card(false)),
+                (1280, reaching.Card(true)),
+                (1500, booking.Card(true)),
+                (2200, booking.Card(true).Head(4))
+            ),
+            Once(
+                "wis",
+                (0, Stand),
+                (240, whistling.Chest(-10).LeftArm(40, 25, 60)),
+                (420, whistling.Chest(12).Head(-8).EyesShut),
+                (900, whistling.Chest(14).Head(-8).EyesShut),
+                (1300, whistling)
+            ),
         ];
     }
 }

@@ -10,15 +10,21 @@ sealed partial class Pose
         (Joint.Hips, default, 0.17f),
         (Joint.Chest, new(0, 0.28f, 0), 0.2f),
         (Joint.Head, new(0, 0.29f, 0), 0.31f),
-        .. new[] { Joint.HandRight, Joint.HandLeft, Joint.ShinRight, Joint.ShinLeft }.Select(joint => (joint, Vector3.Zero, 0.085f)),
-        .. new[] { Joint.FootRight, Joint.FootLeft }.SelectMany(foot => new[] { -0.07f, 0.18f }.Select(z => (foot, new Vector3(0, -0.08f, z), 0.04f))),
+        .. new[] { Joint.HandRight, Joint.HandLeft, Joint.ShinRight, Joint.ShinLeft }.Select(joint =>
+            (joint, Vector3.Zero, 0.085f)
+        ),
+        .. new[] { Joint.FootRight, Joint.FootLeft }.SelectMany(foot =>
+            new[] { -0.07f, 0.18f }.Select(z => (foot, new Vector3(0, -0.08f, z), 0.04f))
+        ),
     ];
 
     public void WriteTo(Span<BonePose> bones, float ballRoll, float blink)
     {
         var skeleton = Humanoid.Skeleton;
         for (int i = 0; i < bones.Length; i++)
-            bones[i] = new(skeleton[i].Position - (skeleton[i].Parent < 0 ? default : skeleton[skeleton[i].Parent].Position));
+            bones[i] = new(
+                skeleton[i].Position - (skeleton[i].Parent < 0 ? default : skeleton[skeleton[i].Parent].Position)
+            );
         bones[(int)Joint.Hips].Rotation = Turned(BodyAt);
         bones[(int)Joint.Hips].Position += new Vector3(Channels[PlaceAt], 0, Channels[PlaceAt + 2]);
         bones[(int)Joint.Chest].Rotation = Turned(ChestAt);

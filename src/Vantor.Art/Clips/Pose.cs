@@ -25,7 +25,8 @@ sealed partial class Pose
     public Pose(float[] channels) => Channels = channels;
 
     /// <summary>At ease, with the ball at its feet.</summary>
-    public static Pose Stand { get; } = new Pose(new float[ChannelCount]).Arms(0, 12, 12).Legs(2, 4, 4).Ball(0, 0.3f, 0.7f);
+    public static Pose Stand { get; } =
+        new Pose(new float[ChannelCount]).Arms(0, 12, 12).Legs(2, 4, 4).Ball(0, 0.3f, 0.7f);
 
     public float[] Channels { get; }
 
@@ -40,7 +41,19 @@ sealed partial class Pose
                 Array.Copy(Channels, right, copy, right + LimbChannels, LimbChannels);
                 Array.Copy(Channels, right + LimbChannels, copy, right, LimbChannels);
             }
-            foreach (int sideways in new[] { BodyAt + 1, BodyAt + 2, ChestAt + 1, ChestAt + 2, HeadAt + 1, HeadAt + 2, PlaceAt, BallAt })
+            foreach (
+                int sideways in new[]
+                {
+                    BodyAt + 1,
+                    BodyAt + 2,
+                    ChestAt + 1,
+                    ChestAt + 2,
+                    HeadAt + 1,
+                    HeadAt + 2,
+                    PlaceAt,
+                    BallAt,
+                }
+            )
                 copy[sideways] = -copy[sideways];
             return new(copy);
         }
@@ -59,22 +72,28 @@ sealed partial class Pose
     public Pose Head(float nod, float turn = 0, float tilt = 0) => With(HeadAt, nod, turn, tilt);
 
     /// <summary>The arm swings forwards and spreads outwards; the bent forearm turns <paramref name="inwards"/>.</summary>
-    public Pose RightArm(float swing, float spread, float elbow, float inwards = 0) => With(ArmsAt, swing, spread, elbow, inwards);
+    public Pose RightArm(float swing, float spread, float elbow, float inwards = 0) =>
+        With(ArmsAt, swing, spread, elbow, inwards);
 
-    public Pose LeftArm(float swing, float spread, float elbow, float inwards = 0) => With(ArmsAt + LimbChannels, swing, spread, elbow, inwards);
+    public Pose LeftArm(float swing, float spread, float elbow, float inwards = 0) =>
+        With(ArmsAt + LimbChannels, swing, spread, elbow, inwards);
 
     public Pose Arms(float swing, float spread, float elbow, float inwards = 0) =>
         RightArm(swing, spread, elbow, inwards).LeftArm(swing, spread, elbow, inwards);
 
     /// <summary>The foot stays as level as its ankle allows, and then points down by <paramref name="toe"/>.</summary>
-    public Pose RightLeg(float swing, float knee, float spread = 3, float toe = 0) => With(LegsAt, swing, knee, spread, toe);
+    public Pose RightLeg(float swing, float knee, float spread = 3, float toe = 0) =>
+        With(LegsAt, swing, knee, spread, toe);
 
-    public Pose LeftLeg(float swing, float knee, float spread = 3, float toe = 0) => With(LegsAt + LimbChannels, swing, knee, spread, toe);
+    public Pose LeftLeg(float swing, float knee, float spread = 3, float toe = 0) =>
+        With(LegsAt + LimbChannels, swing, knee, spread, toe);
 
-    public Pose Legs(float swing, float knee, float spread = 3, float toe = 0) => RightLeg(swing, knee, spread, toe).LeftLeg(swing, knee, spread, toe);
+    public Pose Legs(float swing, float knee, float spread = 3, float toe = 0) =>
+        RightLeg(swing, knee, spread, toe).LeftLeg(swing, knee, spread, toe);
 
     /// <summary>Leans forwards on bent knees, with the feet under the body.</summary>
-    public Pose Crouch(float depth, float spread = 8) => Body(depth * 0.4f).Legs(depth * 1.15f, depth * 1.45f, spread).Head(-depth * 0.3f);
+    public Pose Crouch(float depth, float spread = 8) =>
+        Body(depth * 0.4f).Legs(depth * 1.15f, depth * 1.45f, spread).Head(-depth * 0.3f);
 
     public Pose Lift(float height) => With(PlaceAt + 1, height);
 

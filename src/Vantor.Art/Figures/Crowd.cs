@@ -43,7 +43,8 @@ public static class Crowd
 
     static Crowd() => Runtime.Resetting += () => Dress(Jerseys.All[0], Jerseys.All[1]);
 
-    public static CrowdSheet Sheet { get; } = new(Surface.Lit(Picture, Cover.Cutout), Poses.Length, LookCount, new(1.55f, 2), Clips);
+    public static CrowdSheet Sheet { get; } =
+        new(Surface.Lit(Picture, Cover.Cutout), Poses.Length, LookCount, new(1.55f, 2), Clips);
 
     /// <summary>Puts every spectator in one of the two clubs' colours, most of them in the hosts'.</summary>
     public static void Dress(Jersey home, Jersey away)
@@ -57,7 +58,21 @@ public static class Crowd
     static void Paint(SKCanvas canvas)
     {
         var (home, away) = kits;
-        Color[] shirts = [home.Shirt, home.Shirt, away.Shirt, home.Second, home.Shirt, Theme.Star, home.Shirt, away.Shirt, Theme.Text, home.Shirt, away.Second, home.Shirt];
+        Color[] shirts =
+        [
+            home.Shirt,
+            home.Shirt,
+            away.Shirt,
+            home.Second,
+            home.Shirt,
+            Theme.Star,
+            home.Shirt,
+            away.Shirt,
+            Theme.Text,
+            home.Shirt,
+            away.Second,
+            home.Shirt,
+        ];
         using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round };
         for (int row = 0; row < LookCount * 2; row++)
         {
@@ -76,7 +91,8 @@ public static class Crowd
         const int NaturalHairColors = 5;
         var (right, left, lift, stride) = Poses[pose];
         var skin = Looks.Skins[look * 3 % Looks.Skins.Count].SolidColor!.Value;
-        var hair = look % 4 == 3 ? shirt.Darker(0.15f) : Looks.HairColors[look * 2 % NaturalHairColors].SolidColor!.Value;
+        var hair =
+            look % 4 == 3 ? shirt.Darker(0.15f) : Looks.HairColors[look * 2 % NaturalHairColors].SolidColor!.Value;
         SKPaint Pen(Color color, float width = 0)
         {
             (paint.Color, paint.StrokeWidth) = (color, width);
@@ -84,7 +100,13 @@ public static class Crowd
         }
 
         foreach (int side in (ReadOnlySpan<int>)[-1, 1])
-            canvas.DrawLine(4.5f * side, 18, 5 * side, 3 + MathF.Max(stride * side, 0) - MathF.Min(lift, 0), Pen(Color.Hex("#2A3A5E"), 7.5f));
+            canvas.DrawLine(
+                4.5f * side,
+                18,
+                5 * side,
+                3 + MathF.Max(stride * side, 0) - MathF.Min(lift, 0),
+                Pen(Color.Hex("#2A3A5E"), 7.5f)
+            );
         canvas.DrawRoundRect(-10, 16, 20, 21, 5, 5, Pen(shirt));
         canvas.DrawCircle(0, 48, 11.5f, Pen(hair));
         if (!back)

@@ -83,10 +83,19 @@ static class Faces
         mesh.Smooth = true;
         using var head = mesh.On(Joint.Head).At(Humanoid.HeadCenter);
         mesh.Sphere(default, Humanoid.HeadRadii, skin.In(mesh), 12);
-        mesh.Sphere(OnHead(new(0, -0.075f), -2), new Vector3(0.042f, 0.034f, 0.04f) * face.Nose, skin.Color * new Color(0.97f, 0.86f, 0.84f), 5);
-        mesh.BothSides(side => side.Sphere(new(0.325f, -0.04f, -0.01f), new Vector3(0.05f, 0.072f, 0.045f), skin.Color.Darker(0.05f), 5));
+        mesh.Sphere(
+            OnHead(new(0, -0.075f), -2),
+            new Vector3(0.042f, 0.034f, 0.04f) * face.Nose,
+            skin.Color * new Color(0.97f, 0.86f, 0.84f),
+            5
+        );
+        mesh.BothSides(side =>
+            side.Sphere(new(0.325f, -0.04f, -0.01f), new Vector3(0.05f, 0.072f, 0.045f), skin.Color.Darker(0.05f), 5)
+        );
         if (face.Marks.HasFlag(Marks.Blush))
-            mesh.BothSides(side => Oval(side, new(0.19f, -0.11f), new(0.045f, 0.028f), skin.Color * new Color(1, 0.7f, 0.72f), 0));
+            mesh.BothSides(side =>
+                Oval(side, new(0.19f, -0.11f), new(0.045f, 0.028f), skin.Color * new Color(1, 0.7f, 0.72f), 0)
+            );
         mesh.Slot = featureSlot;
         AddMouth(mesh, face.Mouth);
         mesh.BothSides(side => AddMarks(side, face.Marks));
@@ -96,7 +105,17 @@ static class Faces
     static void AddEye(MeshBuilder mesh, Face face)
     {
         var (at, slant) = (new Vector2(EyeX, EyeY), MathF.Tan(face.Frown * Maths.ToRadians) * 0.05f);
-        Line(mesh.On(Joint.Head), [at + new Vector2(-0.055f, 0.1f - slant), at + new Vector2(0, 0.11f), at + new Vector2(0.055f, 0.095f + slant)], face.Eyes == Eyes.Lashes ? 0.014f : 0.027f, Whiskers, 1);
+        Line(
+            mesh.On(Joint.Head),
+            [
+                at + new Vector2(-0.055f, 0.1f - slant),
+                at + new Vector2(0, 0.11f),
+                at + new Vector2(0.055f, 0.095f + slant),
+            ],
+            face.Eyes == Eyes.Lashes ? 0.014f : 0.027f,
+            Whiskers,
+            1
+        );
         if (face.Marks.HasFlag(Marks.Shades))
             return;
         if (face.Eyes == Eyes.Smiling)
@@ -112,13 +131,29 @@ static class Faces
         Oval(mesh, pupil, new(0.037f, 0.052f * open), Ink, 2);
         Oval(mesh, pupil + new Vector2(0.008f, 0.02f * open), new(0.013f), Color.White, 3, 4);
         if (face.Eyes == Eyes.Lashes)
-            Line(mesh, [at + new Vector2(-0.045f, 0.045f), at + new Vector2(0, 0.066f), at + new Vector2(0.05f, 0.042f), at + new Vector2(0.085f, 0.055f)], 0.017f, Ink, 3);
+            Line(
+                mesh,
+                [
+                    at + new Vector2(-0.045f, 0.045f),
+                    at + new Vector2(0, 0.066f),
+                    at + new Vector2(0.05f, 0.042f),
+                    at + new Vector2(0.085f, 0.055f),
+                ],
+                0.017f,
+                Ink,
+                3
+            );
     }
 
     static void AddMouth(MeshBuilder mesh, Mouth mouth)
     {
         var at = new Vector2(0, MouthY);
-        Vector2[] Bowl(float width, float depth) => [.. Outline.Arc(1, 180, 360, 6).Select(point => at + point * new Vector2(width, depth) + new Vector2(0, 0.025f))];
+        Vector2[] Bowl(float width, float depth) =>
+            [
+                .. Outline
+                    .Arc(1, 180, 360, 6)
+                    .Select(point => at + point * new Vector2(width, depth) + new Vector2(0, 0.025f)),
+            ];
         switch (mouth)
         {
             case Mouth.Grin:
@@ -156,11 +191,21 @@ static class Faces
                 Oval(mesh, spot, new(0.011f), Color.Hex("#A8623C"), 1, 4);
         }
         if (marks.HasFlag(Marks.Moustache))
-            Shape(mesh, [new(0, -0.14f), new(0.06f, -0.15f), new(0.125f, -0.15f), new(0.06f, -0.1f), new(0, -0.105f)], Whiskers, 3);
+            Shape(
+                mesh,
+                [new(0, -0.14f), new(0.06f, -0.15f), new(0.125f, -0.15f), new(0.06f, -0.1f), new(0, -0.105f)],
+                Whiskers,
+                3
+            );
         if (marks.HasFlag(Marks.Goatee))
             Shape(mesh, [new(0, -0.3f), new(0.045f, -0.285f), new(0.06f, -0.235f), new(0, -0.225f)], Whiskers, 1);
         if (marks.HasFlag(Marks.Beard))
-            mesh.Sheet(4, 2, (column, row) => Around(column * 22, row * (column * column * 2.6f + 18) / 2 - 62, 0.018f), Whiskers);
+            mesh.Sheet(
+                4,
+                2,
+                (column, row) => Around(column * 22, row * (column * column * 2.6f + 18) / 2 - 62, 0.018f),
+                Whiskers
+            );
         if (marks.HasFlag(Marks.Plaster))
             Line(mesh, [new(0, -0.03f), new(0.06f, -0.045f)], 0.036f, Color.Hex("#FFF1DC"), 5);
         if (marks.HasFlag(Marks.WarPaint))
@@ -168,7 +213,12 @@ static class Faces
         if (marks.HasFlag(Marks.Glasses))
             Line(mesh, Outline.Arc(0.085f, 0, 360, 10, eye), 0.017f, Ink, 5);
         if (marks.HasFlag(Marks.Shades))
-            Shape(mesh, [.. Outline.Rounded(0.19f, 0.125f, 0.04f, 2).Select(point => point + eye)], Color.Hex("#151A26"), 5);
+            Shape(
+                mesh,
+                [.. Outline.Rounded(0.19f, 0.125f, 0.04f, 2).Select(point => point + eye)],
+                Color.Hex("#151A26"),
+                5
+            );
         if ((marks & (Marks.Glasses | Marks.Shades)) == 0)
             return;
         Line(mesh, [new(0, 0.02f), new(0.045f, 0.02f)], 0.018f, Ink, 5);
@@ -186,15 +236,25 @@ static class Faces
     static void Shape(MeshBuilder mesh, Vector2[] outline, Color color, int layer)
     {
         var middle = outline.Aggregate(Vector2.Add) / outline.Length;
-        mesh.Sheet(outline.Length, 1, (i, inner) => OnHead(inner == 1 ? middle : outline[^(i % outline.Length + 1)], layer), color);
+        mesh.Sheet(
+            outline.Length,
+            1,
+            (i, inner) => OnHead(inner == 1 ? middle : outline[^(i % outline.Length + 1)], layer),
+            color
+        );
     }
 
     static void Line(MeshBuilder mesh, Vector2[] points, float width, Color color, int layer) =>
-        mesh.Sheet(points.Length - 1, 1, (i, row) =>
-        {
-            var along = (points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]).Normalized();
-            return OnHead(points[i] + new Vector2(along.Y, -along.X) * width * (row - 0.5f), layer);
-        }, color);
+        mesh.Sheet(
+            points.Length - 1,
+            1,
+            (i, row) =>
+            {
+                var along = (points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]).Normalized();
+                return OnHead(points[i] + new Vector2(along.Y, -along.X) * width * (row - 0.5f), layer);
+            },
+            color
+        );
 
     static Vector3 OnHead(Vector2 point, int layer)
     {

@@ -7,19 +7,31 @@ public sealed class FootballerFigure
 {
     const int SkinSlot = 1;
 
-    static readonly Mesh BodyMesh = new("body", mesh => Bodies.Add(mesh,
-        new(new(Color.White, SkinSlot), Color.White, Looks.KitSwatch(2))
-        {
-            Pattern = Looks.KitPattern,
-            Sleeves = Looks.KitSwatch(0),
-            Trim = Looks.KitSwatch(1),
-            Socks = Looks.KitSwatch(3),
-            Shoes = new(Color.Hex("#262B38"), SkinSlot + 1),
-        }));
+    static readonly Mesh BodyMesh = new(
+        "body",
+        mesh =>
+            Bodies.Add(
+                mesh,
+                new(new(Color.White, SkinSlot), Color.White, Looks.KitSwatch(2))
+                {
+                    Pattern = Looks.KitPattern,
+                    Sleeves = Looks.KitSwatch(0),
+                    Trim = Looks.KitSwatch(1),
+                    Socks = Looks.KitSwatch(3),
+                    Shoes = new(Color.Hex("#262B38"), SkinSlot + 1),
+                }
+            )
+    );
 
     // With no offset it lies just under the sheet of numbers, whose top row is at the offset (0, 1).
-    static readonly Mesh NumberMesh = new("number", mesh => Bodies.AddPatch(mesh, new(0, 1.03f), new(0.38f), Color.White, back: true, uv: new(0, -0.1f, 0.1f, 0.1f)));
-    static readonly Mesh EmblemMesh = new("emblem", mesh => Bodies.AddPatch(mesh, new(0.115f, 1.13f), new(0.15f), Color.White));
+    static readonly Mesh NumberMesh = new(
+        "number",
+        mesh => Bodies.AddPatch(mesh, new(0, 1.03f), new(0.38f), Color.White, back: true, uv: new(0, -0.1f, 0.1f, 0.1f))
+    );
+    static readonly Mesh EmblemMesh = new(
+        "emblem",
+        mesh => Bodies.AddPatch(mesh, new(0.115f, 1.13f), new(0.15f), Color.White)
+    );
     static readonly Mesh GlovesMesh = new("gloves", Bodies.AddGloves);
 
     public FootballerFigure()
@@ -28,7 +40,11 @@ public sealed class FootballerFigure
         Body = Rig.AddPart("body", BodyMesh, Surface.Lit(Looks.Kits[0]), Surface.Lit(Looks.Skins[1]), Surface.Plain);
         (Face, Hair) = HeadFigure.AddParts(Rig);
         Gloves = Rig.AddPart("gloves", GlovesMesh).Hidden();
-        Number = Rig.AddPart("number", NumberMesh, new Surface { Texture = Looks.Numbers, TextureOffset = Vector2.UnitY });
+        Number = Rig.AddPart(
+            "number",
+            NumberMesh,
+            new Surface { Texture = Looks.Numbers, TextureOffset = Vector2.UnitY }
+        );
         Emblem = Rig.AddPart("emblem", EmblemMesh, Surface.Lit(Looks.Emblems[^1]));
         Rig.Player.Play("idle");
     }

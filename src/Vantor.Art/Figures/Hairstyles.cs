@@ -34,7 +34,8 @@ static class Hairstyles
         using var head = mesh.On(Joint.Head).At(Humanoid.HeadCenter);
         void Shell(float fringe, float sides, float nape, float thickness, float jag = 0, float sweep = 0) =>
             AddShell(mesh, color, new(fringe, sides, nape), thickness, jag, sweep);
-        void Tuft(float round, float up, float height, Vector3 radii) => mesh.Sphere(Faces.Around(round, up, height), radii, color, 7);
+        void Tuft(float round, float up, float height, Vector3 radii) =>
+            mesh.Sphere(Faces.Around(round, up, height), radii, color, 7);
         void Spike(float round, float up, float length, float radius)
         {
             var foot = Faces.Around(round, up, -0.02f);
@@ -76,7 +77,14 @@ static class Hairstyles
             case Hair.Curls:
                 Shell(34, 0, -36, 0.04f);
                 for (int i = 0; i < 9; i++)
-                    Tuft(i * 45, i == 8 ? 90 : i is > 1 and < 7 ? 32 : 45, -0.02f, new(i == 8 ? 0.17f : 0.135f));
+                    Tuft(
+                        i * 45,
+                        i == 8 ? 90
+                            : i is > 1 and < 7 ? 32
+                            : 45,
+                        -0.02f,
+                        new(i == 8 ? 0.17f : 0.135f)
+                    );
                 break;
             case Hair.TopKnot:
                 Shell(38, 6, -32, 0.028f);
@@ -88,14 +96,35 @@ static class Hairstyles
             case Hair.Dreadlocks:
                 Shell(36, 4, -30, 0.045f, jag: 4);
                 for (int i = 0; i < 8; i++)
-                    mesh.Capsule(Faces.Around(75 + i * 30, 35, 0.01f), Faces.Around(75 + i * 30, -30, 0.13f), 0.06f, color.Lighter(i % 2 * 0.06f), 5);
+                    mesh.Capsule(
+                        Faces.Around(75 + i * 30, 35, 0.01f),
+                        Faces.Around(75 + i * 30, -30, 0.13f),
+                        0.06f,
+                        color.Lighter(i % 2 * 0.06f),
+                        5
+                    );
                 break;
             case Hair.FlatTop:
                 Shell(36, 8, -32, 0.02f);
-                mesh.Lathe(new(0, 0.17f, -0.02f), [new(0.29f, 0), new(0.3f, 0.21f), new(0.27f, 0.245f), new(0, 0.25f)], color, 10);
+                mesh.Lathe(
+                    new(0, 0.17f, -0.02f),
+                    [new(0.29f, 0), new(0.3f, 0.21f), new(0.27f, 0.245f), new(0, 0.25f)],
+                    color,
+                    10
+                );
                 break;
             case Hair.Receding:
-                mesh.Sheet(8, 2, (i, row) => Faces.Around(68 + i * 28, (i is > 1 and < 7 ? -32 : -4) * (1 - row / 2f) + row * 14, row == 1 ? 0.05f : 0), color);
+                mesh.Sheet(
+                    8,
+                    2,
+                    (i, row) =>
+                        Faces.Around(
+                            68 + i * 28,
+                            (i is > 1 and < 7 ? -32 : -4) * (1 - row / 2f) + row * 14,
+                            row == 1 ? 0.05f : 0
+                        ),
+                    color
+                );
                 break;
             case Hair.Bob:
                 Shell(27, -42, -48, 0.065f, jag: 2);
@@ -106,13 +135,22 @@ static class Hairstyles
                 break;
             case Hair.Bunches:
                 Shell(28, -6, -38, 0.045f, jag: 3);
-                mesh.BothSides(side => side.Capsule(new(0.35f, 0.18f, -0.1f), new(0.46f, -0.12f, -0.12f), 0.11f, color, 7, 0.06f));
+                mesh.BothSides(side =>
+                    side.Capsule(new(0.35f, 0.18f, -0.1f), new(0.46f, -0.12f, -0.12f), 0.11f, color, 7, 0.06f)
+                );
                 break;
         }
     }
 
     /// <summary>The hairline is given as degrees above level at the forehead, the ears and the nape.</summary>
-    public static void AddShell(MeshBuilder mesh, Color color, Vector3 hairline, float thickness, float jag, float sweep)
+    public static void AddShell(
+        MeshBuilder mesh,
+        Color color,
+        Vector3 hairline,
+        float thickness,
+        float jag,
+        float sweep
+    )
     {
         const int Rows = 4;
         mesh.Sheet(Columns, Rows, Point, color);
@@ -121,7 +159,8 @@ static class Hairstyles
         {
             float round = Maths.Turn(0, column * 360f / Columns);
             float away = MathF.Abs(round);
-            float edge = away < 50 ? hairline.X + (column % 2 * 2 - 1) * jag - round / 45 * sweep / 2
+            float edge =
+                away < 50 ? hairline.X + (column % 2 * 2 - 1) * jag - round / 45 * sweep / 2
                 : away < 100 ? Maths.Lerp(hairline.Y, hairline.X, away < 80 ? 0.1f : 0)
                 : Maths.Lerp(hairline.Y, hairline.Z, (away - 90) / 45);
             // The first row tucks the rim in against the skull.

@@ -17,5 +17,8 @@ public sealed class HeadFigure
     public RigPart Hair { get; }
 
     internal static (RigPart Face, RigPart Hair) AddParts(Rig rig) =>
-        (rig.AddPart("face", Looks.Faces[0], Surface.Lit(Looks.Skins[1]), Surface.Plain), rig.AddPart("hair", Looks.Hair[0], Surface.Lit(Looks.HairColors[0])));
+        (
+            rig.AddPart("face", Looks.Faces[0], Surface.Lit(Looks.Skins[1]), Surface.Plain),
+            rig.AddPart("hair", Looks.Hair[0], Surface.Lit(Looks.HairColors[0]))
+        );
 }

@@ -77,5 +77,9 @@ public static class Humanoid
     static Bone At(Joint joint, Joint? parent, Vector3 position) => new(joint.ToString(), (int?)parent ?? -1, position);
 
     static Bone[] Limb(Joint first, Joint parent, float x, float top, float middle, float end) =>
-        [At(first, parent, new(x, top, 0)), At(first + 1, first, new(x, middle, 0)), At(first + 2, first + 1, new(x, end, 0))];
+        [
+            At(first, parent, new(x, top, 0)),
+            At(first + 1, first, new(x, middle, 0)),
+            At(first + 2, first + 1, new(x, end, 0)),
+        ];
 }

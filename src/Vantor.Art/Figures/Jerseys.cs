@@ -32,7 +32,12 @@ public sealed record Jersey(string Name, ShirtPattern Pattern, Color Shirt, Colo
     public void PaintPattern(SKCanvas canvas, SKRect area)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        using var paint = new SKPaint { Color = Shirt, IsAntialias = true, StrokeWidth = 0.2f };
+        using var paint = new SKPaint
+        {
+            Color = Shirt,
+            IsAntialias = true,
+            StrokeWidth = 0.2f,
+        };
         canvas.ClipRect(area);
         canvas.DrawPaint(paint);
         canvas.Translate(area.Left, area.Top);
@@ -129,7 +134,11 @@ public static class Jerseys
     ];
 
     public static IReadOnlyList<Jersey> All { get; } =
-        [.. Designs.Select((kit, i) => new Jersey($"QF{i + 1:000}", kit.Pattern, kit.Shirt, kit.Second, kit.Shorts, kit.Socks))];
+    [
+        .. Designs.Select(
+            (kit, i) => new Jersey($"QF{i + 1:000}", kit.Pattern, kit.Shirt, kit.Second, kit.Shorts, kit.Socks)
+        ),
+    ];
 
     public static Jersey? Find(string name) => All.FirstOrDefault(jersey => jersey.Name == name);
 }

@@ -14,27 +14,60 @@ public static class Looks
     const int NumbersInARow = 10;
 
     public static IReadOnlyList<Mesh> Faces { get; } =
-        [.. Figures.Faces.All.Select((face, i) => new Mesh($"BQ{i + 1:000}", mesh => Figures.Faces.Add(mesh, face, Color.White, featureSlot: 1)))];
+    [
+        .. Figures.Faces.All.Select(
+            (face, i) => new Mesh($"BQ{i + 1:000}", mesh => Figures.Faces.Add(mesh, face, Color.White, featureSlot: 1))
+        ),
+    ];
 
     public static IReadOnlyList<Mesh> Hair { get; } =
-        [.. Enumerable.Range(0, Hairstyles.FootballerStyles).Select(i => new Mesh($"FX{i + 1:000}", mesh => Hairstyles.Add(mesh, (Hair)i, Color.White)))];
+    [
+        .. Enumerable
+            .Range(0, Hairstyles.FootballerStyles)
+            .Select(i => new Mesh($"FX{i + 1:000}", mesh => Hairstyles.Add(mesh, (Hair)i, Color.White))),
+    ];
 
     /// <summary>The natural shades come first, the dyes after them.</summary>
     public static IReadOnlyList<Texture> HairColors { get; } =
-        Solids("FX", "#2B2427", "#543524", "#8A5630", "#E9BE55", "#C9571F", "#B9BDC6", "#F3E6C4", "#7D2B2B", "#2F78E6", "#E23B4B", "#2DBE7E", "#8C54E0", "#FF86BC", "#26304A");
+        Solids(
+            "FX",
+            "#2B2427",
+            "#543524",
+            "#8A5630",
+            "#E9BE55",
+            "#C9571F",
+            "#B9BDC6",
+            "#F3E6C4",
+            "#7D2B2B",
+            "#2F78E6",
+            "#E23B4B",
+            "#2DBE7E",
+            "#8C54E0",
+            "#FF86BC",
+            "#26304A"
+        );
 
     /// <summary>Fair, golden, brown, dark and tan.</summary>
-    public static IReadOnlyList<Texture> Skins { get; } = Solids("FS", "#FFD9BF", "#F6C795", "#B97B4D", "#80502F", "#E0A670");
+    public static IReadOnlyList<Texture> Skins { get; } =
+        Solids("FS", "#FFD9BF", "#F6C795", "#B97B4D", "#80502F", "#E0A670");
 
     public static IReadOnlyList<Texture> Kits { get; } =
-        [.. Jerseys.All.Select(jersey => new Texture(KitPixels, KitPixels + SwatchPixels, canvas => PaintKit(canvas, jersey), jersey.Name))];
+    [
+        .. Jerseys.All.Select(jersey => new Texture(
+            KitPixels,
+            KitPixels + SwatchPixels,
+            canvas => PaintKit(canvas, jersey),
+            jersey.Name
+        )),
+    ];
 
     /// <summary>DH000 to DH030, and the blank DH999.</summary>
     public static IReadOnlyList<Texture> Emblems { get; } =
-        [.. Enumerable.Range(0, EmblemCount).Select(i => Emblem($"DH{i:000}")), new(1, 1, _ => { }, "DH999")];
+    [.. Enumerable.Range(0, EmblemCount).Select(i => Emblem($"DH{i:000}")), new(1, 1, _ => { }, "DH999")];
 
     /// <summary>The numbers 1 to 100, ten to a row from the top left.</summary>
-    public static Texture Numbers { get; } = new(NumberPixels * NumbersInARow, NumberPixels * NumbersInARow, PaintNumbers) { Repeats = true };
+    public static Texture Numbers { get; } =
+        new(NumberPixels * NumbersInARow, NumberPixels * NumbersInARow, PaintNumbers) { Repeats = true };
 
     /// <summary>Where a kit's picture has the shirt's pattern.</summary>
     internal static UvRect KitPattern => new(0, SwatchShare + 0.02f, 1, 0.98f - SwatchShare);
@@ -48,10 +81,15 @@ public static class Looks
         [.. colors.Select((hex, i) => Texture.Solid(Color.Hex(hex), $"{prefix}{i + 1:000}"))];
 
     static Texture Emblem(string name) =>
-        new(EmblemPixels, EmblemPixels, canvas =>
-        {
-            // TODO(Sprites): Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels));
-        }, name);
+        new(
+            EmblemPixels,
+            EmblemPixels,
+            canvas =>
+            {
+                // TODO(Sprites): Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels));
+            },
+            name
+        );
 
     static void PaintKit(SKCanvas canvas, Jersey jersey)
     {
@@ -68,14 +106,31 @@ public static class Looks
     static void PaintNumbers(SKCanvas canvas)
     {
         using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        using var edge = new SKPaint { Color = Theme.Bar, IsAntialias = true, IsStroke = true, StrokeWidth = 9, StrokeJoin = SKStrokeJoin.Round };
+        using var edge = new SKPaint
+        {
+            Color = Theme.Bar,
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 9,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         for (int i = 0; i < NumbersInARow * NumbersInARow; i++)
         {
-            var cell = SKRect.Create(i % NumbersInARow * NumberPixels, i / NumbersInARow * NumberPixels, NumberPixels, NumberPixels);
+            var cell = SKRect.Create(
+                i % NumbersInARow * NumberPixels,
+                i / NumbersInARow * NumberPixels,
+                NumberPixels,
+                NumberPixels
+            );
             if (canvas.QuickReject(cell))
                 continue;
             string text = $"{i + 1}";
-            float size = text.Length switch { 1 => 90, 2 => 66, _ => 44 };
+            float size = text.Length switch
+            {
+                1 => 90,
+                2 => 66,
+                _ => 44,
+            };
             var font = Fonts.For(text, size, FontWeight.Heavy);
             canvas.DrawText(text, cell.MidX, cell.MidY + size * 0.36f, SKTextAlign.Center, font, edge);
             canvas.DrawText(text, cell.MidX, cell.MidY + size * 0.36f, SKTextAlign.Center, font, fill);

@@ -27,7 +27,8 @@ public sealed class AvatarManager : SingletonComponent<AvatarManager>
     public Texture? FindTeamIcon(string name) => Find(texture2D_teamIcon_list, texture => texture.Name, "emblem", name);
 
     /// <summary>The first colour stands in for an unknown one.</summary>
-    public Texture HairColor(string name) => Find(texture2D_hair_list, texture => texture.Name, "hair colour", name) ?? texture2D_hair_list[0];
+    public Texture HairColor(string name) =>
+        Find(texture2D_hair_list, texture => texture.Name, "hair colour", name) ?? texture2D_hair_list[0];
 
     /// <summary>The look names of an item; null without a row, and for a row that has too few, which is reported.</summary>
     public static IReadOnlyList<string>? NamesOf(uint itemId, int count)

@@ -10,7 +10,11 @@ public static class BezierUtils
         (1 - t) * (1 - t) * p0 + 2 * t * (1 - t) * p1 + t * t * p2;
 
     public static Vector3[] GetBeizerList(Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, int segmentNum) =>
-        [.. Enumerable.Range(1, segmentNum).Select(i => CalculateCubicBezierPoint(i / (float)segmentNum, startPoint, controlPoint, endPoint))];
+        [
+            .. Enumerable
+                .Range(1, segmentNum)
+                .Select(i => CalculateCubicBezierPoint(i / (float)segmentNum, startPoint, controlPoint, endPoint)),
+        ];
 
     /// <summary>An arc that rises by a quarter of its length.</summary>
     public static Vector3[] GetBeizerListEx(Vector3 startPoint, Vector3 endPoint, int segmentNum)

@@ -65,7 +65,8 @@ public sealed class NPCSP() : Character([.. Families.SelectMany(family => family
 
     int _curIndex;
 
-    string? NormalClip => Families.SelectMany(family => family.Looks.Select(_ => family.Clip)).ElementAtOrDefault(_curIndex);
+    string? NormalClip =>
+        Families.SelectMany(family => family.Looks.Select(_ => family.Clip)).ElementAtOrDefault(_curIndex);
 
     public void SetModel(int index) => Rig.Parts.ShowOnly(_curIndex = index);
 

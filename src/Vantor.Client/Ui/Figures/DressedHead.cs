@@ -33,7 +33,7 @@ public abstract class DressedHead : View
             DrawHair(names[0], names[1]);
     }
 
-    public void SetSkin(uint skinColor) => DrawSkin(GameImage.GetSkin(skinColor));
+    public void SetSkin(uint skinColor) => DrawSkin(GameImage.GetSkin((Conf.SkinColor)skinColor));
 
     public void SetSuit(uint suitId)
     {

@@ -60,7 +60,9 @@ public sealed class NPC(int look) : View
 
     protected override void OnLateStep()
     {
-        bool seen = NPCPrefabManager.Instance is { isValidNPCCamera: true, NPCCamera: { } camera } && camera.Shows(Node.WorldMatrix.Translation, ViewMargin);
+        bool seen =
+            NPCPrefabManager.Instance is { isValidNPCCamera: true, NPCCamera: { } camera }
+            && camera.Shows(Node.WorldMatrix.Translation, ViewMargin);
         if (seen == npcRenderer.Visible)
             return;
         npcRenderer.Visible = seen;

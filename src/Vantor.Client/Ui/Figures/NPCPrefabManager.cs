@@ -6,7 +6,7 @@ public sealed class NPCPrefabManager : SingletonComponent<NPCPrefabManager>
 {
     /// <summary>Each makes a new figure, asleep and without a parent.</summary>
     public IReadOnlyList<Func<NPC>> NPC_prefabs { get; } =
-        [.. Enumerable.Range(0, Crowd.LookCount).Select(look => (Func<NPC>)(() => Layouts.Create(new NPC(look))))];
+    [.. Enumerable.Range(0, Crowd.LookCount).Select(look => (Func<NPC>)(() => Layouts.Create(new NPC(look))))];
 
     public Camera? NPCCamera { get; set; }
 

@@ -53,7 +53,8 @@ public sealed class PlayerBody : DressedHead
 
     public void DrawClothRandom() => DrawCloth(Rng.Range(0, Avatars.texture2D_cloth_list.Count));
 
-    public void DrawHairRandom() => DrawHair(Rng.Range(0, Avatars.mesh_hair_list.Count), Rng.Range(0, Avatars.texture2D_hair_list.Count));
+    public void DrawHairRandom() =>
+        DrawHair(Rng.Range(0, Avatars.mesh_hair_list.Count), Rng.Range(0, Avatars.texture2D_hair_list.Count));
 
     /// <summary>The first hairstyle stands in for an unknown one.</summary>
     public override void DrawHair(string hair, string hair_color)
@@ -62,9 +63,11 @@ public sealed class PlayerBody : DressedHead
         DrawHairColor(hair_color);
     }
 
-    public void DrawCloth(string cloth) => clothRender.Surface.Texture = Avatars.FindCloth(cloth) ?? clothRender.Surface.Texture;
+    public void DrawCloth(string cloth) =>
+        clothRender.Surface.Texture = Avatars.FindCloth(cloth) ?? clothRender.Surface.Texture;
 
-    public void DrawTeamIcon(string icon) => meshRender_icon.Surface.Texture = Avatars.FindTeamIcon(icon) ?? meshRender_icon.Surface.Texture;
+    public void DrawTeamIcon(string icon) =>
+        meshRender_icon.Surface.Texture = Avatars.FindTeamIcon(icon) ?? meshRender_icon.Surface.Texture;
 
     /// <summary>Outside 1 to 100 the shirt has no number.</summary>
     public void DrawNum(uint num)

@@ -6,7 +6,13 @@ public sealed class PlayerHead : DressedHead
     const string PreviewSkin = "FS002";
 
     /// <summary>A view that frames a new head.</summary>
-    public static WorldView NewView() => new(Layouts.Create<PlayerHead>()) { Focus = new(0, 0.07f, 0), ViewHeight = 1.1f, ModelAngles = new(0, 165, 0) };
+    public static WorldView NewView() =>
+        new(Layouts.Create<PlayerHead>())
+        {
+            Focus = new(0, 0.07f, 0),
+            ViewHeight = 1.1f,
+            ModelAngles = new(0, 165, 0),
+        };
 
     public void SetData(PlayerData data)
     {

@@ -72,7 +72,9 @@ public sealed class ProjectedShadow : Component
     void FindFrustrumCorners(float nearDistance, float farDistance)
     {
         for (int i = 0; i < CornerCount; i++)
-            _frustrumCorners[i] = _viewCamera.FromViewport(new(i % 4 is 1 or 2 ? 1 : 0, i % 4 < 2 ? 1 : 0, i < 4 ? nearDistance : farDistance));
+            _frustrumCorners[i] = _viewCamera.FromViewport(
+                new(i % 4 is 1 or 2 ? 1 : 0, i % 4 < 2 ? 1 : 0, i < 4 ? nearDistance : farDistance)
+            );
     }
 
     void ReleaseTarget()

@@ -29,7 +29,15 @@ public sealed class ShadowController : Component
     public static ShadowController ForFigure(Node mover, Rig figure)
     {
         var blob = new BlobShadow { Follows = figure.Bone(Joint.Hips), Layer = figure.Layer }.Under(mover);
-        return mover.Attach(new ShadowController { IsAvatar = true, IsFixUntrueShadow = true, untrueShadow = blob, castshadow = { figure } });
+        return mover.Attach(
+            new ShadowController
+            {
+                IsAvatar = true,
+                IsFixUntrueShadow = true,
+                untrueShadow = blob,
+                castshadow = { figure },
+            }
+        );
     }
 
     public void onHandleShadowQualityChange()
@@ -52,7 +60,10 @@ public sealed class ShadowController : Component
     {
         if (meshRender_icon is null || GameDataManager.Instance.clubData is not { } club)
             return;
-        if (AvatarManager.NamesOf(club.Emblem, 1) is { } names && AvatarManager.Instance.FindTeamIcon(names[0]) is { } emblem)
+        if (
+            AvatarManager.NamesOf(club.Emblem, 1) is { } names
+            && AvatarManager.Instance.FindTeamIcon(names[0]) is { } emblem
+        )
             meshRender_icon.Surface.Texture = emblem;
     }
 

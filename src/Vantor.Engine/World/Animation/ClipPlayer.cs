@@ -95,7 +95,11 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
             if (fadeLeft > 0)
                 pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
             var bone = bones[i];
-            (bone.LocalPosition, bone.LocalRotation, bone.LocalScale) = (pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            (bone.LocalPosition, bone.LocalRotation, bone.LocalScale) = (
+                pose[i].Position,
+                pose[i].Rotation,
+                pose[i].Scale
+            );
         }
     }
 }
