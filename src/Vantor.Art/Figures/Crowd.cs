@@ -39,7 +39,7 @@ public static class Crowd
     };
 
     static readonly Texture Picture = new(CellWidth * Poses.Length, CellHeight * LookCount * 2, Paint);
-    static (Jersey Home, Jersey Away) kits = (Jerseys.All[0], Jerseys.All[1]);
+    static (JerseyDesign Home, JerseyDesign Away) kits = (Jerseys.All[0], Jerseys.All[1]);
 
     static Crowd() => Runtime.Resetting += () => Dress(Jerseys.All[0], Jerseys.All[1]);
 
@@ -47,7 +47,7 @@ public static class Crowd
         new(Surface.Lit(Picture, Cover.Cutout), Poses.Length, LookCount, new(1.55f, 2), Clips);
 
     /// <summary>Puts every spectator in one of the two clubs' colours, most of them in the hosts'.</summary>
-    public static void Dress(Jersey home, Jersey away)
+    public static void Dress(JerseyDesign home, JerseyDesign away)
     {
         if (kits == (home, away))
             return;

@@ -21,7 +21,14 @@ public enum ShirtPattern
 }
 
 /// <summary>A playing kit. The figure and the icon are both painted from it.</summary>
-public sealed record Jersey(string Name, ShirtPattern Pattern, Color Shirt, Color Second, Color Shorts, Color Socks)
+public sealed record JerseyDesign(
+    string Name,
+    ShirtPattern Pattern,
+    Color Shirt,
+    Color Second,
+    Color Shorts,
+    Color Socks
+)
 {
     public Color Sleeves => Pattern is ContrastSleeves or Yoke ? Second : Shirt;
 
@@ -133,12 +140,12 @@ public static class Jerseys
         (Yoke, Pink, Purple, Purple, Pink),
     ];
 
-    public static IReadOnlyList<Jersey> All { get; } =
+    public static IReadOnlyList<JerseyDesign> All { get; } =
     [
         .. Designs.Select(
-            (kit, i) => new Jersey($"QF{i + 1:000}", kit.Pattern, kit.Shirt, kit.Second, kit.Shorts, kit.Socks)
+            (kit, i) => new JerseyDesign($"QF{i + 1:000}", kit.Pattern, kit.Shirt, kit.Second, kit.Shorts, kit.Socks)
         ),
     ];
 
-    public static Jersey? Find(string name) => All.FirstOrDefault(jersey => jersey.Name == name);
+    public static JerseyDesign? Find(string name) => All.FirstOrDefault(jersey => jersey.Name == name);
 }

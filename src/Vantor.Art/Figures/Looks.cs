@@ -91,7 +91,7 @@ public static class Looks
             name
         );
 
-    static void PaintKit(SKCanvas canvas, Jersey jersey)
+    static void PaintKit(SKCanvas canvas, JerseyDesign jersey)
     {
         jersey.PaintPattern(canvas, new(0, 0, KitPixels, KitPixels));
         using var paint = new SKPaint();

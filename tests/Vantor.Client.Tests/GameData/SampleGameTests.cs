@@ -146,14 +146,9 @@ public class SampleGameTests : CoreTest
         foreach (var (_, rows) in Tables())
             Follow(rows, row => Parts<string>(row).Where(text => text.StartsWith("icon_")), "glyph", glyphs);
         Follow(Data.EmblemSuit, row => [row.ItemId], "emblem", Items(Emblem));
-        Follow(Data.EmblemSuit, row => [.. row.HomeJersey, .. row.AwayJersey], "kit", Items(Conf.ItemType.Jersey));
+        Follow(Data.EmblemSuit, row => [.. row.HomeJersey, .. row.AwayJersey], "kit", Items(Jersey));
         Follow(Data.Npc, row => [row.Emblem], "emblem", Items(Emblem));
-        Follow(
-            Data.Npc,
-            row => [row.Conf.ItemType.Jersey, row.GkJersey],
-            "kit",
-            [.. Items(Jersey), .. Items(Gkjersey)]
-        );
+        Follow(Data.Npc, row => [row.Jersey, row.GkJersey], "kit", [.. Items(Jersey), .. Items(Gkjersey)]);
         Follow(Data.Npc, row => [row.Poster], "poster", Items(Flags));
         Follow(
             Data.Item.Where(row => row.Type == CelebrationMusic),
