@@ -86,7 +86,7 @@ public static class Looks
             EmblemPixels,
             canvas =>
             {
-                // TODO(Sprites): Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels));
+                Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels));
             },
             name
         );

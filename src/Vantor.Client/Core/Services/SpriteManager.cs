@@ -5,6 +5,5 @@ namespace Vantor.Client.Core;
 public sealed class SpriteManager : SingletonComponent<SpriteManager>
 {
     /// <summary>Null for an empty name; an unknown one is reported and gives a placeholder.</summary>
-    // TODO(Sprites): => string.IsNullOrEmpty(name) ? null : Sprites.Get(name)
-    public Sprite? GetSprite(string? name) => null;
+    public Sprite? GetSprite(string? name) => string.IsNullOrEmpty(name) ? null : Sprites.Get(name);
 }
