@@ -29,7 +29,6 @@ public sealed partial class MainManager : SingletonComponent<MainManager>
     {
         FilterWord.InitFilterWordMap();
         GameSetup.Load();
-        // TODO(TeamManager): TeamManager.Instance.Init();
 
         // TODO(RefereeManager): RefereeManager.Instance.Init();
 

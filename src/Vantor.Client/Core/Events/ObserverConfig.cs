@@ -19,7 +19,7 @@ public static class ObserverConfig
     public static readonly EventName<string> play_move_msg = new("4");
     public static readonly EventName<string> reset_score = new("计算评分");
 
-    // TODO(GFormation): public static readonly EventName<GFormation> change_team_formation = new("改变队伍阵型");
+    public static readonly EventName<GFormation> change_team_formation = new("改变队伍阵型");
 
     public static readonly EventName change_team_formation_playing = new("改变队伍阵型在比赛中");
     public static readonly EventName<Proto.Tactics.Types.Mentality> change_team_Tactics = new("改变队伍心态");

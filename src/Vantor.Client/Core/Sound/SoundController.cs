@@ -20,8 +20,7 @@ public sealed class SoundController : SingletonComponent<SoundController>
     /// <summary>The scene's own track, to go back to after a pre-listen.</summary>
     public EnMusic cacheBgMusic { get; private set; } = EnMusic.rock;
 
-    // TODO(TeamManager): => TeamManager.Exists && TeamManager.Instance.IsInViewMatching
-    static bool IsMatchInView => false;
+    static bool IsMatchInView => TeamManager.IsInViewMatching();
 
     float _curPlayValue => VolumeOf(CurPlayBgMusic.ToString());
 

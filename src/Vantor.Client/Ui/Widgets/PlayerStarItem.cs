@@ -56,7 +56,8 @@ public sealed class PlayerStarItem(float starSize) : View
     public void SetMyTeamStarInfo(Proto.StarInfo? starInfo, bool isShowScore)
     {
         SetStarInfo(starInfo);
-        // TODO(TeamManager): if (isShowScore) SetStarInfo_formation(starInfo, (int)TeamManager.Instance.GetTeamOnMatchScore());
+        if (isShowScore)
+            SetStarInfo_formation(starInfo, (int)TeamManager.Instance.GetTeamOnMatchScore());
     }
 
     public void SetTeamStarInfo(Proto.Battle.Types.Team? team) => SetStarInfo(team?.StarInfo);

@@ -1,0 +1,21 @@
+namespace Vantor.Client.Training;
+
+/// <summary>The messages of one footballer's special training.</summary>
+public sealed class SpecialTrainingModel : BaseModel<SpecialTrainingModel>
+{
+    public void CToSSpecialTrainingGetInfo(string pid) =>
+        SendTos(new Proto.SpecialTrainingGetInfoRequest { FootballerId = pid });
+
+    public void CToSSpecialTrainingDoIt(string pid) =>
+        SendTos(new Proto.SpecialTrainingDoItRequest { FootballerId = pid });
+
+    public void CToSSpecialTrainingUpdate(string pid) =>
+        SendTos(new Proto.SpecialTrainingUpdateRequest { FootballerId = pid });
+
+    protected override void InitAddTocHandler()
+    {
+        OnReply<Proto.SpecialTrainingGetInfoResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.SpecialTrainingDoItResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.SpecialTrainingUpdateResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
+    }
+}

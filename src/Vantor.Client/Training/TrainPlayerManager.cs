@@ -1,0 +1,82 @@
+using Kind = Conf.BuildingBaseId;
+
+namespace Vantor.Client.Training;
+
+/// <summary>Keeps where each own footballer spends his time on the grounds, and tells their figures.</summary>
+[GlobalManager]
+public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
+{
+    static readonly Dictionary<Kind, enTrainPlayerState> StateIn = new()
+    {
+        [Kind.Train] = enTrainPlayerState.Field,
+        [Kind.Gym] = enTrainPlayerState.Gym,
+        [Kind.Tactical] = enTrainPlayerState.Tactic,
+        [Kind.Lounge] = enTrainPlayerState.Rest,
+        [Kind.HotSprings] = enTrainPlayerState.Pool,
+        [Kind.Infirmary] = enTrainPlayerState.Hosp,
+    };
+    static readonly Dictionary<int, Kind> KindOf = StateIn.ToDictionary(pair => (int)pair.Value, pair => pair.Key);
+
+    /// <summary>By footballer id.</summary>
+    public OrderedDictionary<string, TrainPlayerData> trainPlayerList { get; } = [];
+    public bool IsYoga { get; private set; }
+
+    public static Kind TrainPlayerStateToBuildingBaseId(int state) => KindOf.GetValueOrDefault(state, Kind.Ice);
+
+    public TrainPlayerData? GetTrainPlayerData(string playerId) => trainPlayerList.GetValueOrDefault(playerId);
+
+    public void RemoveTrainPlayer(string playerId) => trainPlayerList.Remove(playerId);
+
+    public void OnHandleMessage(Proto.FootballerSelectBuilding push)
+    {
+        foreach (var (playerId, confId) in push.FootballerBuildingMap)
+            Place(playerId, confId == 0 ? null : SiteOf(confId));
+        if (push.FootballerBuildingMap.Count == 0)
+        {
+            foreach (var (playerId, buildId) in push.SelectMap)
+                Place(playerId, SiteOf(buildId));
+        }
+        IsYoga = push.IsYoga;
+        // TODO(TrainController): if it exists: free = !TeamManager.IsMatching() || CurMatchData.IsWatchMatch; if (free && !IsInit) { InitAllTrainRoles(); return; } checkNewTrainRole(); EnterYoga/CancelYoga if IsYoga just changed; if (free && !CarController.IsMatchEnding) UpdateAllTrainRoles();
+    }
+
+    public void OnHandleEnterHosp(string playerId) => MoveAtInfirmary(playerId, inside: true);
+
+    public void OnHandleOutHosp(string playerId) => MoveAtInfirmary(playerId, inside: false);
+
+    protected override void OnStart()
+    {
+        // TODO(TrainManager): TrainManager.Instance.init();
+        ObserverConfig.Player_leave_notify.ListenUntilDestroyed(this, RemoveTrainPlayer);
+    }
+
+    // TODO(GBuildManager): replace the three SiteOf by GBuildManager.Instance.GetBuilding(x), and Site by its building type
+    static Site? SiteOf(uint confId) => null;
+
+    static Site? SiteOf(string buildId) => null;
+
+    static Site? SiteOf(Kind kind) => null;
+
+    void MoveAtInfirmary(string playerId, bool inside)
+    {
+        if (SiteOf(Kind.Infirmary) is not { } infirmary)
+            return;
+        Place(playerId, inside ? infirmary : null);
+        // TODO(TrainController): if it exists: UpdateTrainRoles(trainPlayerList[playerId])
+    }
+
+    void Place(string playerId, Site? site)
+    {
+        trainPlayerList.TryAdd(playerId, new() { playerId = playerId });
+        var entry = trainPlayerList[playerId];
+        (entry.buildId, entry.buildName, entry.state) = site is null
+            ? ("", "", enTrainPlayerState.Strroll)
+            : (
+                site.Id,
+                GameText.GetBuildName(site.Kind),
+                StateIn.GetValueOrDefault(site.Kind, enTrainPlayerState.Strroll)
+            );
+    }
+
+    sealed record Site(string Id, Kind Kind);
+}
