@@ -22,3 +22,8 @@ global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
 global using Glyph = Material.Icons.MaterialIconKind;
 global using HttpClient = Vantor.Client.Net.HttpClient;
+global using Vantor.Client.Challenges;
+global using Vantor.Client.Competitions;
+global using Vantor.Client.Match;
+global using LeagueMatch = Proto.League.Types.Match;
+global using LeagueTeam = Proto.League.Types.Team;

@@ -1,0 +1,43 @@
+namespace Vantor.Client.Competitions;
+
+/// <summary>The referees that the club can sign, and the badges of contracts about to end.</summary>
+[GlobalManager]
+public sealed class RefereeManager : SingletonComponent<RefereeManager>
+{
+    const string ParentDot = "homeSetup.referee";
+    const string SignDot = "homeSetup.referee.sign";
+    const float CheckSeconds = 60;
+    const long WarningSeconds = 7 * TimeSpan.SecondsPerDay;
+
+    float time;
+
+    /// <summary>Each with the end of his contract in Unix seconds, 0 if he was never signed.</summary>
+    public List<Proto.Referee> RefereeList { get; private set; } = [];
+
+    public static string RedDotKey(uint refereeId) => $"{SignDot}.{refereeId}";
+
+    public void Init() => RefereeList = [.. RefereeTable.Instance.GetCanUseReferees().Select(row => new Proto.Referee { Id = row.Id })];
+
+    public void handleRedDot()
+    {
+        var dots = RedDotSystem.Instance;
+        dots.ClearFamily(dots.rrefferee_redDotNodes, ParentDot);
+        foreach (var referee in RefereeList)
+            dots.AddToFamily(dots.rrefferee_redDotNodes, dots.rrefferee_node_sign, referee.Id, ParentDot);
+    }
+
+    public void OnHandleMessage(Proto.MatchSetupInfoResponse reply)
+    {
+        foreach (var signed in reply.Referees)
+            RefereeList.Find(referee => referee.Id == signed.Id)?.Time = signed.Time;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (RefereeList.Count == 0 || (time -= Clock.Delta) > 0)
+            return;
+        time = CheckSeconds;
+        foreach (var referee in RefereeList.Where(referee => referee.Time > 0))
+            ObserverConfig.change_redDot.Broadcast(RedDotKey(referee.Id), TimeUtils.SecondsUntil(referee.Time) < WarningSeconds, null);
+    }
+}

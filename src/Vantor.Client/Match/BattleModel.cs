@@ -1,0 +1,38 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The messages of the player's own matches; a spectator asks the match service instead.</summary>
+public sealed class BattleModel : BaseModel<BattleModel>
+{
+    static LeagueManager League => LeagueManager.Instance;
+
+    public void CToSBattleInfo(Proto.MatchType type, string id) =>
+        SendTos(new Proto.BattleInfoRequest { Typ = type, Id = id });
+
+    public void CToSBattleState(Proto.MatchType type, string id, int seq) =>
+        SendTos(new Proto.BattleStateRequest { Typ = type, Id = id, Seq = seq });
+
+    public void CToSLeaveMatchScene(Proto.MatchType type, string mid) =>
+        SendTos(new Proto.LeaveMatchSceneRequest { Typ = type, MatchId = mid });
+
+    public void CToSBattleResume(Proto.MatchType type, string mid) =>
+        SendTos(new Proto.BattleResumeRequest { Typ = type, Id = mid });
+
+    public void CToSSupportTeam(Proto.MatchType typ, string mid, bool red) =>
+        SendTos(new Proto.SupportTeamRequest { MatchType = typ, MatchId = mid, Red = red });
+
+    protected override void InitAddTocHandler()
+    {
+        OnPush<Proto.MatchStartNotify>(push => League.OnHandleMessage(push));
+        OnPush<Proto.MatchEndNotify>(push => League.OnHandleMessage(push));
+        OnReply<Proto.BattleInfoResponse>(reply => League.OnHandleMessage(reply), _ => League.OnHandleMessage_fail());
+        // TODO(MatchManager): if MatchManager.Exists: OnHandleMessage(reply), or OnHandleMessage_fail() when refused
+        OnReply<Proto.BattleStateResponse>(_ => { });
+        OnReply<Proto.LeaveMatchSceneResponse>(reply => League.OnHandleMessage(reply));
+        OnReply<Proto.BattleResumeResponse>(
+            reply => League.OnHandleMessage(reply, isFail: false),
+            reply => League.OnHandleMessage(reply, isFail: true)
+        );
+        // TODO(MatchManager): if MatchManager.Exists: OnHandleMessage(reply)
+        OnReply<Proto.SupportTeamResponse>(_ => { });
+    }
+}
