@@ -56,13 +56,18 @@ public sealed class ChallangeMoneyManager : SingletonComponent<ChallangeMoneyMan
         RequestGrandPrixEntryCallback.Complete(reply);
     }
 
-    public void RequestGrandPrixChallenge(string id, Action<Proto.GrandPrixChallengeResponse>? callback, Action? failCallback)
+    public void RequestGrandPrixChallenge(
+        string id,
+        Action<Proto.GrandPrixChallengeResponse>? callback,
+        Action? failCallback
+    )
     {
         RequestGrandPrixChallengeCallback.Expect(callback, failCallback);
         ChallangeMoneyModel.Instance.CToSGrandPrixChallenge(id);
     }
 
-    public void OnHandleMessage(Proto.GrandPrixChallengeResponse reply) => RequestGrandPrixChallengeCallback.Complete(reply);
+    public void OnHandleMessage(Proto.GrandPrixChallengeResponse reply) =>
+        RequestGrandPrixChallengeCallback.Complete(reply);
 
     public void OnHandleMessageFail_GrandPrixChallenge() => RequestGrandPrixChallengeCallback.Fail();
 
@@ -99,7 +104,8 @@ public sealed class ChallangeMoneyManager : SingletonComponent<ChallangeMoneyMan
     {
         if (OpponentInfo is not { } opponent)
             return (0, 0);
-        bool uncounted = !IsSuccByLevel((uint)CurLevel) && (!opponent.Completed || opponent.GoalsFor > opponent.GoalsAgainst);
+        bool uncounted =
+            !IsSuccByLevel((uint)CurLevel) && (!opponent.Completed || opponent.GoalsFor > opponent.GoalsAgainst);
         return (_succIdDic.Count, CurLevel - _succIdDic.Count - (uncounted ? 1 : 0));
     }
 

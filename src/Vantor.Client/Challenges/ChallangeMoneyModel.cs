@@ -18,6 +18,9 @@ public sealed class ChallangeMoneyModel : BaseModel<ChallangeMoneyModel>
         OnReply<Proto.GrandPrixInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.GrandPrixEntryResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.GrandPrixCollectResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.GrandPrixChallengeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnHandleMessageFail_GrandPrixChallenge());
+        OnReply<Proto.GrandPrixChallengeResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleMessageFail_GrandPrixChallenge()
+        );
     }
 }

@@ -62,7 +62,11 @@ partial class ChallengeManager
     public void UpdateWinnerCupRP()
     {
         int wins = GetWinnerTimes();
-        ObserverConfig.change_redDot.Broadcast("activity.pageNormal.winnerCup", wins >= 1 && CollectCurWinnerId < wins, null);
+        ObserverConfig.change_redDot.Broadcast(
+            "activity.pageNormal.winnerCup",
+            wins >= 1 && CollectCurWinnerId < wins,
+            null
+        );
     }
 
     public int GetWinnerTimes() => WinnerCupData?.Wins ?? 0;

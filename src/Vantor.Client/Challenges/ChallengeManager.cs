@@ -35,8 +35,13 @@ public sealed partial class ChallengeManager : SingletonComponent<ChallengeManag
 
     public void OnHandleMessage(Proto.ChallengeInfoResponse reply)
     {
-        (ChallengeTimes, ChallengeCdCur, ChallengeCdOnce) = (reply.RemainingChallenges, reply.RecoveryCd, reply.Interval);
-        MaxChallengeTimes = reply.MaxChallenges >= 1 ? reply.MaxChallenges : PVETable.Instance.GetIntValueByKey("maxChallenges");
+        (ChallengeTimes, ChallengeCdCur, ChallengeCdOnce) = (
+            reply.RemainingChallenges,
+            reply.RecoveryCd,
+            reply.Interval
+        );
+        MaxChallengeTimes =
+            reply.MaxChallenges >= 1 ? reply.MaxChallenges : PVETable.Instance.GetIntValueByKey("maxChallenges");
         ChallengeStoryManager.Instance.InitStoryInfo(reply.MainInstance);
         ChallangeMoneyManager.Instance.SetGrandPrixInfo(reply.GrandPrix);
         InitInfo(reply.WarmUp);
@@ -54,7 +59,7 @@ public sealed partial class ChallengeManager : SingletonComponent<ChallengeManag
         ChallengeTimes -= num;
     }
 
-    protected override void OnUpdate()
+    protected override void OnStep()
     {
         if (!_isNeedUdpate || (_curDelTime += Clock.Delta) < 1)
             return;

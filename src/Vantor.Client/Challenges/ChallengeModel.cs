@@ -24,12 +24,18 @@ public sealed class ChallengeModel : BaseModel<ChallengeModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.WarmUpInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.WarmUpChallengeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnHandleMessageFail_WarmUpChallenge());
+        OnReply<Proto.WarmUpChallengeResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleMessageFail_WarmUpChallenge()
+        );
         OnReply<Proto.WarmUpCollectResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.WarmUpJoinResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.ChallengeInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.WinnerCupInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.WinnerCupChallengeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnHandleWinnerCupChallengeFail());
+        OnReply<Proto.WinnerCupChallengeResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleWinnerCupChallengeFail()
+        );
         OnReply<Proto.WinnerCupCollectResponse>(reply => Manager.OnHandleMessage(reply));
     }
 }

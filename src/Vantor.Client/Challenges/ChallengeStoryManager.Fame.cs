@@ -50,7 +50,8 @@ partial class ChallengeStoryManager
 
     public uint GetCurFameLevel() => FameTable.Instance.GetDefineByFameValue(Fame).FameLevel;
 
-    public string GetFameLevelById(uint level) => LanguageManager.GetLanguageString(FameTable.Instance.GetDefineByLevel(level)?.FameName ?? "新手级");
+    public string GetFameLevelById(uint level) =>
+        LanguageManager.GetLanguageString(FameTable.Instance.GetDefineByLevel(level)?.FameName ?? "新手级");
 
     public void RequestCollectFameLevelReward(uint level, Action<Proto.CollectFameLevelRewardResponse>? callback)
     {
@@ -82,7 +83,9 @@ partial class ChallengeStoryManager
 
     public void CheckRP()
     {
-        bool waiting = Enumerable.Range(1, (int)GetCurFameLevel()).Any(level => !CheckFameLevelRewardHadGet((uint)level));
+        bool waiting = Enumerable
+            .Range(1, (int)GetCurFameLevel())
+            .Any(level => !CheckFameLevelRewardHadGet((uint)level));
         ObserverConfig.change_redDot.Broadcast("activity.pageNormal.fameGift", waiting, null);
     }
 

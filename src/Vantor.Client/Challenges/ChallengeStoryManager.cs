@@ -63,13 +63,18 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         LoadFame();
     }
 
-    public void RequestMainInstanceChallenge(string id, Action<Proto.MainInstanceChallengeResponse>? callback, Action? failCallback)
+    public void RequestMainInstanceChallenge(
+        string id,
+        Action<Proto.MainInstanceChallengeResponse>? callback,
+        Action? failCallback
+    )
     {
         RequestMainInstanceChallengeCallback.Expect(callback, failCallback);
         ChallengeStoryModel.Instance.CToSMainInstanceChallenge(id);
     }
 
-    public void OnHandleMessage(Proto.MainInstanceChallengeResponse reply) => RequestMainInstanceChallengeCallback.Complete(reply);
+    public void OnHandleMessage(Proto.MainInstanceChallengeResponse reply) =>
+        RequestMainInstanceChallengeCallback.Complete(reply);
 
     public void OnHandleMessageFail_MainInstanceChallenge() => RequestMainInstanceChallengeCallback.Fail();
 
@@ -97,7 +102,10 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
 
     public List<Conf.InstanceDefine>? GetChapterConfig(uint chapter)
     {
-        _instanceConfigDic ??= PVETable.Instance.GetInstanceList().GroupBy(row => row.Chapter).ToDictionary(rows => rows.Key, rows => rows.ToList());
+        _instanceConfigDic ??= PVETable
+            .Instance.GetInstanceList()
+            .GroupBy(row => row.Chapter)
+            .ToDictionary(rows => rows.Key, rows => rows.ToList());
         return _instanceConfigDic.GetValueOrDefault(chapter);
     }
 
@@ -113,7 +121,8 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
     /// <summary>Whether the story has run out.</summary>
     public bool IsMaxChapter() => _isAllCompleted || GetCurChapter() > MAX_CHAPTER;
 
-    public string GetChapterName(uint chapter) => LanguageManager.GetLanguageString(GetChapterConfig(chapter)?[0].ChapterName);
+    public string GetChapterName(uint chapter) =>
+        LanguageManager.GetLanguageString(GetChapterConfig(chapter)?[0].ChapterName);
 
     public string GetSaveChapterName() => saveChapterName;
 
@@ -180,7 +189,10 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         if (push.MainInstance is { } next)
         {
             (OpponentInfo, _isAllCompleted) = (next.Opponent, next.Completed);
-            _isOpenNewChapter |= next.ConfigId < LevelIdsEnd && PVETable.Instance.GetInstanceById(next.ConfigId) is { } row && row.Chapter != played.Chapter;
+            _isOpenNewChapter |=
+                next.ConfigId < LevelIdsEnd
+                && PVETable.Instance.GetInstanceById(next.ConfigId) is { } row
+                && row.Chapter != played.Chapter;
         }
         _isOpenNewChapter |= isOpenNewChallenge(played.Id);
         _isNeedShowFirstCharge |= played.Id == FirstChargeManager.FirstChargeOpenLevel;

@@ -7,13 +7,18 @@ public sealed class ChallengeStoryModel : BaseModel<ChallengeStoryModel>
 
     public void CToSMainInstanceChallenge(string id) => SendTos(new Proto.MainInstanceChallengeRequest { Id = id });
 
-    public void CToSChallengeTimesPurchase(long count) => SendTos(new Proto.ChallengeTimesPurchaseRequest { Count = count });
+    public void CToSChallengeTimesPurchase(long count) =>
+        SendTos(new Proto.ChallengeTimesPurchaseRequest { Count = count });
 
-    public void CToSCollectFameLevelReward(uint level) => SendTos(new Proto.CollectFameLevelRewardRequest { Level = level });
+    public void CToSCollectFameLevelReward(uint level) =>
+        SendTos(new Proto.CollectFameLevelRewardRequest { Level = level });
 
     protected override void InitAddTocHandler()
     {
-        OnReply<Proto.MainInstanceChallengeResponse>(reply => Story.OnHandleMessage(reply), _ => Story.OnHandleMessageFail_MainInstanceChallenge());
+        OnReply<Proto.MainInstanceChallengeResponse>(
+            reply => Story.OnHandleMessage(reply),
+            _ => Story.OnHandleMessageFail_MainInstanceChallenge()
+        );
         OnReply<Proto.MainInstanceChallengeResultNotify>(push => Story.OnHandleMessage(push));
         OnReply<Proto.ChallengeTimesPurchaseResponse>(reply => Story.OnHandleMessage(reply));
         OnReply<Proto.CollectFameLevelRewardResponse>(reply => Story.OnHandleMessage(reply));

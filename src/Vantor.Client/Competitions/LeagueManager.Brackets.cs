@@ -33,13 +33,17 @@ partial class LeagueManager
                 ties.Insert((int)index - 1, new() { Index = index });
     }
 
-    public void RequestSuperLeagueKnockoutInfo(Proto.MatchType type, Action<Proto.SuperLeagueKnockoutInfoResponse>? callback)
+    public void RequestSuperLeagueKnockoutInfo(
+        Proto.MatchType type,
+        Action<Proto.SuperLeagueKnockoutInfoResponse>? callback
+    )
     {
         SuperLeagueKnockoutInfoCallback.Expect(callback);
         LeagueModel.Instance.CToSSuperLeagueKnockoutInfo(type);
     }
 
-    public void OnHandleMessage(Proto.SuperLeagueKnockoutInfoResponse reply) => SuperLeagueKnockoutInfoCallback.Complete(reply);
+    public void OnHandleMessage(Proto.SuperLeagueKnockoutInfoResponse reply) =>
+        SuperLeagueKnockoutInfoCallback.Complete(reply);
 
     public void RequestCupMatchInfo(Action<Proto.CupMatchInfoResponse>? callback)
     {
@@ -49,12 +53,17 @@ partial class LeagueManager
 
     public void OnHandleMessage(Proto.CupMatchInfoResponse reply) => CupMatchInfoCallback.Complete(reply);
 
-    public void handleHomeAwayData(Proto.SuperLeagueKnockoutInfoResponse reply) => Store(reply.Matches, HomeAwayData, FirstKnockoutRound);
+    public void handleHomeAwayData(Proto.SuperLeagueKnockoutInfoResponse reply) =>
+        Store(reply.Matches, HomeAwayData, FirstKnockoutRound);
 
     public void handleCupData(Proto.CupMatchInfoResponse reply) => Store(reply.Matches, CupHomeAwayData, FirstCupRound);
 
     /// <summary>The two ties whose winners meet in this one.</summary>
-    public (Proto.HomeAwayFixture? First, Proto.HomeAwayFixture? Second) GetParentHomeAwayFixture(Proto.MatchType type, Proto.HomeAwayFixture tie, uint round)
+    public (Proto.HomeAwayFixture? First, Proto.HomeAwayFixture? Second) GetParentHomeAwayFixture(
+        Proto.MatchType type,
+        Proto.HomeAwayFixture tie,
+        uint round
+    )
     {
         var feeders = TiesOf(type, getParentRound(round));
         return (
@@ -64,7 +73,8 @@ partial class LeagueManager
     }
 
     public bool findTeamIsUp(LeagueTeam team, Proto.MatchType type, uint round) =>
-        TiesOf(type, getNextRound(round)).Any(tie => tie.One?.RedTeam?.Uid == team.Uid || tie.One?.BlueTeam?.Uid == team.Uid);
+        TiesOf(type, getNextRound(round))
+            .Any(tie => tie.One?.RedTeam?.Uid == team.Uid || tie.One?.BlueTeam?.Uid == team.Uid);
 
     /// <summary>Who goes through: 0 undecided, 1 the first leg's home club, 2 its visitor.</summary>
     public int GetUpTeamSide(Proto.MatchType type, Proto.HomeAwayFixture tie, uint round)
@@ -90,7 +100,8 @@ partial class LeagueManager
             _ => null,
         };
 
-    static bool IsPlayed(LeagueMatch? leg) => leg is { RedTeam: not null, BlueTeam: not null, Status: FixtureStatus.Finished };
+    static bool IsPlayed(LeagueMatch? leg) =>
+        leg is { RedTeam: not null, BlueTeam: not null, Status: FixtureStatus.Finished };
 
     static int HomeLead(LeagueMatch leg) => leg.RedGoals + leg.RedPenaltyGoals - leg.BlueGoals - leg.BluePenaltyGoals;
 

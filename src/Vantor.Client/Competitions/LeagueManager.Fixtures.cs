@@ -36,14 +36,22 @@ partial class LeagueManager
     {
         CopyByKickOff(reply.Matches, myMatchs);
         myMatchDic.Clear();
-        foreach (var week in myMatchs.GroupBy(match => (MondayOf(match) - MondayOf(myMatchs[0])).Days / DaysPerWeek + 1))
+        foreach (
+            var week in myMatchs.GroupBy(match => (MondayOf(match) - MondayOf(myMatchs[0])).Days / DaysPerWeek + 1)
+        )
             myMatchDic[week.Key] = new(
-                week.GroupBy(match => KickOff(match).DayOfWeek).Select(day => KeyValuePair.Create(day.Key, day.ToList()))
+                week.GroupBy(match => KickOff(match).DayOfWeek)
+                    .Select(day => KeyValuePair.Create(day.Key, day.ToList()))
             );
         MyFixturesCallback.Complete(reply);
     }
 
-    public void RequestModifyMatchTime(Proto.MatchType type, string id, long time, Action<Proto.MatchType, string, long>? callback)
+    public void RequestModifyMatchTime(
+        Proto.MatchType type,
+        string id,
+        long time,
+        Action<Proto.MatchType, string, long>? callback
+    )
     {
         ModifyMatchTimeCallback.Expect(reply => callback?.Invoke(reply.Typ, reply.MatchId, reply.Time));
         LeagueModel.Instance.CToSModifyMatchTime(type, id, time);
@@ -55,15 +63,26 @@ partial class LeagueManager
         ObserverConfig.RefreshMatchForecast.Broadcast();
     }
 
-    public void RequestQueryUnavailableMatchTime(Proto.MatchType type, string id, ulong targetUid, Action<Proto.QueryUnavailableMatchTimeResponse>? callback)
+    public void RequestQueryUnavailableMatchTime(
+        Proto.MatchType type,
+        string id,
+        ulong targetUid,
+        Action<Proto.QueryUnavailableMatchTimeResponse>? callback
+    )
     {
         RequestQueryUnavailableMatchTimeeCallback.Expect(callback);
         LeagueModel.Instance.CToSQueryUnavailableMatchTime(type, id, targetUid);
     }
 
-    public void OnHandleMessage(Proto.QueryUnavailableMatchTimeResponse reply) => RequestQueryUnavailableMatchTimeeCallback.Complete(reply);
+    public void OnHandleMessage(Proto.QueryUnavailableMatchTimeResponse reply) =>
+        RequestQueryUnavailableMatchTimeeCallback.Complete(reply);
 
-    public void RequestSetWeather(Proto.MatchType type, string id, uint weather, Action<Proto.SetWeatherResponse>? callback)
+    public void RequestSetWeather(
+        Proto.MatchType type,
+        string id,
+        uint weather,
+        Action<Proto.SetWeatherResponse>? callback
+    )
     {
         SetWeathereCallback.Expect(callback);
         LeagueModel.Instance.CToSSetWeather(type, id, weather);
@@ -90,7 +109,12 @@ partial class LeagueManager
     public void OnHandleMessage(Proto.QueryRecentMatchResponse reply) => QueryRecentMatchCallback.Complete(reply);
 
     /// <summary>Each reply reaches its own asker, however many requests are in flight.</summary>
-    public void RequestMatchInfo(Proto.MatchType type, string id, Action<Proto.MatchInfoResponse>? callback, Action? failCallback = null)
+    public void RequestMatchInfo(
+        Proto.MatchType type,
+        string id,
+        Action<Proto.MatchInfoResponse>? callback,
+        Action? failCallback = null
+    )
     {
         MatchInfoCallback.Add((callback, failCallback));
         LeagueModel.Instance.CToSMatchInfo(type, id);
@@ -138,16 +162,25 @@ partial class LeagueManager
             copy.Time = moved.Time;
         if (copies.Count > 0)
             ObserverConfig.play_move_msg.Broadcast(
-                LanguageManager.Format("你和{0}的比赛时间变更到了{1}", OpponentIn(moved)?.Name ?? "", KickOff(moved).ToString("g"))
+                LanguageManager.Format(
+                    "你和{0}的比赛时间变更到了{1}",
+                    OpponentIn(moved)?.Name ?? "",
+                    KickOff(moved).ToString("g")
+                )
             );
         ObserverConfig.RefreshMatchForecast.Broadcast();
     }
 
     /// <summary>Every stored copy of a match: the league's, the club's and the friends'.</summary>
     public List<LeagueMatch> GetMatch_All(string id) =>
-        [.. new[] { leagueMatchs, myMatchs, friendMatchs }.Select(list => list.Find(match => match.Id == id)).OfType<LeagueMatch>()];
+        [
+            .. new[] { leagueMatchs, myMatchs, friendMatchs }
+                .Select(list => list.Find(match => match.Id == id))
+                .OfType<LeagueMatch>(),
+        ];
 
-    public (int Week, OrderedDictionary<DayOfWeek, List<LeagueMatch>>? Days) GetMyMatchsByIndex(int index) => EntryAt(myMatchDic, index);
+    public (int Week, OrderedDictionary<DayOfWeek, List<LeagueMatch>>? Days) GetMyMatchsByIndex(int index) =>
+        EntryAt(myMatchDic, index);
 
     /// <summary>The position of the week with a match today; the number of weeks when there is none.</summary>
     public int GetMyMatchsTodayIndex() =>

@@ -5,7 +5,8 @@ namespace Vantor.Client.Competitions;
 // Friendlies, the fixtures of friends, and watching them play.
 partial class LeagueManager
 {
-    readonly RequestQueue<(ulong FriendlyMatchUid, Action<Proto.FriendlyMatchResponse>? Done)> FriendlyMatchCallback = new();
+    readonly RequestQueue<(ulong FriendlyMatchUid, Action<Proto.FriendlyMatchResponse>? Done)> FriendlyMatchCallback =
+        new();
     readonly PendingReply<Proto.FriendFixturesResponse> FriendFixturesCallback = new();
 
     public static bool IsWatchMatchEnabled { get; private set; }

@@ -51,7 +51,12 @@ partial class LeagueManager
             Feedback.Toast("因参赛队伍人数不足，比赛直接判负");
     }
 
-    public void RequestBattleInfo(Proto.MatchType type, string id, Action<Proto.BattleInfoResponse>? callback, Action? failCallback)
+    public void RequestBattleInfo(
+        Proto.MatchType type,
+        string id,
+        Action<Proto.BattleInfoResponse>? callback,
+        Action? failCallback
+    )
     {
         BattleInfoCallback.Expect(callback, failCallback);
         BattleModel.Instance.CToSBattleInfo(type, id);
@@ -65,7 +70,12 @@ partial class LeagueManager
 
     public void OnHandleMessage_fail() => BattleInfoCallback.Fail();
 
-    public void RequestBattleResume(Proto.MatchType type, string id, Action<Proto.BattleResumeResponse>? callback, Action? failCallback)
+    public void RequestBattleResume(
+        Proto.MatchType type,
+        string id,
+        Action<Proto.BattleResumeResponse>? callback,
+        Action? failCallback
+    )
     {
         BattleResumeCallback.Expect(callback, failCallback);
         BattleModel.Instance.CToSBattleResume(type, id);
@@ -104,7 +114,10 @@ partial class LeagueManager
     public void EnterBattle()
     {
         // TODO(MainScene): MainScene.Instance.ForceCloseForEnterBattle();
-        PageManager.Instance.ShowPage(PageConfig.PageEnterBattle, LanguageManager.GetLanguageString("比赛开始！全体集合，出发！"));
+        PageManager.Instance.ShowPage(
+            PageConfig.PageEnterBattle,
+            LanguageManager.GetLanguageString("比赛开始！全体集合，出发！")
+        );
     }
 
     public void EnterBattle_watch()
@@ -120,13 +133,16 @@ partial class LeagueManager
                     Proto.MatchType.WarmUp => "比赛已经结束了，快去热身赛查看比赛结果",
                     Proto.MatchType.GrandPrix => "比赛已经结束了，快去大奖赛查看比赛结果",
                     Proto.MatchType.MainInstance => "比赛已经结束了，快去主线查看比赛结果",
-                    >= Proto.MatchType.LoanPlayerInstance and <= LastActivityType => "比赛已经结束了，快去挑战查看比赛结果",
-                    _ => "比赛已经结束了，快去<color=#ff8800>待办</color>或<color=#ff8800>赛程赛果</color>中查看<color=#ff8800>比赛结果</color>吧。",
+                    >= Proto.MatchType.LoanPlayerInstance and <= LastActivityType =>
+                        "比赛已经结束了，快去挑战查看比赛结果",
+                    _ =>
+                        "比赛已经结束了，快去<color=#ff8800>待办</color>或<color=#ff8800>赛程赛果</color>中查看<color=#ff8800>比赛结果</color>吧。",
                 }
             )
         );
 
-    public void ShowMatchErrorTip() => showMatchOverTip(LanguageManager.GetLanguageString("因发生故障比赛信号中断，请稍后再试"));
+    public void ShowMatchErrorTip() =>
+        showMatchOverTip(LanguageManager.GetLanguageString("因发生故障比赛信号中断，请稍后再试"));
 
     /// <summary>Whether the club's next match kicks off within so many minutes, which a toast then says.</summary>
     public bool BattleIsStartNow(double minutes)

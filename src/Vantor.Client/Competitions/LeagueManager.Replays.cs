@@ -8,7 +8,8 @@ partial class LeagueManager
     readonly PendingReply<Proto.ReplayListResponse> ReplayListCallback = new();
     readonly PendingReply<Proto.ReplayResponse> ReplayCallback = new();
     readonly PendingReply<Proto.FavoriteReplayResponse> FavoriteReplayCallback = new();
-    readonly RequestQueue<(string Id, Action<Proto.DeleteFavoriteReplayResponse>? Done)> DeleteFavoriteReplayCallback = new();
+    readonly RequestQueue<(string Id, Action<Proto.DeleteFavoriteReplayResponse>? Done)> DeleteFavoriteReplayCallback =
+        new();
 
     /// <summary>Oldest match first.</summary>
     public List<Proto.ReplayItem> ReplayItems { get; private set; } = [];

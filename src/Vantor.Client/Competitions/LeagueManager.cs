@@ -33,11 +33,11 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
     public static Color GetLeagueColor(Proto.MatchType type) =>
         type switch
         {
-            Proto.MatchType.League => Color.Rgb(85, 31, 99),
-            Proto.MatchType.Championship => Color.Rgb(1, 15, 94),
-            Proto.MatchType.SuperLeague => Color.Rgb(223, 114, 1),
-            Proto.MatchType.SuperCup or Proto.MatchType.Cup => Color.Rgb(119, 170, 37),
-            _ => Color.Rgb(122, 78, 15),
+            Proto.MatchType.League => Color.Bytes(85, 31, 99),
+            Proto.MatchType.Championship => Color.Bytes(1, 15, 94),
+            Proto.MatchType.SuperLeague => Color.Bytes(223, 114, 1),
+            Proto.MatchType.SuperCup or Proto.MatchType.Cup => Color.Bytes(119, 170, 37),
+            _ => Color.Bytes(122, 78, 15),
         };
 
     [LoadStep(2)]
@@ -90,7 +90,11 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
         ObserverConfig.RefreshMatchForecast.Broadcast();
     }
 
-    public void RequestSuperLeagueGroupInfo(uint group, Proto.MatchType type, Action<Proto.SuperLeagueGroupInfoResponse>? callback)
+    public void RequestSuperLeagueGroupInfo(
+        uint group,
+        Proto.MatchType type,
+        Action<Proto.SuperLeagueGroupInfoResponse>? callback
+    )
     {
         SuperLeagueGroupInfoCallback.Expect(callback);
         LeagueModel.Instance.CToSSuperLeagueGroupInfo(group, type);
@@ -102,7 +106,8 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
         LeagueModel.Instance.CToSSuperLeagueGroupInfo(type);
     }
 
-    public void OnHandleMessage(Proto.SuperLeagueGroupInfoResponse reply) => SuperLeagueGroupInfoCallback.Complete(reply);
+    public void OnHandleMessage(Proto.SuperLeagueGroupInfoResponse reply) =>
+        SuperLeagueGroupInfoCallback.Complete(reply);
 
     /// <summary>The callback also gets a refusal, after it has been reported: it reads the code.</summary>
     public void RequestLeaguePlayerRanking(Proto.MatchType type, Action<Proto.LeaguePlayerRankingResponse>? callback)
@@ -171,12 +176,15 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
     public int GetMyTeamMatchedNumber_league() =>
         leagueMatchs.Count(match => match.Status == FixtureStatus.Finished && MatchIsHaveMe(match));
 
-    public (int Round, List<LeagueMatch>? Matches) GetLeagueMatchRoundByIndex(int index) => EntryAt(leagueMatchs_round, index);
+    public (int Round, List<LeagueMatch>? Matches) GetLeagueMatchRoundByIndex(int index) =>
+        EntryAt(leagueMatchs_round, index);
 
     /// <summary>The position of the round of the club's next match; the number of rounds when none is left.</summary>
     public int GetMyLeagueMatchLastIndex() =>
         leagueMatchs_round
-            .Values.TakeWhile(round => !round.Exists(match => MatchIsHaveMe(match) && match.Time > GlobalData.ServerNow))
+            .Values.TakeWhile(round =>
+                !round.Exists(match => MatchIsHaveMe(match) && match.Time > GlobalData.ServerNow)
+            )
             .Count();
 
     protected override void OnDestroy()

@@ -45,7 +45,8 @@ public sealed class RankManager : SingletonComponent<RankManager>
 
     public void OnLeaderboardRefused() => tempFameLevel.Drop();
 
-    public long GetMyRankFameValue() => FameLevelInfo.GetValueOrDefault(0u)?.MyEntry?.Fame ?? GameItemManager.Instance.GetFameValue();
+    public long GetMyRankFameValue() =>
+        FameLevelInfo.GetValueOrDefault(0u)?.MyEntry?.Fame ?? GameItemManager.Instance.GetFameValue();
 
     public void ClearInfo()
     {

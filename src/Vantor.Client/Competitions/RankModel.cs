@@ -5,7 +5,8 @@ public sealed class RankModel : BaseModel<RankModel>
 {
     static RankManager Ranks => RankManager.Instance;
 
-    public void CToSLeaderboard(Proto.Leaderboard.Types.Type type, uint fameLevel) => SendTos(new Proto.LeaderboardRequest { Type = type, FameLevel = fameLevel });
+    public void CToSLeaderboard(Proto.Leaderboard.Types.Type type, uint fameLevel) =>
+        SendTos(new Proto.LeaderboardRequest { Type = type, FameLevel = fameLevel });
 
     protected override void InitAddTocHandler()
     {

@@ -16,7 +16,8 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
 
     public static string RedDotKey(uint refereeId) => $"{SignDot}.{refereeId}";
 
-    public void Init() => RefereeList = [.. RefereeTable.Instance.GetCanUseReferees().Select(row => new Proto.Referee { Id = row.Id })];
+    public void Init() =>
+        RefereeList = [.. RefereeTable.Instance.GetCanUseReferees().Select(row => new Proto.Referee { Id = row.Id })];
 
     public void handleRedDot()
     {
@@ -32,12 +33,16 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
             RefereeList.Find(referee => referee.Id == signed.Id)?.Time = signed.Time;
     }
 
-    protected override void OnUpdate()
+    protected override void OnStep()
     {
         if (RefereeList.Count == 0 || (time -= Clock.Delta) > 0)
             return;
         time = CheckSeconds;
         foreach (var referee in RefereeList.Where(referee => referee.Time > 0))
-            ObserverConfig.change_redDot.Broadcast(RedDotKey(referee.Id), TimeUtils.SecondsUntil(referee.Time) < WarningSeconds, null);
+            ObserverConfig.change_redDot.Broadcast(
+                RedDotKey(referee.Id),
+                TimeUtils.SecondsUntil(referee.Time) < WarningSeconds,
+                null
+            );
     }
 }

@@ -9,7 +9,14 @@ public sealed class BattleModel : BaseModel<BattleModel>
         SendTos(new Proto.BattleInfoRequest { Typ = type, Id = id });
 
     public void CToSBattleState(Proto.MatchType type, string id, int seq) =>
-        SendTos(new Proto.BattleStateRequest { Typ = type, Id = id, Seq = seq });
+        SendTos(
+            new Proto.BattleStateRequest
+            {
+                Typ = type,
+                Id = id,
+                Seq = seq,
+            }
+        );
 
     public void CToSLeaveMatchScene(Proto.MatchType type, string mid) =>
         SendTos(new Proto.LeaveMatchSceneRequest { Typ = type, MatchId = mid });
@@ -18,7 +25,14 @@ public sealed class BattleModel : BaseModel<BattleModel>
         SendTos(new Proto.BattleResumeRequest { Typ = type, Id = mid });
 
     public void CToSSupportTeam(Proto.MatchType typ, string mid, bool red) =>
-        SendTos(new Proto.SupportTeamRequest { MatchType = typ, MatchId = mid, Red = red });
+        SendTos(
+            new Proto.SupportTeamRequest
+            {
+                MatchType = typ,
+                MatchId = mid,
+                Red = red,
+            }
+        );
 
     protected override void InitAddTocHandler()
     {

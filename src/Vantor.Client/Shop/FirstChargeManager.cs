@@ -22,8 +22,7 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
 
     static string LastOpenedKey => $"FirstChargeManagerLong{GameDataManager.Instance.userData?.ID}";
 
-    // TODO(ChallengeStoryManager): => ChallengeStoryManager.Instance.CurLevelConfigId
-    static long StoryLevel => 0;
+    static long StoryLevel => ChallengeStoryManager.Instance.CurLevelConfigId;
 
     IEnumerable<Proto.FirstRechargePack> Bought => _firstRechargePackList.Where(pack => pack.RechargeTime > 0);
 

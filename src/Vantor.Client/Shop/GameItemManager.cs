@@ -178,7 +178,8 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
         else if (type is not (Conf.ItemType.None or Conf.ItemType.SkillExp or Conf.ItemType.Fame))
             ObserverConfig.change_item.Broadcast(item);
 
-        // TODO(ChallengeStoryManager): if (type == Conf.ItemType.Fame) ChallengeStoryManager.Instance.AfterFameValueChange();
+        if (type == Conf.ItemType.Fame)
+            ChallengeStoryManager.Instance.AfterFameValueChange();
 
         if (type == Conf.ItemType.Fans && HasReachedNewFanBand())
             PageManager.Instance.ShowPage_popup(PageConfig.PageFansTips);

@@ -20,7 +20,7 @@ partial class GameDataManager
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         handleRedDot_trainAddition();
 
-        // TODO(ChallengeManager): ChallengeManager.Instance.WinnerCupData = null;
+        ChallengeManager.Instance.WinnerCupData = null;
 
         // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
 

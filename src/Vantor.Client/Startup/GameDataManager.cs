@@ -42,7 +42,7 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
         var heldStars = clubData?.StarInfo;
         clubData = message.Club.Clone();
         clubData.StarInfo ??= heldStars ?? new();
-        // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.UpdateFameLevelReward(clubData.CollectedFameLvRewards);
+        ChallengeStoryManager.Instance.UpdateFameLevelReward(clubData.CollectedFameLvRewards);
     }
 
     public void OnHandleMessage(Proto.ClubStarUpNotify notify) => UpdataClubStar(notify.StarInfo);

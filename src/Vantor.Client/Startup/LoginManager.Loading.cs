@@ -63,7 +63,7 @@ partial class LoginManager
     {
         PageManager.Instance.CloseAllPage();
 
-        // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
+        LeagueManager.Instance.CurMatchData.Reset();
 
         // TODO(GuideStageTrain): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
 

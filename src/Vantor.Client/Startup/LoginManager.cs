@@ -141,7 +141,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         PageManager.Instance.ClearPopup();
         PageManager.Instance.CloseAllPage();
 
-        // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
+        LeagueManager.Instance.CurMatchData.Reset();
     }
 
     void OnAuthenticated(int code, bool reconnect)

@@ -30,11 +30,11 @@ public sealed partial class MainManager : SingletonComponent<MainManager>
         FilterWord.InitFilterWordMap();
         GameSetup.Load();
 
-        // TODO(RefereeManager): RefereeManager.Instance.Init();
+        RefereeManager.Instance.Init();
 
         RedDotSystem.Instance.Init();
 
-        // TODO(LeagueManager): reset LeagueManager.Instance.CurMatchData
+        LeagueManager.Instance.CurMatchData.Reset();
     }
 
     public void handleCrossDay() => GlobalData.HandleCrossDay();

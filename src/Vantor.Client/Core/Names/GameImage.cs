@@ -100,7 +100,7 @@ public static partial class GameImage
     {
         image.LocalScale = Vector3.One;
         image.SetSprite(GetRewardIcon(itemId));
-        // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.SetIconScale(image, itemId);
+        ChallengeStoryManager.SetIconScale(image, itemId);
     }
 
     public static string getGameSystemIcon(enGameSystem system) =>

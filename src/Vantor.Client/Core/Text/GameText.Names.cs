@@ -124,7 +124,7 @@ public static partial class GameText
             Proto.MatchType.WinnerCup => Text("胜者杯"),
             Proto.MatchType.WarmUp => Text("热身赛"),
             Proto.MatchType.GrandPrix => Text("大奖赛"),
-            // TODO(ChallengeStoryManager): Proto.MatchType.MainInstance => ChallengeStoryManager.Instance.saveChapterName,
+            Proto.MatchType.MainInstance => ChallengeStoryManager.Instance.saveChapterName,
             Proto.MatchType.LoanPlayerInstance => Text("租借挑战"),
             _ => Text("活动挑战"),
         };

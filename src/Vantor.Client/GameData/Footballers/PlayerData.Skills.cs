@@ -8,6 +8,7 @@ public partial class PlayerData
     const string TalentRedDot = "team.team.player.skill.specific";
     const string SkillUnlockRedDot = "team.team.player.skill.skillUnlock";
     const int OldestToRenew = 33;
+    const int MatchesToRenewWithin = 11;
 
     /// <summary>League matches still to play before his specialties show.</summary>
     public uint TalentProgress;
@@ -63,8 +64,10 @@ public partial class PlayerData
 
     void RefreshContractRedDot()
     {
-        // TODO(LeagueManager): add `&& LeagueManager.Instance.GetMyTeamMatchedNumber_league() < 11` (as a named constant)
-        bool due = age <= OldestToRenew && contactLeft <= 1;
+        bool due =
+            age <= OldestToRenew
+            && contactLeft <= 1
+            && LeagueManager.Instance.GetMyTeamMatchedNumber_league() < MatchesToRenewWithin;
         ShowRedDot($"{ContractRedDot}.{ID}", due);
     }
 

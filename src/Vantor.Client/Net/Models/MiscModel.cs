@@ -81,7 +81,7 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
         FirstChargeManager.Instance.AfterLoad();
 
-        // TODO(ChallengeStoryManager): ChallengeStoryManager.Instance.CheckRP();
+        ChallengeStoryManager.Instance.CheckRP();
     }
 
     static void SToCMarqueeMessageNotify(Proto.MarqueeMessageNotify push)
@@ -91,6 +91,6 @@ public sealed class MiscModel : BaseModel<MiscModel>
         string text = LanguageManager.GetLanguageString("联赛分组完成，请进入赛程查看");
         for (int pass = 0; pass < MarqueePasses; pass++)
             ObserverConfig.play_move_msg.Broadcast(text);
-        // TODO(LeagueManager): LeagueManager.Instance.RequestLeagueInfo(null);
+        LeagueManager.Instance.RequestLeagueInfo(null);
     }
 }

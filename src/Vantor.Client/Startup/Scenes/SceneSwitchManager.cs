@@ -58,7 +58,7 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
     public void UnLoadPVEScene()
     {
         UnLoadScene(EnGameSceneType.PVEScene);
-        // TODO(LeagueManager): LeagueManager.Instance.SeasonEnd();
+        LeagueManager.Instance.SeasonEnd();
     }
 
     internal static SceneBase? ControllerOf(EnGameSceneType scene) =>
