@@ -55,6 +55,9 @@ public sealed class Camera() : Node("camera")
     /// <summary>Shadows aimed by game code, used in place of those that <see cref="Sun.Shadows"/> asks for.</summary>
     public ShadowMap? OwnShadows { get; set; }
 
+    /// <summary>Makes a screen camera's picture waver: X is how far, as a share of the screen, and Y the phase in turns.</summary>
+    public Vector2 Haze { get; set; }
+
     public float Aspect => Target is { } target ? target.Width / (float)target.Height : Screen.Size.X / Screen.Size.Y;
 
     /// <summary>Takes row vectors from the world to the view's cube, -1 to 1 on each axis.</summary>

@@ -109,10 +109,23 @@ static class Shaders
         }
         """;
 
+    const string HazeFragment = """
+        uniform sampler2D picture;
+        uniform vec4 texel;
+        in vec2 at;
+        out vec4 result;
+        void main() {
+            vec2 waver = sin(at.yx * 37.0 + texel.w * 7.0) * cos(at * 23.0 - texel.w * 5.0);
+            result = textureLod(picture, at + waver * texel.z, 0.0);
+        }
+        """;
+
     static readonly Dictionary<ShaderFeatures, ShaderProgram> surfaces = [];
 
     /// <summary>Blurs a shadow map and fades its rim.</summary>
     public static ShaderProgram Soften => field ??= new(CoverVertex, SoftenFragment);
+
+    public static ShaderProgram Haze => field ??= new(CoverVertex, HazeFragment);
 
     public static ShaderProgram SmoothEdges => field ??= new(CoverVertex, SmoothFragment);
 

@@ -62,6 +62,7 @@ public static class WorldRenderer
         var smoothing = Smoothing ?? (Graphics.IsSoftware ? EdgeSmoothing.Filter : EdgeSmoothing.Multisample);
         var between = smoothing switch
         {
+            _ when cameras[first].Haze.X > 0 => unfiltered,
             EdgeSmoothing.Filter => unfiltered,
             EdgeSmoothing.Multisample => multisampled,
             _ => null,
@@ -114,8 +115,10 @@ public static class WorldRenderer
         if (between == unfiltered)
         {
             unfiltered.BindAsTexture(gl);
-            Shaders.SmoothEdges.Use();
-            Shaders.SmoothEdges.Set("texel", new Vector4(1f / width, 1f / height, 0, 0));
+            var haze = views[0].Haze;
+            var filter = haze.X > 0 ? Shaders.Haze : Shaders.SmoothEdges;
+            filter.Use();
+            filter.Set("texel", new Vector4(1f / width, 1f / height, haze.X, haze.Y * MathF.Tau));
             gl.CoverViewport();
         }
         else if (between is not null)
