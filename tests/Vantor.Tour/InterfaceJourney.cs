@@ -50,7 +50,11 @@ public class InterfaceJourney
             LanguageManager.GetLanguageString("提醒"),
             LanguageManager.Format("当前兑换点余额：{0}", 300),
             null,
-            new Dictionary<uint, long> { [GameItemManager.CoinItemId] = 120, [GameItemManager.MoneyItemId] = 2_400_000 },
+            new Dictionary<uint, long>
+            {
+                [GameItemManager.CoinItemId] = 120,
+                [GameItemManager.MoneyItemId] = 2_400_000,
+            },
             isHaveCancel: true,
             isHaveClose: true,
             () => confirmed = true
@@ -64,7 +68,7 @@ public class InterfaceJourney
     {
         var reveal = Layouts.Create<GetPlayerView>();
         new Canvas(CanvasOrder.Effects, reveal).Under(Stage.Persistent);
-        reveal.Show(Client.Squad.TeamManager.Instance.playerList[9]);
+        reveal.Show(Client.Squad.TeamManager.Instance.teamPlayerDataSelf.allPlayer[9]);
         journey.Wait(0.6f);
         journey.Shoot("entrance");
         journey.Wait(2.5f);
@@ -94,7 +98,7 @@ public class InterfaceJourney
         public override void Open(params object?[] args)
         {
             base.Open(args);
-            player.SetData(Client.Squad.TeamManager.Instance.playerList[9]);
+            player.SetData(Client.Squad.TeamManager.Instance.teamPlayerDataSelf.allPlayer[9]);
             player.PlayIdleArt();
             Model.Attach<DragPlayer3DRole>().SetTransfer(player.playerBody);
             radar.SetData([0.9f, 0.6f, 0.7f, 0, 0.5f, 0.8f]);

@@ -38,7 +38,11 @@ public sealed class CameraDragClamp(Volume MoveCollider, Vector2 clampX, Vector2
     void MoveBy(Vector3 step)
     {
         var wanted = Node.Position + step;
-        Node.Position = new(Math.Clamp(wanted.X, clampX.X, clampX.Y), wanted.Y, Math.Clamp(wanted.Z, clampZ.X, clampZ.Y));
+        Node.Position = new(
+            Math.Clamp(wanted.X, clampX.X, clampX.Y),
+            wanted.Y,
+            Math.Clamp(wanted.Z, clampZ.X, clampZ.Y)
+        );
     }
 }
 
@@ -60,6 +64,10 @@ public sealed class CameraTouchToZoom : Component
         if (camera.Orthographic)
             camera.HalfHeight = Math.Clamp(camera.HalfHeight - Input.Wheel * orthoZoomSpeed, 3, 5);
         else
-            camera.FieldOfView = Math.Clamp(camera.FieldOfView - Input.Wheel * PinchPerNotch * perspectiveZoomSpeed, minfield, maxField);
+            camera.FieldOfView = Math.Clamp(
+                camera.FieldOfView - Input.Wheel * PinchPerNotch * perspectiveZoomSpeed,
+                minfield,
+                maxField
+            );
     }
 }

@@ -7,7 +7,14 @@ partial class EffectManager
         PlayNumberEffect(text, oldValue, newValue, 0, 1, callback);
 
     /// <inheritdoc cref="PlayNumberEffect(Label, long, long, Action?)"/>
-    public static Tween PlayNumberEffect(Label text, long oldValue, long newValue, float delay, float time, Action? callback = null) =>
+    public static Tween PlayNumberEffect(
+        Label text,
+        long oldValue,
+        long newValue,
+        float delay,
+        float time,
+        Action? callback = null
+    ) =>
         Tween.Roll(text, oldValue, newValue, time, value => text.Text = $"{value}").Delayed(delay).OnComplete(callback);
 
     /// <summary>As <see cref="PlayNumberEffect(Label, long, long, Action?)"/>, abbreviated.</summary>

@@ -13,7 +13,13 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     Tween? se;
 
     /// <summary>A burst of icons that fly to the target; <paramref name="num"/> 0 takes a random number.</summary>
-    public void PlayFlyImage_more(string file, Node flyTarget, ScreenSpot origin = default, Action? callback = null, int num = 0)
+    public void PlayFlyImage_more(
+        string file,
+        Node flyTarget,
+        ScreenSpot origin = default,
+        Action? callback = null,
+        int num = 0
+    )
     {
         var burst = Take<FlyEffect>(origin);
         burst.PlayEffect(file, flyTarget, num, () => playJumpEffec(flyTarget), () => Finish(burst, callback));
@@ -35,8 +41,13 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
         PlayFlyImage_more(GameImage.img_public_1016, flyTarget, origin);
 
     /// <summary>Straight flights, one after another; only a single one calls back.</summary>
-    public void PlayFlyImage_single(string imgFileName, Node flyTarget, ScreenSpot origin, int num = 1, Action? callback = null) =>
-        Run(Repeat(num, () => FlyStraight(TakeImage(imgFileName, origin), flyTarget, num == 1 ? callback : null)));
+    public void PlayFlyImage_single(
+        string imgFileName,
+        Node flyTarget,
+        ScreenSpot origin,
+        int num = 1,
+        Action? callback = null
+    ) => Run(Repeat(num, () => FlyStraight(TakeImage(imgFileName, origin), flyTarget, num == 1 ? callback : null)));
 
     public void PlayFlyImage_single_Bezier(string imgFileName, Node flyTarget, ScreenSpot origin, int num = 1) =>
         Run(Repeat(num, () => PlayEffect_path(TakeImage(imgFileName, origin), flyTarget)));
@@ -61,7 +72,11 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     public void playJumpEffec(Node target)
     {
         se?.Stop();
-        se = target.Scaled(1).ScaleTo(PulseScale, PulseSeconds).Loops(2, LoopMode.BackAndForth).OnKill(() => target.Scaled(1));
+        se = target
+            .Scaled(1)
+            .ScaleTo(PulseScale, PulseSeconds)
+            .Loops(2, LoopMode.BackAndForth)
+            .OnKill(() => target.Scaled(1));
     }
 
     public void PlayCaidai(ScreenSpot origin, Action? finishCallback = null)
@@ -77,9 +92,11 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     public void PlaySpendMoneyEffec(int num = SpendParticles, ScreenSpot origin = default) =>
         playSpendEffect(GameImage.img_public_64, num, origin);
 
-    public void PlaySpendHeartEffec(int num, ScreenSpot origin = default) => playSpendEffect(GameImage.img_public_1015, num, origin);
+    public void PlaySpendHeartEffec(int num, ScreenSpot origin = default) =>
+        playSpendEffect(GameImage.img_public_1015, num, origin);
 
-    public void PlaySpendTrainEffec(int num, ScreenSpot origin = default) => playSpendEffect(GameImage.img_public_1016, num, origin);
+    public void PlaySpendTrainEffec(int num, ScreenSpot origin = default) =>
+        playSpendEffect(GameImage.img_public_1016, num, origin);
 
     protected override void OnWake()
     {

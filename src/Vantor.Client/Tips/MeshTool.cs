@@ -5,7 +5,8 @@ public static class MeshTool
 {
     /// <summary>The box around everything that is drawn under a node; a point at the origin if nothing is.</summary>
     public static Bounds ClacBounds(Node obj) =>
-        obj.GetBelow<Visual>().Aggregate(Bounds.Empty, (all, visual) => all.Including(visual.Bounds)) is { IsEmpty: false } bounds
+        obj.GetBelow<Visual>().Aggregate(Bounds.Empty, (all, visual) => all.Including(visual.Bounds))
+            is { IsEmpty: false } bounds
             ? bounds
             : default;
 
@@ -20,7 +21,8 @@ public static class MeshTool
         return bounds;
     }
 
-    public static Bounds CopyBoxCollider(Node target, BoxVolume collider) => Fit(target, collider.Center, collider.Size).Bounds;
+    public static Bounds CopyBoxCollider(Node target, BoxVolume collider) =>
+        Fit(target, collider.Center, collider.Size).Bounds;
 
     static BoxVolume Fit(Node target, Vector3 center, Vector3 size)
     {

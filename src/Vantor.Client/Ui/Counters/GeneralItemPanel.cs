@@ -31,7 +31,8 @@ public sealed class GeneralItemPanel : View
 /// <summary>Money, coins and fans.</summary>
 public sealed class GeneralItemPanel1 : View
 {
-    protected override Node Build() => GeneralItemPanel.Counters(ItemCounter.Money(), ItemCounter.Coins(), ItemCounter.Fans());
+    protected override Node Build() =>
+        GeneralItemPanel.Counters(ItemCounter.Money(), ItemCounter.Coins(), ItemCounter.Fans());
 }
 
 /// <summary>Coins and the three kinds of skill experience.</summary>

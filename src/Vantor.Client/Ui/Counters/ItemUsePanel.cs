@@ -5,7 +5,10 @@ namespace Vantor.Client.Ui;
 /// <summary>The items that are about to be used, with a button to use them and one to think again.</summary>
 public abstract class ItemTray(params uint[] itemIds) : View
 {
-    readonly Dictionary<uint, ItemValueItem> entries = itemIds.ToDictionary(id => id, _ => Layouts.Create<ItemValueItem>());
+    readonly Dictionary<uint, ItemValueItem> entries = itemIds.ToDictionary(
+        id => id,
+        _ => Layouts.Create<ItemValueItem>()
+    );
 
     public Action? okCallback { get; set; }
 
@@ -21,7 +24,10 @@ public abstract class ItemTray(params uint[] itemIds) : View
     protected override Node Build() =>
         Kit.Card(
                 Kit.Line(entries.Values.Select(entry => entry.Node.Hidden())).Gap(Theme.Loose).Middle().Height(56),
-                Kit.Buttons(Kit.Secondary("取消", () => cancelCallback?.Invoke()), Kit.Primary("使用", () => okCallback?.Invoke()))
+                Kit.Buttons(
+                    Kit.Secondary("取消", () => cancelCallback?.Invoke()),
+                    Kit.Primary("使用", () => okCallback?.Invoke())
+                )
             )
             .Pad(Theme.Margin)
             .Skin(Theme.Dialog);

@@ -6,7 +6,8 @@ public abstract class Confetti : View
     const int Count = 50;
     const int Designs = 10;
 
-    protected Picture[] Pieces { get; } = [.. Enumerable.Range(0, Count).Select(_ => new Picture().At(Anchor.Center).Hidden())];
+    protected Picture[] Pieces { get; } =
+    [.. Enumerable.Range(0, Count).Select(_ => new Picture().At(Anchor.Center).Hidden())];
 
     /// <summary>A random point of a disc.</summary>
     internal static Vector2 Scatter(float radius)
@@ -38,18 +39,26 @@ public sealed class FlyEffectEx : Confetti
 
     /// <summary>Bursts, then falls and fades.</summary>
     public void Play(Action? callback, Action? completeCallback) =>
-        PlayEach(callback, completeCallback, piece =>
-        {
-            float seconds = Rng.Range(2.5f, 3.5f);
-            return Burst(piece, 0.5f)
-                .Then(piece.SlideYTo(Fall, seconds).Eased(Ease.InCirc))
-                .With(Spin(piece, seconds))
-                .With(piece.FadeTo(0, seconds).Eased(Ease.InCirc));
-        });
+        PlayEach(
+            callback,
+            completeCallback,
+            piece =>
+            {
+                float seconds = Rng.Range(2.5f, 3.5f);
+                return Burst(piece, 0.5f)
+                    .Then(piece.SlideYTo(Fall, seconds).Eased(Ease.InCirc))
+                    .With(Spin(piece, seconds))
+                    .With(piece.FadeTo(0, seconds).Eased(Ease.InCirc));
+            }
+        );
 
     /// <summary>Bursts and fades where it is.</summary>
     public void Play2(Action? callback, Action? completeCallback) =>
-        PlayEach(callback, completeCallback, piece => Burst(piece, 0.6f).With(piece.FadeTo(0, 0.6f).Eased(Ease.InCirc)));
+        PlayEach(
+            callback,
+            completeCallback,
+            piece => Burst(piece, 0.6f).With(piece.FadeTo(0, 0.6f).Eased(Ease.InCirc))
+        );
 
     Sequence Burst(Picture piece, float seconds) =>
         new Sequence(piece).Then(piece.SlideTo(Scatter(range), seconds).Eased(Ease.OutCirc)).With(Spin(piece, seconds));

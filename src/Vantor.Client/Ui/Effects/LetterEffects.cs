@@ -40,7 +40,8 @@ public sealed class FontCurve(float curverMultiplier = 1) : LetterPoser
 /// <summary>Lifts a text towards its right end.</summary>
 public sealed class FontCurve1(float rightHeight) : LetterPoser
 {
-    protected override void Pose(ref LetterPose letter) => letter.Offset += new Vector2(0, rightHeight * Smooth(letter.Place.X));
+    protected override void Pose(ref LetterPose letter) =>
+        letter.Offset += new Vector2(0, rightHeight * Smooth(letter.Place.X));
 }
 
 /// <summary>Colours a text through evenly spaced colours, letter by letter; one colour is flat.</summary>

@@ -45,7 +45,13 @@ public sealed class UIFlowingLight : Widget
             float lap = Clock.Time * speed - step / TailSteps * TailLaps;
             var (from, to) = (OnEdge(lap, painter.Size), OnEdge(lap - TailLaps / TailSteps, painter.Size));
             float strength = 1 - step / TailSteps;
-            painter.Canvas.DrawLine(from.X, from.Y, to.X, to.Y, painter.Stroke(Color.WithAlpha(strength), borderSize * strength));
+            painter.Canvas.DrawLine(
+                from.X,
+                from.Y,
+                to.X,
+                to.Y,
+                painter.Stroke(Color.WithAlpha(strength), borderSize * strength)
+            );
         }
     }
 

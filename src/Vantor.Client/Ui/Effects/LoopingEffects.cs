@@ -76,7 +76,11 @@ public class TiaoEffect : LoopingEffect
     public float delTime { get; init; } = 0.1f;
 
     protected override Tween MakeLoop() =>
-        LeadIn().Then(TwoHops(old_y = this.Widget.Offset.Y, offset_y, delTime)).Hold(duration).Loops(Tween.Forever).InRealTime();
+        LeadIn()
+            .Then(TwoHops(old_y = this.Widget.Offset.Y, offset_y, delTime))
+            .Hold(duration)
+            .Loops(Tween.Forever)
+            .InRealTime();
 
     protected virtual Sequence LeadIn() => new(this);
 
@@ -166,7 +170,10 @@ public sealed class LeftRightMoveEffect : LoopingEffect
     float old_x;
 
     protected override Tween MakeLoop() =>
-        this.Widget.SlideXTo((old_x = this.Widget.Offset.X) + 20, 0.5f).Eased(Ease.Linear).Loops(Tween.Forever, LoopMode.BackAndForth);
+        this
+            .Widget.SlideXTo((old_x = this.Widget.Offset.X) + 20, 0.5f)
+            .Eased(Ease.Linear)
+            .Loops(Tween.Forever, LoopMode.BackAndForth);
 
     protected override void Rest() => this.Widget.Offset = this.Widget.Offset with { X = old_x };
 }
@@ -175,7 +182,10 @@ public sealed class LeftRightMoveEffect : LoopingEffect
 public sealed class UIGlowEffect : LoopingEffect
 {
     protected override Tween MakeLoop() =>
-        Tween.Progress(this, 1, t => this.Widget.Alpha = t / 2).Eased(Ease.Linear).Loops(Tween.Forever, LoopMode.BackAndForth);
+        Tween
+            .Progress(this, 1, t => this.Widget.Alpha = t / 2)
+            .Eased(Ease.Linear)
+            .Loops(Tween.Forever, LoopMode.BackAndForth);
 
     protected override void Rest() => this.Widget.Alpha = 0;
 }

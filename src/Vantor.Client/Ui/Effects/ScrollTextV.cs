@@ -56,7 +56,10 @@ public sealed class ScrollTextV : View
 
     IEnumerator<Wait> Roll()
     {
-        string[] rollTexts = [.. SkillTable.Instance.Skills.Where(skill => skill.Type == Conf.SkillType.Personality).Select(NameOf)];
+        string[] rollTexts =
+        [
+            .. SkillTable.Instance.Skills.Where(skill => skill.Type == Conf.SkillType.Personality).Select(NameOf),
+        ];
         int last = rollTexts.Length - 1;
         for (int index = 0; last >= 0; index = index + 1 < last ? index + 1 : 0)
         {

@@ -28,7 +28,9 @@ partial class GetPlayerView
             OnClickClose,
             playerView_normal = Kit.Radiance(Tone.Info),
             playerView_fire = Kit.Radiance(Tone.Reward),
-            new WorldView(set) { ViewHeight = 3.2f }.Sized(640, 720).At(0, 40),
+            new WorldView(set) { ViewHeight = 3.2f }
+                .Sized(640, 720)
+                .At(0, 40),
             panel_talk = Kit.Bubble(text_player_talk = Kit.Body().Centered()).MaxWidth(520).At(0, 400),
             panel_bottom = Kit.Card(
                     text_player_name = Kit.Title().Centered().OneLine().Plain().Elided(),

@@ -29,7 +29,10 @@ public sealed partial class GetPlayerView : View
     public void Close()
     {
         ForceClose();
-        string congratulation = LanguageManager.Format("恭喜得到新球员<color=#ff0000>{0}</color>!", playerData?.nickName);
+        string congratulation = LanguageManager.Format(
+            "恭喜得到新球员<color=#ff0000>{0}</color>!",
+            playerData?.nickName
+        );
         FlyMsgManager.Instance.PlayFlyMsg(congratulation, 3);
     }
 

@@ -4,7 +4,13 @@ namespace Vantor.Client.Ui;
 /// One step of a script: a clip's name, or "NA" to wait, "ST" to stop, "SL" to slow the last clip, "RO" to roll or
 /// "END" to call back. Each physics step the speed is multiplied by the decay and gains the push.
 /// </summary>
-public readonly record struct AniStep(string aniName, float anibreak, float speedDecr = 0, float speedIncr = 0, Vector3? newDir = null);
+public readonly record struct AniStep(
+    string aniName,
+    float anibreak,
+    float speedDecr = 0,
+    float speedIncr = 0,
+    Vector3? newDir = null
+);
 
 /// <summary>Moves and animates its figure by a script, from the start whenever it is shown.</summary>
 public sealed class SimpleAniPlayer(ClipPlayer ani, params AniStep[] steps) : Component

@@ -63,7 +63,11 @@ public sealed class DrawLine : Widget
         var control = start + arm * (end - earlier).Normalized();
         int steps = Math.Max((int)(Vector2.Distance(start, end) / (smoothness > 0 ? smoothness : 2)), FewestSteps);
         for (float step = 0; step < steps; step++)
-            Segment(painter, GetBezier2(step / steps, start, control, end, end), GetBezier2((step + 1) / steps, start, control, end, end));
+            Segment(
+                painter,
+                GetBezier2(step / steps, start, control, end, end),
+                GetBezier2((step + 1) / steps, start, control, end, end)
+            );
     }
 
     void Segment(Painter painter, Vector2 from, Vector2 to)

@@ -46,7 +46,10 @@ public abstract class DropDown : View
 
     protected sealed override Node Build() =>
         new Widget(
-            new Button(OnClick_dropDown, Kit.Line(BuildHeader().Grow(), btn_img = Kit.Icon(Glyph.ChevronRight).Turned(-90)))
+            new Button(
+                OnClick_dropDown,
+                Kit.Line(BuildHeader().Grow(), btn_img = Kit.Icon(Glyph.ChevronRight).Turned(-90))
+            )
                 .Skin(Theme.Card)
                 .Pad(16, 0)
                 .Height(56),

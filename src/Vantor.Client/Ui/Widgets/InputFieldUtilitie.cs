@@ -19,7 +19,8 @@ public static class InputFieldUtilitie
     public static bool IsCompliance(string text, int limit) =>
         text.Length > 0 && CalculatePlaces(text) <= limit && text.All(IsChineseOrNumberOrWord);
 
-    public static bool IsChineseOrNumberOrWord(char c) => IsIdeograph(c) || char.IsAsciiLetterOrDigit(c) || c is '_' or '.' or ' ';
+    public static bool IsChineseOrNumberOrWord(char c) =>
+        IsIdeograph(c) || char.IsAsciiLetterOrDigit(c) || c is '_' or '.' or ' ';
 
     /// <summary>The width of a text: an ideograph takes two places.</summary>
     public static int CalculatePlaces(string text) => text.Sum(PlacesOf);

@@ -56,7 +56,11 @@ public sealed class RadarChart : Widget
         {
             canvas.DrawLine(Painted(axis, 0), Painted(axis, 1), painter.Stroke(Theme.Line, 1.5f));
             for (float ring = 1; ring <= Rings; ring++)
-                canvas.DrawLine(Painted(axis, ring / Rings), Painted(axis + 1, ring / Rings), painter.Stroke(Theme.Line, 1.5f));
+                canvas.DrawLine(
+                    Painted(axis, ring / Rings),
+                    Painted(axis + 1, ring / Rings),
+                    painter.Stroke(Theme.Line, 1.5f)
+                );
         }
         using var outline = new SKPathBuilder();
         outline.AddPoly([.. m_RatioList.Select((ratio, axis) => Painted(axis, ratio))], close: true);

@@ -54,12 +54,15 @@ public sealed class ScrollTimeController : View
     VirtualList Wheel(int values, Action<int> choose)
     {
         var wheel = new VirtualList { IsEndless = true, Snaps = true }.Sized(140, RowHeight * RowsInView);
-        wheel.Bind(0, index =>
-        {
-            var row = wheel.Take(this, () => Kit.Title().Centered().Height(RowHeight));
-            row.Text = $"{ValueAt(index):00}";
-            return row;
-        });
+        wheel.Bind(
+            0,
+            index =>
+            {
+                var row = wheel.Take(this, () => Kit.Title().Centered().Height(RowHeight));
+                row.Text = $"{ValueAt(index):00}";
+                return row;
+            }
+        );
         wheel.MiddleChanged += index =>
         {
             choose(ValueAt(index));

@@ -13,12 +13,17 @@ public sealed class ValueItem : View
         UpdateData(value);
     }
 
-    public void UpdateData(int value) => (text_value.Text, text_value.Color) = ($"{value}", GeneralUtils.GetAttrColor(value));
+    public void UpdateData(int value) =>
+        (text_value.Text, text_value.Color) = ($"{value}", GeneralUtils.GetAttrColor(value));
 
     public void SetColor(Color color) => text_value.Color = color;
 
     public void SetTextSize(int size) => text_value.FontSize = size;
 
     protected override Node Build() =>
-        new Widget(text_value = Kit.Strong().Centered()).Skin(Theme.Well).Pad(Theme.Tight, 4).MinWidth(60).Untouchable();
+        new Widget(text_value = Kit.Strong().Centered())
+            .Skin(Theme.Well)
+            .Pad(Theme.Tight, 4)
+            .MinWidth(60)
+            .Untouchable();
 }
