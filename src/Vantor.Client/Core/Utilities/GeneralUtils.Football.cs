@@ -1,5 +1,3 @@
-using SummaryType = Proto.Battle.Types.Summary.Types.Type;
-
 namespace Vantor.Client.Core;
 
 public static partial class GeneralUtils
