@@ -1,5 +1,4 @@
 using static Proto.Squad.Types;
-using SummaryType = Proto.Battle.Types.Summary.Types.Type;
 
 namespace Vantor.Client.Squad;
 
