@@ -29,7 +29,7 @@ static class ItemSprites
     static void Packs(SpriteTable table)
     {
         table.Add(
-            MoralePack + " shiqi_1",
+            MoralePack + " shiqi_1 img_player_2",
             s =>
                 s.Soft("M38 8H62V20Q80 28 80 46V84Q80 93 70 93H30Q20 93 20 84V46Q20 28 38 20Z", Orange.Lit())
                     .Box(33, 3, 34, 14, 4, White.Lit())
@@ -38,7 +38,7 @@ static class ItemSprites
                     .Icon(Glyph.Emoticon, 50, 60, 56, Gold.Lit())
         );
         table.Add(
-            EnergyPack + " tili_1",
+            EnergyPack + " tili_1 img_player_3",
             s =>
                 s.Box(28, 4, 44, 92, 8, Silver.Lit())
                     .Box(22, 12, 56, 77, 10, Mint.Lit())
@@ -46,7 +46,7 @@ static class ItemSprites
                     .Emboss(Glyph.LightningBolt, 53, 50, 58, (Cream, Gold))
         );
         table.Add(
-            MedicalPack + " health_1",
+            MedicalPack + " health_1 img_player_1",
             s =>
                 s.Box(34, 13, 32, 24, 7, Silver, 7)
                     .Box(6, 30, 88, 61, 13, Slate)
@@ -81,7 +81,7 @@ static class ItemSprites
         table.Add("img_public_1015", s => s.Token(Teal, Glyph.Briefcase));
         table.Add("img_public_1016", s => s.Token(Grass, Glyph.Whistle));
         table.Add("img_public_1019", s => s.Token(Orange, Glyph.HammerWrench));
-        table.Add("img_friendship", s => s.Token(Pink, Glyph.Handshake));
+        table.Add("img_friendship img_friends1", s => s.Token(Pink, Glyph.Handshake));
         table.Add("img_fame", s => s.Token(Violet, Glyph.Crown, Gold));
         table.Add("img_voucher", s => Ticket(s, Teal, Glyph.Gift));
         table.Add(

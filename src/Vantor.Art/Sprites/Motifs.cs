@@ -49,6 +49,13 @@ static class Motifs
             .Disc(50, 48, 35, (color.Darker(0.16f), color))
             .Emboss(glyph, 50, 48, 50, face ?? White);
 
+    /// <summary>An icon on a scalloped seal with ribbons, that fills the sprite.</summary>
+    public static Sketch Rosette(this Sketch s, Color color, Glyph glyph) =>
+        s.Mirrored(_ => s.Fill("M30 62L16 92L30 89L38 99L50 70Z", color.Darker(0.3f)))
+            .Star(50, 44, 43, color.Lighter(0.3f).Lit(), 16, 0.87f)
+            .Disc(50, 44, 31, (color.Darker(0.2f), color))
+            .Emboss(glyph, 50, 44, 44, White);
+
     /// <summary>An icon on its own, shaded, that fills the sprite.</summary>
     public static Sketch Solid(this Sketch s, Color color, Glyph glyph) => s.Emboss(glyph, 50, 49, 100, color.Lit());
 

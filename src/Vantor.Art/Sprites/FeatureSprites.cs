@@ -1,0 +1,46 @@
+using static Vantor.Art.Palette;
+
+namespace Vantor.Art;
+
+/// <summary>The icons of the game's features and of the club's buildings.</summary>
+static class FeatureSprites
+{
+    [SpriteSet]
+    static void Menu(SpriteTable table)
+    {
+        table.Add("menu_main_email", s => s.Tile(Amber, Glyph.Bell));
+        table.Add("menu_main_team", s => s.Tile(Blue, Glyph.TshirtCrew));
+        table.Add("menu_main_race", s => s.Tile(Teal, Glyph.CalendarMonth));
+        table.Add("menu_main_shop", s => s.Tile(Orange, Glyph.Store));
+        table.Add("menu_main_transfer", s => s.Tile(Violet, Glyph.SwapHorizontalBold));
+        table.Add("menu_left_1", s => s.Tile(Amber, Glyph.Trophy));
+        table.Add("menu_left_2", s => s.Tile(Mint, Glyph.Whistle));
+        table.Add("menu_left_3", s => s.Tile(Red, Glyph.SwordCross));
+        table.Add("menu_duiyi", s => s.Tile(Blue, Glyph.MedicalBag));
+    }
+
+    /// <summary>"img_building_" and the building's base id.</summary>
+    [SpriteSet]
+    static void Buildings(SpriteTable table)
+    {
+        (Color Color, Glyph Glyph)[] buildings =
+        [
+            (Blue, Glyph.Stadium),
+            (Grass, Glyph.SoccerField),
+            (Violet, Glyph.OfficeBuilding),
+            (Slate, Glyph.Car),
+            (Amber, Glyph.Storefront),
+            (Orange, Glyph.SilverwareForkKnife),
+            (Wine, Glyph.Dumbbell),
+            (Teal, Glyph.Strategy),
+            (Pink, Glyph.Sofa),
+            (Azure, Glyph.HotTub),
+            (Red, Glyph.HospitalBuilding),
+            (Mint, Glyph.TrafficCone),
+            (Navy, Glyph.School),
+            (Azure, Glyph.IceCream),
+        ];
+        foreach (var (id, (color, glyph)) in buildings.Index())
+            table.Add($"img_building_{id}", s => s.Tile(color, glyph));
+    }
+}
