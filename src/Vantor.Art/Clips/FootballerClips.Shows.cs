@@ -212,7 +212,7 @@ public static partial class FootballerClips
             .RightArm(42, 14, 90)
             .LeftArm(-35, 14, 80)
             .Lift(0.06f);
-        var lying = OnBack.Legs(52, 100).Arms(140, 48, 78, 38);
+        var lying = OnBack.Legs(52, 78).Arms(140, 48, 78, 38);
         var plank = Stand.Body(68).Head(-28).Arms(70, 14, 0).Legs(0, 0, 3);
         var tree = Stand.Arms(172, 34, 42, 85).RightLeg(0, 0, -2).LeftLeg(42, 125, 48).EyesShut;
         var lunge = Stand.Body(14, 0, -6).RightLeg(68, 92, 22).LeftLeg(12, 0, 44).Arms(34, 8, 36, 40).Shift(0.2f);
@@ -241,7 +241,7 @@ public static partial class FootballerClips
             Cycle("train3", 620, Squat, Ready.Legs(88, 112).Arms(45, 35, 60).Lift(0.7f)),
             Sway("train4", 400, highKnee, Ready),
             Sway("train5", 1200, juggling, Ready.Arms(5, 34, 35).Head(8).Ball(0, 1.15f, 0.6f)),
-            Repetition("train6", 1500, lying, lying.Body(-42).Chest(30).Legs(96, 100)),
+            Repetition("train6", 1500, lying, lying.Body(-42).Chest(30).Legs(94, 78)),
             Repetition("train7", 1200, plank, plank.Body(80).Arms(25, 48, 100, 30)),
             Repetition(
                 "train8",

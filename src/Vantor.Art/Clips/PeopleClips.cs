@@ -33,7 +33,7 @@ public static class PeopleClips
 
         return
         [
-            Idle("idle", Stand),
+            Idle("idle", Stand.Ball(0, 1.08f, 0.27f)),
             Walk(),
             Run("run", 620),
             Idle("guard", attentive),

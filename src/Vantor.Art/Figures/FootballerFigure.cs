@@ -26,7 +26,7 @@ public sealed class FootballerFigure
     // With no offset it lies just under the sheet of numbers, whose top row is at the offset (0, 1).
     static readonly Mesh NumberMesh = new(
         "number",
-        mesh => Bodies.AddPatch(mesh, new(0, 1.03f), new(0.38f), Color.White, back: true, uv: new(0, -0.1f, 0.1f, 0.1f))
+        mesh => Bodies.AddPatch(mesh, new(0, 1.03f), new(0.42f), Color.White, back: true, uv: new(0, -0.1f, 0.1f, 0.1f))
     );
     static readonly Mesh EmblemMesh = new(
         "emblem",

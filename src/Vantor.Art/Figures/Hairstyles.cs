@@ -58,7 +58,7 @@ static class Hairstyles
                     Spike(i < 7 ? i * 360f / 7 : i * 120, i < 7 ? 46 : 72, 0.22f, 0.11f);
                 break;
             case Hair.Buzz:
-                Shell(38, 8, -32, 0.016f);
+                Shell(38, 8, -32, 0.02f);
                 break;
             case Hair.Afro:
                 Shell(32, 0, -34, 0.04f);
@@ -70,7 +70,7 @@ static class Hairstyles
                 Tuft(0, 80, -0.01f, new(0.19f, 0.1f, 0.22f));
                 break;
             case Hair.Mohawk:
-                AddShell(mesh, color.Darker(0.3f), new(42, 20, -25), 0.012f, 0, 0);
+                AddShell(mesh, color.Darker(0.3f), new(42, 20, -25), 0.018f, 0, 0);
                 for (int i = 0; i < 6; i++)
                     Spike(0, 44 + i * 23, 0.25f, 0.095f);
                 break;
@@ -82,8 +82,7 @@ static class Hairstyles
                         i == 8 ? 90
                             : i is > 1 and < 7 ? 32
                             : 45,
-                        -0.02f,
-                        new(i == 8 ? 0.17f : 0.135f)
+                        i == 8 ? -0.11f : -0.02f, new(i == 8 ? 0.22f : 0.135f)
                     );
                 break;
             case Hair.TopKnot:
@@ -91,7 +90,7 @@ static class Hairstyles
                 Tuft(180, 62, 0.1f, new(0.12f));
                 break;
             case Hair.Long:
-                Shell(36, -48, -58, 0.055f, sweep: -10);
+                Shell(36, -30, -55, 0.06f, sweep: -10);
                 break;
             case Hair.Dreadlocks:
                 Shell(36, 4, -30, 0.045f, jag: 4);
@@ -127,7 +126,7 @@ static class Hairstyles
                 );
                 break;
             case Hair.Bob:
-                Shell(27, -42, -48, 0.065f, jag: 2);
+                Shell(27, -30, -45, 0.07f, jag: 2);
                 break;
             case Hair.Ponytail:
                 Shell(32, -4, -38, 0.045f, sweep: 12);
@@ -152,7 +151,7 @@ static class Hairstyles
         float sweep
     )
     {
-        const int Rows = 4;
+        const int Rows = 5;
         mesh.Sheet(Columns, Rows, Point, color);
 
         Vector3 Point(int column, int row)
@@ -168,7 +167,7 @@ static class Hairstyles
                 return Faces.Around(round, edge - 2, -0.015f);
             float up = Maths.Lerp(edge, 90, (row - 1f) / (Rows - 1));
             // The rows are far apart, so the shell is puffed up to keep the skull from showing between them.
-            return Faces.Around(round, up, thickness + (90 - edge) * (90 - edge) * 1.3e-6f);
+            return Faces.Around(round, up, thickness + (90 - edge) * (90 - edge) * 1e-6f + (row == Rows ? -0.008f : 0));
         }
     }
 }

@@ -49,7 +49,7 @@ public static class Looks
 
     /// <summary>Fair, golden, brown, dark and tan.</summary>
     public static IReadOnlyList<Texture> Skins { get; } =
-        Solids("FS", "#FFD9BF", "#F6C795", "#B97B4D", "#80502F", "#E0A670");
+        Solids("FS", "#FDD0AE", "#F2BE86", "#B97B4D", "#80502F", "#E0A670");
 
     public static IReadOnlyList<Texture> Kits { get; } =
     [
@@ -127,8 +127,8 @@ public static class Looks
             string text = $"{i + 1}";
             float size = text.Length switch
             {
-                1 => 90,
-                2 => 66,
+                1 => 100,
+                2 => 68,
                 _ => 44,
             };
             var font = Fonts.For(text, size, FontWeight.Heavy);

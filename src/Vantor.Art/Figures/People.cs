@@ -28,8 +28,8 @@ sealed record Person(
 /// <summary>The cast, by family. <see cref="Figure"/> makes a figure that can show any member of one.</summary>
 public static class People
 {
-    const string Fair = "#FFD9BF";
-    const string Golden = "#F6C795";
+    const string Fair = "#FDD0AE";
+    const string Golden = "#F2BE86";
     const string Tan = "#E0A670";
     const string Brown = "#B97B4D";
     const string Dark = "#80502F";
