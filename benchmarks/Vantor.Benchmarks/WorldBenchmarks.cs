@@ -20,18 +20,25 @@ static class WorldBenchmarks
         {
             WorldRenderer.Smoothing = smoothing;
             report.Add($"edges_{smoothing}_ms".ToLowerInvariant(), Report.Median(100, DrawFrame));
-            Keep($"{smoothing}");
         }
         WorldRenderer.Smoothing = null;
         foreach (int quality in new[] { 1, 2 })
         {
             GameSetup.ShadowQuality = quality;
             report.Add($"shadow_quality_{quality}_ms", Report.Median(100, DrawFrame));
-            Keep($"q{quality}");
         }
+        GameSetup.ShadowQuality = 0;
+        Stage.Current.Add(Bushes());
+        report.Add("with_scenery_ms", Report.Median(100, DrawFrame));
+        report.Add("with_scenery_triangles", WorldRenderer.Triangles);
     }
 
-    static void Keep(string n) => File.WriteAllBytes($"/tmp/world-{n}.png", Frame.Capture().Encode().ToArray());
+    static Node Bushes()
+    {
+        var bush = new MeshBuilder().Sphere(default, 0.4f, Color.Hex("#2E8B4A")).ToMesh();
+        return new Node().Add(Enumerable.Range(0, 440).Select(i => new MeshNode(bush).Placed(new(i % 20 - 10, 0.3f, i / 20 * 2)))).Merged();
+    }
+
 
     static void DrawFrame()
     {

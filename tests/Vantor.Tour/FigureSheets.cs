@@ -51,6 +51,27 @@ public class FigureSheets
     }
 
     [Fact]
+    public void InAPage()
+    {
+        using var journey = new Journey("figure-views").Offline();
+        var body = Dressed(3);
+        body.PlayBodyAnimation("SC_idle0");
+        Props.AddTo(body.Rig).Children[0].Active = true;
+        var referee = Layouts.Create<NPCSP>();
+        referee.SetModel(7);
+        referee.ShowNormalAnim();
+        Node[] models = [body, Layouts.Create<Hinter>(), Layouts.Create<NPCZJ>(), referee];
+        var icons = ItemTable.Instance.itemList.Select(item => HeadPictures.Find(item.Icon)).OfType<Sprite>();
+        var page = new Column(
+            new Grid(2, models.Select(model => new WorldView(model) { ModelAngles = new(0, 160, 0) }.Sized(300, 310))),
+            new Grid(10, icons.Select(icon => new Picture(icon).Sized(60, 60))),
+            PlayerHead.NewView().Sized(140, 140));
+        new Canvas(0, new Box(Theme.Bar).Fill(), page.At(Anchor.Center)).Under(Stage.Current);
+        journey.Wait(1);
+        journey.Shoot("views");
+    }
+
+    [Fact]
     public void Clips()
     {
         using var journey = new Journey("clips").Offline();
@@ -136,13 +157,13 @@ public class FigureSheets
             var place =
                 new Vector3(
                     i % columns - (columns - 1) / 2f,
-                    columns * 2 / 3f - i / columns * (name == "heads" ? 0.88f : 1) - 0.95f,
+                    columns * 2 / 3f - i / columns * 0.9f - 0.95f,
                     0
                 ) * cell;
             new Node { LocalPosition = place, LocalAngles = new(-10, 0, 0) }
                 .Add(
                     figure,
-                    name == "heads" ? null : new BlobShadow(),
+                    
                     new FloatingCanvas(0, new Label(caption, new TextStyle(9, Color.White)))
                     {
                         ScreenOffset = new(0, -7),

@@ -16,6 +16,9 @@ public sealed record Sky(Color Zenith, Color Horizon)
     /// <summary>The light on faces that look down.</summary>
     public Color LowerLight { get; init; } = new(0.60f, 0.59f, 0.62f);
 
+    /// <summary>Added where a lit surface turns away from the camera, to lift a dark figure off a dark page.</summary>
+    public Color RimLight { get; init; } = Color.Black;
+
     /// <summary>From this distance to <see cref="FogEnd"/> things fade into the horizon's colour.</summary>
     public float FogStart { get; init; } = 1e6f;
 

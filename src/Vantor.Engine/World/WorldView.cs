@@ -15,7 +15,7 @@ public class WorldView : Widget
         Camera = new()
         {
             Enabled = false,
-            Sky = Sky.Clear,
+            Sky = Sky.Clear with { RimLight = new(0.16f, 0.2f, 0.28f) },
             FieldOfView = 18,
             Target = target,
             ShadowDistance = 0,

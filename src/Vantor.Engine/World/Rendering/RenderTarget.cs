@@ -69,7 +69,7 @@ public sealed class RenderTarget(int width, int height) : GpuResource
             GLEnum.UnsignedByte,
             null
         );
-        gl.SetSampling(GLEnum.Linear, IsMask ? GLEnum.ClampToBorder : GLEnum.ClampToEdge);
+        gl.SetSampling(GLEnum.Linear, GLEnum.ClampToEdge);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
     }
 

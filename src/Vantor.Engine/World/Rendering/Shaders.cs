@@ -23,7 +23,7 @@ static class Shaders
         layout(location = 3) in vec4 color;
         layout(location = 4) in float bone;
         uniform mat4 viewProjection, shadowMatrix, poses[Poses];
-        uniform vec4 tint, surface, toSun, sunlight, upperLight, lowerLight, fogRange;
+        uniform vec4 tint, surface, toSun, sunlight, upperLight, lowerLight, rimLight, ahead, fogRange;
         out vec4 vColor;
         out vec2 vUv, vShadow;
         out float vFog;
@@ -39,7 +39,8 @@ static class Shaders
             vec3 light = mix(lowerLight.rgb, upperLight.rgb, facing.y * 0.5 + 0.5)
                 + sunlight.rgb * max(dot(facing, toSun.xyz) * 0.8 + 0.2, 0.0);
             vec4 own = color * tint;
-            vColor = vec4(own.rgb * (surface.z > 0.0 ? light : vec3(1.0)) * own.a, own.a);
+            float rim = 1.0 - abs(dot(facing, ahead.xyz));
+            vColor = vec4((surface.z > 0.0 ? own.rgb * light + rimLight.rgb * rim * rim : own.rgb) * own.a, own.a);
             vUv = uv + surface.xy;
             vShadow = (shadowMatrix * world).xy;
             vFog = (gl_Position.w - fogRange.x) * fogRange.y;
@@ -89,7 +90,7 @@ static class Shaders
         out vec4 result;
         float tap(float x, float y) { return textureLod(picture, at + reach.xy * vec2(x, y), 0.0).r; }
         void main() {
-            vec2 inside = clamp((0.5 - abs(at - 0.5)) * 16.0, 0.0, 1.0);
+            vec2 inside = clamp((0.49 - abs(at - 0.5)) * 16.0, 0.0, 1.0);
             result = vec4((tap(1.0, 0.4) + tap(-0.4, 1.0) + tap(-1.0, -0.4) + tap(0.4, -1.0)) * 0.25 * inside.x * inside.y);
         }
         """;

@@ -77,10 +77,16 @@ public sealed class ShadowMap
         sharp.Bind(gl);
         gl.ClearColor(0, 0, 0, 0);
         gl.Clear(ClearBufferMask.ColorBufferBit);
+        // The rim stays clear, as it is what all the ground beyond the picture reads.
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(1, 1, (uint)Size - 2, (uint)Size - 2);
         pass.DrawSilhouettes(visuals, viewProjection, rotation, Casters);
+        gl.Disable(EnableCap.ScissorTest);
         if (IsSoftened)
         {
-            softened.Resize(Size, Size);
+            // A blurred picture loses nothing at half the size.
+            int side = Blur > 0 ? Size / 2 : Size;
+            softened.Resize(side, side);
             softened.Bind(gl);
             sharp.BindAsTexture(gl);
             Shaders.Soften.Use();

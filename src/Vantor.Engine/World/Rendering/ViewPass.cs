@@ -114,6 +114,8 @@ sealed class ViewPass(GL gl)
         next.Set("sunlight", sun.Color.ToVector() * sun.Intensity);
         next.Set("upperLight", sky.UpperLight.ToVector());
         next.Set("lowerLight", sky.LowerLight.ToVector());
+        next.Set("rimLight", sky.RimLight.ToVector());
+        next.Set("ahead", new Vector4(list.Forward, 0));
         next.Set("fog", sky.Horizon.ToVector());
         next.Set("fogRange", new Vector4(sky.FogStart, 1 / (sky.FogEnd - sky.FogStart), 0, 0));
         if (shadows is null)

@@ -19,7 +19,7 @@ public enum EdgeSmoothing
 public static class WorldRenderer
 {
     const int Samples = 4;
-    const float SoftShadowBlur = 1.6f;
+    const float SoftShadowBlur = 1.2f;
 
     static readonly List<Camera> cameras = [];
     static readonly RenderTarget unfiltered = new(1, 1);
