@@ -30,38 +30,56 @@ static class Floor
         Frame.Draw();
         var gl = Gpu.Gl;
         var (program, array) = (Compile(gl), Upload(gl));
-        using var target = new GRBackendRenderTarget(Screen.PixelWidth, Screen.PixelHeight, 0, 8, new GRGlFramebufferInfo(Frame.Buffer, (uint)GLEnum.Rgba8));
+        using var target = new GRBackendRenderTarget(
+            Screen.PixelWidth,
+            Screen.PixelHeight,
+            0,
+            8,
+            new GRGlFramebufferInfo(Frame.Buffer, (uint)GLEnum.Rgba8)
+        );
         using var surface = SKSurface.Create(Gpu.Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         using var font = new SKFont(SKTypeface.FromFamilyName("Inter"), 20);
         using var card = new SKPaint { Color = SKColors.MidnightBlue, IsAntialias = true };
         using var ink = new SKPaint { Color = SKColors.White };
-        report.Add("frame_ms", Report.Median(300, () =>
-        {
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, Frame.Buffer);
-            gl.Viewport(0, 0, (uint)Screen.PixelWidth, (uint)Screen.PixelHeight);
-            gl.Disable(EnableCap.ScissorTest);
-            gl.Disable(EnableCap.Blend);
-            gl.Enable(EnableCap.DepthTest);
-            gl.DepthMask(true);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            gl.UseProgram(program);
-            gl.BindVertexArray(array);
-            gl.DrawArrays(PrimitiveType.Triangles, 0, 3 * (SmallTriangles + 1));
-            Gpu.Skia.ResetContext();
-            for (int row = 0; row < Rows; row++)
-            {
-                surface.Canvas.DrawRoundRect(20, 4 + row * 48, 500, 42, 12, 12, card);
-                surface.Canvas.DrawText("Tomas Reiner 92%", 40, 32 + row * 48, SKTextAlign.Left, font, ink);
-            }
-            Gpu.Skia.Flush();
-            gl.Finish();
-        }));
+        report.Add(
+            "frame_ms",
+            Report.Median(
+                300,
+                () =>
+                {
+                    gl.BindFramebuffer(FramebufferTarget.Framebuffer, Frame.Buffer);
+                    gl.Viewport(0, 0, (uint)Screen.PixelWidth, (uint)Screen.PixelHeight);
+                    gl.Disable(EnableCap.ScissorTest);
+                    gl.Disable(EnableCap.Blend);
+                    gl.Enable(EnableCap.DepthTest);
+                    gl.DepthMask(true);
+                    gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+                    gl.UseProgram(program);
+                    gl.BindVertexArray(array);
+                    gl.DrawArrays(PrimitiveType.Triangles, 0, 3 * (SmallTriangles + 1));
+                    Gpu.Skia.ResetContext();
+                    for (int row = 0; row < Rows; row++)
+                    {
+                        surface.Canvas.DrawRoundRect(20, 4 + row * 48, 500, 42, 12, 12, card);
+                        surface.Canvas.DrawText("Tomas Reiner 92%", 40, 32 + row * 48, SKTextAlign.Left, font, ink);
+                    }
+                    Gpu.Skia.Flush();
+                    gl.Finish();
+                }
+            )
+        );
     }
 
     static uint Compile(GL gl)
     {
         uint program = gl.CreateProgram();
-        foreach (var (type, source) in new[] { (ShaderType.VertexShader, VertexShader), (ShaderType.FragmentShader, FragmentShader) })
+        foreach (
+            var (type, source) in new[]
+            {
+                (ShaderType.VertexShader, VertexShader),
+                (ShaderType.FragmentShader, FragmentShader),
+            }
+        )
         {
             uint shader = gl.CreateShader(type);
             gl.ShaderSource(shader, source);

@@ -36,9 +36,10 @@ static class WorldBenchmarks
     static Node Bushes()
     {
         var bush = new MeshBuilder().Sphere(default, 0.4f, Color.Hex("#2E8B4A")).ToMesh();
-        return new Node().Add(Enumerable.Range(0, 440).Select(i => new MeshNode(bush).Placed(new(i % 20 - 10, 0.3f, i / 20 * 2)))).Merged();
+        return new Node()
+            .Add(Enumerable.Range(0, 440).Select(i => new MeshNode(bush).Placed(new(i % 20 - 10, 0.3f, i / 20 * 2))))
+            .Merged();
     }
-
 
     static void DrawFrame()
     {
@@ -48,22 +49,39 @@ static class WorldBenchmarks
 
     static void BuildMatch()
     {
-        GlobalObject.Create(type => type.Namespace == typeof(GlobalObject).Namespace || type == typeof(AvatarManager) || type == typeof(NPCPrefabManager));
+        GlobalObject.Create(type =>
+            type.Namespace == typeof(GlobalObject).Namespace
+            || type == typeof(AvatarManager)
+            || type == typeof(NPCPrefabManager)
+        );
         GameSetup.Load();
         var scene = Stage.Current;
-        var camera = new Camera { Position = new(0, 24, -42), Angles = new(21, 0, 0), FieldOfView = 50, Near = 2 }.Under(scene);
+        var camera = new Camera
+        {
+            Position = new(0, 24, -42),
+            Angles = new(21, 0, 0),
+            FieldOfView = 50,
+            Near = 2,
+        }.Under(scene);
         scene.Add(new Sun(), Ground());
         (NPCPrefabManager.Instance.NPCCamera, NPCPrefabManager.Instance.isValidNPCCamera) = (camera, true);
         for (int i = 0; i < Spectators; i++)
         {
-            var seat = new Vector3((i % SeatsInARow - SeatsInARow / 2) * 0.6f, 1 + i / SeatsInARow * 0.95f, 48 + i / SeatsInARow);
+            var seat = new Vector3(
+                (i % SeatsInARow - SeatsInARow / 2) * 0.6f,
+                1 + i / SeatsInARow * 0.95f,
+                48 + i / SeatsInARow
+            );
             NPCPrefabManager.Instance.GetNPCPrefabRandom()().Node.Placed(seat, 180).Under(scene);
         }
         string[] clips = ["run", "run", "walk", "idle", "backward", "win_normal", "run"];
         for (int i = 0; i < 22; i++)
         {
             var body = Layouts.Create<PlayerBody>();
-            var actor = new Node().Placed(new((i % 4 - 1.5f) * (4.5f + i / 6f), 0, i * 2 - 10), i * 75).Add(body).Under(scene);
+            var actor = new Node()
+                .Placed(new((i % 4 - 1.5f) * (4.5f + i / 6f), 0, i * 2 - 10), i * 75)
+                .Add(body)
+                .Under(scene);
             ShadowController.ForFigure(actor, body.Rig);
             body.DrawCloth(i / 2 % 2);
             body.DrawFace(i);

@@ -61,11 +61,16 @@ public class FigureSheets
         referee.SetModel(7);
         referee.ShowNormalAnim();
         Node[] models = [body, Layouts.Create<Hinter>(), Layouts.Create<NPCZJ>(), referee];
-        var icons = ItemTable.Instance.itemList.Select(item => HeadPictures.Find(item.Icon)).OfType<Sprite>();
+        var icons = ItemTable
+            .Instance.itemList.Where(item =>
+                item.Type is Conf.ItemType.Face or Conf.ItemType.Hair or Conf.ItemType.Skin
+            )
+            .Select(item => Sprites.Get(item.Icon));
         var page = new Column(
             new Grid(2, models.Select(model => new WorldView(model) { ModelAngles = new(0, 160, 0) }.Sized(300, 310))),
             new Grid(10, icons.Select(icon => new Picture(icon).Sized(60, 60))),
-            PlayerHead.NewView().Sized(140, 140));
+            PlayerHead.NewView().Sized(140, 140)
+        );
         new Canvas(0, new Box(Theme.Bar).Fill(), page.At(Anchor.Center)).Under(Stage.Current);
         journey.Wait(1);
         journey.Shoot("views");
@@ -155,15 +160,10 @@ public class FigureSheets
         foreach (var (i, (caption, figure)) in figures.Index())
         {
             var place =
-                new Vector3(
-                    i % columns - (columns - 1) / 2f,
-                    columns * 2 / 3f - i / columns * 0.9f - 0.95f,
-                    0
-                ) * cell;
+                new Vector3(i % columns - (columns - 1) / 2f, columns * 2 / 3f - i / columns * 0.9f - 0.95f, 0) * cell;
             new Node { LocalPosition = place, LocalAngles = new(-10, 0, 0) }
                 .Add(
                     figure,
-                    
                     new FloatingCanvas(0, new Label(caption, new TextStyle(9, Color.White)))
                     {
                         ScreenOffset = new(0, -7),

@@ -203,7 +203,13 @@ public static partial class FootballerClips
     static Clip[] Duelling()
     {
         var sliding = Stand
-            .Body(-68, 0, -10).Chest(16).Head(30).RightLeg(27, 0, 4, 15).LeftLeg(66, 84, 26).RightArm(70, 62, 20).LeftArm(-8, 62, 25)
+            .Body(-68, 0, -10)
+            .Chest(16)
+            .Head(30)
+            .RightLeg(27, 0, 4, 15)
+            .LeftLeg(66, 84, 26)
+            .RightArm(70, 62, 20)
+            .LeftArm(-8, 62, 25)
             .Shift(0, 0.1f);
         var feint = Ready.Body(12, 15, 20).RightLeg(34, 36, 32).LeftLeg(18, 32, -6).Arms(5, 52, 40).Shift(0.24f);
         var stepOver = Ready.Body(8, -12, -8).RightLeg(68, 75, -12).Arms(5, 45, 40);

@@ -77,7 +77,11 @@ static class Attire
         };
 
     public static Extra Camera =>
-        mesh => mesh.On(Joint.Ball).BevelBox(new(0, -0.2f, 0), new(0.36f, 0.22f, 0.14f), 0.02f, Dark).Rod(new(0, -0.09f, 0), new(0, -0.09f, 0.28f), 0.085f, Steel, 8, 0.1f).Sphere(new(0, -0.09f, 0.27f), new Vector3(0.08f, 0.08f, 0.03f), Theme.Bar);
+        mesh =>
+            mesh.On(Joint.Ball)
+                .BevelBox(new(0, -0.2f, 0), new(0.36f, 0.22f, 0.14f), 0.02f, Dark)
+                .Rod(new(0, -0.09f, 0), new(0, -0.09f, 0.28f), 0.085f, Steel, 8, 0.1f)
+                .Sphere(new(0, -0.09f, 0.27f), new Vector3(0.08f, 0.08f, 0.03f), Theme.Bar);
 
     public static Extra TopHat =>
         mesh =>

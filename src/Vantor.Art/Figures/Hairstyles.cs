@@ -82,7 +82,8 @@ static class Hairstyles
                         i == 8 ? 90
                             : i is > 1 and < 7 ? 32
                             : 45,
-                        i == 8 ? -0.11f : -0.02f, new(i == 8 ? 0.22f : 0.135f)
+                        i == 8 ? -0.11f : -0.02f,
+                        new(i == 8 ? 0.22f : 0.135f)
                     );
                 break;
             case Hair.TopKnot:

@@ -84,10 +84,7 @@ public static class Looks
         new(
             EmblemPixels,
             EmblemPixels,
-            canvas =>
-            {
-                Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels));
-            },
+            canvas => Sprites.Get("img_teamIcon_" + name).Draw(canvas, new(0, 0, EmblemPixels, EmblemPixels)),
             name
         );
 

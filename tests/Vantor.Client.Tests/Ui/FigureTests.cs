@@ -21,23 +21,47 @@ public class FigureTests : Core.CoreTest
     [Fact]
     public void EveryClipAndLookThatCodeOrDataNamesExists()
     {
-        var constants = typeof(PlayerArtConfig).GetFields(BindingFlags.Public | BindingFlags.Static).Where(field => field.IsLiteral);
+        var constants = typeof(PlayerArtConfig)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral);
         Assert.All(constants, name => Assert.Contains((string)name.GetValue(null)!, FootballerClips.All.Keys));
 
-        var looks = new[] { Looks.Kits, Looks.Emblems, Looks.HairColors, Looks.Skins }.SelectMany(list => list).Select(look => look.Name)
-            .Concat(Looks.Faces.Concat(Looks.Hair).Select(mesh => mesh.Name)).ToHashSet();
-        Conf.ItemType[] worn = [Conf.ItemType.Face, Conf.ItemType.Hair, Conf.ItemType.Skin, Conf.ItemType.Jersey, Conf.ItemType.Emblem];
-        Assert.All(worn.SelectMany(ItemTable.Instance.GetItemDatas).SelectMany(item => item.Additional), name => Assert.Contains(name, looks));
+        var looks = new[] { Looks.Kits, Looks.Emblems, Looks.HairColors, Looks.Skins }
+            .SelectMany(list => list)
+            .Select(look => look.Name)
+            .Concat(Looks.Faces.Concat(Looks.Hair).Select(mesh => mesh.Name))
+            .ToHashSet();
+        Conf.ItemType[] worn =
+        [
+            Conf.ItemType.Face,
+            Conf.ItemType.Hair,
+            Conf.ItemType.Skin,
+            Conf.ItemType.Jersey,
+            Conf.ItemType.Emblem,
+        ];
+        Assert.All(
+            worn.SelectMany(ItemTable.Instance.GetItemDatas).SelectMany(item => item.Additional),
+            name => Assert.Contains(name, looks)
+        );
     }
 
     [Theory]
-    [InlineData("shoot", 150), InlineData("kick_far", 166), InlineData("kick_near", 200), InlineData("def_bigkick", 300), InlineData("slide", 330)]
+    [
+        InlineData("shoot", 150),
+        InlineData("kick_far", 166),
+        InlineData("kick_near", 200),
+        InlineData("def_bigkick", 300),
+        InlineData("slide", 330)
+    ]
     public void TheFootIsAtTheBallAtTheContactTime(string clip, int milliseconds)
     {
         float GapAt(float seconds)
         {
             body.body_animation.SetTime(clip, seconds);
-            return Vector3.Distance(body.Rig.Bone(Joint.FootRight).ToWorld(new(0, -0.05f, 0.15f)), body.ball_bone.Position);
+            return Vector3.Distance(
+                body.Rig.Bone(Joint.FootRight).ToWorld(new(0, -0.05f, 0.15f)),
+                body.ball_bone.Position
+            );
         }
 
         body.PlayBodyAnimation(clip);
@@ -59,7 +83,10 @@ public class FigureTests : Core.CoreTest
         body.DrawNum(0);
         Assert.False(body.meshRender_num.Active);
         body.DrawNum(number);
-        Assert.Equal((true, new Vector2(u, v)), (body.meshRender_num.Active, body.meshRender_num.Surface.TextureOffset));
+        Assert.Equal(
+            (true, new Vector2(u, v)),
+            (body.meshRender_num.Active, body.meshRender_num.Surface.TextureOffset)
+        );
         body.DrawNum(101);
         Assert.False(body.meshRender_num.Active);
     }
@@ -70,7 +97,10 @@ public class FigureTests : Core.CoreTest
         body.DrawTeamIcon(-1);
         body.DrawCloth(999);
         body.DrawCloth("nothing");
-        Assert.Equal(("DH000", "QF040"), (body.meshRender_icon.Surface.Texture!.Name, body.clothRender.Surface.Texture!.Name));
+        Assert.Equal(
+            ("DH000", "QF040"),
+            (body.meshRender_icon.Surface.Texture!.Name, body.clothRender.Surface.Texture!.Name)
+        );
 
         var head = Show(new PlayerHead());
         foreach (var figure in new DressedHead[] { body, head })
@@ -78,7 +108,10 @@ public class FigureTests : Core.CoreTest
             figure.SetHair(HairItem);
             figure.DrawHair("nothing", "nothing");
             figure.SetSuit(FaceItem);
-            Assert.Equal(("BQ001", "FX001"), (figure.faceRenderer.Mesh!.Name, figure.hairRenderer.Surface.Texture!.Name));
+            Assert.Equal(
+                ("BQ001", "FX001"),
+                (figure.faceRenderer.Mesh!.Name, figure.hairRenderer.Surface.Texture!.Name)
+            );
         }
         Assert.Equal(("FX001", "FX003"), (body.hairRenderer.Mesh!.Name, head.hairRenderer.Mesh!.Name));
         Assert.Equal(2, Errors.Count);
@@ -103,7 +136,16 @@ public class FigureTests : Core.CoreTest
         var camera = manager.NPCCamera = new Camera { Position = new(0, 1, -10) }.Under(Stage.Current);
         var fan = manager.GetNPCPrefabRandom()();
         fan.Node.Under(Stage.Current);
-        foreach (var (valid, yaw, seen) in new[] { (true, 0, true), (false, 0, false), (true, 0, true), (true, 180, false), (true, 0, true) })
+        foreach (
+            var (valid, yaw, seen) in new[]
+            {
+                (true, 0, true),
+                (false, 0, false),
+                (true, 0, true),
+                (true, 180, false),
+                (true, 0, true),
+            }
+        )
         {
             (manager.isValidNPCCamera, camera.Angles) = (valid, new(0, yaw, 0));
             Play(0.125f);
@@ -116,13 +158,23 @@ public class FigureTests : Core.CoreTest
     {
         var figure = ShadowController.ForFigure(new Node().Add(body).Under(Stage.Current), body.Rig);
         var (walls, yard, blob) = (new MeshNode(), new MeshNode(), new BlobShadow());
-        body.Node.Attach(new ShadowController { castshadow = { walls }, reciveshadow = { yard }, untrueShadowList = { blob } });
+        body.Node.Attach(
+            new ShadowController
+            {
+                castshadow = { walls },
+                reciveshadow = { yard },
+                untrueShadowList = { blob },
+            }
+        );
         Play(0.125f);
 
         GameSetup.ShadowQuality = quality;
 
         Assert.Equal((figuresCast, !figuresCast), (body.Rig.CastsShadow, figure.untrueShadow!.Active));
-        Assert.Equal((buildingsCast, !buildingsCast, quality > 0), (walls.CastsShadow, blob.Active, yard.ReceivesShadow));
+        Assert.Equal(
+            (buildingsCast, !buildingsCast, quality > 0),
+            (walls.CastsShadow, blob.Active, yard.ReceivesShadow)
+        );
     }
 
     [Fact]
@@ -137,7 +189,13 @@ public class FigureTests : Core.CoreTest
         Assert.Null(camera.OwnShadows);
     }
 
-    [Theory, InlineData(0, 20, 10, 10), InlineData(1, 40, 7.5f, 10), InlineData(2, 60, 7.5f, 10), InlineData(-1, 20, 7.5f, 7.5f)]
+    [
+        Theory,
+        InlineData(0, 20, 10, 10),
+        InlineData(1, 40, 7.5f, 10),
+        InlineData(2, 60, 7.5f, 10),
+        InlineData(-1, 20, 7.5f, 7.5f)
+    ]
     public void AFlightHopsToItsTarget(int bounce, int count, float firstLanding, float end)
     {
         var points = BezierUtils.GetBeizerList(default, new Vector3(10, 0, 0), 20, bounce);

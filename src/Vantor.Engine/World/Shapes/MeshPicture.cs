@@ -13,7 +13,14 @@ public static class MeshPicture
         var pixels = new SKColor[size * size];
         var depths = new float[pixels.Length];
         Array.Fill(depths, float.MaxValue);
-        var corners = Array.ConvertAll(mesh.Vertices, vertex => (At: new Vector3(1 + vertex.Position.X, 1 - vertex.Position.Y, vertex.Position.Z) * size / 2, Color: Lit(vertex)));
+        var corners = Array.ConvertAll(
+            mesh.Vertices,
+            vertex =>
+                (
+                    At: new Vector3(1 + vertex.Position.X, 1 - vertex.Position.Y, vertex.Position.Z) * size / 2,
+                    Color: Lit(vertex)
+                )
+        );
         for (int i = 0; i < mesh.Indices.Length; i += 3)
         {
             var (a, b, c) = (corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
@@ -24,7 +31,8 @@ public static class MeshPicture
                 for (int x = Math.Max((int)box.Min.X, 0); x < MathF.Min(box.Max.X, size); x++)
                 {
                     var point = new Vector3(x + 0.5f, y + 0.5f, 0);
-                    var share = new Vector3(Area(b.At, c.At, point), Area(c.At, a.At, point), Area(a.At, b.At, point)) / area;
+                    var share =
+                        new Vector3(Area(b.At, c.At, point), Area(c.At, a.At, point), Area(a.At, b.At, point)) / area;
                     float depth = Vector3.Dot(share, new(a.At.Z, b.At.Z, c.At.Z));
                     if (Vector3.LessThanAny(share, new(-1e-4f)) || depth >= depths[y * size + x])
                         continue;
@@ -39,5 +47,6 @@ public static class MeshPicture
 
     static float Area(Vector3 a, Vector3 b, Vector3 c) => Vector2.Cross((b - a).AsVector2(), (c - a).AsVector2());
 
-    static Vector4 Lit(Vertex vertex) => vertex.Color.ToVector() * (0.68f + 0.38f * MathF.Max(Vector3.Dot(vertex.Normal, ToLamp), 0));
+    static Vector4 Lit(Vertex vertex) =>
+        vertex.Color.ToVector() * (0.68f + 0.38f * MathF.Max(Vector3.Dot(vertex.Normal, ToLamp), 0));
 }
