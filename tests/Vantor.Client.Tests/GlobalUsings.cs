@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Vantor.Art;
 global using Vantor.Art.Figures;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Challenges;
@@ -19,6 +20,7 @@ global using Vantor.Engine.Hosting;
 global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
+global using Vantor.Engine.Ui;
 global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
 global using HttpClient = Vantor.Client.Net.HttpClient;

@@ -107,7 +107,7 @@ public class InterfaceJourney
             morale.SetData(4);
             places.SetData([Conf.EnPlayerPlaceType.Gk, Conf.EnPlayerPlaceType.Dc, Conf.EnPlayerPlaceType.St]);
             ratings.SetData([7, 5, 6]);
-            Order.SetData([.. ((string[])["体力", "年龄"]).Select(key => LanguageManager.GetLanguageString(key))]);
+            Order.SetData([.. ((string[])["道具", "年龄"]).Select(key => LanguageManager.GetLanguageString(key))]);
             Wheels.ScrollToDateTime(new(2030, 5, 6, 18, 30, 0));
         }
 
