@@ -21,7 +21,6 @@ global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
-global using Vantor.Engine.Ui;
 global using Vantor.Engine.World;
 global using HttpClient = Vantor.Client.Net.HttpClient;
 global using LeagueMatch = Proto.League.Types.Match;
