@@ -1,5 +1,4 @@
 global using System.Numerics;
-global using Vantor.Art;
 global using Vantor.Art.Figures;
 global using Vantor.Art.Sounds;
 global using Vantor.Client.Challenges;

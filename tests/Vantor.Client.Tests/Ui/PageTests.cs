@@ -1,3 +1,5 @@
+using Vantor.Art;
+
 namespace Vantor.Client.Tests.Ui;
 
 public class PageTests : ManagerTest
