@@ -19,7 +19,7 @@ public class FigureSheets
             2.4f,
             Enumerable.Range(0, 42).Select(i => ("", Footballer(i, i % 6 == 5 ? 10 : 160 + i % 3 * 18)))
         );
-        Sheet(journey, "heads", 4, 1.15f, Enumerable.Range(0, 24).Select(i => ("", Head(i))));
+        Sheet(journey, "heads", 5, 1.15f, Enumerable.Range(0, 24).Select(i => ("", Head(i))));
         IReadOnlyList<Mesh>[] cast =
         [
             People.Press,
