@@ -14,13 +14,16 @@ public sealed class SpriteSheets
         using var sheet = new ContactSheet(columns, width);
         foreach (var sprite in Sprites.Names.Select(Sprites.Get).Distinct().Where(sprite => sprite.Width > 250 == wide))
         {
-            int height = wide ? width * 9 / 16 : width;
+            int height = wide ? width / 2 : width;
             float scale = MathF.Min(width / sprite.Width, height / sprite.Height);
             using var surface = SKSurface.Create(new SKImageInfo(width, height));
             surface.Canvas.Clear(Theme.Card.Bottom);
             sprite.Draw(surface.Canvas, SKRect.Create(sprite.Width * scale, sprite.Height * scale));
-            sheet.Add(sprite.Name.Split(' ')[0].Replace("img_", ""), surface.Snapshot());
+            sheet.Add(Caption(sprite, wide ? 32 : 11), surface.Snapshot());
         }
         sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", $"sprites-{sheetName}.png"));
     }
+
+    // The end of a name is what tells it from its neighbours.
+    static string Caption(Sprite sprite, int letters) => new([.. sprite.Name.Split(' ')[0].TakeLast(letters)]);
 }

@@ -57,8 +57,4 @@ public static partial class Kit
     public static ShirtView Shirt(float size = 64) => new(size);
 
     public static Picture Image(string sprite, float size) => new Picture(Sprites.Get(sprite)).Sized(size);
-
-    /// <summary>A wide illustration, as tall as its width asks, with content over it.</summary>
-    public static Picture Banner(string sprite = "", params IEnumerable<Node?> content) =>
-        new(sprite.Length == 0 ? null : Sprites.Get(sprite), content);
 }

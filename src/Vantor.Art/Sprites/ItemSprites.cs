@@ -14,12 +14,13 @@ static class ItemSprites
     [SpriteSet]
     static void Money(SpriteTable table)
     {
-        table.Add(Coin + " menu_gold_icon coin_1", s => s.Token(Gold, Glyph.Star, Cream).Sparkle(22, 20, 12));
-        table.Add("coin_2", s => Coins(s, (36, 80, 3)).Place(Coin, 64, 60, 60));
-        table.Add("coin_3", s => Coins(s, (62, 72, 5), (32, 82, 3)).Place(Coin, 68, 72, 48));
-        table.Add("coin_4", s => Coins(s, (50, 66, 6), (25, 78, 4), (75, 78, 3)).Place(Coin, 52, 74, 46));
-        table.Add("coin_5", s => Sack(s).Place(Coin, 50, 64, 42).Place(Coin, 84, 82, 28));
-        table.Add("coin_6", s => Coins(s, (34, 70, 6), (68, 72, 4), (26, 84, 2)).Place(Coin, 66, 68, 56));
+        table.Add(Coin + " menu_gold_icon", s => s.Token(Gold, Glyph.Star, Cream).Sparkle(22, 20, 12));
+        table.Add("coin_6", s => Coins(s, (34, 72, 4)).Place(Coin, 63, 58, 68));
+        table.Add("coin_5", s => Coins(s, (34, 70, 6), (68, 72, 4), (26, 84, 2)).Place(Coin, 66, 68, 56));
+        table.Add("coin_4", s => Coins(s, (50, 66, 7), (25, 78, 5), (75, 78, 4)).Place(Coin, 52, 74, 46));
+        table.Add("coin_3", s => Sack(s).Place(Coin, 50, 64, 42).Place(Coin, 84, 82, 28));
+        table.Add("coin_2", s => s.Place("coin_3", 42, 44, 84).Place("coin_4", 68, 68, 62));
+        table.Add("coin_1", s => s.Place("img_chest_open", 48, 46, 96).Place("coin_6", 76, 78, 46).Sparkle(86, 14, 12));
         table.Add(Cash + " money_1", s => Notes(s, 50, 46, 1, 2));
         table.Add("money_2", s => Notes(s, 50, 40, 1, 5));
         table.Add("money_3", s => Notes(Notes(s, 54, 56, 0.9f, 4), 45, 30, 0.86f, 3).Sparkle(86, 16, 10));
