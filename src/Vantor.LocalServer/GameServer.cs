@@ -53,7 +53,13 @@ public sealed class GameServer : IDisposable
     public string LoginUrl => $"ws://127.0.0.1:{web.Port}{Login.Path}";
 
     /// <summary>The notice of the server information in Chinese, English and Portuguese; empty shows none.</summary>
-    public (string Chinese, string English, string Portuguese) Notice { get; set; } = ("", "", "");
+    // Untranslated: it carries its own translations.
+    public (string Chinese, string English, string Portuguese) Notice { get; set; } =
+        (
+            "欢迎来到Vantor！\n\n建设你的俱乐部，训练球员，向联赛冠军进发。\n\n本服务器运行在你的电脑上，进度会自动保存。",
+            "Welcome to Vantor!\n\nBuild up your grounds, train your squad and go for the league title.\n\nThis server runs on your own computer and saves your progress as you play.",
+            "Boas-vindas ao Vantor!\n\nAmplie sua sede, treine o elenco e vá atrás do título da liga.\n\nEste servidor roda no seu computador e salva o progresso enquanto você joga."
+        );
 
     /// <summary>The newest client version; one above the client's own asks the player to update.</summary>
     public string ClientVersion { get; set; } = typeof(GameServer).Assembly.GetName().Version!.ToString(3);

@@ -7,6 +7,7 @@ global using Vantor.Client.Core;
 global using Vantor.Client.GameData;
 global using Vantor.Client.Match;
 global using Vantor.Client.Net;
+global using Vantor.Client.Platform;
 global using Vantor.Client.Shop;
 global using Vantor.Client.Squad;
 global using Vantor.Client.Startup;

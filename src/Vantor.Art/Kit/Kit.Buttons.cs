@@ -55,6 +55,10 @@ public static partial class Kit
             .Pad(Theme.Margin, 0)
             .MinWidth(140);
 
+    /// <summary>The large button of a screen that has no other.</summary>
+    public static TextButton Hero(string key, Action? onClick) =>
+        new TextButton(Tone.Go, Title(key), onClick).Sized(400, 96);
+
     /// <summary>Buttons side by side, equally wide.</summary>
     public static Row Buttons(params IEnumerable<Widget> buttons) => Line(buttons.Select(button => button.Grow()));
 

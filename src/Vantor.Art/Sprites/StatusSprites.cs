@@ -50,7 +50,7 @@ static class StatusSprites
         table.Add("Img_task1", s => s.Solid(Amber, Glyph.ClipboardText));
         table.Add("img_public_137", s => s.Tile(Mint, Glyph.AccountPlus));
         table.Add("img_public_138", s => s.Tile(Red, Glyph.AccountRemove));
-        table.Add("imgae_other_8 start_icon", s => s.Star(50, 54, 50, Gold.Lit()));
+        table.Add("imgae_other_8", s => s.Star(50, 54, 50, Gold.Lit()));
         table.Add("imgae_other_11", s => s.Star(50, 54, 50, Theme.Line));
         table.Add("image_skill_lock", s => s.Tile(Slate.Darker(0.3f), Glyph.Lock));
         table.Add("image_skill_1", s => s.Solid(Silver, Glyph.Lock));

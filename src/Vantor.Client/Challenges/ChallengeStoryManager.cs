@@ -199,6 +199,6 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         _isNeedShowLimitChallenge |= played.Id == LoanInstanceLevel;
         if (FameTable.Instance.GetFameAllEvent().FirstOrDefault(row => row.FameValue == played.Id) is { } news)
             KeepFameEvent(news.FameEvent);
-        // TODO(PlatformReportManager): PlatformReportManager.Instance.ReportChallengeStory(played.Id);
+        PlatformReportManager.Instance.ReportChallengeStory(played.Id);
     }
 }

@@ -27,6 +27,22 @@ public sealed record ClientSettings
 
     public string StoreAppId { get; init; } = "";
 
+    /// <summary>Off, the player types an account name and chooses a server instead.</summary>
+    public bool UsesStoreLogin { get; init; } = true;
+
+    public string StoreClientId { get; init; } = "";
+
+    /// <summary>A secret.</summary>
+    public string StoreClientToken { get; init; } = "";
+
+    public string AnalyticsKey { get; init; } = "";
+
+    /// <summary>The page on which players review the game; empty when there is none.</summary>
+    public string ReviewUrl { get; init; } = "";
+
+    /// <summary>The full privacy policy, to which the consent panel links if there is one.</summary>
+    public string PrivacyUrl { get; init; } = "";
+
     /// <summary>The store's platform id, which the login presents.</summary>
     public string PlatformId { get; init; } = "local";
 
@@ -49,6 +65,12 @@ public sealed record ClientSettings
             GameServerUrl = Variable("GAME_SERVER_URL") ?? GameServerUrl,
             StoreUrl = Variable("STORE_URL") ?? StoreUrl,
             StoreAppId = Variable("STORE_APP_ID") ?? StoreAppId,
+            UsesStoreLogin = Variable("LOGIN") is { } login ? login != "account" : UsesStoreLogin,
+            StoreClientId = Variable("STORE_CLIENT_ID") ?? StoreClientId,
+            StoreClientToken = Variable("STORE_CLIENT_TOKEN") ?? StoreClientToken,
+            AnalyticsKey = Variable("ANALYTICS_KEY") ?? AnalyticsKey,
+            ReviewUrl = Variable("REVIEW_URL") ?? ReviewUrl,
+            PrivacyUrl = Variable("PRIVACY_URL") ?? PrivacyUrl,
         };
 
     // A record would print every member, the key included.

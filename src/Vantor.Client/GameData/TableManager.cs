@@ -16,14 +16,14 @@ public class TableManager : Singleton<TableManager>
     public static bool IsInit => Instance.filled;
 
     /// <summary>The text of the built-in copy.</summary>
-    public static string GetJson() => GameDataFiles.Join(GameDataFiles.ContentFolder);
+    public static string GetJson() => GameDataFiles.BuiltInText;
 
     /// <summary>Fills the tables from the text. True when it was bad and the built-in copy was used instead.</summary>
     public bool Init(string conf)
     {
         try
         {
-            initTable(GameDataDocument.Parse(conf));
+            initTable(conf == GetJson() ? GameDataFiles.BuiltIn : GameDataDocument.Parse(conf));
             Log.Info(Loaded);
             return false;
         }

@@ -26,7 +26,7 @@ partial class GameDataManager
 
         PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
 
-        // TODO(PlatformAdVideoManager): PlatformAdVideoManager.Instance.ResetAdCount();
+        PlatformAdVideoManager.Instance.ResetAdCount();
 
         // TODO(FriendManager): FriendManager.Instance.AfterDayChange();
 
@@ -46,7 +46,7 @@ partial class GameDataManager
         }
         // TODO(ActivityManager): if (toc.SpecialOfferId != 0) { CountPurchase(its special offers, toc.SpecialOfferId); CountPurchase(its stadium packs, toc.SpecialOfferId); for offer 102 request the activity information, then broadcast SpecialOfferChange }
 
-        // TODO(PlatformPurchaseManager): PlatformPurchaseManager.Instance.RechargeNotify(toc.ProductId);
+        PlatformPurchaseManager.Instance.RechargeNotify((uint)toc.ProductId);
 
         // TODO(PageShop): if it is open, PlayGetItemFlyEffect(toc.ProductId, paid: true); else if PageConfig.PageNotiveOpen is open, GameItemManager.FlyItem((uint)toc.ProductId, null, 10)
 

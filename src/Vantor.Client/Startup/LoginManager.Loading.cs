@@ -39,17 +39,16 @@ partial class LoginManager
             if (!awaitsServerData || IsDestroyed)
                 return;
             awaitsServerData = false;
-            OfferNewVersion();
+            if (!PageVersionUpPopup.OfferIfOutdated(MaskUntilOnline))
+                PageManager.Instance.ShowLoading();
             ReLoadUserData();
         });
     }
 
-    static void OfferNewVersion()
+    static void MaskUntilOnline()
     {
-        var update = GeneralUtils.GetUpdatePackageResult(ClientSettings.Current.Version, GlobalData.serverData.version);
-        if (!update.HasNewPackage)
+        if (!Online)
             PageManager.Instance.ShowLoading();
-        // TODO(PageVersionUpPopup): else show the version-update popup with "游戏有新的安装包，\n是否前往商店进行更新？", forced if update.IsMajor; on close, ShowLoading() unless Online
     }
 
     // TODO(MainScene): drop the two tests for its layout in this file

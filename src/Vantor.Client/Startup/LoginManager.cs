@@ -83,7 +83,8 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
             HttpClient.RequestServerData(ShowLoginPage);
             return;
         }
-        // TODO(PageCreateLoginPup): show it with the preference stored under locallogin, then ShowNotice()
+        PageManager.Instance.ShowPage(PageConfig.PageCreateLoginPup, LocalSave.LoadData_string(locallogin));
+        PageManager.Instance.ShowNotice();
     }
 
     /// <summary>Ends the session and whatever was waiting on it, and clears the screen.</summary>
@@ -104,17 +105,14 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         HideStartProgress();
     }
 
-    internal static void HideStartProgress()
-    {
-        // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.CloseCheckUpdateAndDownload();
-    }
+    internal static void HideStartProgress() => StartScene.Instance?.CloseCheckUpdateAndDownload();
 
     /// <summary>False when the boot scene is not there.</summary>
     internal static bool ReturnToStartButton()
     {
         HideStartProgress();
-        // TODO(StartScene): if (StartScene.Exists) { StartScene.Instance.OnHandleCancelLogin(); return true; }
-        return false;
+        StartScene.Instance?.OnHandleCancelLogin();
+        return StartScene.Exists;
     }
 
     protected override void OnDestroy()
@@ -161,11 +159,10 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     void startGame(bool reconnect)
     {
         MiscModel.Instance.CToSPing();
-        // TODO(PlatformPushManager): send the push manager's token and its time in place of "" and 0
         UserModel.Instance.CToSStartGame(
             TimezoneOffset,
-            "",
-            0,
+            PlatformPushManager.Instance.PushToken,
+            PlatformPushManager.Instance.LastTokenTime,
             LanguageTag,
             reply => OnStarted(reply, reconnect),
             FailStart
@@ -174,7 +171,6 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
 
     void OnStarted(Proto.StartGameResponse reply, bool reconnect)
     {
-        // TODO(PlatformPushManager): if (reply.FcmTokenRequiresRefresh) fetch a fresh token, then GameDataManager.Instance.RequestUpdateFcmToken(token, time, null)
         if (reconnect)
             Net.OnReconnectSuccess();
         if (reply.UserInfo == null)
@@ -183,6 +179,9 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
             Reload(reply.UserInfo);
         else
             Load(reply.UserInfo);
+        // Last, because the token may come at once, and is sent only for a loaded user.
+        if (reply.FcmTokenRequiresRefresh)
+            PlatformPushManager.Instance.GetToken(PlatformPushManager.Instance.ReportToken);
     }
 
     void FailStart()

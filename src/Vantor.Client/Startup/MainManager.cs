@@ -29,11 +29,8 @@ public sealed partial class MainManager : SingletonComponent<MainManager>
     {
         FilterWord.InitFilterWordMap();
         GameSetup.Load();
-
         RefereeManager.Instance.Init();
-
         RedDotSystem.Instance.Init();
-
         LeagueManager.Instance.CurMatchData.Reset();
     }
 

@@ -22,15 +22,8 @@ public partial class Autopilot : IDisposable
 
     public Autopilot(DateTimeOffset? start = null)
     {
-        Runtime.Reset();
-        Screen.Resize(540, 960);
-        Rng.Seed(1);
-        Clock.Calendar = Calendar = new ManualCalendar(start ?? new(2030, 5, 6, 10, 0, 0, TimeSpan.Zero));
-        Log.Logged += entry =>
-        {
-            if (entry.Level >= LogLevel.Error)
-                errors.Enqueue(entry);
-        };
+        Calendar = new ManualCalendar(start ?? new(2030, 5, 6, 10, 0, 0, TimeSpan.Zero));
+        ResetEngine();
     }
 
     public ManualCalendar Calendar { get; }
@@ -99,6 +92,20 @@ public partial class Autopilot : IDisposable
         Runtime.Reset();
         Gpu.Release();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Leaves the engine as a new process finds it; the calendar goes on.</summary>
+    protected void ResetEngine()
+    {
+        Runtime.Reset();
+        Screen.Resize(540, 960);
+        Rng.Seed(1);
+        Clock.Calendar = Calendar;
+        Log.Logged += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                errors.Enqueue(entry);
+        };
     }
 
     protected virtual void AfterFrame() { }

@@ -1,14 +1,17 @@
 namespace Vantor.Engine.Storage;
 
 /// <summary>Replaces files so that a crash leaves either the old content or the new, never a part.</summary>
-static class AtomicFile
+public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> content)
+    /// <summary>With <paramref name="isPrivate"/>, only this user may read the file.</summary>
+    public static void Write(string path, ReadOnlySpan<byte> content, bool isPrivate = false)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string draft = path + ".part";
         using (var file = File.Create(draft))
         {
+            if (isPrivate && !OperatingSystem.IsWindows())
+                File.SetUnixFileMode(file.SafeFileHandle, UnixFileMode.UserRead | UnixFileMode.UserWrite);
             file.Write(content);
             file.Flush(flushToDisk: true);
         }

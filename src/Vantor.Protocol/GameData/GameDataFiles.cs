@@ -10,10 +10,14 @@ public static class GameDataFiles
     // Translations are found by their Chinese text; their ids only have to keep clear of the numbered texts.
     private const uint FirstTranslationId = 1_000_000;
 
-    private static readonly Lazy<Conf.Config> Shipped = new(() => GameDataDocument.Parse(Join(ContentFolder)));
+    private static readonly Lazy<string> ShippedText = new(() => Join(ContentFolder));
+    private static readonly Lazy<Conf.Config> Shipped = new(() => GameDataDocument.Parse(BuiltInText));
 
     /// <summary>The content that ships beside the binaries.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The document that <see cref="BuiltIn"/> was parsed from.</summary>
+    public static string BuiltInText => ShippedText.Value;
 
     /// <summary>The shipped tables, parsed once and shared: read them, never change them.</summary>
     public static Conf.Config BuiltIn => Shipped.Value;

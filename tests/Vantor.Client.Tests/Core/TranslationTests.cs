@@ -22,7 +22,7 @@ public partial class TranslationTests
     public void Every_Chinese_text_is_translated_with_the_same_placeholders_and_tags()
     {
         var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;
-        var known = rows.Select(row => row.ZhCn).ToHashSet();
+        var known = rows.Select(row => row.ZhCn).Concat(GameText.StartupTexts.Keys).ToHashSet();
         var missing = TextsOfCode()
             .Concat(TextsOfData())
             .Where(found => !known.Contains(found.Text))

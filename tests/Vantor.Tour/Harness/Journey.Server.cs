@@ -1,7 +1,3 @@
-using Vantor.Client.Core;
-using Vantor.Client.GameData;
-using Vantor.Client.Net;
-using Vantor.Client.Startup;
 using Vantor.LocalServer;
 
 namespace Vantor.Tour;
@@ -9,6 +5,7 @@ namespace Vantor.Tour;
 partial class Journey
 {
     GameServer? server;
+    int port;
     long lastTick;
 
     /// <summary>The real local server, on the journey's clock; it starts when first asked for.</summary>
@@ -28,24 +25,67 @@ partial class Journey
             )
         );
 
-    /// <summary>Logs in, founds a club if there is none, and waits until it has loaded.</summary>
+    /// <summary>Starts the game as the launcher does.</summary>
+    public Journey Launch()
+    {
+        _ = Server;
+        Stage.Load(nameof(EnGameSceneType.start));
+        Step();
+        return this;
+    }
+
+    /// <summary>Boots, logs in, founds Harbour Town if there is no club, and waits for the club scene.</summary>
     public Journey EnterClub()
     {
-        // TODO(StartScene): boot through the real start scene instead, and wait for the club scene
-        Offline();
-        RedDotSystem.Instance.Init();
-        (GlobalData.LoginAccount, GlobalData.LoginToken) = ("tour", "mac-key");
-        WebSocketClient.Instance.Connect(Server.LoginUrl);
-        Wait(1);
+        PanelPrivacy.IsShowedPrivacy = true;
+        Server.Notice = ("", "", "");
+        return Launch().PressStart();
+    }
+
+    /// <summary>Goes from the title screen to the club scene, founding Harbour Town if there is no club.</summary>
+    public Journey PressStart()
+    {
+        Tap("startButton", settle: 0);
+        WaitUntil(() => LoginManager.HasUser || PageManager.Instance.GetOpenPage<PageCreateClubPopup>() is not null);
         if (!LoginManager.HasUser)
         {
+            // Past the pages, whose offers are random: every journey gets the same club.
+            var page = PageManager.Instance.GetOpenPage<PageCreateClubPopup>()!;
+            WaitUntil(() => page.CanClose);
+            page.Close();
             uint emblem = ItemTable.Instance.emblemSuitList.First(suit => suit.Selectable == 1).ItemId;
             uint country = Protocol.GameDataFiles.BuiltIn.Country[0].Id;
             UserModel.Instance.CToSCreateUser("Anna Berg", "Harbour Town", country, "", emblem, 0, "", 0, "en-US");
         }
-        WaitUntil(() => LoginManager.Online);
-        Wait(2);
+        AwaitClub();
         return this;
+    }
+
+    public void AwaitClub()
+    {
+        WaitUntil(() => LoginManager.Online);
+        // TODO(MainScene): drop the test for its layout
+        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
+            WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+        Wait(2);
+    }
+
+    /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
+    public Journey Quit()
+    {
+        var (settings, locale) = (ClientSettings.Current, Device.Locale);
+        Runtime.Quit();
+        ResetEngine();
+        (Runtime.DataFolder, Device.Locale, ClientSettings.Current) = (dataFolder.FullName, locale, settings);
+        return this;
+    }
+
+    /// <summary>Takes the server down; the next use of <see cref="Server"/> starts it again at the same address.</summary>
+    public void StopServer()
+    {
+        port = new Uri(Server.BaseUrl).Port;
+        Server.Dispose();
+        server = null;
     }
 
     /// <summary>Changes the club on the server, as a handler would; its pushes have arrived on return.</summary>
@@ -75,13 +115,14 @@ partial class Journey
         var started = new GameServer(
             new(Path.Combine(dataFolder.FullName, "server"))
             {
+                Port = port,
                 Time = Calendar,
                 Seed = 1,
                 AutoTick = false,
                 OnFault = Log.Exception,
             }
         );
-        ClientSettings.Current = new() { ServerInfoUrl = started.ServerInfoUrl };
+        ClientSettings.Current = ClientSettings.Current with { ServerInfoUrl = started.ServerInfoUrl };
         return started;
     }
 }

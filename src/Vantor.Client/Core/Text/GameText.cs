@@ -9,8 +9,34 @@ public static partial class GameText
     const string Orange = "<color=#ff8800>";
 
     // The screens that show these run before the language table is loaded.
-    static readonly Dictionary<string, (string English, string Portuguese)> StartupTexts = new()
+    internal static readonly Dictionary<string, (string English, string Portuguese)> StartupTexts = new()
     {
+        ["正在连接服务器..."] = ("Connecting to the server...", "Conectando ao servidor..."),
+        ["共{0}个文件，{1}MB"] = ("Total count {0} Total size {1}MB", "Arquivos: {0}, tamanho total: {1}MB"),
+        ["适度游戏，注意休息"] = (
+            "Play fair, and remember to take a break.",
+            "Jogue limpo e lembre-se de fazer pausas."
+        ),
+        ["你的隐私"] = ("Your privacy", "Sua privacidade"),
+        ["开始之前，请了解游戏如何使用你的数据。"] = (
+            "Before kick-off, here is how the game uses your data.",
+            "Antes do apito inicial, veja como o jogo usa seus dados."
+        ),
+        ["你的账号、俱乐部名称和进度保存在游戏服务器上。"] = (
+            "Your account, club names and progress are kept on the game server.",
+            "Sua conta, os nomes do clube e o progresso ficam no servidor do jogo."
+        ),
+        ["登录时会发送设备标识、系统版本、语言和时区。"] = (
+            "Logging in sends a device id, your system version, language and time zone.",
+            "O login envia um id do aparelho, a versão do sistema, o idioma e o fuso horário."
+        ),
+        ["使用统计只保存在这台设备上。"] = (
+            "Usage statistics stay on this device.",
+            "As estatísticas de uso ficam neste aparelho."
+        ),
+        ["阅读完整的隐私政策"] = ("Read the full privacy policy", "Leia a política de privacidade completa"),
+        ["同意并进入"] = ("Agree and enter", "Aceitar e entrar"),
+        ["退出游戏"] = ("Quit game", "Sair do jogo"),
         ["已下载"] = ("Downloaded", "Baixado"),
         ["下载完毕"] = ("Download completed", "Transferência concluída"),
         ["请重试! "] = ("Please try again!", "Por favor, tente novamente!"),

@@ -122,8 +122,8 @@ public sealed class SocketClient(NetManager dispatcher)
             Generation++;
             connection = new GateConnection(client, dispatcher);
             LoginManager.Instance.StartGame(reconnect);
-            // TODO(PlatformReportManager): PlatformReportManager.Instance.ReprotExtendEvents("role_login", []);
-            // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.SetCheckUpdateAndDownloadProgress(1);
+            PlatformReportManager.Instance.ReprotExtendEvents("role_login");
+            StartScene.Instance?.SetCheckUpdateAndDownloadProgress(1);
         }
         catch (Exception error)
         {

@@ -36,7 +36,7 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
         (addr, ecdh, time) = (address, new KeyAgreement(), Step.Challenge);
         Close();
         webSocket = new LoginSocket(addr, OnMessageReceived, OnBinaryReceived);
-        // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.onHandleBeginWebSocket();
+        StartScene.Instance?.onHandleBeginWebSocket();
         timeOut = StepSeconds;
     }
 
@@ -77,10 +77,7 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
 
     static void OnBinaryReceived(byte[] data) => Log.Info($"OnBinaryReceived: len={data.Length}");
 
-    static void ShowProgress(float fraction)
-    {
-        // TODO(StartScene): if (StartScene.Exists) StartScene.Instance.SetCheckUpdateAndDownloadProgress(fraction);
-    }
+    static void ShowProgress(float fraction) => StartScene.Instance?.SetCheckUpdateAndDownloadProgress(fraction);
 
     void OnMessageReceived(string message)
     {
@@ -124,7 +121,7 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
     {
         Abandon();
         Feedback.Toast(Unauthorized);
-        // TODO(PageCreateLoginPup): if that page is open, make its confirm button clickable again
+        PageManager.Instance.GetOpenPage<PageLoginServer>()?.EndCoolDown();
         PageManager.Instance.CloseLoading();
         LoginManager.ReturnToStartButton();
     }

@@ -5,6 +5,8 @@ public sealed class MiscModel : BaseModel<MiscModel>
 {
     const int MarqueePasses = 3;
 
+    readonly PendingReply<int> nameCheck = new();
+
     static GameDataManager Account => GameDataManager.Instance;
 
     public void CToSPing() => SendTos(Proto.Types.Ping, needOnline: false);
@@ -13,8 +15,17 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     public void CToSServerTime() => SendTos(Proto.Types.ServerTimeReq);
 
-    public void CToSCheckName(string userName, string clubName) =>
+    public void CToSCheckName(string userName, string clubName, Action? accepted = null, Action<int>? refused = null)
+    {
+        nameCheck.Expect(code =>
+        {
+            if (code == 0)
+                accepted?.Invoke();
+            else
+                refused?.Invoke(code);
+        });
         SendTos(new Proto.CheckNameRequest { UserName = userName, ClubName = clubName }, needOnline: false);
+    }
 
     public void CToSSaveGuideStep(uint stage) => SendTos(new Proto.SaveGuideStepRequest { Step = stage });
 
@@ -58,7 +69,8 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.EnterSceneResponse>(SToCEnterScene);
         OnReply<Proto.ServerTimeResponse>(reply => GlobalData.SetServerTime(reply.Time, reply.Offset));
         OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
-        // TODO(ClubManager): OnReply<Proto.CheckNameResponse>(reply => ClubManager.Instance.OnHandleMessage(reply), refused: reply => ClubManager.Instance.OnHandleMessage_fail(reply.Code));
+        // TODO(ClubManager): its RequestCheckName is CToSCheckName; have PageCreateClubPopup call it
+        OnReply<Proto.CheckNameResponse>(_ => nameCheck.Complete(0), refused: reply => nameCheck.Complete(reply.Code));
         OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
         OnReply<Proto.CreatePayOrderResponse>(
             reply => Account.OnHandleMessage(reply),
@@ -68,7 +80,8 @@ public sealed class MiscModel : BaseModel<MiscModel>
         // TODO(DrillManager): OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
         // TODO(DrillManager): OnReply<Proto.CompleteGameDrillsResponse>(reply => DrillManager.Instance.OnHandleMessage(reply), refused: _ => DrillManager.Instance.OnHandleMessageFail());
         OnPush<Proto.ServerCloseNotify>(push => Account.OnHandleMessage(push));
-        // TODO(PlatformAdVideoManager): OnReply<Proto.AdListResponse> and OnReply<Proto.AdRewardResponse>, each to PlatformAdVideoManager.Instance.OnHandleMessage
+        OnReply<Proto.AdListResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.AdRewardResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
         OnReply<Proto.CommentResponse>(reply => Account.OnHandleMessage(reply));
         OnPush<Proto.ClientHintNotify>(push => PageManager.Instance.OnHandleMessage(push));
     }

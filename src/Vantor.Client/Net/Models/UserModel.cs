@@ -110,7 +110,7 @@ public sealed class UserModel : BaseModel<UserModel>
             return;
         }
         LoginManager.Instance.Load(reply.UserInfo);
-        // TODO(PlatformReportManager): PlatformReportManager.Instance.ReprotExtendEvents("create_role", []);
+        PlatformReportManager.Instance.ReprotExtendEvents("create_role");
     }
 
     static void OnCreateUserRefused(Proto.CreateUserResponse reply)

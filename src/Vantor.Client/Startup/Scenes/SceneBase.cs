@@ -4,11 +4,8 @@ namespace Vantor.Client.Startup;
 public abstract class SceneBase : View
 {
     /// <summary>Ends the session and returns to the boot scene; <paramref name="callback"/> runs once that is under way.</summary>
-    public static void LogOut(Action? callback = null)
-    {
-        // TODO(PlatformLoginManager): log the store account out first
-        EndSession(callback);
-    }
+    public static void LogOut(Action? callback = null) =>
+        PlatformLoginManager.Instance.Logout(() => EndSession(callback), static () => Feedback.Toast("Logout Fail!"));
 
     /// <summary>The scene comes to the front: show its cameras and its interface.</summary>
     public virtual void ToSelfScene() { }

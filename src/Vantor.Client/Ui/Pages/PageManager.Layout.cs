@@ -14,6 +14,7 @@ partial class PageManager
     Widget canvas_netFail = null!;
     Widget canvas_loginFail = null!;
     Widget canvas_versionUp = null!;
+    PageVersionUpPopup versionUp = null!;
     Widget ServerCloseUI = null!;
 
     // The covers and the connection popups stand outside the root: they must show while a scene has hidden the pages.
@@ -40,16 +41,15 @@ partial class PageManager
                 canvas_mask = Layouts.Create<Canvas_mask>(),
                 canvas_mask_global = Layouts.Create<Canvas_mask_global>()
             ),
-            // TODO(PageServerClose): put each connection popup into its overlay
             new Canvas(
                 CanvasOrder.Connection,
-                canvas_versionUp = Overlay(),
-                canvas_loginFail = Overlay(),
-                canvas_netFail = Overlay(),
-                canvas_offline = Overlay(),
-                ServerCloseUI = Overlay()
+                canvas_versionUp = Overlay(versionUp = Layouts.Create<PageVersionUpPopup>()),
+                canvas_loginFail = Overlay(Layouts.Create<PageLoginFaileTipsPopup>()),
+                canvas_netFail = Overlay(Layouts.Create<PageNetFaileTipsPopup>()),
+                canvas_offline = Overlay(Layouts.Create<PageOffLineTipsPopup>()),
+                ServerCloseUI = Overlay(Layouts.Create<PageServerClose>())
             ),
         ];
 
-    static Widget Overlay(Node? popup = null) => new Widget(new Box(Theme.Scrim).Fill(), popup).Fill().Hidden();
+    static Widget Overlay(Node popup) => new Widget(new Box(Theme.Scrim).Fill(), popup).Fill().Hidden();
 }

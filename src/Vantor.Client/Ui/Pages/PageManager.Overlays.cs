@@ -45,12 +45,13 @@ partial class PageManager
     public void ShowVersionUp(Action? closeCallback, params object?[] args)
     {
         canvas_versionUp.Active = true;
-        // TODO(PageVersionUpPopup): hand it closeCallback and open it with args
+        versionUp.CloseCallback = closeCallback;
+        versionUp.Open(args);
     }
 
     public void CloseVersionUp()
     {
-        // TODO(PageVersionUpPopup): close it
+        versionUp.Close();
         canvas_versionUp.Active = false;
     }
 

@@ -1,0 +1,32 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Client.Platform;
+
+/// <summary>What a phone's host application would answer, answered by this machine.</summary>
+public static class AndroidAgent
+{
+    public static void GetAppDeviceID() => PlatformLoginManager.Instance.ReceiveDeviceID(Device.Id);
+
+    public static void GetDeviceInfo()
+    {
+        var record = new Proto.DeviceInfo
+        {
+            Os = Environment.OSVersion.Platform.ToString(),
+            OsVersion = Environment.OSVersion.Version.ToString(),
+            Model = RuntimeInformation.OSArchitecture.ToString(),
+            Area = Device.Locale,
+        };
+        PlatformLoginManager.Instance.ReceiveDeviceInfo(record.ToString());
+    }
+
+    /// <summary>There is no help desk to open, so the player is shown what one would ask for.</summary>
+    public static void ToClientHint(string userId, string userName, string productName) =>
+        MsgBoxManager.Instance.ShowMsgBox(
+            LanguageManager.GetLanguageString("客服"),
+            LanguageManager.Format("联系{0}客服时，请提供以下信息", productName),
+            $"{RichText.Escape(userName)} · ID {userId}",
+            isHaveCancel: false,
+            isHaveClose: true,
+            okCallback: null
+        );
+}

@@ -1,0 +1,141 @@
+namespace Vantor.Client.Platform;
+
+/// <summary>Logs in through the store, has the account checked, and hands its keys on.</summary>
+public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
+{
+    public const int Allowed = 500;
+    public const int AgeRestricted = 1100;
+    public const int CheckFailed = 1200;
+
+    const string Scope = "public_profile";
+
+    static bool hasCheckedCompliance;
+    static StoreAccount? storeAccount;
+
+    static PlatformLoginAgent_store() =>
+        Runtime.Resetting += () => (Store, hasCheckedCompliance, storeAccount) = (new LocalStore(), false, null);
+
+    /// <summary>Replace it before the game boots.</summary>
+    public static IStoreSdk Store { get; set; } = new LocalStore();
+
+    public override void Init()
+    {
+        var settings = ClientSettings.Current;
+        Store.Init(new(settings.StoreClientId, settings.StoreClientToken), ComplianceCallback);
+        Log.Info("The store login is ready.");
+    }
+
+    public override void Login() =>
+        MainThread.Await(
+            Store.GetCurrentAccount(),
+            asked =>
+            {
+                if (!asked.IsCompletedSuccessfully)
+                {
+                    Log.Warning("获取用户信息失败 " + ErrorOf(asked));
+                    LoginManager.ReturnToStartButton();
+                    Feedback.Toast("获取用户信息失败，请重试");
+                }
+                else if ((storeAccount = asked.Result) is null)
+                    MainThread.Await(Store.Login(Scope), OnLoginScreenClosed);
+                else
+                    Admit(skipsCheck: hasCheckedCompliance);
+            }
+        );
+
+    public override void Logout()
+    {
+        Store.Logout();
+        base.Logout();
+        PlatformReportManager.Instance.ReprotExtendEvents("role_logout");
+    }
+
+    public override void StartCheckCompliance() =>
+        MainThread.Await(
+            Store.GetCurrentAccount(),
+            asked =>
+            {
+                if (!asked.IsCompletedSuccessfully)
+                    Log.Warning($"获取 account 信息出现异常：{ErrorOf(asked)}");
+                if ((storeAccount = asked.IsCompletedSuccessfully ? asked.Result : null) is { } account)
+                    CheckCompliance(account.unionId);
+                else
+                    TurnAway();
+            }
+        );
+
+    static void CheckCompliance(string userIdentifier)
+    {
+        hasCheckedCompliance = false;
+        Store.StartCompliance(userIdentifier);
+    }
+
+    static void ComplianceCallback(int code, string message)
+    {
+        switch (code)
+        {
+            case Allowed:
+                hasCheckedCompliance = true;
+                handleLoginSuccess();
+                break;
+            // Signed out, switching accounts, or the identity form was closed.
+            case 1000 or 1001 or 9002:
+                TurnAway();
+                break;
+            case AgeRestricted:
+                StartScene.Instance?.HandleAntiAddictionError(PlatformLoginManager.EVENT_TYPE_AGE_RESTRICT);
+                break;
+            case CheckFailed:
+                StartScene.Instance?.HandleAntiAddictionError(PlatformLoginManager.EVENT_TYPE_NETWORK_ERROR);
+                break;
+            default:
+                Log.Info("其他可选回调");
+                LoginManager.ReturnToStartButton();
+                break;
+        }
+    }
+
+    static void handleLoginSuccess()
+    {
+        if (storeAccount is null)
+            LoginManager.ReturnToStartButton();
+        else
+            PlatformLoginManager.Instance.OnLoginSuccess($"{storeAccount.kid};{storeAccount.macKey}");
+    }
+
+    static void TurnAway()
+    {
+        Store.Logout();
+        LoginManager.ReturnToStartButton();
+    }
+
+    static string? ErrorOf(Task task) => task.Exception?.InnerException?.Message;
+
+    void OnLoginScreenClosed(Task<StoreAccount?> login)
+    {
+        if (login.IsCompletedSuccessfully && (storeAccount = login.Result) is { } account)
+        {
+            Log.Info("登录成功，当前用户 ID：" + account.unionId);
+            Admit(skipsCheck: false);
+            return;
+        }
+        LoginManager.ReturnToStartButton();
+        if (login.IsCanceled)
+        {
+            Log.Info("用户取消登录");
+            return;
+        }
+        if (login.IsFaulted)
+            Log.Warning($"登录失败，出现异常：{ErrorOf(login)}");
+        PlatformLoginManager.Instance.OnLoginFailed();
+    }
+
+    void Admit(bool skipsCheck)
+    {
+        if (skipsCheck)
+            handleLoginSuccess();
+        else
+            StartCheckCompliance();
+        PlatformReportManager.Instance.ReprotExtendEvents("account_login");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vantor.Client.Platform;
+
+/// <summary>Buys paid items.</summary>
+[GlobalManager]
+public sealed class PlatformPurchaseManager : SingletonComponent<PlatformPurchaseManager>
+{
+    const float CoolDownSeconds = 1;
+
+    readonly PlatformPurchaseAgentBase agent = new PlatformPurchaseAgent_store();
+
+    /// <summary>Seconds for which purchase buttons do nothing.</summary>
+    public static float payCDTime { get; set; }
+
+    /// <summary>What a purchase button does: <see cref="PayBuyItem"/>, unless another purchase has only just begun.</summary>
+    public void Buy(uint id, Action? success = null, Action? fail = null, Action? rechargeNotify = null)
+    {
+        if (payCDTime > 0)
+            return;
+        payCDTime = CoolDownSeconds;
+        PayBuyItem($"{id}", Unblocking(success), Unblocking(fail), Unblocking(rechargeNotify));
+
+        static Action Unblocking(Action? then) => (Action)(static () => payCDTime = 0) + then;
+    }
+
+    /// <param name="rechargeNotify">Runs when the server says that the goods have been credited.</param>
+    public void PayBuyItem(string id, Action? success, Action? fail, Action? rechargeNotify) =>
+        agent.PayBuyItem(id, success, fail, rechargeNotify);
+
+    /// <inheritdoc cref="PlatformPurchaseAgentBase.GetItemPriceString"/>
+    public string GetItemPriceString(string id) => agent.GetItemPriceString(id);
+
+    public void RechargeNotify(uint id) => agent.RechargeNotify(id);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        payCDTime = 0;
+    }
+
+    protected override void OnStep() => payCDTime = MathF.Max(payCDTime - Clock.Delta, 0);
+}

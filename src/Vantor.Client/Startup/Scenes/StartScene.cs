@@ -1,0 +1,121 @@
+using Vantor.Engine.Packages;
+
+namespace Vantor.Client.Startup;
+
+/// <summary>The title screen: consent, server information, asset update and game data, and then the start button.</summary>
+[Layout(nameof(EnGameSceneType.start))]
+public sealed partial class StartScene : SceneBase<StartScene>
+{
+    const string PackageName = "DefaultPackage";
+    const string GameDataAsset = "gamedata";
+    const float ServerKnownProgress = 0.2f;
+
+    /// <summary>The address of the first login server; empty until the server information has arrived.</summary>
+    public static string loginServerAddr => GlobalData.serverData.servers.FirstOrDefault()?.addr ?? "";
+
+    /// <summary>Sets the stage on which a new club's kits are shown.</summary>
+    public void ShowKitStage()
+    {
+        simpleTestCamera.SwitchToS2();
+        obj_logo.Active = false;
+    }
+
+    /// <summary>Two of the figures wear the suit's home kit and the third its away kit.</summary>
+    public void DressIn(Conf.EmblemSuitDefine suit)
+    {
+        const string PlainKit = "QF001";
+        string home = LookOf(suit.HomeJersey.FirstOrDefault()) ?? PlainKit;
+        string away = LookOf(suit.AwayJersey.FirstOrDefault()) ?? PlainKit;
+        foreach (var (body, kit) in new[] { (player_1, home), (player_2, home), (player_3, away) })
+        {
+            body.DrawCloth(kit);
+            body.DrawTeamIcon(LookOf(suit.ItemId) ?? "");
+        }
+
+        static string? LookOf(uint itemId) => ItemTable.Instance.GetItemData(itemId)?.Additional.FirstOrDefault();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.start;
+        if (GlobalData.IsInit)
+            return;
+        GlobalData.Init();
+        GlobalData.IsInit = true;
+        panel_privacy.Open(enter);
+    }
+
+    protected override void OnStart()
+    {
+        Pose(player_1, "FS001", "FX005", 0, "SC_idle0");
+        Pose(player_2, "FS003", "FX004", 3, "win_stand1");
+        Pose(player_3, "FS002", "FX014", 6, "win_stand2");
+        changeLanguage();
+    }
+
+    static void Pose(PlayerBody body, string skin, string hairColor, int look, string clip)
+    {
+        body.DrawFace(look);
+        body.DrawHair(look, 0);
+        body.DrawSkin(skin);
+        body.DrawHairColor(hairColor);
+        body.DrawCloth("QF001");
+        body.DrawTeamIcon(0);
+        body.PlayBodyAnimation(clip);
+    }
+
+    static void initSDK()
+    {
+        PlatformLoginManager.Instance.Init();
+        PlatformReportManager.Instance.Init();
+    }
+
+    void enter()
+    {
+        ShowCheckUpdateAndDownload();
+        panel_update.OnHandlePatchStatesChange("正在连接服务器...", 0);
+        HttpClient.RequestServerData(() =>
+        {
+            SetCheckUpdateAndDownloadProgress(ServerKnownProgress);
+            if (GlobalData.serverData.cdn_url.Length > 0)
+            {
+                Run(UpdateAssets());
+                return;
+            }
+            TableManager.Instance.InitBuiltIn();
+            BecomeReady();
+        });
+    }
+
+    IEnumerator<Wait> UpdateAssets()
+    {
+        AssetPackage.Find(PackageName)?.Destroy();
+        var patch = new PatchManager(PackageName, panel_update);
+        patch.OnStart();
+        yield return Wait.For(patch);
+        panel_update.CloseTimeOutTip();
+        var gameData = patch.Package.LoadText(GameDataAsset);
+        yield return gameData;
+        if (gameData.Succeeded)
+            TableManager.Instance.Init(gameData.Result);
+        else
+        {
+            Log.Warning($"The built-in game data is used: {gameData.Error}");
+            TableManager.Instance.InitBuiltIn();
+        }
+        BecomeReady();
+        PageManager.Instance.ShowNotice();
+    }
+
+    void BecomeReady()
+    {
+        MainManager.Instance.Init();
+        initSDK();
+        CloseCheckUpdateAndDownload();
+        OnHandleCancelLogin();
+        RefereeManager.Instance.handleRedDot();
+        SoundController.Instance.SwitchBgNusic(EnMusic.login);
+        PageVersionUpPopup.OfferIfOutdated();
+    }
+}

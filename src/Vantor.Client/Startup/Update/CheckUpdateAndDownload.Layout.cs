@@ -1,0 +1,22 @@
+namespace Vantor.Client.Startup;
+
+partial class CheckUpdateAndDownload
+{
+    Label text_update = null!;
+    Label text_timeOutTip = null!;
+    Slider_loading _progress = null!;
+    TextButton retryBtn = null!;
+
+    protected override Node Build() =>
+        Kit.Stack(
+                retryBtn = Kit.Primary("", OnClick_retry)
+                    .WithIcon(Glyph.Refresh)
+                    .Width(280)
+                    .AlignSelf(Align.Center)
+                    .Hidden(),
+                text_timeOutTip = Kit.Body().Toned(Tone.Reward).Outlined().Centered(),
+                text_update = Kit.Body().Outlined().Centered(),
+                (_progress = Layouts.Create<Slider_loading>()).Widget.AlignSelf(Align.Center)
+            )
+            .Width(560);
+}

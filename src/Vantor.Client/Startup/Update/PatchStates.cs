@@ -1,0 +1,154 @@
+using Vantor.Engine.Packages;
+
+namespace Vantor.Client.Startup;
+
+/// <summary>A step of the update: it shows its text and progress, then runs its routine on the panel.</summary>
+abstract class PatchState(string text, float progress) : IPatchState
+{
+    protected const string Checking = "正在检查更新...";
+    protected const string Downloaded = "下载完毕";
+    protected const float TimeoutSeconds = 20;
+
+    /// <summary>Gives the player time to see the step, and a retry time to differ from the failure.</summary>
+    protected static readonly Wait Pause = Wait.RealSeconds(0.5f);
+
+    PatchStateMachine _machine = null!;
+    Routine? routine;
+
+    protected PatchManager Patch => _machine.Owner;
+
+    protected AssetPackage Package => Patch.Package;
+
+    protected CheckUpdateAndDownload Panel => Patch.EnterUI;
+
+    public void OnCreate(PatchStateMachine machine) => _machine = machine;
+
+    public void OnEnter()
+    {
+        Panel.OnHandlePatchStatesChange(text, progress);
+        routine = Panel.Run(Work());
+    }
+
+    public void OnExit() => routine?.Stop();
+
+    protected abstract IEnumerator<Wait> Work();
+
+    protected void GoTo<T>()
+        where T : IPatchState => _machine.ChangeState<T>();
+}
+
+/// <summary>Opens the package's cache.</summary>
+sealed class FsmInitializePackage() : PatchState(Checking, 0.2f)
+{
+    public static string GetHostServerURL() =>
+        $"{GlobalData.serverData.cdn_url.TrimEnd('/')}/CDN/PC/v{ClientSettings.Current.Version}";
+
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("初始化资源包！");
+        var opening = Package.Initialize([GetHostServerURL()]);
+        yield return opening;
+        if (opening.Error is { } error)
+            Panel.OnHandleInitializeFailed(error);
+        else
+            GoTo<FsmUpdatePackageVersion>();
+    }
+}
+
+/// <summary>Asks for the package's current version.</summary>
+sealed class FsmUpdatePackageVersion() : PatchState(Checking, 0.4f)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("获取最新的资源版本 !");
+        yield return Pause;
+        var request = Package.RequestVersion(TimeoutSeconds);
+        yield return request;
+        if (request.Error is { } error)
+        {
+            Panel.OnHandlePackageVersionUpdateFailed(error);
+            yield break;
+        }
+        Log.Info("Request package version : " + (Patch.PackageVersion = request.Result));
+        GoTo<FsmUpdatePackageManifest>();
+    }
+}
+
+/// <summary>Fetches that version's manifest.</summary>
+sealed class FsmUpdatePackageManifest() : PatchState(Checking, 0.5f)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("更新资源清单！");
+        yield return Pause;
+        var request = Package.UpdateManifest(Patch.PackageVersion, TimeoutSeconds);
+        yield return request;
+        if (request.Error is { } error)
+            Panel.OnHandlePatchManifestUpdateFailed(error);
+        else
+            GoTo<FsmCreatePackageDownloader>();
+    }
+}
+
+/// <summary>Finds the files that the cache lacks.</summary>
+sealed class FsmCreatePackageDownloader() : PatchState(Checking, 0.6f)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("创建补丁下载器！");
+        yield return Pause;
+        Patch.Downloader = Package.CreateDownloader(atOnce: 10, retries: 3, TimeoutSeconds);
+        if (Patch.Downloader.Progress is { TotalFiles: > 0 } missing)
+        {
+            Panel.OnHandleFoundUpdateFiles(missing.TotalFiles, missing.TotalBytes);
+            yield break;
+        }
+        Log.Info("Not found any download files !");
+        GoTo<FsmUpdaterDone>();
+    }
+}
+
+/// <summary>Downloads them.</summary>
+sealed class FsmDownloadPackageFiles() : PatchState(Checking, CheckUpdateAndDownload.DownloadFrom)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("开始下载补丁文件！");
+        Patch.Downloader.Failed += Panel.OnHandleWebFileDownloadFailed;
+        Patch.Downloader.Progressed += Panel.OnHandleDownloadProgressUpdate;
+        var download = Patch.Downloader.Start();
+        yield return download;
+        if (download.Succeeded)
+            GoTo<FsmDownloadPackageOver>();
+    }
+}
+
+/// <summary>Every file has arrived.</summary>
+sealed class FsmDownloadPackageOver() : PatchState(Downloaded, 1)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        GoTo<FsmClearPackageCache>();
+        yield break;
+    }
+}
+
+/// <summary>Removes the files of earlier versions; the update succeeds whether or not it can.</summary>
+sealed class FsmClearPackageCache() : PatchState(Downloaded, 1)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        Log.Info("清理未使用的缓存文件！");
+        yield return Package.ClearUnusedCache();
+        GoTo<FsmUpdaterDone>();
+    }
+}
+
+/// <summary>The package is up to date.</summary>
+sealed class FsmUpdaterDone() : PatchState(Downloaded, 1)
+{
+    protected override IEnumerator<Wait> Work()
+    {
+        yield break;
+    }
+}

@@ -1,0 +1,119 @@
+using Vantor.LocalServer;
+
+namespace Vantor.Tour;
+
+public class StartupJourney
+{
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void From_the_first_window_to_a_club(string language)
+    {
+        using var j = new Journey("startup", language).Launch();
+        j.Wait(1.2f);
+        j.Shoot("consent");
+        j.Tap("btn_ok");
+        Assert.False(PanelPrivacy.IsShowedPrivacy);
+        j.Wait(2);
+        j.Tap("btn_ok");
+        j.Shoot("update");
+        j.WaitUntil(() => TableManager.IsInit);
+        j.Wait(1);
+        j.Shoot("notice");
+        j.Tap("close");
+        j.Wait(2);
+        j.Shoot("title");
+
+        j.Tap("btn_setup");
+        j.Tap("inputField");
+        j.Shoot("language");
+        j.Tap("Português");
+        j.TapAt(new(0, -500));
+        Assert.Equal(language == "pt", GlobalData.GameSelectLanguage == SystemLanguage.Portuguese);
+
+        j.Tap("startButton");
+        j.Type("input_club", "Ab");
+        j.Tap("btn_create");
+        Assert.True(j.Shows("名字长度需在4-16个字符之间"));
+        j.Shoot("short-name");
+        j.Wait(2.5f);
+        j.Tap("btn_randomManager");
+        j.Type("input_club", "Harbour Town");
+        j.Tap("text_country");
+        j.Shoot("country");
+        var country = Journey.All<CountryItem>().ElementAt(1);
+        j.Tap(country);
+        j.Tap("btn_create");
+        j.Shoot("emblem");
+        j.Tap("btn_left");
+        j.Shoot("other-emblem");
+        var suit = Journey.All<TeamSelectEmblemItem>().Last().emblemSuitDefine;
+        j.Tap("btn_create");
+        j.Shoot("loading-state");
+        if (j.TryWaitUntil(() => LoadingScene.Exists, 10))
+        {
+            j.Wait(2);
+            j.Shoot("loading-scene");
+        }
+        j.AwaitClub();
+
+        var club = j.Server.Run(Journey.Uid, call => call.State<LocalServer.Club.Profile>().Club);
+        Assert.Equal((suit.ItemId, suit.HomeJersey[0]), (club.Emblem, club.HomeKit.Jersey));
+        ulong uid = Journey.Uid;
+        j.Quit().Launch().Tap("close");
+        j.PressStart();
+        Assert.Equal((uid, "Harbour Town"), (Journey.Uid, GameDataManager.Instance.userData!.ClubName));
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void Losing_the_server_and_finding_it_again(string language)
+    {
+        using var j = new Journey("connection", language);
+        PanelPrivacy.IsShowedPrivacy = true;
+        j.StopServer();
+        Stage.Load(nameof(EnGameSceneType.start));
+        j.Await<PageNetFaileTipsPopup>();
+        j.Shoot("server-absent");
+        j.Server.Notice = ("", "", "");
+        j.Tap("btn_action");
+        j.PressStart();
+        ulong uid = Journey.Uid;
+
+        j.Server.PushCode(uid, Codes.BadRequest);
+        j.Wait(0.5f);
+        j.Shoot("refusal");
+        Assert.True(j.Shows(LanguageManager.GetLanguageString(10_000 + Codes.BadRequest)));
+
+        j.Server.DropLink(uid);
+        j.WaitUntil(() => !LoginManager.Online, atMost: 300);
+        j.AwaitClub();
+        Assert.Empty(Journey.All<ConnectionPopup>());
+
+        j.Server.PushCode(uid, Codes.Kicked);
+        j.Await<PageOffLineTipsPopup>();
+        j.Shoot("kicked");
+        Assert.Equal(0, Clock.Scale);
+        j.Tap("btn_action");
+        j.PressStart();
+        Assert.Equal((uid, 1f), (Journey.Uid, Clock.Scale));
+
+        PageManager.Instance.ShowServerClose();
+        j.Shoot("server-closed");
+        j.Tap("btn_action");
+        Assert.True(Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void A_language_chosen_on_the_title_screen_is_kept()
+    {
+        using var j = new Journey("language");
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        j.Launch().Tap("btn_setup");
+        j.Tap("inputField");
+        j.Tap("Português");
+        j.Tap("确定");
+        j.Shoot("portuguese");
+        Assert.True(j.Shows("Jogar"));
+
+        j.Quit().Launch().Wait(0.2f);
+        Assert.True(j.Shows("Verificando atualizações..."));
+    }
+}
