@@ -13,6 +13,12 @@ public enum Moment
 
     /// <summary>The first time the club is seen on a day, its founding day included.</summary>
     NewDay,
+
+    /// <summary>The client is about to load its whole state, so pushes are dropped: the time to catch up.</summary>
+    SignedIn,
+
+    /// <summary>The next season has just begun, which may be long before the time of the call.</summary>
+    NewSeason,
 }
 
 /// <summary>Marks a static method that takes a <see cref="Call"/> and runs at a moment, inside the call that raised it.</summary>

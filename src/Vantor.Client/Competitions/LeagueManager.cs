@@ -125,7 +125,7 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
         // TODO(ActivityManager): mark it as needing new activity information
         CloseOutdated(PageConfig.PageSeasonPay);
         CloseOutdated(PageConfig.PageLuckyShoot);
-        // TODO(TeamManager): its handling of a new season
+        TeamManager.Instance.OnHandleNewSeasonNotify();
     }
 
     public void OnHandleMessage(Proto.SeasonEndNotify push)
@@ -139,7 +139,7 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
             ObserverConfig.UserDataLevelUp.Broadcast();
         }
         GameDataManager.Instance.UpdataClubStar(push.NewStarInfo);
-        // TODO(TeamManager): apply push.FbStarInfos
+        TeamManager.Instance.UpdatePlayersStarChange(push.FbStarInfos);
     }
 
     /// <summary>Starts the ceremony of a kept notice. Without the club scene the notice waits for the next call.</summary>

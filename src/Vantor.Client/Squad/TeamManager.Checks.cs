@@ -6,12 +6,12 @@ partial class TeamManager
     const int ExhaustedStrength = 20;
     const int TiredStrength = 60;
     const int MostWeakStarters = 4;
+    const double MinutesKeptFree = 10;
 
     /// <summary>True, with a toast, while a match runs: the caller then stops.</summary>
     public static bool HandleNoDoInBattling()
     {
-        // TODO(LeagueManager): add `|| !string.IsNullOrEmpty(LeagueManager.Instance.CurMatchData?.MatchID)`
-        bool playing = IsMatching();
+        bool playing = IsMatching() || LeagueManager.Instance.CurMatchData.IsCurrent;
         if (playing)
             Feedback.Toast("比赛正在进行中，暂时无法进行此操作");
         return playing;
@@ -46,9 +46,8 @@ partial class TeamManager
     {
         if (HandleNoDoInBattling())
             return false;
-        // TODO(LeagueManager): add `&& !LeagueManager.Instance.BattleIsStartNow(10)` (minutes, as a named constant)
         if (GetCanMatchPlayerCount_formation() >= GlobalConfig.TeamMinPlayerCount_PVE)
-            return IsCanMatch();
+return IsCanMatch() && !LeagueManager.Instance.BattleIsStartNow(MinutesKeptFree);
 
         if (GetCanMatchPlayerCount_all() < GlobalConfig.TeamMinPlayerCount_PVE)
             Feedback.Toast("阵型中能够上场的球员人数过少，无法进行比赛");

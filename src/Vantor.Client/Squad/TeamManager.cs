@@ -31,8 +31,7 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
 
     public static bool IsInViewMatching() => IsMatching() && Stage.Current.Name == nameof(EnGameSceneType.PVEScene);
 
-    // TODO(LeagueManager): => !GeneralUtils.IsPVP(LeagueManager.Instance.CurMatchData.Match_Type)
-    public static bool CurMatchIsPVE() => false;
+    public static bool CurMatchIsPVE() => !GeneralUtils.IsPVP(LeagueManager.Instance.CurMatchData.Match_Type);
 
     public static string GetTeamFormationText(enTeamFormation tf) => FormationNames.DisplayText(tf.ToString());
 

@@ -19,6 +19,10 @@ public sealed class Fixture
     public ulong Home { get; set; }
     public ulong Away { get; set; }
     public long Time { get; set; }
+
+    /// <summary>When it next needs attention, once it has been called up: at its kick-off, then at its final whistle.</summary>
+    public long? NextStep { get; set; }
+    public int Seed { get; set; }
     public Conf.WeatherType Weather { get; set; }
     public FixtureStatus Status { get; set; } = FixtureStatus.NotStarted;
     public int HomeGoals { get; set; }
@@ -27,6 +31,12 @@ public sealed class Fixture
     public int WeatherChangesLeft { get; set; } = ChangesAllowed;
 
     public bool Involves(ulong uid) => Home == uid || Away == uid;
+
+    /// <summary>The match that it stands for; the same every time while neither club changes.</summary>
+    public MatchRecord Record(Call call) =>
+        MatchRecord.Of(call, Type, Teams.Of(call, Home), Teams.Of(call, Away), Seed) with { Id = Id, StartTime = Time, Weather = (uint)Weather };
+
+    public Proto.League.Types.Match Describe(Call call) => Describe(uid => Leagues.Side(call, uid));
 
     public Proto.League.Types.Match Describe(Func<ulong, Proto.League.Types.Team> side) =>
         new()

@@ -5,6 +5,15 @@ public sealed class LeagueState
 {
     public List<ulong> Clubs { get; } = [];
     public List<Fixture> Fixtures { get; } = [];
+
+    /// <summary>The club's friendlies of this season.</summary>
+    public List<Fixture> Friendlies { get; } = [];
+
+    public IEnumerable<Fixture> All() => Fixtures.Concat(Friendlies);
+
+    public Fixture? Find(string id) => All().FirstOrDefault(fixture => fixture.Id == id);
+
+    public List<Proto.League.Types.Team> Table() => LeagueRules.Table(Clubs, Fixtures);
 }
 
 /// <summary>Draws a club's league and describes it.</summary>
@@ -17,7 +26,7 @@ public static class Leagues
     static readonly int[] RivalStrengths = [80, 83, 86, 88, 90, 92, 94, 96, 98, 100, 103, 106, 110];
 
     /// <summary>Starts the club's next season, among new rivals of its level.</summary>
-    public static void StartSeason(Call call)
+    public static void StartSeason(Call call, long start)
     {
         var season = call.State<Season>();
         season.Number++;
@@ -25,7 +34,7 @@ public static class Leagues
         var league = call.State<LeagueState>();
         league.Clubs.AddRange([call.Uid, .. Rivals.Found(call, call.Random.Shuffled(RivalStrengths))]);
 
-        var firstKickOff = (call.Now + FirstKickOffDelay) / Periods.Minute * Periods.Minute;
+        var firstKickOff = (start + FirstKickOffDelay) / Periods.Minute * Periods.Minute;
         league.Fixtures.AddRange(
             LeagueRules
                 .Pairings(league.Clubs)
@@ -38,18 +47,20 @@ public static class Leagues
                             Home = pairing.Home,
                             Away = pairing.Away,
                             Time = firstKickOff + (pairing.Round - 1) * RoundInterval,
-                            Weather = call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ,
+                            Seed = call.Random.Next(),
+Weather = DrawWeather(call),
                         }
                 )
         );
-        (season.StartTime, season.EndTime) = (call.Now, league.Fixtures[^1].Time + RoundInterval);
+        (season.StartTime, season.EndTime) = (start, league.Fixtures[^1].Time + RoundInterval);
     }
+
+    public static Conf.WeatherType DrawWeather(Call call) => call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ;
 
     /// <summary>The club's place in the table; 0 before its first match.</summary>
     public static int OwnRank(Call call)
     {
-        var league = call.State<LeagueState>();
-        var own = LeagueRules.Table(league.Clubs, league.Fixtures).First(row => row.Uid == call.Uid);
+        var own = call.State<LeagueState>().Table().First(row => row.Uid == call.Uid);
         return own.MatchesPlayed == 0 ? 0 : (int)own.Rank;
     }
 
@@ -88,9 +99,13 @@ public static class Leagues
     static Proto.LeagueInfoResponse DescribeLeague(Call call)
     {
         var league = call.State<LeagueState>();
-        var sides = league.Clubs.ToDictionary(uid => uid, uid => Side(call, uid));
-        var table = LeagueRules.Table(league.Clubs, league.Fixtures);
-        table.ForEach(row => row.MergeFrom(sides[row.Uid]));
+        var table = league.Table();
+        var sides = table.ToDictionary(row => row.Uid, row => Side(call, row.Uid));
+        foreach (var row in table)
+        {
+            sides[row.Uid].Rank = row.Rank;
+            row.MergeFrom(sides[row.Uid]);
+        }
         return new()
         {
             Standings = { table },
@@ -100,11 +115,41 @@ public static class Leagues
 
     [Handles(Proto.Types.MyFixturesReq)]
     static Proto.MyFixturesResponse ListOwn(Call call) =>
-        new() { Matches = { OwnFixtures(call).Select(fixture => fixture.Describe(uid => Side(call, uid))) } };
+        new() { Matches = { OwnFixtures(call).Select(fixture => fixture.Describe(call)) } };
 
     [Handles(Proto.Types.QueryRecentMatchReq)]
     static Proto.QueryRecentMatchResponse NextMatch(Call call) =>
-        new() { Match = Next(call)?.Describe(uid => Side(call, uid)) };
+        new() { Match = Next(call)?.Describe(call) };
+
+    /// <summary>Today's matches of the friends who play in the club's league or against it.</summary>
+    [Handles(Proto.Types.FriendFixturesReq)]
+    static Proto.FriendFixturesResponse ListFriends(Call call)
+    {
+        var friends = call.State<FriendList>().Friends;
+        var today = new TimeWindow(call.NextDayStart - Periods.Day, call.NextDayStart);
+        var fixtures = call.State<LeagueState>().All().Where(fixture => today.Contains(fixture.Time) && friends.Exists(fixture.Involves));
+        return new() { SpectateEnabled = true, Matches = { fixtures.Select(fixture => fixture.Describe(call)) } };
+    }
+
+    /// <summary>A fixture of this season, or any match that the club has played.</summary>
+    [Handles(Proto.Types.MatchInfoReq)]
+    static Proto.MatchInfoResponse DescribeMatch(Call call, Proto.MatchInfoRequest request)
+    {
+        var reply = new Proto.MatchInfoResponse { MatchId = request.MatchId };
+        if (call.State<LeagueState>().Find(request.MatchId) is { } fixture)
+        {
+            reply.Match = fixture.Describe(call);
+            reply.Report = fixture.Status == FixtureStatus.Finished ? Matches.Get(call, fixture.Id).Report() : null;
+        }
+        else
+        {
+            var match = Matches.Get(call, request.MatchId);
+            call.Require(match.Settled != null, MatchCodes.NotOver);
+            (reply.Match, reply.Report) = (Describe(match, match.Settled), match.Settled);
+        }
+        reply.Typ = reply.Match.Typ;
+        return reply;
+    }
 
     [Handles(Proto.Types.QueryNextMatchTimeReq)]
     static Proto.QueryNextMatchTimeResponse NextKickOff(Call call) =>
@@ -117,8 +162,32 @@ public static class Leagues
             }
             : new();
 
+    static Proto.League.Types.Match Describe(MatchRecord match, Proto.MatchReport report)
+    {
+        var (red, blue) = (report.Red, report.Blue);
+        return new()
+        {
+            Id = match.Id,
+            Typ = match.Type,
+            Time = match.StartTime,
+            Weather = match.Weather,
+            Status = (int)FixtureStatus.Finished,
+            RedTeam = AsPlayed(red),
+            BlueTeam = AsPlayed(blue),
+            RedGoals = (int)(red.GoalsFor + red.EtGoalsFor),
+            BlueGoals = (int)(blue.GoalsFor + blue.EtGoalsFor),
+            ExtraTime = report.ExtraTime,
+            Penalty = report.PenaltyShootout,
+            RedPenaltyGoals = (int)red.PenaltyGoalsFor,
+            BluePenaltyGoals = (int)blue.PenaltyGoalsFor,
+        };
+
+        static Proto.League.Types.Team AsPlayed(Proto.MatchReport.Types.Team team) =>
+            new() { Uid = team.Uid, Name = team.Name, Emblem = team.Emblem, Formation = team.Formation, StarInfo = team.StarInfo };
+    }
+
     static IEnumerable<Fixture> OwnFixtures(Call call) =>
-        call.State<LeagueState>().Fixtures.Where(fixture => fixture.Involves(call.Uid));
+        call.State<LeagueState>().All().Where(fixture => fixture.Involves(call.Uid));
 
     static Fixture? Next(Call call) =>
         OwnFixtures(call).Where(fixture => fixture.Status != FixtureStatus.Finished).MinBy(fixture => fixture.Time);

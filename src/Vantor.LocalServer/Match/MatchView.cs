@@ -22,6 +22,9 @@ sealed class MatchView
     public long Real { get; }
     public MatchMoment Now { get; }
 
+    /// <summary>Real seconds from the kick-off to the final whistle, rounded up.</summary>
+    public long Seconds => (Timeline.Length + 999) / 1000;
+
     public bool IsOver => Record.Settled != null || Real >= Timeline.Length;
 
     /// <summary>A side's substitutions that are left once the given batch has begun.</summary>

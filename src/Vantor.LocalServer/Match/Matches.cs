@@ -8,6 +8,9 @@ public static class Matches
     /// <summary>Seconds before a live kick-off at which the line-up is fixed and the manager is called.</summary>
     public const int CallUp = 30;
 
+    /// <summary>Seconds after its kick-off by which any live match is over.</summary>
+    public const int LongestMatch = 1_800;
+
     /// <summary>Seconds after its end for which an on-demand match waits for its viewer.</summary>
     const int Patience = 300;
 
@@ -107,7 +110,6 @@ public static class Matches
     /// <summary>Whether the final whistle has gone; quick for any match that is not running just now.</summary>
     public static bool IsOver(Call call, MatchRecord match)
     {
-        const int LongestMatch = 1_800;
         if (match.Settled != null || match.IsOnDemand || call.Now < match.StartTime)
             return match.Settled != null;
         return call.Now > match.StartTime + LongestMatch || new MatchView(call, match).IsOver;
@@ -140,7 +142,7 @@ public static class Matches
     /// <summary>Notes when the match ends, which every change of its plan may move.</summary>
     internal static void NoteEnd(Call call, MatchRecord match)
     {
-        var seconds = (new MatchView(call, match).Timeline.Length + 999) / 1000;
+        var seconds = new MatchView(call, match).Seconds;
         var entry = call.State<MatchDiary>().Entries.Single(entry => entry.Id == match.Id);
         entry.SettleAt = match.StartTime + seconds + (match.IsOnDemand ? Patience : 0);
     }

@@ -16,7 +16,7 @@ public static class Footballers
     public const uint FullEnergy = 100;
     public const int OldestPrimeAge = 30;
 
-    const uint BanningYellowCards = 4;
+    public const uint BanningYellowCards = 4;
     const double HomeGrownShare = 0.6;
     const double KeyBonus = 0.24;
     const double Spread = 0.1;

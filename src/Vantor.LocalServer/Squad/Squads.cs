@@ -59,6 +59,15 @@ public static class Squads
         call.Push(new Proto.NewPlayerNotify { Players = { player } });
     }
 
+    /// <summary>Takes a footballer out of the player's squad and fills his places in the line-ups.</summary>
+    public static void Release(Call call, Proto.Player player)
+    {
+        var roster = call.State<Roster>();
+        roster.Players.Remove(player);
+        for (var index = 0; index < roster.Setups.Count; index++)
+            roster.Setups[index] = LineUps.Refill(roster.Setups[index], roster.Players);
+    }
+
     [Handles(Proto.Types.SquadInfoReq)]
     static Proto.SquadInfoResponse Describe(Call call)
     {

@@ -71,7 +71,7 @@ public static class Founding
         Holdings.Credit(call, Wardrobe(call.State<Profile>()).Distinct().Select(item => (item, 1L)));
         FirstSquad.Generate(call);
         Buildings.Lay(call);
-        Leagues.StartSeason(call);
+        Leagues.StartSeason(call, call.Now);
         call.Raise(Moment.Founded);
         Visits.BeginDay(call);
         call.DropPushes();

@@ -12,6 +12,7 @@ static class Visits
         (account.Language, account.PushToken) = (request.Language, request.FcmToken);
         if (!call.HasClub)
             return new();
+        call.Raise(Moment.SignedIn);
         BeginDay(call);
         call.DropPushes();
         return new() { UserInfo = call.State<Profile>().User };

@@ -15,7 +15,8 @@ public sealed class NoticeBoard
         Call call,
         Conf.MsgId kind,
         IReadOnlyList<string> arguments,
-        Proto.SingleMessageInfo.Types.MatchInfo? match = null
+        Proto.SingleMessageInfo.Types.MatchInfo? match = null,
+ long? time = null
     )
     {
         var board = call.State<NoticeBoard>();
@@ -25,7 +26,7 @@ public sealed class NoticeBoard
             ConfigId = (uint)kind,
             TitleParams = { arguments },
             ContentParams = { arguments },
-            Time = call.Now,
+            Time = time ?? call.Now,
             MatchInfo = match,
         };
         board.Notices.Add(notice);
@@ -42,11 +43,14 @@ public sealed class NoticeBoard
     {
         var user = call.State<Profile>().User;
         Post(call, Conf.MsgId.CreatRole, [user.Name, user.ClubName]);
-        Post(
-            call,
-            Conf.MsgId.LeagueStart,
-            [call.State<LeagueState>().Fixtures[0].Time.ToString(CultureInfo.InvariantCulture)]
-        );
+        AnnounceLeague(call);
+    }
+
+    [On(Moment.NewSeason)]
+    static void AnnounceLeague(Call call)
+    {
+        var kickOff = call.State<LeagueState>().Fixtures[0].Time.ToString(CultureInfo.InvariantCulture);
+        Post(call, Conf.MsgId.LeagueStart, [kickOff], time: call.State<Season>().StartTime);
     }
 
     [Handles(Proto.Types.MessageSystemGetAllReq)]
