@@ -13,8 +13,13 @@ static class SeasonCatchUp
         var options = new ServerOptions(folder.FullName) { AutoTick = false };
         Visit(options, TimeSpan.Zero, client => client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub()));
         Visit(
-            options, TimeSpan.FromDays(13.1),
-            client => report.Add("catch_up_ms", Report.Time(() => client.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest())))
+            options,
+            TimeSpan.FromDays(13.1),
+            client =>
+                report.Add(
+                    "catch_up_ms",
+                    Report.Time(() => client.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest()))
+                )
         );
         folder.Delete(recursive: true);
     }

@@ -92,10 +92,10 @@ public sealed class Call
 
     /// <summary>Forgets the pushes so far, for a client that is about to load its whole state.</summary>
     public void DropPushes()
-{
-pushes.Clear();
-afterReply.Clear();
-}
+    {
+        pushes.Clear();
+        afterReply.Clear();
+    }
 
     /// <summary>Saves the changes and only then sends; a reply goes to the connection that asked.</summary>
     internal void Commit(GateLink? asker = null, Record? reply = null)

@@ -47,7 +47,7 @@ partial class TeamManager
         if (HandleNoDoInBattling())
             return false;
         if (GetCanMatchPlayerCount_formation() >= GlobalConfig.TeamMinPlayerCount_PVE)
-return IsCanMatch() && !LeagueManager.Instance.BattleIsStartNow(MinutesKeptFree);
+            return IsCanMatch() && !LeagueManager.Instance.BattleIsStartNow(MinutesKeptFree);
 
         if (GetCanMatchPlayerCount_all() < GlobalConfig.TeamMinPlayerCount_PVE)
             Feedback.Toast("阵型中能够上场的球员人数过少，无法进行比赛");

@@ -34,7 +34,12 @@ public sealed class Fixture
 
     /// <summary>The match that it stands for; the same every time while neither club changes.</summary>
     public MatchRecord Record(Call call) =>
-        MatchRecord.Of(call, Type, Teams.Of(call, Home), Teams.Of(call, Away), Seed) with { Id = Id, StartTime = Time, Weather = (uint)Weather };
+        MatchRecord.Of(call, Type, Teams.Of(call, Home), Teams.Of(call, Away), Seed) with
+        {
+            Id = Id,
+            StartTime = Time,
+            Weather = (uint)Weather,
+        };
 
     public Proto.League.Types.Match Describe(Call call) => Describe(uid => Leagues.Side(call, uid));
 

@@ -9,7 +9,10 @@ static class FixtureChanges
     const long Horizon = 2 * Periods.Day;
 
     [Handles(Proto.Types.QueryUnavailableMatchTimeReq)]
-    static Proto.QueryUnavailableMatchTimeResponse ListUnavailable(Call call, Proto.QueryUnavailableMatchTimeRequest request)
+    static Proto.QueryUnavailableMatchTimeResponse ListUnavailable(
+        Call call,
+        Proto.QueryUnavailableMatchTimeRequest request
+    )
     {
         var moved = request.MatchId == "" ? null : Changeable(call, request.MatchId);
         return new() { Times = { Unavailable(call, moved?.Away ?? request.TargetUid, moved) } };
@@ -26,7 +29,12 @@ static class FixtureChanges
         fixture.Time = request.Time;
         SeasonRunner.Replan(call);
         call.PushAfter(new Proto.MatchTimeChangeNotify { Match = fixture.Describe(call) });
-        return new() { Typ = fixture.Type, MatchId = fixture.Id, Time = fixture.Time };
+        return new()
+        {
+            Typ = fixture.Type,
+            MatchId = fixture.Id,
+            Time = fixture.Time,
+        };
     }
 
     [Handles(Proto.Types.SetWeatherReq)]
@@ -34,12 +42,20 @@ static class FixtureChanges
     {
         var fixture = Changeable(call, request.MatchId);
         call.Require(
-            call.State<Profile>().User.MonthCards.Any(card => card.Type == Proto.MonthCard.Types.Type.Privilege && card.ExpireTime > call.Now),
+            call.State<Profile>()
+                .User.MonthCards.Any(card =>
+                    card.Type == Proto.MonthCard.Types.Type.Privilege && card.ExpireTime > call.Now
+                ),
             FixtureCodes.NeedsPrivilegeCard
         );
         call.Require(fixture.WeatherChangesLeft-- > 0, FixtureCodes.NoChangesLeft);
         fixture.Weather = Tables.All.Weather.Named(row => (uint)row.Typ == request.Weather).Typ;
-        return new() { Typ = fixture.Type, MatchId = fixture.Id, Weather = request.Weather };
+        return new()
+        {
+            Typ = fixture.Type,
+            MatchId = fixture.Id,
+            Weather = request.Weather,
+        };
     }
 
     [Handles(Proto.Types.FriendlyMatchReq)]
@@ -69,14 +85,21 @@ static class FixtureChanges
     }
 
     static Fixture Changeable(Call call, string id) =>
-        call.State<LeagueState>().Fixtures.Named(fixture => fixture.Id == id && fixture.Home == call.Uid && fixture.NextStep == null, FixtureCodes.NotChangeable);
+        call.State<LeagueState>()
+            .Fixtures.Named(
+                fixture => fixture.Id == id && fixture.Home == call.Uid && fixture.NextStep == null,
+                FixtureCodes.NotChangeable
+            );
 
     static void RequireFree(Call call, long time, ulong opponent, Fixture? moved)
     {
         // The client offers the times of one day, in whatever zone it is.
         var day = moved?.Time ?? call.Now;
         var isNear = time > day - Periods.Day && time < day + Periods.Day;
-        call.Require(isNear && !Unavailable(call, opponent, moved).Any(period => period.Start < time && time < period.End), FixtureCodes.TimeUnavailable);
+        call.Require(
+            isNear && !Unavailable(call, opponent, moved).Any(period => period.Start < time && time < period.End),
+            FixtureCodes.TimeUnavailable
+        );
     }
 
     static IEnumerable<Proto.UnavailableTime> Unavailable(Call call, ulong opponent, Fixture? moved)

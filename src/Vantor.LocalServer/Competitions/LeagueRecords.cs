@@ -33,12 +33,18 @@ public sealed class LeagueRecords : PeriodState
         if (request.Typ != Proto.MatchType.League)
             return new();
         // A rating counts for those who played at least half of the rounds.
-        var rounds = call.Seasonal<LeagueRecords>().Lines.Values.Select(line => line.Stats.MatchesPlayed).DefaultIfEmpty().Max();
+        var rounds = call.Seasonal<LeagueRecords>()
+            .Lines.Values.Select(line => line.Stats.MatchesPlayed)
+            .DefaultIfEmpty()
+            .Max();
         return new()
         {
             Goals = Ranking(call, line => line.Stats.Goals),
             Assists = Ranking(call, line => line.Stats.Assists),
-            Rating = Ranking(call, line => 2 * line.Stats.MatchesPlayed < rounds ? 0 : line.RatingSum / line.Stats.MatchesPlayed),
+            Rating = Ranking(
+                call,
+                line => 2 * line.Stats.MatchesPlayed < rounds ? 0 : line.RatingSum / line.Stats.MatchesPlayed
+            ),
         };
     }
 
@@ -73,7 +79,11 @@ public sealed class LeagueRecords : PeriodState
         ).ToList();
         foreach (var (index, row) in ranked.Index())
             row.Rank = (uint)index + 1;
-        return new() { Ranking = { ranked.Take(RankingLength) }, MyRank = ranked.Find(row => row.Uid == call.Uid) ?? new() };
+        return new()
+        {
+            Ranking = { ranked.Take(RankingLength) },
+            MyRank = ranked.Find(row => row.Uid == call.Uid) ?? new(),
+        };
     }
 
     public sealed class Line

@@ -48,14 +48,15 @@ public static class Leagues
                             Away = pairing.Away,
                             Time = firstKickOff + (pairing.Round - 1) * RoundInterval,
                             Seed = call.Random.Next(),
-Weather = DrawWeather(call),
+                            Weather = DrawWeather(call),
                         }
                 )
         );
         (season.StartTime, season.EndTime) = (start, league.Fixtures[^1].Time + RoundInterval);
     }
 
-    public static Conf.WeatherType DrawWeather(Call call) => call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ;
+    public static Conf.WeatherType DrawWeather(Call call) =>
+        call.Random.Pick(Tables.All.Weather, row => row.Weight).Typ;
 
     /// <summary>The club's place in the table; 0 before its first match.</summary>
     public static int OwnRank(Call call)
@@ -118,8 +119,7 @@ Weather = DrawWeather(call),
         new() { Matches = { OwnFixtures(call).Select(fixture => fixture.Describe(call)) } };
 
     [Handles(Proto.Types.QueryRecentMatchReq)]
-    static Proto.QueryRecentMatchResponse NextMatch(Call call) =>
-        new() { Match = Next(call)?.Describe(call) };
+    static Proto.QueryRecentMatchResponse NextMatch(Call call) => new() { Match = Next(call)?.Describe(call) };
 
     /// <summary>Today's matches of the friends who play in the club's league or against it.</summary>
     [Handles(Proto.Types.FriendFixturesReq)]
@@ -127,7 +127,9 @@ Weather = DrawWeather(call),
     {
         var friends = call.State<FriendList>().Friends;
         var today = new TimeWindow(call.NextDayStart - Periods.Day, call.NextDayStart);
-        var fixtures = call.State<LeagueState>().All().Where(fixture => today.Contains(fixture.Time) && friends.Exists(fixture.Involves));
+        var fixtures = call.State<LeagueState>()
+            .All()
+            .Where(fixture => today.Contains(fixture.Time) && friends.Exists(fixture.Involves));
         return new() { SpectateEnabled = true, Matches = { fixtures.Select(fixture => fixture.Describe(call)) } };
     }
 
@@ -183,7 +185,14 @@ Weather = DrawWeather(call),
         };
 
         static Proto.League.Types.Team AsPlayed(Proto.MatchReport.Types.Team team) =>
-            new() { Uid = team.Uid, Name = team.Name, Emblem = team.Emblem, Formation = team.Formation, StarInfo = team.StarInfo };
+            new()
+            {
+                Uid = team.Uid,
+                Name = team.Name,
+                Emblem = team.Emblem,
+                Formation = team.Formation,
+                StarInfo = team.StarInfo,
+            };
     }
 
     static IEnumerable<Fixture> OwnFixtures(Call call) =>

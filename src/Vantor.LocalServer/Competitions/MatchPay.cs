@@ -25,7 +25,9 @@ public static class MatchPay
             (Kind.Sponsor, Enumerable.Repeat(pay.Sponsor, sponsors).SelectMany(items => items), sponsors > 0),
         ];
         foreach (var (kind, items, _) in incomes.Where(income => income.Earned))
-            team.Incomes.Add(new Proto.MatchReport.Types.Income { Typ = kind, Items = { AtLevel(call, items).ToDictionary() } });
+            team.Incomes.Add(
+                new Proto.MatchReport.Types.Income { Typ = kind, Items = { AtLevel(call, items).ToDictionary() } }
+            );
         Holdings.Grant(call, team.Incomes.SelectMany(income => income.Items).Select(item => (item.Key, item.Value)));
     }
 

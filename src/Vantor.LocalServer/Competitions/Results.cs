@@ -19,7 +19,8 @@ public static class Results
     const int LongStreak = 10;
     const int HeavyDefeat = 3;
 
-    public static ReportedTeam OwnSide(Call call, Proto.MatchReport report) => report.Red.Uid == call.Uid ? report.Red : report.Blue;
+    public static ReportedTeam OwnSide(Call call, Proto.MatchReport report) =>
+        report.Red.Uid == call.Uid ? report.Red : report.Blue;
 
     public static Outcome OutcomeOf(ReportedTeam team) =>
         (Scored(team) + team.PenaltyGoalsFor).CompareTo(Conceded(team) + team.PenaltyGoalsAgainst) switch

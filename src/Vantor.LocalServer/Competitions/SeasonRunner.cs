@@ -68,7 +68,8 @@ public static class SeasonRunner
     {
         fixture.Status = FixtureStatus.Live;
         var isWatchable = !fixture.Involves(call.Uid) && call.Now < fixture.Time + Matches.LongestMatch;
-        fixture.NextStep = fixture.Time + (isWatchable ? new MatchView(call, fixture.Record(call)).Seconds : Matches.LongestMatch);
+        fixture.NextStep =
+            fixture.Time + (isWatchable ? new MatchView(call, fixture.Record(call)).Seconds : Matches.LongestMatch);
     }
 
     // The club's own match ends when it is settled, which a challenge still being watched can hold up.

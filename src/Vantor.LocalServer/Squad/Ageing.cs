@@ -55,7 +55,14 @@ static class Ageing
             Squads.Sign(call, youth);
         }
         Squads.Release(call, player);
-        call.Push(new Proto.PlayerLeaveNotify { Id = player.Id, LeaveType = reason, Setups = { roster.Setups } });
+        call.Push(
+            new Proto.PlayerLeaveNotify
+            {
+                Id = player.Id,
+                LeaveType = reason,
+                Setups = { roster.Setups },
+            }
+        );
         Mailbox.Send(call, farewell, [FullName(player)]);
     }
 

@@ -17,7 +17,8 @@ static class Resting
         clock.RestedUntil = until;
         var days = (int)(until / Periods.Day - since / Periods.Day);
 
-        var rested = call.State<Roster>().Players.FindAll(player => player.Condition < Footballers.FullEnergy || (days > 0 && player.Injury != 0));
+        var rested = call.State<Roster>()
+            .Players.FindAll(player => player.Condition < Footballers.FullEnergy || (days > 0 && player.Injury != 0));
         foreach (var player in rested)
         {
             player.Condition = (uint)Math.Min(Footballers.FullEnergy, player.Condition + steps);

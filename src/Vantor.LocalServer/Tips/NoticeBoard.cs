@@ -16,7 +16,7 @@ public sealed class NoticeBoard
         Conf.MsgId kind,
         IReadOnlyList<string> arguments,
         Proto.SingleMessageInfo.Types.MatchInfo? match = null,
- long? time = null
+        long? time = null
     )
     {
         var board = call.State<NoticeBoard>();

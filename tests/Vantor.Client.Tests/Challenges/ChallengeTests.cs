@@ -9,7 +9,14 @@ public sealed class ChallengeTests : ManagerTest
     [Fact]
     public void TicketsComeBackOneSecondPerFrameUpToTheCeiling()
     {
-        Receive(new Proto.ChallengeInfoResponse { RemainingChallenges = 5, MaxChallenges = 5, Interval = 20 });
+        Receive(
+            new Proto.ChallengeInfoResponse
+            {
+                RemainingChallenges = 5,
+                MaxChallenges = 5,
+                Interval = 20,
+            }
+        );
         Challenges.CutDownChallenge(1);
         Play(10);
         Challenges.CutDownChallenge(1);
@@ -24,7 +31,14 @@ public sealed class ChallengeTests : ManagerTest
     public void HeldBackRewardsDoNotOverwriteALaterTotal()
     {
         Story.InitStoryInfo(new() { ConfigId = 106 });
-        Receive(new Proto.MainInstanceChallengeResultNotify { Win = true, MainInstance = new() { ConfigId = 201 }, Items = { Total(1, 50), Total(2, 900), Total(13, 5) } });
+        Receive(
+            new Proto.MainInstanceChallengeResultNotify
+            {
+                Win = true,
+                MainInstance = new() { ConfigId = 201 },
+                Items = { Total(1, 50), Total(2, 900), Total(13, 5) },
+            }
+        );
         Assert.Equal([1u, 2u], Story.SaveAward.Select(item => item.ItemId));
         Assert.Equal((2u, 0), (Story.GetCurChapter(), Story.GetScheduleByChapter(2).Done));
 
@@ -40,7 +54,14 @@ public sealed class ChallengeTests : ManagerTest
     public void ARefusedResultChangesNothing()
     {
         Story.InitStoryInfo(new() { ConfigId = 101 });
-        Receive(new Proto.MainInstanceChallengeResultNotify { Code = 4, Win = true, MainInstance = new() { ConfigId = 102 } });
+        Receive(
+            new Proto.MainInstanceChallengeResultNotify
+            {
+                Code = 4,
+                Win = true,
+                MainInstance = new() { ConfigId = 102 },
+            }
+        );
         Assert.Equal(101u, Story.CurLevelConfigId);
     }
 
@@ -51,7 +72,19 @@ public sealed class ChallengeTests : ManagerTest
     [InlineData(new uint[] { 1, 3, 3 }, 3, true, 3, 2, 1)]
     public void GrandPrixTally(uint[] won, uint level, bool played, int goals, int successes, int failures)
     {
-        ChallangeMoneyManager.Instance.SetGrandPrixInfo(new() { SucceededIds = { won }, ConfigId = level, Opponent = new() { Completed = played, GoalsFor = goals, GoalsAgainst = 2 } });
+        ChallangeMoneyManager.Instance.SetGrandPrixInfo(
+            new()
+            {
+                SucceededIds = { won },
+                ConfigId = level,
+                Opponent = new()
+                {
+                    Completed = played,
+                    GoalsFor = goals,
+                    GoalsAgainst = 2,
+                },
+            }
+        );
         Assert.Equal((successes, failures), ChallangeMoneyManager.Instance.GetSuccFailNum());
     }
 
@@ -64,7 +97,12 @@ public sealed class ChallengeTests : ManagerTest
     {
         bool? lit = null;
         ObserverConfig.change_redDot.ListenUntilDestroyed(Challenges, (_, on, _) => lit = on);
-        Receive(new Proto.WinnerCupInfoResponse { WinnerCup = new() { Wins = wins, RewardId = collected } });
+        Receive(
+            new Proto.WinnerCupInfoResponse
+            {
+                WinnerCup = new() { Wins = wins, RewardId = collected },
+            }
+        );
         Assert.Equal((firstShown, badge), (Challenges.GetCurWinnerCupAwardFromIndex(), lit));
     }
 }

@@ -11,7 +11,13 @@ public sealed class LeagueManagerTests : ManagerTest
     public void RoundsKeepTheirOrderAndShareTheirMatches()
     {
         long now = GlobalData.ServerNow;
-        Receive(new Proto.LeagueInfoResponse { NextTime = 77, Matches = { Fixture("c", now - 5, 3), Fixture("b", now + 9, 1), Fixture("a", now - 9, 3) } });
+        Receive(
+            new Proto.LeagueInfoResponse
+            {
+                NextTime = 77,
+                Matches = { Fixture("c", now - 5, 3), Fixture("b", now + 9, 1), Fixture("a", now - 9, 3) },
+            }
+        );
         Assert.Equal(77, League.initTime);
         Assert.Equal([3, 1], League.leagueMatchs_round.Keys);
         Assert.Equal(["a", "c"], League.GetLeagueMatchRoundByIndex(0).Matches!.Select(match => match.Id));
@@ -27,7 +33,15 @@ public sealed class LeagueManagerTests : ManagerTest
     {
         int[] daysAfterChristmas = [10, 2, 6, 9, 3];
         var christmas = new DateTimeOffset(2026, 12, 25, 12, 0, 0, TimeSpan.Zero);
-        Receive(new Proto.MyFixturesResponse { Matches = { daysAfterChristmas.Select(days => Fixture($"{days}", christmas.AddDays(days).ToUnixTimeSeconds())) } });
+        Receive(
+            new Proto.MyFixturesResponse
+            {
+                Matches =
+                {
+                    daysAfterChristmas.Select(days => Fixture($"{days}", christmas.AddDays(days).ToUnixTimeSeconds())),
+                },
+            }
+        );
         Assert.Equal([(1, 1), (2, 3), (3, 1)], League.myMatchDic.Select(week => (week.Key, week.Value.Count)));
     }
 
@@ -36,7 +50,12 @@ public sealed class LeagueManagerTests : ManagerTest
     {
         var heard = new List<string>();
         foreach (string id in new[] { "a", "b", "c" })
-            League.RequestMatchInfo(MatchType.League, id, reply => heard.Add(id + reply.MatchId), () => heard.Add(id + "!"));
+            League.RequestMatchInfo(
+                MatchType.League,
+                id,
+                reply => heard.Add(id + reply.MatchId),
+                () => heard.Add(id + "!")
+            );
         foreach (var (id, code) in new[] { ("a", 0), ("b", 60), ("c", 0), ("unasked", 0) })
             Receive(new Proto.MatchInfoResponse { MatchId = id, Code = code });
         Assert.Equal(["aa", "b!", "cc"], heard);
@@ -47,12 +66,40 @@ public sealed class LeagueManagerTests : ManagerTest
     [InlineData(4, 0, 1, 0, 0, 0, 2)]
     [InlineData(4, 5, 0, 0, 0, 8, 2)] // already drawn in the next round, whatever the score
     [InlineData(2, 0, 1, 3, 0, 0, 2)] // the final does not find its own clubs
-    public void TheWinnerOfATie(uint round, int firstHome, int firstAway, int secondHome, int secondAway, ulong inFinal, int side)
+    public void TheWinnerOfATie(
+        uint round,
+        int firstHome,
+        int firstAway,
+        int secondHome,
+        int secondAway,
+        ulong inFinal,
+        int side
+    )
     {
-        var tie = new Proto.HomeAwayFixture { Index = 1, One = Leg(7, 8, firstHome, firstAway), Two = Leg(8, 7, secondHome, secondAway) };
-        var reply = new Proto.CupMatchInfoResponse { Matches = { new Proto.RoundMatch { Round = round, Matches = { tie } } } };
+        var tie = new Proto.HomeAwayFixture
+        {
+            Index = 1,
+            One = Leg(7, 8, firstHome, firstAway),
+            Two = Leg(8, 7, secondHome, secondAway),
+        };
+        var reply = new Proto.CupMatchInfoResponse
+        {
+            Matches =
+            {
+                new Proto.RoundMatch { Round = round, Matches = { tie } },
+            },
+        };
         if (inFinal != 0)
-            reply.Matches.Add(new Proto.RoundMatch { Round = 2, Matches = { new Proto.HomeAwayFixture { Index = 1, One = Leg(9, inFinal, 0, 0) } } });
+            reply.Matches.Add(
+                new Proto.RoundMatch
+                {
+                    Round = 2,
+                    Matches =
+                    {
+                        new Proto.HomeAwayFixture { Index = 1, One = Leg(9, inFinal, 0, 0) },
+                    },
+                }
+            );
         League.handleCupData(reply);
         Assert.Equal(side, League.GetUpTeamSide(MatchType.Cup, tie, round));
         tie.Two.Status = FixtureStatus.Live;
@@ -62,9 +109,20 @@ public sealed class LeagueManagerTests : ManagerTest
     [Fact]
     public void BracketsAreFilledUpAndLinked()
     {
-        var drawn = new Proto.RoundMatch { Round = 8, Matches = { new Proto.HomeAwayFixture { Index = 1 }, new Proto.HomeAwayFixture { Index = 4 } } };
+        var drawn = new Proto.RoundMatch
+        {
+            Round = 8,
+            Matches =
+            {
+                new Proto.HomeAwayFixture { Index = 1 },
+                new Proto.HomeAwayFixture { Index = 4 },
+            },
+        };
         League.handleCupData(new() { Matches = { drawn } });
-        Assert.All(League.CupHomeAwayData, round => Assert.Equal(Enumerable.Range(1, (int)round.Key / 2), round.Value.Select(tie => (int)tie.Index)));
+        Assert.All(
+            League.CupHomeAwayData,
+            round => Assert.Equal(Enumerable.Range(1, (int)round.Key / 2), round.Value.Select(tie => (int)tie.Index))
+        );
         var (first, second) = League.GetParentHomeAwayFixture(MatchType.Cup, League.CupHomeAwayData[8][2], 8);
         Assert.Equal((5u, 6u), (first!.Index, second!.Index));
     }
@@ -99,7 +157,13 @@ public sealed class LeagueManagerTests : ManagerTest
         Receive(new Proto.DeleteFavoriteReplayResponse());
         Assert.Equal(["0", "2", "4"], League.ReplayItems.Take(3).Select(item => item.Id));
 
-        static Proto.ReplayItem Goal(int number) => new() { Id = $"{number}", MatchId = $"m{number}", MatchTime = number };
+        static Proto.ReplayItem Goal(int number) =>
+            new()
+            {
+                Id = $"{number}",
+                MatchId = $"m{number}",
+                MatchTime = number,
+            };
     }
 
     [Fact]
@@ -109,13 +173,36 @@ public sealed class LeagueManagerTests : ManagerTest
         foreach (uint level in levels)
             RankManager.Instance.RequestLeaderboard(BoardType.LevelFame, level, null);
         foreach (uint level in levels)
-            Receive(new Proto.LeaderboardResponse { Code = level == 4 ? 4 : 0, Leaderboard = new() { Type = BoardType.LevelFame, UpdateTime = level } });
-        Assert.Equal([(3u, 3L), (5u, 5L)], RankManager.Instance.FameLevelInfo.Select(board => (board.Key, board.Value.UpdateTime)));
+            Receive(
+                new Proto.LeaderboardResponse
+                {
+                    Code = level == 4 ? 4 : 0,
+                    Leaderboard = new() { Type = BoardType.LevelFame, UpdateTime = level },
+                }
+            );
+        Assert.Equal(
+            [(3u, 3L), (5u, 5L)],
+            RankManager.Instance.FameLevelInfo.Select(board => (board.Key, board.Value.UpdateTime))
+        );
     }
 
     static LeagueMatch Fixture(string id, long time, uint round = 1) =>
-        new() { Id = id, Time = time, Round = round, RedTeam = new() { Uid = Uid }, BlueTeam = new() { Uid = 7 } };
+        new()
+        {
+            Id = id,
+            Time = time,
+            Round = round,
+            RedTeam = new() { Uid = Uid },
+            BlueTeam = new() { Uid = 7 },
+        };
 
     static LeagueMatch Leg(ulong home, ulong away, int homeGoals, int awayGoals) =>
-        new() { RedTeam = new() { Uid = home }, BlueTeam = new() { Uid = away }, RedGoals = homeGoals, BlueGoals = awayGoals, Status = FixtureStatus.Finished };
+        new()
+        {
+            RedTeam = new() { Uid = home },
+            BlueTeam = new() { Uid = away },
+            RedGoals = homeGoals,
+            BlueGoals = awayGoals,
+            Status = FixtureStatus.Finished,
+        };
 }

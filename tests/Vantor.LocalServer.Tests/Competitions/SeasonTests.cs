@@ -46,7 +46,10 @@ public sealed class SeasonTests : IDisposable
             ComeBackAt(end - 60);
 
             var league = League();
-            var sides = league.Matches.Select(match => Info(match).Report).SelectMany(report => new[] { report.Red, report.Blue }).ToLookup(side => side.Uid);
+            var sides = league
+                .Matches.Select(match => Info(match).Report)
+                .SelectMany(report => new[] { report.Red, report.Blue })
+                .ToLookup(side => side.Uid);
             Assert.All(
                 league.Standings,
                 row =>
@@ -54,13 +57,27 @@ public sealed class SeasonTests : IDisposable
                         (26, (int)row.Points, row.GoalsFor),
                         (
                             sides[row.Uid].Count(),
-                            sides[row.Uid].Sum(side => side.GoalsFor > side.GoalsAgainst ? 3 : side.GoalsFor == side.GoalsAgainst ? 1 : 0),
+                            sides[row.Uid]
+                                .Sum(side =>
+                                    side.GoalsFor > side.GoalsAgainst ? 3
+                                    : side.GoalsFor == side.GoalsAgainst ? 1
+                                    : 0
+                                ),
                             sides[row.Uid].Sum(side => (int)side.GoalsFor)
                         )
                     )
             );
-            var best = client.Ask<Proto.LeaguePlayerRankingResponse>(new Proto.LeaguePlayerRankingRequest()).Goals.Ranking[0];
-            Assert.Equal(sides.SelectMany(club => club).SelectMany(side => side.Lineup).GroupBy(player => player.Id).Max(games => games.Sum(game => game.Goals)), best.Value);
+            var best = client
+                .Ask<Proto.LeaguePlayerRankingResponse>(new Proto.LeaguePlayerRankingRequest())
+                .Goals.Ranking[0];
+            Assert.Equal(
+                sides
+                    .SelectMany(club => club)
+                    .SelectMany(side => side.Lineup)
+                    .GroupBy(player => player.Id)
+                    .Max(games => games.Sum(game => game.Goals)),
+                best.Value
+            );
             cash += Own().Sum(match => Earned(Info(match).Report));
 
             var (before, lastMatch) = (Squad().ToDictionary(player => player.Id), Own()[^1]);
@@ -71,7 +88,10 @@ public sealed class SeasonTests : IDisposable
             Assert.Equal(league.Standings.Take(8).Select(row => row.Uid), ceremony.Teams.Select(row => row.Uid));
             Assert.Equal(ceremony.Rank <= 8, ceremony.LevelUp != 0);
             Assert.Single(ceremony.Players, player => player.Id != "");
-            Assert.All(Squad().Where(player => before.ContainsKey(player.Id)), player => Assert.Equal(before[player.Id].Age + 1, player.Age));
+            Assert.All(
+                Squad().Where(player => before.ContainsKey(player.Id)),
+                player => Assert.Equal(before[player.Id].Age + 1, player.Age)
+            );
             Assert.True(Squad().Count >= 16);
             Assert.NotNull(Info(lastMatch).Report);
         }
@@ -110,7 +130,10 @@ public sealed class SeasonTests : IDisposable
         AdvanceTo(time + 10);
         Assert.Equal(1, Info(home).Match.Status);
 
-        int Move(LeagueMatch match, long to) => client.Ask<Proto.ModifyMatchTimeResponse>(new Proto.ModifyMatchTimeRequest { MatchId = match.Id, Time = to }).Code;
+        int Move(LeagueMatch match, long to) =>
+            client
+                .Ask<Proto.ModifyMatchTimeResponse>(new Proto.ModifyMatchTimeRequest { MatchId = match.Id, Time = to })
+                .Code;
     }
 
     [Fact]
@@ -134,7 +157,10 @@ public sealed class SeasonTests : IDisposable
         server.SetHeld(client, ItemIds.Fame, 40);
         Assert.Equal([0, RewardCodes.AlreadyCollected], new[] { Collect(), Collect() });
 
-        int Collect() => client.Ask<Proto.CollectFameLevelRewardResponse>(new Proto.CollectFameLevelRewardRequest { Level = 2 }).Code;
+        int Collect() =>
+            client
+                .Ask<Proto.CollectFameLevelRewardResponse>(new Proto.CollectFameLevelRewardRequest { Level = 2 })
+                .Code;
     }
 
     Proto.LeagueInfoResponse League() => client.Ask<Proto.LeagueInfoResponse>(Proto.Types.LeagueInfoReq);
@@ -143,7 +169,8 @@ public sealed class SeasonTests : IDisposable
 
     IList<Proto.Player> Squad() => client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq).Players;
 
-    Proto.MatchInfoResponse Info(LeagueMatch match) => client.Ask<Proto.MatchInfoResponse>(new Proto.MatchInfoRequest { Typ = match.Typ, MatchId = match.Id });
+    Proto.MatchInfoResponse Info(LeagueMatch match) =>
+        client.Ask<Proto.MatchInfoResponse>(new Proto.MatchInfoRequest { Typ = match.Typ, MatchId = match.Id });
 
     long Earned(Proto.MatchReport report) =>
         (report.Red.Uid == client.Uid ? report.Red : report.Blue).Incomes.Sum(income => income.Items[ItemIds.Cash]);

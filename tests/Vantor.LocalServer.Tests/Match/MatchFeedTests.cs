@@ -51,7 +51,7 @@ public sealed class MatchFeedTests : IDisposable
 
         Restart();
         var report = Leave(id).Report;
-        client.Pushed<Proto.FootballerUpdateNotify>()[^1];
+        Assert.NotEmpty(client.Pushed<Proto.FootballerUpdateNotify>());
         Assert.Equal(report, Leave(id).Report);
         Assert.Single(client.Received);
         Assert.Equal(1, Payments());
