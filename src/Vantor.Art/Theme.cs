@@ -64,6 +64,9 @@ public static class Theme
     /// <summary>A dark capsule behind a short text.</summary>
     public static readonly Skin Pill = new(PageBottom.WithAlpha(0.85f)) { Radius = Skin.Round };
 
+    /// <summary>The empty part of a bar, rimmed so that it shows on the bare page too.</summary>
+    public static readonly Skin Track = Pill with { Rim = Line.WithAlpha(0.7f), RimWidth = 1 };
+
     static readonly Skin[] faces = [.. Enum.GetValues<Tone>().Select(tone => FaceOf(Of(tone)))];
 
     public static Color Of(Tone tone) =>
@@ -82,6 +85,16 @@ public static class Theme
 
     /// <summary>The glossy surface of buttons and tiles.</summary>
     public static Skin Face(Tone tone) => faces[(int)tone];
+
+    /// <summary>A tile behind an item: deep, so that an item of the same colour still stands out.</summary>
+    public static Skin Socket(Tone tone) =>
+        Face(tone) with
+        {
+            Top = Color.Lerp(Of(tone), Bar, 0.68f),
+            Bottom = Color.Lerp(Of(tone), Bar, 0.25f),
+            Rim = Of(tone).Lighter(0.15f),
+            RimWidth = 2,
+        };
 
     static Skin FaceOf(Color color) => Raised(new(color.Lighter(0.18f), color.Darker(0.12f)), Radius, rim: 0.22f);
 

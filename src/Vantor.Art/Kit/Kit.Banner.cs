@@ -17,7 +17,7 @@ sealed class BannerView(Sprite? sprite, IEnumerable<Node?> content) : Picture(sp
         painter.Canvas.Save();
         painter.Canvas.ClipRoundRect(frame, antialias: true);
         painter.DrawSprite(Sprite, Rect.Around(size / 2, covering), Color);
-        painter.Canvas.Restore();
+        painter.Pop();
     }
 }
 

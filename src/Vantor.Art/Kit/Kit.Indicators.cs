@@ -7,7 +7,7 @@ public sealed class ProgressBar : Widget
 
     internal ProgressBar(Label? text)
     {
-        this.Skin(Theme.Pill).Untouchable().Add(fill, text?.Centered().OneLine().Outlined().Fill());
+        this.Skin(Theme.Track).Untouchable().Add(fill, text?.Centered().OneLine().Outlined().Fill());
         fill.Pivot = Anchor.Left;
         Value = 0;
     }
@@ -114,7 +114,7 @@ public static partial class Kit
             icon.Sized(size * 0.7f).At(Anchor.Center, 0, amount is null ? 0 : size * 0.04f),
             amount?.Outlined().OneLine().RightAligned().Dock(Anchor.Bottom, 6)
         )
-            .Skin(Theme.Face(tone))
+            .Skin(Theme.Socket(tone))
             .Sized(size)
             .Touchable(false);
 

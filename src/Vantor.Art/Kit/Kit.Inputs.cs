@@ -66,7 +66,7 @@ public static partial class Kit
     /// <summary>A card that can be chosen; put several into a <see cref="ToggleGroup"/>.</summary>
     public static Toggle Choice(params IEnumerable<Node?> content)
     {
-        var toggle = new Toggle(null, null, content).Pad(Theme.Gap).Skin(Theme.Card);
+        var toggle = new Toggle(null, null, content).Pad(Theme.Gap).MinHeight(56).Skin(Theme.Card);
         toggle.Restyled += on => toggle.Skin = on ? Theme.Chosen : Theme.Card;
         return toggle;
     }
@@ -83,7 +83,11 @@ public static partial class Kit
     public static Slider Slider(Action<float>? onChange)
     {
         var knob = new Box(Theme.LightCard with { Radius = Skin.Round }).Sized(36);
-        var slider = new Slider(Capsule(Theme.PageBottom).Height(12), Capsule(Theme.Go).Height(12), knob).Height(56);
+        var slider = new Slider(
+            new Box(Theme.Track).Touchable(false).Height(12),
+            Capsule(Theme.Go).Height(12),
+            knob
+        ).Height(56);
         slider.Changed += value => onChange?.Invoke(value);
         return slider;
     }

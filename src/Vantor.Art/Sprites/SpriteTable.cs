@@ -16,7 +16,10 @@ sealed class SpriteTable
     {
         sprite.Name = names;
         foreach (string name in names.Split(' '))
-            named.Add(name, sprite);
+        {
+            if (!named.TryAdd(name, sprite))
+                Log.Error($"Two sprites are named \"{name}\".");
+        }
     }
 
     /// <summary>Adds a square sprite of <see cref="Sketch.Side"/> units.</summary>

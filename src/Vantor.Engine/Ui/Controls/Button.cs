@@ -8,7 +8,7 @@ public class Button : Widget
 {
     const float HoverLight = 0.05f;
     const float PressLight = -0.14f;
-    const float DisabledAlpha = 0.6f;
+    const float DisabledAlpha = 0.8f;
 
     // In units on the longer side, so that a whole row sinks no further than a small button.
     const float PressDepth = 6;

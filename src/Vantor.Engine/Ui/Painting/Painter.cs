@@ -124,7 +124,7 @@ public sealed partial class Painter
     }
 
     /// <summary>Ends a clip or a layer.</summary>
-    internal void Pop()
+    public void Pop()
     {
         target.Restore();
         applied = default;
