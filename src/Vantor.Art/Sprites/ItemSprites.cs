@@ -85,15 +85,26 @@ static class ItemSprites
         table.Add("img_friendship img_friends1", s => s.Token(Pink, Glyph.Handshake));
         table.Add("img_fame", s => s.Token(Violet, Glyph.Crown, Gold));
         table.Add("img_voucher", s => Ticket(s, Teal, Glyph.Gift));
-        table.Add(
-            "img_music",
-            s =>
-                s.Disc(50, 50, 46, Coal.Lit())
-                    .Ring(50, 50, 45, Slate, 2)
-                    .Ring(50, 50, 35, Light(0.14f), 2)
-                    .Disc(50, 50, 25, Pink.Lit())
-                    .Icon(Glyph.Music, 49, 50, 32, White)
-        );
+        table.AddNumbered("img_music_", track => Sketch.Sprite(s => Record(s, track)));
+    }
+
+    static void Record(Sketch s, int track)
+    {
+        Glyph[] labels =
+        [
+            Glyph.Music,
+            Glyph.Trumpet,
+            Glyph.GuitarElectric,
+            Glyph.Piano,
+            Glyph.Saxophone,
+            Glyph.MicrophoneVariant,
+            Glyph.Violin,
+        ];
+        s.Disc(50, 50, 46, Coal.Lit())
+            .Ring(50, 50, 45, Slate, 2)
+            .Ring(50, 50, 37, Light(0.14f), 2)
+            .Disc(50, 50, 28, Bright(track).Lit())
+            .Icon(labels[track % labels.Length], 50, 50, 38, White);
     }
 
     static Sketch Coins(Sketch s, params (float X, float Foot, int Count)[] piles)

@@ -27,10 +27,10 @@ static class PlateSprites
             ("img_public_25 img_sponsor_bg_2", Theme.Card.Bottom),
             ("img_public_37 SignIn12", Theme.Card.Top),
             ("img_public_38", Theme.Chosen.Top),
-            ("img_public_36 img_itemBg1 img_player_35 img_challenge_story_18", Theme.Neutral),
-            ("img_public_130 img_itemBg2 img_public_27 img_sponsor_bg_1", Blue),
-            ("img_public_131 img_itemBg3", Violet),
-            ("img_public_129 img_itemBg4 img_public_26 img_player_36 img_challenge_story_17 SignIn11", Amber),
+            ("img_public_36 img_player_35 img_challenge_story_18", Theme.Neutral),
+            ("img_public_130 img_public_27 img_sponsor_bg_1", Blue),
+            ("img_public_131", Violet),
+            ("img_public_129 img_public_26 img_player_36 img_challenge_story_17 SignIn11", Amber),
             ("img_public_132", Red),
             ("img_public_121", Gold.Darker(0.15f)),
             ("img_public_120", Silver.Darker(0.25f)),
@@ -42,6 +42,8 @@ static class PlateSprites
             table.Add(names, Plate(color, TagRadius));
         foreach (var (names, color) in plates)
             table.Add(names, Plate((color.Lighter(0.08f), color.Darker(0.1f)), Theme.Radius));
+        foreach (var (i, tone) in new[] { Tone.Neutral, Tone.Info, Tone.Special, Tone.Reward }.Index())
+            table.Add($"img_itemBg{i + 1}", Plate((Theme.Socket(tone).Top, Theme.Socket(tone).Bottom), Theme.Radius));
     }
 
     static Sprite Plate(Brush brush, float radius) =>
