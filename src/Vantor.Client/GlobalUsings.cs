@@ -28,3 +28,8 @@ global using Glyph = Material.Icons.MaterialIconKind;
 global using HttpClient = Vantor.Client.Net.HttpClient;
 global using LeagueMatch = Proto.League.Types.Match;
 global using LeagueTeam = Proto.League.Types.Team;
+global using Vantor.Client.Transfers;
+global using Vantor.Client.Drills;
+global using Vantor.Client.LiveOps;
+global using Vantor.Client.Social;
+global using Vantor.Client.Club;

@@ -1,0 +1,45 @@
+namespace Vantor.Client.Social;
+
+/// <summary>The messages of friends and the friendship shop.</summary>
+public sealed class FriendModel : BaseModel<FriendModel>
+{
+    static FriendManager Manager => FriendManager.Instance;
+
+    public void CToSFriendInfo() => SendTos(Proto.Types.FriendInfoReq);
+
+    public void CToSFriendApply(ulong uid) => SendTos(new Proto.FriendApplyRequest { Uid = uid });
+
+    public void CToSFriendLike(ulong uid) => SendTos(new Proto.FriendLikeRequest { Uid = uid });
+
+    public void CToSFriendRemove(ulong uid) => SendTos(new Proto.FriendRemoveRequest { Uid = uid });
+
+    public void CToSFriendSearch(ulong uid) => SendTos(new Proto.FriendSearchRequest { Uid = uid });
+
+    public void CToSFriendApplyOp(IEnumerable<ulong> uids, Proto.FriendApplyOpRequest.Types.Type op) => SendTos(new Proto.FriendApplyOpRequest { Op = op, SelectUserIds = { uids } });
+
+    public void CToSFriendGift(IEnumerable<ulong> uids) => SendTos(new Proto.FriendGiftRequest { UidList = { uids } });
+
+    public void CToSFriendRecommend() => SendTos(Proto.Types.FriendRecommendReq);
+
+    public void CToSFriendshipShop() => SendTos(Proto.Types.FriendshipShopReq);
+
+    public void CToSFriendshipShopBuy(int index) => SendTos(new Proto.FriendshipShopBuyRequest { Index = index });
+
+    protected override void InitAddTocHandler()
+    {
+        OnReply<Proto.FriendInfoResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendRemoveResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendGiftResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendRecommendResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendSearchResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendshipShopResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendshipShopBuyResponse>(reply => Manager.OnHandleMessage(reply));
+        OnPush<Proto.FriendApplyNotify>(push => Manager.OnHandleMessage(push));
+        OnPush<Proto.FriendLikeNotify>(push => Manager.OnHandleMessage(push));
+        OnPush<Proto.FriendNewNotify>(push => Manager.OnHandleMessage(push));
+        OnPush<Proto.FriendRemoveNotify>(push => Manager.OnHandleMessage(push));
+    }
+}

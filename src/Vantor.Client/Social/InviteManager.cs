@@ -1,0 +1,107 @@
+namespace Vantor.Client.Social;
+
+/// <summary>The player's invite code, who was invited, the rewards for that, and gift codes.</summary>
+[GlobalManager]
+public sealed class InviteManager : SingletonComponent<InviteManager>
+{
+    readonly PendingReply<Proto.InviteInfoResponse> RequestInviteInfoCallback = new();
+    readonly PendingReply<Proto.InviteBindResponse> RequestInviteBindCallback = new();
+    readonly PendingReply<Proto.InviteTaskCollectResponse> RequestInviteTaskCollectCallback = new();
+    readonly PendingReply<Proto.UseCDKeyResponse> RequestUseCDKeyCallback = new();
+    readonly Dictionary<uint, Proto.InviteTask> _inviteTaskDic = [];
+
+    public string MyInviteCode { get; private set; } = "";
+
+    public int MyInviteCount { get; private set; }
+
+    /// <summary>0 while the player has entered nobody's code.</summary>
+    public ulong InviterUid { get; private set; }
+
+    static string IntroducedKey => $"Invite_show_xiaomei{GameDataManager.Instance.userData.ID}";
+
+    /// <summary>True the first time only: the assistant then introduces the rewards.</summary>
+    public static bool IsShowXiaoMei()
+    {
+        bool first = LocalSave.LoadData_int(IntroducedKey, 0) == 0;
+        if (first)
+            SetShowXiaoMei(1);
+        return first;
+    }
+
+    public static void SetShowXiaoMei(int value) => LocalSave.SaveData_int(IntroducedKey, value);
+
+    public Proto.InviteTask? GetInviteTaskByConfigId(uint configId) => _inviteTaskDic.GetValueOrDefault(configId);
+
+    [LoadStep(23)]
+    public IEnumerator<Wait> asyncRequestInviteInfo(Action<Proto.InviteInfoResponse>? callback)
+    {
+        RequestInviteInfo(callback);
+        yield return RequestInviteInfoCallback.Answered;
+    }
+
+    public void RequestInviteInfo(Action<Proto.InviteInfoResponse>? callback)
+    {
+        RequestInviteInfoCallback.Expect(callback);
+        InviteModel.Instance.CToSInviteInfo();
+    }
+
+    public void OnHandleMessage(Proto.InviteInfoResponse reply)
+    {
+        (MyInviteCode, MyInviteCount, InviterUid) = (reply.InviteCode, reply.InviteCount, reply.InviterUid);
+        _inviteTaskDic.Clear();
+        foreach (var task in reply.Tasks)
+            _inviteTaskDic[task.ConfigId] = task;
+        CheckRP();
+        RequestInviteInfoCallback.Complete(reply);
+    }
+
+    public void RequestInviteBind(string inviteCode, Action<Proto.InviteBindResponse>? callback)
+    {
+        RequestInviteBindCallback.Expect(callback);
+        InviteModel.Instance.CToSInviteBind(inviteCode);
+    }
+
+    public void OnHandleMessage(Proto.InviteBindResponse reply)
+    {
+        InviterUid = reply.InviterUid;
+        ShowRewards(reply.Items);
+        RequestInviteBindCallback.Complete(reply);
+    }
+
+    public void RequestInviteTaskCollect(uint configId, Action<Proto.InviteTaskCollectResponse>? callback)
+    {
+        RequestInviteTaskCollectCallback.Expect(callback);
+        InviteModel.Instance.CToSInviteTaskCollect(configId);
+    }
+
+    public void OnHandleMessage(Proto.InviteTaskCollectResponse reply)
+    {
+        if (GetInviteTaskByConfigId(reply.ConfigId) is { } task)
+            task.CollectedCount = task.Count;
+        ShowRewards(reply.Items);
+        CheckRP();
+        RequestInviteTaskCollectCallback.Complete(reply);
+    }
+
+    public void RequestUseCDKey(string code, Action<Proto.UseCDKeyResponse>? callback)
+    {
+        RequestUseCDKeyCallback.Expect(callback);
+        InviteModel.Instance.CToSUseCDKey(code);
+    }
+
+    public void OnHandleMessage(Proto.UseCDKeyResponse reply) => RequestUseCDKeyCallback.Complete(reply);
+
+    public void OnHandleMessage(Proto.InviteTaskNotify push)
+    {
+        if (push.Task is { } task)
+            _inviteTaskDic[task.ConfigId] = task;
+        CheckRP();
+    }
+
+    public void OnHandleMessage(Proto.InviteCountNotify push) => MyInviteCount = push.Count;
+
+    static void ShowRewards(IEnumerable<Proto.Item> items) => PageManager.Instance.ShowPage(PageConfig.PageSignInGetGoods, 0, items.ToList(), false);
+
+    void CheckRP() =>
+        ObserverConfig.change_redDot.Broadcast("rightMenu.invite", _inviteTaskDic.Values.Any(task => task.CollectedCount < task.Count), null);
+}

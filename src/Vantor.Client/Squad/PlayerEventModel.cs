@@ -1,0 +1,18 @@
+namespace Vantor.Client.Squad;
+
+/// <summary>The messages of the small stories around the club.</summary>
+public sealed class PlayerEventModel : BaseModel<PlayerEventModel>
+{
+    static PlayerEventManager Manager => PlayerEventManager.Instance;
+
+    public void CToSEventList() => SendTos(Proto.Types.EventListReq);
+
+    public void CToSCompleteEvent(uint confId, bool isGood) => SendTos(new Proto.CompleteEventRequest { ConfId = confId, Good = isGood });
+
+    protected override void InitAddTocHandler()
+    {
+        OnReply<Proto.EventListResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.CompleteEventResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => PageManager.Instance.GetPage_name(PageConfig.PagePlayerEvent)?.Close());
+        OnPush<Proto.EventNotify>(push => Manager.OnHandleMessage(push));
+    }
+}
