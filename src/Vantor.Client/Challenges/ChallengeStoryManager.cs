@@ -174,7 +174,7 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         {
             _isNeedShowLimitChallenge = _needShowTip = false;
             PageManager.Instance.ShowPage(PageConfig.PageLoanPlayerTalk);
-            // TODO(ActivityManager): ActivityManager.Instance.RequestChallengeActivityInfo(null);
+            ActivityManager.Instance.RequestChallengeActivityInfo(null);
         }
         ObserverConfig.ChallengeStoryLevelChange.Broadcast();
         AfterLoadScene();

@@ -66,21 +66,35 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
         var held = GetActivity(curBusinessActivityId);
         newBusinessActivity = reply.Activity ?? held ?? new() { ConfigId = curBusinessActivityId };
         if (newBusinessActivity.ConfigId == held?.ConfigId)
-            (held.Level, held.Exp, held.Count) = (newBusinessActivity.Level, newBusinessActivity.Exp, newBusinessActivity.Count);
+            (held.Level, held.Exp, held.Count) = (
+                newBusinessActivity.Level,
+                newBusinessActivity.Exp,
+                newBusinessActivity.Count
+            );
         else
             held?.Count += 1;
-        (activityReward, rewardedAtRevision, countDown) = ([.. reply.Items], GameItemManager.Instance.Revision, RunSeconds);
+        (activityReward, rewardedAtRevision, countDown) = (
+            [.. reply.Items],
+            GameItemManager.Instance.Revision,
+            RunSeconds
+        );
         BusinessActivityStartCallback.Complete(reply);
     }
 
     public void OnHandleMessageFail() => (newBusinessActivity, curBusinessActivityId, countDown) = (null, 0, 0);
 
-    public Proto.BusinessActivity? GetActivity(uint configId) => ActivityList.Find(activity => activity.ConfigId == configId);
+    public Proto.BusinessActivity? GetActivity(uint configId) =>
+        ActivityList.Find(activity => activity.ConfigId == configId);
 
-    public Proto.BusinessActivity? GetActivityWithTyp(uint typ) => ActivityList.Find(activity => RowOf(activity)?.Type == typ);
+    public Proto.BusinessActivity? GetActivityWithTyp(uint typ) =>
+        ActivityList.Find(activity => RowOf(activity)?.Type == typ);
 
     public bool IsCanPlay() =>
-        ActivityList.Exists(activity => RowOf(activity) is { } row && activity.Count < row.Count && GameItemManager.Instance.GetHeartPoints() >= row.Cost);
+        ActivityList.Exists(activity =>
+            RowOf(activity) is { } row
+            && activity.Count < row.Count
+            && GameItemManager.Instance.GetHeartPoints() >= row.Cost
+        );
 
     public void HandleRedDot()
     {
@@ -94,13 +108,20 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
             handleActivityEnd(newBusinessActivity!);
     }
 
-    static Conf.BusinessActivityDefine? RowOf(Proto.BusinessActivity activity) => BusinessActivityTable.Instance.GetBusinessActivity(activity.ConfigId);
+    static Conf.BusinessActivityDefine? RowOf(Proto.BusinessActivity activity) =>
+        BusinessActivityTable.Instance.GetBusinessActivity(activity.ConfigId);
 
     static void AnnounceUnlock(Conf.BusinessActivityDefine? row)
     {
-        if (row?.Type == BusinessActivityTable.UnlockSponsorActivityTyp && SponsorTable.Instance.GetContractDetailForActivityUnlock(row.Level) is { } contract)
+        if (
+            row?.Type == BusinessActivityTable.UnlockSponsorActivityTyp
+            && SponsorTable.Instance.GetContractDetailForActivityUnlock(row.Level) is { } contract
+        )
             ObserverConfig.UnlockSponsor.Broadcast(contract.Id);
-        if (row?.Type == BusinessActivityTable.UnlockDrillSctivityTyp && DrillsTable.Instance.GetDrillsForActivityUnlock(row.Level) is { } drill)
+        if (
+            row?.Type == BusinessActivityTable.UnlockDrillSctivityTyp
+            && DrillsTable.Instance.GetDrillsForActivityUnlock(row.Level) is { } drill
+        )
             ObserverConfig.UnLockSmallGame.Broadcast(drill.Type);
     }
 
@@ -123,13 +144,19 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
     void handleActivityEnd(Proto.BusinessActivity ended)
     {
         uint startedId = curBusinessActivityId;
-        SortActivityList(ActivityList.Where(held => held.ConfigId != startedId && held.ConfigId != ended.ConfigId).Append(ended));
+        SortActivityList(
+            ActivityList.Where(held => held.ConfigId != startedId && held.ConfigId != ended.ConfigId).Append(ended)
+        );
         HandleRedDot();
         foreach (var reward in activityReward.Where(reward => reward.ItemId != GameItemManager.FansItemId))
             Credit(reward, rewardedAtRevision, onlyAddCount: true);
         GameItemManager.Instance.handleRedDot();
         ObserverConfig.FansActivityEndNotify.Broadcast(startedId, ended);
-        ShowSuccess(ended, activityReward.FindLast(reward => reward.ItemId == GameItemManager.FansItemId), rewardedAtRevision);
+        ShowSuccess(
+            ended,
+            activityReward.FindLast(reward => reward.ItemId == GameItemManager.FansItemId),
+            rewardedAtRevision
+        );
         AnnounceUnlock(RowOf(ended));
         (curBusinessActivityId, newBusinessActivity) = (0, null);
     }

@@ -7,11 +7,15 @@ public sealed class Business_activityModel : BaseModel<Business_activityModel>
 
     public void CToSBusinessActivityInfo() => SendTos(new Proto.BusinessActivityInfoRequest());
 
-    public void CToSBusinessActivityStart(uint configId) => SendTos(new Proto.BusinessActivityStartRequest { ConfigId = configId });
+    public void CToSBusinessActivityStart(uint configId) =>
+        SendTos(new Proto.BusinessActivityStartRequest { ConfigId = configId });
 
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.BusinessActivityInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.BusinessActivityStartResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnHandleMessageFail());
+        OnReply<Proto.BusinessActivityStartResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnHandleMessageFail()
+        );
     }
 }

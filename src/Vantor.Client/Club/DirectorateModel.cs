@@ -9,7 +9,8 @@ public sealed class DirectorateModel : BaseModel<DirectorateModel>
 
     public void CToSDirectorateStartRecruit() => SendTos(Proto.Types.DirectorateStartReq);
 
-    public void CToSDirectorateMeeting(uint configId) => SendTos(new Proto.DirectorateMeetingRequest { ConfigId = configId });
+    public void CToSDirectorateMeeting(uint configId) =>
+        SendTos(new Proto.DirectorateMeetingRequest { ConfigId = configId });
 
     protected override void InitAddTocHandler()
     {

@@ -1,4 +1,4 @@
-using ContractState = Proto.SponsorContract.Types.State;
+using ContractState = Proto.SponsorContract.Types.ContractState;
 
 namespace Vantor.Client.Club;
 
@@ -59,11 +59,16 @@ public sealed class SponsorManager : SingletonComponent<SponsorManager>
         SponsorDic.Values.SelectMany(list => list).FirstOrDefault(data => data.sponsorContract.ConfigId == configId);
 
     /// <summary>Whether a media sponsor can be signed now.</summary>
-    public bool IsHaveSignedSponsor(bool alsoCost) => CanSign(Conf.SponsorType.Sponsor, SponsorTable.Sponsor_maxNumber, alsoCost);
+    public bool IsHaveSignedSponsor(bool alsoCost) =>
+        CanSign(Conf.SponsorType.Sponsor, SponsorTable.Sponsor_maxNumber, alsoCost);
 
     /// <summary>Whether a commercial sponsor can be signed now; each league level opens one more place.</summary>
     public bool IsHaveCanSignOtherSponsor(bool alsoCost) =>
-        CanSign(Conf.SponsorType.OtherSponsor, Math.Min(SponsorTable.OtherSponsor_maxNumber, GameDataManager.Instance.userData.Level), alsoCost);
+        CanSign(
+            Conf.SponsorType.OtherSponsor,
+            Math.Min(SponsorTable.OtherSponsor_maxNumber, GameDataManager.Instance.userData.Level),
+            alsoCost
+        );
 
     public void handleRRedDot()
     {
@@ -74,7 +79,8 @@ public sealed class SponsorManager : SingletonComponent<SponsorManager>
 
     protected override void OnStart() => ObserverConfig.UnlockSponsor.ListenUntilDestroyed(this, onHandleUnlockSponsor);
 
-    static Conf.ContractDetailDefine? RowOf(Proto.SponsorContract contract) => SponsorTable.Instance.GetContractDetailDefine(contract.ConfigId);
+    static Conf.ContractDetailDefine? RowOf(Proto.SponsorContract contract) =>
+        SponsorTable.Instance.GetContractDetailDefine(contract.ConfigId);
 
     void Merge(Proto.SponsorContract contract)
     {
@@ -90,7 +96,8 @@ public sealed class SponsorManager : SingletonComponent<SponsorManager>
         var contracts = SponsorDic.GetValueOrDefault(type, []).Select(data => data.sponsorContract).ToList();
         return contracts.Count(contract => contract.State == ContractState.ContractSigned) < places
             && contracts.Exists(contract =>
-                contract.State == ContractState.ContractNotSign && (!alsoCost || GameItemManager.Instance.GetHeartPoints() >= RowOf(contract)?.Cost)
+                contract.State == ContractState.ContractNotSign
+                && (!alsoCost || GameItemManager.Instance.GetHeartPoints() >= RowOf(contract)?.Cost)
             );
     }
 

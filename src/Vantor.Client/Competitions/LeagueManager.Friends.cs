@@ -82,8 +82,7 @@ partial class LeagueManager
         );
     }
 
-    // TODO(FriendManager): whether the uid is a friend's
-    static bool IsFriend(ulong uid) => false;
+    static bool IsFriend(ulong uid) => FriendManager.Instance.CheckIsMyFriend(uid);
 
     void OnWatchReply(Proto.BattleInfoRequest request, byte[] body, Action? endCallback)
     {

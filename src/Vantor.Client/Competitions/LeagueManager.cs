@@ -120,9 +120,10 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
 
     public void OnHandleMessage(Proto.NewSeasonNotify push)
     {
-        // TODO(PassportManager): take TimeUtils.TimeStamp2DateTime(push.EndTime) as the pass's season end, and mark it as needing new information
+        PassportManager.Instance.SaveEndTime = TimeUtils.TimeStamp2DateTime(push.EndTime);
+        PassportManager.Instance.NeedNewInfo = true;
         CloseOutdated(PageConfig.PagePassport);
-        // TODO(ActivityManager): mark it as needing new activity information
+        ActivityManager.Instance.NeedNewActivityInfo = true;
         CloseOutdated(PageConfig.PageSeasonPay);
         CloseOutdated(PageConfig.PageLuckyShoot);
         TeamManager.Instance.OnHandleNewSeasonNotify();

@@ -32,7 +32,16 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
         DrillsInfoCallback.Complete(reply);
     }
 
-    public void RequestCompleteGameDrills(int id, uint confId, int score, bool success, bool perfect, string footballerId, Action<Proto.CompleteGameDrillsResponse>? callback, Action? failCallback)
+    public void RequestCompleteGameDrills(
+        int id,
+        uint confId,
+        int score,
+        bool success,
+        bool perfect,
+        string footballerId,
+        Action<Proto.CompleteGameDrillsResponse>? callback,
+        Action? failCallback
+    )
     {
         CompleteGameDrillsCallback.Expect(callback, failCallback);
         MiscModel.Instance.CToSCompleteGameDrills(id, confId, score, success, perfect, footballerId);

@@ -26,10 +26,12 @@ partial class ActivityManager
         && activityInfo.Emblems.Count == activityInfo.ConfigId
         && LoadLimitActivityLocal(activityInfo) != activityInfo.StartTime;
 
-    public static void SaveGiftActivityLocal(Proto.ActivityInstance activityInfo) => LocalSave.SaveData_long(GiftKey(activityInfo), activityInfo.StartTime);
+    public static void SaveGiftActivityLocal(Proto.ActivityInstance activityInfo) =>
+        LocalSave.SaveData_long(GiftKey(activityInfo), activityInfo.StartTime);
 
     /// <summary>The start time for which the gift tip was shown, or 0.</summary>
-    public static long LoadLimitActivityLocal(Proto.ActivityInstance activityInfo) => LocalSave.LoadData_long(GiftKey(activityInfo), 0);
+    public static long LoadLimitActivityLocal(Proto.ActivityInstance activityInfo) =>
+        LocalSave.LoadData_long(GiftKey(activityInfo), 0);
 
     /// <summary>Notes that the activity was announced as coming (true) or as running.</summary>
     public static void SaveLimitActivityLocal(Proto.ActivityInstance activityInfo, bool startOrEnd) =>
@@ -71,14 +73,22 @@ partial class ActivityManager
         LoanPlayerManager.Instance.InitLoanPlayerInfo(reply.LoanPlayerInstances);
         IsNeedUpdateByTos = false;
         MatchToActivityDic.Clear();
-        foreach (var activity in reply.Instances.Where(each => Known.Row(ActivityTable.Instance.GetActivityById(each.ActivityId), "activity", each.ActivityId)))
+        foreach (
+            var activity in reply.Instances.Where(each =>
+                Known.Row(ActivityTable.Instance.GetActivityById(each.ActivityId), "activity", each.ActivityId)
+            )
+        )
             Keep(activity);
         foreach (var activity in MatchToActivityDic.Values.Where(_ => !GuideManager.Instance.GuideIsNoOver()))
             Announce(activity);
         RequestChallengeActivityInfoCallback.Complete(reply);
     }
 
-    public void RequestChallengeActivityStart(Proto.MatchType matchType, uint activityId, Action<Proto.ChallengeActivityStartResponse>? callback)
+    public void RequestChallengeActivityStart(
+        Proto.MatchType matchType,
+        uint activityId,
+        Action<Proto.ChallengeActivityStartResponse>? callback
+    )
     {
         RequestChallengeActivityStartCallback.Expect(callback);
         ActivityModel.Instance.CToSChallengeActivityStart(matchType, activityId);
@@ -90,7 +100,12 @@ partial class ActivityManager
         RequestChallengeActivityStartCallback.Complete(reply);
     }
 
-    public void RequestChallenge(Proto.MatchType matchType, uint configId, Action<Proto.ChallengeResponse>? callback, Action? failCallback)
+    public void RequestChallenge(
+        Proto.MatchType matchType,
+        uint configId,
+        Action<Proto.ChallengeResponse>? callback,
+        Action? failCallback
+    )
     {
         RequestChallengeCallback.Expect(callback, failCallback);
         ActivityModel.Instance.CToSChallenge(matchType, configId);
@@ -110,20 +125,26 @@ partial class ActivityManager
             GetActivityInfo(push.MatchType)?.Opponent?.Completed = true;
     }
 
-    public Proto.ActivityInstance? GetActivityInfo(Proto.MatchType curMatchType) => MatchToActivityDic.GetValueOrDefault(curMatchType);
+    public Proto.ActivityInstance? GetActivityInfo(Proto.MatchType curMatchType) =>
+        MatchToActivityDic.GetValueOrDefault(curMatchType);
 
-    public List<Proto.ActivityInstance> GetOpenActivityList() => [.. MatchToActivityDic.Values.OrderBy(activity => activity.ActivityId)];
+    public List<Proto.ActivityInstance> GetOpenActivityList() =>
+        [.. MatchToActivityDic.Values.OrderBy(activity => activity.ActivityId)];
 
-    public bool IsShowItemByMatchType(Proto.MatchType curMatchType) => GlobalData.ServerNow < GetActivityInfo(curMatchType)?.EndTime;
+    public bool IsShowItemByMatchType(Proto.MatchType curMatchType) =>
+        GlobalData.ServerNow < GetActivityInfo(curMatchType)?.EndTime;
 
     /// <summary>True when no match is waiting, so that the description opens in place of the levels.</summary>
     public bool IsShowPageDes(Proto.MatchType matchType) => GetActivityInfo(matchType)?.Opponent?.Completed ?? true;
 
-    public void AddBuyTimesByMatchType(Proto.MatchType matchType) => GetActivityInfo(matchType)?.SpecialOffer?.Count += 1;
+    public void AddBuyTimesByMatchType(Proto.MatchType matchType) =>
+        GetActivityInfo(matchType)?.SpecialOffer?.Count += 1;
 
-    static string AnnouncedKey(Proto.ActivityInstance activity) => $"LIMIT_TIME_ACTIVITY{GameDataManager.Instance.userData.ID}{activity.MatchType}";
+    static string AnnouncedKey(Proto.ActivityInstance activity) =>
+        $"LIMIT_TIME_ACTIVITY{GameDataManager.Instance.userData.ID}{activity.MatchType}";
 
-    static string GiftKey(Proto.ActivityInstance activity) => $"LIMIT_TIME_ACTIVITY_GIFT{GameDataManager.Instance.userData.ID}{activity.ActivityId}";
+    static string GiftKey(Proto.ActivityInstance activity) =>
+        $"LIMIT_TIME_ACTIVITY_GIFT{GameDataManager.Instance.userData.ID}{activity.ActivityId}";
 
     static void Announce(Proto.ActivityInstance activity)
     {

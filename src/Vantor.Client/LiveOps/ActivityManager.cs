@@ -96,7 +96,12 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
         ShowSignInDots();
     }
 
-    public void RequestSeasonRechargeCollect(uint configId, int idx, string playerId, Action<Proto.SeasonRechargeCollectResponse>? callback)
+    public void RequestSeasonRechargeCollect(
+        uint configId,
+        int idx,
+        string playerId,
+        Action<Proto.SeasonRechargeCollectResponse>? callback
+    )
     {
         RequestSeasonRechargeCollectCallback.Expect(callback);
         ActivityModel.Instance.CToSSeasonRechargeCollect(configId, idx, playerId);
@@ -115,7 +120,8 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
     public uint GetCurSeasonPayLevel() => ReachedTiers().LastOrDefault()?.ConfigId ?? 0;
 
     /// <summary>A tier with its threshold and rewards; 0 stands for the one before the first.</summary>
-    public Proto.SeasonRecharge.Types.Reward? GetNextById(uint id) => SeasonPayDic.GetValueOrDefault(id == 0 ? MinId - 1 : id);
+    public Proto.SeasonRecharge.Types.Reward? GetNextById(uint id) =>
+        SeasonPayDic.GetValueOrDefault(id == 0 ? MinId - 1 : id);
 
     public void AddSeasonRechargeNum(long amount)
     {
@@ -150,7 +156,8 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
             offers.Remove(expired);
     }
 
-    IEnumerable<Proto.SeasonRecharge.Types.Reward> ReachedTiers() => SeasonPayDic.Values.Where(tier => tier.Amount <= SeasonRechargeNum);
+    IEnumerable<Proto.SeasonRecharge.Types.Reward> ReachedTiers() =>
+        SeasonPayDic.Values.Where(tier => tier.Amount <= SeasonRechargeNum);
 
     void ShowSignInDots()
     {

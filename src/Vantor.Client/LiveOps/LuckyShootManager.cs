@@ -107,7 +107,8 @@ public sealed class LuckyShootManager : SingletonComponent<LuckyShootManager>
     public bool IsCurPageEmpty(int level) => GetDicByLevel(level).All(id => id == 0);
 
     /// <summary>Whether the last goal card has been found and the board can be reset.</summary>
-    public bool IsFinal() => _resetCount > 0 && _curMaxLevel == _maxLevel && luckyShotLevels[^1].Any(id => RowOf(id)?.Football == 1);
+    public bool IsFinal() =>
+        _resetCount > 0 && _curMaxLevel == _maxLevel && luckyShotLevels[^1].Any(id => RowOf(id)?.Football == 1);
 
     public int GetResetCount() => _resetCount;
 

@@ -7,7 +7,8 @@ public sealed class LuckyShootModel : BaseModel<LuckyShootModel>
 
     public void CToSLuckyShotInfo() => SendTos(Proto.Types.LuckyShotInfoReq);
 
-    public void CToSLuckyShotOpen(int idx, uint level) => SendTos(new Proto.LuckyShotOpenRequest { Idx = idx, Level = level });
+    public void CToSLuckyShotOpen(int idx, uint level) =>
+        SendTos(new Proto.LuckyShotOpenRequest { Idx = idx, Level = level });
 
     public void CToSLuckyShotReset() => SendTos(Proto.Types.LuckyShotResetReq);
 

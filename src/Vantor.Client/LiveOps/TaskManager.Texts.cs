@@ -24,7 +24,11 @@ partial class TaskManager
     static string WithCount(string text, Conf.MainTaskDefine row) =>
         row.Type switch
         {
-            Conf.TaskType.BusinessActivity or Conf.TaskType.BusinessActivity1 => LanguageManager.Format(text, GetMainTaskName(row), row.Cond?.Count - IsSpTask(row)),
+            Conf.TaskType.BusinessActivity or Conf.TaskType.BusinessActivity1 => LanguageManager.Format(
+                text,
+                GetMainTaskName(row),
+                row.Cond?.Count - IsSpTask(row)
+            ),
             Conf.TaskType.GameDrills => LanguageManager.Format(text, row.Cond?.Count),
             _ => LanguageManager.GetLanguageString(text),
         };

@@ -40,9 +40,11 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
     public static int GetMaxTaskId() => Table.GetMainTaskList().Count;
 
     /// <summary>Whether a task is finished and its reward waits.</summary>
-    public static bool CheckIsHaveRP(Proto.Task task) => task.Status != Collected && task.Progress >= (ConditionOf(task)?.Count ?? NoTask);
+    public static bool CheckIsHaveRP(Proto.Task task) =>
+        task.Status != Collected && task.Progress >= (ConditionOf(task)?.Count ?? NoTask);
 
-    public static bool CheckAchievementIsOk(Proto.Task task) => task.Status != Collected && task.Progress >= ConditionOf(task)?.Count;
+    public static bool CheckAchievementIsOk(Proto.Task task) =>
+        task.Status != Collected && task.Progress >= ConditionOf(task)?.Count;
 
     [LoadStep(14)]
     public IEnumerator<Wait> asyncRequestTaskInfo(Action<Proto.TaskInfoResponse>? callback)
@@ -64,13 +66,19 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
         RequestTaskInfoCallback.Complete(reply);
     }
 
-    public void RequestTaskUpdateProgress(TaskLine type, uint confId, uint progress, Action<Proto.TaskUpdateProgressResponse>? callback)
+    public void RequestTaskUpdateProgress(
+        TaskLine type,
+        uint confId,
+        uint progress,
+        Action<Proto.TaskUpdateProgressResponse>? callback
+    )
     {
         RequestTaskUpdateProgressCallback.Expect(callback);
         TaskModel.Instance.CToSTaskUpdateProgress(type, confId, progress);
     }
 
-    public void OnHandleMessage(Proto.TaskUpdateProgressResponse reply) => RequestTaskUpdateProgressCallback.Complete(reply);
+    public void OnHandleMessage(Proto.TaskUpdateProgressResponse reply) =>
+        RequestTaskUpdateProgressCallback.Complete(reply);
 
     public void OnHandleMessage(Proto.TaskProgressNotify push)
     {
@@ -101,7 +109,9 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
         else if (reply.Type == TaskLine.Achievement)
         {
             _achievementList.Find(held => held.ConfId == reply.ConfId)?.Status = Collected;
-            SetAchievements(_achievementList.Select(held => held.ConfId == reply.ConfId ? reply.NextAchievement ?? held : held));
+            SetAchievements(
+                _achievementList.Select(held => held.ConfId == reply.ConfId ? reply.NextAchievement ?? held : held)
+            );
         }
         RequestTaskCollectCallback.Complete(reply);
     }
@@ -112,10 +122,22 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
         if (GuideManager.Instance.GuideIsNoOver())
             return;
         uint id = GetCurTaskId();
-        if (IsSeenByClient(curTaskType) && Table.GetMainTaskInfoByConfigId(id)?.Type == curTaskType && GetTaskTypeByConfigId(id) == MainTaskState.InProgress)
+        if (
+            IsSeenByClient(curTaskType)
+            && Table.GetMainTaskInfoByConfigId(id)?.Type == curTaskType
+            && GetTaskTypeByConfigId(id) == MainTaskState.InProgress
+        )
             RequestTaskUpdateProgress(TaskLine.Main, id, 1, null);
-        Report(TaskLine.Season, PassportManager.Instance.SeasonTaskList, task => Table.GetSeasonTaskInfoByConfigId(task)?.Type);
-        Report(TaskLine.Daily, PassportManager.Instance.DailyTaskList, task => Table.GetDailyTaskInfoByConfigId(task)?.Type);
+        Report(
+            TaskLine.Season,
+            PassportManager.Instance.SeasonTaskList,
+            task => Table.GetSeasonTaskInfoByConfigId(task)?.Type
+        );
+        Report(
+            TaskLine.Daily,
+            PassportManager.Instance.DailyTaskList,
+            task => Table.GetDailyTaskInfoByConfigId(task)?.Type
+        );
 
         void Report(TaskLine line, List<Proto.Task> tasks, Func<uint, Conf.TaskType?> kindOf)
         {
@@ -128,7 +150,8 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
 
     public uint GetCurTaskProgress() => MainTask?.Progress ?? 0;
 
-    public bool IsMainTaskFinish() => MainTask is null || (MainTask.ConfId >= GetMaxTaskId() && MainTask.Status == Collected);
+    public bool IsMainTaskFinish() =>
+        MainTask is null || (MainTask.ConfId >= GetMaxTaskId() && MainTask.Status == Collected);
 
     public MainTaskState GetTaskTypeByConfigId(uint id) =>
         id > GetCurTaskId() ? MainTaskState.Ahead
@@ -146,7 +169,13 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
     public bool HaveFinishAchieve() => _achievementList.Exists(CheckAchievementIsOk);
 
     static bool IsSeenByClient(Conf.TaskType kind) =>
-        kind is Conf.TaskType.ViewPlayer or Conf.TaskType.ConvertFans or Conf.TaskType.UseFullRecovery or Conf.TaskType.ViewLeague or Conf.TaskType.ChangeFormation or Conf.TaskType.CheckTeamStatus;
+        kind
+            is Conf.TaskType.ViewPlayer
+                or Conf.TaskType.ConvertFans
+                or Conf.TaskType.UseFullRecovery
+                or Conf.TaskType.ViewLeague
+                or Conf.TaskType.ChangeFormation
+                or Conf.TaskType.CheckTeamStatus;
 
     static Conf.TaskCond? ConditionOf(Proto.Task task) =>
         task.Type switch
@@ -161,7 +190,11 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
     {
         _achievementList = [.. tasks.OrderBy(task => task.ConfId)];
         for (int page = 1; page <= AchievementPages; page++)
-            ObserverConfig.change_redDot.Broadcast($"achievement.page{page}", GetAchievementTaskListByTab(page).Exists(CheckAchievementIsOk), null);
+            ObserverConfig.change_redDot.Broadcast(
+                $"achievement.page{page}",
+                GetAchievementTaskListByTab(page).Exists(CheckAchievementIsOk),
+                null
+            );
         // TODO(NewInfoPopupTipManager): Set27(whether one of the pages is lit)
 
         // TODO(PageAchieve): UpdateView() if it has been built

@@ -7,9 +7,18 @@ public sealed class TaskModel : BaseModel<TaskModel>
 
     public void CToSTaskInfo() => SendTos(Proto.Types.TaskInfoReq);
 
-    public void CToSTaskUpdateProgress(Proto.Task.Types.Type type, uint confId, uint progress) => SendTos(new Proto.TaskUpdateProgressRequest { Type = type, ConfId = confId, Progress = progress });
+    public void CToSTaskUpdateProgress(Proto.Task.Types.Type type, uint confId, uint progress) =>
+        SendTos(
+            new Proto.TaskUpdateProgressRequest
+            {
+                Type = type,
+                ConfId = confId,
+                Progress = progress,
+            }
+        );
 
-    public void CToSTaskCollect(Proto.Task.Types.Type type, uint confId) => SendTos(new Proto.TaskCollectRequest { Type = type, ConfId = confId });
+    public void CToSTaskCollect(Proto.Task.Types.Type type, uint confId) =>
+        SendTos(new Proto.TaskCollectRequest { Type = type, ConfId = confId });
 
     protected override void InitAddTocHandler()
     {

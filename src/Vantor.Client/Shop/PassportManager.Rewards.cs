@@ -32,9 +32,15 @@ partial class PassportManager
     public static void SetText(Label label, Proto.RewardItem rewardItem) =>
         label.Text = rewardItem switch
         {
-            { Type: Item, Item: { } item } => GeneralUtils.ToKMB(item.Count, item.ItemId == GameItemManager.MoneyItemId),
-            { Type: Attr } => $"{GameText.AttrTypeToString((Conf.AttrType)rewardItem.AttrType)} +{rewardItem.AttrValue}",
-            { Type: Skill } => LanguageManager.GetLanguageString(SkillTable.Instance.GetSkillDefine(rewardItem.SkillId)?.Name),
+            { Type: Item, Item: { } item } => GeneralUtils.ToKMB(
+                item.Count,
+                item.ItemId == GameItemManager.MoneyItemId
+            ),
+            { Type: Attr } =>
+                $"{GameText.AttrTypeToString((Conf.AttrType)rewardItem.AttrType)} +{rewardItem.AttrValue}",
+            { Type: Skill } => LanguageManager.GetLanguageString(
+                SkillTable.Instance.GetSkillDefine(rewardItem.SkillId)?.Name
+            ),
             { Type: NewPos } => LanguageManager.Format("位置:{0}", PlaceCode(rewardItem.Pos)),
             { Type: HotMorale, HotMorale: MoraleForOne } => LanguageManager.GetLanguageString("指定火爆 x1"),
             { Type: HotMorale, HotMorale: MoraleForStarters } => LanguageManager.GetLanguageString("首发火爆"),
@@ -46,12 +52,19 @@ partial class PassportManager
     public static string GetSPGiftTip(Proto.RewardItem rewardItem) =>
         rewardItem switch
         {
-            { Type: Item, Item: { } item } => LanguageManager.GetLanguageString(ItemTable.Instance.GetItemData(item.ItemId)?.TipInfo),
+            { Type: Item, Item: { } item } => LanguageManager.GetLanguageString(
+                ItemTable.Instance.GetItemData(item.ItemId)?.TipInfo
+            ),
             { Type: Attr or Skill or NewPos } => Tip((uint)rewardItem.Type),
             { Type: HotMorale, HotMorale: MoraleForOne } => Tip(4),
             { Type: HotMorale, HotMorale: MoraleForStarters } => Tip(5),
             { Type: HotMorale } => string.Format(Tip(6), rewardItem.HotMorale),
-            { Type: LoanPlayer, LoanPlayer: { } lent } => string.Format(Tip(7), PlaceCode(lent.Roles.FirstOrDefault()), lent.StarInfo?.Star / 2, lent.LoanExpire / SecondsPerDay),
+            { Type: LoanPlayer, LoanPlayer: { } lent } => string.Format(
+                Tip(7),
+                PlaceCode(lent.Roles.FirstOrDefault()),
+                lent.StarInfo?.Star / 2,
+                lent.LoanExpire / SecondsPerDay
+            ),
             _ => "",
         };
 

@@ -55,7 +55,10 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
         {
             (NeedNewInfo, PassportInfo, SaveEndTime) = (false, pass, TimeUtils.TimeStamp2DateTime(pass.SeasonEndTime));
             SeasonTaskList = [.. pass.SeasonTaskList];
-            DailyTaskList = [.. pass.DailyTaskList.OrderBy(task => TaskTable.Instance.GetDailyTaskInfoByConfigId(task.ConfId)?.Exp)];
+            DailyTaskList =
+            [
+                .. pass.DailyTaskList.OrderBy(task => TaskTable.Instance.GetDailyTaskInfoByConfigId(task.ConfId)?.Exp),
+            ];
             AfterChange();
         }
         RequestBattlePassInfoCallback.Complete(reply);
@@ -75,7 +78,12 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
     }
 
     /// <summary><paramref name="playerId"/> is empty unless the reward goes to one footballer.</summary>
-    public void RequestBattlePassCollect(uint track, uint level, string playerId, Action<Proto.BattlePassCollectResponse>? callback)
+    public void RequestBattlePassCollect(
+        uint track,
+        uint level,
+        string playerId,
+        Action<Proto.BattlePassCollectResponse>? callback
+    )
     {
         RequestBattlePassCollectCallback.Expect(callback);
         PassportModel.Instance.CToSBattlePassCollect(track, level, playerId);
@@ -116,7 +124,11 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
 
     public void CheckNeedShowLoad(Proto.NewPlayerNotify notify)
     {
-        if (NeedShowLoad && PageManager.Instance.GetPageIsActive(PageConfig.PagePassport) && notify.Players is [var lent, ..])
+        if (
+            NeedShowLoad
+            && PageManager.Instance.GetPageIsActive(PageConfig.PagePassport)
+            && notify.Players is [var lent, ..]
+        )
             PageManager.Instance.ShowPage(PageConfig.PageGetLoanPlayer, new PlayerData(lent));
     }
 
@@ -140,9 +152,21 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
     void AfterChange()
     {
         var reached = UpTo(PassportInfo.Level, NormalAwardDic).Concat(PassportInfo.Unlock ? GetCurPayAwardList() : []);
-        ObserverConfig.change_redDot.Broadcast("giftPack.passprot.page1", reached.Any(reward => !reward.Collected), null);
-        ObserverConfig.change_redDot.Broadcast("giftPack.passprot.page2", !IsMaxLevel() && SeasonTaskList.Exists(TaskManager.CheckIsHaveRP), null);
-        ObserverConfig.change_redDot.Broadcast("giftPack.passprot.page3", !IsMaxLevel() && DailyTaskList.Exists(TaskManager.CheckIsHaveRP), null);
+        ObserverConfig.change_redDot.Broadcast(
+            "giftPack.passprot.page1",
+            reached.Any(reward => !reward.Collected),
+            null
+        );
+        ObserverConfig.change_redDot.Broadcast(
+            "giftPack.passprot.page2",
+            !IsMaxLevel() && SeasonTaskList.Exists(TaskManager.CheckIsHaveRP),
+            null
+        );
+        ObserverConfig.change_redDot.Broadcast(
+            "giftPack.passprot.page3",
+            !IsMaxLevel() && DailyTaskList.Exists(TaskManager.CheckIsHaveRP),
+            null
+        );
         // TODO(PagePassport): UpdateView() if it is open
     }
 }

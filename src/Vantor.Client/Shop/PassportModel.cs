@@ -19,8 +19,11 @@ public sealed class PassportModel : BaseModel<PassportModel>
 
     protected override void InitAddTocHandler()
     {
-        // TODO(PassportManager): OnReply<Proto.BattlePassInfoResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
-        // TODO(PassportManager): OnReply<Proto.BattlePassBuyLevelResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
-        // TODO(PassportManager): OnReply<Proto.BattlePassCollectResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.BattlePassInfoResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.BattlePassBuyLevelResponse>(reply => PassportManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.BattlePassCollectResponse>(
+            reply => PassportManager.Instance.OnHandleMessage(reply),
+            refused: _ => PassportManager.Instance.OnCollectRefused()
+        );
     }
 }

@@ -90,7 +90,7 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
     {
         PageManager.Instance.ShowPage(PageConfig.PageMonthCardBuySucc);
 
-        // TODO(DirectorateManager): DirectorateManager.Instance.CheckRP();
+        DirectorateManager.Instance.CheckRP();
 
         // TODO(PageShop): FreshPage() if it has been built, open or not
     }

@@ -44,7 +44,11 @@ partial class FriendManager
 
     public void OnHandleMessage(Proto.FriendApplyResponse reply) => RequestFriendApplyCallback.Complete(reply);
 
-    public void RequestFriendApplyOp(IEnumerable<ulong> uids, Proto.FriendApplyOpRequest.Types.Type op, Action<Proto.FriendApplyOpResponse>? callback)
+    public void RequestFriendApplyOp(
+        IEnumerable<ulong> uids,
+        Proto.FriendApplyOpRequest.Types.Type op,
+        Action<Proto.FriendApplyOpResponse>? callback
+    )
     {
         RequestFriendApplyOpCallback.Expect(callback);
         FriendModel.Instance.CToSFriendApplyOp(uids, op);
@@ -119,5 +123,6 @@ partial class FriendManager
         FriendModel.Instance.CToSFriendshipShopBuy(index);
     }
 
-    public void OnHandleMessage(Proto.FriendshipShopBuyResponse reply) => RequestFriendshipShopBuyCallback.Complete(reply);
+    public void OnHandleMessage(Proto.FriendshipShopBuyResponse reply) =>
+        RequestFriendshipShopBuyCallback.Complete(reply);
 }

@@ -36,7 +36,10 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
 
     public void OnHandleMessage(Proto.FriendApplyNotify push)
     {
-        if (push.Info is not { } applicant || myFriendList.Concat(pendingFriendList).Any(known => known.Uid == applicant.Uid))
+        if (
+            push.Info is not { } applicant
+            || myFriendList.Concat(pendingFriendList).Any(known => known.Uid == applicant.Uid)
+        )
             return;
         pendingFriendList.Add(applicant);
         CheckRP();

@@ -15,7 +15,8 @@ public sealed class FriendModel : BaseModel<FriendModel>
 
     public void CToSFriendSearch(ulong uid) => SendTos(new Proto.FriendSearchRequest { Uid = uid });
 
-    public void CToSFriendApplyOp(IEnumerable<ulong> uids, Proto.FriendApplyOpRequest.Types.Type op) => SendTos(new Proto.FriendApplyOpRequest { Op = op, SelectUserIds = { uids } });
+    public void CToSFriendApplyOp(IEnumerable<ulong> uids, Proto.FriendApplyOpRequest.Types.Type op) =>
+        SendTos(new Proto.FriendApplyOpRequest { Op = op, SelectUserIds = { uids } });
 
     public void CToSFriendGift(IEnumerable<ulong> uids) => SendTos(new Proto.FriendGiftRequest { UidList = { uids } });
 

@@ -100,8 +100,13 @@ public sealed class InviteManager : SingletonComponent<InviteManager>
 
     public void OnHandleMessage(Proto.InviteCountNotify push) => MyInviteCount = push.Count;
 
-    static void ShowRewards(IEnumerable<Proto.Item> items) => PageManager.Instance.ShowPage(PageConfig.PageSignInGetGoods, 0, items.ToList(), false);
+    static void ShowRewards(IEnumerable<Proto.Item> items) =>
+        PageManager.Instance.ShowPage(PageConfig.PageSignInGetGoods, 0, items.ToList(), false);
 
     void CheckRP() =>
-        ObserverConfig.change_redDot.Broadcast("rightMenu.invite", _inviteTaskDic.Values.Any(task => task.CollectedCount < task.Count), null);
+        ObserverConfig.change_redDot.Broadcast(
+            "rightMenu.invite",
+            _inviteTaskDic.Values.Any(task => task.CollectedCount < task.Count),
+            null
+        );
 }

@@ -9,7 +9,8 @@ public sealed class InviteModel : BaseModel<InviteModel>
 
     public void CToSInviteBind(string inviteCode) => SendTos(new Proto.InviteBindRequest { InviteCode = inviteCode });
 
-    public void CToSInviteTaskCollect(uint configId) => SendTos(new Proto.InviteTaskCollectRequest { ConfigId = configId });
+    public void CToSInviteTaskCollect(uint configId) =>
+        SendTos(new Proto.InviteTaskCollectRequest { ConfigId = configId });
 
     public void CToSUseCDKey(string code) => SendTos(new Proto.UseCDKeyRequest { Code = code });
 

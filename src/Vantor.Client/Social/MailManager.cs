@@ -72,18 +72,22 @@ public sealed class MailManager : SingletonComponent<MailManager>
 
     public void AfterGetAward(params IEnumerable<string> mailIds) => SetStatus(mailIds, Collected);
 
-    public void AfterDelete(params IEnumerable<string> mailIds) => sortMailList(mailList.ExceptBy(mailIds, mail => mail.Id));
+    public void AfterDelete(params IEnumerable<string> mailIds) =>
+        sortMailList(mailList.ExceptBy(mailIds, mail => mail.Id));
 
     /// <summary>Collects every waiting reward; false if there is none.</summary>
     public bool ClickGetAllAward() =>
         ForAll(
             HasRewardWaiting,
             ids =>
-                RequestMailCollect(ids, _ =>
-                {
-                    PageManager.Instance.ShowPage(PageConfig.PageSignInGetGoods, 0, RewardsOf(ids));
-                    AfterGetAward(ids);
-                })
+                RequestMailCollect(
+                    ids,
+                    _ =>
+                    {
+                        PageManager.Instance.ShowPage(PageConfig.PageSignInGetGoods, 0, RewardsOf(ids));
+                        AfterGetAward(ids);
+                    }
+                )
         );
 
     /// <summary>Marks every mail without rewards as read; false if none is unread.</summary>
@@ -94,11 +98,14 @@ public sealed class MailManager : SingletonComponent<MailManager>
         ForAll(
             mail => !NeedsAttention(mail),
             ids =>
-                RequestMailDelete(ids, _ =>
-                {
-                    AfterDelete(ids);
-                    SoundController.Instance.PlaySound(EnSound.delete);
-                })
+                RequestMailDelete(
+                    ids,
+                    _ =>
+                    {
+                        AfterDelete(ids);
+                        SoundController.Instance.PlaySound(EnSound.delete);
+                    }
+                )
         );
 
     public Proto.Mail GetMailByIndex(int index) => mailList[index];
@@ -127,7 +134,13 @@ public sealed class MailManager : SingletonComponent<MailManager>
 
     // A mail's count is the gain.
     List<Proto.Item> RewardsOf(List<string> ids) =>
-        [.. from id in ids from mail in mailList where mail.Id == id from item in mail.Items select new Proto.Item(item) { AddCount = item.Count }];
+        [
+            .. from id in ids
+            from mail in mailList
+            where mail.Id == id
+            from item in mail.Items
+            select new Proto.Item(item) { AddCount = item.Count },
+        ];
 
     void Expect<TReply>(Action<TReply>? callback) => changes.Add(reply => callback?.Invoke((TReply)reply));
 

@@ -27,7 +27,8 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
                 or (>= Conf.EventID.LeagueInterview1 and <= Conf.EventID.LeagueInterview3)
                 or Conf.EventID.PreMatchSetup;
 
-    public static string GetReactionText(bool isHappy) => LanguageManager.GetLanguageString(Rng.Pick(isHappy ? happyTextId : sadTextId));
+    public static string GetReactionText(bool isHappy) =>
+        LanguageManager.GetLanguageString(Rng.Pick(isHappy ? happyTextId : sadTextId));
 
     public static string GetReporterName() => LanguageManager.GetLanguageString(Rng.Pick(reporterName));
 
@@ -80,7 +81,10 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
 
     /// <summary>Drops the events about footballers who have left.</summary>
     public void RemoveBadEvent() =>
-        Drop(static each => RowOf(each)?.Type == AboutOneFootballer && TeamManager.Instance.GetPlayerData(each.Params.FirstOrDefault("")) is null);
+        Drop(static each =>
+            RowOf(each)?.Type == AboutOneFootballer
+            && TeamManager.Instance.GetPlayerData(each.Params.FirstOrDefault("")) is null
+        );
 
     public bool IsPlayerEventEmpty() => eventList.Count == 0;
 
@@ -92,7 +96,10 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
 
     /// <summary>Remembers everybody's morale, so that an answer's effect can be shown.</summary>
     public void SaveAllLastM() =>
-        tempTeamM = TeamManager.Instance.teamPlayerDataSelf.allPlayer.ToDictionary(player => player.playerID, player => player.morale);
+        tempTeamM = TeamManager.Instance.teamPlayerDataSelf.allPlayer.ToDictionary(
+            player => player.ID,
+            player => player.morale
+        );
 
     public uint GetLastM(string footballerId) => tempTeamM.GetValueOrDefault(footballerId, 1u);
 
@@ -106,12 +113,14 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
 
     static bool IsKnown(Proto.Event raised) => Known.Row(RowOf(raised), "event", raised.ConfId);
 
-    static bool IsOver(Proto.Event raised) => IsMatchEvent(raised.ConfId) && GlobalData.ServerNow >= raised.ExpireTime - ExpiryMargin;
+    static bool IsOver(Proto.Event raised) =>
+        IsMatchEvent(raised.ConfId) && GlobalData.ServerNow >= raised.ExpireTime - ExpiryMargin;
 
     static List<Proto.Event> InDisplayOrder(IEnumerable<Proto.Event> events) =>
         [.. events.OrderByDescending(each => RowOf(each)?.DisplayPriority).ThenByDescending(each => each.Time)];
 
-    bool RemoveFirst(uint? confId) => eventList.Find(each => each.ConfId == confId) is { } open && eventList.Remove(open);
+    bool RemoveFirst(uint? confId) =>
+        eventList.Find(each => each.ConfId == confId) is { } open && eventList.Remove(open);
 
     void Drop(Predicate<Proto.Event> isGone)
     {

@@ -7,12 +7,16 @@ public sealed class PlayerEventModel : BaseModel<PlayerEventModel>
 
     public void CToSEventList() => SendTos(Proto.Types.EventListReq);
 
-    public void CToSCompleteEvent(uint confId, bool isGood) => SendTos(new Proto.CompleteEventRequest { ConfId = confId, Good = isGood });
+    public void CToSCompleteEvent(uint confId, bool isGood) =>
+        SendTos(new Proto.CompleteEventRequest { ConfId = confId, Good = isGood });
 
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.EventListResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.CompleteEventResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => PageManager.Instance.GetPage_name(PageConfig.PagePlayerEvent)?.Close());
+        OnReply<Proto.CompleteEventResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => PageManager.Instance.GetPage_name(PageConfig.PagePlayerEvent)?.Close()
+        );
         OnPush<Proto.EventNotify>(push => Manager.OnHandleMessage(push));
     }
 }

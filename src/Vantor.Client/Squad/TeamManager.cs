@@ -119,7 +119,7 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
     {
         teamPlayerDataSelf.RemovePlayer(pid);
         handleRedDot();
-        // TODO(PlayerEventManager): PlayerEventManager.Instance.RemoveBadEvent();
+        PlayerEventManager.Instance.RemoveBadEvent();
     }
 
     public void OnHandleNewSeasonNotify()

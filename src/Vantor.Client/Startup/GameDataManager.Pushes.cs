@@ -28,13 +28,14 @@ partial class GameDataManager
 
         PlatformAdVideoManager.Instance.ResetAdCount();
 
-        // TODO(FriendManager): FriendManager.Instance.AfterDayChange();
+        FriendManager.Instance.AfterDayChange();
 
-        // TODO(PassportManager): PassportManager.Instance.RequestBattlePassInfo(null);
+        PassportManager.Instance.RequestBattlePassInfo(null);
 
-        // TODO(ActivityManager): if (toc.ActivityInfo != null) UpdateInfoByActivityInfo(toc.ActivityInfo); then IsNeedUpdateByTos = true
+        ActivityManager.Instance.UpdateInfoByActivityInfo(toc.ActivityInfo);
+        ActivityManager.Instance.IsNeedUpdateByTos = true;
 
-        // TODO(TransferManager): TransferManager.Instance.IsNeedUpdateByTos = true;
+        TransferManager.Instance.IsNeedUpdateByTos = true;
     }
 
     public void OnHandleMessage(Proto.RechargeNotify toc)
@@ -44,13 +45,15 @@ partial class GameDataManager
             MonthCards = [.. toc.MonthCards.Clone()];
             ObserverConfig.MonthCardsChange.Broadcast();
         }
-        // TODO(ActivityManager): if (toc.SpecialOfferId != 0) { CountPurchase(its special offers, toc.SpecialOfferId); CountPurchase(its stadium packs, toc.SpecialOfferId); for offer 102 request the activity information, then broadcast SpecialOfferChange }
+        if (toc.SpecialOfferId != 0)
+            CountPurchase(toc.SpecialOfferId);
 
         PlatformPurchaseManager.Instance.RechargeNotify((uint)toc.ProductId);
 
         // TODO(PageShop): if it is open, PlayGetItemFlyEffect(toc.ProductId, paid: true); else if PageConfig.PageNotiveOpen is open, GameItemManager.FlyItem((uint)toc.ProductId, null, 10)
 
-        // TODO(ActivityManager): if (SeasonRechargeOf(toc.ProductId) is var amount and > 0) ActivityManager.Instance.AddSeasonRechargeNum(amount);
+        if (SeasonRechargeOf(toc.ProductId) is var amount and > 0)
+            ActivityManager.Instance.AddSeasonRechargeNum(amount);
     }
 
     /// <summary>Counts one more purchase of an offer, but never beyond its limit.</summary>
@@ -72,4 +75,14 @@ partial class GameDataManager
         productId is >= FirstCoinProduct and <= LastCoinProduct
             ? ShopTables.Instance.GetPaidItemByConfigId((uint)productId)?.ItemDetail.FirstOrDefault()?.Count ?? 0
             : 0;
+
+    static void CountPurchase(uint offerId)
+    {
+        const uint OfferThatOpensOthers = 102;
+        var activities = ActivityManager.Instance;
+        CountPurchase(activities.SpecialOfferInfo, offerId);
+        CountPurchase(activities.StadiumPacksInfo, offerId);
+        if (offerId == OfferThatOpensOthers)
+            activities.RequestActivityInfo(_ => ObserverConfig.SpecialOfferChange.Broadcast());
+    }
 }

@@ -11,7 +11,10 @@ public sealed class MessageSystemModel : BaseModel<MessageSystemModel>
 
     protected override void InitAddTocHandler()
     {
-        OnReply<Proto.MessageSystemGetAllResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnGetAllRefused());
+        OnReply<Proto.MessageSystemGetAllResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnGetAllRefused()
+        );
         OnReply<Proto.MessageSystemReadResponse>(_ => { });
         OnPush<Proto.MessageSystemListUpdateNotify>(push => Manager.OnHandleMessage(push));
         OnPush<Proto.MessageSystemDeleteNotify>(push => Manager.OnHandleMessage(push));

@@ -4,6 +4,8 @@ namespace Vantor.Client.Tips;
 [GlobalManager]
 public sealed class NotiveManager : SingletonComponent<NotiveManager>
 {
+    const string BoardDot = "upcoming";
+
     readonly PendingReply<Proto.MessageSystemGetAllResponse> RequestMessageSystemGetAllCallback = new();
 
     public List<Proto.SingleMessageInfo> messageInfoList { get; private set; } = [];
@@ -63,23 +65,33 @@ public sealed class NotiveManager : SingletonComponent<NotiveManager>
     public void HandleMessageInfoList()
     {
         if (nextMatch is null)
-            messageInfoList.RemoveAll(message => RowOf(message)?.Id is >= Conf.MsgId.NextMatch01 and <= Conf.MsgId.NextMatch04);
+            messageInfoList.RemoveAll(message =>
+                RowOf(message)?.Id is >= Conf.MsgId.NextMatch01 and <= Conf.MsgId.NextMatch04
+            );
         handleRedDot();
     }
 
-    public void Sort() => messageInfoList = [.. messageInfoList.OrderBy(message => message.Status).ThenByDescending(message => message.Time)];
+    public void Sort() =>
+        messageInfoList = [
+            .. messageInfoList.OrderBy(message => message.Status).ThenByDescending(message => message.Time),
+        ];
 
     public void handleRedDot()
     {
         var dots = RedDotSystem.Instance;
-        dots.ClearFamily(dots.danban_node_dyna);
+        dots.ClearFamily(dots.daiban_redDotNodes, BoardDot);
         foreach (var message in messageInfoList)
-            ObserverConfig.change_redDot.Broadcast(dots.AddToFamily(dots.danban_node_dyna, message.Id), !message.Status, null);
+            ObserverConfig.change_redDot.Broadcast(
+                dots.AddToFamily(dots.daiban_redDotNodes, dots.danban_node_dyna, message.Id, BoardDot),
+                !message.Status,
+                null
+            );
     }
 
     public int GetMessageCount() => messageInfoList.Count;
 
-    static Conf.NoticeDefine? RowOf(Proto.SingleMessageInfo message) => MessageSystemTable.Instance.getMessageTitle(message.ConfigId);
+    static Conf.NoticeDefine? RowOf(Proto.SingleMessageInfo message) =>
+        MessageSystemTable.Instance.getMessageTitle(message.ConfigId);
 
     void Receive(Proto.SingleMessageInfo message)
     {
@@ -88,9 +100,7 @@ public sealed class NotiveManager : SingletonComponent<NotiveManager>
             return;
         bool popsOpen = row.OpenMegType is Conf.OpenType.OpenAndshow or Conf.OpenType.OpenNoshow;
         if (popsOpen && !GuideManager.Instance.GuideIsNoOver() && Layouts.Has(PageConfig.PageNotiveOpen))
-        {
             PageManager.Instance.ShowPage(PageConfig.PageNotiveOpen, message);
-        }
         message.Status |= row.OpenMegType == Conf.OpenType.OpenAndshow;
         if (row.OpenMegType != Conf.OpenType.OpenNoshow)
             messageInfoList.Insert(0, message);

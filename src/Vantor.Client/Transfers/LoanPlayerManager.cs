@@ -42,17 +42,25 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
             .ToDictionary(level => level.Key, level => level.ToList());
     }
 
-    public void RequestLoanPlayerInstanceChallenge(uint configId, Action<Proto.LoanPlayerInstanceChallengeResponse>? callback, Action? failCallback)
+    public void RequestLoanPlayerInstanceChallenge(
+        uint configId,
+        Action<Proto.LoanPlayerInstanceChallengeResponse>? callback,
+        Action? failCallback
+    )
     {
         RequestLoanPlayerInstanceChallengeCallback.Expect(callback, failCallback);
         LoanPlayerModel.Instance.CToSLoanPlayerInstanceChallenge(CurLevelConfigId = configId);
     }
 
-    public void OnHandleMessage(Proto.LoanPlayerInstanceChallengeResponse reply) => RequestLoanPlayerInstanceChallengeCallback.Complete(reply);
+    public void OnHandleMessage(Proto.LoanPlayerInstanceChallengeResponse reply) =>
+        RequestLoanPlayerInstanceChallengeCallback.Complete(reply);
 
     public void OnHandleMessageFail_InstanceChallenge() => RequestLoanPlayerInstanceChallengeCallback.Fail();
 
-    public void RequestLoanPlayerInstanceCollect(uint configId, Action<Proto.LoanPlayerInstanceCollectResponse>? callback)
+    public void RequestLoanPlayerInstanceCollect(
+        uint configId,
+        Action<Proto.LoanPlayerInstanceCollectResponse>? callback
+    )
     {
         RequestLoanPlayerInstanceCollectCallback.Expect(callback);
         LoanPlayerModel.Instance.CToSLoanPlayerInstanceCollect(configId);
@@ -71,7 +79,8 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
         LoanPlayerModel.Instance.CToSLoanPlayerTerminate(footballerId);
     }
 
-    public void OnHandleMessage(Proto.LoanPlayerTerminateResponse reply) => RequestLoanPlayerTerminateCallback.Complete(reply);
+    public void OnHandleMessage(Proto.LoanPlayerTerminateResponse reply) =>
+        RequestLoanPlayerTerminateCallback.Complete(reply);
 
     public void RequestLoanPlayerSign(string footballerId, Action<Proto.LoanPlayerSignResponse>? callback)
     {
@@ -101,10 +110,12 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
 
     public bool IsCloseLevel(int level) =>
         !LoanLevelToListDic.TryGetValue(level, out var instances)
-        || instances.Take(InstancesPerLevel).Count(each => each is { Completed: true, Opponent: null }) == InstancesPerLevel;
+        || instances.Take(InstancesPerLevel).Count(each => each is { Completed: true, Opponent: null })
+            == InstancesPerLevel;
 
     public LoanLevelState GetLevelType(int level) =>
-        !LoanLevelToListDic.ContainsKey(level) || GlobalData.ServerNow > GetLoanPlayerEndTimeByLevel(level) ? LoanLevelState.Over
+        !LoanLevelToListDic.ContainsKey(level) || GlobalData.ServerNow > GetLoanPlayerEndTimeByLevel(level)
+            ? LoanLevelState.Over
         : GlobalData.ServerNow < GetLoanPlayerStartTimeByLevel(level) ? LoanLevelState.Waiting
         : LoanLevelState.Running;
 
@@ -119,7 +130,9 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
     /// <summary>True while the level's introduction was never shown and the level never played.</summary>
     public bool GetIsShowDesByLevel(int level) =>
         LocalSave.LoadData_int(IntroductionKey(level), -1) < 0
-        && (LoanLevelToListDic.GetValueOrDefault(level) ?? []).All(each => each is { Opponent: not null, Completed: false });
+        && (LoanLevelToListDic.GetValueOrDefault(level) ?? []).All(each =>
+            each is { Opponent: not null, Completed: false }
+        );
 
     public void SetIsShowDesByLevel(int level) => LocalSave.SaveData_int(IntroductionKey(level), 1);
 

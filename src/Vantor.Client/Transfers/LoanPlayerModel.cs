@@ -5,9 +5,11 @@ public sealed class LoanPlayerModel : BaseModel<LoanPlayerModel>
 {
     static LoanPlayerManager Manager => LoanPlayerManager.Instance;
 
-    public void CToSLoanPlayerInstanceChallenge(uint configId) => SendTos(new Proto.LoanPlayerInstanceChallengeRequest { ConfigId = configId });
+    public void CToSLoanPlayerInstanceChallenge(uint configId) =>
+        SendTos(new Proto.LoanPlayerInstanceChallengeRequest { ConfigId = configId });
 
-    public void CToSLoanPlayerInstanceCollect(uint configId) => SendTos(new Proto.LoanPlayerInstanceCollectRequest { ConfigId = configId });
+    public void CToSLoanPlayerInstanceCollect(uint configId) =>
+        SendTos(new Proto.LoanPlayerInstanceCollectRequest { ConfigId = configId });
 
     public void CToSLoanPlayerTerminate(string id) => SendTos(new Proto.LoanPlayerTerminateRequest { Id = id });
 
@@ -15,7 +17,10 @@ public sealed class LoanPlayerModel : BaseModel<LoanPlayerModel>
 
     protected override void InitAddTocHandler()
     {
-        OnReply<Proto.LoanPlayerInstanceChallengeResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnHandleMessageFail_InstanceChallenge());
+        OnReply<Proto.LoanPlayerInstanceChallengeResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnHandleMessageFail_InstanceChallenge()
+        );
         OnReply<Proto.LoanPlayerInstanceCollectResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.LoanPlayerTerminateResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.LoanPlayerSignResponse>(reply => Manager.OnHandleMessage(reply));

@@ -49,7 +49,10 @@ partial class TransferManager
         (IsNeedUpdateByTos, _ballScoutList) = (false, [.. reply.List]);
         _ballScoutIdToList.Clear();
         foreach (var scout in reply.List.Where(scout => scout.AuctionList.Count > 0))
-            (_ballScoutIdToList[scout.ConfigId], SigningRemainTime) = ([.. scout.AuctionList], scout.SigningRemainingTime);
+            (_ballScoutIdToList[scout.ConfigId], SigningRemainTime) = (
+                [.. scout.AuctionList],
+                scout.SigningRemainingTime
+            );
         RequestBallScoutListCallback.Complete(reply);
     }
 
@@ -151,9 +154,11 @@ partial class TransferManager
 
     public List<Proto.BallScout> GetSPDrawList() => [.. _ballScoutList.Where(IsSpecial).OrderBy(scout => scout.Type)];
 
-    public Proto.BallScout? GetBallScoutByConfigId(uint configId) => _ballScoutList.Find(scout => scout.ConfigId == configId);
+    public Proto.BallScout? GetBallScoutByConfigId(uint configId) =>
+        _ballScoutList.Find(scout => scout.ConfigId == configId);
 
-    public List<Proto.AuctionItem>? GetAuctionListByBallScoutId(uint configId) => _ballScoutIdToList.GetValueOrDefault(configId);
+    public List<Proto.AuctionItem>? GetAuctionListByBallScoutId(uint configId) =>
+        _ballScoutIdToList.GetValueOrDefault(configId);
 
     public uint GetMaxStarInAuctionListByScoutId(uint configId) =>
         GetAuctionListByBallScoutId(configId)?.Max(item => (uint?)StarOf(item)) ?? 0;
@@ -162,8 +167,7 @@ partial class TransferManager
 
     /// <summary>By position, age, stars, worth, price or id.</summary>
     public void Sort(int sortType) =>
-        AuctionList =
-        [
+        AuctionList = [
             .. sortType switch
             {
                 0 => AuctionList.OrderBy(item => item.Footballer?.Roles.FirstOrDefault()),
@@ -178,7 +182,8 @@ partial class TransferManager
 
     public Proto.AuctionItem? GetAuctionItemByIndex(int index) => AuctionList.ElementAtOrDefault(index);
 
-    public void RenoveAuctionItem(string footballerId) => AuctionList.RemoveAll(item => item.Footballer?.Id == footballerId);
+    public void RenoveAuctionItem(string footballerId) =>
+        AuctionList.RemoveAll(item => item.Footballer?.Id == footballerId);
 
     protected override void OnStep()
     {

@@ -62,7 +62,10 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
     {
         bool isNew = AllTransferDic.GetValueOrDefault(id)?.IsBidding != true;
         int bids = AllTransferDic.Values.Count(item => item.IsBidding);
-        if (isNew && TeamManager.Instance.teamPlayerDataSelf.allPlayer.Count + bids >= PlayerTable.Instance.GetTeamNumLimit())
+        if (
+            isNew
+            && TeamManager.Instance.teamPlayerDataSelf.allPlayer.Count + bids >= PlayerTable.Instance.GetTeamNumLimit()
+        )
             Feedback.Toast("队伍球员数量已达上限！");
         else if (isNew && bids >= MaxBiddingNum)
             Feedback.Toast("竞标球员达到上限！");

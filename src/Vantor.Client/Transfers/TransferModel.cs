@@ -15,7 +15,8 @@ public sealed class TransferModel : BaseModel<TransferModel>
 
     public void CToSBallScoutSearch(uint configId) => SendTos(new Proto.BallScoutSearchRequest { ConfigId = configId });
 
-    public void CToSBallScoutSigning(string footballerId) => SendTos(new Proto.BallScoutSigningRequest { FootballerId = footballerId });
+    public void CToSBallScoutSigning(string footballerId) =>
+        SendTos(new Proto.BallScoutSigningRequest { FootballerId = footballerId });
 
     public void CToSAuctionList() => SendTos(Proto.Types.AuctionListReq);
 
@@ -27,7 +28,8 @@ public sealed class TransferModel : BaseModel<TransferModel>
 
     public void CToSAuctionLeave(string id) => SendTos(new Proto.AuctionLeaveRequest { Id = id });
 
-    public void CToSAuctionSell(string id, long price) => SendTos(new Proto.AuctionSellRequest { Id = id, Price = price });
+    public void CToSAuctionSell(string id, long price) =>
+        SendTos(new Proto.AuctionSellRequest { Id = id, Price = price });
 
     protected override void InitAddTocHandler()
     {

@@ -77,8 +77,11 @@ public sealed class MiscModel : BaseModel<MiscModel>
             refused: _ => Account.OnHandleMessageFail_CreatePayOrder()
         );
         OnPush<Proto.RechargeNotify>(push => Account.OnHandleMessage(push));
-        // TODO(DrillManager): OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
-        // TODO(DrillManager): OnReply<Proto.CompleteGameDrillsResponse>(reply => DrillManager.Instance.OnHandleMessage(reply), refused: _ => DrillManager.Instance.OnHandleMessageFail());
+        OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.CompleteGameDrillsResponse>(
+            reply => DrillManager.Instance.OnHandleMessage(reply),
+            refused: _ => DrillManager.Instance.OnHandleMessageFail()
+        );
         OnPush<Proto.ServerCloseNotify>(push => Account.OnHandleMessage(push));
         OnReply<Proto.AdListResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
         OnReply<Proto.AdRewardResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
@@ -88,7 +91,7 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     static void SToCEnterScene(Proto.EnterSceneResponse reply)
     {
-        // TODO(ActivityManager): ActivityManager.Instance.AfterLoad();
+        ActivityManager.Instance.AfterLoad();
 
         // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance.InitInfo();
 
