@@ -127,7 +127,7 @@ public class LiveOpsManagerTests : ManagerTest
     [Fact]
     public void RepeatedPushesListNobodyTwice()
     {
-        uint kind = (uint)BuiltIn.Notice.First(row => row.OpenMegType == Conf.OpenType.ShowOnly).Id;
+        uint kind = (uint)BuiltIn.Notice.First(row => row.OpenMegType >= Conf.OpenType.ShowNoopen).Id;
         for (int repeat = 0; repeat < 2; repeat++)
         {
             Receive(new Proto.FriendApplyNotify { Info = new() { Uid = 7 } });
@@ -170,9 +170,7 @@ public class LiveOpsManagerTests : ManagerTest
     [Fact]
     public void ATaskIsJudgedByTheTableOfItsOwnType()
     {
-        var row = BuiltIn.DailyTask.First(daily =>
-            TaskTable.Instance.GetMainTaskInfoByConfigId(daily.Id)?.Cond.Count < daily.Cond.Count
-        );
+        var row = BuiltIn.DailyTask.MaxBy(daily => daily.Cond.Count)!;
         Proto.Task task = new()
         {
             Type = Proto.Task.Types.Type.Daily,
