@@ -47,12 +47,6 @@ public class StartupJourney
         j.Shoot("other-emblem");
         var suit = Journey.All<TeamSelectEmblemItem>().Last().emblemSuitDefine;
         j.Tap("btn_create");
-        j.Shoot("loading-state");
-        if (j.TryWaitUntil(() => LoadingScene.Exists, 10))
-        {
-            j.Wait(2);
-            j.Shoot("loading-scene");
-        }
         j.AwaitClub();
 
         var club = j.Server.Run(Journey.Uid, call => call.State<LocalServer.Club.Profile>().Club);
@@ -92,6 +86,9 @@ public class StartupJourney
         j.Shoot("kicked");
         Assert.Equal(0, Clock.Scale);
         j.Tap("btn_action");
+        j.Await<LoadingScene>();
+        j.Wait(2);
+        j.Shoot("loading-scene");
         j.PressStart();
         Assert.Equal((uid, 1f), (Journey.Uid, Clock.Scale));
 
@@ -99,6 +96,43 @@ public class StartupJourney
         j.Shoot("server-closed");
         j.Tap("btn_action");
         Assert.True(Runtime.QuitRequested);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void Obstacles_on_the_title_screen(string language)
+    {
+        using var j = new Journey("title-obstacles", language);
+        var store = new LocalStore { ComplianceCode = PlatformLoginAgent_store.AgeRestricted };
+        (PanelPrivacy.IsShowedPrivacy, PlatformLoginAgent_store.Store) = (true, store);
+        j.Launch().StopServer();
+        j.Find("retryBtn");
+        j.Shoot("update-failed");
+        _ = j.Server;
+        j.Tap("retryBtn");
+        j.Tap("close");
+
+        GlobalData.serverData = GlobalData.serverData with { version = "99.0.0" };
+        PageVersionUpPopup.OfferIfOutdated();
+        j.Shoot("new-version");
+        PageManager.Instance.CloseVersionUp();
+
+        j.Tap("startButton");
+        j.Shoot("age");
+        store.ComplianceCode = PlatformLoginAgent_store.CheckFailed;
+        j.Tap("切换账号");
+        j.Tap("startButton");
+        j.Shoot("check-failed");
+        store.ComplianceCode = PlatformLoginAgent_store.Allowed;
+        j.StopServer();
+        j.Tap("重试", settle: 6);
+        j.Shoot("slow-login");
+        j.Await<PageLoginFaileTipsPopup>();
+        j.Shoot("login-failed");
+
+        PageManager.Instance.CloseLoginFail();
+        PageManager.Instance.ShowPage(PageConfig.PageCreateLoginPup);
+        j.Tap("btn_img", within: j.Find("servers"));
+        j.Shoot("account-page");
     }
 
     [Fact]

@@ -1,5 +1,15 @@
 namespace Vantor.Client.Core;
 
+/// <summary>Where the asset package comes from.</summary>
+public enum PlayMode
+{
+    /// <summary>The files shipped with the game.</summary>
+    Offline,
+
+    /// <summary>The asset server, through a local cache.</summary>
+    Host,
+}
+
 /// <summary>What an operator sets for a build. With the defaults nothing leaves this machine.</summary>
 public sealed record ClientSettings
 {
@@ -29,6 +39,8 @@ public sealed record ClientSettings
 
     /// <summary>Off, the player types an account name and chooses a server instead.</summary>
     public bool UsesStoreLogin { get; init; } = true;
+
+    public PlayMode PlayMode { get; init; } = PlayMode.Host;
 
     public string StoreClientId { get; init; } = "";
 
@@ -66,6 +78,7 @@ public sealed record ClientSettings
             StoreUrl = Variable("STORE_URL") ?? StoreUrl,
             StoreAppId = Variable("STORE_APP_ID") ?? StoreAppId,
             UsesStoreLogin = Variable("LOGIN") is { } login ? login != "account" : UsesStoreLogin,
+            PlayMode = Enum.TryParse(Variable("PLAY_MODE"), ignoreCase: true, out PlayMode mode) ? mode : PlayMode,
             StoreClientId = Variable("STORE_CLIENT_ID") ?? StoreClientId,
             StoreClientToken = Variable("STORE_CLIENT_TOKEN") ?? StoreClientToken,
             AnalyticsKey = Variable("ANALYTICS_KEY") ?? AnalyticsKey,

@@ -17,7 +17,7 @@ partial class PageSelectClubEmblemPopup
         new Widget(
             Kit.Stack(
                     text_club = Kit.Display().Plain().Outlined().Centered(),
-                    Kit.Line(img_country = Kit.Image(40), text_manager = Kit.Name()).Middle()
+                    Kit.Plate(img_country = Kit.Image(40), text_manager = Kit.Name()).AlignSelf(Align.Center)
                 )
                 .Dock(Anchor.Top, Theme.Loose),
             Kit.Stack(

@@ -30,6 +30,9 @@ public sealed partial class LoadingScene : SceneBase<LoadingScene>
         }
         // At the frame's end, so that no frame is drawn with neither scene in it.
         yield return Wait.FrameEnd;
+        // A log-out has overtaken this switch, and its own loading scene is on the way.
+        if (SceneSwitchManager.TargetGameScene != target)
+            yield break;
         load.Held = false;
         PageManager.Instance.ShowAllGlobalUI();
         SceneSwitchManager.Arrive(target);

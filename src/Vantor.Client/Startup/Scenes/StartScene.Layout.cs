@@ -73,7 +73,10 @@ partial class StartScene
             startImg = new Widget(startButton = Kit.Hero("开始游戏", closeButton_Click))
                 .At(Anchor.Bottom, 0, 140)
                 .Hidden(),
-            (panel_update = Layouts.Create<CheckUpdateAndDownload>()).Widget.At(Anchor.Bottom, 0, 150).Hidden(),
+            (panel_update = Layouts.Create<CheckUpdateAndDownload>())
+                .Widget.At(Anchor.Bottom, 0, 268)
+                .Pivot(Anchor.Top)
+                .Hidden(),
             Kit.Stack(text_16words = Kit.Caption().Centered(), text_copyright = Kit.Caption().Centered())
                 .Gap(4)
                 .Dock(Anchor.Bottom, Theme.Margin),

@@ -9,14 +9,14 @@ partial class CheckUpdateAndDownload
 
     protected override Node Build() =>
         Kit.Stack(
+                text_timeOutTip = Kit.Body().Toned(Tone.Reward).Outlined().Centered(),
+                text_update = Kit.Body().Outlined().Centered(),
+                (_progress = Layouts.Create<Slider_loading>()).Widget.AlignSelf(Align.Center),
                 retryBtn = Kit.Primary("", OnClick_retry)
                     .WithIcon(Glyph.Refresh)
                     .Width(280)
                     .AlignSelf(Align.Center)
-                    .Hidden(),
-                text_timeOutTip = Kit.Body().Toned(Tone.Reward).Outlined().Centered(),
-                text_update = Kit.Body().Outlined().Centered(),
-                (_progress = Layouts.Create<Slider_loading>()).Widget.AlignSelf(Align.Center)
+                    .Hidden()
             )
             .Width(560);
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Vantor.Engine.Packages;
 
 namespace Vantor.Client.Startup;
@@ -46,7 +47,10 @@ sealed class FsmInitializePackage() : PatchState(Checking, 0.2f)
     protected override IEnumerator<Wait> Work()
     {
         Log.Info("初始化资源包！");
-        var opening = Package.Initialize([GetHostServerURL()]);
+        var opening =
+            ClientSettings.Current.PlayMode == PlayMode.Host
+                ? Package.Initialize([GetHostServerURL()])
+                : Package.Initialize([], builtIn: _ => Encoding.UTF8.GetBytes(TableManager.GetJson()));
         yield return opening;
         if (opening.Error is { } error)
             Panel.OnHandleInitializeFailed(error);
