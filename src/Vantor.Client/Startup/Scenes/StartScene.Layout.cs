@@ -74,7 +74,7 @@ partial class StartScene
                 .At(Anchor.Bottom, 0, 140)
                 .Hidden(),
             (panel_update = Layouts.Create<CheckUpdateAndDownload>())
-                .Widget.At(Anchor.Bottom, 0, 268)
+                .Widget.At(Anchor.Bottom, 0, 262)
                 .Pivot(Anchor.Top)
                 .Hidden(),
             Kit.Stack(text_16words = Kit.Caption().Centered(), text_copyright = Kit.Caption().Centered())

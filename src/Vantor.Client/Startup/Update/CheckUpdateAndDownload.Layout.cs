@@ -9,7 +9,7 @@ partial class CheckUpdateAndDownload
 
     protected override Node Build() =>
         Kit.Stack(
-                text_timeOutTip = Kit.Body().Toned(Tone.Reward).Outlined().Centered(),
+                text_timeOutTip = Kit.Body().Toned(Tone.Reward).Outlined().Centered().Hidden(),
                 text_update = Kit.Body().Outlined().Centered(),
                 (_progress = Layouts.Create<Slider_loading>()).Widget.AlignSelf(Align.Center),
                 retryBtn = Kit.Primary("", OnClick_retry)

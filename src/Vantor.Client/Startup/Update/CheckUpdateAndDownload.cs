@@ -72,11 +72,14 @@ public sealed partial class CheckUpdateAndDownload : View
 
     public void BeginWebSocket() => text_update.Text = GameText.GetLanguage("正在验证...");
 
-    public void CloseTimeOutTip() => text_timeOutTip.Text = "";
+    public void CloseTimeOutTip() => text_timeOutTip.Active = false;
 
     /// <param name="lv">0 asks for patience; anything else for a look at the network.</param>
-    public void ShowTimeOutTip(int lv) =>
+    public void ShowTimeOutTip(int lv)
+    {
+        text_timeOutTip.Active = true;
         text_timeOutTip.Text = GameText.GetLanguage(lv == 0 ? "网络连接不稳定，请稍候" : "网络连接不稳定，请检查网络");
+    }
 
     void OfferRetry(Action step)
     {
