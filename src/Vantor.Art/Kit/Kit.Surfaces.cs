@@ -79,8 +79,11 @@ public static partial class Kit
     public static Row TableHeader(params IEnumerable<Node?> cells) => Line(cells).Pad(16, 0).Height(36);
 
     /// <summary>The heading of a group, with a mark before it.</summary>
-    public static Row Section(string key, params IEnumerable<Node?> extras) =>
-        Line([new Box(Theme.Go, 3).Sized(6, 24), Strong(key).Grow(), .. extras]);
+    public static Row Section(string key, params IEnumerable<Node?> extras) => Section(Strong(key), extras);
+
+    /// <inheritdoc cref="Section(string, IEnumerable{Node?})"/>
+    public static Row Section(Label title, params IEnumerable<Node?> extras) =>
+        Line([new Box(Theme.Go, 3).Sized(6, 24), title.Grow(), .. extras]);
 
     /// <summary>A caption at the left and its value at the right.</summary>
     public static Row Stat(string key, params IEnumerable<Node?> value) => Line([Muted(key).Grow(), .. value]);

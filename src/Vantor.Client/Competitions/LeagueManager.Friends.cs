@@ -28,7 +28,8 @@ partial class LeagueManager
         if (!FriendlyMatchCallback.TryTake(out var asked))
             return;
         asked.Done?.Invoke(reply);
-        // TODO(PageMyMatch): if IsFriend(asked.FriendlyMatchUid) and it is open on the friends' tab, request their fixtures and refresh it
+        if (IsFriend(asked.FriendlyMatchUid) && PageMyMatch.ShownFriendsTab != null)
+RequestFriendFixtures(_ => PageMyMatch.ShownFriendsTab?.Refresh(), null);
     }
 
     public void OnFriendlyMatchRefused() => FriendlyMatchCallback.Drop();

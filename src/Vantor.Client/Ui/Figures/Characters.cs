@@ -77,3 +77,15 @@ public sealed class NPCSP() : Character([.. Families.SelectMany(family => family
 
     public void ShowNormalAnim() => showAnim(NormalClip ?? "");
 }
+
+/// <summary>The coach on a match day.</summary>
+public sealed class MatchCoach() : Character(People.Coach)
+{
+    public const string art_talk = "talk1";
+
+    public void PlayIdle() => showAnim("idle");
+
+    public void PlayTalk() => showAnim(art_talk);
+
+    public void PlayWalk() => showAnim("walk");
+}

@@ -1,0 +1,69 @@
+namespace Vantor.Client.Competitions;
+
+/// <summary>The coach's call and the countdown before the match scene.</summary>
+[Layout(PageConfig.PageEnterBattle)]
+public sealed class PageEnterBattle : PageBase
+{
+    const int FirstNumber = 5;
+    const float EchoSeconds = 0.9f;
+    const float EchoScale = 10;
+
+    TouchlineTalk panel_talk = null!;
+    Widget panel_countdown = null!;
+    Label text_countdowm = null!;
+    Label text_countdowm_sub = null!;
+
+    public override bool IsNotAni => true;
+
+    public override void Open(params object?[] args)
+    {
+        base.Open(args);
+        Stop();
+        Run(CountDown(args.ElementAtOrDefault(0) as string ?? ""));
+    }
+
+    protected override void OnClose() => Stop();
+
+    protected override Node Build() =>
+        new Widget(
+            panel_talk = Layouts.Create(new TouchlineTalk(Layouts.Create<MatchCoach>(), "教练")),
+            panel_countdown = new Widget(Kit.Radiance(Tone.Reward, 520), Dial(text_countdowm = Digit()), text_countdowm_sub = Digit()).Sized(200).At(Anchor.Center, 0, 300)
+        ).Fill();
+
+    static Widget Dial(Label digit) => new Widget(digit).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round });
+
+    static Label Digit() => Kit.Text("", Theme.Display with { Size = 128 }).Outlined().Centered();
+
+    IEnumerator<Wait> CountDown(string talk)
+    {
+        text_countdowm.Text = text_countdowm_sub.Text = "";
+        panel_countdown.Offset = panel_countdown.Offset with { X = Screen.Width };
+        yield return Wait.For(panel_talk.Say(talk, MatchCoach.art_talk, invitesTap: false));
+        yield return panel_countdown.SlideXTo(0, 0.3f).Eased(Ease.OutBack);
+        for (int countdown = FirstNumber; countdown >= 0; countdown--)
+        {
+            Tick(countdown);
+            yield return Wait.Seconds(countdown > 0 ? 1 : EchoSeconds);
+        }
+        Close();
+        // TODO(MainScene): MainScene.Instance.EnterBattle();
+    }
+
+    void Tick(int number)
+    {
+        text_countdowm.Text = text_countdowm_sub.Text = $"{number}";
+        text_countdowm_sub.StopAllTweens();
+        (text_countdowm_sub.Alpha, text_countdowm_sub.LocalScale) = (1, Vector3.One);
+        text_countdowm_sub.ScaleTo(EchoScale, EchoSeconds).Eased(Ease.Linear);
+        text_countdowm_sub.FadeTo(0, EchoSeconds).Eased(Ease.Linear);
+        SoundController.Instance.PlaySound(EnSound.countdown);
+    }
+
+    void Stop()
+    {
+        StopRoutines();
+        panel_talk.Hide();
+        panel_countdown.StopTweens();
+        text_countdowm_sub.StopAllTweens();
+    }
+}
