@@ -7,7 +7,7 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
     public const int GiftWaiting = 1;
     public const int GiftCollected = 2;
 
-    List<Proto.Friend> myFriendList = [];
+    public List<Proto.Friend> myFriendList { get; private set; } = [];
     List<Proto.Friend> pendingFriendList = [];
     List<Proto.Shop.Types.Item> _curItems = [];
     HashSet<ulong> likedTodayList = [];

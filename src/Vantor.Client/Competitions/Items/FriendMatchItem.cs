@@ -19,7 +19,7 @@ public sealed class FriendMatchItem : ScrBaseItemScript<ulong>
     public override void SetData(ulong uid)
     {
         friendUid = uid;
-        // TODO(FriendManager): if (FriendManager.Instance.GetFriend(uid) is { } friend) ShowFriend(friend);
+        if (FriendManager.Instance.GetFriend(uid) is { } friend) ShowFriend(friend);
         rows.SetData(LeagueManager.Instance.friendMatchsDic[uid]);
         list.Show(false, atOnce: true);
     }

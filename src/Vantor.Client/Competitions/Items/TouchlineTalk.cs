@@ -22,7 +22,7 @@ sealed class TouchlineTalk(Character speaker, string title) : View
     public IEnumerator<Wait> Say(string line, string clip, bool invitesTap)
     {
         (text_talk.Text, goOn.Active, Active) = ("", false, true);
-        Widget.Offset = Widget.Offset with { X = Screen.Width };
+        Widget.Offset = Widget.Offset with { X = Screen.Size.X };
         speaker.showAnim(clip);
         yield return Widget.SlideXTo(0, SlideSeconds);
         yield return text_talk.TypeOut(line, TypingSeconds);
@@ -32,7 +32,7 @@ sealed class TouchlineTalk(Character speaker, string title) : View
     public void Leave()
     {
         goOn.Active = false;
-        Widget.SlideXTo(-Screen.Width, SlideSeconds).OnComplete(Hide);
+        Widget.SlideXTo(-Screen.Size.X, SlideSeconds).OnComplete(Hide);
     }
 
     protected override Node Build() =>

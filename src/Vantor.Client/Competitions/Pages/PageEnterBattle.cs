@@ -37,7 +37,7 @@ public sealed class PageEnterBattle : PageBase
     IEnumerator<Wait> CountDown(string talk)
     {
         text_countdowm.Text = text_countdowm_sub.Text = "";
-        panel_countdown.Offset = panel_countdown.Offset with { X = Screen.Width };
+        panel_countdown.Offset = panel_countdown.Offset with { X = Screen.Size.X };
         yield return Wait.For(panel_talk.Say(talk, MatchCoach.art_talk, invitesTap: false));
         yield return panel_countdown.SlideXTo(0, 0.3f).Eased(Ease.OutBack);
         for (int countdown = FirstNumber; countdown >= 0; countdown--)

@@ -22,7 +22,7 @@ public sealed class PageMatchEventList : PageBase
         base.Open(args);
         foreach (var item in new[] { item_league, item_championship, item_superLeague, item_cup })
             item.SetData();
-        // TODO(TaskManager): TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ViewLeague);
+        TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ViewLeague);
         item_winnerCup.ClearInfo();
         if (ChallengeManager.Instance.WinnerCupData is null)
             ChallengeManager.Instance.RequestWinnerCupInfo(_ => item_winnerCup.SetData());

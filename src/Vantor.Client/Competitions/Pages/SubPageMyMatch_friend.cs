@@ -11,8 +11,7 @@ public sealed class SubPageMyMatch_friend : SubPageBase
     Label text_friendCound = null!;
     Label text_day = null!;
 
-    // TODO(FriendManager): FriendManager.Instance.myFriendList.Count
-    public static int FriendCount => 0;
+    public static int FriendCount => FriendManager.Instance.myFriendList.Count;
 
     public override void Open(params object?[] args)
     {

@@ -1,0 +1,116 @@
+using Vantor.Client.Social;
+using Vantor.LocalServer.Social;
+using LeagueState = Vantor.LocalServer.Competitions.LeagueState;
+
+namespace Vantor.Tour;
+
+/// <summary>A season under way: the competitions, the league, the fixtures, a match day and the saved goals.</summary>
+public sealed class SeasonJourney
+{
+    static PageManager Pages => PageManager.Instance;
+
+    static LeagueManager League => LeagueManager.Instance;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void Walk(string language)
+    {
+        using var j = new Journey("season", language).EnterClub();
+        j.Skip(TimeSpan.FromDays(3) - TimeSpan.FromHours(1));
+        j.Wait(1);
+        Pages.CloseAllPage();
+        TheLeague(j);
+        TheFixtures(j);
+        TheSavedGoals(j);
+        AMatchDay(j);
+    }
+
+    static void TheLeague(Journey j)
+    {
+        League.RequestSeasonInfo(_ => Pages.ShowPage(PageConfig.PageMatchEventList));
+        j.Wait(1);
+        j.Shoot("competitions");
+        j.Tap("洲际赛事");
+        j.Shoot("competitions-continental");
+        j.Tap("国内赛事");
+        j.Tap("item_league", settle: 1);
+        j.Tap("img_btn", Journey.All<LeagueScoreItem>().ElementAt(1));
+        j.Shoot("table");
+        j.Tap("赛果");
+        j.Shoot("rounds");
+        j.Tap("球员榜单");
+        j.Shoot("scorers");
+        j.Tap("评分榜");
+        j.Shoot("ratings");
+        j.Tap("助攻榜");
+        Pages.CloseAllPage();
+
+        Show(j, nameof(PageLeagueZige), "qualified", new Proto.SeasonEndNotify { Teams = { League.teams } });
+        Show(j, PageConfig.PageQualifierDesc, "qualifiers");
+    }
+
+    static void TheFixtures(Journey j)
+    {
+        League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
+        j.Wait(2);
+        j.Shoot("fixtures");
+        j.Tap("好友比赛");
+        j.Shoot("no-friends");
+        j.Tap("我的比赛");
+
+        j.Arrange(call => call.State<FriendList>().Friends.AddRange(call.State<LeagueState>().Clubs.Skip(2).Take(3)));
+        FriendManager.Instance.RequestFriendInfo(null);
+        j.Wait(0.5f);
+        j.Tap("好友比赛");
+        j.Tap("btn_list", Journey.All<FriendMatchItem>().First());
+        j.Shoot("friends");
+        Pages.CloseAllPage();
+    }
+
+    static void TheSavedGoals(Journey j)
+    {
+        Show(j, PageConfig.PageFavoriteReplay, "no-replays");
+        foreach (var match in League.myMatchs.Where(match => match.Status == FixtureStatus.Finished))
+            League.RequestMatchInfo(
+                match.Typ,
+                match.Id,
+                info =>
+                {
+                    if (info.Report.Summary.Entries.FirstOrDefault(entry => entry.Type == Proto.Battle.Types.Summary.Types.Type.Goal) is { } goal)
+                        League.RequestFavoriteReplay(match.Id, goal.RawTime, null);
+                }
+            );
+        j.Wait(1);
+        int saved = League.ReplayItems.Count;
+        Pages.ShowPage(PageConfig.PageFavoriteReplay);
+        j.Wait(0.5f);
+        j.Shoot("replays");
+        j.Tap("btn_delete", Journey.All<FavoriteReplayItem>().First());
+        j.Tap("btn_ok", settle: 3);
+        Assert.Equal(saved - 1, League.ReplayItems.Count);
+        Pages.CloseAllPage();
+    }
+
+    static void AMatchDay(Journey j)
+    {
+        League.EnterBattle();
+        j.Wait(2.8f);
+        j.Shoot("countdown");
+        Pages.CloseAllPage();
+
+        var talk = Pages.ShowPage(PageConfig.PageOutBattle, -1, true, true)!;
+        j.Wait(2);
+        j.Shoot("assistant");
+        j.TapAt(Vector2.Zero, settle: 2);
+        j.Shoot("coach");
+        j.TapAt(Vector2.Zero);
+        Assert.True(talk.IsClose);
+    }
+
+    static void Show(Journey j, string page, string shot, params object?[] args)
+    {
+        Pages.ShowPage(page, args);
+        j.Wait(0.5f);
+        j.Shoot(shot);
+        Pages.CloseAllPage();
+    }
+}
