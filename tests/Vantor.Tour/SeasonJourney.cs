@@ -75,7 +75,12 @@ public sealed class SeasonJourney
                 match.Id,
                 info =>
                 {
-                    if (info.Report.Summary.Entries.FirstOrDefault(entry => entry.Type == Proto.Battle.Types.Summary.Types.Type.Goal) is { } goal)
+                    if (
+                        info.Report.Summary.Entries.FirstOrDefault(entry =>
+                            entry.Type == Proto.Battle.Types.Summary.Types.Type.Goal
+                        ) is
+                        { } goal
+                    )
                         League.RequestFavoriteReplay(match.Id, goal.RawTime, null);
                 }
             );

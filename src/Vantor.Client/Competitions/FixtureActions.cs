@@ -4,7 +4,12 @@ namespace Vantor.Client.Competitions;
 public static class FixtureActions
 {
     /// <summary>Asks for a match behind the mask, and opens its report or, if it has none yet, its preview.</summary>
-    public static void Open(Proto.MatchType type, string id, bool mayWatch = false, Action<Proto.MatchInfoResponse>? then = null) =>
+    public static void Open(
+        Proto.MatchType type,
+        string id,
+        bool mayWatch = false,
+        Action<Proto.MatchInfoResponse>? then = null
+    ) =>
         Ask(
             type,
             id,
@@ -56,12 +61,34 @@ public static class FixtureActions
     public static Color NameColor(ulong uid) => IsOwnClub(uid) ? Theme.Go : Theme.Text;
 
     public static string Score(LeagueMatch match, int lowerSize, int upperSize = 0) =>
-        GameText.GetMatchScoreString(match.RedGoals, 0, match.RedPenaltyGoals, match.BlueGoals, 0, match.BluePenaltyGoals, match.ExtraTime, match.Penalty, lowerSize, upperSize);
+        GameText.GetMatchScoreString(
+            match.RedGoals,
+            0,
+            match.RedPenaltyGoals,
+            match.BlueGoals,
+            0,
+            match.BluePenaltyGoals,
+            match.ExtraTime,
+            match.Penalty,
+            lowerSize,
+            upperSize
+        );
 
     public static string Score(Proto.MatchReport report, int lowerSize, int upperSize = 0)
     {
         var (red, blue) = (report.Red, report.Blue);
-        return GameText.GetMatchScoreString(red.GoalsFor, red.EtGoalsFor, red.PenaltyGoalsFor, blue.GoalsFor, blue.EtGoalsFor, blue.PenaltyGoalsFor, report.ExtraTime, report.PenaltyShootout, lowerSize, upperSize);
+        return GameText.GetMatchScoreString(
+            red.GoalsFor,
+            red.EtGoalsFor,
+            red.PenaltyGoalsFor,
+            blue.GoalsFor,
+            blue.EtGoalsFor,
+            blue.PenaltyGoalsFor,
+            report.ExtraTime,
+            report.PenaltyShootout,
+            lowerSize,
+            upperSize
+        );
     }
 
     static void Ask(Proto.MatchType type, string id, Action<Proto.MatchInfoResponse> then) =>

@@ -29,7 +29,7 @@ partial class LeagueManager
             return;
         asked.Done?.Invoke(reply);
         if (IsFriend(asked.FriendlyMatchUid) && PageMyMatch.ShownFriendsTab != null)
-RequestFriendFixtures(_ => PageMyMatch.ShownFriendsTab?.Refresh(), null);
+            RequestFriendFixtures(_ => PageMyMatch.ShownFriendsTab?.Refresh(), null);
     }
 
     public void OnFriendlyMatchRefused() => FriendlyMatchCallback.Drop();

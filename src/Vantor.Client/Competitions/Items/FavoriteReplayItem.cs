@@ -15,7 +15,10 @@ public sealed class FavoriteReplayItem : ScrBaseItemScript<Proto.ReplayItem>
     {
         data = replay;
         text_index.Text = $"{Index + 1}";
-        shirt.Show(GameImage.GetTeamClothIconFileName(GameDataManager.Instance.clubData.HomeKit.Jersey), replay.PlayerNumber);
+        shirt.Show(
+            GameImage.GetTeamClothIconFileName(GameDataManager.Instance.clubData?.HomeKit?.Jersey ?? 0),
+            replay.PlayerNumber
+        );
         text_name.Text = replay.PlayerName.Take(2).LastOrDefault() ?? "";
         text_date.Text = TimeUtils.TimeToString_year_month_day(replay.MatchTime);
     }
@@ -34,6 +37,10 @@ public sealed class FavoriteReplayItem : ScrBaseItemScript<Proto.ReplayItem>
         Feedback.Click();
         var goal = data;
         // TODO(MainScene): in the callback, MainScene.Instance.ShowReplay(reply.Data, goal.MatchId, goal.GoalTime, null)
-        LeagueManager.Instance.RequestReplay(goal.MatchId, goal.GoalTime, Feedback.Masked<Proto.ReplayResponse>(reply => { }));
+        LeagueManager.Instance.RequestReplay(
+            goal.MatchId,
+            goal.GoalTime,
+            Feedback.Masked<Proto.ReplayResponse>(reply => { })
+        );
     }
 }

@@ -21,15 +21,26 @@ partial class FixtureRow
                 text_left = ClubName().RightAligned(),
                 img_left = Kit.Image(44),
                 new Widget(
-                    panel_normal = new Widget(text_score = Kit.Text("", Theme.Caption with { LineHeight = 1.1f }).Centered()).Skin(Theme.Well).Untouchable(),
-                    panel_ing = new Button(OnClick_inMatch, Kit.Small(LiveText).Centered().Lines(2).With(new BreatheEffec { fudu = 1.08f })).Skin(Theme.Face(Tone.Danger) with { Radius = 12 })
+                    panel_normal = new Widget(
+                        text_score = Kit.Text("", Theme.Caption with { LineHeight = 1.1f }).Centered()
+                    )
+                        .Skin(Theme.Well)
+                        .Untouchable(),
+                    panel_ing = new Button(
+                        OnClick_inMatch,
+                        Kit.Small(LiveText).Centered().Lines(2).With(new BreatheEffec { fudu = 1.08f })
+                    ).Skin(Theme.Face(Tone.Danger) with { Radius = 12 })
                 ).Sized(92, 56),
                 img_right = Kit.Image(44),
                 text_right = ClubName(),
                 after
-            ).Gap(Theme.Tight).Pad(Theme.Gap, 0),
+            )
+                .Gap(Theme.Tight)
+                .Pad(Theme.Gap, 0),
             mark = new Box(Color.White, 3).Sized(6, height - Theme.Loose).At(Anchor.Left).Untouchable()
-        ).Skin(Theme.Card).Height(height);
+        )
+            .Skin(Theme.Card)
+            .Height(height);
 
     static Label ClubName() => Kit.Text("", Theme.Caption with { LineHeight = 1.15f }).Plain().Elided().Lines(2).Grow();
 }

@@ -19,7 +19,8 @@ public sealed class FriendMatchItem : ScrBaseItemScript<ulong>
     public override void SetData(ulong uid)
     {
         friendUid = uid;
-        if (FriendManager.Instance.GetFriend(uid) is { } friend) ShowFriend(friend);
+        if (FriendManager.Instance.GetFriend(uid) is { } friend)
+            ShowFriend(friend);
         rows.SetData(LeagueManager.Instance.friendMatchsDic[uid]);
         list.Show(false, atOnce: true);
     }
@@ -36,8 +37,14 @@ public sealed class FriendMatchItem : ScrBaseItemScript<ulong>
             img_avatar = Kit.Image(72),
             new Column(
                 Kit.Line(text_name = Kit.Name().Toned(Tone.Reward), panel_ing = Kit.Chip(Tone.Danger, "正在比赛")),
-                new Row(img_emblem = Kit.Image(32), text_club = Kit.Caption().Plain().OneLine().Elided(), Kit.Pill(text_level = Kit.Small())).Gap(Theme.Tight)
-            ).Gap(4).Grow(),
+                new Row(
+                    img_emblem = Kit.Image(32),
+                    text_club = Kit.Caption().Plain().OneLine().Elided(),
+                    Kit.Pill(text_level = Kit.Small())
+                ).Gap(Theme.Tight)
+            )
+                .Gap(4)
+                .Grow(),
             new Button(OnClick_list, list.Arrow).Skin(Theme.Well).Sized(56).Named("btn_list")
         );
         return new Column(header.Pad(Theme.Gap).OnClick(OnClick), list).Skin(Theme.Card);

@@ -14,9 +14,12 @@ public sealed class FriendMatchSubItem : FollowedFixtureRow
     protected override Node Build() => Card(72);
 
     protected override int StatusToShow(LeagueMatch match) =>
-        match.Status == FixtureStatus.Live && match.Time > GlobalData.ServerNow ? FixtureStatus.NotStarted : match.Status;
+        match.Status == FixtureStatus.Live && match.Time > GlobalData.ServerNow
+            ? FixtureStatus.NotStarted
+            : match.Status;
 
-    protected override Color NameColor(ulong uid) => uid == parentMatchItem.friendUid ? Theme.Reward : base.NameColor(uid);
+    protected override Color NameColor(ulong uid) =>
+        uid == parentMatchItem.friendUid ? Theme.Reward : base.NameColor(uid);
 
     protected override void OnClick_inMatch() => FixtureActions.Watch(matchData!, refresh_matchInfoResponse);
 

@@ -21,7 +21,16 @@ public sealed partial class LeagueScoreItem : ScrBaseItemScript<LeagueTeam>
         (text_name.Text, text_name.Color) = (team.Name, FixtureActions.NameColor(team.Uid));
         ShowRank(team, typ);
 
-        long[] values = [team.MatchesPlayed, team.Wins, team.Draws, team.Losses, team.Points, team.GoalsFor, team.GoalsAgainst];
+        long[] values =
+        [
+            team.MatchesPlayed,
+            team.Wins,
+            team.Draws,
+            team.Losses,
+            team.Points,
+            team.GoalsFor,
+            team.GoalsAgainst,
+        ];
         foreach (var (label, value) in figures.Zip(values))
             label.Text = $"{value}";
         int difference = team.GoalsFor - team.GoalsAgainst;
@@ -37,19 +46,29 @@ public sealed partial class LeagueScoreItem : ScrBaseItemScript<LeagueTeam>
 
     public override void OnClear() => openBottomCallback = null;
 
-    static Color ColorOf(long change) => change > 0 ? Theme.Go : change < 0 ? Theme.Danger : Theme.Muted;
+    static Color ColorOf(long change) =>
+        change > 0 ? Theme.Go
+        : change < 0 ? Theme.Danger
+        : Theme.Muted;
 
     void ShowRank(LeagueTeam team, Proto.MatchType typ)
     {
         rankBadge.Label.Text = $"{team.Rank}";
-        rankBadge.Tone = typ != Proto.MatchType.League || team.Rank > LastOfSecondZone ? Tone.Neutral : team.Rank > LastOfFirstZone ? Tone.Info : Tone.Reward;
+        rankBadge.Tone =
+            typ != Proto.MatchType.League || team.Rank > LastOfSecondZone ? Tone.Neutral
+            : team.Rank > LastOfFirstZone ? Tone.Info
+            : Tone.Reward;
         if (typ != Proto.MatchType.League)
             rankBadge.Color = LeagueManager.GetLeagueColor(typ);
         else if (team.Rank > LastOfSecondZone)
             rankBadge.Color = Color.Clear;
 
         long rise = team.LastRank == 0 ? 0 : (long)team.LastRank - team.Rank;
-        img_arrow.Sprite = Glyphs.Get(rise > 0 ? Glyph.MenuUp : rise < 0 ? Glyph.MenuDown : Glyph.CircleSmall);
+        img_arrow.Sprite = Glyphs.Get(
+            rise > 0 ? Glyph.MenuUp
+            : rise < 0 ? Glyph.MenuDown
+            : Glyph.CircleSmall
+        );
         img_arrow.Color = ColorOf(rise);
     }
 

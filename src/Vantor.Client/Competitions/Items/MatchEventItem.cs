@@ -26,7 +26,11 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
             Proto.MatchType.WinnerCup => WinnerCupText(season),
             _ when !CupsAreOpen => Text("联赛2级开启"),
             Proto.MatchType.Cup => CupText(season.CupStatus, season.CupRound, inGroups: false),
-            Proto.MatchType.Championship => CupText(season.ChampionLeagueStatus, season.KnockoutRound, season.GroupStage),
+            Proto.MatchType.Championship => CupText(
+                season.ChampionLeagueStatus,
+                season.KnockoutRound,
+                season.GroupStage
+            ),
             _ => CupText(season.SuperLeagueStatus, season.KnockoutRound, season.GroupStage),
         };
 
@@ -34,14 +38,24 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
         new Button(
             OnClick,
             Kit.Banner(
-                GameImage.GetMatchImageBg(matchType),
-                new Column(
-                    text_name = Kit.Title().Outlined().OneLine(),
-                    text_info = Kit.Heading().Outlined(),
-                    matchType != Proto.MatchType.WinnerCup ? null
-                        : new Row(Kit.Icon(Glyph.TimerOutline, 24), text_time = Kit.Strong()).Gap(6).Pad(Theme.Gap, 4).Skin(Theme.Pill).Touchable(false).AlignSelf(Align.Start)
-                ).Gap(6).Justify(Justify.Center).Pad(24, 0, 200, 0)
-            ).Fill()
+                    GameImage.GetMatchImageBg(matchType),
+                    new Column(
+                        text_name = Kit.Title().Outlined().OneLine(),
+                        text_info = Kit.Heading().Outlined(),
+                        matchType != Proto.MatchType.WinnerCup
+                            ? null
+                            : new Row(Kit.Icon(Glyph.TimerOutline, 24), text_time = Kit.Strong())
+                                .Gap(6)
+                                .Pad(Theme.Gap, 4)
+                                .Skin(Theme.Pill)
+                                .Touchable(false)
+                                .AlignSelf(Align.Start)
+                    )
+                        .Gap(6)
+                        .Justify(Justify.Center)
+                        .Pad(24, 0, 200, 0)
+                )
+                .Fill()
         ).Height(300);
 
     protected override void OnEnable() => text_name.Text = GameText.GetLeagueName(matchType);
@@ -87,9 +101,13 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
         var pages = PageManager.Instance;
         SoundController.Instance.PlaySound(matchType == Proto.MatchType.WinnerCup ? EnSound.challenge : EnSound.click);
         if (matchType == Proto.MatchType.League)
-            League.RequestLeagueInfo(Feedback.Masked(() => pages.ShowPage(PageConfig.PageLeague)?.Callback_close = null));
+            League.RequestLeagueInfo(
+                Feedback.Masked(() => pages.ShowPage(PageConfig.PageLeague)?.Callback_close = null)
+            );
         else if (matchType == Proto.MatchType.WinnerCup)
-            ChallengeManager.Instance.RequestWinnerCupInfo(Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => pages.ShowPage(PageConfig.PageWinnerCup)));
+            ChallengeManager.Instance.RequestWinnerCupInfo(
+                Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => pages.ShowPage(PageConfig.PageWinnerCup))
+            );
         else if (!CupsAreOpen)
             Feedback.Toast("该赛事在联赛等级2开启");
         else if (matchType == Proto.MatchType.Cup)
@@ -101,6 +119,11 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
                 })
             );
         else
-            League.RequestSuperLeagueGroupInfo(matchType, Feedback.Masked<Proto.SuperLeagueGroupInfoResponse>(reply => pages.ShowPage(PageConfig.PageSuperLeague, matchType, reply)));
+            League.RequestSuperLeagueGroupInfo(
+                matchType,
+                Feedback.Masked<Proto.SuperLeagueGroupInfoResponse>(reply =>
+                    pages.ShowPage(PageConfig.PageSuperLeague, matchType, reply)
+                )
+            );
     }
 }

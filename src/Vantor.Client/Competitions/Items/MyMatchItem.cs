@@ -12,8 +12,15 @@ public sealed class MyMatchItem : FollowedFixtureRow
     protected override Node Build() =>
         Card(
             88,
-            new Widget(btn_weather = new Button(OnClick_weather, skyItem_wait = Layouts.Create<SkyItem>()) { TouchMargin = 6 }).Sized(44, 56),
-            new Widget(btn_time = new Button(OnClick_time, Kit.Icon(Glyph.ClockEditOutline, 34).Toned(Tone.Info)) { TouchMargin = 6 }).Sized(44, 56)
+            new Widget(
+                btn_weather = new Button(OnClick_weather, skyItem_wait = Layouts.Create<SkyItem>()) { TouchMargin = 6 }
+            ).Sized(44, 56),
+            new Widget(
+                btn_time = new Button(OnClick_time, Kit.Icon(Glyph.ClockEditOutline, 34).Toned(Tone.Info))
+                {
+                    TouchMargin = 6,
+                }
+            ).Sized(44, 56)
         );
 
     protected override string KickOffText() => TimeUtils.TimeToString_month_day(matchTime);
@@ -26,7 +33,10 @@ public sealed class MyMatchItem : FollowedFixtureRow
         var match = matchData!;
         skyItem_wait.SetData(match.Weather);
         btn_weather.Active = status == FixtureStatus.NotStarted;
-        btn_time.Active = btn_weather.Active && match is { BlueTeam: not null, Typ: not Proto.MatchType.Friendly } && LeagueManager.Instance.IsMatchHome(match);
+        btn_time.Active =
+            btn_weather.Active
+            && match is { BlueTeam: not null, Typ: not Proto.MatchType.Friendly }
+            && LeagueManager.Instance.IsMatchHome(match);
     }
 
     void OnClick_weather()
@@ -43,7 +53,9 @@ public sealed class MyMatchItem : FollowedFixtureRow
             match.Typ,
             match.Id,
             0,
-            Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply => PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, match.Typ, reply))
+            Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply =>
+                PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, match.Typ, reply)
+            )
         );
     }
 }

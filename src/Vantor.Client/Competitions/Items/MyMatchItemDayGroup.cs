@@ -15,14 +15,22 @@ public sealed class MyMatchItemDayGroup : ScrBaseItemScript<List<LeagueMatch>>
         bool today = TimeUtils.DayIsToday(date);
         bool isAllFinish = matchs.TrueForAll(match => match.Status == FixtureStatus.Finished);
         string note = today ? $"({LanguageManager.GetLanguageString("今天")})" : "";
-        text_day.Text = $"{TimeUtils.TimeToString_year_month_day(date)}{note} {GameText.GetDayOfWeekName(date.DayOfWeek)}";
+        text_day.Text =
+            $"{TimeUtils.TimeToString_year_month_day(date)}{note} {GameText.GetDayOfWeekName(date.DayOfWeek)}";
         text_count.Text = LanguageManager.Format("{0}场比赛", matchs.Count);
-        text_day.Color = today ? Theme.Reward : isAllFinish ? Theme.Muted : Theme.Text;
+        text_day.Color =
+            today ? Theme.Reward
+            : isAllFinish ? Theme.Muted
+            : Theme.Text;
         text_count.Color = today ? Theme.Reward : Theme.Muted;
         rows.SetData(matchs);
     }
 
     public override void OnClear() => rows.Clear();
 
-    protected override Node Build() => new Column(Kit.TableHeader(text_day = Kit.Caption().OneLine().Grow(), text_count = Kit.Caption().OneLine()), rows);
+    protected override Node Build() =>
+        new Column(
+            Kit.TableHeader(text_day = Kit.Caption().OneLine().Grow(), text_count = Kit.Caption().OneLine()),
+            rows
+        );
 }

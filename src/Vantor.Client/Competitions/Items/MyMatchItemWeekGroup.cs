@@ -1,7 +1,8 @@
 namespace Vantor.Client.Competitions;
 
 /// <summary>The match days of one week under its number.</summary>
-public sealed class MyMatchItemWeekGroup : ScrBaseItemScript<KeyValuePair<int, OrderedDictionary<DayOfWeek, List<LeagueMatch>>>>
+public sealed class MyMatchItemWeekGroup
+    : ScrBaseItemScript<KeyValuePair<int, OrderedDictionary<DayOfWeek, List<LeagueMatch>>>>
 {
     readonly ScrItemPrefabScript<MyMatchItemDayGroup, List<LeagueMatch>> days = new(Kit.Stack());
     Label text_title = null!;
@@ -16,5 +17,6 @@ public sealed class MyMatchItemWeekGroup : ScrBaseItemScript<KeyValuePair<int, O
 
     public override void OnClear() => days.Clear();
 
-    protected override Node Build() => new Column(Kit.Section(text_title = Kit.Strong()), days).Gap(4).Pad(0, Theme.Tight);
+    protected override Node Build() =>
+        new Column(Kit.Section(text_title = Kit.Strong()), days).Gap(4).Pad(0, Theme.Tight);
 }

@@ -18,14 +18,15 @@ partial class PlayerScoreItem
             OnClick,
             Obj_center = new Widget(
                 Kit.Line(
-                    new Widget(img_medal = Kit.Image(56), text_rank = Kit.Heading().Centered().OneLine()).Sized(56),
-                    img_emblem = Kit.Image(52),
-                    new Column(
-                        new Row(text_name = Kit.Name(), img_flag = Kit.Image(28)).Gap(Theme.Tight),
-                        text_club = Kit.Caption().Plain().OneLine().Elided()
-                    ).Grow(),
-                    text_value = Kit.Title().OneLine()
-                ).Pad(Theme.Gap, 0, Theme.Margin, 0),
+                        new Widget(img_medal = Kit.Image(56), text_rank = Kit.Heading().Centered().OneLine()).Sized(56),
+                        img_emblem = Kit.Image(52),
+                        new Column(
+                            new Row(text_name = Kit.Name(), img_flag = Kit.Image(28)).Gap(Theme.Tight),
+                            text_club = Kit.Caption().Plain().OneLine().Elided()
+                        ).Grow(),
+                        text_value = Kit.Title().OneLine()
+                    )
+                    .Pad(Theme.Gap, 0, Theme.Margin, 0),
                 Obj_NO1 = Kit.Highlight()
             ),
             text_empty = Kit.Muted().Centered()

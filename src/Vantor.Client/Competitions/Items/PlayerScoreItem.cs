@@ -21,9 +21,14 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
 
     public override void SetData(Proto.League.Types.PlayerRank entry) => curPlayerRank = entry;
 
-    public void ShowInfo(RankingKind kind) => Show(curPlayerRank?.Rank == FillerRank ? null : curPlayerRank, kind, Index + 1, "虚位以待");
+    public void ShowInfo(RankingKind kind) =>
+        Show(curPlayerRank?.Rank == FillerRank ? null : curPlayerRank, kind, Index + 1, "虚位以待");
 
-    public void SetMyInfo(Proto.League.Types.PlayerRank? myInfo, RankingKind kind, List<Proto.League.Types.PlayerRank> rankList)
+    public void SetMyInfo(
+        Proto.League.Types.PlayerRank? myInfo,
+        RankingKind kind,
+        List<Proto.League.Types.PlayerRank> rankList
+    )
     {
         curPlayerRank = myInfo is { Value: > 0 } ? myInfo : null;
         int place = rankList.FindIndex(entry => entry.Uid == curPlayerRank?.Uid) + 1;
@@ -52,7 +57,10 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
         text_name.Text = $"{player.Name} {player.LastName}";
         (text_club.Text, text_club.Color) = (entry.ClubName, own ? Theme.Go : Theme.Muted);
         text_value.Color = FixtureActions.NameColor(entry.Uid);
-        text_value.Text = kind == RankingKind.Rating ? $"{entry.Value / 100}.<size=24>{entry.Value % 100:00}</size>" : $"{entry.Value}";
+        text_value.Text =
+            kind == RankingKind.Rating
+                ? $"{entry.Value / 100}.<size=24>{entry.Value % 100:00}</size>"
+                : $"{entry.Value}";
     }
 
     void OnClick()

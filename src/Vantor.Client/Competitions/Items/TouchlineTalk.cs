@@ -35,19 +35,22 @@ sealed class TouchlineTalk(Character speaker, string title) : View
         Widget.SlideXTo(-Screen.Size.X, SlideSeconds).OnComplete(Hide);
     }
 
-    protected override Node Build() =>
-        new Column(
-            new WorldView(speaker) { Focus = new(0, 1.35f, 0), ViewHeight = 1.7f, ModelAngles = new(0, 165, 0) }.Sized(400, 400),
+    protected override Node Build() => new Column(
+            new WorldView(speaker)
+            {
+                Focus = new(0, 1.35f, 0),
+                ViewHeight = 1.7f,
+                ModelAngles = new(0, 165, 0),
+            }.Sized(400, 400),
             Kit.LightCard(
                     Kit.Chip(Tone.Reward, title).AlignSelf(Align.Start),
                     text_talk = Kit.Heading().Tint(Theme.Ink).Grow(),
-                    goOn = Kit.Icon(Glyph.ChevronDoubleDown).Toned(Tone.Info).At(Anchor.BottomRight, -Theme.Gap, Theme.Tight).With(new BreatheEffec())
+                    goOn = Kit.Icon(Glyph.ChevronDoubleDown)
+                        .Toned(Tone.Info)
+                        .At(Anchor.BottomRight, -Theme.Gap, Theme.Tight)
+                        .With(new BreatheEffec())
                 )
                 .Pad(Theme.Margin)
                 .Height(220)
-        )
-            .Gap(-Theme.Loose)
-            .Width(600)
-            .At(Anchor.Bottom, 0, 72)
-            .Untouchable();
+        ).Gap(-Theme.Loose).Width(600).At(Anchor.Bottom, 0, 72).Untouchable();
 }

@@ -13,7 +13,10 @@ public sealed class ZigeTeamItem : ScrBaseItemScript<LeagueTeam>
     }
 
     protected override Node Build() =>
-        new Column(img_emblem = Kit.Image(76).AlignSelf(Align.Center), text_name = Kit.Small().Plain().Centered().Lines(2).Elided().Height(40))
+        new Column(
+            img_emblem = Kit.Image(76).AlignSelf(Align.Center),
+            text_name = Kit.Small().Plain().Centered().Lines(2).Elided().Height(40)
+        )
             .Gap(4)
             .Pad(4, Theme.Gap)
             .Skin(Theme.Card);

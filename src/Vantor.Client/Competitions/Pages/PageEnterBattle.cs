@@ -27,7 +27,13 @@ public sealed class PageEnterBattle : PageBase
     protected override Node Build() =>
         new Widget(
             panel_talk = Layouts.Create(new TouchlineTalk(Layouts.Create<MatchCoach>(), "教练")),
-            panel_countdown = new Widget(Kit.Radiance(Tone.Reward, 520), Dial(text_countdowm = Digit()), text_countdowm_sub = Digit()).Sized(200).At(Anchor.Center, 0, 300)
+            panel_countdown = new Widget(
+                Kit.Radiance(Tone.Reward, 520),
+                Dial(text_countdowm = Digit()),
+                text_countdowm_sub = Digit()
+            )
+                .Sized(200)
+                .At(Anchor.Center, 0, 300)
         ).Fill();
 
     static Widget Dial(Label digit) => new Widget(digit).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round });

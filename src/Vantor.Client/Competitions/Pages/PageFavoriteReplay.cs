@@ -46,7 +46,11 @@ public sealed class PageFavoriteReplay : PageBase
             LanguageManager.GetLanguageString("确定要删除这个回放吗？"),
             isHaveCancel: true,
             isHaveClose: true,
-            () => LeagueManager.Instance.RequestDeleteFavoriteReplay(replay.Id, Feedback.Masked<Proto.DeleteFavoriteReplayResponse>(OnDeleted))
+            () =>
+                LeagueManager.Instance.RequestDeleteFavoriteReplay(
+                    replay.Id,
+                    Feedback.Masked<Proto.DeleteFavoriteReplayResponse>(OnDeleted)
+                )
         );
     }
 

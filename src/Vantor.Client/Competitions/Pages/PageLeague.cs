@@ -42,24 +42,37 @@ public sealed class PageLeague : PageBase
         Kit.Page(
             Kit.Header(Kit.Title("联赛"), OnClickClose, Kit.IconButton(Glyph.Help, onClickHelp).Named("Btn_help")),
             Kit.Content(
-                buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "积分榜", "赛果", "球员榜单")),
+                buttonGroup = Layouts.Create(
+                    new SubPageButtonGroup(onHandleButtonGroupClick, "积分榜", "赛果", "球员榜单")
+                ),
                 panel_top = Kit.Banner(
                         "img_stadiumban_2",
                         Kit.Line(
-                            Kit.Image(GameImage.GetCupImage(Proto.MatchType.League), 80),
-                            new Column(text_league_level = Kit.Title().Outlined().OneLine(), Kit.Small("排名前8的球队将会晋级").Outlined()).Grow()
-                        ).Pad(Theme.Gap, 0)
+                                Kit.Image(GameImage.GetCupImage(Proto.MatchType.League), 80),
+                                new Column(
+                                    text_league_level = Kit.Title().Outlined().OneLine(),
+                                    Kit.Small("排名前8的球队将会晋级").Outlined()
+                                ).Grow()
+                            )
+                            .Pad(Theme.Gap, 0)
                     )
                     .Height(100),
                 tabs.Grow(),
-                panel_noInit = Kit.Empty(Glyph.CalendarClock, "联赛开始时间").Add(text_time_countdown = Kit.Heading().Centered()).Fill().Untouchable()
+                panel_noInit = Kit.Empty(Glyph.CalendarClock, "联赛开始时间")
+                    .Add(text_time_countdown = Kit.Heading().Centered())
+                    .Fill()
+                    .Untouchable()
             )
         );
 
     static void onClickHelp()
     {
         Feedback.Click();
-        PageManager.Instance.ShowPage(PageConfig.PageGeneralHelp, LanguageManager.GetLanguageString("联赛说明"), GameText.GetPageLeagueInfo());
+        PageManager.Instance.ShowPage(
+            PageConfig.PageGeneralHelp,
+            LanguageManager.GetLanguageString("联赛说明"),
+            GameText.GetPageLeagueInfo()
+        );
     }
 
     void onHandleButtonGroupClick(int index)

@@ -43,5 +43,6 @@ public sealed class PageMatchEventList : PageBase
 
     static MatchEventItem Item(Proto.MatchType type) => Layouts.Create(new MatchEventItem(type));
 
-    void onHandleButtonGroupClick(int index) => (Obj_list1.Active, Obj_list2.Active) = (index == DomesticTab, index != DomesticTab);
+    void onHandleButtonGroupClick(int index) =>
+        (Obj_list1.Active, Obj_list2.Active) = (index == DomesticTab, index != DomesticTab);
 }

@@ -10,7 +10,10 @@ public sealed class PageMatchPreview : PageBase
 
     /// <summary>The overview of the open preview, if it shows this match.</summary>
     public static SubPageMatchReport_zonglan? Showing(string matchId) =>
-        PageManager.Instance.GetOpenPage<PageMatchPreview>()?.subPage_zonglan is { } overview && overview.matchData?.Id == matchId ? overview : null;
+        PageManager.Instance.GetOpenPage<PageMatchPreview>()?.subPage_zonglan is { } overview
+        && overview.matchData?.Id == matchId
+            ? overview
+            : null;
 
     /// <param name="args">The match's information, and whether it may be watched.</param>
     public override void Open(params object?[] args)
@@ -22,5 +25,9 @@ public sealed class PageMatchPreview : PageBase
     protected override void OnClose() => subPage_zonglan.ParentUIClose();
 
     protected override Node Build() =>
-        Kit.Page("比赛预览", OnClickClose, new Widget(subPage_zonglan = Layouts.Create<SubPageMatchReport_zonglan>()).Grow());
+        Kit.Page(
+            "比赛预览",
+            OnClickClose,
+            new Widget(subPage_zonglan = Layouts.Create<SubPageMatchReport_zonglan>()).Grow()
+        );
 }

@@ -11,7 +11,8 @@ public sealed class PageMyMatch : PageBase
     int curIndex;
 
     /// <summary>The friends' tab, while it is on the screen.</summary>
-    public static SubPageMyMatch_friend? ShownFriendsTab => PageManager.Instance.GetOpenPage<PageMyMatch>()?.tabs.Current as SubPageMyMatch_friend;
+    public static SubPageMyMatch_friend? ShownFriendsTab =>
+        PageManager.Instance.GetOpenPage<PageMyMatch>()?.tabs.Current as SubPageMyMatch_friend;
 
     public override bool IsPopup => false;
 
@@ -25,7 +26,12 @@ public sealed class PageMyMatch : PageBase
     protected override void OnClose() => tabs.CloseAll();
 
     protected override Node Build() =>
-        Kit.Page("赛程", OnClickClose, buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "我的比赛", "好友比赛")), tabs.Grow());
+        Kit.Page(
+            "赛程",
+            OnClickClose,
+            buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "我的比赛", "好友比赛")),
+            tabs.Grow()
+        );
 
     void onHandleButtonGroupClick(int index)
     {

@@ -24,13 +24,20 @@ public sealed class PageOutBattle : PageBase
     {
         base.Open(args);
         int matchResult = (int)args[0]!;
-        var (isHavePlayerSendOff, isStrengthLess, isPveEnd) = (args[1] is true, args[2] is true, args.ElementAtOrDefault(3) is true);
+        var (isHavePlayerSendOff, isStrengthLess, isPveEnd) = (
+            args[1] is true,
+            args[2] is true,
+            args.ElementAtOrDefault(3) is true
+        );
         advice =
             matchResult is not (Loss or Draw) ? null
-            : isHavePlayerSendOff ? "没能赢下比赛，我们需要<color=#ff8800>注意战术和裁判的关系</color>，避免球员被红牌罚下。"
+            : isHavePlayerSendOff
+                ? "没能赢下比赛，我们需要<color=#ff8800>注意战术和裁判的关系</color>，避免球员被红牌罚下。"
             : isStrengthLess ? "没能赢下比赛，我们需要<color=#ff8800>恢复体力</color>，让球员保持良好的竞技状态！"
             : "没能赢下比赛，我们需要<color=#ff8800>加强训练</color>，让球员变的更强！";
-        string comment = isPveEnd ? "你的球队太出色了，完成了所有挑战，请先专注联赛和活动，等待游戏的即将更新的新内容！" : Rng.Pick(TalksOn(matchResult));
+        string comment = isPveEnd
+            ? "你的球队太出色了，完成了所有挑战，请先专注联赛和活动，等待游戏的即将更新的新内容！"
+            : Rng.Pick(TalksOn(matchResult));
 
         StopRoutines();
         panel_xiaomei.Hide();
@@ -42,7 +49,9 @@ public sealed class PageOutBattle : PageBase
         new Widget(
             panel_xiaomei = Layouts.Create(new TouchlineTalk(Layouts.Create<Hinter>(), "助理")),
             panel_jiaolian = Layouts.Create(new TouchlineTalk(Layouts.Create<MatchCoach>(), "教练"))
-        ).Fill().OnClick(OnTap);
+        )
+            .Fill()
+            .OnClick(OnTap);
 
     static string[] TalksOn(int matchResult) =>
         matchResult switch
@@ -53,7 +62,8 @@ public sealed class PageOutBattle : PageBase
             _ => talks_bigWin,
         };
 
-    void Say(TouchlineTalk who, string key, string clip) => Run(who.Say(LanguageManager.GetLanguageString(key), clip, invitesTap: true));
+    void Say(TouchlineTalk who, string key, string clip) =>
+        Run(who.Say(LanguageManager.GetLanguageString(key), clip, invitesTap: true));
 
     void OnTap()
     {

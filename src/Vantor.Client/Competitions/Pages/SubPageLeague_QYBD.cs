@@ -25,7 +25,10 @@ public sealed class SubPageLeague_QYBD : SubPageBase
         if (matchTyp == Proto.MatchType.League && LeagueManager.Instance.teams.Count == 0)
             Obj_empty.Active = true;
         else
-            LeagueManager.Instance.RequestLeaguePlayerRanking(matchTyp, Feedback.Masked<Proto.LeaguePlayerRankingResponse>(OnReply));
+            LeagueManager.Instance.RequestLeaguePlayerRanking(
+                matchTyp,
+                Feedback.Masked<Proto.LeaguePlayerRankingResponse>(OnReply)
+            );
     }
 
     protected override Node Build() =>

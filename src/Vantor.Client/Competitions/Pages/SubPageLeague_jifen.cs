@@ -23,5 +23,6 @@ public sealed class SubPageLeague_jifen : SubPageBase
         rows.SetData(LeagueManager.Instance.teams);
     }
 
-    protected override Node Build() => new Column(captions = LeagueScoreItem.Captions(), scroll = Kit.Scroll(rows)).Gap(4);
+    protected override Node Build() =>
+        new Column(captions = LeagueScoreItem.Captions(), scroll = Kit.Scroll(rows)).Gap(4);
 }

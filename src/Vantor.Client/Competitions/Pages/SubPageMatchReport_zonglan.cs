@@ -34,7 +34,8 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
         // TODO(MatchInfoPanel): matchInfiPanel.RefreshMatchState(FixtureStatus.Live);
     }
 
-    protected override Node Build() => Kit.Stack(btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television));
+    protected override Node Build() =>
+        Kit.Stack(btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television));
 
     void OnClick_watchMatch()
     {

@@ -45,7 +45,11 @@ public sealed class SubPageMyMatch_friend : SubPageBase
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Section(text_day = Kit.Strong(), Kit.Icon(Glyph.AccountMultiple, 28).Tint(Theme.Muted), text_friendCound = Kit.Caption()),
+            Kit.Section(
+                text_day = Kit.Strong(),
+                Kit.Icon(Glyph.AccountMultiple, 28).Tint(Theme.Muted),
+                text_friendCound = Kit.Caption()
+            ),
             panel_middle = Kit.Scroll(items),
             panel_middle_noFriend = Kit.Empty(Glyph.AccountPlus, "添加好友后，可以在这里观看他们的比赛").Grow(),
             panel_middle_noMatch = Kit.Empty(Glyph.CalendarBlank, "好友今天没有比赛").Grow()

@@ -7,14 +7,21 @@ public sealed class SubPageMyMatch_me : SubPageBase
     const float LayoutSeconds = 0.2f;
     const float SettlingSeconds = 0.5f;
 
-    readonly ScrItemPrefabScript<MyMatchItemWeekGroup, KeyValuePair<int, OrderedDictionary<DayOfWeek, List<LeagueMatch>>>> items = new(Kit.Stack());
+    readonly ScrItemPrefabScript<
+        MyMatchItemWeekGroup,
+        KeyValuePair<int, OrderedDictionary<DayOfWeek, List<LeagueMatch>>>
+    > items = new(Kit.Stack());
     ScrollView scrollRect = null!;
     Widget text_noMatch = null!;
     Button btn_move = null!;
     bool isCentred;
 
     MyMatchItem? item_moveTo =>
-        items.GetItemList().SelectMany(week => week.items).SelectMany(day => day.items).FirstOrDefault(row => row.matchData?.Status == FixtureStatus.NotStarted);
+        items
+            .GetItemList()
+            .SelectMany(week => week.items)
+            .SelectMany(day => day.items)
+            .FirstOrDefault(row => row.matchData?.Status == FixtureStatus.NotStarted);
 
     public override void Open(params object?[] args)
     {
@@ -44,7 +51,9 @@ public sealed class SubPageMyMatch_me : SubPageBase
         return new Widget(
             scrollRect,
             text_noMatch = Kit.Empty(Glyph.CalendarBlank, "暂时没有比赛"),
-            btn_move = Kit.Button(Tone.Info, "下一场", OnClick_move).WithIcon(Glyph.CrosshairsGps).At(Anchor.Bottom, 0, Theme.Gap)
+            btn_move = Kit.Button(Tone.Info, "下一场", OnClick_move)
+                .WithIcon(Glyph.CrosshairsGps)
+                .At(Anchor.Bottom, 0, Theme.Gap)
         );
     }
 
@@ -67,6 +76,10 @@ public sealed class SubPageMyMatch_me : SubPageBase
     {
         isCentred = btn_move.Active = false;
         if (item_moveTo is { } next)
-            GeneralUtils.CenterOnItem(scrollRect, next.Widget, () => Tween.After(scrollRect, SettlingSeconds, () => isCentred = true));
+            GeneralUtils.CenterOnItem(
+                scrollRect,
+                next.Widget,
+                () => Tween.After(scrollRect, SettlingSeconds, () => isCentred = true)
+            );
     }
 }
