@@ -53,14 +53,14 @@ public sealed class SeasonJourney
         League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
         j.Wait(2);
         j.Shoot("fixtures");
-        j.Tap("好友比赛");
+        j.Tap("好友赛程");
         j.Shoot("no-friends");
         j.Tap("我的比赛");
 
         j.Arrange(call => call.State<FriendList>().Friends.AddRange(call.State<LeagueState>().Clubs.Skip(2).Take(3)));
         FriendManager.Instance.RequestFriendInfo(null);
         j.Wait(0.5f);
-        j.Tap("好友比赛");
+        j.Tap("好友赛程");
         j.Tap("btn_list", Journey.All<FriendMatchItem>().First());
         j.Shoot("friends");
         Pages.CloseAllPage();

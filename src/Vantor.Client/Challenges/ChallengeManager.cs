@@ -5,7 +5,7 @@ namespace Vantor.Client.Challenges;
 public sealed partial class ChallengeManager : SingletonComponent<ChallengeManager>
 {
     readonly PendingReply<Proto.ChallengeInfoResponse> RequestChallengeInfoCallback = new();
-    float _curDelTime;
+    readonly Ticker _curDelTime = new();
 
     /// <summary>The tickets held; below 0 if more were spent.</summary>
     public int ChallengeTimes { get; private set; }
@@ -61,9 +61,8 @@ public sealed partial class ChallengeManager : SingletonComponent<ChallengeManag
 
     protected override void OnStep()
     {
-        if (!_isNeedUdpate || (_curDelTime += Clock.Delta) < 1)
+        if (!_isNeedUdpate || !_curDelTime.IsDue())
             return;
-        _curDelTime = 0;
         if (--ChallengeCdCur > 0)
             return;
         ChallengeCdCur = ChallengeCdOnce;

@@ -8,7 +8,7 @@ public abstract class FollowedFixtureRow : FixtureRow
     // A reply lost with the connection must not end the polling for good.
     const int TicksToAwaitReply = 30;
 
-    float time;
+    readonly Ticker ticker = new();
     int timeCD;
 
     /// <summary>Seconds after its kick-off before which another club's match cannot be over.</summary>
@@ -16,15 +16,14 @@ public abstract class FollowedFixtureRow : FixtureRow
 
     public override void SetData(LeagueMatch match)
     {
-        (time, timeCD) = (0, 0);
+        timeCD = 0;
         base.SetData(match);
     }
 
     protected override void OnStep()
     {
-        if (matchData is not { } match || (time += Clock.Delta) < 1)
+        if (matchData is not { } match || !ticker.IsDue())
             return;
-        time = 0;
         if (isMyMatch && FixtureActions.IsCalling(match))
         {
             TurnLive(match);

@@ -52,8 +52,8 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
                                 .AlignSelf(Align.Start)
                     )
                         .Gap(6)
-                        .Justify(Justify.Center)
-                        .Pad(24, 0, 200, 0)
+                        .Justify(Justify.End)
+                        .Pad(24, 0, 200, Theme.Margin)
                 )
                 .Fill()
         ).Height(300);

@@ -45,18 +45,14 @@ public sealed class PageLeague : PageBase
                 buttonGroup = Layouts.Create(
                     new SubPageButtonGroup(onHandleButtonGroupClick, "积分榜", "赛果", "球员榜单")
                 ),
-                panel_top = Kit.Banner(
-                        "img_stadiumban_2",
-                        Kit.Line(
-                                Kit.Image(GameImage.GetCupImage(Proto.MatchType.League), 80),
-                                new Column(
-                                    text_league_level = Kit.Title().Outlined().OneLine(),
-                                    Kit.Small("排名前8的球队将会晋级").Outlined()
-                                ).Grow()
-                            )
-                            .Pad(Theme.Gap, 0)
-                    )
-                    .Height(100),
+                panel_top = Kit.ListRow(
+                    Kit.Image(GameImage.GetCupImage(Proto.MatchType.League), 64),
+                    new Column(
+                        text_league_level = Kit.Heading().OneLine(),
+                        Kit.Caption("排名前8的球队将会晋级")
+                    ).Grow(),
+                    new Column(Kit.Chip(Tone.Reward, "冠军联赛"), Kit.Chip(Tone.Info, "超级联赛")).Gap(4)
+                ),
                 tabs.Grow(),
                 panel_noInit = Kit.Empty(Glyph.CalendarClock, "联赛开始时间")
                     .Add(text_time_countdown = Kit.Heading().Centered())

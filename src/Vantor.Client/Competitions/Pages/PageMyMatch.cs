@@ -29,7 +29,7 @@ public sealed class PageMyMatch : PageBase
         Kit.Page(
             "赛程",
             OnClickClose,
-            buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "我的比赛", "好友比赛")),
+            buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "我的比赛", "好友赛程")),
             tabs.Grow()
         );
 
