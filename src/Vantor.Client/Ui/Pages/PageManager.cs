@@ -88,6 +88,8 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     public T? GetOpenPage<T>()
         where T : PageBase => PageDic.Values.OfType<T>().FirstOrDefault(page => !page.IsClose);
 
+    public bool IsOnMatchLayer(Node node) => node.IsUnder(UI_page_match);
+
     public bool GetPageIsActive(string pageName) => GetPage_name(pageName)?.root.Active == true;
 
     public bool IsHavePageActive() => IsAnyOpen(static _ => true);

@@ -1,0 +1,43 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>A reward's tile, which describes itself when tapped. It is invisible until <see cref="PlayGetEffect"/>.</summary>
+public sealed class SignInAwardItem : ScrBaseItemScript<Proto.Item>
+{
+    const float ArrivalSeconds = 0.4f;
+    const float ArrivalScale = 10;
+
+    Widget RT_center = null!;
+    Picture Image_getBg = null!;
+    Picture Image_icon = null!;
+    Label Text_number = null!;
+    Proto.Item _curItem = new();
+
+    public override void SetData(Proto.Item item)
+    {
+        _curItem = item;
+        GameItemManager.SetItemIcon(Image_icon, item.ItemId);
+        GameItemManager.SetItemBg(Image_getBg, item.ItemId);
+        Text_number.Text = GeneralUtils.ToKMB(item.AddCount, item.ItemId == GameItemManager.MoneyItemId);
+        RT_center.StopAllTweens();
+        RT_center.Scaled(1).Alpha = 0;
+    }
+
+    public void PlayGetEffect()
+    {
+        RT_center.StopAllTweens();
+        RT_center.Faded(0).FadeTo(1, ArrivalSeconds);
+        RT_center.Scaled(ArrivalScale).ScaleTo(1, ArrivalSeconds);
+    }
+
+    /// <summary>Shows the tile without its arrival.</summary>
+    public void ShowAtOnce() => RT_center.Alpha = 1;
+
+    protected override Node Build()
+    {
+        RT_center = Kit.ItemTile(Image_icon = new Picture(), Text_number = Kit.Strong(), 112).Skin(null);
+        (Image_getBg = new Picture { KeepsAspect = false }).Fill().Under(RT_center).SiblingIndex = 0;
+        return new Button(OnClickTile, RT_center.Untouchable()).Sized(112);
+    }
+
+    void OnClickTile() => PageGoodItemTip.ShowItem(_curItem.ItemId, PageManager.Instance.IsOnMatchLayer(Node));
+}
