@@ -18,10 +18,29 @@ public class DialogsJourney
         Look(journey, "where-to-get", PageConfig.PageResourceAlert, Conf.DeletionTipType.DeleBusinessPoint);
         Look(journey, "stars-explained", PageConfig.PageSpInfoTip1, 1);
         Look(journey, "granted", PageConfig.PageGetGoodsAlert, Gain(GameItemManager.StrengthItemId, 5));
-        Look(journey, "help", PageConfig.PageGeneralHelp, Text("说明"), Text(Client.Transfers.TransferManager.AgainTip));
-        Look(journey, "success", PageConfig.PageGeneralSuccess, Text("成功"), Text("购买成功"), "imgae_other_12", Text("确定"));
+        Look(
+            journey,
+            "help",
+            PageConfig.PageGeneralHelp,
+            Text("说明"),
+            Text(Client.Transfers.TransferManager.AgainTip)
+        );
+        Look(
+            journey,
+            "success",
+            PageConfig.PageGeneralSuccess,
+            Text("成功"),
+            Text("购买成功"),
+            "imgae_other_12",
+            Text("确定")
+        );
         Look(journey, "talk", PageConfig.PageNormalTalk, Text("请按指引操作哦"), true);
-        Look(journey, "items", PageConfig.PageGetItems, new List<Proto.Item> { Gain(1, 50), Gain(2, 5_000_000_000), Gain(3, 2) });
+        Look(
+            journey,
+            "items",
+            PageConfig.PageGetItems,
+            new List<Proto.Item> { Gain(1, 50), Gain(2, 5_000_000_000), Gain(3, 2) }
+        );
         Look(journey, "offers", nameof(PageLackOfItem), GameItemManager.MoraleItemId, true);
         Look(journey, "timing", PageConfig.PageLackOfCoin);
     }
@@ -29,7 +48,8 @@ public class DialogsJourney
     static void AnswerQuestions(Journey journey)
     {
         int confirmed = 0;
-        var alert = (PageNormalAlert)Pages.ShowPage(PageConfig.PageNormalAlert, Text("提醒"), Text(Client.Transfers.TransferManager.AgainTip))!;
+        var alert = (PageNormalAlert)
+            Pages.ShowPage(PageConfig.PageNormalAlert, Text("提醒"), Text(Client.Transfers.TransferManager.AgainTip))!;
         alert.SetDoubleType(() => confirmed++);
         journey.Wait(0.5f);
         journey.Shoot("alert");
@@ -44,7 +64,10 @@ public class DialogsJourney
 
     static void ReceiveRewards(Journey journey)
     {
-        List<Proto.Item> eight = [.. Enumerable.Range(1, 8).Select(id => Gain((uint)id, id == 2 ? 1_500_000 : 10 * id))];
+        List<Proto.Item> eight =
+        [
+            .. Enumerable.Range(1, 8).Select(id => Gain((uint)id, id == 2 ? 1_500_000 : 10 * id)),
+        ];
         Pages.ShowPage(PageConfig.PageSignInGetGoods, 0, eight);
         journey.Wait(2);
         var tiles = Autopilot.All<SignInAwardItem>().ToList();

@@ -22,7 +22,14 @@ partial class TeamManager
     {
         if (StartersWeakerThan(ExhaustedStrength) <= MostWeakStarters)
             return true;
-        // TODO(PageUseItemMessageBox): open it and SetData(translated "球员过于疲倦，请及时补充体力", GameItemManager.StrengthItemId, GetRecoverStrengthNeedItemNum(), () => RestoreStarters(GameItemManager.StrengthItemId, StrengthPacksFor), null)
+        PageUseItemMessageBox
+            .Show()
+            ?.SetData(
+                LanguageManager.GetLanguageString("球员过于疲倦，请及时补充体力"),
+                GameItemManager.StrengthItemId,
+                GetRecoverStrengthNeedItemNum(),
+                () => RestoreStarters(GameItemManager.StrengthItemId, StrengthPacksFor)
+            );
         return false;
     }
 

@@ -14,7 +14,11 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
     }
 
     protected override Node Build() =>
-        Kit.ListRow(Image_icon = Kit.Image(56), Text_tip = Kit.Body().Grow(), Kit.Button(Tone.Info, "前往", onClickJump).Compact().Named("Btn_jump"));
+        Kit.ListRow(
+            Image_icon = Kit.Image(56),
+            Text_tip = Kit.Body().Grow(),
+            Kit.Button(Tone.Info, "前往", onClickJump).Compact().Named("Btn_jump")
+        );
 
     // The wanted activity is the first of its type.
     static void OpenFansActivities(uint type) =>
@@ -26,7 +30,7 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
             })
         );
 
-    static void Visit(Conf.BuildingType building, Action<Node> arrived)
+    static void Visit(Conf.BuildingBaseId building, Action<Node> arrived)
     {
         // TODO(BuildingController): CameraFocusOnBuild(building, () => arrived(the building's node))
     }
@@ -46,13 +50,24 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
                 pages.ShowPage(PageConfig.PageLuckyShoot);
                 break;
             case 2003 or 3001 or 6001:
-                Visit(Conf.BuildingType.Office, _ => OpenFansActivities(wayId switch { 2003 => 1, 3001 => 3, _ => 8 }));
+                Visit(
+                    Conf.BuildingBaseId.Office,
+                    _ =>
+                        OpenFansActivities(
+                            wayId switch
+                            {
+                                2003 => 1,
+                                3001 => 3,
+                                _ => 8,
+                            }
+                        )
+                );
                 break;
             case 4001:
-                Visit(Conf.BuildingType.Restaurant, OpenBuilding);
+                Visit(Conf.BuildingBaseId.Restaurant, OpenBuilding);
                 break;
             case 5001:
-                Visit(Conf.BuildingType.Tactical, OpenBuilding);
+                Visit(Conf.BuildingBaseId.Tactical, OpenBuilding);
                 break;
             case 1002 or 3002 or 5002 or 2001 or 2002 or 4002 or 5003 or 3003:
                 // TODO(TaskJumpTo): WarmUpChallenge for 1002, 3002 and 5002; ConvertFans for 2001; DirectorateMeeting for 3003; else FameLevel

@@ -65,7 +65,12 @@ public sealed class ShopItem : View
     {
         SoundController.Instance.PlaySound(EnSound.buy);
         if (shopItem is null)
-            PlatformPurchaseManager.Instance.Buy(paidId, () => Feedback.Toast("购买成功"), () => Feedback.Toast("支付失败"), () => Feedback.Toast("已到帐"));
+            PlatformPurchaseManager.Instance.Buy(
+                paidId,
+                () => Feedback.Toast("购买成功"),
+                () => Feedback.Toast("支付失败"),
+                () => Feedback.Toast("已到帐")
+            );
         else if (GameItemManager.Instance.CompareCoin(shopItem.Price))
             ObserverConfig.shopItemClick.Broadcast(shopItem);
         onClickCallBack?.Invoke();

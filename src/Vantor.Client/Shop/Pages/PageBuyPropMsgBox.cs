@@ -18,7 +18,8 @@ public sealed class PageBuyPropMsgBox : PageBase
     {
         base.Open(args);
         (curBuyItem, _callBackAction) = ((Proto.Shop.Types.Item)args[0]!, null);
-        bool isLook = GameItemManager.GetItemType(curBuyItem.ItemId) is Jersey or Gkjersey or Emblem or Conf.ItemType.Flags;
+        bool isLook =
+            GameItemManager.GetItemType(curBuyItem.ItemId) is Jersey or Gkjersey or Emblem or Conf.ItemType.Flags;
         string name = NameOf(curBuyItem);
         text_msg_title.Text = LanguageManager.Format(isLook ? "购买" : "购买{0}", name);
         text_msg.Text = LanguageManager.Format(isLook ? "确定购买？" : "确定要购买{0}吗？", name);
@@ -35,7 +36,9 @@ public sealed class PageBuyPropMsgBox : PageBase
             OnClickClose,
             text_msg = Kit.Muted().Centered(),
             Kit.ItemTile(icon = new Picture(), amount = Kit.Strong(), 128, Tone.Info),
-            Kit.Primary("购买", OnClick_buy).WithCost(Kit.Image(GameImage.img_public_65, 32), text_cost = Kit.Strong()).Named("btn_buy")
+            Kit.Primary("购买", OnClick_buy)
+                .WithCost(Kit.Image(GameImage.img_public_65, 32), text_cost = Kit.Strong())
+                .Named("btn_buy")
         );
 
     static string NameOf(Proto.Shop.Types.Item goods) =>

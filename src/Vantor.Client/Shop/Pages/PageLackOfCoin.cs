@@ -33,7 +33,9 @@ public sealed class PageLackOfCoin : PageBase
         float x = Reach - MathF.Abs(Maths.Wrap(travelled += step, 4 * Reach) - 2 * Reach);
         (rt_Arrow.Offset, image_sl.Value) = (new(x, 0), Maths.Fraction(-Reach, Reach, x));
         if (beat.IsDue() && Rng.Range(0, 2) == 0)
-            objectQueue.Enqueue(Pool.Take(LayoutName, ballParent, static () => Kit.Icon(Glyph.Soccer, 48)).At(Reach, 0));
+            objectQueue.Enqueue(
+                Pool.Take(LayoutName, ballParent, static () => Kit.Icon(Glyph.Soccer, 48)).At(Reach, 0)
+            );
         foreach (var ball in objectQueue)
             ball.Nudged(-step, 0);
         if (objectQueue.TryPeek(out var oldest) && oldest.Offset.X < -Reach)
@@ -44,11 +46,17 @@ public sealed class PageLackOfCoin : PageBase
         Kit.Popup(
             "专项训练",
             OnClickClose,
-            ballParent = new Widget(Kit.Icon(Glyph.Target, 64).Toned(Tone.Reward).At(HitPoint, 0)).Height(72).Skin(Theme.Well),
+            ballParent = new Widget(Kit.Icon(Glyph.Target, 64).Toned(Tone.Reward).At(HitPoint, 0))
+                .Height(72)
+                .Skin(Theme.Well),
             new Widget(rt_Arrow = Kit.Icon(Glyph.MenuDown, 48).At(Anchor.Center)).Height(24),
             image_sl = Kit.Bar(),
             Kit.Line(Input_Speed = Kit.Input(4).Grow(), Kit.IconButton(Glyph.Speedometer, ChangeSpeed)),
-            Kit.Line(Kit.IconButton(Glyph.Stop, onClickStop, Tone.Danger), Kit.IconButton(Glyph.Soccer, OnClickDong, Tone.Go)).Middle()
+            Kit.Line(
+                    Kit.IconButton(Glyph.Stop, onClickStop, Tone.Danger),
+                    Kit.IconButton(Glyph.Soccer, OnClickDong, Tone.Go)
+                )
+                .Middle()
         );
 
     void OnClickDong()

@@ -27,5 +27,6 @@ public sealed class PageLackOfItem : PageBase
 
     protected override void OnClose() => Pool.ReturnChildren(Obj_shopList);
 
-    protected override Node Build() => Kit.Popup(Text_title = Kit.Heading(), OnClickClose, Obj_shopList = Kit.Grid(Offers));
+    protected override Node Build() =>
+        Kit.Popup(Text_title = Kit.Heading(), OnClickClose, Obj_shopList = Kit.Grid(Offers));
 }

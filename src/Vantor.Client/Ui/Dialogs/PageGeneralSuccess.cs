@@ -12,7 +12,11 @@ public sealed class PageGeneralSuccess : PageBase
     public override void Open(params object?[] args)
     {
         base.Open(args);
-        (text_title.Text, text_info.Text, button.Label.Text) = (args.TextAt(0) ?? "", args.TextAt(1) ?? "", args.TextAt(3) ?? "");
+        (text_title.Text, text_info.Text, button.Label.Text) = (
+            args.TextAt(0) ?? "",
+            args.TextAt(1) ?? "",
+            args.TextAt(3) ?? ""
+        );
         img_picture.SetSprite(args.TextAt(2));
     }
 

@@ -24,7 +24,10 @@ public sealed class PageGetGoodsAlert : PageBase
         if ((args.TextAt(2) ?? (coins ? "董事会通过了你的金币申请" : null)) is { } sentence)
             Text_tip.Key = sentence;
         else
-            Text_tip.Text = LanguageManager.Format("董事会通过了你的{0}申请", GameItemManager.NameOf(ItemTable.Instance.GetItemData(goodId)?.Id ?? item.ItemId));
+            Text_tip.Text = LanguageManager.Format(
+                "董事会通过了你的{0}申请",
+                GameItemManager.NameOf(ItemTable.Instance.GetItemData(goodId)?.Id ?? item.ItemId)
+            );
     }
 
     // For these types the number is also the item's id.

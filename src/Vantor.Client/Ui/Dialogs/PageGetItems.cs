@@ -32,7 +32,11 @@ public sealed class PageGetItems : PageBase
     }
 
     protected override Node Build() =>
-        Kit.Stack(Kit.Radiance(Tone.Reward), Kit.Title("恭喜获得").Outlined().Centered(), panel_item = new WrapRow().Middle())
+        Kit.Stack(
+                Kit.Radiance(Tone.Reward),
+                Kit.Title("恭喜获得").Outlined().Centered(),
+                panel_item = new WrapRow().Middle()
+            )
             .Gap(Theme.Loose)
             .Justify(Justify.Center)
             .Fill()

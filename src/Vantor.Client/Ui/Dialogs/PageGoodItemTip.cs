@@ -29,7 +29,10 @@ public sealed class PageGoodItemTip : PageBase
     public override void Open(params object?[] args)
     {
         base.Open(args);
-        Text_tipInfo.Text = args.NumberAt(0) == ItemMode ? DescriptionOf((uint)args.NumberAt(1)) : args.ElementAtOrDefault(1) as string ?? "";
+        Text_tipInfo.Text =
+            args.NumberAt(0) == ItemMode
+                ? DescriptionOf((uint)args.NumberAt(1))
+                : args.ElementAtOrDefault(1) as string ?? "";
         ShowTip(args is [_, _, Vector2 point, ..] ? point : Input.Position);
     }
 
@@ -50,7 +53,9 @@ public sealed class PageGoodItemTip : PageBase
             .Untouchable();
 
     static string DescriptionOf(uint itemId) =>
-        ItemTable.Instance.GetItemData(itemId) is { } row ? LanguageManager.GetLanguageString(row.TipInfo) : GameItemManager.NameOf(itemId);
+        ItemTable.Instance.GetItemData(itemId) is { } row
+            ? LanguageManager.GetLanguageString(row.TipInfo)
+            : GameItemManager.NameOf(itemId);
 
     // The bubble stays on the screen while its arrow stays on the point.
     void ShowTip(Vector2 point)

@@ -15,6 +15,9 @@ partial class PageNormalAlert
             Text_tip = Kit.Body().Centered().MinHeight(72),
             Text_tipSub = Kit.Body().Centered(),
             Btn_ok = Kit.Primary("", OnClickClose),
-            Obj_doubleBtnType = Kit.Buttons(Kit.Secondary("取消", OnClickClose), Kit.Primary("确定", onClickOK).Named("Btn_ok2"))
+            Obj_doubleBtnType = Kit.Buttons(
+                Kit.Secondary("取消", OnClickClose),
+                Kit.Primary("确定", onClickOK).Named("Btn_ok2")
+            )
         );
 }

@@ -20,7 +20,8 @@ public sealed partial class PageNormalAlert : PageBase
     public void SetDoubleType(Action? callback) =>
         (Btn_ok.Active, Obj_doubleBtnType.Active, _onOKcallBack) = (false, true, callback);
 
-    public void SetSubText(string str, Color color) => (Text_tipSub.Text, Text_tipSub.Color, Text_tipSub.Active) = (str, color, true);
+    public void SetSubText(string str, Color color) =>
+        (Text_tipSub.Text, Text_tipSub.Color, Text_tipSub.Active) = (str, color, true);
 
     void onClickOK()
     {

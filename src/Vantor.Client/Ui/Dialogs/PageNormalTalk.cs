@@ -41,7 +41,10 @@ public sealed class PageNormalTalk : PageBase
             panel_talk = new Column(
                 player3D_xiaomei = new WorldView(assistant).Sized(320, 400).AlignSelf(Align.Start),
                 player3D_jiaolian = new WorldView(coach).Sized(320, 400).AlignSelf(Align.Start),
-                Kit.Card(text_talk = Kit.Body().MinHeight(96), new Widget(obj_text_goon = Kit.Caption("点击屏幕继续").RightAligned()).Height(24))
+                Kit.Card(
+                        text_talk = Kit.Body().MinHeight(96),
+                        new Widget(obj_text_goon = Kit.Caption("点击屏幕继续").RightAligned()).Height(24)
+                    )
                     .Pad(Theme.Margin)
             )
                 .Gap(-110)

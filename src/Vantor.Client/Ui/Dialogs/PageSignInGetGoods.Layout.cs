@@ -20,7 +20,11 @@ partial class PageSignInGetGoods
             Trans_centerBg = Kit.Popup(
                 Kit.Title("恭喜获得").Toned(Tone.Reward),
                 null,
-                new ScrollView(Kit.Stack(mainAwardList, Obj_subAward = Kit.Stack(Kit.Section("月卡奖励"), subAwardList))).Pad(0, Theme.Tight).MaxHeight(620),
+                new ScrollView(
+                    Kit.Stack(mainAwardList, Obj_subAward = Kit.Stack(Kit.Section("月卡奖励"), subAwardList))
+                )
+                    .Pad(0, Theme.Tight)
+                    .MaxHeight(620),
                 Kit.Primary("确定", OnClickClose).Named("Btn_close")
             )
         ).Fill();

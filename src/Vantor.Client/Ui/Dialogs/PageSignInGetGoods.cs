@@ -60,7 +60,11 @@ public sealed partial class PageSignInGetGoods : PageBase
         mainAwardList.SetData(main);
         subAwardList.SetData(extra);
         Obj_subAward.Active = extra.Count > 0;
-        _flyList = [.. main.Select(item => item.ItemId).Where(id => id is >= GameItemManager.CoinItemId and <= GameItemManager.ExpGreenItemId)];
+        _flyList =
+        [
+            .. main.Select(item => item.ItemId)
+                .Where(id => id is >= GameItemManager.CoinItemId and <= GameItemManager.ExpGreenItemId),
+        ];
         if (extra.Count > 0)
             _flyList.Add(GameItemManager.CoinItemId);
         StopRoutines();

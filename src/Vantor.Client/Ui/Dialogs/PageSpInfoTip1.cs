@@ -21,7 +21,8 @@ public sealed class PageSpInfoTip1 : PageBase
             row.SetTypeAndIndex(type, (uint)index);
     }
 
-    protected override Node Build() => Kit.Popup(Text_title = Kit.Heading(), OnClickClose, Kit.Stack(ItemList.Select(row => row.Node)));
+    protected override Node Build() =>
+        Kit.Popup(Text_title = Kit.Heading(), OnClickClose, Kit.Stack(ItemList.Select(row => row.Node)));
 }
 
 /// <summary>One line of such an explanation.</summary>
@@ -40,7 +41,9 @@ public sealed class ItemSpInfoTip1 : View
     {
         (Obj_Star.Active, Obj_Score.Active) = (type == Stars, type == Scores);
         if (type is Stars or Scores)
-            Text_Info.Text = InfoPopupTipTable.Instance.getGoodItemTipById(index + (type == Stars ? FirstStarTip : FirstScoreTip));
+            Text_Info.Text = InfoPopupTipTable.Instance.getGoodItemTipById(
+                index + (type == Stars ? FirstStarTip : FirstScoreTip)
+            );
     }
 
     protected override Node Build() =>

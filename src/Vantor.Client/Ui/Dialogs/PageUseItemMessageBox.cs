@@ -12,7 +12,8 @@ public sealed class PageUseItemMessageBox : PageBase
     Action? okAction;
     Action? cancenAction;
 
-    public static PageUseItemMessageBox? Show() => PageManager.Instance.ShowPage(PageConfig.PageUseItemMessageBox) as PageUseItemMessageBox;
+    public static PageUseItemMessageBox? Show() =>
+        PageManager.Instance.ShowPage(PageConfig.PageUseItemMessageBox) as PageUseItemMessageBox;
 
     public void SetData(uint itenID, long value, Action? okAc, Action? cancelAc = null) =>
         SetData(LanguageManager.GetLanguageString("是否确定要使用道具？"), itenID, value, okAc, cancelAc);
@@ -21,7 +22,15 @@ public sealed class PageUseItemMessageBox : PageBase
         SetData(LanguageManager.GetLanguageString("使用道具"), msg, "", itenID, value, okAc, cancelAc);
 
     /// <summary>The texts are shown as given; <paramref name="ex"/> is an extra line above the item.</summary>
-    public void SetData(string title, string msg, string ex, uint itenID, long value, Action? okAc, Action? cancelAc = null)
+    public void SetData(
+        string title,
+        string msg,
+        string ex,
+        uint itenID,
+        long value,
+        Action? okAc,
+        Action? cancelAc = null
+    )
     {
         (text_title.Text, text_msg.Text, text_ex.Text, text_ex.Active) = (title, msg, ex, ex.Length > 0);
         (okAction, cancenAction) = (okAc, cancelAc);

@@ -7,5 +7,6 @@ public static class PageArguments
     public static string? TextAt(this object?[] args, int position) => args.ElementAtOrDefault(position)?.ToString();
 
     /// <summary>A number or enumeration value of any type; 0 if it is missing.</summary>
-    public static long NumberAt(this object?[] args, int position) => Convert.ToInt64(args.ElementAtOrDefault(position));
+    public static long NumberAt(this object?[] args, int position) =>
+        Convert.ToInt64(args.ElementAtOrDefault(position));
 }
