@@ -1,0 +1,77 @@
+namespace Vantor.Client.Grounds;
+
+// What the buildings do to the footballers: training, rest, and the report after an absence.
+partial class GBuildManager
+{
+    const long ReportedAbsenceSeconds = 300;
+    const int StarRiseDisplay = 1;
+
+    readonly PendingReply<Proto.CoachQuickTrainingResponse> RequestCoachQuickTrainingCallback = new();
+
+    public void RequestCoachQuickTraining(Action<Proto.CoachQuickTrainingResponse>? callback)
+    {
+        RequestCoachQuickTrainingCallback.Expect(callback);
+        BuildingModel.Instance.CToSCoachQuickTraining();
+    }
+
+    public void OnHandleMessage(Proto.CoachQuickTrainingResponse reply)
+    {
+        var account = GameDataManager.Instance;
+        foreach (var record in reply.Record.Where(record => record.AttrChange is not null))
+            ObserverConfig.change_FootballerChange.Broadcast(record.AttrChange);
+        account.trainingLevelInfo = reply.TrainingLevelInfo ?? account.trainingLevelInfo;
+        // TODO(TrainController): if it exists, OnHandleQuickTrain(reply, account.OldTraingLevel)
+        ObserverConfig.TrainingLevelInfoChange.Broadcast();
+        account.handleRedDot_trainAddition();
+        RequestCoachQuickTrainingCallback.Complete(reply);
+        (account.OldTraingLevel, account.OldTrainExp) = (account.trainingLevelInfo.Level, account.trainingLevelInfo.Exp);
+    }
+
+    public void OnHandleBuildingIncomeNotify(Proto.BuildingIncomeNotify push)
+    {
+        foreach (var change in push.ChangeList)
+            ObserverConfig.change_FootballerChange.Broadcast(change);
+        if (push.OfflineTime >= ReportedAbsenceSeconds && !GuideManager.Instance.GuideIsNoOver())
+            PageManager.Instance.ShowPage_popup(PageConfig.PageOffLine, push);
+    }
+
+    public void OnHandleFootballerSelectBuildingNotify(Proto.FootballerSelectBuildingNotify push)
+    {
+        if (push.SelectInfo is { } places)
+            TrainPlayerManager.Instance.OnHandleMessage(places);
+    }
+
+    public void OnHandleFootballerOnlineChangeNotify(Proto.FootballerOnlineChangeNotify push)
+    {
+        // TODO(BuildingController): OnHandleOnLineChange
+        foreach (var entry in push.ChangeList)
+            handleFootballerChange(entry);
+        if (push is not { ChangeList.Count: 0, Change: { Attrs.Count: > 0 } change })
+            return;
+        // TODO(TrainController): if it exists, updatePlayerAttrs(change)
+        ObserverConfig.change_FootballerChange.Broadcast(change);
+        CelebrateStar(change);
+    }
+
+    public void OnHandleFootballerVITChangeNotify(Proto.FootballerVITChangeNotify push)
+    {
+        foreach (var (footballerId, strength) in push.Attrs)
+            ObserverConfig.change_player_strength_change.Broadcast(footballerId, strength);
+    }
+
+    static void handleFootballerChange(Proto.FootballerChange change)
+    {
+        if (!TeamManager.Instance.IsMyPlayer(change.Id))
+            return;
+        ObserverConfig.change_player_strength_change.Broadcast(change.Id, change.Condition);
+        // TODO(TrainController): if it exists, updatePlayerAttrs(change), and updatePlayerAttrs(change.Id, change.TrainingScoreAdd) unless that is 0
+        CelebrateStar(change);
+        ObserverConfig.change_FootballerChange.Broadcast(change);
+    }
+
+    static void CelebrateStar(Proto.FootballerChange change)
+    {
+        if (GeneralUtils.StarIsUp(change.StarBefore, change.StarAfter) && !TeamManager.IsInViewMatching() && TeamManager.Instance.GetPlayerData(change.Id) is { } player)
+            PageManager.Instance.ShowPage(PageConfig.PagePlayerStarUp, player, StarRiseDisplay, change.StarBefore, change.StarAfter);
+    }
+}

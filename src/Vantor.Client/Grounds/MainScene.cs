@@ -1,0 +1,88 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>The club scene: the grounds and the main screen. It stays loaded from login to log-out.</summary>
+[Layout(nameof(EnGameSceneType.MainScene))]
+public sealed partial class MainScene : SceneBase<MainScene>
+{
+    public Camera mainSceneCamera { get; private set; } = null!;
+    public Sun mainLight { get; private set; } = null!;
+    public Canvas mainSceneUIRootObj { get; private set; } = null!;
+
+    /// <summary>The world of the grounds, which no other scene's camera sees.</summary>
+    public Studio World { get; private set; } = null!;
+
+    public EnMusic curPlayMusic { get; private set; } = EnMusic.Bgm;
+
+    /// <summary>Real seconds since the scene started.</summary>
+    public double enterMainSceneTime { get; private set; }
+
+    /// <summary>The player has asked for a match, and waits for its call.</summary>
+    public bool IsActiveEnterMatch { get; set; }
+
+    public override void ToSelfScene()
+    {
+        SceneSwitchManager.Instance.ActiveScene(EnGameSceneType.MainScene);
+        ShowGrounds(true);
+        ShowCamera();
+        showUI();
+    }
+
+    public override void ToOtherScene()
+    {
+        ShowGrounds(false);
+        hideUI();
+    }
+
+    public override void PlayMusic() => SoundController.Instance.SwitchBgNusic(curPlayMusic);
+
+    public void SwitchMusic(EnMusic music)
+    {
+        curPlayMusic = music;
+        if (!TeamManager.IsInViewMatching())
+            PlayMusic();
+    }
+
+    public void showUI() => ShowInterface(true);
+
+    public void hideUI() => ShowInterface(false);
+
+    public void ShowCamera() => mainSceneCamera.Enabled = true;
+
+    public void HideCamera() => mainSceneCamera.Enabled = false;
+
+    public bool CanPopupPage() =>
+        !GuideManager.Instance.GuideIsNoOver()
+        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)
+        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
+        // TODO(MainUIController): && its get-player view is inactive
+        && winStandContent.Children.Count + getSkillOrSpecific.Children.Count == 0
+        && !PageManager.Instance.IsHavePageActive()
+        && !SceneSwitchManager.SceneIsActive(EnGameSceneType.LoadingScene);
+
+    protected override Node Build()
+    {
+        mainSceneCamera = new Camera { Position = new(0, 120, -150), Angles = new(40, 0, 0), Near = 20 };
+        var lawn = new MeshBuilder().Floor(default, new(900, 900), Color.Hex("#7CC85A")).ToNode(Surface.Ground);
+        World = new Studio().Add(mainSceneCamera, mainLight = new Sun(), lawn);
+
+        // TODO(TrainController): add the footballers, fans and traffic to World
+
+        // TODO(MainUIController): add it to mainSceneUIRootObj
+        mainSceneUIRootObj = new Canvas(CanvasOrder.Scene);
+        return new Node().Add(World, mainSceneUIRootObj, winStandContent, getSkillOrSpecific, replayContent);
+    }
+
+    protected override void OnStart()
+    {
+        MiscModel.Instance.CToSEnterScene();
+        SwitchMusic(EnMusic.Bgm);
+        PageManager.Instance.PreloadPage();
+        LeagueManager.Instance.SeasonEnd();
+    }
+
+    protected override void OnStep() => enterMainSceneTime += Clock.RealDelta;
+
+    void ShowGrounds(bool shown) => (mainSceneCamera.Active, mainLight.Enabled) = (shown, shown);
+
+    void ShowInterface(bool shown) => (mainSceneUIRootObj.Alpha, mainSceneUIRootObj.BlocksTouches) = (shown ? 1 : 0, shown);
+}
