@@ -66,7 +66,9 @@ partial class ClubManager
             3 or 4 => LanguageManager.GetLanguageString("卖出"),
             _ => "",
         };
-        FlyMsgManager.Instance.PlayMoveMsg(string.Format(LanguageManager.GetLanguageString("球员{0}离开了球队"), player.nickName, reason));
+        FlyMsgManager.Instance.PlayMoveMsg(
+            string.Format(LanguageManager.GetLanguageString("球员{0}离开了球队"), player.nickName, reason)
+        );
         Team.RemovePlayer(push.Id);
         Team.UpdateSetupData(push.Setups);
         AnnounceSquadChange();
@@ -92,7 +94,7 @@ partial class ClubManager
     {
         foreach (var player in push.Players)
             Team.AddPlayer(new(player));
-        // TODO(PassportManager): CheckNeedShowLoad with the first of push.Players
+        PassportManager.Instance.CheckNeedShowLoad(push);
         AnnounceSquadChange();
     }
 

@@ -44,12 +44,12 @@ partial class ClubManager
     public int GetCupNum() => cupList.Length;
 
     /// <summary>How many titles of the competition the player has seen on the honours page.</summary>
-    public int GetSaveNum(uint cup) => LocalSave.GetInt(SeenKey(cup));
+    public int GetSaveNum(uint cup) => LocalSave.LoadData_int(SeenKey(cup));
 
     public void SaveAllNum()
     {
         foreach (uint cup in cupList.Where(cup => Titles(cup) != 0))
-            LocalSave.SetInt(SeenKey(cup), Titles(cup));
+            LocalSave.SaveData_int(SeenKey(cup), Titles(cup));
         ShowHonoursBadge(false);
     }
 

@@ -29,11 +29,13 @@ public sealed class ClubModel : BaseModel<ClubModel>
 
     public void CToSBuyStadium(uint id) => SendTos(new Proto.BuyStadiumRequest { StadiumId = id });
 
-    public void CToSMatchSetupSave(Proto.Club.Types.MatchSetup setup) => SendTos(new Proto.MatchSetupSaveRequest { Setup = setup });
+    public void CToSMatchSetupSave(Proto.Club.Types.MatchSetup setup) =>
+        SendTos(new Proto.MatchSetupSaveRequest { Setup = setup });
 
     public void CToSMatchSetupInfo() => SendTos(new Proto.MatchSetupInfoRequest());
 
-    public void CToSClubSetting(string name, uint country) => SendTos(new Proto.ClubSettingRequest { Name = name, Country = country });
+    public void CToSClubSetting(string name, uint country) =>
+        SendTos(new Proto.ClubSettingRequest { Name = name, Country = country });
 
     public void CToSSignReferee(uint id) => SendTos(new Proto.SignRefereeRequest { RefereeId = id });
 
@@ -42,8 +44,14 @@ public sealed class ClubModel : BaseModel<ClubModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.ClubInfoResponse>(SToCClub);
-        OnReply<Proto.ChangeToFansResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnChangeToFansRefused());
-        OnReply<Proto.ClubSellPlayerResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnSaleRefused());
+        OnReply<Proto.ChangeToFansResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnChangeToFansRefused()
+        );
+        OnReply<Proto.ClubSellPlayerResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnSaleRefused()
+        );
         OnReply<Proto.ViewClubInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnPush<Proto.ViewPlayerInfoResponse>(SToCViewPlayerInfo);
         OnReply<Proto.RenewContractResponse>(reply => Manager.OnHandleMessage(reply));

@@ -51,7 +51,10 @@ public static class FixtureActions
     {
         if (IsOwnClub(uid))
             return;
-        // TODO(ClubManager): RequestViewClubInfo(uid, reply => open PageConfig.PageClubInfo with reply)
+        ClubManager.Instance.RequestViewClubInfo(
+            uid,
+            reply => PageManager.Instance.ShowPage(PageConfig.PageClubInfo, reply)
+        );
         // TODO(PageClubInfo): CheckSubPageClubAddFriend(uid) on the page opened
     }
 

@@ -32,7 +32,12 @@ partial class LeagueManager
             MatchID = push.Id,
             MatchStartTime = TimeUtils.TimeStamp2DateTime(push.StartTime),
         };
-        // TODO(MainScene): only if MainScene.Exists: if (EntersAtOnce(push.Typ, its IsActiveEnterMatch, its seconds shown)) HandleEnterBattle(); then clear IsActiveEnterMatch
+        if (MainScene.Instance is { } club)
+        {
+            if (EntersAtOnce(push.Typ, club.IsActiveEnterMatch, (float)club.enterMainSceneTime))
+                HandleEnterBattle();
+            club.IsActiveEnterMatch = false;
+        }
         ObserverConfig.match_begin_notify.Broadcast();
     }
 
@@ -113,7 +118,7 @@ partial class LeagueManager
 
     public void EnterBattle()
     {
-        // TODO(MainScene): MainScene.Instance.ForceCloseForEnterBattle();
+        MainScene.Instance?.ForceCloseForEnterBattle();
         PageManager.Instance.ShowPage(
             PageConfig.PageEnterBattle,
             LanguageManager.GetLanguageString("比赛开始！全体集合，出发！")
@@ -122,7 +127,8 @@ partial class LeagueManager
 
     public void EnterBattle_watch()
     {
-        // TODO(MainScene): MainScene.Instance.ForceCloseForEnterBattle(), then its match entry as a spectator
+        MainScene.Instance?.ForceCloseForEnterBattle();
+        MainScene.Instance?.EnterBattle_watchMatch();
     }
 
     public void ShowMatchOverTip() =>

@@ -149,7 +149,7 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
         if (seasonEndInfo is not { } notice)
             return;
         var champion = notice.Teams.FirstOrDefault(team => team.Rank == 1) ?? notice.Teams.FirstOrDefault();
-        // TODO(MainScene): if it exists, show the season-end ceremony for champion (may be null), ending with () => DropSeasonEnd(notice); MainScene calls SeasonEnd() once it is shown
+        MainScene.Instance?.ShowWinStand(champion, () => DropSeasonEnd(notice));
     }
 
     /// <summary>Forgets a notice whose ceremony is over, unless a newer one has taken its place.</summary>

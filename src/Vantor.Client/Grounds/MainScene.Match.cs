@@ -8,14 +8,25 @@ partial class MainScene
     static PageManager Pages => PageManager.Instance;
 
     public static Proto.Battle.Types.Team getTeam_battle(Proto.MatchReport.Types.Team team) =>
-        new() { Uid = team.Uid, Emblem = team.Emblem, Name = team.Name, StarInfo = team.StarInfo?.Clone() ?? new() };
+        new()
+        {
+            Uid = team.Uid,
+            Emblem = team.Emblem,
+            Name = team.Name,
+            StarInfo = team.StarInfo?.Clone() ?? new(),
+        };
 
     public void EnterBattle()
     {
         if (League.CurMatchData is { IsCurrent: true } match)
         {
             Pages.ShowLoading();
-            League.RequestBattleInfo(match.Match_Type, match.MatchID, OnBattleInfo, () => StayHome(League.ShowMatchErrorTip));
+            League.RequestBattleInfo(
+                match.Match_Type,
+                match.MatchID,
+                OnBattleInfo,
+                () => StayHome(League.ShowMatchErrorTip)
+            );
         }
         else if (GuideManager.Instance.GuideIsNoOver())
             GoToMatch(Pages.CloseAllPage_main);
@@ -86,10 +97,18 @@ partial class MainScene
     {
         Pages.CloseLoading();
         if (report is { Red: { } red, Blue: { } blue })
-            Pages.ShowPage(PageConfig.PageMatchOver_result, getTeam_battle(red), getTeam_battle(blue), Goals(red), Goals(blue), true);
+            Pages.ShowPage(
+                PageConfig.PageMatchOver_result,
+                getTeam_battle(red),
+                getTeam_battle(blue),
+                Goals(red),
+                Goals(blue),
+                true
+            );
         League.CurMatchData.Reset();
 
-        static int Goals(Proto.MatchReport.Types.Team team) => (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
+        static int Goals(Proto.MatchReport.Types.Team team) =>
+            (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
     }
 
     void OnBattleInfo(Proto.BattleInfoResponse reply)

@@ -61,7 +61,12 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     protected override Node Build()
     {
-        mainSceneCamera = new Camera { Position = new(0, 120, -150), Angles = new(40, 0, 0), Near = 20 };
+        mainSceneCamera = new Camera
+        {
+            Position = new(0, 120, -150),
+            Angles = new(40, 0, 0),
+            Near = 20,
+        };
         var lawn = new MeshBuilder().Floor(default, new(900, 900), Color.Hex("#7CC85A")).ToNode(Surface.Ground);
         World = new Studio().Add(mainSceneCamera, mainLight = new Sun(), lawn);
 
@@ -84,5 +89,6 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     void ShowGrounds(bool shown) => (mainSceneCamera.Active, mainLight.Enabled) = (shown, shown);
 
-    void ShowInterface(bool shown) => (mainSceneUIRootObj.Alpha, mainSceneUIRootObj.BlocksTouches) = (shown ? 1 : 0, shown);
+    void ShowInterface(bool shown) =>
+        (mainSceneUIRootObj.Alpha, mainSceneUIRootObj.BlocksTouches) = (shown ? 1 : 0, shown);
 }

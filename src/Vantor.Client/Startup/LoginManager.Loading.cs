@@ -33,7 +33,7 @@ partial class LoginManager
         (userInfo, isFirstLoad, awaitsServerData) = (info, false, true);
         GameDataManager.Instance.OnHandleMessage(info);
         ClearScreen();
-        // TODO(MainScene): if (MainScene.Exists) MainScene.Instance.ForceCloseForEnterBattle();
+        MainScene.Instance?.ForceCloseForEnterBattle();
         HttpClient.RequestServerData(() =>
         {
             if (!awaitsServerData || IsDestroyed)
@@ -51,12 +51,7 @@ partial class LoginManager
             PageManager.Instance.ShowLoading();
     }
 
-    // TODO(MainScene): drop the two tests for its layout in this file
-    static void EnterClub()
-    {
-        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
-            SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.MainScene);
-    }
+    static void EnterClub() => SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.MainScene);
 
     static void ReturnToClub()
     {
@@ -66,8 +61,7 @@ partial class LoginManager
 
         // TODO(GuideStageTrain): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
 
-        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
-            SceneSwitchManager.Instance.LoadScene(EnGameSceneType.MainScene);
+        SceneSwitchManager.Instance.LoadScene(EnGameSceneType.MainScene);
         PageManager.Instance.ShowMainScenePagePanel();
     }
 

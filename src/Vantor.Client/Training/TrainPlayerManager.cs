@@ -30,11 +30,11 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
     public void OnHandleMessage(Proto.FootballerSelectBuilding push)
     {
         foreach (var (playerId, confId) in push.FootballerBuildingMap)
-            Place(playerId, confId == 0 ? null : SiteOf(confId));
+            Place(playerId, confId == 0 ? null : GBuildManager.Instance.GetBuilding(confId));
         if (push.FootballerBuildingMap.Count == 0)
         {
             foreach (var (playerId, buildId) in push.SelectMap)
-                Place(playerId, SiteOf(buildId));
+                Place(playerId, GBuildManager.Instance.GetBuilding(buildId));
         }
         IsYoga = push.IsYoga;
         // TODO(TrainController): if it exists: free = !TeamManager.IsMatching() || CurMatchData.IsWatchMatch; if (free && !IsInit) { InitAllTrainRoles(); return; } checkNewTrainRole(); EnterYoga/CancelYoga if IsYoga just changed; if (free && !CarController.IsMatchEnding) UpdateAllTrainRoles();
@@ -50,33 +50,24 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
         ObserverConfig.Player_leave_notify.ListenUntilDestroyed(this, RemoveTrainPlayer);
     }
 
-    // TODO(GBuildManager): replace the three SiteOf by GBuildManager.Instance.GetBuilding(x), and Site by its building type
-    static Site? SiteOf(uint confId) => null;
-
-    static Site? SiteOf(string buildId) => null;
-
-    static Site? SiteOf(Kind kind) => null;
-
     void MoveAtInfirmary(string playerId, bool inside)
     {
-        if (SiteOf(Kind.Infirmary) is not { } infirmary)
+        if (GBuildManager.Instance.GetBuilding(Kind.Infirmary) is not { } infirmary)
             return;
         Place(playerId, inside ? infirmary : null);
         // TODO(TrainController): if it exists: UpdateTrainRoles(trainPlayerList[playerId])
     }
 
-    void Place(string playerId, Site? site)
+    void Place(string playerId, BuildingData? site)
     {
         trainPlayerList.TryAdd(playerId, new() { playerId = playerId });
         var entry = trainPlayerList[playerId];
         (entry.buildId, entry.buildName, entry.state) = site is null
             ? ("", "", enTrainPlayerState.Strroll)
             : (
-                site.Id,
+                site.building.Id,
                 GameText.GetBuildName(site.Kind),
                 StateIn.GetValueOrDefault(site.Kind, enTrainPlayerState.Strroll)
             );
     }
-
-    sealed record Site(string Id, Kind Kind);
 }

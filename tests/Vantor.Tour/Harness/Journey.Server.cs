@@ -64,9 +64,7 @@ partial class Journey
     public void AwaitClub()
     {
         WaitUntil(() => LoginManager.Online);
-        // TODO(MainScene): drop the test for its layout
-        if (Layouts.Has(nameof(EnGameSceneType.MainScene)))
-            WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+        WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
         Wait(2);
     }
 

@@ -36,11 +36,12 @@ public sealed class FavoriteReplayItem : ScrBaseItemScript<Proto.ReplayItem>
     {
         Feedback.Click();
         var goal = data;
-        // TODO(MainScene): in the callback, MainScene.Instance.ShowReplay(reply.Data, goal.MatchId, goal.GoalTime, null)
         LeagueManager.Instance.RequestReplay(
             goal.MatchId,
             goal.GoalTime,
-            Feedback.Masked<Proto.ReplayResponse>(reply => { })
+            Feedback.Masked<Proto.ReplayResponse>(reply =>
+                MainScene.Instance?.ShowReplay(reply.Data, goal.MatchId, goal.GoalTime, null)
+            )
         );
     }
 }

@@ -70,7 +70,12 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
         Feedback.Click();
         if (!FixtureActions.IsOwnClub(curPlayerRank.Uid))
         {
-            // TODO(ClubManager): RequestViewPlayerInfo(player.Id) behind the mask, then open PageConfig.PageOtherPlayerInfo with reply.Player
+            ClubManager.Instance.RequestViewPlayerInfo(
+                player.Id,
+                Feedback.Masked<Proto.ViewPlayerInfoResponse>(reply =>
+                    PageManager.Instance.ShowPage(PageConfig.PageOtherPlayerInfo, reply.Player)
+                )
+            );
         }
         else if (TeamManager.Instance.GetPlayerData(player.Id) is { } own)
             PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, own, false);

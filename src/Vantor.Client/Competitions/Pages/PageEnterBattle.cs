@@ -52,7 +52,7 @@ public sealed class PageEnterBattle : PageBase
             yield return Wait.Seconds(countdown > 0 ? 1 : EchoSeconds);
         }
         Close();
-        // TODO(MainScene): MainScene.Instance.EnterBattle();
+        MainScene.Instance?.EnterBattle();
     }
 
     void Tick(int number)

@@ -56,5 +56,8 @@ public static partial class TimeUtils
 
     internal static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
 
+    /// <summary>The time of a Unix stamp for which anything below 1 means "long ago".</summary>
+    public static DateTime TimeOrEarliest(long stamp) => stamp < 1 ? DateTime.MinValue : TimeStamp2DateTime(stamp);
+
     static DateTime ParseStamp(string seconds) => TimeStamp2DateTime(long.Parse(seconds, CultureInfo.InvariantCulture));
 }

@@ -3,13 +3,13 @@ namespace Vantor.Client.Grounds;
 /// <summary>One building as the server last described it.</summary>
 public sealed class BuildingData(Proto.Building record)
 {
-    double worksEnd = Clock.RealTime + record.EndTime;
-    double takingsDue = Clock.RealTime + record.EndRefreshTime;
+    double worksEnd = Now + record.EndTime;
+    double takingsDue = Now + record.EndRefreshTime;
 
     public Proto.Building building
     {
         get;
-        set => (field, worksEnd, takingsDue) = (value, Clock.RealTime + value.EndTime, Clock.RealTime + value.EndRefreshTime);
+        set => (field, worksEnd, takingsDue) = (value, Now + value.EndTime, Now + value.EndRefreshTime);
     } = record;
 
     public BuildingKind Kind => GBuildManager.GetBuildingBaseID(building);
@@ -20,8 +20,10 @@ public sealed class BuildingData(Proto.Building record)
     public long SecondsToTakings
     {
         get => SecondsUntil(takingsDue);
-        set => (building.EndRefreshTime, takingsDue) = (value, Clock.RealTime + value);
+        set => (building.EndRefreshTime, takingsDue) = (value, Now + value);
     }
 
-    static long SecondsUntil(double time) => (long)Math.Max(0, Math.Ceiling(time - Clock.RealTime));
+    static double Now => Clock.UtcNow.ToUnixTimeMilliseconds() / 1000.0;
+
+    static long SecondsUntil(double time) => (long)Math.Max(0, Math.Ceiling(Math.Round(time - Now, 3)));
 }

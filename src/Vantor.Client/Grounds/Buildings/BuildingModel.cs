@@ -7,13 +7,16 @@ public sealed class BuildingModel : BaseModel<BuildingModel>
 
     public void CToSAllBuildingsInfo() => SendTos(Proto.Types.BuildingReq);
 
-    public void CToSUpgradeBuilding(string id, bool fast) => SendTos(new Proto.UpgradeBuildingRequest { Id = id, Fast = fast });
+    public void CToSUpgradeBuilding(string id, bool fast) =>
+        SendTos(new Proto.UpgradeBuildingRequest { Id = id, Fast = fast });
 
-    public void CToSBuildBuildings(int baseId, bool fast) => SendTos(new Proto.BuildBuildingsRequest { BaseId = baseId, Fast = fast });
+    public void CToSBuildBuildings(int baseId, bool fast) =>
+        SendTos(new Proto.BuildBuildingsRequest { BaseId = baseId, Fast = fast });
 
     public void CToSGetOneBuildingInfo(string id) => SendTos(new Proto.GetOneBuildingInfoRequest { Id = id });
 
-    public void CToSGetBuildingConfirmCompletionInfo(string id) => SendTos(new Proto.BuildingConfirmCompletionRequest { BuildingId = id });
+    public void CToSGetBuildingConfirmCompletionInfo(string id) =>
+        SendTos(new Proto.BuildingConfirmCompletionRequest { BuildingId = id });
 
     public void CToCBuildingStartSimulationInfo() => SendTos(Proto.Types.BuildingStartSimulationReq);
 
@@ -21,7 +24,8 @@ public sealed class BuildingModel : BaseModel<BuildingModel>
 
     public void CToSCoachQuickTraining() => SendTos(Proto.Types.CoachQuickTrainingReq);
 
-    public void CToSFansLeaveBuilding(string id, int count) => SendTos(new Proto.BuildingIncomeRequest { BuildingId = id, Count = count });
+    public void CToSFansLeaveBuilding(string id, int count) =>
+        SendTos(new Proto.BuildingIncomeRequest { BuildingId = id, Count = count });
 
     protected override void InitAddTocHandler()
     {
@@ -30,13 +34,22 @@ public sealed class BuildingModel : BaseModel<BuildingModel>
         OnReply<Proto.AllBuildingsInfoResponse>(reply => Manager.OnHandleAllBuildingsInfo(reply));
         OnReply<Proto.UpgradeBuildingResponse>(reply => Manager.OnHandleUpgradeBuilding(reply));
         OnReply<Proto.BuildBuildingsResponse>(reply => Manager.OnHandleBuildBuilding(reply));
-        OnReply<Proto.OneBuildingInfoResponse>(reply => Manager.OnHandleOneBuildingInfo(reply), refused: _ => Manager.OnOneBuildingInfoRefused());
+        OnReply<Proto.OneBuildingInfoResponse>(
+            reply => Manager.OnHandleOneBuildingInfo(reply),
+            refused: _ => Manager.OnOneBuildingInfoRefused()
+        );
         OnReply<Proto.BuildingConfirmCompletionResponse>(reply => Manager.OnHandleBuildingConfirmCompletion(reply));
         OnPush<Proto.FootballerOnlineChangeNotify>(push => Manager.OnHandleFootballerOnlineChangeNotify(push));
         OnPush<Proto.BuildingStartSimulationResponse>(static _ => { });
         OnPush<Proto.FootballerVITChangeNotify>(push => Manager.OnHandleFootballerVITChangeNotify(push));
-        OnReply<Proto.BuildingTimingGetResponse>(reply => Manager.OnHandleBuildingTimingGet(reply), refused: _ => Manager.OnBuildingTimingGetRefused());
+        OnReply<Proto.BuildingTimingGetResponse>(
+            reply => Manager.OnHandleBuildingTimingGet(reply),
+            refused: _ => Manager.OnBuildingTimingGetRefused()
+        );
         OnReply<Proto.CoachQuickTrainingResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.BuildingIncomeResponse>(reply => Manager.OnHandleMessage(reply), refused: _ => Manager.OnFansLeaveBuildingRefused());
+        OnReply<Proto.BuildingIncomeResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnFansLeaveBuildingRefused()
+        );
     }
 }

@@ -24,7 +24,10 @@ partial class GBuildManager
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         account.handleRedDot_trainAddition();
         RequestCoachQuickTrainingCallback.Complete(reply);
-        (account.OldTraingLevel, account.OldTrainExp) = (account.trainingLevelInfo.Level, account.trainingLevelInfo.Exp);
+        (account.OldTraingLevel, account.OldTrainExp) = (
+            account.trainingLevelInfo.Level,
+            account.trainingLevelInfo.Exp
+        );
     }
 
     public void OnHandleBuildingIncomeNotify(Proto.BuildingIncomeNotify push)
@@ -71,7 +74,17 @@ partial class GBuildManager
 
     static void CelebrateStar(Proto.FootballerChange change)
     {
-        if (GeneralUtils.StarIsUp(change.StarBefore, change.StarAfter) && !TeamManager.IsInViewMatching() && TeamManager.Instance.GetPlayerData(change.Id) is { } player)
-            PageManager.Instance.ShowPage(PageConfig.PagePlayerStarUp, player, StarRiseDisplay, change.StarBefore, change.StarAfter);
+        if (
+            GeneralUtils.StarIsUp(change.StarBefore, change.StarAfter)
+            && !TeamManager.IsInViewMatching()
+            && TeamManager.Instance.GetPlayerData(change.Id) is { } player
+        )
+            PageManager.Instance.ShowPage(
+                PageConfig.PagePlayerStarUp,
+                player,
+                StarRiseDisplay,
+                change.StarBefore,
+                change.StarAfter
+            );
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
     readonly PendingReply<Proto.BuildBuildingsResponse> RequestBuildBuildingCallback = new();
     readonly PendingReply<Proto.BuildingConfirmCompletionResponse> RequestBuildingConfirmCompletionCallback = new();
     readonly RequestQueue<Inquiry> inquiries = new();
-    readonly RequestQueue<(string requestBuildingID, Action<Proto.BuildingTimingGetResponse>? Callback)> collections = new();
+    readonly RequestQueue<(string requestBuildingID, Action<Proto.BuildingTimingGetResponse>? Callback)> collections =
+        new();
     readonly RequestQueue<Action<Proto.BuildingIncomeResponse>?> visits = new();
 
     public List<BuildingData> BuildingList { get; } = [];
@@ -27,7 +28,9 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
 
     /// <summary>The row that the next or running job reaches.</summary>
     public static uint RowToReach(Proto.Building building) =>
-        building.State is BuildingState.Unlocked or BuildingState.UnderConstruction ? building.ConfId : building.ConfId + 1;
+        building.State is BuildingState.Unlocked or BuildingState.UnderConstruction
+            ? building.ConfId
+            : building.ConfId + 1;
 
     public static BuildingDataStruct GetBuildingDataStruct(Proto.Building building)
     {
@@ -178,7 +181,8 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
 
     public void OnFansLeaveBuildingRefused() => visits.Drop();
 
-    static Conf.BuildingDetailsDefine? RowOf(Proto.Building building) => BuildTable.Instance.getBuildItem(building.ConfId);
+    static Conf.BuildingDetailsDefine? RowOf(Proto.Building building) =>
+        BuildTable.Instance.getBuildItem(building.ConfId);
 
     static void ApplyFansCap(Proto.Building building)
     {
@@ -208,5 +212,9 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
         ApplyFansCap(building);
     }
 
-    sealed record Inquiry(Action<Proto.OneBuildingInfoResponse>? Callback, Action<IReadOnlyList<string>>? ShowOccupants, Action? Refused);
+    sealed record Inquiry(
+        Action<Proto.OneBuildingInfoResponse>? Callback,
+        Action<IReadOnlyList<string>>? ShowOccupants,
+        Action? Refused
+    );
 }

@@ -69,7 +69,6 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.EnterSceneResponse>(SToCEnterScene);
         OnReply<Proto.ServerTimeResponse>(reply => GlobalData.SetServerTime(reply.Time, reply.Offset));
         OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
-        // TODO(ClubManager): its RequestCheckName is CToSCheckName; have PageCreateClubPopup call it
         OnReply<Proto.CheckNameResponse>(_ => nameCheck.Complete(0), refused: reply => nameCheck.Complete(reply.Code));
         OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
         OnReply<Proto.CreatePayOrderResponse>(

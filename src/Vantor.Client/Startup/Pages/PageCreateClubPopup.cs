@@ -64,7 +64,7 @@ public sealed partial class PageCreateClubPopup : PageBase
         else if (names.Any(name => GameText.StringLength(name) is < ShortestName or > LongestName))
             Feedback.Toast("名字长度需在4-16个字符之间");
         else
-            MiscModel.Instance.CToSCheckName(
+            ClubManager.Instance.RequestCheckName(
                 manager,
                 club,
                 Feedback.Masked(() => ChooseEmblem(manager, club)),

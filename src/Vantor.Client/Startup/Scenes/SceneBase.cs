@@ -33,7 +33,7 @@ public abstract class SceneBase : View
         LoginManager.Instance.HangUp();
         NetManager.Instance.ClearHandler();
         (GlobalData.IsLoadedGlobal, GlobalData.IsInit) = (false, false);
-        // TODO(MainScene): clear the quick-training flag of the club grounds
+        // TODO(TrainController): clear IsQuickTraining
         SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.start, static () => Clock.Scale = 1);
         callback?.Invoke();
     }

@@ -163,8 +163,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         if ((time += Clock.Delta) < SecondsBetweenPopups)
             return;
         time = 0;
-        // TODO(MainScene): in place of IsHavePageActive, wait unless the main scene exists and CanPopupPage()
-        if (PopupPageList.Count == 0 || IsHavePageActive())
+        if (PopupPageList.Count == 0 || MainScene.Instance?.CanPopupPage() != true)
             return;
         var page = PopupPageList.Dequeue();
         page.root.Node.MoveToFront();
