@@ -18,9 +18,6 @@ partial class LeagueManager
 
     public string requestedLeaveMatchId { get; private set; } = "";
 
-    // TODO(MatchManager): => MatchManager.Exists
-    static bool IsInMatchScene => false;
-
     // TODO(MatchForecast): the HUD countdown's static kick-off time
     static DateTime NextKickOff => DateTime.MaxValue;
 
@@ -46,7 +43,7 @@ partial class LeagueManager
         if (push.Typ == Proto.MatchType.WinnerCup)
             ChallengeManager.Instance.RequestWinnerCupInfo(null);
         CurMatchData.IsUnderstaffed = push.Understaffed;
-        if (IsInMatchScene)
+        if (MatchManager.Exists)
             return;
         if (requestedLeaveMatchId != push.Id)
             RequestLeaveMatchScene(push.Typ, push.Id, null);
@@ -94,12 +91,12 @@ partial class LeagueManager
             BattleResumeCallback.Complete(reply);
     }
 
-    public void RequestLeaveMatchScene(Proto.MatchType type, string id, Action<Proto.MatchReport>? callback)
+    public void RequestLeaveMatchScene(Proto.MatchType type, string id, Action<Proto.MatchReport>? callback, Action? failCallback = null)
     {
         if (string.IsNullOrEmpty(id))
             return;
         requestedLeaveMatchId = id;
-        LeaveMatchSceneCallback.Expect(callback);
+        LeaveMatchSceneCallback.Expect(callback, failCallback);
         PageManager.Instance.ShowLoading();
         BattleModel.Instance.CToSLeaveMatchScene(type, id);
     }
@@ -109,6 +106,8 @@ partial class LeagueManager
         LeaveMatchSceneCallback.Complete(reply.Report);
         PageManager.Instance.CloseLoading();
     }
+
+    public void OnLeaveMatchSceneRefused() => LeaveMatchSceneCallback.Fail();
 
     public void HandleEnterBattle()
     {

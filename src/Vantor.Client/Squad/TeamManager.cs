@@ -26,8 +26,7 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
     List<PlayerData> Starters => teamPlayerDataSelf.onMatchPlayer;
     TeamSetupData CurrentSetup => teamPlayerDataSelf.curTeamSetData;
 
-    // TODO(MatchManager): => MatchManager.Exists
-    public static bool IsMatching() => false;
+    public static bool IsMatching() => MatchManager.Exists;
 
     public static bool IsInViewMatching() => IsMatching() && Stage.Current.Name == nameof(EnGameSceneType.PVEScene);
 

@@ -1,0 +1,110 @@
+using Google.Protobuf;
+
+namespace Vantor.Client.Match;
+
+/// <summary>The feed of the tutorial: a stored match whose home side is dressed as the user's club.</summary>
+public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(manager)
+{
+    public const string LocalMatchId = "local";
+
+    const string OpponentName = "Brightvale FC";
+    const uint OpponentEmblem = 1020;
+    const uint OpponentJersey = 2042;
+    const uint HomeFlag = 50004;
+    const int Referees = 3;
+
+    int score_self;
+    int score_oppo;
+
+    /// <summary>Reads a match file and starts the intro; one that cannot be played ends in the error panel.</summary>
+    public void LoadBattleInfo(string path)
+    {
+        Controller.curMatchStage = enMatchStage.准备;
+        MainThread.Await(Task.Run(() => Read(path)), Loaded);
+
+        void Loaded(Task<Proto.BattleReport?> read)
+        {
+            if (Manager.IsDestroyed)
+                return;
+            if (read.Result is { Info: { Red: not null, Blue: not null }, States.Count: > 0 } match)
+                Build(match);
+            else
+                Manager.GiveUp();
+        }
+    }
+
+    public override void Enter()
+    {
+        Ui.CloseWait();
+        Controller.BeginMatch(1, enMatchStage.上半场);
+    }
+
+    public override void OnHandleMessage_state(Proto.BattleStateResponse reply) { }
+
+    public override void handleBattleOver()
+    {
+        ShowResult(score_self, score_oppo, false);
+        var guide = GuideManager.Instance;
+        if (guide.curGuideStage.guideStage == EnGuideStage.stage_battle)
+            guide.NextStep();
+    }
+
+    static Proto.BattleReport? Read(string path)
+    {
+        try
+        {
+            return Proto.BattleReport.Parser.ParseJson(File.ReadAllText(path));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The match file cannot be read: {error.Message}");
+            return null;
+        }
+    }
+
+    static void Dress(Battle.Team red, Battle.Team blue)
+    {
+        var (user, club) = (GameDataManager.Instance.userData, GameDataManager.Instance.clubData);
+        (red.Uid, red.Name, red.Emblem, red.Flag) = (user.ID, user.ClubName, club.Emblem, HomeFlag);
+        (red.Jersey, red.GkJersey, red.StarInfo) = (club.HomeKit.Jersey, club.HomeKit.GkJersey, club.StarInfo);
+        red.Trophies.Clear();
+        (blue.Name, blue.Emblem, blue.Jersey, blue.GkJersey) = (OpponentName, OpponentEmblem, OpponentJersey, OpponentJersey);
+        foreach (var record in red.Players)
+        {
+            if (TeamManager.Instance.GetPlayerData_number(record.Number) is { } own)
+                (record.Name, record.LastName) = (own.firstName, own.lastName);
+        }
+    }
+
+    void Build(Proto.BattleReport battleInfo)
+    {
+        var (red, blue) = (battleInfo.Info.Red, battleInfo.Info.Blue);
+        // TODO(CanvasTestTool): with IsDebugBattle the file's teams stay as they are
+        Dress(red, blue);
+        (CurMatch.MatchID, CurMatch.MatchState, CurMatch.IsWatchMatch) = (LocalMatchId, EnMatchState.wait, false);
+        uint referee = GameDataManager.Instance.matchSetupInfo?.Setup?.Referee ?? 0;
+        OnHandleMessage_info(
+            new()
+            {
+                Red = red,
+                Blue = blue,
+                StadiumId = GameDataManager.Instance.clubData.MatchStadium,
+                StadiumName = GameText.GetMyMtachStadiumName(),
+                Weather = (uint)Conf.WeatherType.Sunny,
+                Referee = referee != 0 ? referee : (uint)Rng.Range(1, Referees + 1),
+            }
+        );
+        if (GuideManager.Instance.GuideIsNoOver())
+            Controller.team_red.changePlayerForGuide();
+
+        Accept(battleInfo.States);
+        CatchUp();
+        var goals = battleInfo
+            .States.SelectMany(frame => frame.PlayerStates)
+            .Where(entry => entry.Action.Shoot?.IsScored() == true)
+            .ToList();
+        score_oppo = goals.Count(goal => Controller.GetPlayerTeamSide(goal.Id) == enTeamSide.team_blue);
+        score_self = goals.Count - score_oppo;
+        Ui.BeginIntro(1);
+    }
+}

@@ -1,0 +1,149 @@
+namespace Vantor.Client.Match;
+
+// From the final whistle through the result, the best player and the report back to the club.
+partial class MatchHandlerBase
+{
+    const float OffPitch = 400;
+
+    /// <summary>Asks for the report and shows it; out of view, the match is just left.</summary>
+    public virtual void handleBattleOver()
+    {
+        Ui.HideMatchMainUI();
+        Ui.CloseMinMap();
+        PageManager.Instance.CloseAllPage_match();
+        var league = LeagueManager.Instance;
+        if (TeamManager.IsInViewMatching() && CurMatch.IsCurrent)
+        {
+            league.RequestLeaveMatchScene(CurMatch.Match_Type, CurMatch.MatchID, ShowReport, () => handleMatchEnd(false, 0));
+            return;
+        }
+        if (this is PVEHandler || Controller.teamPlayerDataPlayingSelf != null)
+            league.RequestLeaveMatchScene(CurMatch.Match_Type, CurMatch.MatchID, null);
+        handleMatchEnd(false, 0);
+    }
+
+    /// <summary>Returns to the club, and for the user's own match opens what follows it.</summary>
+    public void handleMatchEnd(bool isMyMatch, int matchResult)
+    {
+        var (sentOff, tired) = (Controller.isHavePlayerSendOff, Controller.isStrengthLess);
+        CurMatch.Reset();
+        PVEScene.Leave(() =>
+        {
+            if (isMyMatch)
+                showMatchOverTip(matchResult, sentOff, tired);
+        });
+    }
+
+    /// <summary>The best player of a match; his number is 0 if nobody was rated.</summary>
+    public static (uint Number, bool IsRed) GetMVP(Proto.MatchReport report)
+    {
+        var (red, blue) = (Flagged(report.Red), Flagged(report.Blue));
+        if (red is null && blue is null)
+            (red, blue) = (BestRated(report.Red), BestRated(report.Blue));
+        else if (red is null || blue is null)
+            return ((red ?? blue)!.Number, red != null);
+        bool isRed = (Total(report.Red), red?.Rating ?? 0).CompareTo((Total(report.Blue), blue?.Rating ?? 0)) >= 0;
+        return ((isRed ? red : blue)?.Number ?? 0, isRed);
+
+        static Proto.MatchReport.Types.Player? Flagged(Proto.MatchReport.Types.Team team) =>
+            team.Lineup.FirstOrDefault(player => player.Mvp);
+
+        static Proto.MatchReport.Types.Player? BestRated(Proto.MatchReport.Types.Team team) =>
+            team.Lineup.Where(player => player.Rating > 0).MaxBy(player => player.Rating);
+    }
+
+    protected PageBase? ShowResult(int red, int blue, bool understaffed) =>
+        PageManager.Instance.ShowPage_match(
+            PageConfig.PageMatchOver_result,
+            Controller.team_red.team,
+            Controller.team_blue.team,
+            red,
+            blue,
+            understaffed
+        );
+
+    static int Total(Proto.MatchReport.Types.Team team) => (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
+
+    void ShowReport(Proto.MatchReport report) =>
+        ShowResult(Total(report.Red), Total(report.Blue), CurMatch.IsUnderstaffed)?.Callback_close = () =>
+            ShowMVP(
+                report,
+                () =>
+                {
+                    MatchCameraController.Instance.StopMVPView();
+                    manager.colorPaperEffect.Active = false;
+                    PageManager.Instance.ShowPage_match(PageConfig.PageMatchOver_report, report);
+                }
+            );
+
+    void ShowMVP(Proto.MatchReport report, Action callback)
+    {
+        AllPlayerResetPos();
+        var (number, isRed) = GetMVP(report);
+        if (number == 0 || ActorFor(isRed ? Controller.team_red : Controller.team_blue, number) is not { } mvp)
+        {
+            callback();
+            return;
+        }
+        var cameras = MatchCameraController.Instance;
+        cameras.ChangeMVPView();
+        mvp.IsSendOff = false;
+        mvp.Put(Vector3.Zero, false);
+        mvp.playerBody.ShowBody();
+        mvp.NowRotateTarget(cameras.curCamera.Position);
+        mvp.PlayAnimation("win_stand3");
+        manager.colorPaperEffect.Active = true;
+        Ui.ShowMVP(mvp, callback);
+    }
+
+    // A footballer who is not on the pitch any more borrows an actor.
+    static PlayerPVPBase? ActorFor(TeamBase side, uint number)
+    {
+        if (side.GetPlayerPVP(number) is { } actor)
+            return actor;
+        if (side.GetPlayerWithNumber(number) is not { } record)
+            return null;
+        side.players[0].Build(record, false);
+        return side.players[0];
+    }
+
+    void AllPlayerResetPos()
+    {
+        Controller.ball.owner = null;
+        Controller.ball.Stop();
+        Controller.ball.Put(new(-0.5f, 0.3f, -0.5f));
+        foreach (var actor in Controller.allPlayers)
+            actor.Put(new(0, 0, actor.myTeam == Controller.team_red ? -OffPitch : OffPitch), false);
+    }
+
+    void showMatchOverTip(int matchResult, bool isHavePlayerSendOff, bool isStrengthLess)
+    {
+        if (GuideManager.Instance.GuideIsNoOver())
+            return;
+        bool isStory = CurMatchType == Proto.MatchType.MainInstance;
+        var page = PageManager.Instance.ShowPage(
+            PageConfig.PageOutBattle,
+            matchResult,
+            isHavePlayerSendOff,
+            isStrengthLess,
+            isStory && ChallengeStoryManager.Instance.IsMaxChapter()
+        );
+        if (this is PVEHandler)
+            page?.Callback_close = isStory ? ChallengeStoryManager.Instance.AfterChallengeStory : openChallengeView;
+    }
+
+    void openChallengeView()
+    {
+        // TODO(ActivityManager): if it IsLimitTimeActivityMatch(CurMatchType), JumpToActivityView for that type
+        if (CurMatchType is Proto.MatchType.GrandPrix or Proto.MatchType.WarmUp)
+        {
+            // TODO(PageChallengeList): on the page opened here, OnClick_money() for the grand prix, else OnClick_warmup()
+            PageManager.Instance.ShowPage(PageConfig.PageChallengeList);
+        }
+        else if (CurMatchType == Proto.MatchType.LoanPlayerInstance)
+        {
+            // TODO(PageChallengeList): then ActivityManager.RequestChallengeActivityInfo behind Feedback.Masked, and the page's OnLoanAutoItemClick()
+            PageManager.Instance.ShowPage(PageConfig.PageChallengeList, 0);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+namespace Vantor.Client.Match;
+
+// The celebration of a goal, which runs when play next stops.
+partial class MatchController
+{
+    const float GoalCameraDelay = 1;
+    const float GoalCameraSeconds = 7.8f;
+    const float GoalMaskSeconds = 0.5f;
+
+    Action? goalCelebrateCallback;
+
+    /// <summary>Seconds that the celebration has run; 0 while there is none.</summary>
+    public float goalCelebratingTime { get; private set; }
+
+    /// <summary>The goals of a summary: all of them if <paramref name="isEnd"/>, else those up to the clock.</summary>
+    public (int Red, int Blue) getScore(Battle.Summary summary, bool isEnd)
+    {
+        var goals = summary
+            .Entries.Where(entry => isEnd || entry.Time <= GetMatchTime_long())
+            .Where(entry => entry is { Type: SummaryType.Goal } or { Type: SummaryType.PenaltyKick, PenaltyKickGoal: true })
+            .ToList();
+        return (goals.Count(goal => goal.Red), goals.Count(goal => !goal.Red));
+    }
+
+    /// <summary>Cuts the running celebration short, so that it ends after so many seconds.</summary>
+    public void GoalCelebrateFastForward(float seconds)
+    {
+        Tween.StopAll(this);
+        Celebrate(seconds, MaskBackToPlay);
+    }
+
+    /// <summary>Drops the running celebration; the frame that was due falls due again.</summary>
+    public void StopGoalCelebrate()
+    {
+        Tween.StopAll(this);
+        (IsMatchStatePause, goalCelebratingTime) = (false, 0);
+        Cameras.matchCamera_pvp.endGoal();
+        PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+    }
+
+    void handleGoal(Action? callback)
+    {
+        (goalCelebrateCallback, IsGoal, goalCelebratingTime) = (callback, false, 0);
+        SoundController.Instance.PlaySoundForMatchScene(EnSound.cheer);
+        if (CelebrationMusic(ShootPlayer!) is { } music)
+            PVEScene.Instance?.SwitchMusic(music);
+        ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
+        StartCelebrations();
+        Celebrate(
+            GoalCameraDelay,
+            () =>
+            {
+                Cameras.matchCamera_pvp.beginGoal();
+                Celebrate(GoalCameraSeconds, FinishCelebration);
+            }
+        );
+    }
+
+    void Celebrate(float seconds, Action then) =>
+        Tween.After(this, seconds, then).OnUpdate(() => goalCelebratingTime += Clock.Delta);
+
+    void FinishCelebration()
+    {
+        if (nextMatchState?.Type != FrameType.HaltTime)
+        {
+            MaskBackToPlay();
+            return;
+        }
+        goalCelebratingTime = 0;
+        Cameras.matchCamera_pvp.endGoal();
+        goalCelebrateCallback?.Invoke();
+    }
+
+    void MaskBackToPlay()
+    {
+        goalCelebratingTime = 0;
+        ui.ShowMask(GoalMaskSeconds, Covered, Uncovered);
+
+        void Covered()
+        {
+            if (goalCelebrateCallback is null)
+                NextState();
+            Cameras.matchCamera_pvp.endGoal();
+        }
+
+        // An interval or a shoot-out that follows keeps the hold for its own sequence.
+        void Uncovered()
+        {
+            PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+            if (goalCelebrateCallback is not null)
+                goalCelebrateCallback();
+            else if (IsInPlay)
+                IsMatchStatePause = false;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+namespace Vantor.Client.Match;
+
+// The user's own side, and what changes a side during the match: setups, substitutions and send-offs.
+partial class MatchController
+{
+    const uint MajorInjury = 2;
+
+    /// <summary>Null when the user's club does not play.</summary>
+    public TeamPlayersDataInPVP? teamPlayerDataPlayingSelf { get; private set; }
+
+    /// <summary>The last setup that the server confirmed.</summary>
+    public TeamSetupData curPlayerSetSaveCopy { get; } = new();
+
+    /// <summary>The setup that the in-match pages edit.</summary>
+    public TeamSetupData curPlayerSetSave_wait { get; } = new();
+
+    /// <summary>A change of the setup waits for the next stoppage.</summary>
+    public bool IsWaitSetupValid { get; set; }
+
+    public int RemainingSubstitutions { get; set; }
+
+    public bool isHavePlayerSendOff { get; private set; }
+
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = [];
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = [];
+
+    /// <summary>Makes the match's own copy of the user's side, if he plays; <paramref name="pending"/> is a change that still waits.</summary>
+    public void SetUpOwnTeam(Proto.Squad.Types.Setup? pending)
+    {
+        IsWaitSetupValid = pending != null;
+        RemainingSubstitutions = GetSelfTeam()?.team.RemainingSubstitutions ?? 0;
+        if (IsWatching || GetSelfTeam() is not { team.Setup: not null } side)
+            return;
+        var own = teamPlayerDataPlayingSelf = new(side.team);
+        EnsureCaptain(own.curPlayerSetSave, side);
+        own.RefreshSetup();
+        Confirm(own.curPlayerSetSave);
+        if (pending is null)
+            return;
+        pending.Tactics ??= side.team.Setup.Tactics?.Clone() ?? new();
+        curPlayerSetSave_wait.Clone(new TeamSetupData(pending));
+        EnsureCaptain(curPlayerSetSave_wait, side);
+    }
+
+    public override void HandlePlayerSendOff(PlayerPVPBase actor, bool isAtOnce = false)
+    {
+        base.HandlePlayerSendOff(actor, isAtOnce);
+        if (teamPlayerDataPlayingSelf is not { } own || actor.myTeam != GetSelfTeam())
+            return;
+        own.HandleSendOff(actor, curPlayerSetSave_wait, curPlayerSetSaveCopy);
+        ui.UpdateMatchFormationPage();
+        isHavePlayerSendOff = true;
+    }
+
+    /// <summary>Applies the server's answer to a change of the user's setup, if the frame has one.</summary>
+    public void handleSetup(Battle.MatchState frame, bool showUI)
+    {
+        if (GetSelfTeam() is not { } side)
+            return;
+        var (confirmed, cancelled, remaining) =
+            side == team_red
+                ? (frame.RedSetup, frame.CancelRedSetup, frame.RedRemainingSubstitutions)
+                : (frame.BlueSetup, frame.CancelBlueSetup, frame.BlueRemainingSubstitutions);
+        if (!confirmed && !cancelled)
+            return;
+
+        (IsWaitSetupValid, RemainingSubstitutions) = (false, remaining);
+        // TODO(Canvas_bottom): ui.canvas_bottom.button_formation.isWaitValid = false;
+        if (showUI)
+            Feedback.Toast(confirmed ? "设置已经生效" : "设置已被取消");
+        if (teamPlayerDataPlayingSelf is not { } own)
+            return;
+        if (!confirmed)
+            own.curPlayerSetSave.Clone(curPlayerSetSaveCopy);
+        Confirm(own.curPlayerSetSave);
+        own.RefreshSetup();
+        PageManager.Instance.CloseAllPage_match();
+    }
+
+    public void handleSubstitutionBoards(Battle.MatchState frame, bool showUI)
+    {
+        if (frame.SubstitutionBoards.Count == 0)
+            return;
+        SubstitutionBoards_list_red.Clear();
+        SubstitutionBoards_list_blue.Clear();
+        foreach (var board in frame.SubstitutionBoards)
+            Substitute(frame.Time, board, showUI);
+        if (teamPlayerDataPlayingSelf is not { } own)
+            return;
+        Confirm(own.curPlayerSetSave);
+        ui.UpdateMatchFormationPage();
+    }
+
+    /// <summary>Shows the substitutions collected so far, red's first.</summary>
+    public void ShowSubstitutionBoardsUI()
+    {
+        foreach (var boards in (ReadOnlySpan<List<SwitchPlayerInfoPVP>>)[SubstitutionBoards_list_red, SubstitutionBoards_list_blue])
+        {
+            if (boards.Count == 0)
+                continue;
+            // TODO(Canvas_event): ui.canvas_event.ShowEventForSwitch_pvp([.. boards], null);
+            boards.Clear();
+        }
+    }
+
+    static void EnsureCaptain(TeamSetupData setup, TeamBase side)
+    {
+        if (!side.isInMatchPlayers(setup.captainPlayer_set))
+            setup.captainPlayer_set = side.GetTempCaptain();
+    }
+
+    void Confirm(TeamSetupData setup)
+    {
+        curPlayerSetSaveCopy.Clone(setup);
+        curPlayerSetSave_wait.Clone(setup);
+    }
+
+    void Substitute(long time, Battle.MatchState.Types.SubstitutionBoard board, bool showUI)
+    {
+        if (GetTeamForPlayerId(board.OutId) is not { } side)
+            return;
+        var outgoing = side.GetPlayerWithID(board.OutId)!;
+        var incoming = board.InPlayer is { Id: not 0, Number: not 0 } named ? Enrol(side, named) : null;
+        if (showUI)
+        {
+            var boards = side == team_red ? SubstitutionBoards_list_red : SubstitutionBoards_list_blue;
+            boards.Add(new() { team = side.team, outPlayer = outgoing.Clone(), inPlayer = incoming?.Clone() });
+        }
+        MatchEventController.Instance.AddMatchData(time, side.TeamSide, SummaryType.ChangePlayer, outgoing, incoming, false);
+        outgoing.Disabled = true;
+        if (board.Injury)
+            outgoing.Injury = MajorInjury;
+        if (side == GetSelfTeam())
+            teamPlayerDataPlayingSelf?.HandleSwitch(incoming?.Number ?? 0, outgoing.Number);
+
+        if (GetBPlayerWithID(board.OutId) is not { } actor)
+            return;
+        if (incoming is null)
+            actor.playerState = ActionType.SentOff;
+        else
+            actor.Build(incoming, true);
+    }
+
+    static Battle.Player Enrol(TeamBase side, Battle.Player player)
+    {
+        if (side.GetPlayerWithID(player.Id) is null)
+            side.AddPlater(player.Clone());
+        return side.GetPlayerWithID(player.Id)!;
+    }
+}

@@ -1,0 +1,115 @@
+namespace Vantor.Client.Match;
+
+/// <summary>A queued entry with its actor and its frame's time; all empty when nothing was found.</summary>
+public readonly record struct QueuedAction(PlayerPVPBase? Actor, Battle.PlayerState? State, long Time);
+
+// Lookups, and searches in the queued frames. None of them changes anything.
+partial class MatchPlayback
+{
+    /// <summary>The side that the user manages, if he manages either.</summary>
+    public TeamBase? GetSelfTeam() =>
+        GameDataManager.Instance.userData?.ID is not { } uid ? null
+        : team_red.team?.Uid == uid ? team_red
+        : team_blue.team?.Uid == uid ? team_blue
+        : null;
+
+    public PlayerPVPBase? GetBPlayerWithID(uint id) => team_red.GetBPlayerWithID(id) ?? team_blue.GetBPlayerWithID(id);
+
+    public Battle.Player? GetPlayer(uint id) => GetTeamForPlayerId(id)?.GetPlayerWithID(id);
+
+    public TeamBase? GetTeamForPlayerId(uint id) =>
+        team_red.GetPlayerWithID(id) != null ? team_red
+        : team_blue.GetPlayerWithID(id) != null ? team_blue
+        : null;
+
+    public enTeamSide GetPlayerTeamSide(uint id) => GetTeamForPlayerId(id)?.TeamSide ?? enTeamSide.none;
+
+    /// <summary>The actor of the frame's first entry with this action.</summary>
+    public PlayerPVPBase? getPlayerOnState(Battle.MatchState frame, ActionType type) =>
+        frame.PlayerStates.FirstOrDefault(entry => entry.Action.Type == type) is { } found
+            ? GetBPlayerWithID(found.Id)
+            : null;
+
+    /// <summary>The first actor who is doing this now.</summary>
+    public PlayerPVPBase? getPlayerOnState(ActionType type) => allPlayers.Find(actor => actor.playerState == type);
+
+    public Battle.MatchState? getCurMatchStateListLast() => matchStateList.LastOrDefault();
+
+    /// <summary>True if somebody is hurt in the frame and play is about to stop.</summary>
+    public bool IsInjuryInMatchState(Battle.MatchState frame) =>
+        nextMatchState?.Type.IsNoRuning() == true && frame.PlayerStates.Any(entry => entry.Action.Injured != null);
+
+    /// <summary>How many sides make a substitution in the frame.</summary>
+    public int IsSubstitutionInMatchState(Battle.MatchState frame) =>
+        frame
+            .SubstitutionBoards.Select(board =>
+                GetTeamForPlayerId(board.OutId) ?? GetTeamForPlayerId(board.InPlayer?.Id ?? 0)
+            )
+            .OfType<TeamBase>()
+            .Distinct()
+            .Count();
+
+    /// <summary>The first queued stop frame that is not later than <paramref name="limit"/>.</summary>
+    public Battle.MatchState? FindNextNoRuningState(long limit)
+    {
+        foreach (var frame in matchStateList)
+        {
+            if (frame.Time > limit)
+                break;
+            if (frame.Type.IsNoRuning())
+                return frame;
+        }
+        return null;
+    }
+
+    /// <summary>The current frame, if it replaces an injured footballer.</summary>
+    public Battle.MatchState? FintNextSubstitutionMatchState() =>
+        curMatchState?.SubstitutionBoards.Any(board => board.Injury) == true ? curMatchState : null;
+
+    public QueuedAction FindNextDefendCross() => FindInPlay(static (entry, _) => entry.Action.Type == ActionType.DefendCross);
+
+    public QueuedAction FindNextReceiveCross() => FindInPlay(static (entry, _) => entry.Action.Type == ActionType.ReceiveCross);
+
+    /// <summary>Who touches the ball next before play stops.</summary>
+    public QueuedAction FindNextPassOrShootPlayer() => FindInPlay(static (entry, _) => IsTouch(entry));
+
+    /// <summary>A footballer's jump for a cross by <paramref name="limit"/>, unless he touches the ball first.</summary>
+    public QueuedAction FindNextReceiveCrossOrDefendCross(long limit, uint id)
+    {
+        var found = FindInPlay(
+            (entry, time) =>
+                time <= limit
+                && entry.Id == id
+                && (IsTouch(entry) || entry.Action.Type is ActionType.ReceiveCross or ActionType.DefendCross)
+        );
+        return found.State is { } state && IsTouch(state) ? default : found;
+    }
+
+    /// <summary>The next shot, unless a pass comes first.</summary>
+    public Battle.Shoot? GetNextShoot() =>
+        matchStateList
+            .Where(frame => frame.Time > FrameTime)
+            .SelectMany(frame => frame.PlayerStates)
+            .FirstOrDefault(entry => entry.Action.Type is ActionType.Pass or ActionType.Shoot)
+            ?.Action.Shoot;
+
+    static bool IsTouch(Battle.PlayerState entry) =>
+        entry.Action.Type is ActionType.Pass or ActionType.Receive or ActionType.Shoot;
+
+    // The first wanted entry before the next stop frame.
+    QueuedAction FindInPlay(Func<Battle.PlayerState, long, bool> wanted)
+    {
+        foreach (var frame in matchStateList)
+        {
+            if (frame.Type.IsNoRuning())
+                break;
+            for (int i = 0; i < frame.PlayerStates.Count; i++)
+            {
+                var entry = frame.PlayerStates[i];
+                if (wanted(entry, frame.Time))
+                    return new(GetBPlayerWithID(entry.Id), entry, frame.Time);
+            }
+        }
+        return default;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vantor.Client.Match;
+
+/// <summary>What the frame handlers need of an interface, the live match's or the replay's.</summary>
+public abstract class MatchScreen : View
+{
+    protected Canvas_mask canvas_mask { get; } = Layouts.Create<Canvas_mask>();
+
+    public void ShowMask(float time, Action? callback, Action? completeCallback) =>
+        canvas_mask.PlayTransition(time, callback, completeCallback);
+
+    public void ShowMaskDelay(
+        float time,
+        float delay_start,
+        float delay_end,
+        Action? callback,
+        Action? completeCallback,
+        Action? lightCallback
+    ) => canvas_mask.PlayTransitionDelay(time, delay_start, delay_end, callback, completeCallback, lightCallback);
+
+    /// <summary>Drops the mask and whatever was waiting for it.</summary>
+    public void CloseMask() => canvas_mask.CloseNow();
+
+    public abstract void HideBottom();
+
+    public abstract void CloseMinMap();
+
+    /// <summary>Presents the takers of the shoot-out and calls back when they have gone.</summary>
+    public abstract void ShowPenaltyShootoutInfo(Action callback);
+
+    /// <summary>Opens the shoot-out's board.</summary>
+    public abstract void ShowPenaltyShootout();
+
+    public abstract void RefreshPenaltyShootout();
+}
