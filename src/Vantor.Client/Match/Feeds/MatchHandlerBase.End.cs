@@ -62,7 +62,8 @@ partial class MatchHandlerBase
             understaffed
         );
 
-    static int Total(Proto.MatchReport.Types.Team team) => (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
+    /// <summary>A side's goals with those of extra time and the shoot-out.</summary>
+    public static int Total(Proto.MatchReport.Types.Team team) => (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
 
     void ShowReport(Proto.MatchReport report) =>
         ShowResult(Total(report.Red), Total(report.Blue), CurMatch.IsUnderstaffed)?.Callback_close = () =>

@@ -1,0 +1,41 @@
+using Vantor.LocalServer.Club;
+using Vantor.LocalServer.Competitions;
+using Vantor.LocalServer.Match;
+
+namespace Vantor.Tour;
+
+partial class Journey
+{
+    /// <summary>
+    /// Has the server start a match of the club, the first by seed that is as wanted, and opens the match scene on it.
+    /// A live match kicks off in <paramref name="startsIn"/> seconds, which may be negative.
+    /// </summary>
+    public MatchRecord EnterMatch(
+        Proto.MatchType type = Proto.MatchType.Friendly,
+        int startsIn = 0,
+        Func<Proto.MatchReport, bool>? wanted = null,
+        Conf.WeatherType weather = Conf.WeatherType.Sunny
+    )
+    {
+        MatchRecord match = null!;
+        Arrange(call =>
+        {
+            ulong rival = call.State<LeagueState>().Clubs.First(uid => uid != call.Uid);
+            var (home, away) = (Teams.Of(call, call.Uid), Teams.Of(call, rival));
+            match = Enumerable
+                .Range(0, 1000)
+                .Select(seed => MatchRecord.Of(call, type, home, away, seed, knockout: type == Proto.MatchType.Cup))
+                .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with { StartTime = call.Now + startsIn, Weather = (uint)weather };
+            Matches.Start(call, match);
+        });
+
+        // A challenge's announcement calls the club in by itself.
+        if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
+            LeagueManager.Instance.RequestBattleInfo(type, match.Id, _ => OpenMatchScene(), null);
+        WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
+        return match;
+    }
+
+    public static void OpenMatchScene() =>
+        SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MainScene, EnGameSceneType.PVEScene, null, true);
+}

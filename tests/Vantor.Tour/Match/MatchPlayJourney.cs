@@ -1,0 +1,135 @@
+using Vantor.LocalServer.Competitions;
+using ActionType = Proto.Battle.Types.Action.Types.Type;
+using Battle = Proto.Battle.Types;
+using FrameType = Proto.Battle.Types.MatchState.Types.Type;
+using SummaryType = Proto.Battle.Types.Summary.Types.Type;
+
+namespace Vantor.Tour;
+
+/// <summary>The football itself, through each feed. What is on the pitch is the same in every language.</summary>
+public class MatchPlayJourney
+{
+    static MatchController Match => MatchController.Instance;
+
+    [Fact]
+    public void TheTutorialMatchIsPlayedFromItsFile()
+    {
+        using var j = new Journey("match-tutorial").EnterClub();
+        GuideManager.Instance.curGuideStage = new AtTheMatch();
+        Journey.OpenMatchScene();
+        j.WaitUntil(() => MatchController.Instance?.IsInPlay == true, atMost: 40);
+        for (int shot = 0; shot < 24; shot++)
+        {
+            j.Shoot($"play-{Match.GetMatchTime_long() / 1000}s");
+            j.Wait(4);
+        }
+        j.WaitUntil(() => Match.IsOver, atMost: 400);
+        Assert.True(Match.score_self > Match.score_other);
+    }
+
+    [Fact]
+    public void AChallengeShowsPassesShotsSavesAndGoals()
+    {
+        using var j = new Journey("match-moves").EnterClub();
+        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => Has(report, SummaryType.Goal) && Has(report, SummaryType.YellowCard));
+        j.WaitUntil(() => Match.IsInPlay, atMost: 40);
+        Dictionary<string, Func<Battle.MatchState, bool>> moves = new()
+        {
+            ["pass"] = frame => frame.Time > 2000 && Does(frame, action => action.Type == ActionType.Pass),
+            ["wide"] = frame => Does(frame, action => action.Shoot?.Outcome() == ShotResult.Wide),
+            ["save"] = frame => Does(frame, action => action.Shoot?.Outcome() is ShotResult.Saved or ShotResult.Caught or ShotResult.Parried),
+            ["goal"] = frame => frame.IsGoalInMatchState(),
+            ["foul"] = frame => Does(frame, action => action.Tackling?.Foul == true),
+        };
+        Dictionary<FrameType, string> restarts = new()
+        {
+            [FrameType.CornerBall] = "corner",
+            [FrameType.ThrowIn] = "throw-in",
+            [FrameType.FreeKick] = "free-kick",
+            [FrameType.GoalKick] = "goal-kick",
+        };
+        while (!Match.IsOver)
+        {
+            j.Step();
+            var soon = Match.matchStateList.TakeWhile(frame => frame.Time - Match.GetMatchTime_long() < 300);
+            if (!Match.IsMatchStatePause && moves.FirstOrDefault(move => soon.Any(move.Value)).Key is { } name)
+            {
+                moves.Remove(name);
+                j.ShootStrip(name, 8, 0.16f);
+            }
+            else if (Match.curMatchState is { } current && restarts.Remove(current.Type, out var restart))
+                j.ShootStrip(restart, 8, 0.5f);
+            else if (Match.goalCelebratingTime is > 5 and < 5.04f)
+                j.Shoot("celebration");
+        }
+        AssertScore(record.Report());
+    }
+
+    [Fact]
+    public void ACupTieIsJoinedLateAndOneOfItsGoalsReplayed()
+    {
+        using var j = new Journey("match-cup").EnterClub();
+        var record = j.EnterMatch(Proto.MatchType.Cup, -200, report => report.PenaltyShootout && Has(report, SummaryType.Goal), Conf.WeatherType.Rainy);
+        j.Wait(3);
+        Assert.Equal(enMatchStage.下半场, Match.curMatchStage);
+        j.Shoot("joined");
+        j.WaitUntil(() => Match.curMatchStage == enMatchStage.加时赛下半场, atMost: 300);
+        j.Shoot("extra-time");
+        j.WaitUntil(() => Match.curPenaltyShootoutStep == 1, atMost: 120);
+        j.Wait(3.5f);
+        j.ShootStrip("shoot-out", 8, 0.4f);
+        j.WaitUntil(() => Match.IsOver, atMost: 300);
+        var report = record.Report();
+        AssertScore(report);
+        j.Wait(4);
+        MatchManager.Instance.curMatchHandler!.handleMatchEnd(false, 0);
+        j.WaitUntil(() => !MatchController.Exists);
+        j.Wait(1);
+
+        int closed = 0;
+        long time = report.Summary.Entries.First(entry => entry.Type == SummaryType.Goal).RawTime;
+        LeagueManager.Instance.RequestReplay(record.Id, time, reply => MatchControllerReplay.CreateUnder(Stage.Current).Open(reply.Data, record.Id, time, () => closed++));
+        j.WaitUntil(() => MatchControllerReplay.Exists);
+        var replay = MatchControllerReplay.Instance;
+        int before = replay.score_self + replay.score_other;
+        foreach (bool second in (bool[])[false, true])
+        {
+            j.WaitUntil(() => replay.IsSecondShowing == second);
+            j.Wait(1);
+            j.Shoot("replay");
+            j.WaitUntil(() => replay.score_self + replay.score_other == before + 1);
+            j.Shoot("replay-shot");
+            j.Wait(5);
+            j.Shoot("replay-celebration");
+        }
+        j.WaitUntil(() => !MatchControllerReplay.Exists);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void AMatchOfTwoOtherClubsIsWatchedToItsEnd()
+    {
+        using var j = new Journey("match-watch").EnterClub();
+        var fixture = j.Server.Run(Journey.Uid, call => call.State<LeagueState>().Fixtures.Where(other => !other.Involves(call.Uid)).MaxBy(other => -other.Time)!);
+        j.Arrange(call => call.State<LeagueState>().Find(fixture.Id)!.Time = call.Now - 60);
+        LeagueManager.Instance.WatchFriendMatch(fixture.Type, fixture.Id, null);
+        j.Step();
+        if (!Layouts.Has(nameof(EnGameSceneType.MainScene)))
+            Journey.OpenMatchScene();
+        j.WaitUntil(() => MatchController.Instance?.IsInPlay == true);
+        j.Wait(2);
+        j.Shoot("watching");
+        Assert.Null(Match.teamPlayerDataPlayingSelf);
+        j.WaitUntil(() => Match.IsOver, atMost: 500);
+        AssertScore(j.Server.Run(Journey.Uid, call => LocalServer.Match.Matches.Get(call, fixture.Id).Report()));
+    }
+
+    static bool Has(Proto.MatchReport report, SummaryType type) => report.Summary.Entries.Any(entry => entry.Type == type);
+
+    static bool Does(Battle.MatchState frame, Func<Battle.Action, bool> what) => frame.PlayerStates.Any(entry => what(entry.Action));
+
+    static void AssertScore(Proto.MatchReport report) =>
+        Assert.Equal((MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)), (Match.score_self, Match.score_other));
+
+    sealed class AtTheMatch() : GuideStageBase(EnGuideStage.stage_battle, 0);
+}
