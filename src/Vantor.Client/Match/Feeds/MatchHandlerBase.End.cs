@@ -100,7 +100,7 @@ partial class MatchHandlerBase
     // A footballer who is not on the pitch any more borrows an actor.
     static PlayerPVPBase? ActorFor(TeamBase side, uint number)
     {
-        if (side.GetPlayerPVP(number) is { } actor)
+        if (side.GetBPlayerWithNumber(number) is { } actor)
             return actor;
         if (side.GetPlayerWithNumber(number) is not { } record)
             return null;
@@ -135,7 +135,8 @@ partial class MatchHandlerBase
 
     void openChallengeView()
     {
-        // TODO(ActivityManager): if it IsLimitTimeActivityMatch(CurMatchType), JumpToActivityView for that type
+        if (ActivityManager.IsLimitTimeActivityMatch(CurMatchType))
+            ActivityManager.JumpToActivityView(CurMatchType);
         if (CurMatchType is Proto.MatchType.GrandPrix or Proto.MatchType.WarmUp)
         {
             // TODO(PageChallengeList): on the page opened here, OnClick_money() for the grand prix, else OnClick_warmup()
