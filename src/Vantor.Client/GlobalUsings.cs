@@ -36,3 +36,4 @@ global using Glyph = Material.Icons.MaterialIconKind;
 global using HttpClient = Vantor.Client.Net.HttpClient;
 global using LeagueMatch = Proto.League.Types.Match;
 global using LeagueTeam = Proto.League.Types.Team;
+global using Vantor.Art.Stadiums;

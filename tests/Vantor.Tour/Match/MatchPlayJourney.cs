@@ -1,3 +1,4 @@
+using Vantor.Client.Tutorial;
 using Vantor.LocalServer.Competitions;
 using ActionType = Proto.Battle.Types.Action.Types.Type;
 using Battle = Proto.Battle.Types;

@@ -84,6 +84,7 @@ public class MatchPlaybackTests
         {
             foreach (var entry in reply.States.SelectMany(frame => frame.PlayerStates))
             {
+                var action = entry.Action;
                 switch (count++ % 13)
                 {
                     case 0:
@@ -93,11 +94,11 @@ public class MatchPlaybackTests
                         entry.Pos = null;
                         break;
                     case 2:
-                        entry.Action = new() { Type = entry.Action.Type };
+                        entry.Action = new() { Type = action.Type };
                         break;
                     case 3:
-                        entry.Action.Move2?.Speeds.Clear();
-                        entry.Action.Shoot?.Result = 99;
+                        action.Move2?.Speeds.Clear();
+                        action.Shoot?.Result = 99;
                         break;
                 }
             }

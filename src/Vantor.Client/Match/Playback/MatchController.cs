@@ -208,7 +208,7 @@ public sealed partial class MatchController : MatchPlayback
         Feed?.handleNextState();
     }
 
-    void StartWeather() => manager.matchWeather.PlayWeatherEffect(CurMatch.MatchWeather);
+    void StartWeather() => manager.matchWeather.PlayWeatherEffect((int)CurMatch.MatchWeather);
 
     void SitOutServerWait()
     {

@@ -88,7 +88,7 @@ public sealed class MatchControllerReplay : MatchPlayback
         spectatorController.DesignateField(data.StadiumId);
         spectatorController.ChangeFlag(data.Red.Flag);
         spectatorController.BuildSpectator();
-        ground.matchWeather.PlayWeatherEffect(Weather);
+        ground.matchWeather.PlayWeatherEffect((int)Weather);
         MatchReferee = data.Referee;
         (secondHalfStartTime, extraTimeStartTime) = (data.SecondHalfStartTime, data.EtStartTime);
         Play();

@@ -6,6 +6,8 @@ public sealed class BallBody(float radius) : Component
     // A landing slower than this, in metres a second, does not bounce.
     const float SlowestBounce = 0.6f;
 
+    Studio? studio;
+
     public float Radius { get; set; } = radius;
 
     /// <summary>False leaves the node to tweens and game code.</summary>
@@ -48,7 +50,11 @@ public sealed class BallBody(float radius) : Component
             );
     }
 
-    protected override void OnEnable() => Physics.Balls.Add(this);
+    protected override void OnEnable()
+    {
+        studio = Node.GetAbove<Studio>();
+        Physics.Balls.Add(this);
+    }
 
     protected override void OnDisable() => Physics.Balls.Remove(this);
 
@@ -60,7 +66,7 @@ public sealed class BallBody(float radius) : Component
         for (int i = 0; i < Physics.Volumes.Count; i++)
         {
             var volume = Physics.Volumes[i];
-            if (volume.IsTrigger || volume.Node == Node || !(volume.Now.IsEmpty || volume.Now.Overlaps(around)))
+            if (volume.IsTrigger || volume.Studio != studio || volume.Node == Node || !(volume.Now.IsEmpty || volume.Now.Overlaps(around)))
                 continue;
             var away = Node.Position - volume.Nearest(Node.Position);
             if (away.Length() < Radius)

@@ -28,7 +28,7 @@ public static class Physics
         Hit? nearest = null;
         foreach (var volume in Volumes)
         {
-            if (layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
+            if (volume.Studio is not null || layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
                 continue;
             if (volume.DistanceAlong(ray) is { } distance && distance <= reach)
                 (nearest, reach) = (new(volume, ray.At(distance), distance), distance);

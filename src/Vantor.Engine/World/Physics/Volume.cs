@@ -29,6 +29,9 @@ public abstract class Volume : Component
 
     internal bool TakesPointer => Pressed is not null || Tapped is not null;
 
+    /// <summary>Only balls of the same studio meet it, and rays pass through a studio's volumes.</summary>
+    internal Studio? Studio { get; private set; }
+
     internal List<Volume> Touching { get; } = [];
 
     /// <summary>The bounds at the last physics step.</summary>
@@ -57,7 +60,7 @@ public abstract class Volume : Component
 
     protected override void OnEnable()
     {
-        Now = Bounds.Empty;
+        (Now, Studio) = (Bounds.Empty, Node.GetAbove<Studio>());
         Physics.Volumes.Add(this);
     }
 

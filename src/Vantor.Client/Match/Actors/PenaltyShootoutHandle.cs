@@ -1,0 +1,116 @@
+using static Vantor.Client.Core.PlayerArtConfig;
+
+namespace Vantor.Client.Match;
+
+/// <summary>Shows one kick of a shoot-out, at red's goal. Its aim is drawn from the kick's seed.</summary>
+public sealed class PenaltyShootoutHandle
+{
+    const float KickSpeed = 20;
+    const float DivesAt = 5;
+    const float HopelessFrom = 7;
+
+    readonly MatchPlayback playback;
+    readonly PlayerPVPBase? keeper;
+    readonly ShotResult result;
+    readonly Action? completeCallback;
+    readonly Vector3 ShootPostion;
+
+    PenaltyShootoutHandle(PlayerPVPBase shooter, ShotResult result, Action? callback)
+    {
+        (playback, keeper, this.result, completeCallback) = (shooter.Playback, shooter.oppoTeam.keeper, result, callback);
+        ShootPostion = result switch
+        {
+            ShotResult.Goal or ShotResult.Parried => Gate.GetRandomShootPosForGoal(Seed),
+            ShotResult.Wide => Gate.GetRandomShootPosOut(Seed),
+            ShotResult.OffTheFrame => Gate.GetFramePos(Seed),
+            _ => Gate.GetRandomShootPos(Seed),
+        };
+    }
+
+    BallPVP ball => playback.ball;
+
+    GatePVP Gate => playback.team_red.gate;
+
+    int Seed => playback.shootRandomSeed;
+
+    /// <summary>The callback runs when the ball reaches its aim, and at once for a result that is not known.</summary>
+    public static void HandleShoot(PlayerPVPBase shooter, Battle.Shoot shot, Battle.MatchState frame, Action? callback)
+    {
+        var playback = shooter.Playback;
+        playback.shootRandomSeed = playback.getSeed_shoot(shooter, shot, frame, playback.curPenaltyShootoutStep);
+        playback.ShootPlayer = shooter;
+        playback.ball.owner = null;
+        if (shot.IsScored())
+            NormalShootHandle.Score(shooter);
+        if (Enum.IsDefined(shot.Outcome()))
+            new PenaltyShootoutHandle(shooter, shot.Outcome(), callback).HandleShoot_team();
+        else
+            callback?.Invoke();
+    }
+
+    void HandleShoot_team()
+    {
+        ball.Put(Gate.PenaltyPos);
+        ball.ShootWithSpeed(ShootPostion, KickSpeed, Arrived, handleKeeperForShoot);
+    }
+
+    void Arrived()
+    {
+        switch (result)
+        {
+            case ShotResult.Saved:
+                Rebound(Gate.GetSaveInPos(Seed), KickSpeed / 2);
+                break;
+            case ShotResult.Parried:
+                Rebound(Gate.GetSaveOutPos(ShootPostion, Seed), KickSpeed / 2);
+                break;
+            case ShotResult.OffTheFrame:
+                Rebound(Gate.GetSaveOutPos(ShootPostion, Seed), KickSpeed);
+                break;
+            case ShotResult.Caught:
+                playback.playerShootNoGoalSound();
+                keeper?.HoldBall();
+                break;
+            default:
+                ball.RollOn();
+                break;
+        }
+        completeCallback?.Invoke();
+    }
+
+    void Rebound(Vector3 target, float speed)
+    {
+        playback.playerShootNoGoalSound();
+        ball.MoveToTargetWithSpeed(target, speed, ball.RollOn);
+    }
+
+    void handleKeeperForShoot()
+    {
+        if (keeper is null || keeper.IsAnimationing_Save() || GeneralUtils.GetHorizontalDis(ball.Node.Position, ShootPostion) >= DivesAt)
+            return;
+        if (result is ShotResult.Saved or ShotResult.Parried or ShotResult.Caught)
+            Save(keeper);
+        else
+            Guess(keeper);
+    }
+
+    void Save(PlayerPVPBase goalie)
+    {
+        string after = result == ShotResult.Caught ? def_idle_ball : def_idle;
+        goalie.KeeperSave(goalie.OnLeftRight(ShootPostion), ShootPostion, () => goalie.PlayAnimation(after));
+        goalie.FlyAndLand(goalie.GetCatchPos(ShootPostion));
+    }
+
+    // He goes the wrong way half the time.
+    void Guess(PlayerPVPBase goalie)
+    {
+        Rng.Seed(Seed);
+        int side = goalie.OnLeftRight(ShootPostion) * (Rng.Range(0, 2) == 1 ? 1 : -1);
+        var landing = goalie.GetCatchPos_noCatch(side);
+        goalie.KeeperSave(side, ShootPostion, () => goalie.PlayAnimation(def_idle));
+        if (GeneralUtils.GetHorizontalDis(goalie.Node.Position, ShootPostion) > HopelessFrom)
+            goalie.RotateTarget(ball.Node.Position);
+        else
+            goalie.FlyAndLand(landing);
+    }
+}

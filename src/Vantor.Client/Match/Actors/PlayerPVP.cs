@@ -1,0 +1,19 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The actor of a live match, whose body is hidden while the camera looks elsewhere.</summary>
+public sealed class PlayerPVP : PlayerPVPBase
+{
+    // He is tested by his feet; the margin keeps his head and his shadow from popping at the edge of the view.
+    const float ViewMargin = 0.25f;
+
+    public bool isOutScreen => !playerBody.Rig.Visible;
+
+    protected override void OnLateStep()
+    {
+        if (MatchCameraController.Instance?.curCamera is { IsLive: true } camera)
+            playerBody.Rig.Visible = camera.Shows(Node.Position, ViewMargin);
+    }
+}
+
+/// <summary>The actor of a goal replay.</summary>
+public sealed class PlayerPVPReplay : PlayerPVPBase;

@@ -1,0 +1,182 @@
+using static Vantor.Client.Core.PlayerArtConfig;
+
+namespace Vantor.Client.Match;
+
+// Placing, gliding and jumping. Every glide replaces the one before it, and calls back at most once.
+partial class PlayerPVPBase
+{
+    const float ArrivedWithin = 0.5f;
+    const float KeeperSlack = 0.25f;
+    const float KeeperStepSeconds = 0.1f;
+    const float JumpBase = 0.5f;
+    const float JumpSeconds = 0.2f;
+    const float FlourishSeconds = 1;
+
+    public bool IsMoving { get; private set; }
+
+    /// <summary>He is on a path round an opponent.</summary>
+    public bool isArtPassing { get; private set; }
+
+    public void StopTransformTweens() => Node.StopTweens();
+
+    public bool AtMoveTargetPos(Vector3 point) => Vector3.Distance(Node.Position, point) <= ArrivedWithin;
+
+    /// <summary>Sets him on a point; with <paramref name="isMove"/> a keeper steps there instead.</summary>
+    public void Put(Vector3 target, bool isMove)
+    {
+        if (IsSendOff)
+            return;
+        StopTransformTweens();
+        if (!isMove || !isKeeper)
+        {
+            // Stopping a dive starts the drop to the ground, which must not follow him to the new place.
+            StopTransformTweens();
+            Node.Position = target;
+        }
+        else if (GeneralUtils.GetHorizontalDis(Node.Position, target) < KeeperSlack)
+            RotateTarget(ball.Node.Position);
+        else
+            MoveToTargetWithTime(target, KeeperStepSeconds, null);
+    }
+
+    /// <summary>Walks or runs to a point and stands there. The callback also runs when he is stopped on the way.</summary>
+    public void MoveToTargetWithTime(Vector3 target, float time, Action? callback)
+    {
+        if (!BeginGlide(target, true))
+        {
+            handleStandAni();
+            callback?.Invoke();
+            return;
+        }
+        handleMoveAni(target, GeneralUtils.GetHorizontalDis(Node.Position, target) / time);
+        Glide(target.Flat(), time, handleStandAni, callback);
+    }
+
+    public void MoveToTargetWithSpeed(Vector3 target, float speed, Action? callback) =>
+        MoveToTargetWithTime(target, SecondsTo(target.Flat(), speed), callback);
+
+    /// <summary>Glides without a change of clip; the callback runs only on arrival.</summary>
+    public void OnlyMoveToTargetWithTime(Vector3 target, float time, bool isLookAtTarget, Action? callback)
+    {
+        if (BeginGlide(target, isLookAtTarget))
+            Glide(target.Flat(), time, callback, null);
+        else
+            callback?.Invoke();
+    }
+
+    /// <summary>Glides without a change of clip; the callback also runs when he is stopped on the way.</summary>
+    public void OnlyMoveToTargetWithSpeed(Vector3 target, float speed, bool isLookAtTarget, Action? callback)
+    {
+        if (BeginGlide(target, isLookAtTarget))
+            Glide(target.Flat(), SecondsTo(target.Flat(), speed), null, callback);
+        else
+            callback?.Invoke();
+    }
+
+    /// <summary>Goes from point to point, each at its own speed. The lists stay as they are.</summary>
+    public void MoveForPath(IList<Proto.Position> path, IList<float> speeds, Action? callback = null)
+    {
+        Walk(0);
+
+        void Walk(int leg)
+        {
+            if (leg == path.Count)
+            {
+                handleStandAni();
+                callback?.Invoke();
+                return;
+            }
+            var point = path[leg].ToVector3();
+            handleMoveAni(point, speeds[leg]);
+            RotateTarget(point);
+            Glide(point, SecondsTo(point, speeds[leg]), () => Walk(leg + 1), null);
+        }
+    }
+
+    /// <summary>One frame's worth of running.</summary>
+    public void MoveToDirWithSpeed(Vector3 dir, float speed) => Node.Position += dir.Normalized() * speed * Clock.Delta;
+
+    /// <summary>Lifts the body alone; the callback runs at the top.</summary>
+    public void Jump(float height, Action? callback = null)
+    {
+        var body = playerBody.Node;
+        isPlanJump = false;
+        body.StopTweens();
+        body.MoveLocalTo(Vector3.UnitY * (height + JumpBase), JumpSeconds)
+            .OnComplete(() =>
+            {
+                body.MoveLocalTo(default, JumpSeconds).Eased(Ease.InQuad);
+                callback?.Invoke();
+            });
+    }
+
+    /// <summary>A delay that only hiding him cancels.</summary>
+    public void Wait(float time, Action callback) => After(time, callback);
+
+    /// <summary>1 for a point to his right, -1 to his left, 0 for one in line with him.</summary>
+    public int OnLeftRight(Vector3 point)
+    {
+        float across = Vector3.Dot(Node.Right, (point - Node.Position).Flat());
+        return MathF.Abs(across) > Reach ? MathF.Sign(across) : 0;
+    }
+
+    public void PlayPenguinAni(Vector3 target)
+    {
+        PlayAnimation(win_penguin_1);
+        OnlyMoveToTargetWithTime(target, GetAnimationLength(win_penguin_1), true, () => PlayAnimation(win_penguin_2));
+    }
+
+    /// <summary>Curves round an opponent, on the side away from him.</summary>
+    public void passBezier(PlayerPVPBase opponent)
+    {
+        const float Swerve = 5;
+        const int Points = 20;
+        var (start, way) = (Node.Position, opponent.Node.Position - Node.Position);
+        var ahead = Node.Forward * MathF.Abs(way.Z);
+        var aside = Node.Right * (Vector3.Dot(Node.Right, way) <= 0 ? Swerve : -Swerve);
+        Node.FollowPath(BezierUtils.GetBeizerList(start, start + ahead + aside, start + 3 * ahead, Points), FlourishSeconds);
+    }
+
+    /// <summary>Side-steps an opponent, unless that would take him off the pitch.</summary>
+    public void passOblique(PlayerPVPBase opponent, Vector3 dir, float speed, Action? callback)
+    {
+        const float Sidestep = 0.4f;
+        var middle = Node.Position + dir * GeneralUtils.GetHorizontalDis(Node.Position, opponent.Node.Position);
+        var end = middle + dir;
+        if (isArtPassing || !Pitch.Contains(end) || MathF.Abs(middle.X) > Pitch.HalfWidth)
+            return;
+        isArtPassing = true;
+        middle += Node.Right * (GeneralUtils.GetIsMyRigth(Node.Position, opponent.Node.Position, dir) ? -Sidestep : Sidestep);
+        Node.FollowPathAtSpeed([middle, end], speed).OnComplete(callback).OnKill(() => isArtPassing = false);
+    }
+
+    float SecondsTo(Vector3 target, float speed) => Vector3.Distance(Node.Position, target) / speed;
+
+    // False when he is there already.
+    bool BeginGlide(Vector3 target, bool turns)
+    {
+        StopTransformTweens();
+        if (turns)
+            RotateTarget(target);
+        return !AtMoveTargetPos(target);
+    }
+
+    Tween Glide(Vector3 target, float seconds, Action? arrived, Action? ended)
+    {
+        bool hasArrived = false;
+        IsMoving = true;
+        return Node.MoveTo(target, seconds)
+            .Eased(Ease.Linear)
+            .OnComplete(() =>
+            {
+                (IsMoving, hasArrived) = (false, true);
+                arrived?.Invoke();
+            })
+            .OnKill(() =>
+            {
+                // On arrival the next glide may have begun already.
+                IsMoving &= hasArrived;
+                ended?.Invoke();
+            });
+    }
+}

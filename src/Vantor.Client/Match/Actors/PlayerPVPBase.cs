@@ -1,0 +1,149 @@
+using static Vantor.Client.Core.PlayerArtConfig;
+
+namespace Vantor.Client.Match;
+
+/// <summary>The actor who shows one footballer's part of the frames, in a live match or in a goal replay.</summary>
+public abstract partial class PlayerPVPBase : GPlayerBase
+{
+    const float TurnRate = 5;
+    const float TurnedWithin = 0.05f;
+
+    Vector3? rotationDir;
+    Quaternion rotationQuaternion = Quaternion.Identity;
+    Action? callback_RotationCompletel;
+
+    protected PlayerPVPBase() => stateMachine = new(this);
+
+    public uint id { get; private set; }
+    public uint number { get; private set; }
+    public Conf.EnPlayerPlaceType place { get; set; }
+    public bool isKeeper => place == Conf.EnPlayerPlaceType.Gk;
+    public bool IsSendOff { get; set; }
+
+    /// <summary>A cross is on its way that he will jump for.</summary>
+    public bool isPlanJump { get; set; }
+
+    /// <summary>A cross is on its way that he will dive at.</summary>
+    public bool isSprintHead { get; set; }
+
+    public StateMachine stateMachine { get; }
+
+    /// <summary>Setting it enters the state with the payload that it had last.</summary>
+    public ActionType playerState
+    {
+        get => stateMachine.curState;
+        set => stateMachine.ChangeState(value);
+    }
+
+    /// <summary>Sweat, shown while he is tired.</summary>
+    public Emitter waterDropObj { get; } = PitchEffects.Sweat().Hidden();
+
+    /// <summary>Binds the actor to a footballer; a substitute (<paramref name="isSwitch"/>) takes over the actor's place.</summary>
+    public void Build(Battle.Player record, bool isSwitch = false)
+    {
+        (player, id, number, IsMoving, IsSendOff) = (record, record.Id, record.Number, false, false);
+        waterDropObj.Active = false;
+        if (isSwitch)
+        {
+            record.PosType = (int)place;
+            buildStateListForSwitch();
+        }
+        else
+            place = (Conf.EnPlayerPlaceType)record.PosType;
+        setSurface(record, place);
+    }
+
+    /// <summary>Gives him another footballer's looks and number, in his own side's kit.</summary>
+    public void setSurface(Battle.Player record, Conf.EnPlayerPlaceType shownPlace)
+    {
+        playerBody.DrawNum(record.Number);
+        playerBody.SetTeamIcon(myTeam.team.Emblem);
+        handleFaceSkinHair(record);
+        handleGK(shownPlace);
+    }
+
+    /// <summary>Makes him one of the user's own footballers, for the tutorial match.</summary>
+    public void changeForGuide(PlayerData data)
+    {
+        (player!.Name, player.LastName) = (data.firstName, data.lastName);
+        player.Number = number = data.number;
+        playerBody.DrawNum(number);
+        handleFaceSkinHair(data);
+    }
+
+    public void handleGK(Conf.EnPlayerPlaceType shownPlace)
+    {
+        bool keeps = shownPlace == Conf.EnPlayerPlaceType.Gk;
+        playerBody.SetCloth(myTeam.team.Jersey);
+        playerBody.hand_bone.Active = keeps;
+        PlayAnimation(keeps ? def_idle : idle);
+    }
+
+    public void handleAction(Battle.Action action) => stateMachine.ChangeState(action);
+
+    /// <summary>Stands still, whatever he was doing.</summary>
+    public void Stop() => Halt(keepsClip: false);
+
+    /// <summary>Stands still, but finishes a slide, a fall or a dive.</summary>
+    public void StopWait() => Halt(IsAnimationing_SlidingTackle() || IsAnimationing_BeTackled() || IsAnimationing_Save());
+
+    /// <summary>Turns smoothly; a callback that is still pending is dropped.</summary>
+    public void RotateTarget(Vector3 point, Action? callback = null)
+    {
+        var direction = (point - Node.Position).Flat().Normalized();
+        if (direction != default)
+            rotationQuaternion = Maths.Facing(direction);
+        (rotationDir, callback_RotationCompletel) = (direction, callback);
+    }
+
+    public void RotateToDir(Vector3 dir) => RotateTarget(Node.Position + dir);
+
+    public void NowRotateTarget(Vector3 point)
+    {
+        (rotationDir, callback_RotationCompletel) = (null, null);
+        Node.LookAt(point with { Y = Node.Position.Y });
+    }
+
+    protected override Node Build()
+    {
+        var root = new Node().Add(playerBody.Node.Add(waterDropObj));
+        ShadowController.ForFigure(root, playerBody.Rig);
+        return root;
+    }
+
+    protected override void OnStep()
+    {
+        if (player is null || Playback.IsFrozen)
+            return;
+        if (IsSendOff)
+        {
+            Node.Position = MatchPlayback.OutOfSight;
+            return;
+        }
+        stateMachine.Update();
+        Turn();
+        UpdateAct();
+    }
+
+    void Halt(bool keepsClip)
+    {
+        StopTransformTweens();
+        if (keepsClip)
+            StopClipRoutines();
+        else
+            PlayAnimation(IdleClip);
+        playerState = ActionType.None;
+    }
+
+    void Turn()
+    {
+        if (rotationDir is not { } wanted)
+            return;
+        Node.Rotation = Maths.Lerp(Node.Rotation, rotationQuaternion, TurnRate * Clock.Delta);
+        if (Vector3.Distance(Node.Forward, wanted) >= TurnedWithin)
+            return;
+        var callback = callback_RotationCompletel;
+        (rotationDir, callback_RotationCompletel) = (null, null);
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,183 @@
+using static Vantor.Client.Core.PlayerArtConfig;
+
+namespace Vantor.Client.Match;
+
+/// <summary>One side on the pitch: its record, its eleven actors and its goal.</summary>
+public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
+{
+    const int ActorCount = 11;
+    const float DressingRoomDistance = 400;
+    const float CelebrationDelay = 0.5f;
+    const float CelebrationSpeed = 7;
+    const float JoinsFromWithin = 30;
+    const float HuddleRadius = 5;
+
+    static readonly Vector3 ShootoutHuddle = new(-Pitch.HalfWidth / 2, 0, -Pitch.HalfLength / 2);
+
+    public enTeamSide TeamSide => side;
+
+    /// <summary>The goal that this side defends.</summary>
+    public GatePVP gate => goal;
+
+    /// <summary>Null until the side is built.</summary>
+    public Battle.Team team { get; private set; } = null!;
+
+    public TeamBase oppoTeam { get; set; } = null!;
+    public List<PlayerPVPBase> players { get; } = [];
+    public PlayerPVPBase? keeper { get; private set; }
+    public MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
+    public Vector3 AttackDir => side == enTeamSide.team_red ? Vector3.UnitZ : -Vector3.UnitZ;
+
+    IEnumerable<PlayerPVPBase> OnPitch => players.Where(actor => actor is { player.Disabled: false, IsSendOff: false });
+
+    /// <summary>Binds the starters to the actors; an actor who is left over is parked out of sight.</summary>
+    public virtual void Build(Battle.Team record)
+    {
+        (team, keeper) = (record, null);
+        var starters = record.Players.Where(IsStarter).DistinctBy(starter => starter.Number).ToList();
+        foreach (var (index, actor) in players.Index())
+        {
+            actor.player = null;
+            if (index < starters.Count)
+                Bind(actor, starters[index]);
+            else
+                actor.Node.Position = MatchPlayback.OutOfSight;
+        }
+    }
+
+    public bool isInMatchPlayers(uint number) => OnPitch.Any(actor => actor.number == number);
+
+    /// <summary>The first shirt number on the pitch; 0 if there is none.</summary>
+    public uint GetTempCaptain() => OnPitch.FirstOrDefault()?.number ?? 0;
+
+    public PlayerPVPBase? GetBPlayerWithNumber(uint number) => players.Find(actor => actor.player != null && actor.number == number);
+
+    public PlayerPVPBase? GetBPlayerWithID(uint id)
+    {
+        foreach (var actor in players)
+        {
+            if (actor.player != null && actor.id == id)
+                return actor;
+        }
+        return null;
+    }
+
+    public Battle.Player? GetPlayerWithNumber(uint number) => team?.Players.FirstOrDefault(record => record.Number == number);
+
+    public Battle.Player? GetPlayerWithID(uint id) => team?.Players.FirstOrDefault(record => record.Id == id);
+
+    public void AddPlater(Battle.Player record) => team.Players.Add(record);
+
+    public void HandleStateList(Battle.MatchState frame) => players.ForEach(actor => actor.HandleStateList(frame));
+
+    public void Stop() => players.ForEach(actor => actor.StopWait());
+
+    public void End() => players.ForEach(actor => actor.Stop());
+
+    public void Hide() => players.ForEach(actor => actor.Hide());
+
+    public void Show() => players.ForEach(actor => actor.Show());
+
+    /// <summary>Dresses the actors as the user's own starters, for the tutorial match.</summary>
+    public void changePlayerForGuide()
+    {
+        var unused = TeamManager.Instance.teamPlayerDataSelf.onMatchPlayer.ToList();
+        foreach (var actor in players.Where(actor => actor.player != null))
+        {
+            if (unused.Find(data => (int?)data.formationPos?.placeType == actor.player!.PosType) is not { } twin)
+                continue;
+            actor.changeForGuide(twin);
+            unused.Remove(twin);
+        }
+    }
+
+    /// <summary>Takes everybody but the keeper off the pitch.</summary>
+    public void HalfTime()
+    {
+        End();
+        foreach (var actor in players)
+            actor.Node.Position = OnPitch.Contains(actor) ? -AttackDir * DressingRoomDistance : MatchPlayback.OutOfSight;
+        keeper?.Put(gate.CenterPos, false);
+    }
+
+    /// <summary>Lines the side up on the halfway line, facing the goal of the shoot-out.</summary>
+    public void OnPenaltyShootout()
+    {
+        foreach (var (index, actor) in players.Where(actor => actor.player != null).Index())
+        {
+            actor.Put(Vector3.UnitX * AttackDir.Z * (index + 1), false);
+            actor.NowRotateTarget(Playback.team_red.gate.CenterPos);
+        }
+    }
+
+    public void OnHandleGoal(bool isOursGoal, bool isPenaltyShootout)
+    {
+        if (IsRunning)
+            After(CelebrationDelay, isOursGoal ? () => Celebrate(isPenaltyShootout) : Mourn);
+    }
+
+    public void playGoalAni(PlayerPVPBase actor) => actor.PlayAnimation(GetRandomWinAni(SeedOf(actor)));
+
+    public void playGoalAni_shooter(PlayerPVPBase actor) => actor.PlayAnimation(GetRandomWinAni_shooter(SeedOf(actor)));
+
+    protected abstract PlayerPVPBase NewActor();
+
+    protected abstract bool IsStarter(Battle.Player record);
+
+    protected override Node Build()
+    {
+        players.AddRange(Enumerable.Range(0, ActorCount).Select(_ => NewActor()));
+        return new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
+    }
+
+    void Bind(PlayerPVPBase actor, Battle.Player record)
+    {
+        actor.Build(record);
+        if (actor.isKeeper)
+            (keeper = actor).Put(gate.CenterPos, false);
+        actor.playerState = ActionType.Stand;
+    }
+
+    int SeedOf(PlayerPVPBase actor) => unchecked((int)(actor.id + Playback.FrameTime));
+
+    void Mourn() => players.ForEach(actor => actor.PlayAnimation(lose));
+
+    void Celebrate(bool isPenaltyShootout)
+    {
+        if (Playback.ShootPlayer is not { } scorer || scorer.myTeam != this)
+            return;
+        var scoredFrom = scorer.Node.Position;
+        var huddle = isPenaltyShootout ? ShootoutHuddle : scoredFrom with { X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth };
+        Rng.Seed(Playback.shootRandomSeed);
+        foreach (var actor in OnPitch)
+        {
+            if (actor == scorer)
+                RunTo(actor, huddle, () => playGoalAni_shooter(actor));
+            else if (isPenaltyShootout || GeneralUtils.GetHorizontalDis(actor.Node.Position, scoredFrom) < JoinsFromWithin)
+                JoinHuddle(actor, huddle);
+            else
+                playGoalAni(actor);
+        }
+    }
+
+    void JoinHuddle(PlayerPVPBase actor, Vector3 huddle)
+    {
+        float x = Rng.Range(huddle.X - MathF.Sign(huddle.X) * HuddleRadius, huddle.X);
+        float z = Rng.Range(huddle.Z - HuddleRadius, huddle.Z + HuddleRadius);
+        RunTo(
+            actor,
+            new(x, 0, z),
+            () =>
+            {
+                actor.RotateTarget(huddle);
+                playGoalAni(actor);
+            }
+        );
+    }
+
+    static void RunTo(PlayerPVPBase actor, Vector3 target, Action arrived)
+    {
+        actor.PlayAnimation(win_run);
+        actor.OnlyMoveToTargetWithSpeed(target, CelebrationSpeed, true, arrived);
+    }
+}
