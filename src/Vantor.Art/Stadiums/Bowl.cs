@@ -13,13 +13,18 @@ static class Bowl
     /// <summary>Half the size of the grass inside the front wall.</summary>
     public static readonly Vector2 Inside = new(32, 46);
 
-    static readonly (Vector2 Point, Vector2 Outwards)[] Ribs = [.. Half(), .. Half().Select(rib => (-rib.Point, -rib.Outwards))];
+    static readonly (Vector2 Point, Vector2 Outwards)[] Ribs =
+    [
+        .. Half(),
+        .. Half().Select(rib => (-rib.Point, -rib.Outwards)),
+    ];
 
     public static int Sectors => Ribs.Length;
 
     public static bool IsSide(int sector) => sector % (Sectors / 2) < SideSectors;
 
-    public static bool IsEnd(int sector) => sector % (Sectors / 2) - SideSectors - CornerSectors is >= 0 and < EndSectors;
+    public static bool IsEnd(int sector) =>
+        sector % (Sectors / 2) - SideSectors - CornerSectors is >= 0 and < EndSectors;
 
     /// <summary>The west side, opposite the one that the intro looks at first.</summary>
     public static bool IsMainStand(int sector) => IsSide(sector) && sector >= Sectors / 2;
@@ -37,12 +42,19 @@ static class Bowl
         for (int i = 0; i < Sectors; i++)
         {
             if (colorOf(i) is { } color)
-                mesh.Quad(At(i + 1, from.X, from.Y), At(i + 1, to.X, to.Y), At(i, to.X, to.Y), At(i, from.X, from.Y), color);
+                mesh.Quad(
+                    At(i + 1, from.X, from.Y),
+                    At(i + 1, to.X, to.Y),
+                    At(i, to.X, to.Y),
+                    At(i, from.X, from.Y),
+                    color
+                );
         }
         return mesh;
     }
 
-    public static MeshBuilder Band(this MeshBuilder mesh, Vector2 from, Vector2 to, Color color) => mesh.Band(from, to, _ => color);
+    public static MeshBuilder Band(this MeshBuilder mesh, Vector2 from, Vector2 to, Color color) =>
+        mesh.Band(from, to, _ => color);
 
     // Anticlockwise: the east side, a corner, the north end, a corner.
     static IEnumerable<(Vector2 Point, Vector2 Outwards)> Half()
@@ -54,9 +66,14 @@ static class Bowl
             .Concat(Corner(new(-x, z), 90));
 
         static IEnumerable<(Vector2, Vector2)> Straight(Vector2 from, Vector2 to, Vector2 outwards, int count) =>
-            Enumerable.Range(0, count).Select(i => (Vector2.Lerp(from, to, i / (float)count) + outwards * CornerRadius, outwards));
+            Enumerable
+                .Range(0, count)
+                .Select(i => (Vector2.Lerp(from, to, i / (float)count) + outwards * CornerRadius, outwards));
 
         static IEnumerable<(Vector2, Vector2)> Corner(Vector2 center, float angle) =>
-            Outline.Arc(1, angle, angle + 90, CornerSectors).SkipLast(1).Select(outwards => (center + outwards * CornerRadius, outwards));
+            Outline
+                .Arc(1, angle, angle + 90, CornerSectors)
+                .SkipLast(1)
+                .Select(outwards => (center + outwards * CornerRadius, outwards));
     }
 }

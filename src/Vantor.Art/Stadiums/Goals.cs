@@ -36,39 +36,64 @@ public static class Goals
             Wall(new(x, BarY / 2, Depth / 2), new(PostThickness, BarY, Depth));
         return net;
 
-        void Wall(Vector3 center, Vector3 size) => net.Attach(new BoxVolume(size) { Center = center, Springiness = 0.1f });
+        void Wall(Vector3 center, Vector3 size) =>
+            net.Attach(new BoxVolume(size) { Center = center, Springiness = 0.1f });
     }
 
     internal static void AddFrames(MeshBuilder mesh) =>
-        AtGoalLines(mesh, () =>
-        {
-            const float Stay = 0.05f;
-            mesh.Rod(new(-PostX - PostThickness / 2, BarY, 0), new(PostX + PostThickness / 2, BarY, 0), PostThickness * 0.6f, Color.White, 8)
-                .Rod(new(-PostX, BarY, Depth), new(PostX, BarY, Depth), Stay, Theme.Text, 4)
-                .BothSides(side =>
-                    side.Cylinder(new(PostX, 0, 0), PostThickness * 0.6f, BarY, Color.White, 8)
-                        .Rod(new(PostX, BarY, 0), new(PostX, BarY, Depth), Stay, Theme.Text, 4)
-                        .Rod(new(PostX, 0, Depth), new(PostX, BarY, Depth), Stay, Theme.Text, 4));
-        });
+        AtGoalLines(
+            mesh,
+            () =>
+            {
+                const float Stay = 0.05f;
+                mesh.Rod(
+                        new(-PostX - PostThickness / 2, BarY, 0),
+                        new(PostX + PostThickness / 2, BarY, 0),
+                        PostThickness * 0.6f,
+                        Color.White,
+                        8
+                    )
+                    .Rod(new(-PostX, BarY, Depth), new(PostX, BarY, Depth), Stay, Theme.Text, 4)
+                    .BothSides(side =>
+                        side.Cylinder(new(PostX, 0, 0), PostThickness * 0.6f, BarY, Color.White, 8)
+                            .Rod(new(PostX, BarY, 0), new(PostX, BarY, Depth), Stay, Theme.Text, 4)
+                            .Rod(new(PostX, 0, Depth), new(PostX, BarY, Depth), Stay, Theme.Text, 4)
+                    );
+            }
+        );
 
     internal static MeshNode Nets()
     {
         var mesh = new MeshBuilder();
-        AtGoalLines(mesh, () =>
-            mesh.Panel(new(0, BarY / 2, Depth), new(2 * PostX, BarY), Color.White, uv: Knots(2 * PostX, BarY))
-                .Floor(new(0, BarY, Depth / 2), new(2 * PostX, Depth), Color.White, Knots(2 * PostX, Depth))
-                .BothSides(side => side.Panel(new(PostX, BarY / 2, Depth / 2), new(Depth, BarY), Color.White, 90, Knots(Depth, BarY))));
+        AtGoalLines(
+            mesh,
+            () =>
+                mesh.Panel(new(0, BarY / 2, Depth), new(2 * PostX, BarY), Color.White, uv: Knots(2 * PostX, BarY))
+                    .Floor(new(0, BarY, Depth / 2), new(2 * PostX, Depth), Color.White, Knots(2 * PostX, Depth))
+                    .BothSides(side =>
+                        side.Panel(
+                            new(PostX, BarY / 2, Depth / 2),
+                            new(Depth, BarY),
+                            Color.White,
+                            90,
+                            Knots(Depth, BarY)
+                        )
+                    )
+        );
         return mesh.ToNode(Netting);
 
         static UvRect Knots(float width, float height) => new(0, 0, width / MeshSize, height / MeshSize);
     }
 
     static void AtGoalLines(MeshBuilder mesh, Action add) =>
-        Pitch.AtBothEnds(mesh, () =>
-        {
-            using (mesh.At(Vector3.UnitZ * Pitch.HalfLength))
-                add();
-        });
+        Pitch.AtBothEnds(
+            mesh,
+            () =>
+            {
+                using (mesh.At(Vector3.UnitZ * Pitch.HalfLength))
+                    add();
+            }
+        );
 
     static void PaintKnot(SKCanvas canvas)
     {

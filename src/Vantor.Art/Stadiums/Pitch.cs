@@ -33,10 +33,19 @@ public static class Pitch
     }
 
     internal static void PlantCornerFlags(MeshBuilder mesh) =>
-        AtBothEnds(mesh, () =>
-            mesh.BothSides(side =>
-                side.Cylinder(new(HalfWidth, 0, HalfLength), 0.06f, 2.1f, Chalk, 5)
-                    .Prism(new(HalfWidth, 1.5f, HalfLength), [new(0, 0), new(0.85f, 0.3f), new(0, 0.6f)], 0.04f, Theme.Reward)));
+        AtBothEnds(
+            mesh,
+            () =>
+                mesh.BothSides(side =>
+                    side.Cylinder(new(HalfWidth, 0, HalfLength), 0.06f, 2.1f, Chalk, 5)
+                        .Prism(
+                            new(HalfWidth, 1.5f, HalfLength),
+                            [new(0, 0), new(0.85f, 0.3f), new(0, 0.6f)],
+                            0.04f,
+                            Theme.Reward
+                        )
+                )
+        );
 
     /// <summary>Adds a shape at the +z end, and turned about at the other.</summary>
     internal static void AtBothEnds(MeshBuilder mesh, Action add)
@@ -54,18 +63,26 @@ public static class Pitch
         Line([new(-HalfWidth, 0), new(HalfWidth, 0)]);
         Line(Outline.Circle(CircleRadius, 48), loop: true);
         turf.Disc(new(0, LineHeight, 0), SpotRadius, Chalk);
-        AtBothEnds(turf, () =>
-        {
-            Area(PenaltyArea);
-            Area(GoalArea);
-            Line(Outline.Arc(CircleRadius, 180 + arc, 360 - arc, 14, new(0, PenaltySpot)));
-            turf.Disc(new(0, LineHeight, PenaltySpot), SpotRadius, Chalk);
-            turf.BothSides(_ => Line(Outline.Arc(1.2f, 180, 270, 5, new(HalfWidth, HalfLength))));
-        });
+        AtBothEnds(
+            turf,
+            () =>
+            {
+                Area(PenaltyArea);
+                Area(GoalArea);
+                Line(Outline.Arc(CircleRadius, 180 + arc, 360 - arc, 14, new(0, PenaltySpot)));
+                turf.Disc(new(0, LineHeight, PenaltySpot), SpotRadius, Chalk);
+                turf.BothSides(_ => Line(Outline.Arc(1.2f, 180, 270, 5, new(HalfWidth, HalfLength))));
+            }
+        );
 
         void Line(Vector2[] path, bool loop = false) => turf.Ribbon(path, LineHeight, LineWidth, Chalk, loop);
 
         void Area(Vector2 size) =>
-            Line([new(-size.X, HalfLength), new(-size.X, HalfLength - size.Y), new(size.X, HalfLength - size.Y), new(size.X, HalfLength)]);
+            Line([
+                new(-size.X, HalfLength),
+                new(-size.X, HalfLength - size.Y),
+                new(size.X, HalfLength - size.Y),
+                new(size.X, HalfLength),
+            ]);
     }
 }

@@ -101,7 +101,8 @@ public static class PitchEffects
         };
 
     /// <summary>Lies around the feet of whoever has the ball.</summary>
-    public static MeshNode OwnerRing() => new MeshBuilder().Ribbon(Outline.Circle(1, 28), 0.06f, 0.14f, Theme.Star, loop: true).ToNode(Paper);
+    public static MeshNode OwnerRing() =>
+        new MeshBuilder().Ribbon(Outline.Circle(1, 28), 0.06f, 0.14f, Theme.Star, loop: true).ToNode(Paper);
 
     static Emitter Downpour(float rate, float slant) =>
         new()

@@ -23,7 +23,8 @@ partial class StadiumModel
             if (!Covers(rib) && !Covers((rib + Bowl.Sectors - 1) % Bowl.Sectors))
                 continue;
             var knee = Bowl.At(rib, Eaves.X - 0.8f, Eaves.Y + 0.3f);
-            mesh.Rod(knee with { Y = design.Top.Y }, knee, 0.3f, Steel, 4).Rod(knee, Bowl.At(rib, lip.X, lip.Y + 0.1f), 0.3f, design.Accent, 4);
+            mesh.Rod(knee with { Y = design.Top.Y }, knee, 0.3f, Steel, 4)
+                .Rod(knee, Bowl.At(rib, lip.X, lip.Y + 0.1f), 0.3f, design.Accent, 4);
         }
         if (design.Canopy < Canopy.Ring)
             AddFloodlights(mesh);
@@ -49,15 +50,22 @@ partial class StadiumModel
     {
         var foot = new Vector3(Bowl.Inside.X + design.Top.X * 0.75f + 1, 0, Bowl.Inside.Y + design.Top.X * 0.75f + 1);
         float height = design.Top.Y + 18;
-        Pitch.AtBothEnds(mesh, () =>
-            mesh.BothSides(side =>
-            {
-                side.Cylinder(foot, 0.9f, height, Steel, 6, 0.45f);
-                using var head = side.At(foot with { Y = height }, new Vector3(-20, Maths.Yaw(foot), 0));
-                side.Box(default, new(7.4f, 4.6f, 0.8f), Theme.Neutral, closed: true);
-                for (int lamp = 0; lamp < 6; lamp++)
-                    side.Box(new((lamp % 3 - 1) * 2.3f, 0.4f + lamp / 3 * 2.1f, -0.5f), new(1.8f, 1.7f, 0.3f), Lamp);
-            }));
+        Pitch.AtBothEnds(
+            mesh,
+            () =>
+                mesh.BothSides(side =>
+                {
+                    side.Cylinder(foot, 0.9f, height, Steel, 6, 0.45f);
+                    using var head = side.At(foot with { Y = height }, new Vector3(-20, Maths.Yaw(foot), 0));
+                    side.Box(default, new(7.4f, 4.6f, 0.8f), Theme.Neutral, closed: true);
+                    for (int lamp = 0; lamp < 6; lamp++)
+                        side.Box(
+                            new((lamp % 3 - 1) * 2.3f, 0.4f + lamp / 3 * 2.1f, -0.5f),
+                            new(1.8f, 1.7f, 0.3f),
+                            Lamp
+                        );
+                })
+        );
     }
 
     void AddArches(MeshBuilder mesh)
@@ -70,7 +78,13 @@ partial class StadiumModel
             {
                 side.Rod(Point(i), Point(i + 1), 1.2f, design.Accent);
                 if (i is > 2 and < Pieces - 2)
-                    side.Rod(Point(i), new(Bowl.Inside.X + Eaves.X / 2, Eaves.Y + 1.5f, Point(i).Z * 0.8f), 0.18f, design.Roof, 4);
+                    side.Rod(
+                        Point(i),
+                        new(Bowl.Inside.X + Eaves.X / 2, Eaves.Y + 1.5f, Point(i).Z * 0.8f),
+                        0.18f,
+                        design.Roof,
+                        4
+                    );
             }
         });
 
@@ -86,8 +100,12 @@ partial class StadiumModel
         for (int sector = 0; sector < Bowl.Sectors; sector++)
         {
             var (left, right) = (Bowl.At(sector, Eaves.X, Eaves.Y - 2), Bowl.At(sector + 1, Eaves.X, Eaves.Y - 2));
-            var tip = (Bowl.At(sector, Eaves.X + 4, 0) + Bowl.At(sector + 1, Eaves.X + 4, 0)) / 2 + Vector3.UnitY * (Eaves.Y + (sector % 2 == 0 ? 11 : 6));
-            mesh.Triangle(left, tip, right, design.Accent).Triangle(right, tip, left, design.Accent.Darker(0.12f)).Sphere(tip, 0.9f, design.Seats, 5);
+            var tip =
+                (Bowl.At(sector, Eaves.X + 4, 0) + Bowl.At(sector + 1, Eaves.X + 4, 0)) / 2
+                + Vector3.UnitY * (Eaves.Y + (sector % 2 == 0 ? 11 : 6));
+            mesh.Triangle(left, tip, right, design.Accent)
+                .Triangle(right, tip, left, design.Accent.Darker(0.12f))
+                .Sphere(tip, 0.9f, design.Seats, 5);
         }
     }
 }

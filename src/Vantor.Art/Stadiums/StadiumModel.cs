@@ -52,7 +52,10 @@ public sealed partial class StadiumModel : Node
         const float Aisle = 0.4f;
         for (int row = 0; row < design.Rows; row++)
         {
-            var (place, spacing) = (StadiumDesign.Row(row) + new Vector2(StadiumDesign.Tread / 2, 0), row < CloseRows ? 0.7f : 1.3f);
+            var (place, spacing) = (
+                StadiumDesign.Row(row) + new Vector2(StadiumDesign.Tread / 2, 0),
+                row < CloseRows ? 0.7f : 1.3f
+            );
             for (int sector = 0; sector < Bowl.Sectors; sector++)
             {
                 var (from, to) = (Bowl.At(sector, place.X, place.Y), Bowl.At(sector + 1, place.X, place.Y));
@@ -73,7 +76,8 @@ public sealed partial class StadiumModel : Node
         return mesh.ToNode(Surface.Unlit(cover: Cover.Cutout));
     }
 
-    public static Texture BannerTexture(Sprite poster) => new(384, 192, canvas => poster.Draw(canvas, new(0, 0, 384, 192)), poster.Name);
+    public static Texture BannerTexture(Sprite poster) =>
+        new(384, 192, canvas => poster.Draw(canvas, new(0, 0, 384, 192)), poster.Name);
 
     static void AddBoards(MeshBuilder backs, MeshBuilder faces)
     {
@@ -91,7 +95,12 @@ public sealed partial class StadiumModel : Node
             for (int i = 0; i < count; i++)
             {
                 var center = new Vector3((i + 0.5f - count / 2f) * BoardLength, BoardHeight / 2, distance);
-                faces.Panel(center, new(BoardLength, BoardHeight), Color.White, uv: UvRect.Cell(0, advert++ % Adverts.Length, 1, Adverts.Length));
+                faces.Panel(
+                    center,
+                    new(BoardLength, BoardHeight),
+                    Color.White,
+                    uv: UvRect.Cell(0, advert++ % Adverts.Length, 1, Adverts.Length)
+                );
             }
         }
     }
@@ -104,7 +113,14 @@ public sealed partial class StadiumModel : Node
             paint.Color = ground;
             canvas.DrawRect(0, row * BoardPixelHeight, BoardWidth, BoardPixelHeight, paint);
             paint.Color = ink;
-            canvas.DrawText(text, BoardWidth / 2f, row * BoardPixelHeight + 48, SKTextAlign.Center, Fonts.For(text, 44, FontWeight.Heavy), paint);
+            canvas.DrawText(
+                text,
+                BoardWidth / 2f,
+                row * BoardPixelHeight + 48,
+                SKTextAlign.Center,
+                Fonts.For(text, 44, FontWeight.Heavy),
+                paint
+            );
         }
     }
 
@@ -116,7 +132,8 @@ public sealed partial class StadiumModel : Node
             var (front, next) = (StadiumDesign.Row(row), StadiumDesign.Row(row + 1));
             var back = front with { X = next.X };
             bool isStripe = row == design.Rows - 3;
-            mesh.Band(front, back, sector => SeatColor(sector, isStripe).Darker(0.4f)).Band(back, next, sector => SeatColor(sector, isStripe));
+            mesh.Band(front, back, sector => SeatColor(sector, isStripe).Darker(0.4f))
+                .Band(back, next, sector => SeatColor(sector, isStripe));
         }
         var (top, rim) = (design.Top, design.Top + new Vector2(0, Parapet));
         var outer = rim + Vector2.UnitX * 1.2f;
@@ -129,7 +146,14 @@ public sealed partial class StadiumModel : Node
     void AddFacade(MeshBuilder mesh, Vector2 top)
     {
         var glass = Color.Hex("#2B4A7C");
-        (float Down, Color Color)[] storeys = [(0.14f, design.Accent), (0.36f, design.Wall), (0.52f, glass), (0.74f, design.Wall), (1, glass)];
+        (float Down, Color Color)[] storeys =
+        [
+            (0.14f, design.Accent),
+            (0.36f, design.Wall),
+            (0.52f, glass),
+            (0.74f, design.Wall),
+            (1, glass),
+        ];
         var from = top;
         foreach (var (down, color) in storeys)
         {
@@ -138,7 +162,13 @@ public sealed partial class StadiumModel : Node
             from = to;
         }
         for (int sector = 0; sector < Bowl.Sectors; sector++)
-            mesh.Rod(Bowl.At(sector, top.X + 1.6f, 0), Bowl.At(sector, top.X, top.Y), 0.55f, design.Wall.Lighter(0.3f), 4);
+            mesh.Rod(
+                Bowl.At(sector, top.X + 1.6f, 0),
+                Bowl.At(sector, top.X, top.Y),
+                0.55f,
+                design.Wall.Lighter(0.3f),
+                4
+            );
     }
 
     void AddDugouts(MeshBuilder mesh)

@@ -91,7 +91,12 @@ partial class LeagueManager
             BattleResumeCallback.Complete(reply);
     }
 
-    public void RequestLeaveMatchScene(Proto.MatchType type, string id, Action<Proto.MatchReport>? callback, Action? failCallback = null)
+    public void RequestLeaveMatchScene(
+        Proto.MatchType type,
+        string id,
+        Action<Proto.MatchReport>? callback,
+        Action? failCallback = null
+    )
     {
         if (string.IsNullOrEmpty(id))
             return;

@@ -62,7 +62,7 @@ partial class MainScene
     public void ForceOutMatchScene()
     {
         Pages.CloseAllPage_match();
-        // TODO(MatchUIController): if it exists, StopIntroSounds()
+        MatchUIController.Instance?.StopIntroSounds();
         var scenes = SceneSwitchManager.Instance;
         if (TeamManager.IsInViewMatching())
             scenes.TransitionToScene(EnGameSceneType.PVEScene, EnGameSceneType.MainScene, scenes.UnLoadPVEScene);
@@ -101,14 +101,11 @@ partial class MainScene
                 PageConfig.PageMatchOver_result,
                 getTeam_battle(red),
                 getTeam_battle(blue),
-                Goals(red),
-                Goals(blue),
+                MatchHandlerBase.Total(red),
+                MatchHandlerBase.Total(blue),
                 true
             );
         League.CurMatchData.Reset();
-
-        static int Goals(Proto.MatchReport.Types.Team team) =>
-            (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
     }
 
     void OnBattleInfo(Proto.BattleInfoResponse reply)

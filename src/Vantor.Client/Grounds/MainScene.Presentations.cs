@@ -32,8 +32,23 @@ partial class MainScene
         ForceCloseReplay();
         Pages.ShowMask(
             ReplayMaskSeconds,
-            () => {
-                // TODO(MatchControllerReplay): make it an IPresentation; ShowGrounds(false); create it under replayContent; hideUI(); Pages.HideAllGlobalUI(); Open(replayData, mid, time, () => { ShowGrounds(true); EndPresentation(endCallback); })
+            () =>
+            {
+                ShowGrounds(false);
+                hideUI();
+                Pages.HideAllGlobalUI();
+                MatchControllerReplay
+                    .CreateUnder(replayContent)
+                    .Open(
+                        replayData,
+                        mid,
+                        time,
+                        () =>
+                        {
+                            ShowGrounds(true);
+                            EndPresentation(endCallback);
+                        }
+                    );
             }
         );
     }

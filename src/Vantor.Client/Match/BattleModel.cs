@@ -39,8 +39,14 @@ public sealed class BattleModel : BaseModel<BattleModel>
         OnPush<Proto.MatchStartNotify>(push => League.OnHandleMessage(push));
         OnPush<Proto.MatchEndNotify>(push => League.OnHandleMessage(push));
         OnReply<Proto.BattleInfoResponse>(reply => League.OnHandleMessage(reply), _ => League.OnHandleMessage_fail());
-        OnReply<Proto.BattleStateResponse>(reply => MatchManager.Instance?.OnHandleMessage(reply), _ => MatchManager.Instance?.OnHandleMessage_fail());
-        OnReply<Proto.LeaveMatchSceneResponse>(reply => League.OnHandleMessage(reply), _ => League.OnLeaveMatchSceneRefused());
+        OnReply<Proto.BattleStateResponse>(
+            reply => MatchManager.Instance?.OnHandleMessage(reply),
+            _ => MatchManager.Instance?.OnHandleMessage_fail()
+        );
+        OnReply<Proto.LeaveMatchSceneResponse>(
+            reply => League.OnHandleMessage(reply),
+            _ => League.OnLeaveMatchSceneRefused()
+        );
         OnReply<Proto.BattleResumeResponse>(
             reply => League.OnHandleMessage(reply, isFail: false),
             reply => League.OnHandleMessage(reply, isFail: true)

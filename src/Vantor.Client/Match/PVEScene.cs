@@ -13,7 +13,6 @@ public sealed class PVEScene : SceneBase<PVEScene>
     /// <summary>Returns to the club, calls back there and unloads the match.</summary>
     public static void Leave(Action? arrived = null)
     {
-        // TODO(MainScene): MainScene.isFromBattle = true;
         PageManager.Instance.CloseAllPage_match();
         if (TeamManager.IsInViewMatching())
         {

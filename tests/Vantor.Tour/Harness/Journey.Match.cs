@@ -25,17 +25,18 @@ partial class Journey
             match = Enumerable
                 .Range(0, 1000)
                 .Select(seed => MatchRecord.Of(call, type, home, away, seed, knockout: type == Proto.MatchType.Cup))
-                .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with { StartTime = call.Now + startsIn, Weather = (uint)weather };
+                .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with
+            {
+                StartTime = call.Now + startsIn,
+                Weather = (uint)weather,
+            };
             Matches.Start(call, match);
         });
 
         // A challenge's announcement calls the club in by itself.
         if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
-            LeagueManager.Instance.RequestBattleInfo(type, match.Id, _ => OpenMatchScene(), null);
+            MainScene.Instance.EnterBattle();
         WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
         return match;
     }
-
-    public static void OpenMatchScene() =>
-        SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MainScene, EnGameSceneType.PVEScene, null, true);
 }

@@ -17,7 +17,7 @@ public class MatchPlayJourney
     {
         using var j = new Journey("match-tutorial").EnterClub();
         GuideManager.Instance.curGuideStage = new AtTheMatch();
-        Journey.OpenMatchScene();
+        MainScene.Instance.EnterBattle();
         j.WaitUntil(() => MatchController.Instance?.IsInPlay == true, atMost: 40);
         for (int shot = 0; shot < 24; shot++)
         {
@@ -32,13 +32,20 @@ public class MatchPlayJourney
     public void AChallengeShowsPassesShotsSavesAndGoals()
     {
         using var j = new Journey("match-moves").EnterClub();
-        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => Has(report, SummaryType.Goal) && Has(report, SummaryType.YellowCard));
+        var record = j.EnterMatch(
+            Proto.MatchType.WarmUp,
+            wanted: report => Has(report, SummaryType.Goal) && Has(report, SummaryType.YellowCard)
+        );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         Dictionary<string, Func<Battle.MatchState, bool>> moves = new()
         {
             ["pass"] = frame => frame.Time > 2000 && Does(frame, action => action.Type == ActionType.Pass),
             ["wide"] = frame => Does(frame, action => action.Shoot?.Outcome() == ShotResult.Wide),
-            ["save"] = frame => Does(frame, action => action.Shoot?.Outcome() is ShotResult.Saved or ShotResult.Caught or ShotResult.Parried),
+            ["save"] = frame =>
+                Does(
+                    frame,
+                    action => action.Shoot?.Outcome() is ShotResult.Saved or ShotResult.Caught or ShotResult.Parried
+                ),
             ["goal"] = frame => frame.IsGoalInMatchState(),
             ["foul"] = frame => Does(frame, action => action.Tackling?.Foul == true),
         };
@@ -70,7 +77,12 @@ public class MatchPlayJourney
     public void ACupTieIsJoinedLateAndOneOfItsGoalsReplayed()
     {
         using var j = new Journey("match-cup").EnterClub();
-        var record = j.EnterMatch(Proto.MatchType.Cup, -200, report => report.PenaltyShootout && Has(report, SummaryType.Goal), Conf.WeatherType.Rainy);
+        var record = j.EnterMatch(
+            Proto.MatchType.Cup,
+            -200,
+            report => report.PenaltyShootout && Has(report, SummaryType.Goal),
+            Conf.WeatherType.Rainy
+        );
         j.Wait(3);
         Assert.Equal(enMatchStage.下半场, Match.curMatchStage);
         j.Shoot("joined");
@@ -89,7 +101,11 @@ public class MatchPlayJourney
 
         int closed = 0;
         long time = report.Summary.Entries.First(entry => entry.Type == SummaryType.Goal).RawTime;
-        LeagueManager.Instance.RequestReplay(record.Id, time, reply => MatchControllerReplay.CreateUnder(Stage.Current).Open(reply.Data, record.Id, time, () => closed++));
+        LeagueManager.Instance.RequestReplay(
+            record.Id,
+            time,
+            reply => MainScene.Instance.ShowReplay(reply.Data, record.Id, time, () => closed++)
+        );
         j.WaitUntil(() => MatchControllerReplay.Exists);
         var replay = MatchControllerReplay.Instance;
         int before = replay.score_self + replay.score_other;
@@ -111,12 +127,15 @@ public class MatchPlayJourney
     public void AMatchOfTwoOtherClubsIsWatchedToItsEnd()
     {
         using var j = new Journey("match-watch").EnterClub();
-        var fixture = j.Server.Run(Journey.Uid, call => call.State<LeagueState>().Fixtures.Where(other => !other.Involves(call.Uid)).MaxBy(other => -other.Time)!);
+        var fixture = j.Server.Run(
+            Journey.Uid,
+            call =>
+                call.State<LeagueState>()
+                    .Fixtures.Where(other => !other.Involves(call.Uid))
+                    .MaxBy(other => -other.Time)!
+        );
         j.Arrange(call => call.State<LeagueState>().Find(fixture.Id)!.Time = call.Now - 60);
         LeagueManager.Instance.WatchFriendMatch(fixture.Type, fixture.Id, null);
-        j.Step();
-        if (!Layouts.Has(nameof(EnGameSceneType.MainScene)))
-            Journey.OpenMatchScene();
         j.WaitUntil(() => MatchController.Instance?.IsInPlay == true);
         j.Wait(2);
         j.Shoot("watching");
@@ -125,12 +144,17 @@ public class MatchPlayJourney
         AssertScore(j.Server.Run(Journey.Uid, call => LocalServer.Match.Matches.Get(call, fixture.Id).Report()));
     }
 
-    static bool Has(Proto.MatchReport report, SummaryType type) => report.Summary.Entries.Any(entry => entry.Type == type);
+    static bool Has(Proto.MatchReport report, SummaryType type) =>
+        report.Summary.Entries.Any(entry => entry.Type == type);
 
-    static bool Does(Battle.MatchState frame, Func<Battle.Action, bool> what) => frame.PlayerStates.Any(entry => what(entry.Action));
+    static bool Does(Battle.MatchState frame, Func<Battle.Action, bool> what) =>
+        frame.PlayerStates.Any(entry => what(entry.Action));
 
     static void AssertScore(Proto.MatchReport report) =>
-        Assert.Equal((MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)), (Match.score_self, Match.score_other));
+        Assert.Equal(
+            (MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)),
+            (Match.score_self, Match.score_other)
+        );
 
     sealed class AtTheMatch() : GuideStageBase(EnGuideStage.stage_battle, 0);
 }

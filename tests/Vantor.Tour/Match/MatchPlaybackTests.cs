@@ -15,7 +15,9 @@ public class MatchPlaybackTests
     [InlineData(SummaryType.PenaltyShootout, Proto.MatchType.Cup)]
     public void AMatchEndsWithTheReportsScoreAndEvents(SummaryType having, Proto.MatchType type)
     {
-        using var match = new ScriptedMatch(SeedWith(played => played.Report.Summary.Entries.Any(entry => entry.Type == having)));
+        using var match = new ScriptedMatch(
+            SeedWith(played => played.Report.Summary.Entries.Any(entry => entry.Type == having))
+        );
         Assert.Empty(match.Join(-3, type).PlayOut());
     }
 
@@ -52,7 +54,10 @@ public class MatchPlaybackTests
 
         match.WaitUntil(() => Controller.goalCelebratingTime > 0);
         match.WaitUntil(() => !Controller.IsMatchStatePause, atMost: 60);
-        Assert.NotEqual(interval, interval == FrameType.PenaltyShootout ? FrameType.End : Controller.nextMatchState?.Type);
+        Assert.NotEqual(
+            interval,
+            interval == FrameType.PenaltyShootout ? FrameType.End : Controller.nextMatchState?.Type
+        );
         Assert.Equal(interval == FrameType.PenaltyShootout ? 1 : 0, KicksOnTheBoard);
         Assert.Empty(match.PlayOut());
     }
@@ -137,14 +142,38 @@ public class MatchPlaybackTests
     [InlineData(3, 9f, false, 0, 6f, true, false)]
     [InlineData(1, 6f, false, 1, 7f, false, false)]
     public void TheBestPlayerIsFlaggedThenOnTheWinningSideThenBestRated(
-        uint redGoals, float redRating, bool redFlag, uint blueGoals, float blueRating, bool blueFlag, bool isRed)
+        uint redGoals,
+        float redRating,
+        bool redFlag,
+        uint blueGoals,
+        float blueRating,
+        bool blueFlag,
+        bool isRed
+    )
     {
-        var report = new Proto.MatchReport { Red = Side(7, redGoals, redRating, redFlag), Blue = Side(9, blueGoals, blueRating, blueFlag) };
+        var report = new Proto.MatchReport
+        {
+            Red = Side(7, redGoals, redRating, redFlag),
+            Blue = Side(9, blueGoals, blueRating, blueFlag),
+        };
         Assert.Equal((isRed ? 7u : 9u, isRed), MatchHandlerBase.GetMVP(report));
 
         static Proto.MatchReport.Types.Team Side(uint number, uint goals, float rating, bool flagged) =>
-            new() { GoalsFor = goals, Lineup = { new Proto.MatchReport.Types.Player { Number = number, Rating = rating, Mvp = flagged } } };
+            new()
+            {
+                GoalsFor = goals,
+                Lineup =
+                {
+                    new Proto.MatchReport.Types.Player
+                    {
+                        Number = number,
+                        Rating = rating,
+                        Mvp = flagged,
+                    },
+                },
+            };
     }
 
-    static int KicksOnTheBoard => Controller.penaltyShootoutResult_teamRed.Count + Controller.penaltyShootoutResult_teamBlue.Count;
+    static int KicksOnTheBoard =>
+        Controller.penaltyShootoutResult_teamRed.Count + Controller.penaltyShootoutResult_teamBlue.Count;
 }

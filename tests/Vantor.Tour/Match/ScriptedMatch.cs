@@ -22,7 +22,14 @@ public sealed class ScriptedMatch : Autopilot
         Device.Locale = "zh-CN";
         TableManager.Instance.InitBuiltIn();
         GlobalObject.Create();
-        GameDataManager.Instance.OnHandleMessage(LoginManager.Instance.userInfo = new() { ID = Uid, Level = 1, GuideStep = 999 });
+        GameDataManager.Instance.OnHandleMessage(
+            LoginManager.Instance.userInfo = new()
+            {
+                ID = Uid,
+                Level = 1,
+                GuideStep = 999,
+            }
+        );
         GameDataManager.Instance.OnHandleMessage(new Proto.ClubInfoResponse { Club = new() });
         GlobalData.SetServerTime(Clock.UtcNow.ToUnixTimeSeconds(), 0);
 
@@ -46,11 +53,22 @@ public sealed class ScriptedMatch : Autopilot
 
     public static PlayedMatch Play(int seed) =>
         MatchGenerator.BuiltIn.Play(
-            new(StockSides.Make("Harbour", 50, seed), StockSides.Make("Redcliffe", 50, -seed - 1) with { Coached = true }, seed) { Knockout = true }
+            new(
+                StockSides.Make("Harbour", 50, seed),
+                StockSides.Make("Redcliffe", 50, -seed - 1) with
+                {
+                    Coached = true,
+                },
+                seed
+            )
+            {
+                Knockout = true,
+            }
         );
 
     /// <summary>The first seed whose match has what is wanted.</summary>
-    public static int SeedWith(Func<PlayedMatch, bool> wanted) => Enumerable.Range(0, 1000).First(seed => wanted(Play(seed)));
+    public static int SeedWith(Func<PlayedMatch, bool> wanted) =>
+        Enumerable.Range(0, 1000).First(seed => wanted(Play(seed)));
 
     /// <summary>The first whole second after the kick-off at which the match stands as wanted.</summary>
     public int SecondWhen(Func<MatchMoment, bool> wanted) =>
@@ -90,13 +108,15 @@ public sealed class ScriptedMatch : Autopilot
     {
         WaitUntil(() => Controller.IsOver, atMost: 900);
         var report = Played.Report;
-        var expected = report.Summary.Entries.Where(entry => entry.Type != Battle.Summary.Types.Type.Kickoff).Select(Describe).ToList();
+        var expected = report
+            .Summary.Entries.Where(entry => entry.Type != Battle.Summary.Types.Type.Kickoff)
+            .Select(Describe)
+            .ToList();
         var logged = MatchEventController.Instance.eventDatas.Select(Describe).ToList();
         expected.Add($"score {MatchHandlerBase.Total(report.Red)}:{MatchHandlerBase.Total(report.Blue)}");
         logged.Add($"score {Controller.score_self}:{Controller.score_other}");
         var missing = expected.Where(line => !logged.Remove(line)).ToList();
         return [.. missing.Select(line => $"missing {line}"), .. logged.Select(line => $"surplus {line}")];
-
     }
 
     /// <summary>Minimises the window and lets time pass without a frame.</summary>
@@ -128,8 +148,18 @@ public sealed class ScriptedMatch : Autopilot
     {
         var now = timeline.At(Real);
         if (id == (int)Proto.Types.BattleResumeReq)
-            replies.Enqueue(new Proto.BattleResumeResponse { ElapsedTime = now.Clock, Wait = now.Wait, End = Real >= timeline.Length });
-        else if (id == (int)Proto.Types.BattleStateReq && Tamper(++Requests, Frames(Proto.BattleStateRequest.Parser.ParseFrom(body).Seq, now)) is { } reply)
+            replies.Enqueue(
+                new Proto.BattleResumeResponse
+                {
+                    ElapsedTime = now.Clock,
+                    Wait = now.Wait,
+                    End = Real >= timeline.Length,
+                }
+            );
+        else if (
+            id == (int)Proto.Types.BattleStateReq
+            && Tamper(++Requests, Frames(Proto.BattleStateRequest.Parser.ParseFrom(body).Seq, now)) is { } reply
+        )
             replies.Enqueue(reply);
     }
 

@@ -127,8 +127,13 @@ public sealed class BallPVP : View
     public void PassOnAir(Vector3 target, float time, int bounce, Action? complete = null, Action? update = null) =>
         Fly(Node.FollowPath(KickUp(target, bounce), time), target, complete, update);
 
-    public void PassOnAirSpeed(Vector3 target, float speed, int bounce, Action? complete = null, Action? update = null) =>
-        Fly(Node.FollowPathAtSpeed(KickUp(target, bounce), speed), target, complete, update);
+    public void PassOnAirSpeed(
+        Vector3 target,
+        float speed,
+        int bounce,
+        Action? complete = null,
+        Action? update = null
+    ) => Fly(Node.FollowPathAtSpeed(KickUp(target, bounce), speed), target, complete, update);
 
     public void MoveToTargetWithTime(Vector3 target, float time, Action? complete = null, Action? update = null)
     {
@@ -171,7 +176,8 @@ public sealed class BallPVP : View
 
     public void FixPostionY() => Node.Position = AboveGround(Node.Position);
 
-    protected override Node Build() => new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing).With(rb_ball);
+    protected override Node Build() =>
+        new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing).With(rb_ball);
 
     protected override void OnStart() => trailRender.Active = !Playback.IsReplay;
 

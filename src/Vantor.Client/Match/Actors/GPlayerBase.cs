@@ -33,7 +33,8 @@ public abstract class GPlayerBase : View
 
     public void handleFaceSkinHair(Battle.Player record) => Dress(record.Skin, record.Face, record.Color, record.Hair);
 
-    public void handleFaceSkinHair(PlayerData data) => Dress(data.SuitID, data.faceItemId, data.skin_color, data.hairItemId);
+    public void handleFaceSkinHair(PlayerData data) =>
+        Dress(data.SuitID, data.faceItemId, data.skin_color, data.hairItemId);
 
     public bool IsAnimationing(string name) => curAnimationName == name;
 
@@ -41,7 +42,8 @@ public abstract class GPlayerBase : View
 
     public bool IsAnimationing_BeTackled() => curAnimationName is BigStun1 or pain;
 
-    public bool IsAnimationing_Save() => curAnimationName is def_jump_up or def_jump_low or def_jump_right or def_jump_left;
+    public bool IsAnimationing_Save() =>
+        curAnimationName is def_jump_up or def_jump_low or def_jump_right or def_jump_left;
 
     /// <summary>He is beating his man.</summary>
     public bool IsAnimationing_pass() => curAnimationName is pass1 or pass2 or pass3 or jump;
@@ -51,9 +53,11 @@ public abstract class GPlayerBase : View
     public bool IsAnimationing_stopBall() => curAnimationName is stopball1 or stopball2;
 
     /// <summary>He is kicking, heading or throwing a pass.</summary>
-    public bool IsIsAnimationing_pass() => curAnimationName is kick_near or kick_far or shoot_head or startkick or throw2 or @throw;
+    public bool IsIsAnimationing_pass() =>
+        curAnimationName is kick_near or kick_far or shoot_head or startkick or throw2 or @throw;
 
-    public bool IsIsAnimationing_shoot() => curAnimationName is shoot or POWshootX or POWshootY or shoot_head or head2 or backflipshoot;
+    public bool IsIsAnimationing_shoot() =>
+        curAnimationName is shoot or POWshootX or POWshootY or shoot_head or head2 or backflipshoot;
 
     /// <summary>The current clip is one that standing and moving must wait for.</summary>
     public bool IsDelayPlayAnimation =>

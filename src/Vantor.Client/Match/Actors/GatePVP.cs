@@ -87,7 +87,10 @@ public sealed class GatePVP(int end) : View
     public Vector3 FixShootPos_out(Vector3 point, float dis) => point + (point - ball.Node.Position).Normalized() * dis;
 
     protected override Node Build() =>
-        new Node().Add(Goals.Solids().Placed(CenterPos, end > 0 ? 0 : 180), lookPpenaltyPos.Placed((CenterPos + PenaltyPos) / 2));
+        new Node().Add(
+            Goals.Solids().Placed(CenterPos, end > 0 ? 0 : 180),
+            lookPpenaltyPos.Placed((CenterPos + PenaltyPos) / 2)
+        );
 
     Vector3 OnLine(float x, float y) => new(x, y, CenterPos.Z);
 }

@@ -19,7 +19,13 @@ public sealed class NormalShootHandle
     bool keeperIsSaved;
 
     NormalShootHandle(PlayerPVPBase shooter, Battle.Shoot shot) =>
-        (playback, this.shooter, keeper, this.shot, aim) = (shooter.Playback, shooter, shooter.oppoTeam.keeper, shot, shot.BallState.TargetPos.ToVector3());
+        (playback, this.shooter, keeper, this.shot, aim) = (
+            shooter.Playback,
+            shooter,
+            shooter.oppoTeam.keeper,
+            shot,
+            shot.BallState.TargetPos.ToVector3()
+        );
 
     BallPVP ball => playback.ball;
 
@@ -59,7 +65,12 @@ public sealed class NormalShootHandle
                 ShowGoal(time);
                 break;
             case ShotResult.Wide:
-                ball.ShootWithSpeed(shooter.oppoGate.FixShootPos_out(aim, RunsOnWide), speed, Missed, handleKeeperForShoot);
+                ball.ShootWithSpeed(
+                    shooter.oppoGate.FixShootPos_out(aim, RunsOnWide),
+                    speed,
+                    Missed,
+                    handleKeeperForShoot
+                );
                 break;
             case ShotResult.Parried:
                 ball.Shoot(SavePoint, time, () => Rebound(speed), handleKeeperForShoot);
@@ -130,7 +141,11 @@ public sealed class NormalShootHandle
             goalie.RotateTarget(ball.Node.Position);
             return;
         }
-        goalie.KeeperSave(side, aim, reaches && !catches ? null : () => goalie.PlayAnimation(catches ? def_idle_ball : def_idle));
+        goalie.KeeperSave(
+            side,
+            aim,
+            reaches && !catches ? null : () => goalie.PlayAnimation(catches ? def_idle_ball : def_idle)
+        );
         goalie.FlyAndLand(goalie.GetCatchPos(aim), catches ? () => ball.owner = goalie : null);
     }
 }

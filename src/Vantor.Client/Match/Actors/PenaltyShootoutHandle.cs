@@ -17,7 +17,12 @@ public sealed class PenaltyShootoutHandle
 
     PenaltyShootoutHandle(PlayerPVPBase shooter, ShotResult result, Action? callback)
     {
-        (playback, keeper, this.result, completeCallback) = (shooter.Playback, shooter.oppoTeam.keeper, result, callback);
+        (playback, keeper, this.result, completeCallback) = (
+            shooter.Playback,
+            shooter.oppoTeam.keeper,
+            result,
+            callback
+        );
         ShootPostion = result switch
         {
             ShotResult.Goal or ShotResult.Parried => Gate.GetRandomShootPosForGoal(Seed),
@@ -86,7 +91,11 @@ public sealed class PenaltyShootoutHandle
 
     void handleKeeperForShoot()
     {
-        if (keeper is null || keeper.IsAnimationing_Save() || GeneralUtils.GetHorizontalDis(ball.Node.Position, ShootPostion) >= DivesAt)
+        if (
+            keeper is null
+            || keeper.IsAnimationing_Save()
+            || GeneralUtils.GetHorizontalDis(ball.Node.Position, ShootPostion) >= DivesAt
+        )
             return;
         if (result is ShotResult.Saved or ShotResult.Parried or ShotResult.Caught)
             Save(keeper);

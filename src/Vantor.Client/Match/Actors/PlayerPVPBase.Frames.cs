@@ -64,7 +64,8 @@ partial class PlayerPVPBase
     }
 
     /// <summary>The last queued entry at or before a time.</summary>
-    public PlayerStateSt? GetPlayerStateSt(long matchTime) => stateList.FindLast(entry => entry.matchState.Time <= matchTime);
+    public PlayerStateSt? GetPlayerStateSt(long matchTime) =>
+        stateList.FindLast(entry => entry.matchState.Time <= matchTime);
 
     /// <summary>Drops the entries that lie before a frame.</summary>
     public void HandleStateList(Battle.MatchState? frame)

@@ -48,7 +48,11 @@ partial class PlayerPVPBase
             : new(shot.X - MathF.Sign(across) * Reach, MathF.Min(shot.Y, HighestDive), Node.Position.Z);
     }
 
-    public Vector3 GetCatchPos_forward(Vector3 shot) => (Node.Position + Node.Forward.Flat().Normalized() * Reach) with { Y = shot.Y };
+    public Vector3 GetCatchPos_forward(Vector3 shot) =>
+        (Node.Position + Node.Forward.Flat().Normalized() * Reach) with
+        {
+            Y = shot.Y,
+        };
 
     public Vector3 GetCatchPos_noCatch(int side) =>
         Node.Position

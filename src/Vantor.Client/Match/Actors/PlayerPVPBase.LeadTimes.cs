@@ -34,17 +34,24 @@ partial class PlayerPVPBase
 
     /// <summary>How a keeper who holds the ball plays this pass.</summary>
     public static Windup KeeperRelease(Battle.Pass pass) =>
-        GeneralUtils.GetHorizontalDis(pass.BallState.Pos.ToVector3(), pass.BallState.TargetPos.ToVector3()) < LongestThrow
+        GeneralUtils.GetHorizontalDis(pass.BallState.Pos.ToVector3(), pass.BallState.TargetPos.ToVector3())
+        < LongestThrow
             ? KeeperThrow
             : KeeperKick;
 
     /// <summary>The kick that suits a pass from where he stands.</summary>
     public Windup PreHandlePass(Battle.Pass pass) =>
-        GeneralUtils.GetHorizontalDis(Node.Position, pass.BallState.TargetPos.ToVector3()) > BallPVP.LongBall ? LongKick : ShortKick;
+        GeneralUtils.GetHorizontalDis(Node.Position, pass.BallState.TargetPos.ToVector3()) > BallPVP.LongBall
+            ? LongKick
+            : ShortKick;
 
     void UpdateAct()
     {
-        if (nextState is null || !Playback.IsInPlay || Playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime))
+        if (
+            nextState is null
+            || !Playback.IsInPlay
+            || Playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime)
+        )
             return;
         long now = Playback.GetMatchTime_long();
         if (actionList_jump.TryPeek(out var duel) && (IsPast(duel) || PrepareDuel(duel.action, duel.time - now)))

@@ -134,7 +134,10 @@ partial class PlayerPVPBase
         var (start, way) = (Node.Position, opponent.Node.Position - Node.Position);
         var ahead = Node.Forward * MathF.Abs(way.Z);
         var aside = Node.Right * (Vector3.Dot(Node.Right, way) <= 0 ? Swerve : -Swerve);
-        Node.FollowPath(BezierUtils.GetBeizerList(start, start + ahead + aside, start + 3 * ahead, Points), FlourishSeconds);
+        Node.FollowPath(
+            BezierUtils.GetBeizerList(start, start + ahead + aside, start + 3 * ahead, Points),
+            FlourishSeconds
+        );
     }
 
     /// <summary>Side-steps an opponent, unless that would take him off the pitch.</summary>
@@ -146,7 +149,8 @@ partial class PlayerPVPBase
         if (isArtPassing || !Pitch.Contains(end) || MathF.Abs(middle.X) > Pitch.HalfWidth)
             return;
         isArtPassing = true;
-        middle += Node.Right * (GeneralUtils.GetIsMyRigth(Node.Position, opponent.Node.Position, dir) ? -Sidestep : Sidestep);
+        middle +=
+            Node.Right * (GeneralUtils.GetIsMyRigth(Node.Position, opponent.Node.Position, dir) ? -Sidestep : Sidestep);
         Node.FollowPathAtSpeed([middle, end], speed).OnComplete(callback).OnKill(() => isArtPassing = false);
     }
 

@@ -85,7 +85,8 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     public void Stop() => Halt(keepsClip: false);
 
     /// <summary>Stands still, but finishes a slide, a fall or a dive.</summary>
-    public void StopWait() => Halt(IsAnimationing_SlidingTackle() || IsAnimationing_BeTackled() || IsAnimationing_Save());
+    public void StopWait() =>
+        Halt(IsAnimationing_SlidingTackle() || IsAnimationing_BeTackled() || IsAnimationing_Save());
 
     /// <summary>Turns smoothly; a callback that is still pending is dropped.</summary>
     public void RotateTarget(Vector3 point, Action? callback = null)

@@ -50,7 +50,8 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     /// <summary>The first shirt number on the pitch; 0 if there is none.</summary>
     public uint GetTempCaptain() => OnPitch.FirstOrDefault()?.number ?? 0;
 
-    public PlayerPVPBase? GetBPlayerWithNumber(uint number) => players.Find(actor => actor.player != null && actor.number == number);
+    public PlayerPVPBase? GetBPlayerWithNumber(uint number) =>
+        players.Find(actor => actor.player != null && actor.number == number);
 
     public PlayerPVPBase? GetBPlayerWithID(uint id)
     {
@@ -62,7 +63,8 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         return null;
     }
 
-    public Battle.Player? GetPlayerWithNumber(uint number) => team?.Players.FirstOrDefault(record => record.Number == number);
+    public Battle.Player? GetPlayerWithNumber(uint number) =>
+        team?.Players.FirstOrDefault(record => record.Number == number);
 
     public Battle.Player? GetPlayerWithID(uint id) => team?.Players.FirstOrDefault(record => record.Id == id);
 
@@ -96,7 +98,9 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     {
         End();
         foreach (var actor in players)
-            actor.Node.Position = OnPitch.Contains(actor) ? -AttackDir * DressingRoomDistance : MatchPlayback.OutOfSight;
+            actor.Node.Position = OnPitch.Contains(actor)
+                ? -AttackDir * DressingRoomDistance
+                : MatchPlayback.OutOfSight;
         keeper?.Put(gate.CenterPos, false);
     }
 
@@ -147,13 +151,21 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         if (Playback.ShootPlayer is not { } scorer || scorer.myTeam != this)
             return;
         var scoredFrom = scorer.Node.Position;
-        var huddle = isPenaltyShootout ? ShootoutHuddle : scoredFrom with { X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth };
+        var huddle = isPenaltyShootout
+            ? ShootoutHuddle
+            : scoredFrom with
+            {
+                X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth,
+            };
         Rng.Seed(Playback.shootRandomSeed);
         foreach (var actor in OnPitch)
         {
             if (actor == scorer)
                 RunTo(actor, huddle, () => playGoalAni_shooter(actor));
-            else if (isPenaltyShootout || GeneralUtils.GetHorizontalDis(actor.Node.Position, scoredFrom) < JoinsFromWithin)
+            else if (
+                isPenaltyShootout
+                || GeneralUtils.GetHorizontalDis(actor.Node.Position, scoredFrom) < JoinsFromWithin
+            )
                 JoinHuddle(actor, huddle);
             else
                 playGoalAni(actor);

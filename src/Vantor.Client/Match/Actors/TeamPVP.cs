@@ -10,7 +10,10 @@ public sealed class TeamPVP(enTeamSide side, GatePVP goal) : TeamBase(side, goal
     public override void Build(Battle.Team record)
     {
         base.Build(record);
-        if (Playback.GetSelfTeam() == this && players.Count(actor => actor.player?.Condition < TiredBelow) >= TooManyTired)
+        if (
+            Playback.GetSelfTeam() == this
+            && players.Count(actor => actor.player?.Condition < TiredBelow) >= TooManyTired
+        )
             Playback.isStrengthLess = true;
     }
 
@@ -18,7 +21,8 @@ public sealed class TeamPVP(enTeamSide side, GatePVP goal) : TeamBase(side, goal
 
     // Without a formation, having a place is enough.
     protected override bool IsStarter(Battle.Player record) =>
-        record is { Disabled: false, PosType: not OnTheBench } && team.Setup?.Formation?.Players.Contains(record.Number) != false;
+        record is { Disabled: false, PosType: not OnTheBench }
+        && team.Setup?.Formation?.Players.Contains(record.Number) != false;
 }
 
 /// <summary>A side of a goal replay, whose record lists those on the pitch first.</summary>

@@ -20,8 +20,15 @@ public sealed class MatchCameraController : SingletonComponent<MatchCameraContro
 
     public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(new(0, 15, -23), 52));
     public PVEViewCamera viewCamera { get; } = Layouts.Create<PVEViewCamera>();
-    public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } = Layouts.Create<PVPMatchCameraPenaltyShootout>();
-    public Camera mvp_camera { get; } = new() { FieldOfView = 50, Sky = Surroundings.Sky, Position = new(-7.5f, 2, -1.6f) };
+    public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } =
+        Layouts.Create<PVPMatchCameraPenaltyShootout>();
+    public Camera mvp_camera { get; } =
+        new()
+        {
+            FieldOfView = 50,
+            Sky = Surroundings.Sky,
+            Position = new(-7.5f, 2, -1.6f),
+        };
     public MatchField pveField { get; }
     public Camera curCamera { get; private set; }
 

@@ -7,11 +7,16 @@ public sealed class MatchCameraControllerReplay : View
     const int DrawOrder = 10;
 
     // A replay's sun is dim, and the sky makes up for it.
-    static readonly Sky BrightSky = Surroundings.Sky with { UpperLight = new(0.95f, 0.95f, 0.95f), LowerLight = new(0.7f, 0.7f, 0.72f) };
+    static readonly Sky BrightSky = Surroundings.Sky with
+    {
+        UpperLight = new(0.95f, 0.95f, 0.95f),
+        LowerLight = new(0.7f, 0.7f, 0.72f),
+    };
 
     public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(new(0, 13, -21), 54));
     public PVPMatchCamera matchCamera_pvp_1 { get; } = Layouts.Create(new PVPMatchCamera(new(13, 8, -12), 62));
-    public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } = Layouts.Create<PVPMatchCameraPenaltyShootout>();
+    public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } =
+        Layouts.Create<PVPMatchCameraPenaltyShootout>();
     public PVPMatchCamera curMatchCamera { get; private set; } = null!;
     public Camera curCamera { get; private set; } = null!;
 

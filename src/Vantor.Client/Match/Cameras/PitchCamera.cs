@@ -3,7 +3,14 @@ namespace Vantor.Client.Match;
 /// <summary>A camera of the match or of the stadium view. Hiding its node switches it off.</summary>
 public abstract class PitchCamera(float fieldOfView) : View
 {
-    public Camera camera { get; } = new() { FieldOfView = fieldOfView, Near = 1, Sky = Surroundings.Sky, ShadowDistance = 70 };
+    public Camera camera { get; } =
+        new()
+        {
+            FieldOfView = fieldOfView,
+            Near = 1,
+            Sky = Surroundings.Sky,
+            ShadowDistance = 70,
+        };
 
     protected MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
 

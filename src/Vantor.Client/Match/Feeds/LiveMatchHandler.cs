@@ -14,7 +14,8 @@ public abstract class LiveMatchHandler(MatchManager manager) : MatchHandlerBase(
 
     (long Timestamp, float GameTime)? focusLost;
 
-    bool IsUnderWay => !requestBattleStateIsEnd && CurMatch.IsCurrent && Controller is { IsOver: false, curMatchState: not null };
+    bool IsUnderWay =>
+        !requestBattleStateIsEnd && CurMatch.IsCurrent && Controller is { IsOver: false, curMatchState: not null };
 
     /// <summary>The step, from 1, at which the intro ends in time for the kick-off; 0 if none does.</summary>
     public static int IntroStepFor(double secondsLeft, bool hasTrophies) =>

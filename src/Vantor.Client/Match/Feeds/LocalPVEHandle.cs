@@ -68,7 +68,12 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         (red.Uid, red.Name, red.Emblem, red.Flag) = (user.ID, user.ClubName, club.Emblem, HomeFlag);
         (red.Jersey, red.GkJersey, red.StarInfo) = (club.HomeKit.Jersey, club.HomeKit.GkJersey, club.StarInfo);
         red.Trophies.Clear();
-        (blue.Name, blue.Emblem, blue.Jersey, blue.GkJersey) = (OpponentName, OpponentEmblem, OpponentJersey, OpponentJersey);
+        (blue.Name, blue.Emblem, blue.Jersey, blue.GkJersey) = (
+            OpponentName,
+            OpponentEmblem,
+            OpponentJersey,
+            OpponentJersey
+        );
         foreach (var record in red.Players)
         {
             if (TeamManager.Instance.GetPlayerData_number(record.Number) is { } own)

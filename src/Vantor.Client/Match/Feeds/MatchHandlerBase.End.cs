@@ -14,7 +14,12 @@ partial class MatchHandlerBase
         var league = LeagueManager.Instance;
         if (TeamManager.IsInViewMatching() && CurMatch.IsCurrent)
         {
-            league.RequestLeaveMatchScene(CurMatch.Match_Type, CurMatch.MatchID, ShowReport, () => handleMatchEnd(false, 0));
+            league.RequestLeaveMatchScene(
+                CurMatch.Match_Type,
+                CurMatch.MatchID,
+                ShowReport,
+                () => handleMatchEnd(false, 0)
+            );
             return;
         }
         if (this is PVEHandler || Controller.teamPlayerDataPlayingSelf != null)
@@ -63,7 +68,8 @@ partial class MatchHandlerBase
         );
 
     /// <summary>A side's goals with those of extra time and the shoot-out.</summary>
-    public static int Total(Proto.MatchReport.Types.Team team) => (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
+    public static int Total(Proto.MatchReport.Types.Team team) =>
+        (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
 
     void ShowReport(Proto.MatchReport report) =>
         ShowResult(Total(report.Red), Total(report.Blue), CurMatch.IsUnderstaffed)?.Callback_close = () =>

@@ -188,7 +188,8 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
         isNeedSyncMatchTime = false;
         if (elapsed > 0)
             Controller.SetClock(elapsed);
-        bool inBreak = Controller.matchStateList.LastOrDefault(frame => frame.Time <= elapsed)?.Type == FrameType.HaltTime;
+        bool inBreak =
+            Controller.matchStateList.LastOrDefault(frame => frame.Time <= elapsed)?.Type == FrameType.HaltTime;
         (Controller.waitTime_half, Controller.waitTime_countdown) = inBreak ? (wait, 0L) : (0, wait);
     }
 

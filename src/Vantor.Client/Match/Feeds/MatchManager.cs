@@ -39,7 +39,12 @@ public sealed class MatchManager : SingletonComponent<MatchManager>
             Ground.cupController.Show(CupList.Keys);
     }
 
-    public void RequestSupportTeam(Proto.MatchType typ, string mid, bool red, Action<Proto.SupportTeamResponse>? callback)
+    public void RequestSupportTeam(
+        Proto.MatchType typ,
+        string mid,
+        bool red,
+        Action<Proto.SupportTeamResponse>? callback
+    )
     {
         SupportTeamCallback.Expect(callback);
         BattleModel.Instance.CToSSupportTeam(typ, mid, red);

@@ -49,7 +49,8 @@ public sealed class WatchMatchHandle(MatchManager manager) : LiveMatchHandler(ma
     public override void handleBattleOver()
     {
         PageManager.Instance.CloseAllPage_match();
-        ShowResult(Controller.score_self, Controller.score_other, false)?.Callback_close = () => handleMatchEnd(false, 0);
+        ShowResult(Controller.score_self, Controller.score_other, false)?.Callback_close = () =>
+            handleMatchEnd(false, 0);
     }
 
     protected override void SendFrameRequest() =>
@@ -137,5 +138,6 @@ public sealed class WatchMatchHandle(MatchManager manager) : LiveMatchHandler(ma
             _ => 0,
         }
         + (frame.IsGoalInMatchState() ? GoalHold : 0)
-        + NoticeHold * (Controller.IsSubstitutionInMatchState(frame) + (Controller.IsInjuryInMatchState(frame) ? 1 : 0));
+        + NoticeHold
+            * (Controller.IsSubstitutionInMatchState(frame) + (Controller.IsInjuryInMatchState(frame) ? 1 : 0));
 }

@@ -32,7 +32,13 @@ public sealed class CupController : View
 
     protected override Node Build()
     {
-        var place = PVEViewCamera.TrophyViewPlace + Maths.Euler(0, PVEViewCamera.TrophyViewYaw, 0).Rotate(new(0, -BelowEyeLevel, Distance));
-        return TrophyModels.Stage().Add([.. cupMeshFilterList, TrophyModels.Glitter()]).Placed(place, PVEViewCamera.TrophyViewYaw).Hidden();
+        var place =
+            PVEViewCamera.TrophyViewPlace
+            + Maths.Euler(0, PVEViewCamera.TrophyViewYaw, 0).Rotate(new(0, -BelowEyeLevel, Distance));
+        return TrophyModels
+            .Stage()
+            .Add([.. cupMeshFilterList, TrophyModels.Glitter()])
+            .Placed(place, PVEViewCamera.TrophyViewYaw)
+            .Hidden();
     }
 }

@@ -22,8 +22,23 @@ public sealed class MatchGround(bool isReplay) : View
     {
         (team_red.oppoTeam, team_blue.oppoTeam) = (team_blue, team_red);
         matchWeather = Layouts.Create(new MatchWeather(matchLight, isReplay));
-        Component cameras = isReplay ? replayCameras = Layouts.Create<MatchCameraControllerReplay>() : new MatchCameraController(pveField);
-        return new Node().Add(matchLight, pveField, team_red.gate, team_blue.gate, team_red, team_blue, ball, cupController, yanhua, colorPaperEffect, cameras, matchWeather);
+        Component cameras = isReplay
+            ? replayCameras = Layouts.Create<MatchCameraControllerReplay>()
+            : new MatchCameraController(pveField);
+        return new Node().Add(
+            matchLight,
+            pveField,
+            team_red.gate,
+            team_blue.gate,
+            team_red,
+            team_blue,
+            ball,
+            cupController,
+            yanhua,
+            colorPaperEffect,
+            cameras,
+            matchWeather
+        );
     }
 
     static TeamBase NewTeam(bool isReplay, enTeamSide side)

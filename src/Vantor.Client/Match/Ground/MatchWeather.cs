@@ -55,7 +55,9 @@ public sealed class MatchWeather(Sun light, bool isReplay) : View
     public void LightningEffect()
     {
         light.StopTweens();
-        Tween.To(light, () => 1, value => light.Intensity = value, FlashIntensity, FlashSeconds).Loops(FlashLegs, LoopMode.BackAndForth);
+        Tween
+            .To(light, () => 1, value => light.Intensity = value, FlashIntensity, FlashSeconds)
+            .Loops(FlashLegs, LoopMode.BackAndForth);
         LightningCD = Rng.Range(5, 15);
     }
 

@@ -11,7 +11,9 @@ public sealed class YanhuaGroup : View
 
     readonly Emitter[] yanhuas =
     [
-        .. Outline.Circle(1, Launchers).Select((spot, i) => PitchEffects.Firework(i).Placed(new(spot.X * 46, 36 + i % 3 * 7, spot.Y * 58))),
+        .. Outline
+            .Circle(1, Launchers)
+            .Select((spot, i) => PitchEffects.Firework(i).Placed(new(spot.X * 46, 36 + i % 3 * 7, spot.Y * 58))),
     ];
     float untilNext;
     int last;

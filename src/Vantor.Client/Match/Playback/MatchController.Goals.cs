@@ -17,7 +17,9 @@ partial class MatchController
     {
         var goals = summary
             .Entries.Where(entry => isEnd || entry.Time <= GetMatchTime_long())
-            .Where(entry => entry is { Type: SummaryType.Goal } or { Type: SummaryType.PenaltyKick, PenaltyKickGoal: true })
+            .Where(entry =>
+                entry is { Type: SummaryType.Goal } or { Type: SummaryType.PenaltyKick, PenaltyKickGoal: true }
+            )
             .ToList();
         return (goals.Count(goal => goal.Red), goals.Count(goal => !goal.Red));
     }

@@ -94,7 +94,10 @@ partial class MatchController
     /// <summary>Shows the substitutions collected so far, red's first.</summary>
     public void ShowSubstitutionBoardsUI()
     {
-        foreach (var boards in (ReadOnlySpan<List<SwitchPlayerInfoPVP>>)[SubstitutionBoards_list_red, SubstitutionBoards_list_blue])
+        foreach (
+            var boards in (ReadOnlySpan<List<SwitchPlayerInfoPVP>>)
+                [SubstitutionBoards_list_red, SubstitutionBoards_list_blue]
+        )
         {
             if (boards.Count == 0)
                 continue;
@@ -124,9 +127,23 @@ partial class MatchController
         if (showUI)
         {
             var boards = side == team_red ? SubstitutionBoards_list_red : SubstitutionBoards_list_blue;
-            boards.Add(new() { team = side.team, outPlayer = outgoing.Clone(), inPlayer = incoming?.Clone() });
+            boards.Add(
+                new()
+                {
+                    team = side.team,
+                    outPlayer = outgoing.Clone(),
+                    inPlayer = incoming?.Clone(),
+                }
+            );
         }
-        MatchEventController.Instance.AddMatchData(time, side.TeamSide, SummaryType.ChangePlayer, outgoing, incoming, false);
+        MatchEventController.Instance.AddMatchData(
+            time,
+            side.TeamSide,
+            SummaryType.ChangePlayer,
+            outgoing,
+            incoming,
+            false
+        );
         outgoing.Disabled = true;
         if (board.Injury)
             outgoing.Injury = MajorInjury;

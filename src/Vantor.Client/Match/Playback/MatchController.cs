@@ -241,7 +241,10 @@ public sealed partial class MatchController : MatchPlayback
 
     void exUpdate()
     {
-        if (curMatchStage is enMatchStage.准备 or enMatchStage.开场前倒计时 or enMatchStage.结束 || curMatchState is null)
+        if (
+            curMatchStage is enMatchStage.准备 or enMatchStage.开场前倒计时 or enMatchStage.结束
+            || curMatchState is null
+        )
             return;
         if (curMatchStage == enMatchStage.中场休息)
             StepBreak();

@@ -105,7 +105,8 @@ partial class MatchPlayback
     protected static Battle.BallState? LastBallState(IEnumerable<Battle.MatchState> frames, long time) =>
         frames.Where(frame => frame.Time <= time).Select(FirstBallState).LastOrDefault(state => state != null);
 
-    Battle.BallState? GetFristBallState() => matchStateList.Select(FirstBallState).FirstOrDefault(state => state != null);
+    Battle.BallState? GetFristBallState() =>
+        matchStateList.Select(FirstBallState).FirstOrDefault(state => state != null);
 
     static Battle.BallState? FirstBallState(Battle.MatchState frame) =>
         frame.PlayerStates.Select(MatchFrames.getBallState).FirstOrDefault(state => state != null);

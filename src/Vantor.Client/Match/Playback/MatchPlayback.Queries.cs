@@ -66,9 +66,11 @@ partial class MatchPlayback
     public Battle.MatchState? FintNextSubstitutionMatchState() =>
         curMatchState?.SubstitutionBoards.Any(board => board.Injury) == true ? curMatchState : null;
 
-    public QueuedAction FindNextDefendCross() => FindInPlay(static (entry, _) => entry.Action.Type == ActionType.DefendCross);
+    public QueuedAction FindNextDefendCross() =>
+        FindInPlay(static (entry, _) => entry.Action.Type == ActionType.DefendCross);
 
-    public QueuedAction FindNextReceiveCross() => FindInPlay(static (entry, _) => entry.Action.Type == ActionType.ReceiveCross);
+    public QueuedAction FindNextReceiveCross() =>
+        FindInPlay(static (entry, _) => entry.Action.Type == ActionType.ReceiveCross);
 
     /// <summary>Who touches the ball next before play stops.</summary>
     public QueuedAction FindNextPassOrShootPlayer() => FindInPlay(static (entry, _) => IsTouch(entry));

@@ -73,7 +73,8 @@ public abstract partial class MatchPlayback : Component
     public virtual bool IsFrozen => false;
 
     /// <summary>True in the stages in which the clock runs.</summary>
-    public bool IsInPlay => curMatchStage is enMatchStage.上半场 or (>= enMatchStage.下半场 and <= enMatchStage.加时赛下半场);
+    public bool IsInPlay =>
+        curMatchStage is enMatchStage.上半场 or (>= enMatchStage.下半场 and <= enMatchStage.加时赛下半场);
 
     public bool IsOver => curMatchStage == enMatchStage.结束;
 
@@ -175,7 +176,8 @@ public abstract partial class MatchPlayback : Component
     }
 
     /// <summary>The seed from which every viewer draws the same open-play shot.</summary>
-    public int getSeed_shoot(PlayerPVPBase shooter, Battle.Shoot shot) => getSeed_shoot(shooter, shot, curMatchState, 0);
+    public int getSeed_shoot(PlayerPVPBase shooter, Battle.Shoot shot) =>
+        getSeed_shoot(shooter, shot, curMatchState, 0);
 
     /// <summary>The seed of the shoot-out's kick with the index <paramref name="step"/>.</summary>
     public int getSeed_shoot(PlayerPVPBase shooter, Battle.Shoot shot, Battle.MatchState? frame, int step) =>

@@ -1,7 +1,7 @@
 namespace Vantor.Client.Match;
 
 /// <summary>Shows a goal again over the club's grounds: twice, the second time from another camera.</summary>
-public sealed class MatchControllerReplay : MatchPlayback
+public sealed class MatchControllerReplay : MatchPlayback, IPresentation
 {
     /// <summary>The replay starts where the ball was last played so many milliseconds before its end.</summary>
     const long LeadIn = 5000;
@@ -65,7 +65,10 @@ public sealed class MatchControllerReplay : MatchPlayback
         long latest = frames[^1].Time - LeadIn;
         if (latest <= frames[0].Time)
             return 0;
-        return Math.Max(0, frames.ToList().FindLastIndex(frame => frame.Time <= latest && frame.matchStateIsBallState()));
+        return Math.Max(
+            0,
+            frames.ToList().FindLastIndex(frame => frame.Time <= latest && frame.matchStateIsBallState())
+        );
     }
 
     public void Open(Proto.GoalReplayData? data, string mid, long time, Action? endCallback)
@@ -75,8 +78,7 @@ public sealed class MatchControllerReplay : MatchPlayback
         {
             Log.Warning($"The replay of match {mid} at {time} ms is empty.");
             Feedback.Toast("回放数据有误，无法播放");
-            // A frame later, so that the opener has hidden the club by the time he is told to show it again.
-            After(0, ForceClose);
+            ForceClose();
             return;
         }
 
@@ -100,7 +102,7 @@ public sealed class MatchControllerReplay : MatchPlayback
         if (isClosed)
             return;
         isClosed = true;
-        // TODO(MainScene): MainScene.Instance?.PlayMusic();
+        MainScene.Instance?.PlayMusic();
         Callback.RunOnce(ref endCallback);
         Node.Destroy();
     }

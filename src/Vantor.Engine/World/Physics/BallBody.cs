@@ -66,7 +66,12 @@ public sealed class BallBody(float radius) : Component
         for (int i = 0; i < Physics.Volumes.Count; i++)
         {
             var volume = Physics.Volumes[i];
-            if (volume.IsTrigger || volume.Studio != studio || volume.Node == Node || !(volume.Now.IsEmpty || volume.Now.Overlaps(around)))
+            if (
+                volume.IsTrigger
+                || volume.Studio != studio
+                || volume.Node == Node
+                || !(volume.Now.IsEmpty || volume.Now.Overlaps(around))
+            )
                 continue;
             var away = Node.Position - volume.Nearest(Node.Position);
             if (away.Length() < Radius)

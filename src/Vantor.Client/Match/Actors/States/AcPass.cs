@@ -31,7 +31,10 @@ sealed class AcPass : AcBase
             ball.Put(flight.Pos.ToVector3());
         if (owner.Playback.FindNextPassOrShootPlayer() is not ({ } receiver, { } touch, long time))
             ball.HandleState(flight, false);
-        else if (touch.Action.Type != ActionType.Receive && owner.Playback.FindNextReceiveCrossOrDefendCross(time, receiver.id).State is { } duel)
+        else if (
+            touch.Action.Type != ActionType.Receive
+            && owner.Playback.FindNextReceiveCrossOrDefendCross(time, receiver.id).State is { } duel
+        )
         {
             CrossForHeader(owner, flight, receiver, duel, touch);
             return;
@@ -47,15 +50,35 @@ sealed class AcPass : AcBase
             passer.PlayAnimation(clip);
     }
 
-    static void CrossForHeader(PlayerPVPBase passer, Battle.BallState flight, PlayerPVPBase header, Battle.PlayerState duel, Battle.PlayerState touch)
+    static void CrossForHeader(
+        PlayerPVPBase passer,
+        Battle.BallState flight,
+        PlayerPVPBase header,
+        Battle.PlayerState duel,
+        Battle.PlayerState touch
+    )
     {
-        bool dives = duel.Action.ReceiveCross is { Mode: not 0 } && passer.player!.SpecialActions.Contains(SprintHeaderAction);
+        bool dives =
+            duel.Action.ReceiveCross is { Mode: not 0 } && passer.player!.SpecialActions.Contains(SprintHeaderAction);
         (header.isSprintHead, header.isPlanJump) = (dives, !dives);
-        var onward = dives && touch.getBallState() is { } next ? GeneralUtils.GetHorizontalDir(duel.Pos.ToVector3(), next.TargetPos.ToVector3()) : default;
-        passer.ball.HandleStateForCross_height(flight, dives ? DivingHeaderHeight : JumpingHeaderHeight, onward * DivingHeaderReach);
+        var onward =
+            dives && touch.getBallState() is { } next
+                ? GeneralUtils.GetHorizontalDir(duel.Pos.ToVector3(), next.TargetPos.ToVector3())
+                : default;
+        passer.ball.HandleStateForCross_height(
+            flight,
+            dives ? DivingHeaderHeight : JumpingHeaderHeight,
+            onward * DivingHeaderReach
+        );
     }
 
-    static void PlayLong(PlayerPVPBase passer, Battle.BallState flight, PlayerPVPBase receiver, Battle.PlayerState touch, long time)
+    static void PlayLong(
+        PlayerPVPBase passer,
+        Battle.BallState flight,
+        PlayerPVPBase receiver,
+        Battle.PlayerState touch,
+        long time
+    )
     {
         bool controls = touch.Action.Type == ActionType.Receive;
         float highest =

@@ -72,7 +72,11 @@ sealed class AcTackling : AcBase
             record.YellowCards++;
         playback.ShowEvent(Verdict(tackle, playback.GetNextShoot()), null, tackler);
         if (tackle.CardType is RedCard or YellowCard)
-            playback.Record(playback.FrameTime, tackle.CardType == RedCard ? SummaryType.RedCard : SummaryType.YellowCard, record);
+            playback.Record(
+                playback.FrameTime,
+                tackle.CardType == RedCard ? SummaryType.RedCard : SummaryType.YellowCard,
+                record
+            );
         if (tackle.CardType == YellowCard && tackler.IsSelfTeam())
             playback.RefreshFormationPage();
     }
@@ -84,7 +88,12 @@ sealed class AcTackling : AcBase
             RedCard => tackle.SecondYellow ? enMatchEvent.referee_yellow2red : enMatchEvent.referee_redCard,
             YellowCard => enMatchEvent.referee_yellowCard,
             _ => enMatchEvent.referee_foul,
-        } + (nextShot is null ? 0 : nextShot.PenaltyKick ? 2 : 1);
+        }
+        + (
+            nextShot is null ? 0
+            : nextShot.PenaltyKick ? 2
+            : 1
+        );
 
     static void BringDown(PlayerPVPBase? dribbler)
     {
@@ -99,5 +108,14 @@ sealed class AcTackling : AcBase
     }
 
     static int GetSeed_tackling(PlayerPVPBase actor, Battle.Tackling tackle) =>
-        unchecked((int)(tackle.Result + (tackle.SlidingTackle ? 1 : -1) + tackle.CardType + (tackle.Foul ? 1 : -1) + actor.id + actor.Playback.FrameTime));
+        unchecked(
+            (int)(
+                tackle.Result
+                + (tackle.SlidingTackle ? 1 : -1)
+                + tackle.CardType
+                + (tackle.Foul ? 1 : -1)
+                + actor.id
+                + actor.Playback.FrameTime
+            )
+        );
 }

@@ -15,7 +15,9 @@ sealed class AcStartCombine : AcBase
     }
 
     static void Jostle(PlayerPVPBase actor, bool isLeftOfThePair) =>
-        actor.PlayAnimation(isLeftOfThePair ? (actor.IsMoving ? PKrunL : PKidleL) : (actor.IsMoving ? PKrunR : PKidleR));
+        actor.PlayAnimation(
+            isLeftOfThePair ? (actor.IsMoving ? PKrunL : PKidleL) : (actor.IsMoving ? PKrunR : PKidleR)
+        );
 }
 
 /// <summary>Ends such a duel; the opponent may come away with the ball.</summary>

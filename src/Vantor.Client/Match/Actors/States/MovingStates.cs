@@ -9,7 +9,11 @@ sealed class AcStand : AcBase
 
     public override void Execute(PlayerPVPBase owner)
     {
-        if (owner.Playback is { curMatchState: not null, nextMatchState: { } next } && !next.Type.IsDeadBall() && !owner.IsDelayPlayAnimation)
+        if (
+            owner.Playback is { curMatchState: not null, nextMatchState: { } next }
+            && !next.Type.IsDeadBall()
+            && !owner.IsDelayPlayAnimation
+        )
             owner.RotateTarget(owner.ball.Node.Position);
     }
 }
@@ -21,12 +25,12 @@ abstract class AcStraightRun : AcBase
 
     /// <summary>Whether an actor may run on without knowing where he will be next.</summary>
     protected static bool IsOpenPlay(MatchPlayback playback) =>
-        playback is
-        {
-            curMatchStage: not (enMatchStage.中场休息 or enMatchStage.点球大战 or enMatchStage.结束),
-            curMatchState.Type: FrameType.Running or FrameType.InjuryTime,
-            nextMatchState: not null,
-        };
+        playback
+            is {
+                curMatchStage: not (enMatchStage.中场休息 or enMatchStage.点球大战 or enMatchStage.结束),
+                curMatchState.Type: FrameType.Running or FrameType.InjuryTime,
+                nextMatchState: not null,
+            };
 
     /// <summary>Sets off, to be at his next entry's place when that falls due.</summary>
     protected static void SetOff(PlayerPVPBase owner, Vector3 dir, float speed)
@@ -123,10 +127,19 @@ sealed class AcDribble : AcStraightRun
 
     public override void Execute(PlayerPVPBase owner)
     {
-        if (action?.Dribble is not { } dribble || owner.nextStateNoDeadBall is not null || owner.isArtPassing || !IsOpenPlay(owner.Playback))
+        if (
+            action?.Dribble is not { } dribble
+            || owner.nextStateNoDeadBall is not null
+            || owner.isArtPassing
+            || !IsOpenPlay(owner.Playback)
+        )
             return;
         var dir = dribble.Dir.ToVector3();
-        if (owner.curAnimationName is not (pass1 or pass2 or pass3 or pass4) && findPassOppoPlayer(owner, dir) is not null && HasTimeForTrick(owner))
+        if (
+            owner.curAnimationName is not (pass1 or pass2 or pass3 or pass4)
+            && findPassOppoPlayer(owner, dir) is not null
+            && HasTimeForTrick(owner)
+        )
         {
             Rng.Seed(GetSeed_dribble(owner, dribble));
             BeatHisMan(owner, GetRandomPassAni(owner.player!));
@@ -135,14 +148,22 @@ sealed class AcDribble : AcStraightRun
     }
 
     /// <summary>Plays a trick and runs on.</summary>
-    public static void BeatHisMan(PlayerPVPBase dribbler, string clip) => dribbler.PlayAnimation(clip, () => dribbler.PlayAnimation(run));
+    public static void BeatHisMan(PlayerPVPBase dribbler, string clip) =>
+        dribbler.PlayAnimation(clip, () => dribbler.PlayAnimation(run));
 
     static bool HasTimeForTrick(PlayerPVPBase owner) =>
         owner.FindNeedPreHandle(ActionType.Shoot, ActionType.Pass, ActionType.Stand) is not { } next
         || next.time - owner.Playback.GetMatchTime_long() >= TrickMilliseconds;
 
     static int GetSeed_dribble(PlayerPVPBase owner, Battle.Dribble dribble) =>
-        (int)(dribble.Speed + (int)dribble.Dir.X + (int)dribble.Dir.Y + (int)dribble.Dir.Z + owner.id + owner.Playback.FrameTime);
+        (int)(
+            dribble.Speed
+            + (int)dribble.Dir.X
+            + (int)dribble.Dir.Y
+            + (int)dribble.Dir.Z
+            + owner.id
+            + owner.Playback.FrameTime
+        );
 
     // The first opponent whom he would run into.
     static PlayerPVPBase? findPassOppoPlayer(PlayerPVPBase owner, Vector3 dir)
@@ -150,7 +171,10 @@ sealed class AcDribble : AcStraightRun
         foreach (var opponent in owner.oppoTeam.players)
         {
             var way = (opponent.Node.Position - owner.Node.Position).Flat();
-            if (way.Length() is >= BodyRadius and <= OpponentWithin && Maths.Angle(dir, way) < MathF.Asin(BodyRadius / way.Length()) * Maths.ToDegrees)
+            if (
+                way.Length() is >= BodyRadius and <= OpponentWithin
+                && Maths.Angle(dir, way) < MathF.Asin(BodyRadius / way.Length()) * Maths.ToDegrees
+            )
                 return opponent;
         }
         return null;

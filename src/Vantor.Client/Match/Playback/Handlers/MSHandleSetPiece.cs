@@ -4,8 +4,13 @@ namespace Vantor.Client.Match;
 readonly record struct SetPieceMask(float StartDelay, float Time, float EndHold);
 
 /// <summary>A restart: the pitch is set up behind the mask, the taker runs up, and play goes on into the kick.</summary>
-abstract class MSHandleSetPiece(MatchPlayback playback, FrameType type, ActionType mark, enMatchEvent banner, SetPieceMask mask)
-    : MSHandleBase(playback, type)
+abstract class MSHandleSetPiece(
+    MatchPlayback playback,
+    FrameType type,
+    ActionType mark,
+    enMatchEvent banner,
+    SetPieceMask mask
+) : MSHandleBase(playback, type)
 {
     const float ReplayHoldSeconds = 1.5f;
     const float StrideSeconds = 0.5f;
@@ -29,7 +34,14 @@ abstract class MSHandleSetPiece(MatchPlayback playback, FrameType type, ActionTy
             Announce();
         }
         else
-            Playback.Ui.ShowMaskDelay(mask.Time, mask.StartDelay, mask.EndHold, SetUp, Take, FollowsFoul ? null : Announce);
+            Playback.Ui.ShowMaskDelay(
+                mask.Time,
+                mask.StartDelay,
+                mask.EndHold,
+                SetUp,
+                Take,
+                FollowsFoul ? null : Announce
+            );
     }
 
     /// <summary>The way the taker runs at the ball.</summary>
@@ -42,7 +54,8 @@ abstract class MSHandleSetPiece(MatchPlayback playback, FrameType type, ActionTy
     protected virtual float Sidestep => 0;
 
     /// <summary>Places the taker.</summary>
-    protected virtual void FixDealBall(PlayerPVPBase taker) => RunUp.StandAt(taker, Spot, Direction(taker), Facing(taker));
+    protected virtual void FixDealBall(PlayerPVPBase taker) =>
+        RunUp.StandAt(taker, Spot, Direction(taker), Facing(taker));
 
     /// <summary>Plays the run-up and releases play.</summary>
     protected virtual void handleDealBall(PlayerPVPBase taker)

@@ -30,5 +30,6 @@ public sealed class MatchStateHandle(MatchPlayback playback)
     public void handlePlaceKick(Battle.MatchState frame) => getCurHandle(frame)?.handlePlaceKick();
 
     // A type that this client does not know stays with the handler before it.
-    MSHandleBase? getCurHandle(Battle.MatchState frame) => curHandle = handlers.GetValueOrDefault(frame.Type) ?? curHandle;
+    MSHandleBase? getCurHandle(Battle.MatchState frame) =>
+        curHandle = handlers.GetValueOrDefault(frame.Type) ?? curHandle;
 }

@@ -2,7 +2,13 @@ namespace Vantor.Client.Match;
 
 /// <summary>A goal kick.</summary>
 sealed class MSHandleGoalKick(MatchPlayback playback)
-    : MSHandleSetPiece(playback, FrameType.GoalKick, ActionType.GoalKick, enMatchEvent.match_gatekick, new(0.3f, 0.45f, 0.5f))
+    : MSHandleSetPiece(
+        playback,
+        FrameType.GoalKick,
+        ActionType.GoalKick,
+        enMatchEvent.match_gatekick,
+        new(0.3f, 0.45f, 0.5f)
+    )
 {
     protected override bool IsMaskedInReplay => true;
 
@@ -11,25 +17,49 @@ sealed class MSHandleGoalKick(MatchPlayback playback)
 
 /// <summary>A corner.</summary>
 sealed class MSHandleConerBall(MatchPlayback playback)
-    : MSHandleSetPiece(playback, FrameType.CornerBall, ActionType.CornerBall, enMatchEvent.match_corner, new(0.52f, 0.5f, 0.5f))
+    : MSHandleSetPiece(
+        playback,
+        FrameType.CornerBall,
+        ActionType.CornerBall,
+        enMatchEvent.match_corner,
+        new(0.52f, 0.5f, 0.5f)
+    )
 {
     protected override Vector3 Facing(PlayerPVPBase taker) => new(0, 0, taker.oppoGate.CenterPos.Z / 2);
 }
 
 /// <summary>A penalty in the match itself.</summary>
 sealed class MSHandlePenaltyKick(MatchPlayback playback)
-    : MSHandleSetPiece(playback, FrameType.PenaltyKick, ActionType.PenaltyKick, enMatchEvent.referee_foul_penalty, new(2.02f, 0.5f, 0.7f))
+    : MSHandleSetPiece(
+        playback,
+        FrameType.PenaltyKick,
+        ActionType.PenaltyKick,
+        enMatchEvent.referee_foul_penalty,
+        new(2.02f, 0.5f, 0.7f)
+    )
 {
     protected override float Sidestep => Spot.Z < 0 ? RunUp.PenaltySidestep : -RunUp.PenaltySidestep;
 }
 
 /// <summary>A free kick.</summary>
 sealed class MSHandleFreeKick(MatchPlayback playback)
-    : MSHandleSetPiece(playback, FrameType.FreeKick, ActionType.FreeKick, enMatchEvent.referee_foul_freekick, new(0.32f, 0.4f, 0.7f));
+    : MSHandleSetPiece(
+        playback,
+        FrameType.FreeKick,
+        ActionType.FreeKick,
+        enMatchEvent.referee_foul_freekick,
+        new(0.32f, 0.4f, 0.7f)
+    );
 
 /// <summary>A throw-in: the taker waits in the first pose of his throw, with the ball in his hands.</summary>
 sealed class MSHandleThrowIn(MatchPlayback playback)
-    : MSHandleSetPiece(playback, FrameType.ThrowIn, ActionType.ThrowIn, enMatchEvent.match_sideline, new(1.9f, 0.5f, 0.7f))
+    : MSHandleSetPiece(
+        playback,
+        FrameType.ThrowIn,
+        ActionType.ThrowIn,
+        enMatchEvent.match_sideline,
+        new(1.9f, 0.5f, 0.7f)
+    )
 {
     const string Throw = "throw2";
     const float BeyondTheLine = 0.5f;
