@@ -89,7 +89,7 @@ public class MatchPlaybackTests
         {
             foreach (var entry in reply.States.SelectMany(frame => frame.PlayerStates))
             {
-                var action = entry.Action;
+                var action = entry.Action!;
                 switch (count++ % 13)
                 {
                     case 0:
