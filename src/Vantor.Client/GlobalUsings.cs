@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Vantor.Art;
 global using Vantor.Art.Figures;
+global using Vantor.Art.Grounds;
 global using Vantor.Art.Sounds;
 global using Vantor.Art.Stadiums;
 global using Vantor.Client.Challenges;
