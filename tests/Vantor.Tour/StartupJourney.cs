@@ -76,6 +76,7 @@ public class StartupJourney
         j.Shoot("refusal");
         Assert.True(j.Shows(LanguageManager.GetLanguageString(10_000 + Codes.BadRequest)));
 
+        j.Wait(Feedback.ToastSeconds);
         j.Server.DropLink(uid);
         j.WaitUntil(() => !LoginManager.Online, atMost: 300);
         j.AwaitClub();

@@ -24,6 +24,18 @@ public class MainLoopTests : ManagerTest
     }
 
     [Fact]
+    public void Every_load_step_is_there_once() =>
+        Assert.Equal(
+            Enumerable.Range(1, 25),
+            typeof(LoginManager)
+                .Assembly.GetTypes()
+                .SelectMany(type => type.GetMethods())
+                .SelectMany(method => method.GetCustomAttributes(false).OfType<LoadStepAttribute>())
+                .Select(step => step.Number)
+                .Order()
+        );
+
+    [Fact]
     public void Midnight_starts_a_new_day_but_the_arrival_of_the_clock_does_not()
     {
         GlobalData.IsShowNewMatchTip = true;
