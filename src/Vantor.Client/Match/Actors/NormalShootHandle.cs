@@ -87,7 +87,8 @@ public sealed class NormalShootHandle
 
     void ShowGoal(float time)
     {
-        var shooter_player = shooter.player!.Clone();
+        // Logged at the shot's own time, which is the minute that the report gives.
+        var (shooter_player, shotAt) = (shooter.player!.Clone(), playback.FrameTime);
         playback.IsGoal = true;
         Score(shooter);
         ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, InTheNet, handleKeeperForShoot);
@@ -96,7 +97,7 @@ public sealed class NormalShootHandle
         {
             ball.RollOn();
             if (!shot.PenaltyKick)
-                playback.Record(playback.FrameTime, SummaryType.Goal, shooter_player);
+                playback.Record(shotAt, SummaryType.Goal, shooter_player);
         }
     }
 
