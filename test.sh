@@ -24,6 +24,7 @@ declare -A suites
 start engine Vantor.Engine.Tests
 start client Vantor.Client.Tests
 start server Vantor.LocalServer.Tests
+start window Vantor.Window.Tests
 start tour Vantor.Tour --filter 'DisplayName!~language'
 for language in en pt zh; do
   VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language'

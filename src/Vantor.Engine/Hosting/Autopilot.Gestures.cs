@@ -14,6 +14,9 @@ public partial class Autopilot
     public static IEnumerable<T> All<T>()
         where T : class => LiveNodes().SelectMany(node => node.Components.Prepend<object>(node)).OfType<T>();
 
+    /// <summary>Where a control of this name can be touched now, in canvas units; null if nowhere.</summary>
+    public static Vector2? Locate(string name) => Named(name, null).FirstOrDefault(IsReachable)?.CanvasRect.Center;
+
     /// <summary>Waits until there is a live component or node of a type, and gives the last.</summary>
     public T Await<T>(float atMost = 30)
         where T : class
@@ -109,8 +112,7 @@ public partial class Autopilot
         Step();
     }
 
-    /// <summary>A text as the player would see it.</summary>
-    protected virtual string Translated(string key) => key;
+    static string Translated(string key) => Localization.Translate?.Invoke(key) ?? key;
 
     static IEnumerable<Node> LiveNodes() => Stage.AllNodes().Where(node => node.IsLive);
 
@@ -122,7 +124,7 @@ public partial class Autopilot
         return widget.CanvasRect.Center;
     }
 
-    IEnumerable<Widget> Named(string name, Node? within)
+    static IEnumerable<Widget> Named(string name, Node? within)
     {
         var nodes = LiveNodes().Where(node => within is null || node.IsUnder(within)).ToList();
         var held = nodes.SelectMany(node => node.Components.Prepend<object>(node)).Select(owner => Field(owner, name));

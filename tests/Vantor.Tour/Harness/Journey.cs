@@ -77,8 +77,6 @@ public partial class Journey : Autopilot
         dataFolder.Delete(recursive: true);
     }
 
-    protected override string Translated(string key) => LanguageManager.GetLanguageString(key);
-
     protected override string OnFailure()
     {
         Keep("failed", Frame.Capture());

@@ -1,0 +1,2 @@
+// The engine is process-wide state, so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Vantor.Desktop;
+using Vantor.Engine;
+using Vantor.Engine.Hosting;
+using Vantor.Engine.Timing;
+
+namespace Vantor.Window.Tests;
+
+/// <summary>The whole game in a real window on a virtual screen, played through the X server's own mouse and keyboard.</summary>
+sealed class RunningGame : IDisposable
+{
+    static readonly TimeSpan patience = TimeSpan.FromSeconds(90);
+
+    readonly DirectoryInfo dataFolder = Directory.CreateTempSubdirectory("vantor-window-");
+    readonly Task<int> game;
+    readonly string window;
+    int windowWidth;
+
+    public RunningGame()
+    {
+        // The X server ends by itself when its last client, this process, has gone.
+        var screen = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate") { RedirectStandardOutput = true })!;
+        Export("DISPLAY", ":" + screen.StandardOutput.ReadLine());
+        Export("SDL_VIDEO_DRIVER", "x11");
+        Export("SDL_AUDIO_DRIVER", "dummy");
+        Device.Locale = "en";
+        Log.Logged += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                Errors.Enqueue(entry);
+        };
+        game = Task.Factory.StartNew(() => Launcher.Play(dataFolder.FullName, null, default), TaskCreationOptions.LongRunning);
+        windowWidth = Ask(() => Screen.PixelWidth);
+        window = Xdotool("search", "--sync", "--name", "^Vantor$").Trim();
+        Xdotool("windowfocus", "--sync", window);
+    }
+
+    public ConcurrentQueue<LogEntry> Errors { get; } = new();
+
+    /// <summary>Evaluates on the game's thread, between two frames.</summary>
+    public T Ask<T>(Func<T> question)
+    {
+        var answer = new Task<T>(question);
+        MainThread.Post(answer.RunSynchronously);
+        Assert.True(Task.WaitAny([answer, game], patience) == 0, $"The game has stopped. {game.Exception}");
+        return answer.Result;
+    }
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var waiting = Stopwatch.StartNew(); !Ask(condition); Thread.Sleep(20))
+            Assert.True(waiting.Elapsed < patience, $"Waited in vain for {what}. {string.Join('\n', Errors)}");
+    }
+
+    /// <summary>Where a control is, once it can be touched and has stopped moving.</summary>
+    public Vector2 Find(string control)
+    {
+        Vector2? place = null;
+        WaitUntil(() => place == (place = Autopilot.Locate(control)) && place is not null, control);
+        return place!.Value;
+    }
+
+    public void Click(string control)
+    {
+        MoveTo(Find(control));
+        Send("click", "1");
+    }
+
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        MoveTo(from);
+        Send("mousedown", "1");
+        for (int step = 1; step <= 5; step++)
+            MoveTo(Vector2.Lerp(from, to, step / 5f));
+        Send("mouseup", "1");
+    }
+
+    public void Resize(int width, int height)
+    {
+        windowWidth = width;
+        Send("windowsize", "--sync", window, $"{width}", $"{height}");
+        WaitUntil(() => Screen.PixelHeight == height);
+    }
+
+    public void MoveTo(Vector2 point)
+    {
+        var pixel = Ask(() => Screen.ToPixels(point) + new Vector2((windowWidth - Screen.PixelWidth) / 2, 0));
+        Send("mousemove", "--window", window, $"{pixel.X:0}", $"{pixel.Y:0}");
+    }
+
+    /// <summary>Runs an xdotool command and gives the game a few frames to take it in.</summary>
+    public void Send(params string[] command)
+    {
+        Xdotool(command);
+        int sentIn = Ask(() => Clock.Frame);
+        WaitUntil(() => Clock.Frame > sentIn + 2);
+    }
+
+    public void Dispose()
+    {
+        MainThread.Post(Runtime.Quit);
+        game.Wait(patience);
+        dataFolder.Delete(recursive: true);
+    }
+
+    static string Xdotool(params string[] arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        Assert.True(tool.WaitForExit(patience) && tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed");
+        return tool.StandardOutput.ReadToEnd();
+    }
+
+    // Native libraries do not see what .NET sets, nor child processes what the C library does.
+    static void Export(string name, string value)
+    {
+        Environment.SetEnvironmentVariable(name, value);
+        _ = setenv(name, value, 1);
+    }
+
+    [DllImport("libc")]
+    static extern int setenv(string name, string value, int overwrite);
+}

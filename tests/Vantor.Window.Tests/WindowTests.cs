@@ -1,0 +1,67 @@
+using System.Diagnostics;
+using System.Numerics;
+using Vantor.Client.Startup;
+using Vantor.Engine.Hosting;
+using Vantor.Engine.Ui;
+
+namespace Vantor.Window.Tests;
+
+public class WindowTests
+{
+    [Fact]
+    public void A_newcomer_plays_with_a_real_mouse_and_keyboard()
+    {
+        using var game = new RunningGame();
+        while (!game.Ask(() => PanelPrivacy.IsShowedPrivacy))
+            game.Click("btn_ok");
+        game.Click("close");
+
+        game.Resize(800, 640);
+        Assert.Equal(480, game.Ask(() => Screen.PixelWidth));
+        game.Click("startButton");
+        FoundAClub(game);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_in_one_sentence()
+    {
+        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder]) { RedirectStandardError = true };
+        foreach (string variable in (string[])["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER"])
+            start.Environment.Remove(variable);
+        using var game = Process.Start(start)!;
+        string said = game.StandardError.ReadToEnd();
+        game.WaitForExit();
+        Directory.Delete(folder, recursive: true);
+        Assert.Equal(1, game.ExitCode);
+        Assert.StartsWith("A display is needed", Assert.Single(said.Trim().Split('\n')));
+    }
+
+    static void FoundAClub(RunningGame game)
+    {
+        game.Click("input_club");
+        game.Send("key", "ctrl+a");
+        game.Send("type", "Harbour Townn");
+        game.Send("key", "BackSpace");
+        game.Click("btn_randomManager");
+
+        game.Click("text_country");
+        game.Find(nameof(CountryItem));
+        var list = game.Ask(() => Countries().CanvasRect);
+        game.MoveTo(list.Center);
+        game.Send("click", "5");
+        game.WaitUntil(() => Countries() is { Distance: > 0, IsMoving: false });
+        game.Drag(list.Center, list.Center - new Vector2(0, 250));
+        game.WaitUntil(() => Countries() is { Distance: < 1, IsMoving: false });
+        game.Click(nameof(CountryItem));
+
+        game.Click("btn_create");
+        game.Find("btn_left");
+        game.Click("btn_create");
+        game.WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+        Assert.Equal("Harbour Town", game.Ask(() => GameDataManager.Instance.userData.ClubName));
+
+        static Scroller Countries() => Autopilot.All<CountryItem>().First().Node.GetAbove<Scroller>()!;
+    }
+}
