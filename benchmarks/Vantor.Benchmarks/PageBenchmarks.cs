@@ -6,7 +6,13 @@ namespace Vantor.Benchmarks;
 
 static class PageBenchmarks
 {
-    static readonly string[] pages = [PageConfig.PageNormalAlert, PageConfig.PageResourceAlert, PageConfig.PageSpInfoTip1, PageConfig.PagePlayer];
+    static readonly string[] pages =
+    [
+        PageConfig.PageNormalAlert,
+        PageConfig.PageResourceAlert,
+        PageConfig.PageSpInfoTip1,
+        PageConfig.PagePlayer,
+    ];
 
     /// <summary>Opening a page and laying it out: the median and the slowest of several, first and from the cache.</summary>
     [Benchmark("page-open")]

@@ -23,7 +23,12 @@ sealed class RunningGame : IDisposable
     public RunningGame()
     {
         // The X server ends by itself when its last client, this process, has gone.
-        var screen = Process.Start(new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate") { RedirectStandardOutput = true })!;
+        var screen = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate")
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
         Export("DISPLAY", ":" + screen.StandardOutput.ReadLine());
         Export("SDL_VIDEO_DRIVER", "x11");
         Export("SDL_AUDIO_DRIVER", "dummy");
@@ -33,7 +38,10 @@ sealed class RunningGame : IDisposable
             if (entry.Level >= LogLevel.Error)
                 Errors.Enqueue(entry);
         };
-        game = Task.Factory.StartNew(() => Launcher.Play(dataFolder.FullName, null, default), TaskCreationOptions.LongRunning);
+        game = Task.Factory.StartNew(
+            () => Launcher.Play(dataFolder.FullName, null, default),
+            TaskCreationOptions.LongRunning
+        );
         windowWidth = Ask(() => Screen.PixelWidth);
         window = Xdotool("search", "--sync", "--name", "^Vantor$").Trim();
         Xdotool("windowfocus", "--sync", window);

@@ -27,7 +27,10 @@ public class WindowTests
     public void Without_a_display_the_game_says_so_in_one_sentence()
     {
         string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
-        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
+        {
+            RedirectStandardError = true,
+        };
         foreach (string variable in (string[])["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER"])
             start.Environment.Remove(variable);
         using var game = Process.Start(start)!;
