@@ -28,7 +28,7 @@ partial class TeamManager
                 LanguageManager.GetLanguageString("球员过于疲倦，请及时补充体力"),
                 GameItemManager.StrengthItemId,
                 GetRecoverStrengthNeedItemNum(),
-                () => RestoreStarters(GameItemManager.StrengthItemId, StrengthPacksFor)
+                () => RestoreStarters(GameItemManager.StrengthItemId)
             );
         return false;
     }
@@ -64,14 +64,27 @@ partial class TeamManager
                 LanguageManager.GetLanguageString("阵型中能够上场的球员人数过少,要前往阵型进行调整吗？"),
                 isHaveCancel: true,
                 isHaveClose: false,
-                () => PageManager.Instance.ShowPage(PageConfig.PagePlayer)
+                () => OpenFormationTab()
             );
         return false;
     }
 
-    /// <summary>Spends on each starter as many of the item as he needs, if the club holds enough for all.</summary>
-    public void RestoreStarters(uint itemId, Func<PlayerData, int> need, Action? done = null)
+    public static PagePlayer? OpenFormationTab()
     {
+        var page = PageManager.Instance.ShowPage(PageConfig.PagePlayer) as PagePlayer;
+        page?.JumpFormationSubPage();
+        return page;
+    }
+
+    /// <summary>Spends on each starter as many energy, treatment or morale packs as he needs, if the club holds enough for all.</summary>
+    public void RestoreStarters(uint itemId, Action? done = null)
+    {
+        Func<PlayerData, int> need = itemId switch
+        {
+            GameItemManager.StrengthItemId => StrengthPacksFor,
+            GameItemManager.InjuryItemId => TreatmentsFor,
+            _ => MoralePacksFor,
+        };
         List<Proto.ItemUseForFootballer> uses =
         [
             .. from player in Starters
@@ -86,12 +99,15 @@ partial class TeamManager
         var items = GameItemManager.Instance;
         if (uses.Count == 0 || !items.CompareItem(itemId, uses.Sum(use => use.UseCount)))
             return;
+        if (itemId == GameItemManager.MoraleItemId)
+            SoundController.Instance.PlaySound(EnSound.morale);
         items.RequestUseItem(
             uses,
             Feedback.Masked(() =>
             {
                 items.HandleUseBoxTip(uses);
-                SoundController.Instance.PlaySound(EnSound.heal);
+                if (itemId == GameItemManager.StrengthItemId)
+                    SoundController.Instance.PlaySound(EnSound.heal);
                 done?.Invoke();
             })
         );

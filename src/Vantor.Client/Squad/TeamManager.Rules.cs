@@ -76,13 +76,14 @@ partial class TeamManager
 
     public float GetTeamOnMatchScore() => MeanOfStarters(player => player.score);
 
-    public Proto.StarInfo GetTeamStarInfo()
+    public Proto.StarInfo GetTeamStarInfo() => Starters.Count == 0 ? new() : StarsFor(GetTeamOnMatchScore());
+
+    /// <summary>The stars of a line-up with that mean rating, in the club's league.</summary>
+    public static Proto.StarInfo StarsFor(float meanScore)
     {
         int average = GeneralUtils.GetPlayerAttrAverage();
-        if (average == 0 || Starters.Count == 0)
-            return new();
-        int percent = (int)MathF.Floor(GetTeamOnMatchScore() / average * 100);
-        return new() { Star = (uint)(ScoreStarTable.Instance.GetScoreStarInfo(percent)?.Level ?? 0) };
+        var band = average == 0 ? null : ScoreStarTable.Instance.GetScoreStarInfo((int)MathF.Floor(meanScore / average * 100));
+        return new() { Star = (uint)(band?.Level ?? 0) };
     }
 
     static bool IsEligible(PlayerData player) => !IsInjured(player) && !IsSuspended(player);

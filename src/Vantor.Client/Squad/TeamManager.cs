@@ -8,6 +8,7 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
 {
     public const int StarterNum = 11;
     public const int benchPlayerNum = 7;
+    public const string FormationBadge = "Team.formation";
     public const string NewFormationBadge = "Team.formation.setFormation";
     public const string LineUpProblemBadge = "Team.formation.noGood";
     public const string SquadBadge = "team.team";

@@ -1,7 +1,7 @@
 namespace Vantor.Client.Ui;
 
 /// <summary>A footballer's best positions, as many as there is room for.</summary>
-public sealed class PlayerGoodPlaceItem(int most) : View
+public sealed class PlayerGoodPlaceItem(int most, bool stacked = false) : View
 {
     IconPlace[] iconPlaces = [];
 
@@ -24,6 +24,7 @@ public sealed class PlayerGoodPlaceItem(int most) : View
     protected override Node Build()
     {
         iconPlaces = [.. Enumerable.Range(0, most).Select(_ => Layouts.Create<IconPlace>())];
-        return new Row(iconPlaces.Select(icon => icon.Node)).Gap(4);
+        var nodes = iconPlaces.Select(icon => icon.Node);
+        return stacked ? new Column(nodes).Gap(1).Align(Align.Start) : new Row(nodes).Gap(4);
     }
 }

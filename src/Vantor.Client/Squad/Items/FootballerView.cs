@@ -1,0 +1,55 @@
+namespace Vantor.Client.Squad;
+
+/// <summary>A row or token that shows one own footballer, and follows his name, form and health while it is shown.</summary>
+public abstract class FootballerView : View
+{
+    static readonly EventName<string>[] Changes =
+    [
+        ObserverConfig.PlayerNameChange,
+        ObserverConfig.change_injury,
+        ObserverConfig.change_injuryDays,
+        ObserverConfig.change_morale,
+        ObserverConfig.change_strength,
+        ObserverConfig.change_player_star,
+    ];
+
+    /// <summary>Null until the first fill.</summary>
+    public PlayerData? playerData { get; private set; }
+
+    /// <summary>The club's home shirt, or its goalkeeper's.</summary>
+    public static uint HomeJersey(bool keeper) =>
+        GameDataManager.Instance.clubData?.HomeKit is { } kit ? (keeper ? kit.GkJersey : kit.Jersey) : 0;
+
+    public void SetData(PlayerData player)
+    {
+        playerData = player;
+        refresh();
+    }
+
+    public void refresh()
+    {
+        if (playerData is not null)
+            Show(playerData);
+    }
+
+    protected static void ShowName(Label label, PlayerData player, string name) =>
+        (label.Text, label.Color) = (name, player.IsLoanPlayer() ? ColorManager.Instance.LoanPlayerNameColor : Color.White);
+
+    /// <summary>A shirt with room for its number.</summary>
+    protected static Picture Shirt(float size, out Label number) =>
+        Kit.Image(size).Add(number = Kit.Strong().Outlined().Centered().At(Anchor.Center, 0, -2));
+
+    protected abstract void Show(PlayerData player);
+
+    protected override void OnEnable()
+    {
+        foreach (var change in Changes)
+            change.ListenWhileShown(this, OnChanged);
+    }
+
+    protected void OnChanged(string id)
+    {
+        if (id == playerData?.ID)
+            refresh();
+    }
+}
