@@ -3,6 +3,8 @@ namespace Vantor.LocalServer.Squad;
 /// <summary>Saves a line-up, or hands it to the match that it is meant for.</summary>
 static class SetupSaves
 {
+    const int TakerSlots = 8;
+
     [Handles(Proto.Types.SquadSetupSaveReq)]
     static Proto.SquadSetupSaveResponse Save(Call call, Proto.SquadSetupSaveRequest request)
     {
@@ -13,11 +15,9 @@ static class SetupSaves
         call.Require(request.Index >= 0 && request.Index < roster.Setups.Count, Codes.BadRequest);
         if (request.Setup is { } setup)
         {
-            var numbers = roster.Players.Select(player => player.Number);
-            call.Require(
-                setup is { Formation: not null, Tactics: not null } && IsSound(setup, numbers),
-                Codes.BadRequest
-            );
+            var numbers = roster.Players.Select(player => player.Number).ToList();
+            call.Require(setup is { Formation: not null, Tactics: not null }, Codes.BadRequest);
+            call.Require(IsSound(setup, numbers) && HasSoundBenchAndTakers(setup, numbers), SquadCodes.InvalidLineUp);
             setup.Index = request.Index;
             roster.Setups[request.Index] = setup;
         }
@@ -33,4 +33,10 @@ static class SetupSaves
                 == setup.Formation.Players.Count
             && starters.Intersect(numbers).Count() == starters.Count;
     }
+
+    static bool HasSoundBenchAndTakers(Proto.Squad.Types.Setup setup, List<uint> numbers) =>
+        setup.BenchPlayers.Count <= LineUps.BenchSize
+        && setup.BenchPlayers.Intersect(numbers.Except(setup.Formation.Players)).Count() == setup.BenchPlayers.Count
+        && setup.SetPieceTakers.Count <= TakerSlots
+        && setup.SetPieceTakers.All(number => number == 0 || numbers.Contains(number));
 }

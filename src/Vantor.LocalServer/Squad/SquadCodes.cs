@@ -6,4 +6,5 @@ public static class SquadCodes
     public const int NoSuchFootballer = 30;
     public const int SquadFull = 31;
     public const int NothingToRestore = 32;
+    public const int InvalidLineUp = 39;
 }

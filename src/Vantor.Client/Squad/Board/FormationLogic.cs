@@ -22,7 +22,7 @@ public abstract class FormationLogic(TeamFormationPanel board)
     /// <summary>A running match's own record of him, which tokens prefer for cards, energy, morale, injury and ban.</summary>
     public virtual Proto.Battle.Types.Player? MatchRecordOf(PlayerData player) => null;
 
-    public virtual uint JerseyOf(PlayerData player) => FootballerView.HomeJersey(player.IsKeeper);
+    public virtual string ShirtOf(PlayerData player) => FootballerView.HomeShirt(player);
 
     /// <summary>Fills the board from the setup, dropping what was not saved.</summary>
     public virtual void UpdateUI()

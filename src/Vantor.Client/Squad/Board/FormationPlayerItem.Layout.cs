@@ -3,13 +3,12 @@ namespace Vantor.Client.Squad;
 partial class FormationPlayerItem
 {
     public const float TokenHeight = 102;
-    public const float ShirtSize = 58;
+    const float ShirtSize = 58;
 
-    Picture img_cloth = null!;
+    ShirtView img_cloth = null!;
     Picture img_card = null!;
     Picture img_shang = null!;
     Picture img_country = null!;
-    Label text_player_number = null!;
     Label text_player_name = null!;
     Label text_card_num = null!;
     Widget img_select = null!;
@@ -30,7 +29,7 @@ partial class FormationPlayerItem
         var token = new Column(
             img_highlight = Kit.Highlight(Tone.Go).Fill(-2),
             img_select = Kit.Highlight().Fill(-2),
-            img_cloth = Shirt(ShirtSize, out text_player_number).AlignSelf(Align.Center),
+            img_cloth = Kit.Shirt(ShirtSize).AlignSelf(Align.Center),
             Kit.Pill(text_player_name = Kit.Small().Plain().Elided()).Pad(4, 2),
             new Row(
                 starItem = Layouts.Create(new PlayerStarItem(14)),

@@ -71,9 +71,8 @@ public sealed partial class FormationPlayerItem : FootballerView
             return;
         var record = logic.MatchRecordOf(player);
         var slot = GetParentPlaceBorder();
-        text_player_number.Text = $"{player.number}";
         ShowName(text_player_name, player, player.lastName.Length > 0 ? player.lastName : player.nickName);
-        img_cloth.SetSprite(GameImage.GetTeamClothIconFileName(logic.JerseyOf(player)));
+        img_cloth.Show(logic.ShirtOf(player), player.number);
         img_cloth.Color = IsPending(logic.SetupInForce, slot) ? PendingTint : Color.White;
         ShowDetail(player, record, board.ShowType);
         ShowCards(player, record);

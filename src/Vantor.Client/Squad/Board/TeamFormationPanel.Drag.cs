@@ -17,7 +17,7 @@ partial class TeamFormationPanel
             return;
         ClosePlayerInfoPanel();
         curDragFormationPlayerItem = token;
-        img_touch.SetSprite(GameImage.GetTeamClothIconFileName(Logic.JerseyOf(token.Player)));
+        img_touch.Show(Logic.ShirtOf(token.Player), token.Number);
         (img_touch.Active, img_touch.CanvasPosition) = (true, Input.Position);
         Input.Pointer.HandDragTo(img_touch);
         foreach (var slot in placeBorders)

@@ -14,7 +14,7 @@ partial class TeamFormationPanel
     Widget content_player_info = null!;
     Widget text_recommend = null!;
     Picture img_team_icon = null!;
-    Picture img_touch = null!;
+    ShirtView img_touch = null!;
     Button btn_cocahReport = null!;
     TextButton btn_selectFormation = null!;
     TextButton btn_recommend_setup = null!;
@@ -50,7 +50,7 @@ partial class TeamFormationPanel
                 ).Height(Theme.TapHeight)
             ),
             content_player_info = InfoPart(),
-            img_touch = Kit.Image(88).At(Anchor.Center).Untouchable()
+            img_touch = Kit.Shirt(88).At(Anchor.Center).Untouchable()
         );
         buttonGroup.Widget.Grow();
         btn_selectFormation.Add(RedDot.For(TeamManager.NewFormationBadge));
@@ -61,10 +61,10 @@ partial class TeamFormationPanel
     static T[] Make<T>(int count, Func<int, T> make)
         where T : View => [.. Enumerable.Range(0, count).Select(index => Layouts.Create(make(index)))];
 
-    Picture Field()
+    PitchView Field()
     {
         countryTiesItems = Make(MostCountryTies, _ => new CountryTiesItem());
-        return Kit.Pitch(600, 620)
+        return Kit.Pitch().Sized(600, 620)
             .AlignSelf(Align.Center)
             .Add(placeBorders.Select(slot => slot.Node))
             .Add(
@@ -83,8 +83,8 @@ partial class TeamFormationPanel
             );
     }
 
-    Picture SetPieces() =>
-        Kit.Pitch(600, 500, across: true)
+    PitchView SetPieces() =>
+        Kit.Pitch().Sized(600, 500)
             .AlignSelf(Align.Center)
             .Add(
                 Kit.Stack(

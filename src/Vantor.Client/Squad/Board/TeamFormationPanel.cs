@@ -34,7 +34,7 @@ public sealed partial class TeamFormationPanel : View
         Recovery();
         buttonGroup.Widget.Interactable = panel_oneKey.Active = btn_cocahReport.Active = !logic.IsInMatch;
         btn_selectFormation.Active = !(logic.IsInMatch && TeamManager.CurMatchIsPVE());
-        img_team_icon.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
+        img_team_icon.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData?.Emblem ?? 0));
         buttonTwoSwitch_player.SetData(FormationPlayerItem.ShowsInfo);
         buttonTwoSwitch_set.SetData(PitchPage);
     }

@@ -16,9 +16,12 @@ public abstract class FootballerView : View
     /// <summary>Null until the first fill.</summary>
     public PlayerData? playerData { get; private set; }
 
-    /// <summary>The club's home shirt, or its goalkeeper's.</summary>
-    public static uint HomeJersey(bool keeper) =>
-        GameDataManager.Instance.clubData?.HomeKit is { } kit ? (keeper ? kit.GkJersey : kit.Jersey) : 0;
+    /// <summary>The sprite of the club's home shirt, or of its goalkeeper's.</summary>
+    public static string HomeShirt(PlayerData player)
+    {
+        var kit = GameDataManager.Instance.clubData?.HomeKit;
+        return GameImage.GetTeamClothIconFileName((player.IsKeeper ? kit?.GkJersey : kit?.Jersey) ?? 0);
+    }
 
     public void SetData(PlayerData player)
     {
@@ -34,10 +37,6 @@ public abstract class FootballerView : View
 
     protected static void ShowName(Label label, PlayerData player, string name) =>
         (label.Text, label.Color) = (name, player.IsLoanPlayer() ? ColorManager.Instance.LoanPlayerNameColor : Color.White);
-
-    /// <summary>A shirt with room for its number.</summary>
-    protected static Picture Shirt(float size, out Label number) =>
-        Kit.Image(size).Add(number = Kit.Strong().Outlined().Centered().At(Anchor.Center, 0, -2));
 
     protected abstract void Show(PlayerData player);
 

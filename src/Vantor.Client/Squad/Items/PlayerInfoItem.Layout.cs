@@ -18,10 +18,9 @@ partial class PlayerInfoItem
     Widget img_captain = null!;
     Widget Obj_isAuction = null!;
     Chip text_place = null!;
-    Picture img_cloth = null!;
+    ShirtView img_cloth = null!;
     Picture img_national = null!;
     Picture img_injurySign = null!;
-    Label text_playerNumber = null!;
     Label text_playerName = null!;
     Label text_age = null!;
     PlayerStarItem starItem = null!;
@@ -35,7 +34,7 @@ partial class PlayerInfoItem
         skillItems = [.. Enumerable.Range(0, SkillSlots).Select(_ => Layouts.Create<PlayerSkillItem>())];
         return new Row(
             text_place = Kit.Chip(Tone.Neutral).Pad(2, 0).Sized(PlaceWidth, 36),
-            img_cloth = Shirt(ShirtWidth, out text_playerNumber)
+            img_cloth = Kit.Shirt(ShirtWidth)
                 .Add(
                     img_captain = Marks.Captain().At(Anchor.BottomRight, 4, -2),
                     Obj_isAuction = Marks.Auction().At(Anchor.TopLeft, -4, 4)

@@ -34,8 +34,8 @@ public sealed partial class PlayerInfoItem : FootballerView
     {
         ShowPlace(player.number);
         img_captain.Active = player.isCaptain;
-        img_cloth.SetSprite(GameImage.GetTeamClothIconFileName(HomeJersey(player.IsKeeper)));
-        (text_playerNumber.Text, text_age.Text) = ($"{player.number}", $"{player.age}");
+        img_cloth.Show(HomeShirt(player), player.number);
+        text_age.Text = $"{player.age}";
         ShowName(text_playerName, player, player.nickName);
         starItem.SetStarInfo(player.starInfo);
         goodPlaceItem.SetData(player);

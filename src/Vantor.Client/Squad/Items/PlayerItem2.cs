@@ -9,8 +9,7 @@ public sealed class PlayerItem2 : FootballerView
     public Action<PlayerData>? changeCallback;
     public Action? clickInfoCallback;
 
-    Picture img_cloth = null!;
-    Label text_number = null!;
+    ShirtView img_cloth = null!;
     Label text_name = null!;
     PlayerStarItem starItem = null!;
     PlayerGoodPlaceItem iconPlaces = null!;
@@ -27,8 +26,7 @@ public sealed class PlayerItem2 : FootballerView
 
     protected override void Show(PlayerData player)
     {
-        img_cloth.SetSprite(GameImage.GetTeamClothIconFileName(HomeJersey(player.IsKeeper)));
-        text_number.Text = $"{player.number}";
+        img_cloth.Show(HomeShirt(player), player.number);
         ShowName(text_name, player, player.nickName);
         starItem.SetStarInfo(player.starInfo);
         iconPlaces.SetData(player);
@@ -38,7 +36,7 @@ public sealed class PlayerItem2 : FootballerView
 
     protected override Node Build() =>
         Kit.ListRow(
-                img_cloth = Shirt(56, out text_number),
+                img_cloth = Kit.Shirt(56),
                 new Column(
                     text_name = Kit.Name(),
                     new Row(starItem = Layouts.Create(new PlayerStarItem(16)), iconPlaces = Layouts.Create<PlayerGoodPlaceItem>()).Gap(4)

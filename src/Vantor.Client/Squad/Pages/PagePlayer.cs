@@ -30,7 +30,7 @@ public sealed class PagePlayer : PageBase
     {
         base.Open(args);
         TeamManager.Instance.teamPlayerDataSelf.Sort(TeamPlayersData.ByLineUp, up: true);
-        // TODO(TaskManager): TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ViewPlayer);
+        TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ViewPlayer);
         Drafts.updatePlayerSetSave();
         ForgetTabs();
         buttonGroup.SetDefult(PlayersTab);

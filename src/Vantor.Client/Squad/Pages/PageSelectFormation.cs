@@ -67,7 +67,7 @@ public sealed class PageSelectFormation : PageBase
     {
         if (curSelectButton is null || (!isBattle && TeamManager.HandleNoDoInBattling()))
             return;
-        // TODO(TaskManager): TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ChangeFormation);
+        TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ChangeFormation);
         saveCallback?.Invoke(curSelectButton.teamFormation);
         OnClickClose();
     }

@@ -33,5 +33,5 @@ public sealed class FormationPreview(float width, float height, params Widget[] 
         }
     }
 
-    protected override Node Build() => Kit.Pitch(width, height, across: true).AlignSelf(Align.Center).Add(beneathSpots).Add(spots);
+    protected override Node Build() => Kit.Pitch([.. beneathSpots, .. spots]).Sized(width, height).AlignSelf(Align.Center);
 }
