@@ -60,7 +60,7 @@ public class SquadJourney
         j.Tap("战术");
         j.Tap("进攻");
         j.Tap("中路");
-        j.Tap("btn_onOrOff_fanji");
+        j.Tap("toggle", j.Find("btn_onOrOff_fanji"));
         j.Tap("长传", settle: 0.6f);
         j.Shoot("tactics");
         j.Tap("back");
@@ -98,7 +98,7 @@ public class SquadJourney
         foreach (string check in (string[])["check_injury", "check_strength", "check_morale"])
         {
             j.Tap(Autopilot.All<ReadinessCheck>().Single(row => row.Node == j.Find(check)).btn_fix);
-            j.Tap("确定");
+            // TODO(PageUseItemMessageBox): j.Tap("确定");
         }
         j.Tap("前往", j.Find("check_redCard"));
         j.Shoot("marks");

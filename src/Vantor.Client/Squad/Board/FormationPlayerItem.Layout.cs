@@ -4,6 +4,10 @@ partial class FormationPlayerItem
 {
     public const float TokenHeight = 102;
     const float ShirtSize = 58;
+    const float PlacesInset = 14;
+
+    // In a strip's narrow cell the shirt gives way to the tags beside it.
+    const float StripShift = -12;
 
     ShirtView img_cloth = null!;
     Picture img_card = null!;
@@ -52,7 +56,7 @@ partial class FormationPlayerItem
             img_ban = Kit.Icon(Glyph.Cancel, ShirtSize).Toned(Tone.Danger).At(Anchor.Top)
         );
         icon_morale.Widget.Sized(20);
-        iconPlaces.Widget.At(Anchor.Top, 13).Pivot(Anchor.TopLeft);
+        iconPlaces.Widget.At(Anchor.Top).Pivot(Anchor.TopLeft);
         token.Dropped += OnDrop;
         return token.Height(TokenHeight).OnClick(OnTap).OnLongPress(OnLongPress);
     }

@@ -93,6 +93,8 @@ public sealed partial class FormationPlayerItem : FootballerView
         (panel_state.Active, img_country.Active) = (showType == ShowsState, showType == ShowsCountry);
         starItem.SetStarInfo(player.starInfo);
         iconPlaces.SetData(player);
+        float shift = iconPlaces.Active && GetParentPlayerPartItem() is not null ? StripShift : 0;
+        (img_cloth.Offset, iconPlaces.Widget.Offset) = (new(shift, 0), new(PlacesInset + shift, 0));
         uint strength = record?.Condition ?? player.strength;
         (progress_strength.Value, progress_strength.FillColor) = (strength / 100f, PlayerStrengthBar.ColorOf(strength));
         icon_morale.SetData(record?.Morale ?? player.morale);

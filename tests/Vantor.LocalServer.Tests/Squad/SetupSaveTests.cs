@@ -1,0 +1,30 @@
+namespace Vantor.LocalServer.Tests.Squad;
+
+public class SetupSaveTests
+{
+    [Fact]
+    public void AnUnsoundLineUpIsRefusedAndChangesNothing()
+    {
+        const uint Stranger = 98;
+        Action<Proto.Squad.Types.Setup>[] faults =
+        [
+            setup => setup.Formation.Type = "a999",
+            setup => setup.Formation.Players[0] = setup.Formation.Players[1],
+            setup => setup.Formation.Players[0] = Stranger,
+            setup => setup.BenchPlayers[0] = setup.Formation.Players[0],
+            setup => setup.BenchPlayers[0] = setup.BenchPlayers[1],
+            setup => setup.BenchPlayers[0] = Stranger,
+            setup => setup.SetPieceTakers[0] = Stranger,
+        ];
+        using var server = new TestServer();
+        var club = server.FoundClub();
+        var before = club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        foreach (var spoil in faults)
+        {
+            var request = new Proto.SquadSetupSaveRequest { Index = 1, Setup = before.Setups[1].Clone() };
+            spoil(request.Setup);
+            Assert.Equal(SquadCodes.InvalidLineUp, club.Ask<Proto.SquadSetupSaveResponse>(request).Code);
+        }
+        Assert.Equal(before, club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq));
+    }
+}
