@@ -21,7 +21,10 @@ static class SquadBenchmarks
         float step = UnitsPerFrame;
         report.AddFrames(() =>
         {
-            step = list.IsAtEnd ? -UnitsPerFrame : list.Distance <= 0 ? UnitsPerFrame : step;
+            step =
+                list.IsAtEnd ? -UnitsPerFrame
+                : list.Distance <= 0 ? UnitsPerFrame
+                : step;
             list.ScrollTo(list.Distance + step);
         });
     }
@@ -34,7 +37,9 @@ static class SquadBenchmarks
         j.Press(j.Await<TeamFormationPanel>().placeBorders[6].Widget.CanvasRect.Center);
         j.Wait(1);
         float angle = 0;
-        report.AddFrames(() => Input.MovePointer(150 * new Vector2(MathF.Cos(angle += RadiansPerFrame), MathF.Sin(angle))));
+        report.AddFrames(() =>
+            Input.MovePointer(150 * new Vector2(MathF.Cos(angle += RadiansPerFrame), MathF.Sin(angle)))
+        );
     }
 
     static Journey OpenSquad()

@@ -35,7 +35,10 @@ public class SquadJourney
         board.ClosePlayerInfoPanel();
 
         j.Tap("btn_selectFormation");
-        j.Tap(Autopilot.All<ButtonTeamFormation>().Single(button => button.teamFormation == enTeamFormation.b451).Node, settle: 0.6f);
+        j.Tap(
+            Autopilot.All<ButtonTeamFormation>().Single(button => button.teamFormation == enTeamFormation.b451).Node,
+            settle: 0.6f
+        );
         j.Shoot("chooser");
         j.Tap("btn_save");
         j.Tap("choice1", j.Find("buttonTwoSwitch_player"));
@@ -68,7 +71,10 @@ public class SquadJourney
 
         j.Quit().EnterClub();
         var (first, second) = (Squad.teamSetDatas[0], Squad.teamSetDatas[1]);
-        Assert.Equal((enTeamFormation.b451, broughtOn), (first.TeamFormation.teamFormation, first.TeamFormation.allPos[^1].playerNumber));
+        Assert.Equal(
+            (enTeamFormation.b451, broughtOn),
+            (first.TeamFormation.teamFormation, first.TeamFormation.allPos[^1].playerNumber)
+        );
         Assert.Equal((captain, 0u), (first.captainPlayer_set, first.set_piece_takers[4]));
         Assert.Same(second, Squad.curTeamSetData);
         Assert.Equal(leftBack, second.TeamFormation.allPos[5].playerNumber);
@@ -98,7 +104,7 @@ public class SquadJourney
         foreach (string check in (string[])["check_injury", "check_strength", "check_morale"])
         {
             j.Tap(Autopilot.All<ReadinessCheck>().Single(row => row.Node == j.Find(check)).btn_fix);
-            // TODO(PageUseItemMessageBox): j.Tap("确定");
+            j.Tap("确定");
         }
         j.Tap("前往", j.Find("check_redCard"));
         j.Shoot("marks");

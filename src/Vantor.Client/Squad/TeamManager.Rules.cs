@@ -82,7 +82,8 @@ partial class TeamManager
     public static Proto.StarInfo StarsFor(float meanScore)
     {
         int average = GeneralUtils.GetPlayerAttrAverage();
-        var band = average == 0 ? null : ScoreStarTable.Instance.GetScoreStarInfo((int)MathF.Floor(meanScore / average * 100));
+        var band =
+            average == 0 ? null : ScoreStarTable.Instance.GetScoreStarInfo((int)MathF.Floor(meanScore / average * 100));
         return new() { Star = (uint)(band?.Level ?? 0) };
     }
 

@@ -36,10 +36,19 @@ public class SetupTests : SquadTest
 
         Assert.Equal(["refused 0", "saved 1"], heard);
         Assert.True(Own.teamSetDatas[0].CompareTo(new(Sheet(0))));
-        Assert.Equal((1, enTeamFormation.a433), (Team.CurSelectSetIndex, Own.curTeamSetData.TeamFormation.teamFormation));
+        Assert.Equal(
+            (1, enTeamFormation.a433),
+            (Team.CurSelectSetIndex, Own.curTeamSetData.TeamFormation.teamFormation)
+        );
 
         void Save(int index, Setup setup, string match) =>
-            Team.RequestSquadSetupSave(index, setup, match, _ => heard.Add($"saved {index}"), () => heard.Add($"refused {index}"));
+            Team.RequestSquadSetupSave(
+                index,
+                setup,
+                match,
+                _ => heard.Add($"saved {index}"),
+                () => heard.Add($"refused {index}")
+            );
     }
 
     [Theory]
@@ -52,7 +61,10 @@ public class SetupTests : SquadTest
         var drafts = new SetupDrafts();
         drafts.updatePlayerSetSave();
         drafts.curPlayerSetSave_1.bench_players.Reverse();
-        (drafts.curPlayerSetSave_1.IsOffside_trap, drafts.curPlayerSetSave_2.IsOffside_trap) = (firstChanged, secondChanged);
+        (drafts.curPlayerSetSave_1.IsOffside_trap, drafts.curPlayerSetSave_2.IsOffside_trap) = (
+            firstChanged,
+            secondChanged
+        );
         drafts.Send(drafts.curPlayerSetSave_1, Assert.True);
 
         var sent = Sent<Proto.SquadSetupSaveRequest>();
@@ -96,8 +108,26 @@ public class SetupTests : SquadTest
     [Fact]
     public void NewcomersTakeFreeSeatsAndThirtyYearOldsStartToDecay()
     {
-        Team.HandleAddPlayer(new(new() { Id = "a", Number = 31, Age = 30 }));
-        Team.HandleAddPlayer(new(new() { Id = "b", Number = 32, Age = 29 }));
+        Team.HandleAddPlayer(
+            new(
+                new()
+                {
+                    Id = "a",
+                    Number = 31,
+                    Age = 30,
+                }
+            )
+        );
+        Team.HandleAddPlayer(
+            new(
+                new()
+                {
+                    Id = "b",
+                    Number = 32,
+                    Age = 29,
+                }
+            )
+        );
         Team.OnHandleNewSeasonNotify();
         Assert.Equal((7, true), (Own.GetPlayerInBenchIndex(Man(31)), Man(31).isDecaying));
         Assert.Equal((100, false), (Own.GetPlayerInBenchIndex(Man(32)), Man(32).isDecaying));

@@ -35,7 +35,11 @@ public class SquadRulesTests : SquadTest
             (player.strength, player.morale, player.injury, player.injuryDays) = (strength, morale, 1, injuryDays);
         Assert.Equal(
             (energy, cheer, treatments),
-            (Team.GetRecoverStrengthNeedItemNum(), Team.GetRecoverMoraleNeedItemNum(), Team.GetRecoverInjuryNeedItemNum())
+            (
+                Team.GetRecoverStrengthNeedItemNum(),
+                Team.GetRecoverMoraleNeedItemNum(),
+                Team.GetRecoverInjuryNeedItemNum()
+            )
         );
     }
 
@@ -69,7 +73,10 @@ public class SquadRulesTests : SquadTest
     {
         Own.allPlayer[..suspended].ForEach(player => player.yellowCardTotleNum = 4);
         var picked = Own.OneKey(Own.curTeamSetData.TeamFormation);
-        Assert.Equal((starters, bench, reserves), (picked.onMatchPlayer.Count, picked.benchPlayer.Count, picked.reservePlayer.Count));
+        Assert.Equal(
+            (starters, bench, reserves),
+            (picked.onMatchPlayer.Count, picked.benchPlayer.Count, picked.reservePlayer.Count)
+        );
     }
 
     [Fact]
@@ -78,7 +85,7 @@ public class SquadRulesTests : SquadTest
         Man(1).injury = 1;
         Man(13).strength = 50;
         (Man(11).InAuction, Man(19).goodPlace, Man(8).goodPlace) = (1, [Place.Aml], [Place.Mc]);
-        var starters = Own.OneKey(Own.curTeamSetData.TeamFormation).onMatchPlayer.Select(player => player.number);
+        var starters = Own.OneKey(Own.curTeamSetData.TeamFormation).onMatchPlayer.Select(player => (int)player.number);
         Assert.Equal([3, 4, 5, 6, 7, 8, 9, 10, 12, 13, 19], starters.Order());
     }
 

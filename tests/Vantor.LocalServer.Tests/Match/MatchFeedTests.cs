@@ -197,7 +197,7 @@ public sealed class MatchFeedTests : IDisposable
 
         var setup = Info(id).Red.Setup;
         setup.Formation.Players[3] = setup.Formation.Players[4];
-        Assert.Equal(Codes.BadRequest, Save(new() { Setup = setup }));
+        Assert.Equal(SquadCodes.InvalidLineUp, Save(new() { Setup = setup }));
         Assert.Equal(Codes.BadRequest, Save(new() { Setup = setup, MatchId = id }));
         Frames(id, 0);
         Assert.Equal(

@@ -63,7 +63,12 @@ public abstract class FormationLogic(TeamFormationPanel board)
     public virtual void OnClick_selectFormation()
     {
         var formation = CurPlayerSetSave.TeamFormation.teamFormation;
-        var page = PageManager.Instance.ShowPage_noPool(PageConfig.PageSelectFormation, IsInMatch, formation, IsInMatch);
+        var page = PageManager.Instance.ShowPage_noPool(
+            PageConfig.PageSelectFormation,
+            IsInMatch,
+            formation,
+            IsInMatch
+        );
         (page as PageSelectFormation)?.saveCallback = onHandleSelectFormation;
     }
 
@@ -110,7 +115,10 @@ public abstract class FormationLogic(TeamFormationPanel board)
     /// <summary>A taker dropped anywhere but on a slot or a token loses his job.</summary>
     public void onHandlePartItemDrop(FormationPlayerItem dragged)
     {
-        if (dragged.GetParentPlayerBorder() is not { } slot || !Allow(!(IsInMatch && slot.IsCaptain), "场上必须要有队长"))
+        if (
+            dragged.GetParentPlayerBorder() is not { } slot
+            || !Allow(!(IsInMatch && slot.IsCaptain), "场上必须要有队长")
+        )
             return;
         slot.Clear();
         Feedback.Toast("撤销成功");

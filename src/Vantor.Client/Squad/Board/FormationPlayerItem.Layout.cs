@@ -37,7 +37,10 @@ partial class FormationPlayerItem
             Kit.Pill(text_player_name = Kit.Small().Plain().Elided()).Pad(4, 2),
             new Row(
                 starItem = Layouts.Create(new PlayerStarItem(14)),
-                panel_state = new Row(icon_morale = Layouts.Create<MoraleSign>(), progress_strength = Kit.Bar().Width(52)).Gap(4),
+                panel_state = new Row(
+                    icon_morale = Layouts.Create<MoraleSign>(),
+                    progress_strength = Kit.Bar().Width(52)
+                ).Gap(4),
                 img_country = Kit.Image(30).Height(20)
             )
                 .Middle()

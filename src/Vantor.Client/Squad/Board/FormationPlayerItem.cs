@@ -82,7 +82,10 @@ public sealed partial class FormationPlayerItem : FootballerView
         img_ban.Active = record?.Disabled == true;
         Obj_isAuction.Active = player.IsInAuction();
 
-        uint injury = record?.Injury is > 0 and uint hurt ? hurt : TeamManager.IsInjured(player) ? player.injury : 0;
+        uint injury =
+            record?.Injury is > 0 and uint hurt ? hurt
+            : TeamManager.IsInjured(player) ? player.injury
+            : 0;
         if (img_shang.Active = injury != 0)
             img_shang.SetSprite(GameImage.GetInjuryIcon(injury));
     }
@@ -108,7 +111,10 @@ public sealed partial class FormationPlayerItem : FootballerView
             : (record.RedCards, record.YellowCards);
         if (img_card.Active = red + yellow > 0)
             img_card.SetSprite(red > 0 ? "img_20" : "img_21");
-        text_card_num.Text = red == 0 ? $"{yellow}" : record is null ? $"{red}" : "";
+        text_card_num.Text =
+            red == 0 ? $"{yellow}"
+            : record is null ? $"{red}"
+            : "";
     }
 
     // Whether he is part of a change that the match has not taken yet.

@@ -49,7 +49,7 @@ public sealed class PlaceBorder : TokenSlot
                 .Sized(56)
                 .At(Anchor.Center),
             text_placeType = Kit.Small().OneLine().Faded(0.8f).At(Anchor.TopRight, -70, -39),
- panel_item = new Widget().Fill()
+            panel_item = new Widget().Fill()
         )
             .Sized(SlotWidth, FormationPlayerItem.TokenHeight)
             .At(Anchor.Center);

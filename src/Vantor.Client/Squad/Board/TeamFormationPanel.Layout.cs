@@ -36,12 +36,24 @@ partial class TeamFormationPanel
     {
         var board = Kit.Stack(
             Kit.Line(
-                    buttonGroup = Layouts.Create(new SubPageButtonGroup(tab => Logic?.onHandleButtonGroupClick(tab), "阵容1", "阵容2")),
-                    buttonTwoSwitch_player = Layouts.Create(new ButtonTwoSwitch(SwitchShowType, Glyph.Star, Glyph.HeartPulse, Glyph.Earth)),
-                    buttonTwoSwitch_set = Layouts.Create(new ButtonTwoSwitch(switchSubPage, Glyph.SoccerField, Glyph.FlagVariant))
+                    buttonGroup = Layouts.Create(
+                        new SubPageButtonGroup(tab => Logic?.onHandleButtonGroupClick(tab), "阵容1", "阵容2")
+                    ),
+                    buttonTwoSwitch_player = Layouts.Create(
+                        new ButtonTwoSwitch(SwitchShowType, Glyph.Star, Glyph.HeartPulse, Glyph.Earth)
+                    ),
+                    buttonTwoSwitch_set = Layouts.Create(
+                        new ButtonTwoSwitch(switchSubPage, Glyph.SoccerField, Glyph.FlagVariant)
+                    )
                 )
                 .Gap(Theme.Tight),
-            scrollRect = Kit.Scroll(panel_field = Field(), panel_set = SetPieces(), onMatchPartItem, benchPartItem, reservePartItem),
+            scrollRect = Kit.Scroll(
+                panel_field = Field(),
+                panel_set = SetPieces(),
+                onMatchPartItem,
+                benchPartItem,
+                reservePartItem
+            ),
             Kit.Buttons(
                 btn_selectFormation = Kit.Button(Tone.Info, "", OnClick_selectFormation),
                 panel_oneKey = new Widget(
@@ -64,7 +76,8 @@ partial class TeamFormationPanel
     PitchView Field()
     {
         countryTiesItems = Make(MostCountryTies, _ => new CountryTiesItem());
-        return Kit.Pitch().Sized(600, 620)
+        return Kit.Pitch()
+            .Sized(600, 620)
             .AlignSelf(Align.Center)
             .Add(placeBorders.Select(slot => slot.Node))
             .Add(
@@ -74,7 +87,10 @@ partial class TeamFormationPanel
                     .At(Anchor.TopLeft, Theme.Tight, -Theme.Tight),
                 btn_cocahReport = Kit.IconButton(Glyph.ClipboardText, OnClick_coachReport)
                     .At(Anchor.BottomRight, -Theme.Tight, Theme.Tight),
-                panel_countryTies = Kit.Plate(new Column(countryTiesItems.Select(item => item.Node)).Gap(2), Kit.Icon(Glyph.HelpCircle, 24).Tint(Theme.Muted))
+                panel_countryTies = Kit.Plate(
+                        new Column(countryTiesItems.Select(item => item.Node)).Gap(2),
+                        Kit.Icon(Glyph.HelpCircle, 24).Tint(Theme.Muted)
+                    )
                     .Gap(Theme.Tight)
                     .Pad(Theme.Gap, Theme.Tight)
                     .MinHeight(56)
@@ -84,16 +100,13 @@ partial class TeamFormationPanel
     }
 
     PitchView SetPieces() =>
-        Kit.Pitch().Sized(600, 500)
+        Kit.Pitch()
+            .Sized(600, 500)
             .AlignSelf(Align.Center)
             .Add(
                 Kit.Stack(
                         Heading(Glyph.Soccer, "点球顺序").AlignSelf(Align.Center),
-                        Kit.Line(
-                                playerBorders[..TeamSetupData.PenaltyTakers]
-                                    .Select(slot => slot.Node)
-                            )
-                            .Middle(),
+                        Kit.Line(playerBorders[..TeamSetupData.PenaltyTakers].Select(slot => slot.Node)).Middle(),
                         new Spacer(),
                         Kit.Buttons(
                             Role(Glyph.Bullseye, "任意球", TeamSetupData.FreeKickSlot),
@@ -104,7 +117,8 @@ partial class TeamFormationPanel
                     .Fill(Theme.Margin, Theme.Loose, Theme.Margin, Theme.Loose)
             );
 
-    Column Role(Glyph glyph, string key, int slot) => Kit.Stack(Heading(glyph, key), playerBorders[slot]).Align(Align.Center);
+    Column Role(Glyph glyph, string key, int slot) =>
+        Kit.Stack(Heading(glyph, key), playerBorders[slot]).Align(Align.Center);
 
     static Row Heading(Glyph glyph, string key) =>
         Kit.Plate(Kit.Icon(glyph, 24).Toned(Tone.Reward), Kit.Strong(key)).Gap(Theme.Tight).Pad(Theme.Gap, Theme.Tight);
@@ -124,5 +138,7 @@ partial class TeamFormationPanel
     }
 
     void ShowInfoAwayFrom(FormationPlayerItem token) =>
-        content_player_info.Dock(token.Widget.CanvasRect.Center.Y < Widget.CanvasRect.Center.Y ? Anchor.Top : Anchor.Bottom).Active = true;
+        content_player_info
+            .Dock(token.Widget.CanvasRect.Center.Y < Widget.CanvasRect.Center.Y ? Anchor.Top : Anchor.Bottom)
+            .Active = true;
 }

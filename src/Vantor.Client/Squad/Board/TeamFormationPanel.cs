@@ -110,7 +110,9 @@ public sealed partial class TeamFormationPanel : View
 
     void Suggest(Conf.EnPlayerPlaceType place)
     {
-        foreach (var token in benchPartItem.items.Where(token => !token.isBan && token.Player.goodPlace.Contains(place)))
+        foreach (
+            var token in benchPartItem.items.Where(token => !token.isBan && token.Player.goodPlace.Contains(place))
+        )
         {
             token.isHighlight = true;
             var row = Pool.Take<PlayerItem2>(panel_player_info);
@@ -184,7 +186,12 @@ public sealed partial class TeamFormationPanel : View
     {
         SoundController.Instance.PlaySound(EnSound.file);
         var places = placeBorders.Where(slot => slot.curItem is not null).Select(slot => slot.placeType).ToList();
-        PageManager.Instance.ShowPage_noPool(PageConfig.PageCoachReport, TeamManager.IsInViewMatching(), Starters.ToList(), places);
+        PageManager.Instance.ShowPage_noPool(
+            PageConfig.PageCoachReport,
+            TeamManager.IsInViewMatching(),
+            Starters.ToList(),
+            places
+        );
     }
 
     static void OnClick_TipInfo() =>

@@ -93,14 +93,19 @@ public sealed class teamFormationPanelLogic_team(TeamFormationPanel board, Setup
         base.Changed();
     }
 
-    static bool MayComeOn(FormationPlayerItem token) => Allow(!token.Player.IsInAuction(), "该球员处于拍卖中，不适合再上场");
+    static bool MayComeOn(FormationPlayerItem token) =>
+        Allow(!token.Player.IsInAuction(), "该球员处于拍卖中，不适合再上场");
 
     static void setFormationPos(GFormation formation, List<PlayerData> starters)
     {
         formation.Build(formation.teamFormation);
         foreach (var player in starters)
-            formation.allPos.Find(pos => pos.playerNumber == 0 && player.goodPlace.Contains(pos.placeType))?.playerNumber = player.number;
-        foreach (var player in starters.Where(player => TeamManager.GetFormationPos(player.number, formation.allPos) is null))
+            formation
+                .allPos.Find(pos => pos.playerNumber == 0 && player.goodPlace.Contains(pos.placeType))
+                ?.playerNumber = player.number;
+        foreach (
+            var player in starters.Where(player => TeamManager.GetFormationPos(player.number, formation.allPos) is null)
+        )
             TeamManager.GetFormationPos(0, formation.allPos)?.playerNumber = player.number;
     }
 }

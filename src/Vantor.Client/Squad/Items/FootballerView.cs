@@ -36,7 +36,10 @@ public abstract class FootballerView : View
     }
 
     protected static void ShowName(Label label, PlayerData player, string name) =>
-        (label.Text, label.Color) = (name, player.IsLoanPlayer() ? ColorManager.Instance.LoanPlayerNameColor : Color.White);
+        (label.Text, label.Color) = (
+            name,
+            player.IsLoanPlayer() ? ColorManager.Instance.LoanPlayerNameColor : Color.White
+        );
 
     protected abstract void Show(PlayerData player);
 

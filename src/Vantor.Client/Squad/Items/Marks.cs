@@ -20,7 +20,7 @@ static class Marks
     {
         var places = Layouts.Create(new PlayerGoodPlaceItem(across ? 2 : 3, stacked: !across));
         foreach (var chip in places.Node.Children.Cast<Widget>())
-            chip.Height(18).MinWidth(32).Pad(2, 0).Skin(chip.Skin! with { Rim = Theme.Ink, RimWidth = 1 });
+            chip.Height(18).MinWidth(32).Pad(2, 0);
         return places;
     }
 }

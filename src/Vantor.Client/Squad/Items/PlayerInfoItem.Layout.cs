@@ -41,7 +41,10 @@ partial class PlayerInfoItem
                 ),
             new Column(
                 text_playerName = Kit.Name(),
-                new Row(starItem = Layouts.Create(new PlayerStarItem(18)), goodPlaceItem = Marks.Places(across: true)).Gap(4)
+                new Row(
+                    starItem = Layouts.Create(new PlayerStarItem(18)),
+                    goodPlaceItem = Marks.Places(across: true)
+                ).Gap(4)
             )
                 .Gap(4)
                 .Grow(),

@@ -55,7 +55,8 @@ public sealed partial class PlayerInfoItem : FootballerView
 
     void ShowPlace(uint number) =>
         (text_place.Label.Text, text_place.Tone) =
-            TeamManager.GetFormationPos(number, lineUp.TeamFormation.allPos) is { } pos ? (pos.placeType.Code(), IconPlace.ToneOf(pos.placeType))
+            TeamManager.GetFormationPos(number, lineUp.TeamFormation.allPos) is { } pos
+                ? (pos.placeType.Code(), IconPlace.ToneOf(pos.placeType))
             : lineUp.bench_players.IndexOf(number) is >= 0 and var seat ? ($"S{seat + 1}", Tone.Special)
             : ("RES", Tone.Neutral);
 }

@@ -39,7 +39,10 @@ public sealed class PlayerItem2 : FootballerView
                 img_cloth = Kit.Shirt(56),
                 new Column(
                     text_name = Kit.Name(),
-                    new Row(starItem = Layouts.Create(new PlayerStarItem(16)), iconPlaces = Layouts.Create<PlayerGoodPlaceItem>()).Gap(4)
+                    new Row(
+                        starItem = Layouts.Create(new PlayerStarItem(16)),
+                        iconPlaces = Layouts.Create<PlayerGoodPlaceItem>()
+                    ).Gap(4)
                 ).Grow(),
                 moraleSign = Layouts.Create<MoraleSign>(),
                 progressBar_strength = Layouts.Create<PlayerStrengthBar>(),

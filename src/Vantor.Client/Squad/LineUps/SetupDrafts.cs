@@ -25,7 +25,8 @@ public sealed class SetupDrafts
         curPlayerSetSave_2.Clone(StoredFor(curPlayerSetSave_2) ?? curPlayerSetSave_1);
         if (StoredFor(curPlayerSetSave_2) is null)
             curPlayerSetSave_2.index = 1;
-        curPlayerSetSave = Squad.curTeamSetData.index == curPlayerSetSave_1.index ? curPlayerSetSave_1 : curPlayerSetSave_2;
+        curPlayerSetSave =
+            Squad.curTeamSetData.index == curPlayerSetSave_1.index ? curPlayerSetSave_1 : curPlayerSetSave_2;
     }
 
     /// <summary>
@@ -74,5 +75,6 @@ public sealed class SetupDrafts
 
     bool Differs(TeamSetupData copy) => StoredFor(copy) is { } stored && !copy.CompareTo(stored);
 
-    TeamSetupData? StoredFor(TeamSetupData copy) => Squad.teamSetDatas.ElementAtOrDefault(copy == curPlayerSetSave_1 ? 0 : 1);
+    TeamSetupData? StoredFor(TeamSetupData copy) =>
+        Squad.teamSetDatas.ElementAtOrDefault(copy == curPlayerSetSave_1 ? 0 : 1);
 }

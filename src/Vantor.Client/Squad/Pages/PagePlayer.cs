@@ -80,7 +80,12 @@ public sealed class PagePlayer : PageBase
         buttonGroup = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "球员", "阵型", "战术"));
         buttonGroup.buttons[PlayersTab].Add(RedDot.For(TeamManager.SquadBadge, dotOnly: true));
         buttonGroup.buttons[FormationTab].Add(RedDot.For(TeamManager.FormationBadge, dotOnly: true));
-        return Kit.Page("球队", OnClickClose, buttonGroup, new Widget(tabs.Select(tab => tab.Widget.Fill().Hidden())).Grow());
+        return Kit.Page(
+            "球队",
+            OnClickClose,
+            buttonGroup,
+            new Widget(tabs.Select(tab => tab.Widget.Fill().Hidden())).Grow()
+        );
     }
 
     void onHandleButtonGroupClick(int index)
@@ -98,7 +103,11 @@ public sealed class PagePlayer : PageBase
         curOpenSubPage = tabs[buttonGroup.Index = index];
         curOpenSubPage.Open();
         var guide = GuideManager.Instance;
-        if (index == FormationTab && guide.GuideIsNoOver() && guide.curGuideStage.guideStage == EnGuideStage.guide_trigger_formation)
+        if (
+            index == FormationTab
+            && guide.GuideIsNoOver()
+            && guide.curGuideStage.guideStage == EnGuideStage.guide_trigger_formation
+        )
             guide.NextStep();
     }
 

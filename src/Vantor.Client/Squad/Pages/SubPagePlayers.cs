@@ -51,7 +51,8 @@ public sealed class SubPagePlayers(SetupDrafts drafts) : SubPageBase
     protected override Node Build() =>
         new Column(
             new Row(
-                Header(ByLineUp, Kit.Caption("阵容").OneLine(), PlaceWidth + ShirtWidth + 2 * Theme.Tight).Justify(Justify.Start),
+                Header(ByLineUp, Kit.Caption("阵容").OneLine(), PlaceWidth + ShirtWidth + 2 * Theme.Tight)
+                    .Justify(Justify.Start),
                 Kit.Caption("姓名").OneLine().Grow(),
                 panel_info = new Row(
                     Header(ByNationality, Kit.Icon(Glyph.Earth, 26), FlagWidth),
@@ -59,10 +60,16 @@ public sealed class SubPagePlayers(SetupDrafts drafts) : SubPageBase
                     Header(ByMorale, Kit.Icon(Glyph.EmoticonOutline, 26), MoraleWidth),
                     Header(ByStrength, Kit.Caption("体力").OneLine(), StrengthWidth)
                 ),
-                panel_skill = Kit.Caption("技能").OneLine().Centered().Width(FlagWidth + AgeWidth + MoraleWidth + StrengthWidth)
+                panel_skill = Kit.Caption("技能")
+                    .OneLine()
+                    .Centered()
+                    .Width(FlagWidth + AgeWidth + MoraleWidth + StrengthWidth)
             ).Pad(Theme.Gap, 0),
             list = Kit.List(),
-            Kit.Line(text_count = Kit.Muted().OneLine().Grow(), btn_showType = Kit.Button(Tone.Info, "技能", OnClick_changeShowType).MinWidth(176))
+            Kit.Line(
+                    text_count = Kit.Muted().OneLine().Grow(),
+                    btn_showType = Kit.Button(Tone.Info, "技能", OnClick_changeShowType).MinWidth(176)
+                )
                 .Pad(0, Theme.Gap, 0, 0)
         );
 
@@ -70,7 +77,12 @@ public sealed class SubPagePlayers(SetupDrafts drafts) : SubPageBase
     {
         var arrow = Kit.Icon(Glyph.ArrowUpThin, 22).Toned(Tone.Go);
         headers[column] = (title, arrow);
-        return new Row(title, arrow) { TouchMargin = 2 }.Gap(-4).Middle().Sized(width, 44).Named($"sort{column}").OnClick(() => SortBy(column));
+        return new Row(title, arrow) { TouchMargin = 2 }
+            .Gap(-4)
+            .Middle()
+            .Sized(width, 44)
+            .Named($"sort{column}")
+            .OnClick(() => SortBy(column));
     }
 
     void Fill(PlayerInfoItem row, int index)

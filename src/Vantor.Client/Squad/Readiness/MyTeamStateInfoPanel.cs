@@ -25,11 +25,39 @@ public sealed class MyTeamStateInfoPanel(MyTeamStatePanel myTeamStatePanel) : Vi
 
     protected override Node Build() =>
         Kit.Stack(
-                check_place = Check(new(Glyph.SoccerField, "我们的阵型已经设定好了", "有球员在不适合的位置", OnClick_formation)),
-                check_injury = Check(new(Glyph.MedicalBag, "首发阵容中没有受伤球员", "首发阵容中有{0}名伤病球员", OnClick_injury, GameItemManager.InjuryItemId)),
-                check_redCard = Check(new(Glyph.Cards, "首发阵容中没有被罚红牌的球员", "首发阵容中有红牌球员", OnClick_formation)),
-                check_strength = Check(new(Glyph.LightningBolt, "首发阵容球员休息充分", "首发有{0}名球员体力不足", OnClick_strength, GameItemManager.StrengthItemId)),
-                check_morale = Check(new(Glyph.EmoticonHappy, "首发球员有信心获胜", "首发有{0}名球员士气不足", OnClick_morale, GameItemManager.MoraleItemId)),
+                check_place = Check(
+                    new(Glyph.SoccerField, "我们的阵型已经设定好了", "有球员在不适合的位置", OnClick_formation)
+                ),
+                check_injury = Check(
+                    new(
+                        Glyph.MedicalBag,
+                        "首发阵容中没有受伤球员",
+                        "首发阵容中有{0}名伤病球员",
+                        OnClick_injury,
+                        GameItemManager.InjuryItemId
+                    )
+                ),
+                check_redCard = Check(
+                    new(Glyph.Cards, "首发阵容中没有被罚红牌的球员", "首发阵容中有红牌球员", OnClick_formation)
+                ),
+                check_strength = Check(
+                    new(
+                        Glyph.LightningBolt,
+                        "首发阵容球员休息充分",
+                        "首发有{0}名球员体力不足",
+                        OnClick_strength,
+                        GameItemManager.StrengthItemId
+                    )
+                ),
+                check_morale = Check(
+                    new(
+                        Glyph.EmoticonHappy,
+                        "首发球员有信心获胜",
+                        "首发有{0}名球员士气不足",
+                        OnClick_morale,
+                        GameItemManager.MoraleItemId
+                    )
+                ),
                 check_train = Check(new(Glyph.Whistle, "球队训练状态保持良好", "球队未得到充分训练", OnClick_train)),
                 image_tixing = Kit.Badge().At(Anchor.BottomRight)
             )
@@ -65,9 +93,7 @@ public sealed class MyTeamStateInfoPanel(MyTeamStatePanel myTeamStatePanel) : Vi
 
     void Offer(uint itemId, int needed)
     {
-        if (!GameItemManager.Instance.CompareItem(itemId, needed))
-            return;
-        // TODO(PageUseItemMessageBox): open it and SetData(itemId, needed, ok: the next line)
-        Team.RestoreStarters(itemId, Redraw);
+        if (GameItemManager.Instance.CompareItem(itemId, needed))
+            PageUseItemMessageBox.Show()?.SetData(itemId, needed, () => Team.RestoreStarters(itemId, Redraw));
     }
 }

@@ -49,7 +49,11 @@ public sealed class MyTeamStatePanel(bool offersFixes) : View
             img_good = Kit.Icon(Glyph.CheckDecagram, 44).Toned(Tone.Go),
             img_warn = Kit.Icon(Glyph.AlertCircle, 44).Toned(Tone.Reward),
             new Column(
-                Kit.Line(Kit.Caption("球队状态").OneLine(), text_state = Kit.Strong().Grow(), text_state_pregress = Kit.Strong()),
+                Kit.Line(
+                    Kit.Caption("球队状态").OneLine(),
+                    text_state = Kit.Strong().Grow(),
+                    text_state_pregress = Kit.Strong()
+                ),
                 progressBar_state = Layouts.Create<ProgressBarGreen>()
             )
                 .Gap(Theme.Tight)
@@ -57,5 +61,6 @@ public sealed class MyTeamStatePanel(bool offersFixes) : View
             offersFixes ? Kit.Button(Tone.Info, "调整", OnClick_tiaozheng).Compact() : null
         );
 
-    static (int From, Color Color, string Word) BandOf(int state) => Bands.LastOrDefault(band => state >= band.From, Bands[0]);
+    static (int From, Color Color, string Word) BandOf(int state) =>
+        Bands.LastOrDefault(band => state >= band.From, Bands[0]);
 }

@@ -26,12 +26,20 @@ public sealed class FormationPreview(float width, float height, params Widget[] 
         var rows = TeamFormationTable.Instance.TeamFormationDic.GetValueOrDefault(formation.ToString()) ?? [];
         foreach (var (spot, row) in spots.Zip(rows))
         {
-            spot.Skin = spot.Skin! with { Top = Theme.Of(IconPlace.ToneOf(row.Name)), Bottom = Theme.Of(IconPlace.ToneOf(row.Name)) };
+            spot.Skin = spot.Skin! with
+            {
+                Top = Theme.Of(IconPlace.ToneOf(row.Name)),
+                Bottom = Theme.Of(IconPlace.ToneOf(row.Name)),
+            };
             spot.StopTweens();
             // A team that attacks to the right has its left flank at the top.
-            spot.SlideTo(new(lines[GFormation.GetFormationLine(row.Name)] + row.OffsetZ * scale.X, -row.OffsetX * scale.Y), MoveSeconds);
+            spot.SlideTo(
+                new(lines[GFormation.GetFormationLine(row.Name)] + row.OffsetZ * scale.X, -row.OffsetX * scale.Y),
+                MoveSeconds
+            );
         }
     }
 
-    protected override Node Build() => Kit.Pitch([.. beneathSpots, .. spots]).Sized(width, height).AlignSelf(Align.Center);
+    protected override Node Build() =>
+        Kit.Pitch([.. beneathSpots, .. spots]).Sized(width, height).AlignSelf(Align.Center);
 }

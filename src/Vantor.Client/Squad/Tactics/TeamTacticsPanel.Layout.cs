@@ -22,7 +22,10 @@ partial class TeamTacticsPanel
 
     protected override Node Build() =>
         Kit.Scroll(
-            Kit.Card(text_formation_style = Kit.Strong().Centered(), preview = Layouts.Create(new FormationPreview(w + 88, h + 16, img_dirs)))
+            Kit.Card(
+                    text_formation_style = Kit.Strong().Centered(),
+                    preview = Layouts.Create(new FormationPreview(w + 88, h + 16, img_dirs))
+                )
                 .Gap(Theme.Tight)
                 .Pad(Theme.Gap),
             Setting(
@@ -69,7 +72,9 @@ partial class TeamTacticsPanel
                     new(TacklingStyle.Hard, Glyph.Fire, "凶狠")
                 )
             ),
-            Kit.Card(Switch("防守反击", out btn_onOrOff_fanji), Switch("造越位", out btn_onOrOff_yuewei)).Gap(0).Pad(16, 4)
+            Kit.Card(Switch("防守反击", out btn_onOrOff_fanji), Switch("造越位", out btn_onOrOff_yuewei))
+                .Gap(0)
+                .Pad(16, 4)
         );
 
     static Column Setting(string key, out Label description, Button_toggle_group options) =>

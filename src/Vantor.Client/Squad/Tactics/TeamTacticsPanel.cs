@@ -67,7 +67,11 @@ public sealed partial class TeamTacticsPanel : View
     {
         var mentality = buttonGroup_formationLine.Chosen<Mentality>().FirstOrDefault(setup.CurTactics);
         var (defence, midfield, attack) = FormationController.GetFormationLineStruct_attack(mentality);
-        preview.Show(setup.TeamFormation.teamFormation, PreviewScale, [KeeperDepth - w / 2, X(attack), X(midfield), X(defence)]);
+        preview.Show(
+            setup.TeamFormation.teamFormation,
+            PreviewScale,
+            [KeeperDepth - w / 2, X(attack), X(midfield), X(defence)]
+        );
         text_formationLine_msg.Text = GameText.GetMentalityDescribe(mentality);
 
         static float X(float fraction) => fraction * w - w / 2;
@@ -87,8 +91,12 @@ public sealed partial class TeamTacticsPanel : View
     }
 
     void onHandlePassModeSelect() =>
-        text_passMode_msg.Text = GameText.GetPassingStyleDescribe(buttonGroup_passMode.Chosen<PassingStyle>().FirstOrDefault());
+        text_passMode_msg.Text = GameText.GetPassingStyleDescribe(
+            buttonGroup_passMode.Chosen<PassingStyle>().FirstOrDefault()
+        );
 
     void onHandleTackleModeSelect() =>
-        text_tackleMode_msg.Text = GameText.GetTacklingStyleDescribe(buttonGroup_tackleMode.Chosen<TacklingStyle>().FirstOrDefault());
+        text_tackleMode_msg.Text = GameText.GetTacklingStyleDescribe(
+            buttonGroup_tackleMode.Chosen<TacklingStyle>().FirstOrDefault()
+        );
 }
