@@ -79,7 +79,7 @@ public class MatchPlayJourney
         using var j = new Journey("match-cup").EnterClub();
         var record = j.EnterMatch(
             Proto.MatchType.Cup,
-            -200,
+            -230,
             report => report.PenaltyShootout && Has(report, SummaryType.Goal),
             Conf.WeatherType.Rainy
         );

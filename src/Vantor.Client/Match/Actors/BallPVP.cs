@@ -31,6 +31,7 @@ public sealed class BallPVP : View
 
     // What is left of the gap between the ball and the foot that has just taken it.
     Vector3? settling;
+    string holderClip = "";
 
     /// <summary>Where the running or last flight ends; zero while the ball is held.</summary>
     public Vector3 moveTargetPos { get; private set; }
@@ -251,6 +252,8 @@ public sealed class BallPVP : View
         var (feet, bone) = (holder.Node, holder.playerBody.ball_bone);
         bool rests = holder.curAnimationName is idle or def_idle;
         var place = rests ? feet.Position + feet.Forward * RestsAhead + feet.Up * Radius : bone.Position;
+        if (holder.curAnimationName != holderClip)
+            (holderClip, settling) = (holder.curAnimationName, null);
         var gap = settling ?? Node.Position - place;
         settling = gap.Length() > LongestSettle ? default : gap * MathF.Exp(-SettleRate * Clock.Delta);
         Node.Position = place + settling.Value;

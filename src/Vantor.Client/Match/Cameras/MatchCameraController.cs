@@ -18,7 +18,7 @@ public sealed class MatchCameraController : SingletonComponent<MatchCameraContro
         new Node("cameras").Add(cameras.Select(camera => camera.Hidden())).Attach(this);
     }
 
-    public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(new(0, 15, -23), 52));
+    public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(new(0, 16.5f, -23), 55));
     public PVEViewCamera viewCamera { get; } = Layouts.Create<PVEViewCamera>();
     public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } =
         Layouts.Create<PVPMatchCameraPenaltyShootout>();

@@ -5,7 +5,16 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
 {
     const float Rate = 2;
 
+    /// <summary>Degrees by which the followed point may leave the middle of the view.</summary>
+    const float Leeway = 11;
+    const float LeastSideLag = 1;
+    const float SideLagPerMetre = 0.25f;
+
+    /// <summary>Metres beyond the lines at which a ball that has gone out is no longer followed.</summary>
+    const float RunOff = 2;
+
     static readonly Vector3 Limits = new(30.65f, float.MaxValue, 46.1f);
+    static readonly Vector3 Followable = new(Pitch.HalfWidth + RunOff, float.MaxValue, Pitch.HalfLength + RunOff);
 
     /// <summary>Followed instead of the ball while it is set.</summary>
     public Node? target_temp { get; set; }
@@ -16,6 +25,8 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
     public Vector3 curTargetOffset => IsMirrored ? targetOffsetPos * new Vector3(-1, 1, -1) : targetOffsetPos;
 
     Node target => target_temp ?? Playback.ball.owner?.Node ?? Playback.ball.Node;
+
+    Vector3 Followed => Vector3.Clamp(target.Position, -Followable, Followable);
 
     public void ChangeFristHalf()
     {
@@ -29,7 +40,7 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
         nowUpdateCamera(Vector3.Zero);
     }
 
-    public void nowUpdateCamera() => nowUpdateCamera(target.Position);
+    public void nowUpdateCamera() => nowUpdateCamera(Followed);
 
     public void nowUpdateCamera(Vector3 point)
     {
@@ -53,8 +64,21 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
 
     protected override void OnLateStep()
     {
-        if (Playback.curMatchState is not null)
-            Chase(PlaceFor(target.Position), Rate, target.Position, Rate);
+        if (Playback.curMatchState is null)
+            return;
+        var (point, place) = (Followed, PlaceFor(Followed));
+        Chase(place, Rate, point, Rate);
+        KeepUp(place, point);
+    }
+
+    // The view is narrow: easing alone would lose a hard shot, and swing right round for one at the near goal.
+    void KeepUp(Vector3 place, Vector3 point)
+    {
+        float lag = LeastSideLag + SideLagPerMetre * MathF.Abs(point.Z - camera.Position.Z);
+        camera.Position = camera.Position with { X = Math.Clamp(camera.Position.X, place.X - lag, place.X + lag) };
+        var wanted = (point - camera.Position).Normalized();
+        float astray = Maths.Angle(camera.Forward, wanted);
+        camera.Rotation = Maths.Facing(Maths.Lerp(camera.Forward, wanted, 1 - Leeway / MathF.Max(astray, Leeway)));
     }
 
     // A cut keeps to the limits too, or it would start inside a stand and drift out.
