@@ -29,7 +29,16 @@ public sealed class PVEScene : SceneBase<PVEScene>
         }
     }
 
-    public override void ToSelfScene() => SetInFront(true);
+    public override void ToSelfScene()
+    {
+        SetInFront(true);
+
+        // A replay may have had the crowd's attention meanwhile.
+        PitchCamera.ShowCrowdTo(
+            MatchCameraController.Instance.curCamera,
+            manager.Controller.curMatchStage != enMatchStage.中场休息
+        );
+    }
 
     public override void ToOtherScene() => SetInFront(false);
 

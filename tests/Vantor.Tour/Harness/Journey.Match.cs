@@ -25,7 +25,14 @@ partial class Journey
             match = Enumerable
                 .Range(0, 1000)
                 .Select(seed => MatchRecord.Of(call, type, home, away, seed, knockout: type == Proto.MatchType.Cup))
-                .Select(drawn => drawn.IsOnDemand ? drawn : drawn with { Plan = drawn.Plan with { Red = drawn.Plan.Red with { Coached = false } } })
+                .Select(drawn =>
+                    drawn.IsOnDemand
+                        ? drawn
+                        : drawn with
+                        {
+                            Plan = drawn.Plan with { Red = drawn.Plan.Red with { Coached = false } },
+                        }
+                )
                 .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with
             {
                 StartTime = call.Now + startsIn,

@@ -18,7 +18,8 @@ public class MatchMotionTests
     readonly Dictionary<PlayerPVPBase, int> slidFor = [];
     readonly List<string> faults = [];
 
-    static bool IsRunning => Controller is { IsInPlay: true, IsMatchStatePause: false } && !Controller.curMatchState!.Type.IsNoRuning();
+    static bool IsRunning =>
+        Controller is { IsInPlay: true, IsMatchStatePause: false } && !Controller.curMatchState!.Type.IsNoRuning();
 
     [Theory]
     [InlineData(2)]
@@ -39,8 +40,14 @@ public class MatchMotionTests
                 Watch(actor, GeneralUtils.GetHorizontalDis(was, actor.Node.Position));
             var ballIs = ball.Node.Position;
             Check(Vector3.Distance(ballWas, ballIs) < LongestBallStep, "the ball jumps");
-            Check(!Pitch.Contains(ballIs) || MatchCameraController.Instance.curCamera.Shows(ballIs), "the ball is out of view");
-            if (ball.owner is { playerState: Proto.Battle.Types.Action.Types.Type.Receive } receiver && receiver != ownerWas)
+            Check(
+                !Pitch.Contains(ballIs) || MatchCameraController.Instance.curCamera.Shows(ballIs),
+                "the ball is out of view"
+            );
+            if (
+                ball.owner is { playerState: Proto.Battle.Types.Action.Types.Type.Receive } receiver
+                && receiver != ownerWas
+            )
                 Check(GeneralUtils.GetHorizontalDis(ballWas, receiver.Node.Position) < Reach, "a pass falls short");
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct().Take(20)));

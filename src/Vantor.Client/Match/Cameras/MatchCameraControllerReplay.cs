@@ -43,6 +43,6 @@ public sealed class MatchCameraControllerReplay : View
     {
         foreach (var view in All)
             view.Active = view == chosen;
-        curCamera = chosen.camera;
+        PitchCamera.ShowCrowdTo(curCamera = chosen.camera);
     }
 }
