@@ -10,6 +10,7 @@ public static class Glyphs
 
     static readonly Dictionary<Glyph, SKPath> outlines = [];
     static readonly Dictionary<Glyph, Sprite> sprites = [];
+    static readonly Dictionary<(Glyph, Color, Color), Sprite> coloured = [];
 
     public static SKPath Outline(Glyph glyph) =>
         outlines.TryGetValue(glyph, out var outline)
@@ -20,11 +21,30 @@ public static class Glyphs
     public static Sprite Get(Glyph glyph) =>
         sprites.TryGetValue(glyph, out var sprite)
             ? sprite
-            : sprites[glyph] = new(Side, Side, canvas => Fill(canvas, glyph));
+            : sprites[glyph] = new(Side, Side, canvas => Fill(canvas, glyph, Color.White));
 
-    static void Fill(SKCanvas canvas, Glyph glyph)
+    /// <summary>The outline with its halves coloured in. Untinted pictures are drawn in one batch, so rows of them use this.</summary>
+    public static Sprite Get(Glyph glyph, Color left, Color right) =>
+        coloured.TryGetValue((glyph, left, right), out var sprite)
+            ? sprite
+            : coloured[(glyph, left, right)] = Coloured(glyph, left, right);
+
+    static Sprite Coloured(Glyph glyph, Color left, Color right) =>
+        new(
+            Side,
+            Side,
+            canvas =>
+            {
+                Fill(canvas, glyph, right);
+                canvas.ClipRect(new(0, 0, Side / 2, Side));
+                canvas.Clear();
+                Fill(canvas, glyph, left);
+            }
+        );
+
+    static void Fill(SKCanvas canvas, Glyph glyph, Color color)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        using var paint = new SKPaint { IsAntialias = true, Color = color };
         canvas.DrawPath(Outline(glyph), paint);
     }
 }

@@ -5,19 +5,15 @@ public sealed class PlayerStar(float size) : View
 {
     const float PopSeconds = 0.2f;
 
-    static readonly Color[] tiers = [Color.Clear, Theme.Star, Color.Hex("#FF8E1F"), Theme.Danger];
+    static readonly Color[] tiers = [Theme.Line, Theme.Star, Color.Hex("#FF8E1F"), Theme.Danger];
 
     Picture img_star = null!;
-    Picture img_half_star = null!;
 
     /// <summary>Tier 0 is no star.</summary>
-    public void SetData(int quality, bool halfStar)
-    {
-        img_star.Color = ColorOf(halfStar ? quality - 1 : quality);
-        img_half_star.Color = ColorOf(halfStar ? quality : 0);
-    }
+    public void SetData(int quality, bool halfStar) =>
+        Paint(ColorOf(quality), ColorOf(halfStar ? quality - 1 : quality));
 
-    public void SetDataWhite() => (img_star.Color, img_half_star.Color) = (Color.White, Color.Clear);
+    public void SetDataWhite() => Paint(Color.White, Color.White);
 
     /// <summary>After the delay, calls back and pops.</summary>
     public void ShowEffect(float delayTime, Action action)
@@ -31,14 +27,9 @@ public sealed class PlayerStar(float size) : View
     }
 
     protected override Node Build() =>
-        Star()
-            .Tint(Theme.Line)
-            .Add(
-                img_star = Star(),
-                img_half_star = new(Glyphs.Get(Glyph.Star)) { FillAmount = 0.5f, Size = new(size) }
-            );
+        img_star = new Picture(Glyphs.Get(Glyph.Star, Theme.Line, Theme.Line)).Sized(size);
 
     static Color ColorOf(int tier) => tiers[Math.Clamp(tier, 0, tiers.Length - 1)];
 
-    Picture Star() => Kit.Icon(Glyph.Star, size);
+    void Paint(Color left, Color right) => img_star.Sprite = Glyphs.Get(Glyph.Star, left, right);
 }
