@@ -17,6 +17,7 @@ static class MatchSprites
     [SpriteSet]
     static void Events(SpriteTable table)
     {
+        table.Add("img_barStripes", s => s.Fill("M0 100L50 0H100L50 100Z", Color.White.WithAlpha(0.2f)));
         table.Add("img_32", s => s.Ball(50, 50, 44));
         table.Add("img_22", s => s.Solid(Silver, Glyph.Whistle));
         table.Add("img_23", s => s.Solid(Amber, Glyph.Whistle));

@@ -16,6 +16,9 @@ public sealed class Profile
     /// <summary>Titles and the all-time match record.</summary>
     public Proto.ClubHonorInfoResponse Honours { get; set; } = new();
 
+    /// <summary>When each competition of the honours was last won, in Unix seconds.</summary>
+    public Dictionary<uint, long> WonAt { get; set; } = [];
+
     /// <summary>No passer-by can be won as a fan before this time.</summary>
     public long NextConversionTime { get; set; }
 

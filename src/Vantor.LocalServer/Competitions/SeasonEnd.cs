@@ -83,6 +83,7 @@ static class SeasonEnd
             return;
         var titles = call.State<Profile>().Honours.Honors;
         titles[(uint)Proto.MatchType.League] = titles.GetValueOrDefault((uint)Proto.MatchType.League) + 1;
+        call.State<Profile>().WonAt[(uint)Proto.MatchType.League] = call.State<Season>().EndTime;
         TaskProgress.Add(call, Conf.TaskType.WinLeagueChampionship);
     }
 

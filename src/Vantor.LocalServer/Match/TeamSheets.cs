@@ -25,11 +25,9 @@ static class TeamSheets
             StarInfo = Ratings.Stars(club.Score, club.Level),
         };
 
-        // A trophy is its competition and a date, which is neither kept nor shown.
-        foreach (
-            var (competition, _) in call.StateOf<Profile>(club.Uid).Honours.Honors.Where(titles => titles.Value > 0)
-        )
-            team.Trophies.Add([competition, club.CreateTime]);
+        var profile = call.StateOf<Profile>(club.Uid);
+        foreach (var (competition, _) in profile.Honours.Honors.Where(titles => titles.Value > 0))
+            team.Trophies.Add([competition, profile.WonAt.GetValueOrDefault(competition, club.CreateTime)]);
         if (atHome)
             team.Buffs.Add(
                 new Proto.MatchReport.Types.Buff

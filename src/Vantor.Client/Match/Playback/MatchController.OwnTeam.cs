@@ -65,7 +65,7 @@ partial class MatchController
             return;
 
         (IsWaitSetupValid, RemainingSubstitutions) = (false, remaining);
-        // TODO(Canvas_bottom): ui.canvas_bottom.button_formation.isWaitValid = false;
+        ui.canvas_bottom.button_formation.isWaitValid = false;
         if (showUI)
             Feedback.Toast(confirmed ? "设置已经生效" : "设置已被取消");
         if (teamPlayerDataPlayingSelf is not { } own)
@@ -101,7 +101,7 @@ partial class MatchController
         {
             if (boards.Count == 0)
                 continue;
-            // TODO(Canvas_event): ui.canvas_event.ShowEventForSwitch_pvp([.. boards], null);
+            ui.canvas_event.ShowEventForSwitch_pvp([.. boards], null);
             boards.Clear();
         }
     }

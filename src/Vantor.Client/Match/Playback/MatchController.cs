@@ -67,7 +67,7 @@ public sealed partial class MatchController : MatchPlayback
         manager.Crowd.BuildSpectator();
         if (CurMatch.SupportedTeam == 0 && Feed is WatchMatchHandle && GetSelfTeam() is null)
         {
-            // TODO(Canvas_event): ui.canvas_event.ShowWatchMatch(null);
+            ui.canvas_event.ShowWatchMatch(null);
         }
     }
 
@@ -110,7 +110,7 @@ public sealed partial class MatchController : MatchPlayback
         team_red.HalfTime();
         team_blue.HalfTime();
         ball.owner = null;
-        // TODO(Canvas_event): ui.canvas_event.CloseTempWait();
+        ui.canvas_event.CloseTempWait();
         SoundController.Instance.PlaySoundForMatchScene(EnSound.whistle_half);
         ui.ShowHalftime();
         Cameras.BeginHalfTime();
@@ -152,16 +152,11 @@ public sealed partial class MatchController : MatchPlayback
             Cameras.penaltyShootoutCamera_pvp.endGoal();
     }
 
-    public override void ShowEvent(enMatchEvent kind, Action? callback = null, params PlayerPVPBase[] actors)
-    {
-        // TODO(Canvas_event): ui.canvas_event.ShowEvent(kind, callback, actors);
-        callback?.Invoke(); // TODO(Canvas_event): drop this line
-    }
+    public override void ShowEvent(enMatchEvent kind, Action? callback = null, params PlayerPVPBase[] actors) =>
+        ui.canvas_event.ShowEvent(kind, callback, actors);
 
-    public override void ShowWound(Battle.Player injured, Battle.Player? substitute, bool isWait)
-    {
-        // TODO(Canvas_event): ui.canvas_event.ShowEventForWound_pvp(injured, substitute, null, isWait);
-    }
+    public override void ShowWound(Battle.Player injured, Battle.Player? substitute, bool isWait) =>
+        ui.canvas_event.ShowEventForWound_pvp(injured, substitute, null, isWait);
 
     public override void Record(long time, SummaryType type, Battle.Player player, bool scored = false) =>
         MatchEventController.Instance.AddMatchData(time, GetPlayerTeamSide(player.Id), type, player, null, scored);

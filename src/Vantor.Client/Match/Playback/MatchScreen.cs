@@ -5,6 +5,8 @@ public abstract class MatchScreen : View
 {
     protected Canvas_mask canvas_mask { get; } = Layouts.Create<Canvas_mask>();
 
+    protected abstract EventLayer Events { get; }
+
     public void ShowMask(float time, Action? callback, Action? completeCallback) =>
         canvas_mask.PlayTransition(time, callback, completeCallback);
 
@@ -22,13 +24,13 @@ public abstract class MatchScreen : View
 
     public abstract void HideBottom();
 
-    public abstract void CloseMinMap();
+    public void CloseMinMap() => Events.e_dribble.CloseMinMap();
 
     /// <summary>Presents the takers of the shoot-out and calls back when they have gone.</summary>
-    public abstract void ShowPenaltyShootoutInfo(Action callback);
+    public void ShowPenaltyShootoutInfo(Action callback) => Events.ShowPenaltyShootoutInfo(callback);
 
     /// <summary>Opens the shoot-out's board.</summary>
-    public abstract void ShowPenaltyShootout();
+    public void ShowPenaltyShootout() => Events.ShowPenaltyShootout();
 
-    public abstract void RefreshPenaltyShootout();
+    public void RefreshPenaltyShootout() => Events.RefreshPenaltyShootout();
 }

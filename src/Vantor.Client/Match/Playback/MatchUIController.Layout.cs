@@ -8,15 +8,27 @@ partial class MatchUIController
 
     static readonly string[] countdownSprites = ["img_70", "img_67", "img_68", "img_69"];
 
+    readonly Canvas_top canvas_top = Layouts.Create<Canvas_top>();
+    readonly Canvas_halftime canvas_halftime = Layouts.Create<Canvas_halftime>();
+    readonly Canvas_before canvas_before = Layouts.Create<Canvas_before>();
+
     Canvas topLayer = null!;
     Picture img_countdown = null!;
 
-    // TODO(Canvas_top): add public canvas_top inside topLayer; it reads score_self, score_other and ClockText of its playback each step
-    // TODO(Canvas_event): add public canvas_event, canvas_bottom, canvas_halftime and canvas_before to the root
+    public Canvas_bottom canvas_bottom { get; } = Layouts.Create<Canvas_bottom>();
+
+    public Canvas_event canvas_event { get; } = Layouts.Create<Canvas_event>();
+
+    protected override EventLayer Events => canvas_event;
+
     protected override Node Build() =>
         new Canvas(
             CanvasOrder.Scene,
-            topLayer = new Canvas(BarsOrder).Fill(),
+            canvas_before,
+            canvas_halftime,
+            canvas_event,
+            canvas_bottom,
+            topLayer = new Canvas(BarsOrder, canvas_top).Fill(),
             img_countdown = new Picture().Sized(200).At(0, 0).Scaled(0),
             new Canvas(MaskOrder, canvas_mask).Fill()
         );

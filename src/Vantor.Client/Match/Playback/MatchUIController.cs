@@ -24,127 +24,83 @@ public sealed partial class MatchUIController : MatchScreen
     /// <summary>Shows all that belongs to running play: both bars, the ball's owner and the mini-map.</summary>
     public void ShowPlay()
     {
-        // TODO(Canvas_event): canvas_event.InitMinMap();
+        canvas_event.InitMinMap();
         ShowMatchMainUI();
         ShowBallOwner(true);
     }
 
     public void ShowMatchMainUI()
     {
-        // TODO(Canvas_top): canvas_top.Show();
-        // TODO(Canvas_bottom): ShowBottom();
+        canvas_top.Show();
+        ShowBottom();
     }
 
     public void HideMatchMainUI()
     {
-        // TODO(Canvas_top): canvas_top.Hide();
+        canvas_top.Hide();
         HideBottom();
+        canvas_bottom.HideExits();
     }
 
-    // TODO(Canvas_bottom): ShowBottom(): ShowForWatchMatch() when watching; else ShowForLocal() for the LocalPVEHandle and PVEHandler feeds or ShowReturnMainSceneButton() for PVPHandler, then Show() if the own side plays and it is not the tutorial
-
-    public override void HideBottom()
+    /// <summary>The bar with the pages comes only for a side that the user manages; the tutorial's match runs by itself.</summary>
+    public void ShowBottom()
     {
-        // TODO(Canvas_bottom): canvas_bottom.Hide();
+        var feed = MatchManager.Instance.curMatchHandler;
+        if (MatchController.Instance.IsWatching)
+            canvas_bottom.ShowForWatchMatch();
+        else if (feed is PVPHandler)
+            canvas_bottom.ShowReturnMainSceneButton();
+        else
+            canvas_bottom.ShowForLocal();
+        if (feed is not LocalPVEHandle && MatchController.Instance.teamPlayerDataPlayingSelf is not null)
+            canvas_bottom.Show();
     }
 
-    public void ShowHalftime()
-    {
-        // TODO(Canvas_halftime): canvas_halftime.Show();
-    }
+    public void RefreshSupportInfo() => canvas_bottom.RefreshSupportInfo();
 
-    public void CloseHalftime()
-    {
-        // TODO(Canvas_halftime): canvas_halftime.Close();
-    }
+    public override void HideBottom() => canvas_bottom.Hide();
 
-    public void BeginIntro(int step)
-    {
-        // TODO(Canvas_before): canvas_before.Begin(step);
-        CloseIntro(); // TODO(Canvas_before): drop this line
-        MatchController.Instance.Enter(); // TODO(Canvas_before): drop this line
-        MatchManager.Instance.curMatchHandler!.Enter(); // TODO(Canvas_before): drop this line
-    }
+    public void ShowHalftime() => canvas_halftime.Show();
 
-    public void CloseIntro()
-    {
-        // TODO(Canvas_before): canvas_before.Close();
-        MatchCameraController.Instance.ViewFinish(); // TODO(Canvas_before): drop this line
-    }
+    public void CloseHalftime() => canvas_halftime.Close();
 
-    public void StopIntroSounds()
-    {
-        // TODO(Canvas_before): canvas_before.StopLoopSound();
-    }
+    public void BeginIntro(int step) => canvas_before.Begin(step);
 
-    public void ShowBallOwner(bool shown)
-    {
-        // TODO(Canvas_event): canvas_event.e_dribble.Active = shown;
-    }
+    public void CloseIntro() => canvas_before.Close();
 
-    public override void CloseMinMap()
-    {
-        // TODO(Canvas_event): canvas_event.e_dribble.CloseMinMap();
-    }
+    public void StopIntroSounds() => canvas_before.StopLoopSound();
 
-    public void ShowWait(bool isShowReferee)
-    {
-        // TODO(Canvas_event): canvas_event.ShowWait(isShowReferee);
-    }
+    public void ShowBallOwner(bool shown) => canvas_event.e_dribble.Active = shown;
 
-    public void CloseWait()
-    {
-        // TODO(Canvas_event): canvas_event.CloseWait();
-    }
+    public void ShowWait(bool isShowReferee) => canvas_event.ShowWait(isShowReferee);
 
-    public void ShowTempWait()
-    {
-        // TODO(Canvas_event): canvas_event.ShowTempWait();
-    }
+    public void CloseWait() => canvas_event.CloseWait();
 
-    public void ShowMatchBreak()
-    {
-        // TODO(Canvas_event): canvas_event.ShowMatchBreak();
-    }
+    public void ShowTempWait() => canvas_event.ShowTempWait();
+
+    public void ShowMatchBreak() => canvas_event.ShowMatchBreak();
 
     /// <summary>Closes every panel that says that frames are awaited.</summary>
     public void CloseWaitingPanels()
     {
         CloseWait();
-        // TODO(Canvas_event): canvas_event.CloseTempWait();
-        // TODO(Canvas_event): canvas_event.CloseMatchBreak();
+        canvas_event.CloseTempWait();
+        canvas_event.CloseMatchBreak();
     }
 
-    public void ShowMatchError()
-    {
-        // TODO(Canvas_event): canvas_event.ShowMatchError();
-    }
+    public void ShowMatchError() => canvas_event.ShowMatchError();
 
     public void ShowOffline(bool shown)
     {
-        // TODO(Canvas_event): if (shown) canvas_event.ShowOffline(); else canvas_event.CloseOffline();
+        if (shown)
+            canvas_event.ShowOffline();
+        else
+            canvas_event.CloseOffline();
     }
 
     public void ShowMVP(PlayerPVPBase mvp, Action closed)
     {
-        // TODO(Canvas_event): canvas_event.ShowMVP(mvp, closed); canvas_bottom.btn_jump.Active = false;
-        closed(); // TODO(Canvas_event): drop this line
-    }
-
-    public override void ShowPenaltyShootoutInfo(Action callback)
-    {
-        // TODO(Canvas_event): canvas_event.ShowPenaltyShootoutInfo(callback);
-        callback(); // TODO(Canvas_event): drop this line
-    }
-
-    public override void ShowPenaltyShootout()
-    {
-        // TODO(Canvas_event): canvas_event.ShowPenaltyShootout();
-    }
-
-    public override void RefreshPenaltyShootout()
-    {
-        // TODO(Canvas_event): canvas_event.RefreshPenaltyShootout();
+        canvas_event.ShowMVP(mvp, closed);
     }
 
     public void RefreshMatchFormationPage()

@@ -118,14 +118,11 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
     {
         base.end();
         ShowEvent(enMatchEvent.match_end);
-        // TODO(CanvasEventReplay): matchUIController.canvas_event.e_dribble.Active = false;
+        matchUIController.canvas_event.e_dribble.Active = false;
     }
 
-    public override void ShowEvent(enMatchEvent kind, Action? callback = null, params PlayerPVPBase[] actors)
-    {
-        // TODO(CanvasEventReplay): matchUIController.canvas_event.ShowEvent(kind, callback, actors);
-        callback?.Invoke(); // TODO(CanvasEventReplay): drop this line
-    }
+    public override void ShowEvent(enMatchEvent kind, Action? callback = null, params PlayerPVPBase[] actors) =>
+        matchUIController.canvas_event.ShowEvent(kind, callback, actors);
 
     public override void SnapCamera() => matchCameraController.curMatchCamera.nowUpdateCamera();
 

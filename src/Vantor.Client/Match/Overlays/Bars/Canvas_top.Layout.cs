@@ -1,0 +1,50 @@
+namespace Vantor.Client.Match;
+
+partial class Canvas_top
+{
+    /// <summary>How much of the screen the bar takes, from the top.</summary>
+    public const float Reach = 132;
+
+    readonly SkyItem item_weather = Layouts.Create<SkyItem>();
+    readonly Label text_score_self = Goals();
+    readonly Label text_score_other = Goals();
+
+    Widget panel = null!;
+    Picture icon_self = null!;
+    Picture icon_other = null!;
+    Picture img_teamIcon_left = null!;
+    Picture img_teamIcon_right = null!;
+    Picture img_friend_left = null!;
+    Picture img_friend_right = null!;
+    Label text_selfTeamName = null!;
+    Label text_otherTeamName = null!;
+    Label text_match_time = null!;
+
+    protected override Node Build()
+    {
+        var clubs = new Row(
+            text_selfTeamName = Kit.Name().Lines(2).Grow(),
+            new Row(text_score_self, Goals(":").Tint(Theme.Muted), text_score_other).Gap(Theme.Tight),
+            text_otherTeamName = Kit.Name().Lines(2).RightAligned().Grow()
+        );
+        var panel_time_weather = new Row(
+            img_teamIcon_left = Kit.Image(32),
+            img_friend_left = FriendMark(),
+            new Spacer(),
+            text_match_time = Kit.Caption().Toned(Tone.Go).OneLine(),
+            item_weather.Widget.Sized(28),
+            new Spacer(),
+            img_friend_right = FriendMark(),
+            img_teamIcon_right = Kit.Image(32)
+        );
+        var bar = Kit.Plate(
+            icon_self = Kit.Image(72),
+            new Column(clubs.Gap(Theme.Gap).Height(60), panel_time_weather.Gap(6).Height(32)).Grow(),
+            icon_other = Kit.Image(72)
+        );
+        panel = new Widget(bar.Pad(Theme.Gap, Theme.Tight)).Pad(Theme.Gap).Height(Reach).Dock(Anchor.Top);
+        return new Widget(panel.Nudged(0, ParkedY)).Fill().Untouchable();
+    }
+
+    static Label Goals(string text = "0") => new Label(text, Theme.Display).OneLine();
+}

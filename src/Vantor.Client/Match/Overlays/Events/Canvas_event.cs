@@ -1,0 +1,129 @@
+namespace Vantor.Client.Match;
+
+/// <summary>
+/// The event layer of a live match. The referee, the substitution board and the injury panel take turns, and most of
+/// their openings hold the clock.
+/// </summary>
+public sealed partial class Canvas_event : EventLayer
+{
+    const float LongKeep = time_keep + 1;
+
+    readonly Queue<Action> PageQueue = [];
+
+    bool isHaveActiveEventbase => e_referee.Active || e_referee_switch.Active || e_wounder.Active;
+
+    static MatchUIController Ui => MatchUIController.Instance;
+
+    public override void ShowEvent(enMatchEvent ee, Action? callback, params GPlayerBase[] args)
+    {
+        if (Announcement.Of(ee) is not { } what)
+            return;
+        if (ee == enMatchEvent.match_end)
+            PageQueue.Clear();
+        else if (Playback.IsOver)
+            return; // It could take the referee from the final whistle, whose callback leads to the result.
+
+        if (ee == enMatchEvent.match_end || what.Text is null)
+            Open();
+        else
+            OpenInTurn(Open);
+
+        void Open()
+        {
+            Ui.isPopup_event |= what.HoldsClock;
+            if (what.StopsPlayers)
+                Playback.pause_popupEvent();
+            Announce(what, callback, args);
+        }
+    }
+
+    public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback) =>
+        OpenInTurn(() =>
+        {
+            if (infos.Count == 0)
+                return;
+            Ui.isPopup_event = true;
+            e_match.Show(LanguageManager.Format("{0}队换人!", RichText.Escape(NameOf(infos[0].team))), null, LongKeep);
+            e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
+        });
+
+    public void ShowEventForWound_pvp(
+        Battle.Player player,
+        Battle.Player? switchPlayer,
+        Action? callback,
+        bool isWait
+    ) =>
+        OpenInTurn(() =>
+        {
+            Ui.isPopup_event |= isWait;
+            e_match.Show(LanguageManager.GetLanguageString("球员受伤!"), null, LongKeep);
+            e_wounder.ShowPVP(player, switchPlayer, callback, LongKeep);
+        });
+
+    public void ShowWait(bool isShowReferee) => panel_wait.Show(isShowReferee);
+
+    public void CloseWait() => panel_wait.Close();
+
+    public void ShowTempWait() => panel_matchTempWait.Active = true;
+
+    public void CloseTempWait() => panel_matchTempWait.Active = false;
+
+    public void ShowMatchError() => panel_matchError.Active = true;
+
+    public void CloseMatchError() => panel_matchError.Close();
+
+    public void ShowOffline() => panel_offline.Active = true;
+
+    public void CloseOffline() => panel_offline.Active = false;
+
+    public void ShowMatchBreak() => panel_matchBreak.Active = true;
+
+    public void CloseMatchBreak() => panel_matchBreak.Active = false;
+
+    public void ShowMVP(GPlayerBase player, Action? closeCallback)
+    {
+        ClosePenaltyShootout();
+        panel_mvp.Show(player, closeCallback);
+    }
+
+    public void ClosePVP() => panel_mvp.Close();
+
+    public void ShowWatchMatch(Action? closeCallback) => panel_watchMatch.Show(closeCallback);
+
+    public void InitMinMap() => e_dribble.InitMinMap();
+
+    protected override void OnWake() =>
+        e_referee.closeCallback = e_referee_switch.closeCallback = e_wounder.closeCallback = OnHandleClosePage;
+
+    protected override void OnStep()
+    {
+        if (!TeamManager.IsInViewMatching() || Playback.curMatchState is not { } frame)
+            return;
+        if (frame.Type is FrameType.Running or FrameType.InjuryTime && Playback.ball.owner is { } owner)
+            e_dribble.ShowPlayerItem(owner);
+        else
+            e_dribble.ClosePlayerItem();
+    }
+
+    static void OnClick_ReturnTrainSceneForBreak() => MatchController.Instance.ReturnTrainSceneForBreak();
+
+    void OpenInTurn(Action opening)
+    {
+        if (isHaveActiveEventbase)
+            PageQueue.Enqueue(opening);
+        else
+            opening();
+    }
+
+    // The closed panel's callback may have opened another, and an opening may show nothing.
+    void OnHandleClosePage()
+    {
+        while (!isHaveActiveEventbase)
+        {
+            Ui.isPopup_event = false;
+            if (!PageQueue.TryDequeue(out var opening))
+                return;
+            opening();
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The event panels that a live match and a goal replay both have.</summary>
+public abstract class EventLayer : Overlay
+{
+    /// <summary>Seconds for which a banner or the referee stays up.</summary>
+    protected const float time_keep = 1.5f;
+
+    const float RestartDelay = 0.1f;
+
+    readonly event_matchEx e_matchEx = Layouts.Create<event_matchEx>();
+    readonly event_penaltyShootoutInfo e_penaltyShootoutInfo = Layouts.Create<event_penaltyShootoutInfo>();
+    readonly event_penaltyShootout e_penaltyShootout = Layouts.Create<event_penaltyShootout>();
+
+    public event_dribble e_dribble { get; } = Layouts.Create<event_dribble>();
+
+    public event_coach e_coach { get; } = Layouts.Create<event_coach>();
+
+    protected event_match e_match { get; } = Layouts.Create<event_match>();
+
+    protected event_referee e_referee { get; } = Layouts.Create<event_referee>();
+
+    /// <summary>From back to front.</summary>
+    protected IEnumerable<Node?> Panels =>
+        [e_dribble, e_penaltyShootout, e_match, e_matchEx, e_referee, e_coach, e_penaltyShootoutInfo];
+
+    /// <summary>The callback runs when the referee has gone, and never for an event that he does not announce.</summary>
+    public abstract void ShowEvent(enMatchEvent ee, Action? callback, params GPlayerBase[] args);
+
+    public void ShowPenaltyShootoutInfo(Action? callback) => e_penaltyShootoutInfo.Open(callback);
+
+    public void ShowPenaltyShootout()
+    {
+        e_penaltyShootoutInfo.Close();
+        e_penaltyShootout.Open();
+    }
+
+    public void RefreshPenaltyShootout() => e_penaltyShootout.refresh();
+
+    public void ClosePenaltyShootout() => e_penaltyShootout.Close();
+
+    protected void Announce(Announcement what, Action? callback, GPlayerBase[] actors)
+    {
+        if (what.Text is not null)
+        {
+            e_match.Show(LanguageManager.GetLanguageString(what.Text), null, time_keep, what.Gesture);
+            if (what.Icon is not null && actors is [var actor, ..])
+                e_referee.ShowPlayer(actor, what.Icon, callback, time_keep, what.Gesture);
+            else
+                e_referee.ShowNormal(callback, time_keep, what.Gesture);
+        }
+        if (what.Line is not null)
+        {
+            float delay = what.Icon is null ? 0 : RestartDelay;
+            e_matchEx.Show(LanguageManager.Format(what.Line, Playback.curPenaltyShootoutStep + 1), time_keep, delay);
+        }
+        if (what.Sound is { } sound)
+            SoundController.Instance.PlaySoundForMatchScene(sound);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Vantor.Client.Match;
+
+/// <summary>An event panel: it slides in, stays for its time, slides out and then calls back.</summary>
+public abstract class event_base : Overlay
+{
+    protected const float showTime = 0.2f;
+    protected const float closeTime = 0.1f;
+
+    /// <summary>Where the strips with the referee or the coach lie, from the middle of the screen.</summary>
+    protected const float StripY = -130;
+    protected const float StripHeight = 200;
+
+    const float GestureDelay = 0.1f;
+
+    OneShotTimer timeSpan;
+    Action? completeCallback;
+
+    /// <summary>Runs after every close, and after the callback of that opening.</summary>
+    public Action? closeCallback { get; set; }
+
+    public void Close() => Leave().OnComplete(Closed);
+
+    /// <summary>Shows the panel for <paramref name="time"/> from the end of its entrance; an earlier callback is dropped.</summary>
+    protected void Open(Tween entrance, float time, Action? callback, Action? gesture = null)
+    {
+        (Active, completeCallback) = (true, callback);
+        timeSpan.Stop();
+        entrance.OnComplete(() => timeSpan.Start(time));
+        StopRoutines();
+        if (gesture is not null)
+            After(GestureDelay, gesture);
+    }
+
+    /// <summary>Starts the way out, and gives the tween that ends it.</summary>
+    protected abstract Tween Leave();
+
+    protected override void OnStep()
+    {
+        if (timeSpan.GoesOff())
+            Close();
+    }
+
+    /// <summary>A figure from the knees up, standing on the right end of a strip and reaching above it.</summary>
+    protected static WorldView Portrait(Node figure) =>
+        new WorldView(figure)
+        {
+            Focus = new(0, 1.5f, 0),
+            ViewHeight = 2.1f,
+            ModelAngles = new(0, 200, 0),
+        }
+            .Sized(260, 340)
+            .At(Anchor.BottomRight, 0, 4);
+
+    protected static Widget Root(params IEnumerable<Node?> content) =>
+        new Widget(content).Fill().Untouchable().Hidden();
+
+    void Closed()
+    {
+        Active = false;
+        Callback.RunOnce(ref completeCallback);
+        closeCallback?.Invoke();
+    }
+}

@@ -1,0 +1,92 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The card of the footballer who has the ball, and the mini-map with its switch.</summary>
+public sealed class event_dribble : Overlay
+{
+    readonly MinMap panel_minMap = Layouts.Create<MinMap>();
+    readonly MoraleSign moraleSign = Layouts.Create<MoraleSign>();
+    readonly IconPlace iconPlace = Layouts.Create<IconPlace>();
+    readonly PlayerStrengthBar progreeBar = Layouts.Create<PlayerStrengthBar>();
+
+    Widget panel_playerItem = null!;
+    Widget btn_minMap = null!;
+    Picture image_btn_minMap = null!;
+    ShirtView text_dribble_number = null!;
+    Label text_dribble_name = null!;
+    GPlayerBase? curPlayer;
+
+    public void ShowPlayerItem(GPlayerBase player)
+    {
+        if (player == curPlayer || player.player is not { } record)
+            return;
+        (curPlayer, panel_playerItem.Alpha) = (player, 1);
+        var team = player.myTeam.team;
+        iconPlace.Active = record.PosType >= 0;
+        if (iconPlace.Active)
+            iconPlace.placeType = (Conf.EnPlayerPlaceType)record.PosType;
+        progreeBar.SetData(Math.Max(record.Condition, 1));
+        text_dribble_number.Show(GameImage.GetTeamClothIconFileName(team.Jersey), record.Number);
+        text_dribble_name.Text = record.LastName;
+        ShowOwn(IsOwn(team) ? TeamManager.Instance.GetPlayerData_number(record.Number) : null);
+    }
+
+    public void ClosePlayerItem()
+    {
+        if (curPlayer is null)
+            return;
+        (curPlayer, panel_playerItem.Alpha) = (null, 0);
+        ShowOwn(null);
+    }
+
+    public void InitMinMap() => panel_minMap.Init();
+
+    public void ShowMinMap() => SwitchMinMap(Playback.IsReplay || Playback.curMatchStage != enMatchStage.点球大战);
+
+    public void CloseMinMap() => SwitchMinMap(false);
+
+    protected override Node Build()
+    {
+        panel_playerItem = Kit.Plate(text_dribble_number = Kit.Shirt(76), new Column(
+                Kit.Line(iconPlace, text_dribble_name = Kit.Name().Grow(), moraleSign).Gap(Theme.Tight).Height(32),
+                // TODO(PlayerSkillPanel): panel_skill, with small slots, after the bar
+                Kit.Line(progreeBar.Widget.Grow())
+            ).Gap(4).Grow());
+        btn_minMap = new Button(OnClick_minMap, image_btn_minMap = Kit.Image(GameImage.notive_ad_btn1, 64));
+        return new Widget(
+            panel_playerItem
+                .Pad(Theme.Gap, Theme.Tight)
+                .Width(370)
+                .At(Anchor.BottomLeft, Theme.Gap, Canvas_bottom.Reach)
+                .Faded(0)
+                .Untouchable(),
+            new Column(btn_minMap, panel_minMap)
+                .Gap(Theme.Tight)
+                .Align(Align.End)
+                .At(Anchor.BottomRight, -Theme.Gap, Canvas_bottom.Reach)
+        )
+            .Fill()
+            .Hidden();
+    }
+
+    void ShowOwn(PlayerData? own)
+    {
+        // TODO(PlayerSkillPanel): panel_skill.Close(), then panel_skill.Open(own, true, false) unless own is null
+        moraleSign.Active = own is not null;
+        if (own is not null)
+            moraleSign.SetData(own.morale);
+    }
+
+    void OnClick_minMap()
+    {
+        if (panel_minMap.Active)
+            CloseMinMap();
+        else
+            ShowMinMap();
+    }
+
+    void SwitchMinMap(bool shown)
+    {
+        panel_minMap.Active = shown;
+        image_btn_minMap.SetSprite(shown ? GameImage.notive_ad_btn2 : GameImage.notive_ad_btn1);
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The big banner that names an event, over a dimmed pitch.</summary>
+public sealed class event_match : event_base
+{
+    const string file_shaozi = "img_22";
+    const string file_redCard = GameImage.img_20;
+    const string file_yellowCard = GameImage.img_21;
+
+    Widget img_bg = null!;
+    Widget panel_info = null!;
+    Picture img_icon = null!;
+    Label text_info = null!;
+    Label text_match_stage = null!;
+
+    public void Show(string info, Action? callback, float time, RefereeGesture typ = RefereeGesture.Whistle)
+    {
+        img_icon.SetSprite(
+            typ switch
+            {
+                RefereeGesture.Whistle => file_shaozi,
+                RefereeGesture.YellowCard => file_yellowCard,
+                _ => file_redCard,
+            }
+        );
+        text_info.Text = info;
+        text_match_stage.Key = StageName(Playback.curMatchStage);
+        text_match_stage.Active = text_match_stage.Key is not null;
+        Dim(img_bg, true, showTime);
+        Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
+    }
+
+    protected override Tween Leave()
+    {
+        Dim(img_bg, false, closeTime);
+        return SlideOut(panel_info, OffScreen, closeTime);
+    }
+
+    protected override Node Build() =>
+        Root(
+            img_bg = Kit.Dimmer(),
+            panel_info = Kit.Band(
+                    Tone.Reward,
+                    Kit.Line(
+                            img_icon = Kit.Image(96),
+                            new Column(
+                                text_info = Kit.Display().Lines(2).MaxHeight(104),
+                                text_match_stage = Kit.Strong().Toned(Tone.Reward)
+                            )
+                        )
+                        .Gap(Theme.Margin)
+                        .Pad(Theme.Loose, 0)
+                        .Middle()
+                )
+                .Height(156)
+                .Across(270)
+        );
+
+    static string? StageName(enMatchStage stage) =>
+        stage switch
+        {
+            enMatchStage.准备 => "准备",
+            enMatchStage.开场前倒计时 => "开场前倒计时",
+            enMatchStage.上半场 => "上半场",
+            enMatchStage.中场休息 => "中场休息",
+            enMatchStage.下半场 => "下半场",
+            enMatchStage.加时赛下半场 => "加时赛下半场",
+            enMatchStage.结束 => "结束",
+            _ => null,
+        };
+}

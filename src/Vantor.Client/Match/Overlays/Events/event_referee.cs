@@ -1,0 +1,63 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The referee, whistling or showing a card, with the footballer whom it concerns.</summary>
+public sealed class event_referee : event_base
+{
+    /// <summary>Seconds more in which to read who it was.</summary>
+    const float time_supplement = 1;
+
+    readonly MatchReferee referee = Layouts.Create<MatchReferee>();
+    readonly FootballerPlate panel_talk = Layouts.Create<FootballerPlate>();
+
+    Widget panel_refree = null!;
+    Widget panel_official = null!;
+    Label text_refereeName = null!;
+
+    public void ShowNormal(Action? callback, float time, RefereeGesture type) => show(false, callback, time, type);
+
+    public void ShowPlayer(GPlayerBase player, string icon, Action? callback, float time, RefereeGesture type)
+    {
+        panel_talk.Show(player.myTeam.team, player.player, icon);
+        Unfold(panel_talk.Widget, showTime);
+        show(true, callback, time + time_supplement, type);
+    }
+
+    protected override Tween Leave()
+    {
+        ScaleXTo(panel_talk.Widget, 0, closeTime);
+        return SlideOut(panel_refree, OffScreen, closeTime);
+    }
+
+    protected override Node Build() =>
+        Root(
+            panel_refree = Kit.Band(
+                    Tone.Info,
+                    panel_official = new Column(Kit.Muted("主裁判"), text_refereeName = Kit.Title().Lines(2))
+                        .Width(340)
+                        .At(Anchor.Left, Theme.Loose),
+                    panel_talk.Widget.At(Anchor.Left, Theme.Margin),
+                    Portrait(referee)
+                )
+                .Height(StripHeight)
+                .Across(StripY)
+        );
+
+    void show(bool isShowPoao, Action? callback, float time, RefereeGesture type)
+    {
+        (panel_talk.Active, panel_official.Active) = (isShowPoao, !isShowPoao);
+        text_refereeName.Key = RefereeTable.Instance.GetRefereeInfo(Playback.MatchReferee)?.Name;
+        referee.SetBody(Playback.MatchReferee);
+        Open(
+            SlideIn(panel_refree, Active ? panel_refree.Offset.X : OffScreen, showTime),
+            time,
+            callback,
+            type switch
+            {
+                RefereeGesture.YellowCard => referee.PlayCard_yellow,
+                RefereeGesture.RedCard => referee.PlayCard_red,
+                RefereeGesture.SecondYellow => referee.PlayCard_yellow2red,
+                _ => referee.PlayWhistle,
+            }
+        );
+    }
+}

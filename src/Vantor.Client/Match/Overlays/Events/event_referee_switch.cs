@@ -1,0 +1,42 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The board with one team's substitutions, beside the referee.</summary>
+public sealed class event_referee_switch : event_base
+{
+    const float BoardX = -100;
+
+    readonly MatchReferee referee = Layouts.Create<MatchReferee>();
+
+    Widget panel_referee = null!;
+    Widget panel_switch = null!;
+    Widget content_switchItem = null!;
+
+    public void ShowChangePlayer(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback, float time)
+    {
+        cleatSwitchItem();
+        foreach (var info in infos)
+            Pool.Take<SwitchPlayerItem>(content_switchItem).SetData(info);
+        referee.SetBody(Playback.MatchReferee);
+        SlideIn(panel_switch, -OffScreen, showTime, BoardX);
+        Open(SlideIn(panel_referee, OffScreen, showTime), time, callback, referee.PlayWhistle);
+    }
+
+    protected override Tween Leave()
+    {
+        SlideOut(panel_switch, -OffScreen, closeTime);
+        return SlideOut(panel_referee, OffScreen, closeTime);
+    }
+
+    protected override Node Build() =>
+        Root(
+            panel_referee = Kit.Band(Tone.Info, Portrait(referee)).Height(StripHeight).Across(StripY),
+            panel_switch = Kit.Card(
+                    Kit.Line(Kit.Image("img_substitution", 40), Kit.Heading("换人")),
+                    content_switchItem = Kit.Stack().Gap(Theme.Tight)
+                )
+                .Width(400)
+                .At(BoardX, StripY)
+        );
+
+    void cleatSwitchItem() => Pool.ReturnChildren(content_switchItem);
+}

@@ -1,0 +1,42 @@
+namespace Vantor.Client.Match;
+
+/// <summary>Both sides' lists of footballers, sliding in side by side over a dimmed screen.</summary>
+public abstract class LineUps(int rows) : IntroStep
+{
+    const float DimSeconds = 1.5f;
+    const float HoldSeconds = 1.5f;
+    const float VersusSeconds = 0.5f;
+
+    Widget img_bg = null!;
+    Widget img_vs = null!;
+
+    protected TeamOnMatchPlayerPanel panel_red { get; } = Layouts.Create(new TeamOnMatchPlayerPanel(-1, rows));
+
+    protected TeamOnMatchPlayerPanel panel_blue { get; } = Layouts.Create(new TeamOnMatchPlayerPanel(1, rows));
+
+    protected override void ComeIn()
+    {
+        Dim(img_bg, true, DimSeconds);
+        img_vs.Faded(0).FadeTo(1, VersusSeconds);
+        panel_red.PlayShowEffect(null);
+        panel_blue.PlayShowEffect(() => Hold(HoldSeconds));
+    }
+
+    protected override void PlayCloseEffect()
+    {
+        Dim(img_bg, false, DimSeconds);
+        img_vs.FadeTo(0, VersusSeconds);
+        panel_red.PlayCloseEffect(null);
+        panel_blue.PlayCloseEffect(Complete);
+    }
+
+    protected override Node Build()
+    {
+        var versus = new Label("VS", Theme.Title).Tint(Theme.Ink).Centered().OneLine();
+        img_vs = new Widget(versus).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round }).Sized(76);
+        return Root(
+            img_bg = Kit.Dimmer(),
+            Kit.Line(panel_red, panel_blue, img_vs.At(Anchor.Top, 0, -30)).Align(Align.Start).At(Anchor.Center)
+        );
+    }
+}

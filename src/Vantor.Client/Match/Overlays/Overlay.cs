@@ -1,0 +1,72 @@
+namespace Vantor.Client.Match;
+
+/// <summary>Something laid over a match. It reads the playback that it lives under, live or replayed.</summary>
+public abstract class Overlay : View
+{
+    protected const float DimAlpha = 0.7f;
+
+    static readonly Color OwnClub = Color.Hex("#00FF00");
+
+    protected MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
+
+    /// <summary>How far a panel is slid to be out of sight.</summary>
+    protected static float OffScreen => Screen.Size.X;
+
+    protected static ref MatchData CurMatch => ref LeagueManager.Instance.CurMatchData;
+
+    protected static void ShowCrest(Picture picture, Battle.Team team) =>
+        picture.SetSprite(GameImage.GetTeamIcon(team.Emblem));
+
+    protected static void ShowShirt(Picture picture, Battle.Team team) =>
+        picture.SetSprite(GameImage.GetTeamClothIconFileName(team.Jersey));
+
+    /// <summary>Sends a panel to one side and slides it in from there.</summary>
+    protected static Tween SlideIn(Widget panel, float fromX, float seconds, float toX = 0)
+    {
+        Park(panel, fromX);
+        return panel.SlideXTo(toX, seconds);
+    }
+
+    protected static Tween SlideOut(Widget panel, float toX, float seconds)
+    {
+        panel.StopTweens();
+        return panel.SlideXTo(toX, seconds);
+    }
+
+    protected static void Park(Widget panel, float x)
+    {
+        panel.StopTweens();
+        panel.Offset = panel.Offset with { X = x };
+    }
+
+    protected static Tween ScaleXTo(Widget panel, float x, float seconds) =>
+        panel.ScaleTo(new Vector3(x, 1, 1), seconds);
+
+    protected static Tween Unfold(Widget panel, float seconds)
+    {
+        panel.StopTweens();
+        panel.LocalScale = new(0, 1, 1);
+        return ScaleXTo(panel, 1, seconds);
+    }
+
+    protected static void Dim(Widget dimmer, bool dark, float seconds)
+    {
+        dimmer.StopPaintTweens();
+        if (dark)
+            dimmer.Color = dimmer.Color.WithAlpha(0);
+        dimmer.ColorAlphaTo(dark ? DimAlpha : 0, seconds);
+    }
+
+    protected static Picture FriendMark() => Kit.Image("img_friendship", 28).Hidden();
+
+    /// <summary>The story's opponents are named by text keys.</summary>
+    protected string NameOf(Battle.Team team) =>
+        !Playback.IsReplay && CurMatch.Match_Type == Proto.MatchType.MainInstance && !IsOwn(team)
+            ? LanguageManager.GetLanguageString(team.Name)
+            : team.Name;
+
+    protected void ShowName(Label label, Battle.Team team) =>
+        (label.Text, label.Color) = (NameOf(team), IsOwn(team) ? OwnClub : Color.White);
+
+    protected static bool IsOwn(Battle.Team team) => team.Uid == GameDataManager.Instance.userData.ID;
+}

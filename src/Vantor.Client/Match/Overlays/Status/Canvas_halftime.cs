@@ -1,0 +1,99 @@
+namespace Vantor.Client.Match;
+
+/// <summary>The break: the coach on the score, the time that is left, and the viewers' comments drifting by.</summary>
+public sealed class Canvas_halftime : Overlay
+{
+    const float LaneHalfHeight = 190;
+    const float ChatEndX = -960;
+
+    static readonly string[] chatList =
+    [
+        "加油！我们能赢！",
+        "这球踢得真漂亮！",
+        "教练快换人吧！",
+        "门将今天太神了！",
+        "裁判，那是犯规！",
+        "下半场一定会进球！",
+        "防守要再紧一点！",
+        "我去买点吃的",
+        "现场气氛太棒了！",
+        "多射门啊！",
+    ];
+
+    static readonly Color[] chatColors = [Theme.Text, Theme.Text, Theme.Star, Theme.Go];
+
+    readonly MatchCoach coach = Layouts.Create<MatchCoach>();
+
+    Widget panel_chat_bottom = null!;
+    Label text_talk = null!;
+    Label text_countdown = null!;
+    long shownSeconds = -1;
+
+    /// <summary>What the coach says to a side that leads by so many goals; null for somebody who only watches.</summary>
+    public static string TalkFor(int? lead) =>
+        lead switch
+        {
+            null => "现在是中场休息时间！",
+            > 0 => "我们表现的强于对手，我们理应取得胜利！",
+            < 0 => "情况对我们很不利，需要进行调整！",
+            _ => "下半场我们需要加强进攻，才能取得胜利！",
+        };
+
+    public void Show()
+    {
+        int redLead = Playback.score_self - Playback.score_other;
+        bool plays = MatchController.Instance.teamPlayerDataPlayingSelf is not null;
+        text_talk.Key = TalkFor(
+            !plays ? null
+            : IsOwn(Playback.team_red.team) ? redLead
+            : -redLead
+        );
+        Active = true;
+        StopRoutines();
+        After(0.1f, coach.PlayTalk);
+        Run(beginBulletchat());
+    }
+
+    public void Close()
+    {
+        panel_chat_bottom.DestroyChildren();
+        Active = false;
+    }
+
+    protected override void OnLateStep()
+    {
+        if (shownSeconds != GlobalData.Halftime)
+            text_countdown.Text = TimeUtils.GetTimeString_s(shownSeconds = GlobalData.Halftime);
+    }
+
+    protected override Node Build() =>
+        new Widget(
+            panel_chat_bottom = new Widget().Height(2 * LaneHalfHeight).Across(70),
+            Kit.Plate(
+                    Kit.Icon(Glyph.TimerOutline, 48).Toned(Tone.Reward),
+                    text_countdown = Kit.Display().Centered().Width(170)
+                )
+                .Pad(Theme.Margin, Theme.Tight)
+                .At(Anchor.Top, 0, -Canvas_top.Reach - Theme.Tight),
+            event_coach.Strip(coach, text_talk = Kit.Body()).Across(-320)
+        )
+            .Fill()
+            .Untouchable()
+            .Hidden();
+
+    IEnumerator<Wait> beginBulletchat()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(Rng.Range(0.5f, 1));
+            playerBulletchat();
+        }
+    }
+
+    void playerBulletchat()
+    {
+        var line = Kit.Heading(Rng.Pick(chatList)).OneLine().Outlined().Tint(Rng.Pick(chatColors));
+        line.At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight)).Pivot(Anchor.Left).Under(panel_chat_bottom);
+        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(line.Destroy);
+    }
+}
