@@ -1,12 +1,25 @@
+using Vantor.Client.Match;
 using Vantor.Tour;
 
 namespace Vantor.Benchmarks;
 
-/// <summary>Plays seeded cup ties to the end without drawing, every other one joined late, and compares each with its report.</summary>
+/// <summary>What a frame of a match costs, and whether matches play out as their reports say.</summary>
 static class MatchPlaybackBenchmarks
 {
     const int Matches = 200;
 
+    [Benchmark("match", order: 40)]
+    static void OpenPlay(Report report)
+    {
+        using var j = new Journey("benchmark").EnterClub();
+        j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
+        j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        report.AddFrames();
+        report.Add("triangles", WorldRenderer.Triangles);
+        report.Add("draw_calls", WorldRenderer.DrawCalls);
+    }
+
+    // Seeded cup ties, not drawn, every other one joined late.
     [Benchmark("playback", order: 51)]
     static void Run(Report report)
     {

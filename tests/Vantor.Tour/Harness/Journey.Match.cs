@@ -6,13 +6,30 @@ namespace Vantor.Tour;
 
 partial class Journey
 {
-    /// <summary>
-    /// Has the server start a match of the club, the first by seed that is as wanted, and opens the match scene on it.
-    /// A live match kicks off in <paramref name="startsIn"/> seconds, which may be negative.
-    /// </summary>
+    /// <summary>As <see cref="ArrangeMatch"/>, and enters the match scene.</summary>
     public MatchRecord EnterMatch(
         Proto.MatchType type = Proto.MatchType.Friendly,
         int startsIn = 0,
+        Func<Proto.MatchReport, bool>? wanted = null,
+        Conf.WeatherType weather = Conf.WeatherType.Sunny
+    )
+    {
+        var match = ArrangeMatch(type, startsIn, wanted, weather);
+
+        // A challenge's announcement calls the club in by itself.
+        if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
+            MainScene.Instance.EnterBattle();
+        WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
+        return match;
+    }
+
+    /// <summary>
+    /// Has the server start a match of the club, the first by seed that is as wanted. A live match kicks off in
+    /// <paramref name="startsIn"/> seconds, which may be negative; one that lies far enough back is settled at once.
+    /// </summary>
+    public MatchRecord ArrangeMatch(
+        Proto.MatchType type,
+        int startsIn,
         Func<Proto.MatchReport, bool>? wanted = null,
         Conf.WeatherType weather = Conf.WeatherType.Sunny
     )
@@ -40,11 +57,6 @@ partial class Journey
             };
             Matches.Start(call, match);
         });
-
-        // A challenge's announcement calls the club in by itself.
-        if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
-            MainScene.Instance.EnterBattle();
-        WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
         return match;
     }
 }

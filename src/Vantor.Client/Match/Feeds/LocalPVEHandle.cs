@@ -1,5 +1,3 @@
-using Google.Protobuf;
-
 namespace Vantor.Client.Match;
 
 /// <summary>The feed of the tutorial: a stored match whose home side is dressed as the user's club.</summary>
@@ -20,7 +18,7 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     public void LoadBattleInfo(string path)
     {
         Controller.curMatchStage = enMatchStage.准备;
-        MainThread.Await(Task.Run(() => Read(path)), Loaded);
+        MainThread.Await(Task.Run(() => MatchFile.Read(path)), Loaded);
 
         void Loaded(Task<Proto.BattleReport?> read)
         {
@@ -47,19 +45,6 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         var guide = GuideManager.Instance;
         if (guide.curGuideStage.guideStage == EnGuideStage.stage_battle)
             guide.NextStep();
-    }
-
-    static Proto.BattleReport? Read(string path)
-    {
-        try
-        {
-            return Proto.BattleReport.Parser.ParseJson(File.ReadAllText(path));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The match file cannot be read: {error.Message}");
-            return null;
-        }
     }
 
     static void Dress(Battle.Team red, Battle.Team blue)

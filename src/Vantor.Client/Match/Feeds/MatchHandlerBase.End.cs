@@ -42,18 +42,18 @@ partial class MatchHandlerBase
     /// <summary>The best player of a match; his number is 0 if nobody was rated.</summary>
     public static (uint Number, bool IsRed) GetMVP(Proto.MatchReport report)
     {
-        var (red, blue) = (Flagged(report.Red), Flagged(report.Blue));
+        var (red, blue) = (getTeamMVPScore(report.Red), getTeamMVPScore(report.Blue));
         if (red is null && blue is null)
-            (red, blue) = (BestRated(report.Red), BestRated(report.Blue));
+            (red, blue) = (getTeamMaxScorePlayerNumber(report.Red), getTeamMaxScorePlayerNumber(report.Blue));
         else if (red is null || blue is null)
             return ((red ?? blue)!.Number, red != null);
         bool isRed = (Total(report.Red), red?.Rating ?? 0).CompareTo((Total(report.Blue), blue?.Rating ?? 0)) >= 0;
         return ((isRed ? red : blue)?.Number ?? 0, isRed);
 
-        static Proto.MatchReport.Types.Player? Flagged(Proto.MatchReport.Types.Team team) =>
+        static Proto.MatchReport.Types.Player? getTeamMVPScore(Proto.MatchReport.Types.Team team) =>
             team.Lineup.FirstOrDefault(player => player.Mvp);
 
-        static Proto.MatchReport.Types.Player? BestRated(Proto.MatchReport.Types.Team team) =>
+        static Proto.MatchReport.Types.Player? getTeamMaxScorePlayerNumber(Proto.MatchReport.Types.Team team) =>
             team.Lineup.Where(player => player.Rating > 0).MaxBy(player => player.Rating);
     }
 

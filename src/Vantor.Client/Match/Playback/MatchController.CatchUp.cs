@@ -24,7 +24,7 @@ partial class MatchController
         if (isInBreakView)
             forceEndHalfTime();
         TakeSide(curMatchStage);
-        PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+        SwitchMusic(EnMusic.ambient);
         if (curMatchStage != enMatchStage.点球大战)
             ui.ShowPlay();
         NextState();

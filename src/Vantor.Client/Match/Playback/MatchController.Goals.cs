@@ -37,15 +37,14 @@ partial class MatchController
         Tween.StopAll(this);
         (IsMatchStatePause, goalCelebratingTime) = (false, 0);
         Cameras.matchCamera_pvp.endGoal();
-        PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+        SwitchMusic(EnMusic.ambient);
     }
 
     void handleGoal(Action? callback)
     {
         (goalCelebrateCallback, IsGoal, goalCelebratingTime) = (callback, false, 0);
         SoundController.Instance.PlaySoundForMatchScene(EnSound.cheer);
-        if (CelebrationMusic(ShootPlayer!) is { } music)
-            PVEScene.Instance?.SwitchMusic(music);
+        playerShootGoalBgMusic();
         ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
         StartCelebrations();
         Celebrate(
@@ -88,7 +87,7 @@ partial class MatchController
         // An interval or a shoot-out that follows keeps the hold for its own sequence.
         void Uncovered()
         {
-            PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+            SwitchMusic(EnMusic.ambient);
             if (goalCelebrateCallback is not null)
                 goalCelebrateCallback();
             else if (IsInPlay)

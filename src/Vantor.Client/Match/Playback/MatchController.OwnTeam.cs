@@ -66,15 +66,10 @@ partial class MatchController
 
         (IsWaitSetupValid, RemainingSubstitutions) = (false, remaining);
         ui.canvas_bottom.button_formation.isWaitValid = false;
-        if (showUI)
-            Feedback.Toast(confirmed ? "设置已经生效" : "设置已被取消");
-        if (teamPlayerDataPlayingSelf is not { } own)
-            return;
-        if (!confirmed)
-            own.curPlayerSetSave.Clone(curPlayerSetSaveCopy);
-        Confirm(own.curPlayerSetSave);
-        own.RefreshSetup();
-        PageManager.Instance.CloseAllPage_match();
+        if (confirmed)
+            handleSetupValid(showUI);
+        else
+            handleSetupCancel(showUI);
     }
 
     public void handleSubstitutionBoards(Battle.MatchState frame, bool showUI)
@@ -110,6 +105,25 @@ partial class MatchController
     {
         if (!side.isInMatchPlayers(setup.captainPlayer_set))
             setup.captainPlayer_set = side.GetTempCaptain();
+    }
+
+    void handleSetupValid(bool isShowUI) => CloseSetupChange(isShowUI ? "设置已经生效" : null);
+
+    void handleSetupCancel(bool isShowUI)
+    {
+        teamPlayerDataPlayingSelf?.curPlayerSetSave.Clone(curPlayerSetSaveCopy);
+        CloseSetupChange(isShowUI ? "设置已被取消" : null);
+    }
+
+    void CloseSetupChange(string? toast)
+    {
+        if (toast != null)
+            Feedback.Toast(toast);
+        if (teamPlayerDataPlayingSelf is not { } own)
+            return;
+        Confirm(own.curPlayerSetSave);
+        own.RefreshSetup();
+        PageManager.Instance.CloseAllPage_match();
     }
 
     void Confirm(TeamSetupData setup)

@@ -114,7 +114,7 @@ public sealed partial class MatchController : MatchPlayback
         SoundController.Instance.PlaySoundForMatchScene(EnSound.whistle_half);
         ui.ShowHalftime();
         Cameras.BeginHalfTime();
-        PVEScene.Instance?.SwitchMusic(EnMusic.match);
+        SwitchMusic(EnMusic.match);
         ui.ShowBallOwner(false);
     }
 
@@ -203,6 +203,8 @@ public sealed partial class MatchController : MatchPlayback
         Feed?.handleNextState();
     }
 
+    protected override void SwitchMusic(EnMusic music) => PVEScene.Instance?.SwitchMusic(music);
+
     void StartWeather() => manager.matchWeather.PlayWeatherEffect((int)CurMatch.MatchWeather);
 
     void SitOutServerWait()
@@ -273,7 +275,7 @@ public sealed partial class MatchController : MatchPlayback
         (PauseTime, isInBreakView) = (0, false);
         ui.CloseHalftime();
         Cameras.EndHalfTime();
-        PVEScene.Instance?.SwitchMusic(EnMusic.ambient);
+        SwitchMusic(EnMusic.ambient);
     }
 
     void Dispatch(Battle.MatchState due)

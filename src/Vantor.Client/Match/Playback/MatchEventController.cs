@@ -5,6 +5,10 @@ public sealed class MatchEventController : SingletonComponent<MatchEventControll
 {
     public List<Battle.Summary.Types.Entry> eventDatas { get; } = [];
 
+    public void AddMatchData(Battle.Summary.Types.Entry entry) => eventDatas.Add(entry);
+
+    public void Clear() => eventDatas.Clear();
+
     /// <param name="time">The frame's time.</param>
     /// <param name="player_ex">Who comes on, in a substitution.</param>
     /// <param name="scored">For a penalty or a kick of the shoot-out.</param>
@@ -35,6 +39,6 @@ public sealed class MatchEventController : SingletonComponent<MatchEventControll
         }
         else
             entry.PlayerName = player.LastName;
-        eventDatas.Add(entry);
+        AddMatchData(entry);
     }
 }

@@ -33,6 +33,8 @@ partial class MatchPlayback
     /// <summary>The first actor who is doing this now.</summary>
     public PlayerPVPBase? getPlayerOnState(ActionType type) => allPlayers.Find(actor => actor.playerState == type);
 
+    public Node GetPenaltyShootoutPlayer() => team_red.players[0].Node;
+
     public Battle.MatchState? getCurMatchStateListLast() => matchStateList.LastOrDefault();
 
     /// <summary>True if somebody is hurt in the frame and play is about to stop.</summary>

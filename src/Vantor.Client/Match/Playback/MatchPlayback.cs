@@ -206,12 +206,15 @@ public abstract partial class MatchPlayback : Component
         team_blue.OnHandleGoal(ShootPlayer?.myTeam == team_blue, false);
     }
 
-    /// <summary>One of the scoring club's goal tunes; null if the music is to stay as it is.</summary>
-    protected static EnMusic? CelebrationMusic(PlayerPVPBase scorer)
+    /// <summary>Plays one of the goal tunes of the last shooter's club.</summary>
+    protected void playerShootGoalBgMusic()
     {
-        var owned = scorer.myTeam.team.CelebrateMusics;
+        var owned = ShootPlayer!.myTeam.team.CelebrateMusics;
         if (owned.Count == 0 || ItemTable.Instance.GetItemData(Rng.Pick(owned)) is not { } item)
-            return EnMusic.celebrate_music1;
-        return Enum.TryParse(item.Additional.FirstOrDefault(), out EnMusic music) ? music : null;
+            SwitchMusic(EnMusic.celebrate_music1);
+        else if (Enum.TryParse(item.Additional.FirstOrDefault(), out EnMusic music))
+            SwitchMusic(music);
     }
+
+    protected abstract void SwitchMusic(EnMusic music);
 }

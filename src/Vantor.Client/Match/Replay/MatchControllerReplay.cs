@@ -85,7 +85,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
         replayData = data;
         foreach (var frame in data.States)
             frame.DropUnplayable();
-        SoundController.Instance.SwitchBgNusic(EnMusic.ambient);
+        SwitchMusic(EnMusic.ambient);
         BuildTeams(data.Red, data.Blue);
         spectatorController.DesignateField(data.StadiumId);
         spectatorController.ChangeFlag(data.Red.Flag);
@@ -168,6 +168,8 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
     protected override Battle.BallState? GetBallState(long time) =>
         LastBallState(replayData.States, time) ?? base.GetBallState(time);
 
+    protected override void SwitchMusic(EnMusic music) => SoundController.Instance.SwitchBgNusic(music);
+
     void Play()
     {
         curMatchStage =
@@ -201,7 +203,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
         if (isClosed)
             return;
         IsSecondShowing = true;
-        SoundController.Instance.SwitchBgNusic(EnMusic.ambient);
+        SwitchMusic(EnMusic.ambient);
         matchCameraController.SwitchCamera(1);
         pause();
         matchStateList.Clear();
@@ -214,8 +216,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
     void handleGoal()
     {
         IsGoal = false;
-        if (CelebrationMusic(ShootPlayer!) is { } music)
-            SoundController.Instance.SwitchBgNusic(music);
+        playerShootGoalBgMusic();
         Run(Celebrate());
     }
 

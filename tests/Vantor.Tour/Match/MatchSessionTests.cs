@@ -1,0 +1,106 @@
+using Vantor.LocalServer.Match;
+using SummaryType = Proto.Battle.Types.Summary.Types.Type;
+
+namespace Vantor.Tour;
+
+/// <summary>What can happen around a running match, against the real server.</summary>
+public class MatchSessionTests
+{
+    static MatchController Match => MatchController.Instance;
+
+    [Fact]
+    public void ASubstitutionOfTheCaptainReachesThePitchAndAllThreeSetups()
+    {
+        using var j = new Journey("match-session").EnterClub();
+        var record = j.EnterMatch(startsIn: -10);
+        j.WaitUntil(() => Match.IsInPlay);
+        var own = Match.teamPlayerDataPlayingSelf!;
+        var place = own.curPlayerSetSave.TeamFormation.allPos.Last();
+        var (leaving, coming) = (place.playerNumber, own.curPlayerSetSave.bench_players.Last());
+        int left = Match.RemainingSubstitutions;
+        (place.playerNumber, own.curPlayerSetSave.captainPlayer_set) = (coming, leaving);
+        own.curPlayerSetSave.bench_players[^1] = leaving;
+        TeamManager.Instance.RequestSquadSetupSave(0, own.curPlayerSetSave.GetSetup_formation(), record.Id, null);
+        Match.IsWaitSetupValid = true;
+
+        j.WaitUntil(() => !Match.IsWaitSetupValid, atMost: 120);
+        Assert.True(Match.team_red.isInMatchPlayers(coming) && !Match.team_red.isInMatchPlayers(leaving));
+        Assert.Equal(left - 1, Match.RemainingSubstitutions);
+        Assert.All(
+            [own.curPlayerSetSave, Match.curPlayerSetSaveCopy, Match.curPlayerSetSave_wait],
+            setup =>
+                Assert.Equal(
+                    (coming, coming, leaving),
+                    (
+                        setup.TeamFormation.allPos.Last().playerNumber,
+                        setup.captainPlayer_set,
+                        setup.bench_players.Last()
+                    )
+                )
+        );
+        Assert.Contains(MatchEventController.Instance.eventDatas, entry => entry.IncomingNumber == coming && entry.Red);
+    }
+
+    [Fact]
+    public void AMatchPlaysOnBehindTheClubAndAReplayAndEndsThere()
+    {
+        using var j = new Journey("match-session").EnterClub();
+        var earlier = j.ArrangeMatch(Proto.MatchType.Friendly, -3600, report => report.Summary.Entries.Any(IsGoal));
+        var record = j.EnterMatch(startsIn: -250);
+        j.WaitUntil(() => Match.IsInPlay, atMost: 60);
+        SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.PVEScene, EnGameSceneType.MainScene, null);
+        j.Wait(2);
+        long goal = earlier.Report().Summary.Entries.First(IsGoal).RawTime;
+        LeagueManager.Instance.RequestReplay(
+            earlier.Id,
+            goal,
+            reply => MainScene.Instance.ShowReplay(reply.Data, earlier.Id, goal, null)
+        );
+        j.WaitUntil(() => MatchControllerReplay.Exists);
+        j.WaitUntil(() => !MatchControllerReplay.Exists, atMost: 60);
+
+        var match = Match;
+        j.WaitUntil(() => !MatchController.Exists, atMost: 400);
+        var report = record.Report();
+        Assert.Equal(
+            (MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)),
+            (match.score_self, match.score_other)
+        );
+        Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);
+        Assert.False(j.Server.Run(Journey.Uid, Matches.IsPlaying));
+
+        static bool IsGoal(Proto.Battle.Types.Summary.Types.Entry entry) => entry.Type == SummaryType.Goal;
+    }
+
+    [Fact]
+    public void ARefusedLeaveStillLeadsHome()
+    {
+        using var j = new Journey("match-session").EnterClub();
+        j.EnterMatch(startsIn: -10);
+        j.WaitUntil(() => Match.IsInPlay);
+        Match.curMatchStage = enMatchStage.结束;
+        Match.end();
+        j.WaitUntil(() => !MatchController.Exists);
+    }
+
+    [Fact]
+    public void AnEmptyReplayGivesTheClubBack()
+    {
+        using var j = new Journey("match-session").EnterClub();
+        int ended = 0;
+        MainScene.Instance.ShowReplay(new() { Red = new(), Blue = new() }, "none", 0, () => ended++);
+        j.Wait(2);
+        Assert.Equal((1, false), (ended, MatchControllerReplay.Exists));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"states\": 3}")]
+    public void AFileThatIsNoMatchReadsAsNothing(string text)
+    {
+        string path = Path.GetTempFileName();
+        File.WriteAllText(path, text);
+        Assert.Null(MatchFile.Read(path));
+        File.Delete(path);
+    }
+}
