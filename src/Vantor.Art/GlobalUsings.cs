@@ -5,5 +5,5 @@ global using Vantor.Engine.Scenes;
 global using Vantor.Engine.Timing;
 global using Vantor.Engine.Tweens;
 global using Vantor.Engine.Ui;
-global using Glyph = Material.Icons.MaterialIconKind;
 global using Vantor.Engine.World;
+global using Glyph = Material.Icons.MaterialIconKind;
