@@ -2,14 +2,26 @@ namespace Vantor.Art;
 
 public static partial class Kit
 {
-    /// <summary>A caption strip as on television: dark, glowing in its tone from the left, between two bright lines.</summary>
+    /// <summary>A caption strip as on television, between two bright lines. Gold turns brown on it, so only its lines are gold.</summary>
     public static Widget Band(Tone tone, params IEnumerable<Node?> content) =>
         new Widget([
             new Box(Theme.Of(tone)).Height(4).Dock(Anchor.Top),
             new Box(Theme.Of(tone)).Height(4).Dock(Anchor.Bottom),
             .. content,
         ])
-            .Skin(new(Color.Lerp(Theme.Of(tone), Theme.Bar, 0.62f), Theme.Bar) { Sideways = true })
+            .Skin(
+                new(tone == Tone.Reward ? Theme.Card.Top : Color.Lerp(Theme.Of(tone), Theme.Bar, 0.62f), Theme.Bar)
+                {
+                    Sideways = true,
+                }
+            )
+            .Untouchable();
+
+    /// <summary>The mark between two opponents.</summary>
+    public static Widget Versus() =>
+        new Widget(new Label("VS", Theme.Title).Tint(Theme.Ink).Centered().OneLine())
+            .Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round })
+            .Sized(76)
             .Untouchable();
 
     /// <summary>Stretches a widget from edge to edge, its middle so far above the parent's.</summary>

@@ -58,10 +58,25 @@ public static class FixtureActions
         // TODO(PageClubInfo): CheckSubPageClubAddFriend(uid) on the page opened
     }
 
+    /// <summary>Asks behind the mask which times are taken, and opens the choice of another kick-off.</summary>
+    public static void ChangeTime(Proto.MatchType type, LeagueMatch match) =>
+        LeagueManager.Instance.RequestQueryUnavailableMatchTime(
+            type,
+            match.Id,
+            0,
+            Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply =>
+                PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, type, reply)
+            )
+        );
+
     public static bool IsOwnClub(ulong uid) => uid == GameDataManager.Instance.userData.ID;
 
     /// <summary>The colour of a club's name.</summary>
     public static Color NameColor(ulong uid) => IsOwnClub(uid) ? Theme.Go : Theme.Text;
+
+    /// <summary>The story's opponents are named by text keys.</summary>
+    public static string ShownName(ulong uid, string name, Proto.MatchType type) =>
+        type == Proto.MatchType.MainInstance && !IsOwnClub(uid) ? LanguageManager.GetLanguageString(name) : name;
 
     public static string Score(LeagueMatch match, int lowerSize, int upperSize = 0) =>
         GameText.GetMatchScoreString(

@@ -48,14 +48,6 @@ public sealed class MyMatchItem : FollowedFixtureRow
     void OnClick_time()
     {
         Feedback.Click();
-        var match = matchData!;
-        LeagueManager.Instance.RequestQueryUnavailableMatchTime(
-            match.Typ,
-            match.Id,
-            0,
-            Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply =>
-                PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, match.Typ, reply)
-            )
-        );
+        FixtureActions.ChangeTime(matchData!.Typ, matchData);
     }
 }

@@ -6,6 +6,8 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
 {
     const long SecondsBeforeWatching = 5;
 
+    readonly MatchInfoPanel matchInfiPanel = Layouts.Create<MatchInfoPanel>();
+
     Button btn_watchMatch = null!;
     bool isWatchMatch;
 
@@ -26,16 +28,18 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
             && LeagueManager.IsWatchMatchEnabled
             && matchData.Status == FixtureStatus.Live
             && matchData.Time + SecondsBeforeWatching <= GlobalData.ServerNow;
-        // TODO(MatchInfoPanel): fill the card and the formations
+        matchInfiPanel.Open();
+        matchInfiPanel.SetData(response);
+        // TODO(MatchFormationPanel): fill the formations
     }
 
-    public void ShowLive()
-    {
-        // TODO(MatchInfoPanel): matchInfiPanel.RefreshMatchState(FixtureStatus.Live);
-    }
+    public void ShowLive() => matchInfiPanel.RefreshMatchState(FixtureStatus.Live);
 
     protected override Node Build() =>
-        Kit.Stack(btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television));
+        Kit.Stack(
+            matchInfiPanel,
+            btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television)
+        );
 
     void OnClick_watchMatch()
     {

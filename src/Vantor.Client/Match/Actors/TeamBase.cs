@@ -22,6 +22,9 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     /// <summary>Null until the side is built.</summary>
     public Battle.Team team { get; private set; } = null!;
 
+    public JerseyDesign? Jersey =>
+        Jerseys.Find(ItemTable.Instance.GetItemData(team.Jersey)?.Additional.FirstOrDefault() ?? "");
+
     public TeamBase oppoTeam { get; set; } = null!;
     public List<PlayerPVPBase> players { get; } = [];
     public PlayerPVPBase? keeper { get; private set; }

@@ -5,8 +5,6 @@ public abstract class Overlay : View
 {
     protected const float DimAlpha = 0.7f;
 
-    static readonly Color OwnClub = Color.Hex("#00FF00");
-
     protected MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
 
     /// <summary>How far a panel is slid to be out of sight.</summary>
@@ -59,14 +57,11 @@ public abstract class Overlay : View
 
     protected static Picture FriendMark() => Kit.Image("img_friendship", 28).Hidden();
 
-    /// <summary>The story's opponents are named by text keys.</summary>
+    protected static bool IsOwn(Battle.Team team) => FixtureActions.IsOwnClub(team.Uid);
+
     protected string NameOf(Battle.Team team) =>
-        !Playback.IsReplay && CurMatch.Match_Type == Proto.MatchType.MainInstance && !IsOwn(team)
-            ? LanguageManager.GetLanguageString(team.Name)
-            : team.Name;
+        Playback.IsReplay ? team.Name : FixtureActions.ShownName(team.Uid, team.Name, CurMatch.Match_Type);
 
     protected void ShowName(Label label, Battle.Team team) =>
-        (label.Text, label.Color) = (NameOf(team), IsOwn(team) ? OwnClub : Color.White);
-
-    protected static bool IsOwn(Battle.Team team) => team.Uid == GameDataManager.Instance.userData.ID;
+        (label.Text, label.Color) = (NameOf(team), FixtureActions.NameColor(team.Uid));
 }

@@ -30,7 +30,7 @@ public sealed class SpectatorController(MatchField pveField, MatchPlayback playb
     {
         if (spectatorList.Count > 0 || pveField.CurFieldSite is not { } site)
             return;
-        if (Colours(playback.team_red) is { } home && Colours(playback.team_blue) is { } away)
+        if (playback.team_red.Jersey is { } home && playback.team_blue.Jersey is { } away)
             Crowd.Dress(home, away);
         foreach (var seat in ChooseSeats(site.allSite, playback.MatchStarTime))
         {
@@ -40,7 +40,4 @@ public sealed class SpectatorController(MatchField pveField, MatchPlayback playb
             spectatorList.Add(figure);
         }
     }
-
-    static JerseyDesign? Colours(TeamBase side) =>
-        Jerseys.Find(ItemTable.Instance.GetItemData(side.team.Jersey)?.Additional.FirstOrDefault() ?? "");
 }

@@ -23,9 +23,9 @@ partial class Canvas_top
     protected override Node Build()
     {
         var clubs = new Row(
-            text_selfTeamName = Kit.Name().Lines(2).Grow(),
-            new Row(text_score_self, Goals(":").Tint(Theme.Muted), text_score_other).Gap(Theme.Tight),
-            text_otherTeamName = Kit.Name().Lines(2).RightAligned().Grow()
+            text_selfTeamName = Kit.Name().Grow(),
+            new Row(text_score_self, Goals(":").Tint(Theme.Muted), text_score_other).Gap(6).Middle().MinWidth(104),
+            text_otherTeamName = Kit.Name().RightAligned().Grow()
         );
         var panel_time_weather = new Row(
             img_teamIcon_left = Kit.Image(32),
@@ -38,11 +38,14 @@ partial class Canvas_top
             img_teamIcon_right = Kit.Image(32)
         );
         var bar = Kit.Plate(
-            icon_self = Kit.Image(72),
-            new Column(clubs.Gap(Theme.Gap).Height(60), panel_time_weather.Gap(6).Height(32)).Grow(),
-            icon_other = Kit.Image(72)
+            icon_self = Kit.Image(64),
+            new Column(clubs.Gap(Theme.Tight).Height(60), panel_time_weather.Gap(6).Height(32)).Grow(),
+            icon_other = Kit.Image(64)
         );
-        panel = new Widget(bar.Pad(Theme.Gap, Theme.Tight)).Pad(Theme.Gap).Height(Reach).Dock(Anchor.Top);
+        panel = new Widget(bar.Gap(Theme.Tight).Pad(Theme.Gap, Theme.Tight))
+            .Pad(Theme.Gap)
+            .Height(Reach)
+            .Dock(Anchor.Top);
         return new Widget(panel.Nudged(0, ParkedY)).Fill().Untouchable();
     }
 

@@ -7,8 +7,8 @@ public sealed class MinMap : Overlay
     const float height = 155;
     const float w = width / 76.2f;
     const float h = height / 49.3f;
-    const float DotSize = 13;
-    const float BallSize = 12;
+    const float DotSize = 14;
+    const float BallSize = 11;
 
     static readonly Skin dot = new(Color.White)
     {
@@ -17,24 +17,25 @@ public sealed class MinMap : Overlay
         RimWidth = 1.5f,
     };
 
-    bool isBound;
+    (Color Red, Color Blue)? colors;
 
     /// <summary>From the map's centre: the pitch's length runs along its width.</summary>
     public static Vector2 toMinMapPos(Vector3 world) => new(world.Z * w, world.X * h);
 
-    /// <summary>Shows the dots; until then the sides are not on the pitch.</summary>
-    public void Init() => isBound = true;
+    /// <summary>Gives the dots the colours of the sides' shirts; until then there are none.</summary>
+    public void Init() =>
+        colors = (Playback.team_red.Jersey?.Shirt ?? Theme.Danger, Playback.team_blue.Jersey?.Shirt ?? Theme.Info);
 
     protected override Node Build() =>
         Kit.Pitch(new Drawing(Draw).Fill(PitchView.Verge)).Sized(width, height).Untouchable().Hidden();
 
     void Draw(Painter painter)
     {
-        if (!isBound)
+        if (colors is not var (red, blue))
             return;
-        DrawTeam(painter, Playback.team_red, Theme.Danger);
-        DrawTeam(painter, Playback.team_blue, Theme.Info);
-        DrawDot(painter, Playback.ball.Node.Position, BallSize, Color.White);
+        DrawTeam(painter, Playback.team_red, red);
+        DrawTeam(painter, Playback.team_blue, blue);
+        DrawDot(painter, Playback.ball.Node.Position, BallSize, Theme.Star);
     }
 
     static void DrawTeam(Painter painter, TeamBase side, Color color)

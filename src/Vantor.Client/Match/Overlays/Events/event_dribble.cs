@@ -5,6 +5,7 @@ public sealed class event_dribble : Overlay
 {
     readonly MinMap panel_minMap = Layouts.Create<MinMap>();
     readonly MoraleSign moraleSign = Layouts.Create<MoraleSign>();
+    readonly PlayerSkillPanel panel_skill = Layouts.Create(new PlayerSkillPanel(36));
     readonly IconPlace iconPlace = Layouts.Create<IconPlace>();
     readonly PlayerStrengthBar progreeBar = Layouts.Create<PlayerStrengthBar>();
 
@@ -46,11 +47,15 @@ public sealed class event_dribble : Overlay
 
     protected override Node Build()
     {
-        panel_playerItem = Kit.Plate(text_dribble_number = Kit.Shirt(76), new Column(
+        panel_playerItem = Kit.Plate(
+            text_dribble_number = Kit.Shirt(76),
+            new Column(
                 Kit.Line(iconPlace, text_dribble_name = Kit.Name().Grow(), moraleSign).Gap(Theme.Tight).Height(32),
-                // TODO(PlayerSkillPanel): panel_skill, with small slots, after the bar
-                Kit.Line(progreeBar.Widget.Grow())
-            ).Gap(4).Grow());
+                Kit.Line(progreeBar.Widget.Grow(), panel_skill)
+            )
+                .Gap(4)
+                .Grow()
+        );
         btn_minMap = new Button(OnClick_minMap, image_btn_minMap = Kit.Image(GameImage.notive_ad_btn1, 64));
         return new Widget(
             panel_playerItem
@@ -70,10 +75,12 @@ public sealed class event_dribble : Overlay
 
     void ShowOwn(PlayerData? own)
     {
-        // TODO(PlayerSkillPanel): panel_skill.Close(), then panel_skill.Open(own, true, false) unless own is null
+        panel_skill.Close();
         moraleSign.Active = own is not null;
-        if (own is not null)
-            moraleSign.SetData(own.morale);
+        if (own is null)
+            return;
+        moraleSign.SetData(own.morale);
+        panel_skill.Open(own, isSelf: true, isShowLock: false);
     }
 
     void OnClick_minMap()

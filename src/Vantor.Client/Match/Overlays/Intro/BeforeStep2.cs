@@ -3,17 +3,23 @@ namespace Vantor.Client.Match;
 /// <summary>Presents the fixture's card.</summary>
 public sealed class BeforeStep2 : IntroStep
 {
-    // TODO(MatchInfoPanel): a field matchInfiPanel, shown in the root
-    protected override void SetData()
+    const float FadeSeconds = 0.3f;
+
+    readonly MatchInfoPanel matchInfiPanel = Layouts.Create<MatchInfoPanel>();
+
+    protected override void SetData() => matchInfiPanel.SetData(Playback.team_red.team, Playback.team_blue.team);
+
+    protected override void ComeIn()
     {
-        // TODO(MatchInfoPanel): matchInfiPanel.SetData(Playback.team_red.team, Playback.team_blue.team)
+        Widget.Faded(0).FadeTo(1, FadeSeconds);
+        matchInfiPanel.PlayOpenEffect(Complete, () => Hold(1));
     }
 
-    // TODO(MatchInfoPanel): matchInfiPanel.PlayOpenEffect(Complete, () => Hold(1))
-    protected override void ComeIn() => Hold(3.2f);
+    protected override void PlayCloseEffect()
+    {
+        Widget.FadeTo(0, FadeSeconds).Delayed(2 * FadeSeconds);
+        matchInfiPanel.PlayCloseEffect();
+    }
 
-    // TODO(MatchInfoPanel): matchInfiPanel.PlayCloseEffect()
-    protected override void PlayCloseEffect() => Complete();
-
-    protected override Node Build() => Root();
+    protected override Node Build() => Root(matchInfiPanel.Widget.Width(600).At(0, -290));
 }

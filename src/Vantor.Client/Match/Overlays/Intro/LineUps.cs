@@ -30,13 +30,11 @@ public abstract class LineUps(int rows) : IntroStep
         panel_blue.PlayCloseEffect(Complete);
     }
 
-    protected override Node Build()
-    {
-        var versus = new Label("VS", Theme.Title).Tint(Theme.Ink).Centered().OneLine();
-        img_vs = new Widget(versus).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round }).Sized(76);
-        return Root(
+    protected override Node Build() =>
+        Root(
             img_bg = Kit.Dimmer(),
-            Kit.Line(panel_red, panel_blue, img_vs.At(Anchor.Top, 0, -30)).Align(Align.Start).At(Anchor.Center)
+            Kit.Line(panel_red, panel_blue, img_vs = Kit.Versus().At(Anchor.Top, 0, -30))
+                .Align(Align.Start)
+                .At(Anchor.Center)
         );
-    }
 }

@@ -39,7 +39,7 @@ public sealed class panel_mvp : Overlay
                 Kit.Radiance(Tone.Reward, 420),
                 new Column(
                     Kit.Image("img_smallGame_114", 132),
-                    Kit.Display("全场最佳").Toned(Tone.Reward).Outlined()
+                    Kit.Plate(Kit.Display("全场最佳").Toned(Tone.Reward)).Pad(Theme.Loose, Theme.Tight)
                 ).Middle()
             ).At(0, 400),
             panel_player = Kit.Band(

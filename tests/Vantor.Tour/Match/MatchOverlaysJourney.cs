@@ -1,0 +1,168 @@
+using Vantor.LocalServer.Club;
+using Vantor.LocalServer.Competitions;
+using SummaryType = Proto.Battle.Types.Summary.Types.Type;
+
+namespace Vantor.Tour;
+
+/// <summary>The broadcast: all that is laid over a running match.</summary>
+public class MatchOverlaysJourney
+{
+    static MatchController Match => MatchController.Instance;
+
+    static Canvas_event Events => MatchUIController.Instance.canvas_event;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ALeagueMatchFromTheIntroToTheBestPlayer(string language)
+    {
+        using var j = new Journey("match-broadcast", language).EnterClub();
+        j.Arrange(call =>
+            call.State<Profile>()
+                .Honours.Honors.Add(
+                    new Dictionary<uint, int> { [(uint)Proto.MatchType.League] = 2, [(uint)Proto.MatchType.Cup] = 1 }
+                )
+        );
+        SummaryType[] wanted =
+        [
+            SummaryType.Goal,
+            SummaryType.YellowCard,
+            SummaryType.MinorInjury,
+            SummaryType.ChangePlayer,
+        ];
+        j.EnterMatch(Proto.MatchType.League, 30, report => wanted.All(type => Has(report, type)));
+        Shoot<BeforeStep1>(j, "stadium", 1);
+        Shoot<BeforeStep2>(j, "fixture", 1.6f);
+        Shoot<BeforeStep3>(j, "line-ups", 1.6f);
+        Shoot<BeforeStep4>(j, "fans", 3.4f);
+        Shoot<BeforeStep5>(j, "trophies", 1.2f);
+        Shoot<matchWait>(j, "referee", 0.4f);
+        Shoot<event_referee>(j, "kick-off", 0.9f);
+        j.Wait(2);
+        j.Tap("btn_minMap");
+        j.WaitUntil(() => Match.ball.owner?.myTeam == Match.team_red);
+        j.Shoot("play");
+        j.Tap("btn_returnMainScene");
+        j.Shoot("leave");
+        j.Tap("取消");
+
+        Dictionary<string, Func<bool>> unseen = new()
+        {
+            ["goal"] = () => IsUp<event_referee>() && j.Shows("球进啦！"),
+            ["card"] = () => IsUp<event_referee>() && j.Shows("黄牌"),
+            ["injury"] = IsUp<event_wound>,
+            ["substitution"] = IsUp<event_referee_switch>,
+            ["restart"] = () => IsUp<event_matchEx>() && !IsUp<event_match>(),
+            ["half-time"] = IsUp<Canvas_halftime>,
+        };
+        while (!Match.IsOver)
+        {
+            j.Wait(0.3f);
+            if (unseen.FirstOrDefault(panel => panel.Value()).Key is not { } name)
+                continue;
+            unseen.Remove(name);
+            j.Wait(name == "half-time" ? 4 : 0.8f);
+            j.Shoot(name);
+        }
+        Assert.Empty(unseen.Keys);
+
+        j.Wait(5);
+        PageManager.Instance.GetPage_name(PageConfig.PageMatchOver_result)?.Close();
+        if (Layouts.Has(PageConfig.PageMatchOver_result) == false)
+        {
+            Events.ShowMVP(Match.team_red.players[4], null);
+            MatchCameraController.Instance.ChangeMVPView();
+        }
+        var mvp = Shoot<panel_mvp>(j, "best-player", 1.5f);
+        j.Tap(mvp.Node);
+        Assert.False(mvp.Active);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void AShootoutAndItsTroubles(string language)
+    {
+        using var j = new Journey("match-shoot-out", language).EnterClub();
+        j.EnterMatch(Proto.MatchType.Cup, -400, report => report.PenaltyShootout);
+        Shoot<event_penaltyShootoutInfo>(j, "takers", 1.4f);
+        j.WaitUntil(() => Match.curPenaltyShootoutStep == 5, atMost: 120);
+        j.Shoot("board");
+
+        Events.ShowTempWait();
+        Events.ShowMatchBreak();
+        j.Shoot("interrupted");
+        MatchUIController.Instance.CloseWaitingPanels();
+        LoginManager.Online = false;
+        j.Shoot("offline");
+        LoginManager.Online = true;
+        MatchManager.Instance.OnHandleMessage_fail();
+        Shoot<matchError>(j, "error", 1.2f);
+        j.WaitUntil(() => !MatchController.Exists, atMost: 8);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void AWarmUpIsSkippedAndItsGoalReplayed(string language)
+    {
+        using var j = new Journey("match-skip", language).EnterClub();
+        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => Has(report, SummaryType.Goal));
+        j.Await<BeforeStep1>();
+        j.Tap("obj_jump");
+        j.WaitUntil(() => Match.IsInPlay, atMost: 6);
+        j.Wait(3);
+        j.Shoot("countdown");
+        j.Wait(8);
+        j.Shoot("skippable");
+        j.Tap("btn_jump", settle: 0.8f);
+        j.Shoot("full-time");
+        Assert.True(Match.IsOver);
+
+        j.Wait(3);
+        MatchManager.Instance.curMatchHandler!.handleMatchEnd(false, 0);
+        j.WaitUntil(() => !MatchController.Exists);
+        j.Wait(1);
+        long time = record.Report().Summary.Entries.First(entry => entry.Type == SummaryType.Goal).RawTime;
+        LeagueManager.Instance.RequestReplay(
+            record.Id,
+            time,
+            reply => MatchControllerReplay.CreateUnder(Stage.Current).Open(reply.Data, record.Id, time, null)
+        );
+        Shoot<CanvasButtomReplay>(j, "replay", 2.2f);
+        j.Tap("btn_favorivte");
+        j.Shoot("saved");
+        Assert.NotNull(LeagueManager.Instance.GetFavorite(record.Id, time));
+        j.Tap("返回");
+        j.WaitUntil(() => !MatchControllerReplay.Exists, atMost: 3);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ASpectatorSupportsASideAndLeaves(string language)
+    {
+        using var j = new Journey("match-support", language).EnterClub();
+        var fixture = j.Server.Run(
+            Journey.Uid,
+            call => call.State<LeagueState>().Fixtures.First(other => !other.Involves(call.Uid))
+        );
+        j.Arrange(call => call.State<LeagueState>().Find(fixture.Id)!.Time = call.Now - 20);
+        LeagueManager.Instance.WatchFriendMatch(fixture.Type, fixture.Id, null);
+        Shoot<Panel_watchMatch>(j, "choice", 2.5f);
+        j.Tap("panel_team_right");
+        j.Shoot("supporting");
+        Assert.Equal(2, LeagueManager.Instance.CurMatchData.SupportedTeam);
+        j.Tap("btn_returnMainScene");
+        j.Tap("确定");
+        j.WaitUntil(() => !MatchController.Exists);
+        Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);
+    }
+
+    static bool Has(Proto.MatchReport report, SummaryType type) =>
+        report.Summary.Entries.Any(entry => entry.Type == type);
+
+    static bool IsUp<T>()
+        where T : View => Events.Node.Parent!.GetBelow<T>().First().Active;
+
+    static T Shoot<T>(Journey j, string name, float seconds)
+        where T : View
+    {
+        var panel = j.Await<T>(atMost: 200);
+        j.Wait(seconds);
+        j.Shoot(name);
+        return panel;
+    }
+}
