@@ -61,6 +61,9 @@ public static class Theme
     /// <summary>A plate that floats over the 3D world.</summary>
     public static readonly Skin Plate = Raised(new(Bar.WithAlpha(0.94f)), Radius);
 
+    /// <summary>Dims a tile or a button that cannot be used yet.</summary>
+    public static readonly Skin Cover = new(Scrim) { Radius = Radius };
+
     /// <summary>A dark capsule behind a short text.</summary>
     public static readonly Skin Pill = new(PageBottom.WithAlpha(0.85f)) { Radius = Skin.Round };
 

@@ -11,6 +11,7 @@ global using Vantor.Client.Core;
 global using Vantor.Client.Drills;
 global using Vantor.Client.GameData;
 global using Vantor.Client.Grounds;
+global using Vantor.Client.Hud;
 global using Vantor.Client.LiveOps;
 global using Vantor.Client.Match;
 global using Vantor.Client.Net;

@@ -7,6 +7,7 @@ global using Vantor.Client.Competitions;
 global using Vantor.Client.Core;
 global using Vantor.Client.GameData;
 global using Vantor.Client.Grounds;
+global using Vantor.Client.Hud;
 global using Vantor.Client.Match;
 global using Vantor.Client.Net;
 global using Vantor.Client.Platform;

@@ -71,6 +71,23 @@ public static partial class Kit
         new Button(onClick, Icon(Glyph.Close).Tint(Theme.Muted).At(Anchor.Center)).Sized(56).Named("close");
 
     /// <summary>A feature's tile with its name beneath, for use over the 3D world.</summary>
-    public static Button HudButton(Tone tone, Glyph glyph, string key, Action? onClick) =>
-        new Button(onClick, new Column(IconTile(tone, glyph), Pill(Small(key))).Gap(-4).Align(Align.Center)).Width(124);
+    public static Button HudButton(
+        Tone tone,
+        Glyph glyph,
+        string key,
+        Action? onClick,
+        float size = 76,
+        params IEnumerable<Node?> marks
+    ) =>
+        new Button(
+            onClick,
+            new Column(IconTile(tone, glyph, size).Add(marks), Pill(Small(key))).Gap(-4).Align(Align.Center)
+        ).Width(124);
+
+    /// <summary>An icon and a line or two on a plate that can be tapped, for use over the 3D world.</summary>
+    public static Button HudStrip(Action? onClick, Picture icon, Label text, Node? end = null) =>
+        new Button(onClick, Line(icon, text.Tint(Theme.Text).Lines(2).Grow(), end).Gap(Theme.Tight))
+            .Skin(Theme.Plate)
+            .Pad(10, 0)
+            .Height(56);
 }

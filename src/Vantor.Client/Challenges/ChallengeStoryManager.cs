@@ -141,7 +141,7 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         if (!_isOpenNewChapter)
             return;
         _isOpenNewChapter = false;
-        // TODO(MainUIController): hide the new-challenge badge
+        MainUIController.Instance?.mainUI_middle.HideNewTiaozhanOanel();
         ObserverConfig.change_redDot.Broadcast(StoryDot, false, null);
     }
 
@@ -163,7 +163,7 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         if (_isOpenNewChapter)
         {
             ObserverConfig.change_redDot.Broadcast(StoryDot, true, null);
-            // TODO(MainUIController): show the new-challenge badge with its default text
+            MainUIController.Instance?.mainUI_middle.ShowNewTiaozhanPanel();
         }
         if (_isNeedShowFirstCharge)
         {

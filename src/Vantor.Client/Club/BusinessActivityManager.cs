@@ -173,7 +173,11 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
         {
             if (fans is null)
                 return;
-            // TODO(CanvasTopMain): if it exists, fly "build_pup_fans_icon" to its fans counter
+            if (MainUIController.Exists)
+                EffectManager.Instance.PlayFlyImage_more(
+                    "build_pup_fans_icon",
+                    MainUIController.Instance.mainUI_top.fansFlyTarget
+                );
             Credit(fans, revision, onlyAddCount: false);
         }
     }

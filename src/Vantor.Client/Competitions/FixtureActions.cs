@@ -37,14 +37,14 @@ public static class FixtureActions
     }
 
     /// <summary>Whether the main screen is calling the player to this match, or back to it.</summary>
-    // TODO(MainUIController): and its gameTip shows matchBegin_item or button_returnMatch
-    public static bool IsCalling(LeagueMatch match) => match.Id == LeagueManager.Instance.CurMatchData.MatchID;
+    public static bool IsCalling(LeagueMatch match) =>
+        match.Id == LeagueManager.Instance.CurMatchData.MatchID
+        && MainUIController.Instance?.gameTip.ShownTip is not null;
 
     public static void EnterOwn(LeagueMatch match)
     {
-        if (!IsCalling(match))
-            return;
-        // TODO(MainUIController): click its gameTip.matchBegin_item if that shows, else its button_returnMatch
+        if (IsCalling(match))
+            MainUIController.Instance.gameTip.ShownTip?.OnClick();
     }
 
     public static void VisitClub(ulong uid)

@@ -5,7 +5,6 @@ partial class LeagueManager
 {
     const int DaysPerWeek = 7;
 
-    readonly PendingReply<Proto.MyFixturesResponse> MyFixturesCallback = new();
     readonly PendingReply<Proto.QueryRecentMatchResponse> QueryRecentMatchCallback = new();
     readonly PendingReply<Proto.ViewTeamBuffResponse> RequestViewTeamBuffCallback = new();
     readonly PendingReply<Proto.QueryUnavailableMatchTimeResponse> RequestQueryUnavailableMatchTimeeCallback = new();
@@ -18,6 +17,8 @@ partial class LeagueManager
 
     public PendingReply<Proto.MatchPreviewResponse> MatchPreviewCallback { get; } = new();
 
+    public PendingReply<Proto.MyFixturesResponse> MyFixturesCallback { get; } = new();
+
     public PendingReply<Proto.MatchReportResponse> MatchReportCallback { get; } = new();
 
     /// <summary>The club's fixtures in all competitions, by kick-off.</summary>
@@ -26,9 +27,9 @@ partial class LeagueManager
     /// <summary>The same objects by week, counted from the first fixture's, and by weekday.</summary>
     public OrderedDictionary<int, OrderedDictionary<DayOfWeek, List<LeagueMatch>>> myMatchDic { get; } = [];
 
-    public void RequestMyFixtures(Action<Proto.MyFixturesResponse>? callback)
+    public void RequestMyFixtures(Action<Proto.MyFixturesResponse>? callback, Action? failCallback = null)
     {
-        MyFixturesCallback.Expect(callback);
+        MyFixturesCallback.Expect(callback, failCallback);
         LeagueModel.Instance.CToSMyFixtures();
     }
 

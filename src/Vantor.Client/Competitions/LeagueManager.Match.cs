@@ -18,9 +18,6 @@ partial class LeagueManager
 
     public string requestedLeaveMatchId { get; private set; } = "";
 
-    // TODO(MatchForecast): the HUD countdown's static kick-off time
-    static DateTime NextKickOff => DateTime.MaxValue;
-
     public void OnHandleMessage(Proto.MatchStartNotify push)
     {
         CurMatchData = new()
@@ -157,7 +154,7 @@ partial class LeagueManager
     /// <summary>Whether the club's next match kicks off within so many minutes, which a toast then says.</summary>
     public bool BattleIsStartNow(double minutes)
     {
-        bool soon = (NextKickOff - GlobalData.RealTime).TotalMinutes < minutes;
+        bool soon = (MatchForecast.nextMatchTime - GlobalData.RealTime).TotalMinutes < minutes;
         if (soon)
             Feedback.Toast("你即将有比赛开场，请稍后再进行挑战吧");
         return soon;

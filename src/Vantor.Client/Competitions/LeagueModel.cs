@@ -98,7 +98,10 @@ public sealed class LeagueModel : BaseModel<LeagueModel>
         OnReply<Proto.SetWeatherResponse>(reply => League.OnHandleMessage(reply));
         OnReply<Proto.SuperLeagueGroupInfoResponse>(reply => League.OnHandleMessage(reply));
         OnReply<Proto.SuperLeagueKnockoutInfoResponse>(reply => League.OnHandleMessage(reply));
-        OnReply<Proto.MyFixturesResponse>(reply => League.OnHandleMessage(reply));
+        OnReply<Proto.MyFixturesResponse>(
+            reply => League.OnHandleMessage(reply),
+            _ => League.MyFixturesCallback.Fail()
+        );
         OnReply<Proto.QueryRecentMatchResponse>(reply => League.OnHandleMessage(reply));
         OnReply<Proto.FriendlyMatchResponse>(
             reply => League.OnHandleMessage(reply),

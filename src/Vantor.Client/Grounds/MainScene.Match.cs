@@ -45,7 +45,7 @@ partial class MainScene
     /// <summary>Closes everything that can stand in front of the club.</summary>
     public void ForceCloseForEnterBattle()
     {
-        // TODO(MainUIController): ForceCloseBuyPlayerView()
+        MainUIController.Instance.ForceCloseBuyPlayerView();
         ForceCloseFieldViewScene();
         ForceCloseMiniGameScene();
         ForceCloseWinStand();

@@ -54,7 +54,7 @@ public sealed partial class MainScene : SceneBase<MainScene>
         !GuideManager.Instance.GuideIsNoOver()
         && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)
         && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
-        // TODO(MainUIController): && its get-player view is inactive
+        && !MainUIController.Instance.getPlayerView.Active
         && winStandContent.Children.Count + getSkillOrSpecific.Children.Count == 0
         && !PageManager.Instance.IsHavePageActive()
         && !SceneSwitchManager.SceneIsActive(EnGameSceneType.LoadingScene);
@@ -72,8 +72,7 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
         // TODO(TrainController): add the footballers, fans and traffic to World
 
-        // TODO(MainUIController): add it to mainSceneUIRootObj
-        mainSceneUIRootObj = new Canvas(CanvasOrder.Scene);
+        mainSceneUIRootObj = MainUIController.Create();
         return new Node().Add(World, mainSceneUIRootObj, winStandContent, getSkillOrSpecific, replayContent);
     }
 

@@ -45,13 +45,13 @@ partial class ActivityManager
 
     public static void ShowRP()
     {
-        // TODO(CanvasTopMiddle): ShowNewTiaozhanPanel with no text
+        MainUIController.Instance?.mainUI_middle.ShowNewTiaozhanPanel();
         ObserverConfig.change_redDot.Broadcast("challenge.limitTime", true, null);
     }
 
     public static void HideRP()
     {
-        // TODO(CanvasTopMiddle): HideNewTiaozhanOanel
+        MainUIController.Instance?.mainUI_middle.HideNewTiaozhanOanel();
         ObserverConfig.change_redDot.Broadcast("challenge.limitTime", false, null);
     }
 

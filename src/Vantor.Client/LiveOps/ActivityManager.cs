@@ -81,7 +81,8 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
     public void OnHandleMessage(Proto.DailyRewardCollectResponse reply)
     {
         (signInInfo.Collected, signInInfo.Days) = (true, reply.Days);
-        // TODO(MainUIController): if it exists and reply is { Days: DaysPerCycle, Player: not null }, ShowBuyPlayerView(new PlayerData(reply.Player))
+        if (reply is { Days: DaysPerCycle, Player: not null })
+            MainUIController.Instance?.ShowBuyPlayerView(new PlayerData(reply.Player));
         ObserverConfig.change_redDot.Broadcast("rightMenu", false, null);
         ShowSignInDots();
         RequestDailyRewardCollectCallback.Complete(reply);

@@ -53,7 +53,8 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
             var reward in GetPackIfHadBuy(reply.ConfigId)?.Rewards.Where(reward => reward.Status == Claimable) ?? []
         )
             reward.Status = Collected;
-        // TODO(MainUIController): if (reply.Player != null && MainUIController.Exists) MainUIController.Instance.ShowBuyPlayerView(new PlayerData(reply.Player));
+        if (reply.Player is not null)
+            MainUIController.Instance?.ShowBuyPlayerView(new PlayerData(reply.Player));
         ObserverConfig.FirstChargeIconChange.Broadcast();
         CheckRP();
         callback?.Invoke(reply);

@@ -95,7 +95,7 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
             signed.LoanExpire = 0;
             ObserverConfig.PlayerDataChange.Broadcast();
             PageManager.Instance.GetPage_name(PageConfig.Page_playerInfo)?.Close();
-            // TODO(MainUIController): if it exists, ShowBuyPlayerView(signed)
+            MainUIController.Instance?.ShowBuyPlayerView(signed);
         }
         RequestLoanPlayerSignCallback.Complete(reply);
     }

@@ -38,11 +38,13 @@ partial class TransferManager
         yield return RequestBallScoutListCallback.Answered;
     }
 
-    public void RequestBallScoutList(Action<Proto.BallScoutListResponse>? callback)
+    public void RequestBallScoutList(Action<Proto.BallScoutListResponse>? callback, Action? failCallback = null)
     {
-        RequestBallScoutListCallback.Expect(callback);
+        RequestBallScoutListCallback.Expect(callback, failCallback);
         TransferModel.Instance.CToSBallScoutList();
     }
+
+    public void OnScoutListRefused() => RequestBallScoutListCallback.Fail();
 
     public void OnHandleMessage(Proto.BallScoutListResponse reply)
     {
@@ -92,7 +94,7 @@ partial class TransferManager
         RenoveAuctionItem(signed.Id);
         BallScoutSigningCallback.Complete();
         ObserverConfig.RefreshBallScoutInfo_UI.Broadcast();
-        // TODO(MainUIController): if it exists, ShowBuyPlayerView(new PlayerData(signed))
+        MainUIController.Instance?.ShowBuyPlayerView(new PlayerData(signed));
     }
 
     public void RequestBallScoutGiveUp(Action<Proto.BallScoutGiveUpResponse>? callback)

@@ -35,7 +35,10 @@ public sealed class TransferModel : BaseModel<TransferModel>
     {
         OnReply<Proto.BallScoutInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.BallScoutSearchNowResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.BallScoutListResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.BallScoutListResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnScoutListRefused()
+        );
         OnReply<Proto.BallScoutSearchResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.BallScoutSigningResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.BallScoutGiveUpResponse>(reply => Manager.OnHandleMessage(reply));

@@ -9,6 +9,9 @@ public sealed class GuideManager : SingletonComponent<GuideManager>
     /// <summary>A one-off guide is running.</summary>
     public bool IsGuideTrigging { get; set; }
 
+    /// <summary>The tutorial has reached the point where the next-match countdown shows.</summary>
+    public bool isOpenMatchForecast { get; set; }
+
     /// <summary>The main step that the server has saved.</summary>
     public static EnGuideStage SaveGuideBigStep { get; set; }
 

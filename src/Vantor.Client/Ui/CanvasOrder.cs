@@ -7,6 +7,9 @@ public static class CanvasOrder
 
     /// <summary>A scene's own interface: the main screen, the match bars.</summary>
     public const int Scene = 0;
+
+    /// <summary>A new footballer's entrance, over the main screen and its tips.</summary>
+    public const int Reveal = 90;
     public const int Pages = 100;
     public const int MessageBoxes = 200;
     public const int Effects = 300;

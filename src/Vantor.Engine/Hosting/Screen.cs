@@ -9,6 +9,8 @@ public static class Screen
     /// <summary>Width over height beyond which the window is letterboxed.</summary>
     public const float WidestAspect = 3 / 4f;
 
+    static (int Top, int Bottom) coveredRows;
+
     static Screen()
     {
         Resize(540, 960);
@@ -24,18 +26,22 @@ public static class Screen
 
     public static float PixelsPerUnit { get; private set; }
 
+    /// <summary>How much of the top and the bottom a cut-out or a system bar hides, in canvas units.</summary>
+    public static (float Top, float Bottom) Covered { get; private set; }
+
     public static event Action? Resized;
 
-    /// <summary>Fits the screen into a window of this many pixels.</summary>
-    public static void Resize(int windowWidth, int windowHeight)
+    /// <summary>Fits the screen into a window of this many pixels, of which some rows may be hidden.</summary>
+    public static void Resize(int windowWidth, int windowHeight, (int Top, int Bottom) hiddenRows = default)
     {
         int height = Math.Max(windowHeight, 2);
         int width = Math.Clamp(windowWidth, 1, (int)(height * WidestAspect));
-        if (width == PixelWidth && height == PixelHeight)
+        if (width == PixelWidth && height == PixelHeight && hiddenRows == coveredRows)
             return;
-        (PixelWidth, PixelHeight) = (width, height);
+        (PixelWidth, PixelHeight, coveredRows) = (width, height, hiddenRows);
         PixelsPerUnit = MathF.Min(width / DesignSize.X, height / DesignSize.Y);
         Size = new Vector2(width, height) / PixelsPerUnit;
+        Covered = (hiddenRows.Top / PixelsPerUnit, hiddenRows.Bottom / PixelsPerUnit);
         Log.Guard(Resized);
     }
 

@@ -78,6 +78,15 @@ public sealed unsafe partial class WindowHost : IDisposable
         int height;
         SDL_GetWindowSizeInPixels(Gpu.Window, &width, &height);
         pixelWidth = width;
-        Screen.Resize(width, height);
+        Screen.Resize(width, height, HiddenRows(height));
+    }
+
+    static (int Top, int Bottom) HiddenRows(int pixelHeight)
+    {
+        SDL_Rect safe;
+        if (!SDL_GetWindowSafeArea(Gpu.Window, &safe) || safe.h <= 0)
+            return default;
+        float density = SDL_GetWindowPixelDensity(Gpu.Window);
+        return ((int)(safe.y * density), Math.Max(pixelHeight - (int)MathF.Ceiling((safe.y + safe.h) * density), 0));
     }
 }

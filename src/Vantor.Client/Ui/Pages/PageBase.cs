@@ -54,7 +54,8 @@ public abstract class PageBase : View
         root.Active = true;
         IsClose = false;
         PlayOpenAni();
-        // TODO(MainUIController): unless ForecastType is None, if it exists: HideMatchForecast(ForecastType == Contract)
+        if (ForecastType != MATCH_FORECAST_TYPE.None)
+            MainUIController.Instance?.HideMatchForecast(ForecastType == MATCH_FORECAST_TYPE.Contract);
         ObserverConfig.page_open.Broadcast(PageName);
     }
 
@@ -110,7 +111,8 @@ public abstract class PageBase : View
         Callback.RunOnce(ref Callback_close_immediately);
         ObserverConfig.page_close.Broadcast(PageName);
         PlayHideAni();
-        // TODO(MainUIController): unless ForecastType is None, if it exists and !PageManager.Instance.IsHavePageActive(): ShowMatchForecast()
+        if (ForecastType != MATCH_FORECAST_TYPE.None && !PageManager.Instance.IsHavePageActive())
+            MainUIController.Instance?.ShowMatchForecast();
     }
 
     void PlayOpenAni()

@@ -22,8 +22,8 @@ partial class PageManager
         [
             root = new Canvas(
                 CanvasOrder.Pages,
-                UI_page = new Widget().Fill(),
-                UI_page_match = new Widget().Fill(),
+                UI_page = new Widget().With(new UiAdaptScreenSafeArea()),
+                UI_page_match = new Widget().With(new UiAdaptScreenSafeArea()),
                 panel_watermark = new Label("VANTOR", Theme.Title)
                     .Faded(0.3f)
                     .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)

@@ -1,0 +1,120 @@
+using static Vantor.Client.Hud.HudRules;
+
+namespace Vantor.Client.Hud;
+
+/// <summary>The resource counters and the main-task strip.</summary>
+public sealed partial class CanvasTopMain : View
+{
+    // The count waits for the icons that fly to it.
+    const float FansDelay = 1;
+    const uint ScoreTipId = 19;
+    const int TextTip = 2;
+
+    Tween? fansRoll;
+
+    static GameItemManager Items => GameItemManager.Instance;
+
+    public void HideTask() => Obj_task.Active = false;
+
+    public void CheckTaskShow()
+    {
+        var tasks = TaskManager.Instance;
+        var row = CurrentTask();
+        Obj_task.Active = row is not null;
+        if (row is null)
+            return;
+        Text_taskName.Text = TaskManager.GetMainTaskName(row);
+        long needed = row.Cond?.Count ?? 1;
+        text_taskProgress.Text = $"{Math.Min(tasks.GetCurTaskProgress(), needed)}/{needed}";
+        var state = tasks.GetTaskTypeByConfigId(row.Id);
+        if (state is MainTaskState.InProgress or MainTaskState.RewardWaiting)
+            Image_taskType.SetSprite($"Img_task{(int)state}");
+        taskDone.Active = state == MainTaskState.RewardWaiting;
+    }
+
+    internal static void OnClick_starAndScore() =>
+        Open(PageConfig.PageGoodItemTip, TextTip, InfoPopupTipTable.Instance.getGoodItemTipById(ScoreTipId));
+
+    protected override void OnStart()
+    {
+        if (GuideStage >= EnGuideStage.stage_money)
+            updateFunds();
+        ObserverConfig.change_fans.ListenUntilDestroyed(this, () => Tween.After(this, FansDelay, updateFansNum));
+        ObserverConfig.change_money.ListenUntilDestroyed(this, updateFunds);
+        ObserverConfig.change_coin.ListenUntilDestroyed(this, updateFunds);
+        ObserverConfig.change_heartPoints.ListenUntilDestroyed(this, updatePoints);
+        ObserverConfig.change_trainPoints.ListenUntilDestroyed(this, updatePoints);
+        ObserverConfig.TaskUpdateInfo.ListenUntilDestroyed(this, CheckTaskShow);
+        updateFansNum();
+        CheckTaskShow();
+        updatePoints();
+    }
+
+    static void updateBuildingTips()
+    {
+        // TODO(BuildingController): if it exists, updateBuildIsGetOk()
+    }
+
+    static void OnClick_plusFunds()
+    {
+        if (Feedback.ClickUnlessGuided())
+            ObserverConfig.openShopPage.Broadcast();
+    }
+
+    static void ShowWhereToGet(Conf.DeletionTipType resource) => Open(PageConfig.PageResourceAlert, (int)resource, 1);
+
+    static void OnClickTaskBtn()
+    {
+        if (!Feedback.ClickUnlessGuided())
+            return;
+        // TODO(PageTask): always open it, and drop CollectOrExplain
+        if (Layouts.Has(PageConfig.PageTask))
+            Open(PageConfig.PageTask);
+        else if (CurrentTask() is { } row)
+            CollectOrExplain(row);
+    }
+
+    static void CollectOrExplain(Conf.MainTaskDefine row)
+    {
+        if (TaskManager.Instance.GetTaskTypeByConfigId(row.Id) != MainTaskState.RewardWaiting)
+            FlyMsgManager.Instance.PlayFlyMsg(TaskManager.GetMainTaskInfo(row), Feedback.ToastSeconds);
+        else
+            TaskManager.Instance.RequestTaskCollect(
+                Proto.Task.Types.Type.Main,
+                row.Id,
+                Feedback.Masked<Proto.TaskCollectResponse>(static reply =>
+                    Open(PageConfig.PageSignInGetGoods, 0, reply.Items.ToList(), false)
+                )
+            );
+    }
+
+    static Conf.MainTaskDefine? CurrentTask() =>
+        TaskManager.Instance.IsMainTaskFinish()
+            ? null
+            : TaskTable.Instance.GetMainTaskInfoByConfigId(TaskManager.Instance.GetCurTaskId());
+
+    void updateFunds()
+    {
+        text_coin.Text = GeneralUtils.ToKMB(Items.GetCoin(), false);
+        text_money.Text = GeneralUtils.ToKMB(Items.GetMoney(), true);
+        updateBuildingTips();
+    }
+
+    void updatePoints() =>
+        (text_heartPoint.Text, text_trainPoint.Text) = ($"{Items.GetHeartPoints()}", $"{Items.GetTrainPoints()}");
+
+    void updateFansNum()
+    {
+        fansRoll?.Stop();
+        if (GuideStage < EnGuideStage.stage_fans)
+        {
+            text_fans.Text = "0";
+            return;
+        }
+        if (long.TryParse(text_fans.Text, out long shown))
+            fansRoll = EffectManager.PlayNumberEffect(text_fans, shown, Items.GetFans());
+        else
+            text_fans.Text = $"{Items.GetFans()}";
+        updateBuildingTips();
+    }
+}

@@ -1,0 +1,78 @@
+namespace Vantor.Client.Hud;
+
+/// <summary>The main screen over the club grounds: its bars, its tips, and the reveal of a new footballer.</summary>
+public sealed partial class MainUIController : SingletonComponent<MainUIController>
+{
+    /// <summary>The control of a system, for the tutorial's hand and for things that fly to it.</summary>
+    public Widget? GetTarget(enGameSystem sys) =>
+        sys switch
+        {
+            <= enGameSystem.zhuanhui => mainUI_bottom.GetTarget(sys),
+            <= enGameSystem.duiyi or enGameSystem.task or enGameSystem.smallGame => mainUI_middle.GetTarget(sys),
+            _ => null,
+        };
+
+    public void ShowTarget(enGameSystem sys)
+    {
+        if (sys <= enGameSystem.zhuanhui)
+            mainUI_bottom.ShowTarget(sys);
+        else if (sys <= enGameSystem.duiyi)
+            mainUI_middle.ShowTarget(sys);
+    }
+
+    public void ShowAllButton()
+    {
+        mainUI_bottom.ShowAll();
+        mainUI_middle.ShowAll();
+    }
+
+    /// <summary>Leaves only the controls that a resumed tutorial has introduced so far.</summary>
+    public void HandleForGuideStage()
+    {
+        if (!GuideManager.Instance.GuideIsNoOver())
+            return;
+        mainUI_bottom.HideSelf();
+        mainUI_bottom.HideAll();
+        mainUI_middle.HideSelf();
+        mainUI_middle.HideAll();
+        if (HudRules.GuideStage < EnGuideStage.stage_formation)
+            return;
+        mainUI_bottom.ShowSelf();
+        mainUI_bottom.ShowTransButtonForGuide();
+        mainUI_bottom.ShowPlayerButtonForGuide();
+        if (HudRules.GuideStage < EnGuideStage.stage_battle)
+            return;
+        mainUI_middle.ShowSelf();
+        mainUI_middle.ShowTiaozhan();
+    }
+
+    public void ShowMainUI() => SetShown(true);
+
+    public void HideMainUI() => SetShown(false);
+
+    public void ShowBuyPlayerView(PlayerData player)
+    {
+        HideMainUI();
+        PageManager.Instance.HideAllGlobalUI();
+        getPlayerView.Show(player);
+        SoundController.Instance.PlaySound(EnSound.pose);
+    }
+
+    public void ForceCloseBuyPlayerView() => getPlayerView.ForceClose();
+
+    public void HideMatchForecast(bool isContract) => gameTip.HideMatchForecast(isContract);
+
+    public void ShowMatchForecast() => gameTip.ShowMatchForecast();
+
+    void OnRevealClosed()
+    {
+        ShowMainUI();
+        PageManager.Instance.ShowAllGlobalUI();
+    }
+
+    void SetShown(bool shown)
+    {
+        foreach (var group in (ReadOnlySpan<Widget>)[cg_top, cg_bottom, cg_middle, cg_tip])
+            (group.Alpha, group.BlocksTouches) = (shown ? 1 : 0, shown);
+    }
+}

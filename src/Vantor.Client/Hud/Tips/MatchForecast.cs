@@ -1,0 +1,190 @@
+namespace Vantor.Client.Hud;
+
+/// <summary>The club's next match: a plate with its clock, and over it a label that folds away.</summary>
+public sealed partial class MatchForecast : View
+{
+    const string str_day = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>天";
+    const string str_h = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>小时";
+    const string str_m = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>分钟";
+    const string str_wait = "联赛准备中...";
+    const string str_star = "比赛即将开始";
+    const string UnknownCrest = "img_teamIcon_DH000";
+    const float FoldSeconds = 0.3f;
+    const float AutoHideSeconds = 5;
+
+    // After this a request counts as lost with the connection.
+    const float ReplyPatience = 10;
+
+    static readonly TimeSpan imminent = TimeSpan.FromMinutes(1);
+
+    float autoHideTime;
+    float requestLapses;
+    long shownSeconds;
+    bool isFristShow = true;
+    bool isEffectIng;
+    bool onClickIsShow;
+
+    /// <summary>In local time; <see cref="DateTime.MaxValue"/> while no match is known.</summary>
+    public static DateTime nextMatchTime { get; private set; } = DateTime.MaxValue;
+
+    public static string nextMatchId { get; private set; } = "";
+
+    public static Proto.MatchType nextMatchType { get; private set; }
+
+    /// <summary>The label is unfolded.</summary>
+    public bool isShow { get; private set; }
+
+    static TimeSpan TimeLeft => nextMatchTime - GlobalData.RealTime;
+
+    bool isRequesting => Clock.RealTime < requestLapses;
+
+    public static string Describe(TimeSpan left) =>
+        left.TotalDays > 1 ? LanguageManager.Format(str_day, left.Days)
+        : left.TotalHours > 1 ? LanguageManager.Format(str_h, (int)left.TotalHours)
+        : left > imminent ? LanguageManager.Format(str_m, (int)left.TotalMinutes)
+        : LanguageManager.GetLanguageString(str_star);
+
+    public void Show(bool noEffect)
+    {
+        if (Active)
+            return;
+        Active = true;
+        refresh();
+        if (!noEffect)
+            playShowEffect();
+    }
+
+    public void Hide()
+    {
+        if (!Active)
+            return;
+        Forget();
+        text_msg.Text = text_clock.Text = "";
+        Active = false;
+    }
+
+    public void ShowMatchForecast()
+    {
+        if (!onClickIsShow || TimeLeft <= imminent)
+            playShowEffect();
+    }
+
+    public void HideMatchForecast() => Fold(false, null);
+
+    public void OnClick()
+    {
+        if (isEffectIng || autoHideTime > 0)
+            return;
+        onClickIsShow |= isShow;
+        if (isShow)
+            HideMatchForecast();
+        else
+            playShowEffect();
+    }
+
+    protected override void OnEnable()
+    {
+        ObserverConfig.RefreshMatchForecast.ListenWhileShown(this, refresh);
+        ObserverConfig.MatchTimeChange.ListenWhileShown(this, updateMatchTime);
+        ObserverConfig.EmblemChange.ListenWhileShown(this, ShowSides);
+    }
+
+    protected override void OnDestroy() => Forget();
+
+    protected override void OnStep()
+    {
+        if (nextMatchId.Length > 0 && SecondsLeft() != shownSeconds)
+            refreshTime();
+        if (autoHideTime > 0 && (autoHideTime -= Clock.Delta) <= 0)
+            HideMatchForecast();
+    }
+
+    static void Forget() => (nextMatchId, nextMatchTime) = ("", DateTime.MaxValue);
+
+    static long SecondsLeft() => Math.Max((long)TimeLeft.TotalSeconds, 0);
+
+    void refresh()
+    {
+        if (isRequesting || !Node.IsLive)
+            return;
+        Forget();
+        requestLapses = Clock.RealTime + ReplyPatience;
+        LeagueManager.Instance.RequestQueryNextMatchTime(OnReply, () => requestLapses = 0);
+    }
+
+    void OnReply(Proto.QueryNextMatchTimeResponse reply)
+    {
+        requestLapses = 0;
+        if (!Node.IsLive)
+            return;
+        SetMatch(reply.MatchId, reply.Typ, reply.Time);
+        if (!isShow && !PageManager.Instance.IsHavePageActive())
+            playShowEffect();
+    }
+
+    void updateMatchTime(LeagueMatch match)
+    {
+        if (match.Id != nextMatchId)
+            return;
+        SetMatch(match.Id, match.Typ, match.Time);
+        if (!isShow)
+            playShowEffect();
+    }
+
+    void SetMatch(string id, Proto.MatchType type, long time)
+    {
+        (nextMatchId, nextMatchType) = (id, type);
+        ShowSides();
+        if (id.Length == 0)
+        {
+            (text_msg.Text, text_clock.Text) = (LanguageManager.GetLanguageString(str_wait), "--:--");
+            return;
+        }
+        nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
+        refreshTime();
+    }
+
+    void ShowSides()
+    {
+        var league = LeagueManager.Instance;
+        var match = league.GetMatch_All(nextMatchId).FirstOrDefault();
+        var rival =
+            match is null ? null
+            : league.IsMatchHome(match) ? match.BlueTeam
+            : match.RedTeam;
+        ownCrest.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
+        rivalCrest.SetSprite(rival is null ? UnknownCrest : GameImage.GetTeamIcon(rival.Emblem));
+        text_competition.Text =
+            nextMatchId.Length == 0
+                ? LanguageManager.GetLanguageString("下一场比赛")
+                : GameText.GetLeagueName(nextMatchType);
+    }
+
+    void refreshTime()
+    {
+        text_msg.Text = Describe(TimeLeft);
+        text_clock.Text = TimeUtils.GetTimeString(shownSeconds = SecondsLeft());
+    }
+
+    void playShowEffect() =>
+        Fold(
+            true,
+            () =>
+            {
+                if (isFristShow && !HudRules.IsGuided)
+                    (autoHideTime, isFristShow) = (AutoHideSeconds, false);
+            }
+        );
+
+    void Fold(bool open, Action? then)
+    {
+        isEffectIng = true;
+        rt.StopTweens();
+        rt.ScaleTo(new Vector3(open ? 1 : 0, 1, 1), FoldSeconds)
+            .OnComplete(() =>
+            {
+                (isEffectIng, isShow) = (false, open);
+                then?.Invoke();
+            });
+    }
+}
