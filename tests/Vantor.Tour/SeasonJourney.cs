@@ -22,6 +22,7 @@ public sealed class SeasonJourney
         TheFixtures(j);
         TheSavedGoals(j);
         AMatchDay(j);
+        ARoundGoesLive(j);
     }
 
     static void TheLeague(Journey j)
@@ -97,6 +98,7 @@ public sealed class SeasonJourney
 
     static void AMatchDay(Journey j)
     {
+        Show(j, PageConfig.PageMatchPrepare, "prepare");
         League.EnterBattle();
         j.Wait(2.8f);
         j.Shoot("countdown");
@@ -109,6 +111,24 @@ public sealed class SeasonJourney
         j.Shoot("coach");
         j.TapAt(Vector2.Zero);
         Assert.True(talk.IsClose);
+    }
+
+    // Someone who has only just arrived is called to the match, but not pulled into it.
+    static void ARoundGoesLive(Journey j)
+    {
+        var next = League.myMatchs.First(match => match.Status == FixtureStatus.NotStarted);
+        var wait = TimeSpan.FromSeconds(TimeUtils.SecondsUntil(next.Time) - 20);
+        j.Quit();
+        j.Calendar.Advance(wait);
+        j.EnterClub();
+        League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
+        j.Wait(3);
+        var row = Journey.All<MyMatchItem>().Single(row => row.matchData?.Id == next.Id);
+        Assert.Equal(FixtureStatus.Live, row.matchData!.Status);
+        j.Shoot("live");
+
+        j.Skip(TimeSpan.FromMinutes(10));
+        j.WaitUntil(() => row.matchData.Status == FixtureStatus.Finished);
     }
 
     static void Show(Journey j, string page, string shot, params object?[] args)

@@ -16,7 +16,7 @@ public sealed class FavoriteReplayItem : ScrBaseItemScript<Proto.ReplayItem>
         data = replay;
         text_index.Text = $"{Index + 1}";
         shirt.Show(
-            GameImage.GetTeamClothIconFileName(GameDataManager.Instance.clubData?.HomeKit?.Jersey ?? 0),
+            GameImage.GetTeamClothIconFileName(GameDataManager.Instance.clubData.HomeKit.Jersey),
             replay.PlayerNumber
         );
         text_name.Text = replay.PlayerName.Take(2).LastOrDefault() ?? "";
