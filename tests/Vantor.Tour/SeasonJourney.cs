@@ -54,6 +54,7 @@ public sealed class SeasonJourney
         League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
         j.Wait(2);
         j.Shoot("fixtures");
+        TheReportAndPreview(j);
         j.Tap("好友赛程");
         j.Shoot("no-friends");
         j.Tap("我的比赛");
@@ -65,6 +66,25 @@ public sealed class SeasonJourney
         j.Tap("btn_list", Journey.All<FriendMatchItem>().First());
         j.Shoot("friends");
         Pages.CloseAllPage();
+    }
+
+    static void TheReportAndPreview(Journey j)
+    {
+        var rows = Journey.All<MyMatchItem>().OrderBy(row => row.matchData!.Time).ToList();
+        int next = rows.FindIndex(row => row.matchData!.Status == FixtureStatus.NotStarted);
+        j.Tap(rows[next - 1], settle: 2);
+        var report = j.Await<PageMatchReport>();
+        j.Shoot("report");
+        foreach (var (tab, shot) in new[] { ("事件", "events"), ("加成", "bonuses"), ("球员", "players"), ("收入", "income") })
+        {
+            j.Tap(tab, report);
+            j.Shoot($"report-{shot}");
+        }
+        j.Tap("back", report);
+
+        j.Tap(rows[next], settle: 2);
+        j.Shoot("preview");
+        j.Tap("back", j.Await<PageMatchPreview>());
     }
 
     static void TheSavedGoals(Journey j)

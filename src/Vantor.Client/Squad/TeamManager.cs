@@ -42,8 +42,6 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
     public static FormationPos? GetFormationPos(uint number, List<FormationPos> poss) =>
         poss.Find(pos => pos.playerNumber == number);
 
-    // TODO(PVEEventItem): GetItemPrefab(side, type): the two-name row for ChangePlayer, else the icon row; left for team_red
-
     /// <summary>The sprite of a match event; <paramref name="addition"/> says that a penalty went in.</summary>
     public static string GetEventIcon(SummaryType type, bool addition) =>
         type switch

@@ -32,16 +32,5 @@ public sealed class FavoriteReplayItem : ScrBaseItemScript<Proto.ReplayItem>
             Kit.IconButton(Glyph.TrashCan, () => delectClickCallback?.Invoke(data), Tone.Neutral).Named("btn_delete")
         );
 
-    void OnClick_play()
-    {
-        Feedback.Click();
-        var goal = data;
-        LeagueManager.Instance.RequestReplay(
-            goal.MatchId,
-            goal.GoalTime,
-            Feedback.Masked<Proto.ReplayResponse>(reply =>
-                MainScene.Instance?.ShowReplay(reply.Data, goal.MatchId, goal.GoalTime, null)
-            )
-        );
-    }
+    void OnClick_play() => FixtureActions.Replay(data.MatchId, data.GoalTime);
 }

@@ -7,7 +7,7 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
     const long SecondsBeforeWatching = 5;
 
     readonly MatchInfoPanel matchInfiPanel = Layouts.Create<MatchInfoPanel>();
-
+    readonly MatchFormationPanel matchFormationPanel = Layouts.Create<MatchFormationPanel>();
     Button btn_watchMatch = null!;
     bool isWatchMatch;
 
@@ -30,15 +30,20 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
             && matchData.Time + SecondsBeforeWatching <= GlobalData.ServerNow;
         matchInfiPanel.Open();
         matchInfiPanel.SetData(response);
-        // TODO(MatchFormationPanel): fill the formations
+        matchFormationPanel.SetData(response.Report?.Red.Formation ?? matchData.RedTeam?.Formation, response.Report?.Blue.Formation ?? matchData.BlueTeam?.Formation);
     }
+
+    public override void ParentUIClose()
+{
+base.ParentUIClose();
+matchInfiPanel.Close();
+}
 
     public void ShowLive() => matchInfiPanel.RefreshMatchState(FixtureStatus.Live);
 
     protected override Node Build() =>
         Kit.Stack(
-            matchInfiPanel,
-            btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television)
+matchInfiPanel, matchFormationPanel,            btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television)
         );
 
     void OnClick_watchMatch()
