@@ -75,7 +75,15 @@ public sealed class SeasonJourney
         j.Tap(rows[next - 1], settle: 2);
         var report = j.Await<PageMatchReport>();
         j.Shoot("report");
-        foreach (var (tab, shot) in new[] { ("事件", "events"), ("加成", "bonuses"), ("球员", "players"), ("收入", "income") })
+        foreach (
+            var (tab, shot) in new[]
+            {
+                ("事件", "events"),
+                ("加成", "bonuses"),
+                ("球员", "players"),
+                ("收入", "income"),
+            }
+        )
         {
             j.Tap(tab, report);
             j.Shoot($"report-{shot}");

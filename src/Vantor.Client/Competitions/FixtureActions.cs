@@ -72,11 +72,18 @@ public static class FixtureActions
     public static void Replay(string matchId, long goalTime)
     {
         Feedback.Click();
-        LeagueManager.Instance.RequestReplay(matchId, goalTime, Feedback.Masked<Proto.ReplayResponse>(reply => MainScene.Instance?.ShowReplay(reply.Data, matchId, goalTime, null)));
+        LeagueManager.Instance.RequestReplay(
+            matchId,
+            goalTime,
+            Feedback.Masked<Proto.ReplayResponse>(reply =>
+                MainScene.Instance?.ShowReplay(reply.Data, matchId, goalTime, null)
+            )
+        );
     }
 
     /// <summary>A side's goals with those of extra time and the shoot-out.</summary>
-    public static uint AllGoals(this Proto.MatchReport.Types.Team team) => team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor;
+    public static uint AllGoals(this Proto.MatchReport.Types.Team team) =>
+        team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor;
 
     public static bool IsOwnClub(ulong uid) => uid == GameDataManager.Instance.userData.ID;
 

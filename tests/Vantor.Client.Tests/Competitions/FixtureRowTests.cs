@@ -52,12 +52,30 @@ public sealed class FixtureRowTests : ManagerTest
     [InlineData(1, 0, 7f, 9f, true, false)]
     [InlineData(0, 0, 7.5f, 8.1f, false, true)]
     [InlineData(0, 0, 8f, 8f, true, false)]
-    public void WhichSideHasThePlayerOfTheMatch(uint homeGoals, uint awayGoals, float homeBest, float awayBest, bool home, bool away)
+    public void WhichSideHasThePlayerOfTheMatch(
+        uint homeGoals,
+        uint awayGoals,
+        float homeBest,
+        float awayBest,
+        bool home,
+        bool away
+    )
     {
         var report = new Proto.MatchReport { Red = Side(homeGoals, homeBest), Blue = Side(awayGoals, awayBest) };
-        Assert.Equal((home, away), (PlayerReportPanel.ShowsMvp(report, true), PlayerReportPanel.ShowsMvp(report, false)));
+        Assert.Equal(
+            (home, away),
+            (PlayerReportPanel.ShowsMvp(report, true), PlayerReportPanel.ShowsMvp(report, false))
+        );
 
-        static Proto.MatchReport.Types.Team Side(uint goals, float best) => new() { PenaltyGoalsFor = goals, Lineup = { new Proto.MatchReport.Types.Player { Mvp = true, Rating = best } } };
+        static Proto.MatchReport.Types.Team Side(uint goals, float best) =>
+            new()
+            {
+                PenaltyGoalsFor = goals,
+                Lineup =
+                {
+                    new Proto.MatchReport.Types.Player { Mvp = true, Rating = best },
+                },
+            };
     }
 
     static MyMatchItem RowOf(LeagueMatch match)

@@ -47,9 +47,12 @@ public sealed class PageMatchPrepare : PageBase
             CoachBonusAd,
             () =>
             {
-                PlatformAdVideoManager.Instance.GetAd(CoachBonusAd)?.Count++;
+                PlatformAdVideoManager.Instance.GetAd(CoachBonusAd)?.Count += 1;
                 RefreshAdvert();
-                PlatformAdVideoManager.Instance.RequestAdReward(CoachBonusAd, _ => Feedback.Toast("你已成功获得教练加成！"));
+                PlatformAdVideoManager.Instance.RequestAdReward(
+                    CoachBonusAd,
+                    _ => Feedback.Toast("你已成功获得教练加成！")
+                );
             }
         );
 }

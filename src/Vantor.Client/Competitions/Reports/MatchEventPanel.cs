@@ -16,22 +16,38 @@ public sealed class MatchEventPanel : View
             text_note.Key = "比赛无事件<size= 30><color=#ff0000>直接判负\n</color>（球队人数不足）</size>";
     }
 
-    public void SetData(IList<Battle.Summary.Types.Entry> eventDatas, string mid, Proto.MatchType typ, bool isReport, long matchStartTime)
+    public void SetData(
+        IList<Battle.Summary.Types.Entry> eventDatas,
+        string mid,
+        Proto.MatchType typ,
+        bool isReport,
+        long matchStartTime
+    )
     {
         (text_note.Active, text_note.Key) = (eventDatas.Count == 0, "比赛无事件");
-        items.SetData(Paired(eventDatas).Select(pair => new EventRow(pair.First, pair.Second, mid, typ, isReport ? matchStartTime : null)));
+        items.SetData(
+            Paired(eventDatas)
+                .Select(pair => new EventRow(pair.First, pair.Second, mid, typ, isReport ? matchStartTime : null))
+        );
         scroll.ScrollToStart();
     }
 
     public void Clear() => items.Clear();
 
     /// <summary>Shoot-out kicks go two to a row, and so do both sides' events of one moment.</summary>
-    internal static IEnumerable<(Battle.Summary.Types.Entry First, Battle.Summary.Types.Entry? Second)> Paired(IList<Battle.Summary.Types.Entry> entries)
+    internal static IEnumerable<(Battle.Summary.Types.Entry First, Battle.Summary.Types.Entry? Second)> Paired(
+        IList<Battle.Summary.Types.Entry> entries
+    )
     {
         for (int i = 0; i < entries.Count; i++)
         {
             var (entry, next) = (entries[i], entries.ElementAtOrDefault(i + 1));
-            bool paired = next != null && (entry.Type == SummaryType.PenaltyShootout || (next.Time == entry.Time && next.Type != SummaryType.PenaltyShootout && next.Red != entry.Red));
+            bool paired =
+                next != null
+                && (
+                    entry.Type == SummaryType.PenaltyShootout
+                    || (next.Time == entry.Time && next.Type != SummaryType.PenaltyShootout && next.Red != entry.Red)
+                );
             yield return (entry, paired ? entries[++i] : null);
         }
     }
@@ -40,4 +56,10 @@ public sealed class MatchEventPanel : View
 }
 
 /// <summary>One row of events. Only a report, which gives the kick-off, offers replays.</summary>
-public sealed record EventRow(Battle.Summary.Types.Entry First, Battle.Summary.Types.Entry? Second, string MatchId, Proto.MatchType Type, long? KickOff);
+public sealed record EventRow(
+    Battle.Summary.Types.Entry First,
+    Battle.Summary.Types.Entry? Second,
+    string MatchId,
+    Proto.MatchType Type,
+    long? KickOff
+);

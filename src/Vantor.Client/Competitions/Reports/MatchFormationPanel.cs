@@ -23,7 +23,11 @@ public sealed class MatchFormationPanel : View
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Line(text_formation_left = Kit.Chip(Tone.Danger), Kit.Strong("阵型").Centered().Grow(), text_formation_right = Kit.Chip(Tone.Info)),
+            Kit.Line(
+                text_formation_left = Kit.Chip(Tone.Danger),
+                Kit.Strong("阵型").Centered().Grow(),
+                text_formation_right = Kit.Chip(Tone.Info)
+            ),
             Kit.Pitch([.. items_left, .. items_right]).Height(PitchHeight)
         );
 
@@ -31,7 +35,18 @@ public sealed class MatchFormationPanel : View
         [
             .. Enumerable
                 .Range(0, Eleven)
-                .Select(index => new Box(Theme.Face(index == 0 ? Tone.Reward : tone) with { Radius = Skin.Round, Rim = Theme.Text, RimWidth = 3 }).Sized(32).At(Anchor.Center)),
+                .Select(index =>
+                    new Box(
+                        Theme.Face(index == 0 ? Tone.Reward : tone) with
+                        {
+                            Radius = Skin.Round,
+                            Rim = Theme.Text,
+                            RimWidth = 3,
+                        }
+                    )
+                        .Sized(32)
+                        .At(Anchor.Center)
+                ),
         ];
 
     static void Place(string? name, Chip caption, Widget[] dots, int side)
@@ -41,7 +56,13 @@ public sealed class MatchFormationPanel : View
         formation.Build(Enum.TryParse(name, out enTeamFormation known) ? known : enTeamFormation.a442);
         int[] lines = [1, formation.defNum, formation.middleNum, formation.attackNum];
         var spots = lines.SelectMany(
-            (count, line) => Enumerable.Range(0, count).Select(place => new Vector2(side * LineDistances[line], LineSpread * ((place + 0.5f) / count - 0.5f)))
+            (count, line) =>
+                Enumerable
+                    .Range(0, count)
+                    .Select(place => new Vector2(
+                        side * LineDistances[line],
+                        LineSpread * ((place + 0.5f) / count - 0.5f)
+                    ))
         );
         foreach (var (dot, spot) in dots.Zip(spots))
         {

@@ -12,7 +12,9 @@ public sealed class MatchIncomePanel : View
         GameItemManager.StrengthItemId,
     ];
 
-    readonly ScrItemPrefabScript<MatchIncomeItem, Proto.MatchReport.Types.Income> items = new(new Column().Gap(Theme.Tight));
+    readonly ScrItemPrefabScript<MatchIncomeItem, Proto.MatchReport.Types.Income> items = new(
+        new Column().Gap(Theme.Tight)
+    );
     readonly Label[] totals = [.. Totalled.Select(_ => Kit.Strong().Centered())];
     Widget text_none = null!;
 
@@ -20,10 +22,13 @@ public sealed class MatchIncomePanel : View
     {
         if (report is null)
             return;
-        var incomes = new[] { report.Red, report.Blue }.FirstOrDefault(team => FixtureActions.IsOwnClub(team.Uid))?.Incomes ?? [];
+        var incomes =
+            new[] { report.Red, report.Blue }.FirstOrDefault(team => FixtureActions.IsOwnClub(team.Uid))?.Incomes ?? [];
         text_none.Active = incomes.Count == 0;
         items.SetData(incomes);
-        var amounts = incomes.SelectMany(income => income.Items).ToLookup(item => GameItemManager.GetItemType(item.Key), item => item.Value);
+        var amounts = incomes
+            .SelectMany(income => income.Items)
+            .ToLookup(item => GameItemManager.GetItemType(item.Key), item => item.Value);
         foreach (var (itemId, total) in Totalled.Zip(totals))
             total.Text = GeneralUtils.ToKMB(amounts[GameItemManager.GetItemType(itemId)].Sum());
     }
@@ -37,7 +42,9 @@ public sealed class MatchIncomePanel : View
         );
 
     static Widget Total(uint itemId, Label amount) =>
-        Kit.Well(Kit.Image(GameItemManager.IconOf(itemId), 56).AlignSelf(Align.Center), amount).Gap(4).Pad(4, Theme.Gap);
+        Kit.Well(Kit.Image(GameItemManager.IconOf(itemId), 56).AlignSelf(Align.Center), amount)
+            .Gap(4)
+            .Pad(4, Theme.Gap);
 }
 
 /// <summary>One kind of income with the items that it brought.</summary>
@@ -58,5 +65,10 @@ public sealed class MatchIncomeItem : ScrBaseItemScript<Proto.MatchReport.Types.
             Pool.Take<ItemValueItem>(panel_items).SetData(itemId, amount);
     }
 
-    protected override Node Build() => Kit.ListRow(img_icon = Kit.Image(40).Toned(Tone.Reward), text_title = Kit.Body().Grow(), panel_items = Kit.Line());
+    protected override Node Build() =>
+        Kit.ListRow(
+            img_icon = Kit.Image(40).Toned(Tone.Reward),
+            text_title = Kit.Body().Grow(),
+            panel_items = Kit.Line()
+        );
 }

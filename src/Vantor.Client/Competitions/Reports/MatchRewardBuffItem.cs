@@ -41,7 +41,11 @@ public sealed class MatchRewardBuffItem : ScrBaseItemScript<Proto.MatchReport.Ty
     public void SetBg(bool isLight) => value.Tone = isLight ? Tone.Go : Tone.Neutral;
 
     protected override Node Build() =>
-        new Row(img_icon = Kit.Image(44), new Column(text_title = Kit.Small().Lines(2), text_info = Kit.Caption().Plain().OneLine().Elided()).Grow(), value = Kit.Chip(Tone.Neutral))
+        new Row(
+            img_icon = Kit.Image(44),
+            new Column(text_title = Kit.Small().Lines(2), text_info = Kit.Caption().Plain().OneLine().Elided()).Grow(),
+            value = Kit.Chip(Tone.Neutral)
+        )
             .Gap(Theme.Tight)
             .Pad(Theme.Tight)
             .Skin(Theme.Well);

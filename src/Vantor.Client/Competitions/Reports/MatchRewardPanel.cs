@@ -24,7 +24,14 @@ public sealed class MatchRewardPanel : View
         SetTeamInfo(red.Emblem, blue.Emblem, red.Name, blue.Name, red.Uid, blue.Uid);
     }
 
-    public void SetTeamInfo(uint red_emblem, uint blue_emblem, string red_name, string blue_name, ulong red_uid, ulong blue_uid)
+    public void SetTeamInfo(
+        uint red_emblem,
+        uint blue_emblem,
+        string red_name,
+        string blue_name,
+        ulong red_uid,
+        ulong blue_uid
+    )
     {
         left.ShowClub(red_emblem, red_name, red_uid);
         right.ShowClub(blue_emblem, blue_name, blue_uid);
@@ -34,14 +41,21 @@ public sealed class MatchRewardPanel : View
 
     protected override Node Build() =>
         Kit.Scroll(
-            Kit.ListRow(Kit.Icon(Glyph.ScaleUnbalanced, 40).Toned(Tone.Reward), Kit.Body("加成差距").Grow(), text_buff_value = Kit.Title().Toned(Tone.Reward).OneLine()),
+            Kit.ListRow(
+                Kit.Icon(Glyph.ScaleUnbalanced, 40).Toned(Tone.Reward),
+                Kit.Body("加成差距").Grow(),
+                text_buff_value = Kit.Title().Toned(Tone.Reward).OneLine()
+            ),
             Kit.Grid(2, left, right),
-            text_noTip = Kit.Muted("比赛无奖励\n<size= 30><color=#ff0000>直接判负\n</color>（球队人数不足）</size>").Centered()
+            text_noTip = Kit.Muted("比赛无奖励\n<size= 30><color=#ff0000>直接判负\n</color>（球队人数不足）</size>")
+                .Centered()
         );
 
     sealed class Side : View
     {
-        readonly ScrItemPrefabScript<MatchRewardBuffItem, Proto.MatchReport.Types.Buff> items = new(new Column().Gap(Theme.Tight));
+        readonly ScrItemPrefabScript<MatchRewardBuffItem, Proto.MatchReport.Types.Buff> items = new(
+            new Column().Gap(Theme.Tight)
+        );
         Picture img_emblem = null!;
         Label text_name = null!;
         Label text_total = null!;
@@ -49,9 +63,14 @@ public sealed class MatchRewardPanel : View
 
         public void ShowClub(uint emblem, string name, ulong uid)
         {
-            bool isKey = !FixtureActions.IsOwnClub(uid) && LeagueManager.Instance.CurMatchData.Match_Type == Proto.MatchType.MainInstance;
+            bool isKey =
+                !FixtureActions.IsOwnClub(uid)
+                && LeagueManager.Instance.CurMatchData.Match_Type == Proto.MatchType.MainInstance;
             img_emblem.SetSprite(GameImage.GetTeamIcon(emblem));
-            (text_name.Text, text_name.Color) = (isKey ? LanguageManager.GetLanguageString(name) : name, FixtureActions.NameColor(uid));
+            (text_name.Text, text_name.Color) = (
+                isKey ? LanguageManager.GetLanguageString(name) : name,
+                FixtureActions.NameColor(uid)
+            );
         }
 
         public void ShowBuffs(IList<Proto.MatchReport.Types.Buff> buffs, bool isStronger)

@@ -21,14 +21,17 @@ public sealed class PVEEventItem : ScrBaseItemScript<EventRow>
         panel_right.SetData(entries.FirstOrDefault(entry => entry is { Red: false }));
 
         bool scored = first is { Type: SummaryType.Goal } or { Type: SummaryType.PenaltyKick, PenaltyKickGoal: true };
-        img_replay.Active = scored && GeneralUtils.IsPVP(row.Type) && GlobalData.ServerNow - row.KickOff < TimeSpan.SecondsPerDay;
+        img_replay.Active =
+            scored && GeneralUtils.IsPVP(row.Type) && GlobalData.ServerNow - row.KickOff < TimeSpan.SecondsPerDay;
         img_replay.At(first.Red ? Anchor.Left : Anchor.Right, first.Red ? Theme.Tight : -Theme.Tight);
     }
 
     protected override Node Build() =>
         new Row(
             panel_left.Widget.Grow(),
-            Image_color = new Widget(text_time = Kit.Small().Centered().Lines(2)).Skin(new(Color.White) { Radius = 12 }).Sized(84, 48),
+            Image_color = new Widget(text_time = Kit.Small().Centered().Lines(2))
+                .Skin(new(Color.White) { Radius = 12 })
+                .Sized(84, 48),
             panel_right.Widget.Grow(),
             img_replay = Kit.IconButton(Glyph.Play, OnClick_replay, Tone.Go)
         )

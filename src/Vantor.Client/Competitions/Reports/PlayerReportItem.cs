@@ -18,13 +18,23 @@ public sealed class PlayerReportItem : ScrBaseItemScript<(Proto.MatchReport.Type
     public override void SetData((Proto.MatchReport.Types.Player Player, bool MayBeMvp) data)
     {
         var player = data.Player;
-        (text_number.Text, text_player_name.Text, text_score.Text) = ($"{player.Number}", player.LastName, $"{player.Rating:0.0}");
-        text_score.Color = player.Rating <= PoorRating ? Theme.Danger : player.Rating < GoodRating ? Theme.Text : Theme.Go;
+        (text_number.Text, text_player_name.Text, text_score.Text) = (
+            $"{player.Number}",
+            player.LastName,
+            $"{player.Rating:0.0}"
+        );
+        text_score.Color =
+            player.Rating <= PoorRating ? Theme.Danger
+            : player.Rating < GoodRating ? Theme.Text
+            : Theme.Go;
         iconPlace.placeType = (Conf.EnPlayerPlaceType)player.PosType;
         starItem.SetStarInfo(player.StarInfo);
         img_mvp.Active = data.MayBeMvp && player.Mvp;
         text_attribute.Active = player.Attrs.Count > 0;
-        text_attribute.Text = string.Join("  ", player.Attrs.Select(gain => $"{GameText.AttrTypeToString((Conf.AttrType)gain.Key)}+{gain.Value}"));
+        text_attribute.Text = string.Join(
+            "  ",
+            player.Attrs.Select(gain => $"{GameText.AttrTypeToString((Conf.AttrType)gain.Key)}+{gain.Value}")
+        );
 
         panel_skill.Close();
         var own = TeamManager.Instance.GetPlayerData(player.Id);
@@ -40,7 +50,11 @@ public sealed class PlayerReportItem : ScrBaseItemScript<(Proto.MatchReport.Type
         return Kit.ListRow(
                 text_number = Kit.Muted().Centered().OneLine().Width(32),
                 iconPlace,
-                new Column(new Row(text_player_name = Kit.Name(), img_mvp).Gap(Theme.Tight), new Row(starItem), text_attribute = Kit.Caption().Toned(Tone.Go)).Grow(),
+                new Column(
+                    new Row(text_player_name = Kit.Name(), img_mvp).Gap(Theme.Tight),
+                    new Row(starItem),
+                    text_attribute = Kit.Caption().Toned(Tone.Go)
+                ).Grow(),
                 panel_skill,
                 text_score = Kit.Heading().RightAligned().OneLine().Width(60)
             )

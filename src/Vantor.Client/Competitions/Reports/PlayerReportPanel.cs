@@ -3,7 +3,9 @@ namespace Vantor.Client.Competitions;
 /// <summary>The ratings of one side's footballers, best first, with a switch to the other side.</summary>
 public sealed class PlayerReportPanel : View
 {
-    readonly ScrItemPrefabScript<PlayerReportItem, (Proto.MatchReport.Types.Player, bool)> items = new(new Column().Gap(4));
+    readonly ScrItemPrefabScript<PlayerReportItem, (Proto.MatchReport.Types.Player, bool)> items = new(
+        new Column().Gap(4)
+    );
     Proto.MatchReport curMatchReport = null!;
     TabBar sides = null!;
     ScrollView scroll = null!;
@@ -27,17 +29,23 @@ public sealed class PlayerReportPanel : View
         var (ofRed, ofBlue) = (BestRating(red), BestRating(blue));
         return ofRed == 0 || ofBlue == 0 || home == ofRed >= ofBlue;
 
-        static float BestRating(Proto.MatchReport.Types.Team team) => team.Lineup.FirstOrDefault(player => player.Mvp)?.Rating ?? 0;
+        static float BestRating(Proto.MatchReport.Types.Team team) =>
+            team.Lineup.FirstOrDefault(player => player.Mvp)?.Rating ?? 0;
     }
 
-    protected override Node Build() => Kit.Stack(sides = Kit.Tabs(ShowSide, "主队", "客队"), scroll = Kit.Scroll(items));
+    protected override Node Build() =>
+        Kit.Stack(sides = Kit.Tabs(ShowSide, "主队", "客队"), scroll = Kit.Scroll(items));
 
     void ShowSide(int side)
     {
         bool isSelectHome = side == 0;
         bool showsMvp = ShowsMvp(curMatchReport, isSelectHome);
         var lineup = (isSelectHome ? curMatchReport.Red : curMatchReport.Blue).Lineup;
-        items.SetData(lineup.OrderByDescending(player => (showsMvp && player.Mvp, player.Rating)).Select(player => (player, showsMvp)));
+        items.SetData(
+            lineup
+                .OrderByDescending(player => (showsMvp && player.Mvp, player.Rating))
+                .Select(player => (player, showsMvp))
+        );
         scroll.ScrollToStart();
     }
 }

@@ -45,7 +45,11 @@ public sealed class SubPageMatchReport_shijian : ReportTab
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Line(left.Widget.Grow(), text_score = Kit.Text("", Theme.Display).Centered().Grow(), right.Widget.Grow()),
+            Kit.Line(
+                left.Widget.Grow(),
+                text_score = Kit.Text("", Theme.Display).Centered().Grow(),
+                right.Widget.Grow()
+            ),
             matchEventPanel.Widget.Grow()
         );
 }

@@ -30,20 +30,25 @@ public sealed class SubPageMatchReport_zonglan : SubPageBase
             && matchData.Time + SecondsBeforeWatching <= GlobalData.ServerNow;
         matchInfiPanel.Open();
         matchInfiPanel.SetData(response);
-        matchFormationPanel.SetData(response.Report?.Red.Formation ?? matchData.RedTeam?.Formation, response.Report?.Blue.Formation ?? matchData.BlueTeam?.Formation);
+        matchFormationPanel.SetData(
+            response.Report?.Red.Formation ?? matchData.RedTeam?.Formation,
+            response.Report?.Blue.Formation ?? matchData.BlueTeam?.Formation
+        );
     }
 
     public override void ParentUIClose()
-{
-base.ParentUIClose();
-matchInfiPanel.Close();
-}
+    {
+        base.ParentUIClose();
+        matchInfiPanel.Close();
+    }
 
     public void ShowLive() => matchInfiPanel.RefreshMatchState(FixtureStatus.Live);
 
     protected override Node Build() =>
         Kit.Stack(
-matchInfiPanel, matchFormationPanel,            btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television)
+            matchInfiPanel,
+            matchFormationPanel,
+            btn_watchMatch = Kit.Primary("观看比赛", OnClick_watchMatch).WithIcon(Glyph.Television)
         );
 
     void OnClick_watchMatch()
