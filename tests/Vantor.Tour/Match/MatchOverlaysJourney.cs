@@ -66,7 +66,8 @@ public class MatchOverlaysJourney
 
         j.Wait(5);
         PageManager.Instance.GetPage_name(PageConfig.PageMatchOver_result)?.Close();
-        if (Layouts.Has(PageConfig.PageMatchOver_result) == false)
+        // TODO(PageMatchOver_result): drop this block; closing that page leads to the best player
+        if (!Layouts.Has(PageConfig.PageMatchOver_result))
         {
             Events.ShowMVP(Match.team_red.players[4], null);
             MatchCameraController.Instance.ChangeMVPView();
@@ -83,6 +84,7 @@ public class MatchOverlaysJourney
         j.EnterMatch(Proto.MatchType.Cup, -400, report => report.PenaltyShootout);
         Shoot<event_penaltyShootoutInfo>(j, "takers", 1.4f);
         j.WaitUntil(() => Match.curPenaltyShootoutStep == 5, atMost: 120);
+        j.Wait(3);
         j.Shoot("board");
 
         Events.ShowTempWait();

@@ -44,7 +44,7 @@ public sealed class event_match : event_base
                     Kit.Line(
                             img_icon = Kit.Image(96),
                             new Column(
-                                text_info = Kit.Display().Lines(2).MaxHeight(104),
+                                text_info = Kit.Display().Lines(2).MaxHeight(64),
                                 text_match_stage = Kit.Strong().Toned(Tone.Reward)
                             )
                         )

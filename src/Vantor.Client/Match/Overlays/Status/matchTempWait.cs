@@ -11,7 +11,7 @@ public sealed class matchTempWait : View
 
     protected override Node Build() =>
         Kit.Plate(Kit.Icon(Glyph.AccessPoint).Toned(Tone.Reward), text_diandiandian = Kit.Title())
-            .At(Anchor.Top, 0, -Canvas_top.Reach)
+            .At(Anchor.Bottom, 0, 2 * Canvas_bottom.Reach)
             .Untouchable()
             .Hidden();
 }
