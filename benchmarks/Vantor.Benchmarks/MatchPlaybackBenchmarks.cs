@@ -14,7 +14,9 @@ static class MatchPlaybackBenchmarks
         using var j = new Journey("benchmark").EnterClub();
         j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
-        report.AddFrames();
+        report.AddFrames(() =>
+            j.WaitUntil(() => MatchController.Instance is { IsMatchStatePause: false, IsEventShown: false })
+        );
         report.Add("triangles", WorldRenderer.Triangles);
         report.Add("draw_calls", WorldRenderer.DrawCalls);
     }

@@ -19,8 +19,9 @@ public class MatchPlayJourney
         GuideManager.Instance.curGuideStage = new AtTheMatch();
         MainScene.Instance.EnterBattle();
         j.WaitUntil(() => MatchController.Instance?.IsInPlay == true, atMost: 40);
-        for (int shot = 0; shot < 24; shot++)
+        for (int shot = 0; shot < 18; shot++)
         {
+            j.WaitUntil(() => !Match.IsMatchStatePause || Match.goalCelebratingTime > 0, atMost: 60);
             j.Shoot($"play-{Match.GetMatchTime_long() / 1000}s");
             j.Wait(4);
         }
@@ -56,6 +57,7 @@ public class MatchPlayJourney
             [FrameType.FreeKick] = "free-kick",
             [FrameType.GoalKick] = "goal-kick",
         };
+        int celebrations = 0;
         while (!Match.IsOver)
         {
             j.Step();
@@ -67,7 +69,7 @@ public class MatchPlayJourney
             }
             else if (Match.curMatchState is { } current && restarts.Remove(current.Type, out var restart))
                 j.ShootStrip(restart, 8, 0.5f);
-            else if (Match.goalCelebratingTime is > 5 and < 5.04f)
+            else if (Match.goalCelebratingTime is > 5 and < 6 && celebrations++ == 0)
                 j.Shoot("celebration");
         }
         AssertScore(record.Report());
@@ -112,6 +114,7 @@ public class MatchPlayJourney
         foreach (bool second in (bool[])[false, true])
         {
             j.WaitUntil(() => replay.IsSecondShowing == second);
+            j.WaitUntil(() => !replay.IsMatchStatePause && replay.prevMatchState?.Time < replay.FrameTime);
             j.Wait(1);
             j.Shoot("replay");
             j.WaitUntil(() => replay.score_self + replay.score_other == before + 1);

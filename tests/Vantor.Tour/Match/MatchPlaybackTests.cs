@@ -81,6 +81,27 @@ public class MatchPlaybackTests
     }
 
     [Fact]
+    public void AFeedThatDriesUpOffersTheWayOutAndRecovers()
+    {
+        using var match = new ScriptedMatch(1).Join(5);
+        match.Tamper = (_, _) => new();
+        match.WaitUntil(() => IsUp<matchTempWait>(), atMost: 90);
+        match.WaitUntil(() => match.Shows("比赛中断"));
+
+        double stood = Controller.MatchTime;
+        match.Tamper = (_, reply) => reply;
+        match.WaitUntil(() => Controller.MatchTime > stood + 1);
+        Assert.False(match.Shows("比赛中断") || IsUp<matchTempWait>() || IsUp<matchWait>());
+    }
+
+    [Fact]
+    public void ARefusedRequestEndsInTheErrorPanel()
+    {
+        using var match = new ScriptedMatch(1) { Tamper = (_, _) => new() { Code = 60 } }.Join(5);
+        Assert.True(IsUp<matchError>());
+    }
+
+    [Fact]
     public void BrokenEntriesAreSkipped()
     {
         using var match = new ScriptedMatch(shootOut);
@@ -176,4 +197,7 @@ public class MatchPlaybackTests
 
     static int KicksOnTheBoard =>
         Controller.penaltyShootoutResult_teamRed.Count + Controller.penaltyShootoutResult_teamBlue.Count;
+
+    static bool IsUp<T>()
+        where T : View => MatchUIController.Instance.Node.GetBelow<T>().Single().Active;
 }

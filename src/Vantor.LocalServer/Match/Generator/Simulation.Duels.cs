@@ -136,6 +136,9 @@ partial class Simulation
             sheet.Note(card == RedCard ? SummaryType.RedCard : SummaryType.YellowCard, now, tackler);
         tackler.Merit -= 0.1f + 0.3f * card * card;
 
+        // The client stops everybody at the whistle; whoever ran on here would jump when its clock goes on.
+        foreach (var player in sides.SelectMany(side => side.OnPitch).Except([victim, tackler]))
+            Stand(player, Protest + Protest / 2);
         Stand(victim, UntilRestart);
         Act(
             tackler,
