@@ -121,6 +121,10 @@ public sealed class SeasonJourney
         j.Tap("btn_delete", Journey.All<FavoriteReplayItem>().First());
         j.Tap("btn_ok", settle: 3);
         Assert.Equal(saved - 1, League.ReplayItems.Count);
+        j.Tap("btn_play", Journey.All<FavoriteReplayItem>().First(), settle: 3);
+        j.Shoot("replay");
+        Client.Grounds.MainScene.Instance.ForceCloseReplay();
+        j.Wait(2);
         Pages.CloseAllPage();
     }
 

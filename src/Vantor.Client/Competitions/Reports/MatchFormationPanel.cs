@@ -4,8 +4,8 @@ namespace Vantor.Client.Competitions;
 public sealed class MatchFormationPanel : View
 {
     const int Eleven = 11;
-    const float PitchHeight = 380;
-    const float LineSpread = 330;
+    const float PitchHeight = 540;
+    const float LineSpread = 470;
 
     // From the centre line: keeper, defence, midfield, attack.
     static readonly float[] LineDistances = [266, 196, 120, 44];
@@ -44,7 +44,7 @@ public sealed class MatchFormationPanel : View
                             RimWidth = 3,
                         }
                     )
-                        .Sized(32)
+                        .Sized(38)
                         .At(Anchor.Center)
                 ),
         ];
