@@ -12,7 +12,7 @@ partial class MainScene
     public void ShowWinStand(LeagueTeam? team, Action? endCallback)
     {
         ForceCloseWinStand();
-        // TODO(WinStand): make it an IPresentation; Present<WinStand>(winStandContent).Open(team, () => EndPresentation(endCallback));
+        Present<WinStand>(winStandContent).Open(team, () => EndPresentation(endCallback));
     }
 
     public void ShowGetSkill(PlayerData player, uint skillID, Action? endCallback)
