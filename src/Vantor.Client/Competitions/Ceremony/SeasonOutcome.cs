@@ -10,14 +10,19 @@ public static class SeasonOutcome
     /// <summary>Promoted, or already as high as it goes.</summary>
     public static bool IsCheerful(Proto.SeasonEndNotify season) => season.LevelUp > 0 || IsAtTop;
 
-    public static Conf.LeagueLevelUnlocksDefine? UnlocksOf(uint level) => LeagueLevelUnlocksTable.Instance.GetLeagueLevelUnlocksInfo(level);
+    public static Conf.LeagueLevelUnlocksDefine? UnlocksOf(uint level) =>
+        LeagueLevelUnlocksTable.Instance.GetLeagueLevelUnlocksInfo(level);
 
     public static bool SponsorsMaxIsUp(Proto.SeasonEndNotify season) =>
-        season.LevelUp > 0 && UnlocksOf(season.LevelUp - 1)?.MaxAvailableSponsors < UnlocksOf(season.LevelUp)?.MaxAvailableSponsors;
+        season.LevelUp > 0
+        && UnlocksOf(season.LevelUp - 1)?.MaxAvailableSponsors < UnlocksOf(season.LevelUp)?.MaxAvailableSponsors;
 
     public static bool HasUnlocks(Proto.SeasonEndNotify season) =>
         UnlocksOf(season.LevelUp) is { } row
-        && (row.Skills.Count + row.Talents.Count + row.GameDrills.Count + row.Sponsors.Count > 0 || SponsorsMaxIsUp(season));
+        && (
+            row.Skills.Count + row.Talents.Count + row.GameDrills.Count + row.Sponsors.Count > 0
+            || SponsorsMaxIsUp(season)
+        );
 
     /// <summary>Wins among the matches that were not drawn.</summary>
     public static string WinRate(uint wins, uint losses) => $"{(wins == 0 ? 0 : 100f * wins / (wins + losses)):0.00}%";

@@ -17,7 +17,14 @@ partial class WinSrand_scene
     readonly PlayerBody player_catchCup = Standing(new(0, Podium.FrontStep, -0.6f));
     readonly MatchStadium stadium = Layouts.Create(new MatchStadium(StadiumDesign.All[^1]));
     readonly Node meshRender_icon = new Node().Placed(Podium.CrestPlace);
-    readonly Camera curCamera = new() { LocalPosition = new(0, 3.4f, -12), LocalAngles = new(4, 0, 0), FieldOfView = 52, Order = 1, Sky = Surroundings.Sky };
+    readonly Camera curCamera = new()
+    {
+        LocalPosition = new(0, 3.4f, -12),
+        LocalAngles = new(4, 0, 0),
+        FieldOfView = 52,
+        Order = 1,
+        Sky = Surroundings.Sky,
+    };
     Node aroundPos = null!;
     Widget img_sun = null!;
     Widget img_sunSub = null!;
@@ -35,7 +42,14 @@ partial class WinSrand_scene
         confetti.PlaysWhenShown = true;
         var stand = new Node()
             .Placed(new(0, 0, 30))
-            .Add([Podium.Build(), meshRender_icon, player_catchCup, .. players, confetti, aroundPos = new Node().Add(curCamera)]);
+            .Add([
+                Podium.Build(),
+                meshRender_icon,
+                player_catchCup,
+                .. players,
+                confetti,
+                aroundPos = new Node().Add(curCamera),
+            ]);
         return new Studio().Add(new Sun(), Podium.Lawn(), stadium, stand, Overlay()).Hidden();
     }
 
@@ -52,7 +66,13 @@ partial class WinSrand_scene
             img_sun = Kit.Radiance(Tone.Reward, 520).Nudged(0, 410),
             img_sunSub = Kit.Icon(Glyph.StarFourPoints, 180).Tint(Theme.Star).At(0, 410),
             text_champion = Kit.Display("冠军").Outlined().At(0, 410),
-            panel_1 = Kit.Plate(img_teamIcon = Kit.Image(88), text_teamName = Kit.Title().Plain().Elided().OneLine()).Middle().Width(540).At(0, -370),
-            panel_2 = Kit.Plate(text_matchName = Kit.Heading().Toned(Tone.Reward).OneLine()).Middle().Width(360).At(0, -465)
+            panel_1 = Kit.Plate(img_teamIcon = Kit.Image(88), text_teamName = Kit.Title().Plain().Elided().OneLine())
+                .Middle()
+                .Width(540)
+                .At(0, -370),
+            panel_2 = Kit.Plate(text_matchName = Kit.Heading().Toned(Tone.Reward).OneLine())
+                .Middle()
+                .Width(360)
+                .At(0, -465)
         ).Touchable();
 }

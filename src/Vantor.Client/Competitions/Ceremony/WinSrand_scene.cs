@@ -18,7 +18,10 @@ public sealed partial class WinSrand_scene : View
         championSound = SoundController.Instance.PlaySound_loop(EnSound.champion);
         text_matchName.Text =
             message.Typ == Proto.MatchType.League
-                ? LanguageManager.Format("{0}级联赛", message.LevelUp > 0 ? message.LevelUp - 1 : SeasonOutcome.OwnLevel)
+                ? LanguageManager.Format(
+                    "{0}级联赛",
+                    message.LevelUp > 0 ? message.LevelUp - 1 : SeasonOutcome.OwnLevel
+                )
                 : GameText.GetLeagueName(message.Typ);
         text_teamName.Text = team.Name;
         img_teamIcon.SetSprite(GameImage.GetTeamIcon(team.Emblem));
@@ -33,7 +36,11 @@ public sealed partial class WinSrand_scene : View
     protected override void OnStep()
     {
         float travelled = (shownFor += Clock.Delta) * DegreesPerSecond + SwingDegrees;
-        aroundPos.LocalAngles = new(0, SwingDegrees - MathF.Abs(Maths.Wrap(travelled, 4 * SwingDegrees) - 2 * SwingDegrees), 0);
+        aroundPos.LocalAngles = new(
+            0,
+            SwingDegrees - MathF.Abs(Maths.Wrap(travelled, 4 * SwingDegrees) - 2 * SwingDegrees),
+            0
+        );
     }
 
     protected override void OnDisable() => championSound?.Stop();
@@ -50,8 +57,16 @@ public sealed partial class WinSrand_scene : View
     void LineUp(Proto.SeasonEndNotify message, LeagueTeam team)
     {
         var captain = message.Players.LastOrDefault(player => player.Id.Length > 0);
-        Dress(player_catchCup, captain is null ? null : TeamManager.Instance.GetPlayerData(captain.Id) ?? new(captain), team, PlayerArtConfig.win_hold);
-        var others = message.Players.Where(player => player.Id.Length == 0).Select(player => new PlayerData(player)).ToList();
+        Dress(
+            player_catchCup,
+            captain is null ? null : TeamManager.Instance.GetPlayerData(captain.Id) ?? new(captain),
+            team,
+            PlayerArtConfig.win_hold
+        );
+        var others = message
+            .Players.Where(player => player.Id.Length == 0)
+            .Select(player => new PlayerData(player))
+            .ToList();
         foreach (var (index, body) in players.Index())
             Dress(body, others.ElementAtOrDefault(index), team, PlayerArtConfig.GetRandomWinStandAni());
     }
@@ -87,7 +102,9 @@ public sealed partial class WinSrand_scene : View
         text_champion
             .Scaled(0)
             .ScaleTo(1, 1)
-            .OnComplete(() => text_champion.ScaleTo(1.5f, 0.8f).Eased(Ease.Linear).Loops(Tween.Forever, LoopMode.BackAndForth));
+            .OnComplete(() =>
+                text_champion.ScaleTo(1.5f, 0.8f).Eased(Ease.Linear).Loops(Tween.Forever, LoopMode.BackAndForth)
+            );
         panel_1.Nudged(Screen.Size.X, 0).SlideXTo(0, 0.8f).Eased(Ease.OutCirc);
         panel_2.Nudged(-Screen.Size.X, 0).SlideXTo(0, 0.8f).Eased(Ease.OutCirc).Delayed(0.4f);
     }

@@ -37,7 +37,14 @@ public sealed class WinStand : View, IPresentation
     protected override Node Build() =>
         new Node().Add(
             winStand_scene,
-            canvas_panel = new Canvas(CanvasOrder.Pages + 1, panel_success, panel_zige, panel_result, panel_up, panel_new).Skin(Theme.Page)
+            canvas_panel = new Canvas(
+                CanvasOrder.Pages + 1,
+                panel_success,
+                panel_zige,
+                panel_result,
+                panel_up,
+                panel_new
+            ).Skin(Theme.Page)
         );
 
     IEnumerator<Wait> Proceed(Proto.SeasonEndNotify season, LeagueTeam? champion)

@@ -29,7 +29,10 @@ public abstract class WinStandPanel : View
     }
 
     protected sealed override Node Build() =>
-        Kit.Stack(BuildContent().Grow(), new Widget(btn_next = Kit.Primary("下一页", OnClick_next)).Height(Theme.TapHeight))
+        Kit.Stack(
+                BuildContent().Grow(),
+                new Widget(btn_next = Kit.Primary("下一页", OnClick_next)).Height(Theme.TapHeight)
+            )
             .Gap(Theme.Margin)
             .Pad(Theme.Loose, 48)
             .Fill()

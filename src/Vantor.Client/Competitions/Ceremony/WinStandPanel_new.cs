@@ -15,17 +15,29 @@ public sealed class WinStandPanel_new : WinStandPanel
         scrollRect.Content.Add(
             Block("新技能", row.Skills.Select(Skill)),
             Block("新个性", row.Talents.Select(Skill)),
-            Block("新专项训练", row.GameDrills.Select(DrillsTable.Instance.GetDrillsDefine).Select(drill => (drill?.Icon, drill?.Name))),
-            Block("新赞助商", row.Sponsors.Take(1).Select(SponsorTable.Instance.GetContractDetailDefine).Select(deal => (deal?.Icon, deal?.Name))),
-            SeasonOutcome.SponsorsMaxIsUp(data) ? Kit.ListRow(Kit.IconTile(Tone.Go, Glyph.Handshake, 56), Kit.Body("可签约的赞助商数量增加").Grow()) : null
+            Block(
+                "新专项训练",
+                row.GameDrills.Select(DrillsTable.Instance.GetDrillsDefine).Select(drill => (drill?.Icon, drill?.Name))
+            ),
+            Block(
+                "新赞助商",
+                row.Sponsors.Take(1)
+                    .Select(SponsorTable.Instance.GetContractDetailDefine)
+                    .Select(deal => (deal?.Icon, deal?.Name))
+            ),
+            SeasonOutcome.SponsorsMaxIsUp(data)
+                ? Kit.ListRow(Kit.IconTile(Tone.Go, Glyph.Handshake, 56), Kit.Body("可签约的赞助商数量增加").Grow())
+                : null
         );
         After(0.5f, () => scrollRect.ScrollToEnd(2));
     }
 
     protected override Widget BuildContent() =>
-        Kit.Stack(text_title_new = Kit.Display().Toned(Tone.Reward).Centered(), scrollRect = Kit.Scroll()).Gap(Theme.Loose);
+        Kit.Stack(text_title_new = Kit.Display().Toned(Tone.Reward).Centered(), scrollRect = Kit.Scroll())
+            .Gap(Theme.Loose);
 
-    static (string? Icon, string? Name) Skill(uint id) => (GameImage.GetSkillIcon(id), SkillTable.Instance.GetSkillDefine(id)?.Name);
+    static (string? Icon, string? Name) Skill(uint id) =>
+        (GameImage.GetSkillIcon(id), SkillTable.Instance.GetSkillDefine(id)?.Name);
 
     static Column? Block(string key, IEnumerable<(string? Icon, string? Name)> unlocked) =>
         unlocked.Select(Tile).ToList() is { Count: > 0 } tiles ? Kit.Card(Kit.Section(key), Kit.Grid(3, tiles)) : null;

@@ -18,9 +18,18 @@ public sealed class WinStandPanel_result : WinStandPanel
     {
         bool champion = data.Rank == 1;
         bool cheerful = champion || SeasonOutcome.IsCheerful(data);
-        (img_bg_win.Active, img_bg_fail.Active, img_cup.Active, object3D.Active) = (cheerful, !cheerful, champion, !champion);
+        (img_bg_win.Active, img_bg_fail.Active, img_cup.Active, object3D.Active) = (
+            cheerful,
+            !cheerful,
+            champion,
+            !champion
+        );
         img_cup.SetSprite(GameImage.GetCupImage(data.Typ));
-        (scoreItem_win.Text, scoreItem_goal.Text, scoreItem_rate.Text) = ($"{data.Wins}", $"{data.GoalsFor}", SeasonOutcome.WinRate(data.Wins, data.Losses));
+        (scoreItem_win.Text, scoreItem_goal.Text, scoreItem_rate.Text) = (
+            $"{data.Wins}",
+            $"{data.GoalsFor}",
+            SeasonOutcome.WinRate(data.Wins, data.Losses)
+        );
         text_result_tip.Key = cheerful ? "恭喜你！" : "很遗憾";
         text_result.Color = cheerful ? Theme.Star : Theme.Muted;
         text_result.Text =
@@ -45,11 +54,17 @@ public sealed class WinStandPanel_result : WinStandPanel
                 text_result = Kit.Display().Centered().Outlined(),
                 Kit.Card(
                     OwnClub(),
-                    Kit.Grid(3, Figure("胜场", out scoreItem_win), Figure("进球", out scoreItem_goal), Figure("胜率", out scoreItem_rate))
+                    Kit.Grid(
+                        3,
+                        Figure("胜场", out scoreItem_win),
+                        Figure("进球", out scoreItem_goal),
+                        Figure("胜率", out scoreItem_rate)
+                    )
                 )
             )
             .Gap(Theme.Margin)
             .Justify(Justify.Center);
 
-    static Column Figure(string key, out Label value) => Kit.Well(value = Kit.Title().Centered().OneLine(), Kit.Caption(key).Centered()).Gap(0);
+    static Column Figure(string key, out Label value) =>
+        Kit.Well(value = Kit.Title().Centered().OneLine(), Kit.Caption(key).Centered()).Gap(0);
 }

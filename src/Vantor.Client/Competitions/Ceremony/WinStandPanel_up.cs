@@ -30,8 +30,10 @@ public sealed class WinStandPanel_up : WinStandPanel
         stars.Show(data.NewStarInfo is not null, isHighest: data.NewStarInfo is null);
 
         text_tip.Text =
-            reached >= top ? LanguageManager.Format("你已经处于联赛最高等级，本赛季依旧在联赛等级{0}中，与其它玩家继续比赛", top)
-            : promoted ? LanguageManager.GetLanguageString("注意：晋级后因联赛实力提升，球员星级根据联赛重新评估产生变化。")
+            reached >= top
+                ? LanguageManager.Format("你已经处于联赛最高等级，本赛季依旧在联赛等级{0}中，与其它玩家继续比赛", top)
+            : promoted
+                ? LanguageManager.GetLanguageString("注意：晋级后因联赛实力提升，球员星级根据联赛重新评估产生变化。")
             : "";
         btn_next.Label.Key = SeasonOutcome.HasUnlocks(data) ? "下一页" : "结束";
     }

@@ -18,7 +18,9 @@ public sealed class WinStandPanel_zige : WinStandPanel
     protected override float Enter() => 3;
 
     protected override Widget BuildContent() =>
-        Kit.Stack(Kit.Title("下赛季参赛资格").Centered(), panel_champion, panel_super).Gap(Theme.Loose).Justify(Justify.Center);
+        Kit.Stack(Kit.Title("下赛季参赛资格").Centered(), panel_champion, panel_super)
+            .Gap(Theme.Loose)
+            .Justify(Justify.Center);
 }
 
 /// <summary>One competition's qualifiers, who slide in after it has zoomed into place.</summary>
