@@ -97,9 +97,9 @@ public static class Goals
 
     static void PaintKnot(SKCanvas canvas)
     {
-        using var cord = new SKPaint { Color = Color.White.WithAlpha(0.85f) };
+        using var cord = new SKPaint { Color = Color.White.WithAlpha(0.7f) };
         canvas.Clear(Color.White.WithAlpha(0.06f));
-        canvas.DrawRect(0, 14, 32, 4, cord);
-        canvas.DrawRect(14, 0, 4, 32, cord);
+        canvas.DrawRect(0, 14, 32, 3, cord);
+        canvas.DrawRect(14, 0, 3, 32, cord);
     }
 }

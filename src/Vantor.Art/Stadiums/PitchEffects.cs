@@ -1,3 +1,5 @@
+using Vantor.Art.Figures;
+
 namespace Vantor.Art.Stadiums;
 
 /// <summary>Weather, celebrations and the small marks of a match. Weather fills a box around its node.</summary>
@@ -103,6 +105,10 @@ public static class PitchEffects
     /// <summary>Lies around the feet of whoever has the ball.</summary>
     public static MeshNode OwnerRing() =>
         new MeshBuilder().Ribbon(Outline.Circle(1, 28), 0.06f, 0.14f, Theme.Star, loop: true).ToNode(Paper);
+
+    /// <summary>A see-through ball of radius 1, for showing the real one through whoever stands before it.</summary>
+    public static MeshNode GhostBall() =>
+        new(Props.Football(1).Mesh, Surface.Lit(cover: Cover.Transparent)) { Tint = Color.White.WithAlpha(0.6f) };
 
     static Emitter Downpour(float rate, float slant) =>
         new()

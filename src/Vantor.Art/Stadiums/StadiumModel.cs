@@ -26,7 +26,8 @@ public sealed partial class StadiumModel : Node
 
     readonly StadiumDesign design;
 
-    public StadiumModel(StadiumDesign design)
+    /// <summary>Behind a crowd the seats are shaded, so that fans in the same colours stand out.</summary>
+    public StadiumModel(StadiumDesign design, bool hasCrowd)
         : base("stadium")
     {
         this.design = design;
@@ -34,7 +35,7 @@ public sealed partial class StadiumModel : Node
         Pitch.Lay(turf, Bowl.Inside);
         Pitch.PlantCornerFlags(stands);
         Goals.AddFrames(stands);
-        AddStands(stands);
+        AddStands(stands, hasCrowd ? 0.3f : 0);
         AddBoards(stands, boards);
         AddDugouts(stands);
         var grass = turf.ToNode(Surface.Ground);
@@ -95,6 +96,10 @@ public sealed partial class StadiumModel : Node
             for (int i = 0; i < count; i++)
             {
                 var center = new Vector3((i + 0.5f - count / 2f) * BoardLength, BoardHeight / 2, distance);
+
+                // Lettering behind a net would hide the ball.
+                if (yaw % 180 == 0 && MathF.Abs(center.X) < Goals.HalfWidth)
+                    continue;
                 faces.Panel(
                     center,
                     new(BoardLength, BoardHeight),
@@ -124,7 +129,7 @@ public sealed partial class StadiumModel : Node
         }
     }
 
-    void AddStands(MeshBuilder mesh)
+    void AddStands(MeshBuilder mesh, float shade)
     {
         mesh.Band(default, StadiumDesign.Row(0), design.Seats.Darker(0.45f));
         for (int row = 0; row < design.Rows; row++)
@@ -132,12 +137,13 @@ public sealed partial class StadiumModel : Node
             var (front, next) = (StadiumDesign.Row(row), StadiumDesign.Row(row + 1));
             var back = front with { X = next.X };
             bool isStripe = row == design.Rows - 3;
-            mesh.Band(front, back, sector => SeatColor(sector, isStripe).Darker(0.4f))
-                .Band(back, next, sector => SeatColor(sector, isStripe));
+            mesh.Band(front, back, sector => SeatColor(sector, isStripe).Darker(shade + 0.22f))
+                .Band(back, next, sector => SeatColor(sector, isStripe).Darker(shade));
         }
         var (top, rim) = (design.Top, design.Top + new Vector2(0, Parapet));
         var outer = rim + Vector2.UnitX * 1.2f;
-        mesh.Band(top, rim, design.Wall).Band(rim, outer, Concrete);
+        var rail = rim - new Vector2(0, 0.5f);
+        mesh.Band(top, rail, sector => design.Seats.Darker(0.35f + sector % 2 * 0.12f)).Band(rail, rim, design.Accent).Band(rim, outer, Concrete);
         AddFacade(mesh, outer);
     }
 
@@ -173,13 +179,25 @@ public sealed partial class StadiumModel : Node
 
     void AddDugouts(MeshBuilder mesh)
     {
+        const int Places = 6;
+        const float PlaceWidth = 1.1f;
+        Vector2[] shell = [new(0.7f, 0), new(0.7f, 1.5f), new(0.35f, 2.1f), new(-0.4f, 2.3f)];
         foreach (float z in (ReadOnlySpan<float>)[-9, 9])
         {
-            using var place = mesh.At(new(-Pitch.HalfWidth - 2.8f, 0, z), 270);
-            mesh.Box(new(0, 0, 0.6f), new(7, 2.2f, 0.15f), design.Seats.Darker(0.3f))
-                .Box(new(0, 2.2f, 0), new(7.2f, 0.15f, 1.6f), design.Roof)
-                .Box(new(0, 0, 0.2f), new(6.6f, 0.6f, 0.7f), design.Accent)
-                .BothSides(side => side.Box(new(3.5f, 0, 0), new(0.12f, 2.2f, 1.4f), Concrete));
+            using var place = mesh.At(new(-Pitch.HalfWidth - 2.9f, 0, z), 270);
+            for (int i = 0; i <= Places; i++)
+            {
+                float x = (i - Places / 2f) * PlaceWidth;
+                for (int bend = 1; bend < shell.Length; bend++)
+                    mesh.Rod(Point(x, bend - 1), Point(x, bend), 0.07f, Theme.Text, 4);
+                if (i < Places)
+                    mesh.Box(new(x + PlaceWidth / 2, 0, 0), new(0.8f, 0.55f, 0.7f), Theme.Danger)
+                        .Box(new(x + PlaceWidth / 2, 0, 0.42f), new(0.8f, 1.3f, 0.16f), Theme.Danger);
+            }
+            foreach (float half in (ReadOnlySpan<float>)[-Places * PlaceWidth / 2, Places * PlaceWidth / 2])
+                mesh.Sheet(1, shell.Length - 1, (end, bend) => Point(end == 0 ? half : -half, bend), design.Seats.Lighter(0.45f));
         }
+
+        Vector3 Point(float x, int bend) => new(x, shell[bend].Y, shell[bend].X);
     }
 }

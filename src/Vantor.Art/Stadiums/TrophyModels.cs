@@ -50,7 +50,10 @@ public static class TrophyModels
             .Box(new(0, 0, 0.5f), new(2, 0.87f, 0.6f), Theme.Line)
             .Box(new(0, 0.87f, 0.5f), new(2.1f, 0.08f, 0.7f), Gold, Theme.Danger);
         for (int fold = -5; fold <= 5; fold++)
+        {
             mesh.Cylinder(new(fold * 0.3f, 0, 1), 0.19f, 2.5f, Color.Hex("#1D3A78"), 6);
+            mesh.Cylinder(new(fold * 0.28f, -Legs, -0.55f), 0.17f, Legs - 0.1f, Theme.Danger.Darker(0.25f), 6);
+        }
         return mesh.Box(new(0, 2.4f, 0.95f), new(3.5f, 0.2f, 0.5f), Gold, closed: true).ToNode();
     }
 

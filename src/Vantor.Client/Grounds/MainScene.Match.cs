@@ -70,10 +70,7 @@ partial class MainScene
             scenes.UnLoadPVEScene();
     }
 
-    public void ForceCloseFieldViewScene()
-    {
-        // TODO(FieldViewScene): FieldViewScene.Instance?.ForceClose();
-    }
+    public void ForceCloseFieldViewScene() => FieldViewScene.Instance?.ForceClose();
 
     public void ForceCloseMiniGameScene()
     {

@@ -28,8 +28,21 @@ public sealed class Sun : Node
 
     public float Intensity { get; set; } = 1;
 
+    /// <summary>How much of its colour's hue reaches what it shines on: at 0 the light is grey and as bright.</summary>
+    public float Saturation { get; set; } = 1;
+
     /// <summary>From 0 to 1.</summary>
     public float ShadowStrength { get; set; } = 1;
+
+    /// <summary>Never more than full white, so that a flash brightens the picture without blanking it.</summary>
+    internal Vector4 Light
+    {
+        get
+        {
+            var grey = new Vector4(MathF.Max(Color.R, MathF.Max(Color.G, Color.B)));
+            return Vector4.Min(Vector4.Lerp(grey, Color.ToVector(), Saturation) * Intensity, Vector4.One);
+        }
+    }
 
     internal static Sun Over(Studio? studio)
     {

@@ -26,6 +26,7 @@ public sealed class BallPVP : View
     readonly BlobShadow shadow_false = new(Radius * 1.4f);
     readonly Trail trailRender = new() { Seconds = 0.3f };
     readonly MeshNode ownerRing = PitchEffects.OwnerRing().Hidden();
+    readonly MeshNode ghost = PitchEffects.GhostBall().Hidden();
     float sampledFor;
     Vector3 lastpos;
 
@@ -178,7 +179,7 @@ public sealed class BallPVP : View
     public void FixPostionY() => Node.Position = AboveGround(Node.Position);
 
     protected override Node Build() =>
-        new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing).With(rb_ball);
+        new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing, ghost).With(rb_ball);
 
     protected override void OnStart() => trailRender.Active = !Playback.IsReplay;
 
@@ -199,6 +200,16 @@ public sealed class BallPVP : View
         if (owner is not null)
             (ownerRing.Position, ownerRing.Rotation) = (owner.Node.Position.Flat(), Quaternion.Identity);
     }
+
+    /// <summary>Keeps a held ball readable behind its holder: a copy nearer the eye covers just the same pixels.</summary>
+    public void ShowThroughHolder(Vector3 eye)
+    {
+        const float Nearness = 0.85f;
+        ghost.Active = owner is not null;
+        ghost.Scaled(Radius * Nearness).Position = Vector3.Lerp(eye, Node.Position, Nearness);
+    }
+
+    public void HideGhost() => ghost.Active = false;
 
     static Vector3 AboveGround(Vector3 point) => point with { Y = MathF.Max(point.Y, Radius) };
 

@@ -78,6 +78,14 @@ public abstract class GPlayerBase : View
 
     public void SetAnimationSpeed(string name, float speed) => player_animation.SetSpeed(name, speed);
 
+    public void SetAnimationTime(string name, float seconds) => player_animation.SetTime(name, seconds);
+
+    public void StopAnimation(string name)
+    {
+        if (IsPlayingAnimation(name))
+            player_animation.Stop();
+    }
+
     /// <summary>Makes a clip the current one; it is not restarted if it is playing.</summary>
     protected void StartClip(string name) => player_animation.Play(curAnimationName = name);
 

@@ -5,8 +5,12 @@ namespace Vantor.Client.Match;
 /// <summary>The actor who shows one footballer's part of the frames, in a live match or in a goal replay.</summary>
 public abstract partial class PlayerPVPBase : GPlayerBase
 {
+    // A little over life size, to be enjoyed from the match camera.
+    const float Stature = 1.15f;
     const float TurnRate = 5;
     const float TurnedWithin = 0.05f;
+    const float RoughlyTurnedWithin = 0.5f;
+    const float QuickTurnSeconds = 0.2f;
 
     Vector3? rotationDir;
     Quaternion rotationQuaternion = Quaternion.Identity;
@@ -105,9 +109,23 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         Node.LookAt(point with { Y = Node.Position.Y });
     }
 
+    public void Rotate_(Vector3 point) => Node.TurnTo(point, QuickTurnSeconds);
+
+    /// <summary>One frame of turning to a point; the callback runs if he roughly faces it.</summary>
+    public void RotateToTarget(Vector3 point, Action? callback = null)
+    {
+        var wanted = GeneralUtils.GetHorizontalDir(Node.Position, point);
+        TurnTowards(Maths.Facing(wanted));
+        if (Vector3.Distance(Node.Forward, wanted) < RoughlyTurnedWithin)
+            callback?.Invoke();
+    }
+
+    /// <summary>One frame of turning by an angle.</summary>
+    public void RotateToAngle(float degrees) => TurnTowards(Maths.Euler(0, degrees, 0) * Node.Rotation);
+
     protected override Node Build()
     {
-        var root = new Node().Add(playerBody.Node.Add(waterDropObj));
+        var root = new Node().Add(playerBody.Node.Scaled(Stature).Add(waterDropObj));
         ShadowController.ForFigure(root, playerBody.Rig);
         return root;
     }
@@ -136,11 +154,13 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         playerState = ActionType.None;
     }
 
+    void TurnTowards(Quaternion wanted) => Node.Rotation = Maths.Lerp(Node.Rotation, wanted, TurnRate * Clock.Delta);
+
     void Turn()
     {
         if (rotationDir is not { } wanted)
             return;
-        Node.Rotation = Maths.Lerp(Node.Rotation, rotationQuaternion, TurnRate * Clock.Delta);
+        TurnTowards(rotationQuaternion);
         if (Vector3.Distance(Node.Forward, wanted) >= TurnedWithin)
             return;
         var callback = callback_RotationCompletel;

@@ -69,7 +69,10 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
         var (point, place) = (Followed, PlaceFor(Followed));
         Chase(place, Rate, point, Rate);
         KeepUp(place, point);
+        Playback.ball.ShowThroughHolder(camera.Position);
     }
+
+    protected override void OnDisable() => Node.GetAbove<MatchPlayback>()?.ball?.HideGhost();
 
     // The view is narrow: easing alone would lose a hard shot, and swing right round for one at the near goal.
     void KeepUp(Vector3 place, Vector3 point)

@@ -4,7 +4,7 @@ namespace Vantor.Client.Match;
 public sealed class CupController : View
 {
     const float Distance = 4.4f;
-    const float BelowEyeLevel = 0.9f;
+    const float BelowEyeLevel = 1.1f;
 
     readonly MeshNode[] cupMeshFilterList = [.. TrophyModels.Slots.Select(slot => new MeshNode().Placed(slot))];
 

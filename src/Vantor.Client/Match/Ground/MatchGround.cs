@@ -7,7 +7,10 @@ public sealed class MatchGround(bool isReplay) : View
     public TeamBase team_red { get; } = NewTeam(isReplay, enTeamSide.team_red);
     public TeamBase team_blue { get; } = NewTeam(isReplay, enTeamSide.team_blue);
     public MatchField pveField { get; } = Layouts.Create<MatchField>();
-    public Sun matchLight { get; } = new();
+
+    /// <summary>Fair weather asks for pure yellow, which in full would stain the lines and the kits.</summary>
+    public Sun matchLight { get; } = new() { Saturation = 0.18f };
+
     public MatchWeather matchWeather { get; private set; } = null!;
     public CupController cupController { get; } = Layouts.Create<CupController>();
     public YanhuaGroup yanhua { get; } = Layouts.Create<YanhuaGroup>();

@@ -1,7 +1,7 @@
 namespace Vantor.Client.Match;
 
 /// <summary>One stadium in a scene.</summary>
-public sealed class MatchStadium(StadiumDesign design) : View
+public sealed class MatchStadium(StadiumDesign design, bool hasCrowd = true) : View
 {
     public uint stadium_id => design.Id;
 
@@ -11,7 +11,7 @@ public sealed class MatchStadium(StadiumDesign design) : View
 
     protected override Node Build()
     {
-        var model = new StadiumModel(design);
+        var model = new StadiumModel(design, hasCrowd);
         (field, site) = (new(model.Roof), new(model));
         return model;
     }

@@ -3,17 +3,17 @@ namespace Vantor.Client.Match;
 /// <summary>Fireworks above the stands.</summary>
 public sealed class YanhuaGroup : View
 {
-    const int Launchers = 7;
-    const float SecondsApart = 0.28f;
+    const int Launchers = 16;
+    const float SecondsApart = 0.11f;
 
-    // Three launchers on is never the neighbour, so that the bursts seem to come from anywhere.
-    const int Stride = 3;
+    // Seven launchers on is never the neighbour, so that the bursts seem to come from anywhere.
+    const int Stride = 7;
 
     readonly Emitter[] yanhuas =
     [
         .. Outline
             .Circle(1, Launchers)
-            .Select((spot, i) => PitchEffects.Firework(i).Placed(new(spot.X * 46, 36 + i % 3 * 7, spot.Y * 58))),
+            .Select((spot, i) => PitchEffects.Firework(i).Placed(new(spot.X * 60, 27 + i % 3 * 5, spot.Y * 72))),
     ];
     float untilNext;
     int last;

@@ -111,7 +111,7 @@ sealed class ViewPass(GL gl)
         next.View = view;
         next.Set("viewProjection", viewProjection);
         next.Set("toSun", new Vector4(-sun.Forward, 0));
-        next.Set("sunlight", sun.Color.ToVector() * sun.Intensity);
+        next.Set("sunlight", sun.Light);
         next.Set("upperLight", sky.UpperLight.ToVector());
         next.Set("lowerLight", sky.LowerLight.ToVector());
         next.Set("rimLight", sky.RimLight.ToVector());

@@ -1,0 +1,114 @@
+using System.Numerics;
+using ActionType = Proto.Battle.Types.Action.Types.Type;
+using Battle = Proto.Battle.Types;
+
+namespace Vantor.Tour;
+
+/// <summary>Single actors and the ball, on a pitch whose clock has been stopped after the kick-off.</summary>
+public sealed class ActorTests : IDisposable
+{
+    readonly ScriptedMatch match = new ScriptedMatch(1).Join(-1);
+
+    public ActorTests()
+    {
+        match.WaitUntil(() => Controller.MatchTime > 0.5);
+        Controller.pause();
+        Ball.Stop();
+        foreach (var actor in Controller.allPlayers)
+            actor.ResetForReplay();
+        Red.Put(default, false);
+    }
+
+    static MatchController Controller => MatchController.Instance;
+    static BallPVP Ball => Controller.ball;
+    static PlayerPVPBase Red => Controller.team_red.players.First(actor => !actor.isKeeper);
+    static PlayerPVPBase Blue => Controller.team_blue.players.First(actor => !actor.isKeeper);
+
+    public void Dispose() => match.Dispose();
+
+    [Theory]
+    [InlineData(0.2f, false)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public void AGlideCallsBackExactlyOnce(float metres, bool isStopped)
+    {
+        Action<Vector3, Action>[] glides =
+        [
+            (target, done) => Red.MoveToTargetWithTime(target, 0.5f, done),
+            (target, done) => Red.OnlyMoveToTargetWithSpeed(target, 8, true, done),
+            (target, done) => Red.KeepSaveMove(target, 0.5f, done),
+        ];
+        foreach (var glide in glides)
+        {
+            int calls = 0;
+            Red.Put(default, false);
+            glide(Vector3.UnitX * metres, () => calls++);
+            match.Wait(isStopped ? 0.1f : 1);
+            Red.StopTransformTweens();
+            Assert.Equal((1, false), (calls, Red.IsMoving));
+        }
+    }
+
+    [Fact]
+    public void APathCanBeWalkedTwice()
+    {
+        var run = new Battle.Move2 { Path = { new Proto.Position { X = 3 }, new Proto.Position { X = 3, Z = 4 } }, Speeds = { 6, 8 } };
+        for (int showing = 0; showing < 2; showing++)
+        {
+            Red.Put(default, false);
+            Red.handleAction(new() { Type = ActionType.Move2, Move2 = run });
+            match.Wait(0.7f);
+            Assert.True(Red.IsMoving);
+            match.Wait(0.7f);
+            Assert.Equal(new(3, 0, 4), Red.Node.Position);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, false, "tackler")]
+    [InlineData(0, false, "dribbler")]
+    [InlineData(1, true, "nobody")]
+    public void AStandingTackleLeavesTheBallWith(int result, bool foul, string holder)
+    {
+        Ball.owner = Red;
+        Blue.handleAction(new() { Type = ActionType.Tackling, Tackling = new() { Result = result, Foul = foul } });
+        Assert.Equal(holder, Ball.owner == Blue ? "tackler" : Ball.owner == Red ? "dribbler" : "nobody");
+    }
+
+    [Theory]
+    [InlineData(99, null)]
+    [InlineData(100, 100L)]
+    [InlineData(199, 100L)]
+    [InlineData(900, 200L)]
+    public void TheEntryInForceIsTheLastAtOrBeforeATime(long time, long? expected)
+    {
+        foreach (long at in (long[])[100, 200])
+            Red.Enqueue(new() { Id = Red.id, Action = new() }, new() { Time = at });
+        Assert.Equal(expected, Red.GetPlayerStateSt(time)?.matchState.Time);
+    }
+
+    [Theory]
+    [InlineData(12.9f, false)]
+    [InlineData(13, true)]
+    public void ABallArrivesOnTimeAndOnlyALongOneRises(float metres, bool rises)
+    {
+        Ball.HandleState(new() { Pos = new(), TargetPos = new() { Z = metres }, TargetTime = Controller.GetMatchTime_long() + 1000 }, true);
+        match.Wait(0.3f);
+        Assert.Equal(rises, Ball.Node.Position.Y > 1);
+        match.Wait(0.75f);
+        Assert.True(Vector3.Distance(new(0, BallPVP.Radius, metres), Ball.Node.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void AScoredBallComesToRestInTheNet()
+    {
+        Ball.Put(new(0, 0, 20));
+        var flight = new Battle.BallState { Pos = new() { Z = 20 }, TargetPos = new() { X = 4.5f, Y = 3.5f, Z = 38.1f }, TargetTime = Controller.FrameTime + 600 };
+        NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
+        match.Wait(4);
+        var rest = Ball.Node.Position;
+        Assert.Equal(1, Controller.score_self);
+        Assert.True(rest is { X: > 0 and < 5.2f, Y: < 0.4f, Z: > 38.1f and < 41.1f }, $"{rest}");
+        Assert.Equal(0, Controller.team_blue.keeper!.Node.Position.Y);
+    }
+}
