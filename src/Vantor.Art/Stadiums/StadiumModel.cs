@@ -143,7 +143,9 @@ public sealed partial class StadiumModel : Node
         var (top, rim) = (design.Top, design.Top + new Vector2(0, Parapet));
         var outer = rim + Vector2.UnitX * 1.2f;
         var rail = rim - new Vector2(0, 0.5f);
-        mesh.Band(top, rail, sector => design.Seats.Darker(0.35f + sector % 2 * 0.12f)).Band(rail, rim, design.Accent).Band(rim, outer, Concrete);
+        mesh.Band(top, rail, sector => design.Seats.Darker(0.35f + sector % 2 * 0.12f))
+            .Band(rail, rim, design.Accent)
+            .Band(rim, outer, Concrete);
         AddFacade(mesh, outer);
     }
 
@@ -195,7 +197,12 @@ public sealed partial class StadiumModel : Node
                         .Box(new(x + PlaceWidth / 2, 0, 0.42f), new(0.8f, 1.3f, 0.16f), Theme.Danger);
             }
             foreach (float half in (ReadOnlySpan<float>)[-Places * PlaceWidth / 2, Places * PlaceWidth / 2])
-                mesh.Sheet(1, shell.Length - 1, (end, bend) => Point(end == 0 ? half : -half, bend), design.Seats.Lighter(0.45f));
+                mesh.Sheet(
+                    1,
+                    shell.Length - 1,
+                    (end, bend) => Point(end == 0 ? half : -half, bend),
+                    design.Seats.Lighter(0.45f)
+                );
         }
 
         Vector3 Point(float x, int bend) => new(x, shell[bend].Y, shell[bend].X);

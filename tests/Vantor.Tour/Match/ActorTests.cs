@@ -52,7 +52,15 @@ public sealed class ActorTests : IDisposable
     [Fact]
     public void APathCanBeWalkedTwice()
     {
-        var run = new Battle.Move2 { Path = { new Proto.Position { X = 3 }, new Proto.Position { X = 3, Z = 4 } }, Speeds = { 6, 8 } };
+        var run = new Battle.Move2
+        {
+            Path =
+            {
+                new Proto.Position { X = 3 },
+                new Proto.Position { X = 3, Z = 4 },
+            },
+            Speeds = { 6, 8 },
+        };
         for (int showing = 0; showing < 2; showing++)
         {
             Red.Put(default, false);
@@ -71,8 +79,19 @@ public sealed class ActorTests : IDisposable
     public void AStandingTackleLeavesTheBallWith(int result, bool foul, string holder)
     {
         Ball.owner = Red;
-        Blue.handleAction(new() { Type = ActionType.Tackling, Tackling = new() { Result = result, Foul = foul } });
-        Assert.Equal(holder, Ball.owner == Blue ? "tackler" : Ball.owner == Red ? "dribbler" : "nobody");
+        Blue.handleAction(
+            new()
+            {
+                Type = ActionType.Tackling,
+                Tackling = new() { Result = result, Foul = foul },
+            }
+        );
+        Assert.Equal(
+            holder,
+            Ball.owner == Blue ? "tackler"
+                : Ball.owner == Red ? "dribbler"
+                : "nobody"
+        );
     }
 
     [Theory]
@@ -92,7 +111,15 @@ public sealed class ActorTests : IDisposable
     [InlineData(13, true)]
     public void ABallArrivesOnTimeAndOnlyALongOneRises(float metres, bool rises)
     {
-        Ball.HandleState(new() { Pos = new(), TargetPos = new() { Z = metres }, TargetTime = Controller.GetMatchTime_long() + 1000 }, true);
+        Ball.HandleState(
+            new()
+            {
+                Pos = new(),
+                TargetPos = new() { Z = metres },
+                TargetTime = Controller.GetMatchTime_long() + 1000,
+            },
+            true
+        );
         match.Wait(0.3f);
         Assert.Equal(rises, Ball.Node.Position.Y > 1);
         match.Wait(0.75f);
@@ -103,7 +130,17 @@ public sealed class ActorTests : IDisposable
     public void AScoredBallComesToRestInTheNet()
     {
         Ball.Put(new(0, 0, 20));
-        var flight = new Battle.BallState { Pos = new() { Z = 20 }, TargetPos = new() { X = 4.5f, Y = 3.5f, Z = 38.1f }, TargetTime = Controller.FrameTime + 600 };
+        var flight = new Battle.BallState
+        {
+            Pos = new() { Z = 20 },
+            TargetPos = new()
+            {
+                X = 4.5f,
+                Y = 3.5f,
+                Z = 38.1f,
+            },
+            TargetTime = Controller.FrameTime + 600,
+        };
         NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
         match.Wait(4);
         var rest = Ball.Node.Position;

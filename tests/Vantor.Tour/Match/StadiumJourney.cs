@@ -61,7 +61,13 @@ public class StadiumJourney
         ground.matchWeather.PlayWeatherEffect((int)Conf.WeatherType.Sunny);
         ground.pveField.Recovery();
         ground.yanhua.PlayerYanhua();
-        ground.cupController.Show([Proto.MatchType.League, Proto.MatchType.Championship, Proto.MatchType.SuperLeague, Proto.MatchType.Cup, Proto.MatchType.WinnerCup]);
+        ground.cupController.Show([
+            Proto.MatchType.League,
+            Proto.MatchType.Championship,
+            Proto.MatchType.SuperLeague,
+            Proto.MatchType.Cup,
+            Proto.MatchType.WinnerCup,
+        ]);
         cameras.BeginView();
         foreach (int step in (int[])[PVEViewCamera.Aerial, PVEViewCamera.Stands, PVEViewCamera.Trophies])
         {

@@ -14,16 +14,28 @@ partial class FieldViewUIControll
             CanvasOrder.Scene,
             Kit.Card(
                     text_fieldName = Kit.Title().Centered().OneLine(),
-                    Kit.Line(new Spacer(), Kit.Icon(Glyph.ShieldHome).Toned(Tone.Reward), Kit.Muted("主场优势"), Text_AddValue2 = Kit.Heading().Toned(Tone.Reward), new Spacer())
+                    Kit.Line(
+                        new Spacer(),
+                        Kit.Icon(Glyph.ShieldHome).Toned(Tone.Reward),
+                        Kit.Muted("主场优势"),
+                        Text_AddValue2 = Kit.Heading().Toned(Tone.Reward),
+                        new Spacer()
+                    )
                 )
                 .Width(520)
                 .At(Anchor.Top, 0, -Theme.Loose),
-            Kit.Buttons(Kit.Secondary("返回", OnClick_return), panel_newBuildOk = Kit.Primary("设为主场", onClick_setHome))
+            Kit.Buttons(
+                    Kit.Secondary("返回", OnClick_return),
+                    panel_newBuildOk = Kit.Primary("设为主场", onClick_setHome)
+                )
                 .Width(520)
                 .At(Anchor.Bottom, 0, Theme.Loose),
             panel_tip = new Widget(
                 img_tip_bg = Kit.Radiance(Tone.Reward, 160).At(Anchor.Center),
                 Kit.Plate(Kit.Icon(Glyph.CheckCircle).Toned(Tone.Go), text_tip = Kit.Strong()).At(Anchor.Center)
-            ).Fill().Untouchable().Hidden()
+            )
+                .Fill()
+                .Untouchable()
+                .Hidden()
         ).Hidden();
 }

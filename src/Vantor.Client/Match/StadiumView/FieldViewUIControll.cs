@@ -10,13 +10,16 @@ public sealed partial class FieldViewUIControll : View
 
     public uint unlockFieldId { get; private set; }
 
-    public void Describe(Conf.StadiumDefine stadium) => (text_fieldName.Key, Text_AddValue2.Text) = (stadium.Name, $"{stadium.HomeAdvantage}");
+    public void Describe(Conf.StadiumDefine stadium) =>
+        (text_fieldName.Key, Text_AddValue2.Text) = (stadium.Name, $"{stadium.HomeAdvantage}");
 
-    public void Show(uint stadiumId, bool isShowSetHome) => (Active, panel_newBuildOk.Active, unlockFieldId) = (true, isShowSetHome, stadiumId);
+    public void Show(uint stadiumId, bool isShowSetHome) =>
+        (Active, panel_newBuildOk.Active, unlockFieldId) = (true, isShowSetHome, stadiumId);
 
     public void Close() => Active = false;
 
-    void OnClick_return() => PageManager.Instance.ShowMask(MaskSeconds, () => FieldViewScene.Instance?.ReturnFromViewField());
+    void OnClick_return() =>
+        PageManager.Instance.ShowMask(MaskSeconds, () => FieldViewScene.Instance?.ReturnFromViewField());
 
     void onClick_setHome()
     {
