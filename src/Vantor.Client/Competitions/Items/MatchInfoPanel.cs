@@ -1,7 +1,7 @@
 namespace Vantor.Client.Competitions;
 
 /// <summary>The card of one fixture: its competition, both clubs, and its time, state or score.</summary>
-public sealed partial class MatchInfoPanel(bool showsReadiness) : View
+public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
 {
     const int ShootoutScoreSize = 30;
     const long ForfeitGoals = 3;
@@ -99,9 +99,7 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : View
     void Present(LeagueMatch? match, Proto.MatchType type, long weather)
     {
         (matchData, matchType) = (match, type);
-        text_league.Text = GameText.GetLeagueName(type);
-        img_bg.Skin = Theme.Card with { Top = Color.Lerp(LeagueManager.GetLeagueColor(type), Theme.Card.Top, 0.25f) };
-        item_weather.SetData(weather);
+        ShowCompetition(type, weather);
         (img_vs.Active, panel_middle_info.Active) = (match is null, match is not null);
         panel_changes.Active = panel_direct_match.Active = false;
         PlayOpenEffect(null, null);

@@ -103,15 +103,9 @@ public sealed partial class MatchUIController : MatchScreen
         canvas_event.ShowMVP(mvp, closed);
     }
 
-    public void RefreshMatchFormationPage()
-    {
-        // TODO(PageMatchFormation): PageManager.Instance.GetOpenPage<PageMatchFormation>()?.RefreshItems();
-    }
+    public void RefreshMatchFormationPage() => PageManager.Instance.GetOpenPage<PageMatchFormation>()?.RefreshItems();
 
-    public void UpdateMatchFormationPage()
-    {
-        // TODO(PageMatchFormation): PageManager.Instance.GetOpenPage<PageMatchFormation>()?.UpdatePanel();
-    }
+    public void UpdateMatchFormationPage() => PageManager.Instance.GetOpenPage<PageMatchFormation>()?.UpdatePanel();
 
     /// <summary>Opens an in-match page. The score bar stays in front of the page of events and behind the others.</summary>
     public void ShowPVEMainPage(string pageName, object? arg = null)
