@@ -1,9 +1,18 @@
+using ContractState = Proto.SponsorContract.Types.ContractState;
+
 namespace Vantor.LocalServer.Club;
 
 /// <summary>The end of each sponsor contract that the club has signed.</summary>
 public sealed class SponsorContracts
 {
     public Dictionary<uint, long> SignedUntil { get; } = [];
+}
+
+/// <summary>Why a contract cannot be signed.</summary>
+public static class SponsorCodes
+{
+    public const int NotOnOffer = 45;
+    public const int NoPlace = 46;
 }
 
 /// <summary>The sponsors' contracts as they stand for the club.</summary>
@@ -14,13 +23,41 @@ public static class Sponsors
         var until = call.State<SponsorContracts>().SignedUntil.GetValueOrDefault(row.Id);
         var contract = new Proto.SponsorContract { ConfigId = row.Id };
         if (until > call.Now)
-            (contract.State, contract.ExpireTime) = (Proto.SponsorContract.Types.ContractState.ContractSigned, until);
+            (contract.State, contract.ExpireTime) = (ContractState.ContractSigned, until);
         else if (row.UnlockedLevel > BusinessActivities.Level(call, BusinessActivities.UnlocksSponsors))
-            contract.State = Proto.SponsorContract.Types.ContractState.ContractNotUnlock;
+            contract.State = ContractState.ContractNotUnlock;
         return contract;
     }
 
     [Handles(Proto.Types.SponsorInfoGetReq)]
     static Proto.SponsorInfoGetResponse List(Call call) =>
         new() { Contracts = { Tables.All.ContractDetail.Select(row => Describe(call, row)) } };
+
+    [Handles(Proto.Types.SponsorSigningReq)]
+    static Proto.SponsorSigningResponse Sign(Call call, Proto.SponsorSigningRequest request)
+    {
+        var row = Tables.All.ContractDetail.Named(row => row.Id == request.ConfigId);
+        call.Require(Describe(call, row).State == ContractState.ContractNotSign, SponsorCodes.NotOnOffer);
+        call.Require(Running(call).Count(held => held.Type == row.Type) < Places(call, row.Type), SponsorCodes.NoPlace);
+        Holdings.Charge(call, ItemIds.BusinessPoints, row.Cost);
+        call.State<SponsorContracts>().SignedUntil[row.Id] =
+            row.DurationDays >= 1 ? call.Now + row.DurationDays * Periods.Day : call.State<Season>().EndTime;
+        TaskProgress.Add(call, Conf.TaskType.SignSponsor);
+        return new() { Contracts = Describe(call, row), Items = { PaysDaily(row) ? Rewards.Grant(call, row.Rewards) : [] } };
+    }
+
+    [On(Moment.NewDay)]
+    static void PayDailyFees(Call call) => Rewards.Grant(call, Running(call).Where(PaysDaily).Select(row => row.Rewards));
+
+    static bool PaysDaily(Conf.ContractDetailDefine row) =>
+        row is { Rewards: not null, ContractType: Conf.ContractType.FixedIncome or Conf.ContractType.DailyLogin or Conf.ContractType.SeasonContract or Conf.ContractType.SevenDayContract };
+
+    static IEnumerable<Conf.ContractDetailDefine> Running(Call call) =>
+        Tables.All.ContractDetail.Where(row => call.State<SponsorContracts>().SignedUntil.GetValueOrDefault(row.Id) > call.Now);
+
+    static long Places(Call call, Conf.SponsorType type)
+    {
+        var limits = Tables.All.SponsorMisc.First(row => row.Key == "maxContractCount").Value.Split(',');
+        return type == Conf.SponsorType.Sponsor ? long.Parse(limits[0]) : Math.Min(long.Parse(limits[1]), call.State<Profile>().User.Level);
+    }
 }

@@ -1,4 +1,4 @@
-namespace Vantor.Client.Competitions;
+namespace Vantor.Client.Ui;
 
 /// <summary>Details that open under a row, and the arrow that says whether they are open.</summary>
 sealed class FoldOut : Widget

@@ -1,0 +1,91 @@
+namespace Vantor.Client.Hud;
+
+/// <summary>The secondary features, on a panel that slides in from the right.</summary>
+[Layout(PageConfig.PageRightMenu)]
+public sealed partial class PageRightMenu : PageBase
+{
+    const float SlideSeconds = 0.3f;
+
+    public override bool IsNotAni => true;
+
+    public override void Open(params object?[] args)
+    {
+        base.Open(args);
+        SlideTo(0);
+        int mails = MailManager.Instance.GetRPNum();
+        (Text_myMailNum.Text, mailBadge.Active) = ($"{mails}", mails > 0);
+    }
+
+    protected override void OnClose()
+    {
+        Rect_menuBg.StopTweens();
+        Rect_menuBg.Offset = Rect_menuBg.Offset with { X = PanelWidth };
+    }
+
+    static void OnClick_customerService()
+    {
+        if (RedDotSystem.Instance.ClientHintRedDot)
+        {
+            PageManager.Instance.RequestClearClientHint([Proto.ClientHintNotify.Types.Type.CustomerService], null);
+            RedDotSystem.Instance.ClientHintRedDot = false;
+            ObserverConfig.change_redDot.Broadcast("rightMenu.kefu", false, null);
+        }
+        PlatformReportManager.Instance.ToCustomerService();
+    }
+
+    void OnClickSignIn() => ActivityManager.Instance.RequestActivityInfo(_ => GoTo(PageConfig.PageSignIn));
+
+    void OnClickFriends()
+    {
+        FriendManager.Instance.RequestFriendInfo(static _ => HudRules.Open(PageConfig.PageFriends));
+        onClose();
+    }
+
+    void OnClickMail() => GoTo(PageConfig.PageMails);
+
+    void OnClick_notice() => GoTo(PageConfig.PageNotice);
+
+    void OnClickManual() => GoTo(PageConfig.PageManual);
+
+    void OnClickInvite() => GoTo(PageConfig.PageInvite);
+
+    void OnClickRank()
+    {
+        // TODO(PageRank): drop this test once the page and the local server's boards exist
+        if (!Layouts.Has(PageConfig.Rank))
+        {
+            GoTo(PageConfig.Rank);
+            return;
+        }
+        RankManager.Instance.ClearInfo();
+        RankManager.Instance.RequestLeaderboard(
+            Proto.Leaderboard.Types.Type.LevelFame,
+            0,
+            Feedback.Masked<Proto.LeaderboardResponse>(_ => GoTo(PageConfig.Rank))
+        );
+    }
+
+    void OnClickFavorite()
+    {
+        if (LeagueManager.Instance.isRequestedReplayList)
+            GoTo(PageConfig.PageFavoriteReplay);
+        else
+            LeagueManager.Instance.RequestReplayList(
+                Feedback.Masked<Proto.ReplayListResponse>(_ => GoTo(PageConfig.PageFavoriteReplay))
+            );
+    }
+
+    void GoTo(string page)
+    {
+        HudRules.Open(page);
+        onClose();
+    }
+
+    void onClose() => SlideTo(PanelWidth).OnComplete(Close);
+
+    Tween SlideTo(float x)
+    {
+        Rect_menuBg.StopTweens();
+        return Rect_menuBg.SlideXTo(x, SlideSeconds);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Vantor.Client.Tests.Hud;
+
+public class MainScreenTests : ManagerTest
+{
+    [Theory]
+    [InlineData(26 * 3600, ">1</size></color>天")]
+    [InlineData(24 * 3600 - 60, ">23</size></color>小时")]
+    [InlineData(3570, ">59</size></color>分钟")]
+    [InlineData(60, "比赛即将开始")]
+    [InlineData(-5, "比赛即将开始")]
+    public void The_countdown_uses_its_largest_whole_unit(int seconds, string ending) =>
+        Assert.EndsWith(ending, MatchForecast.Describe(TimeSpan.FromSeconds(seconds)));
+
+    [Fact]
+    public void The_countdown_drops_a_reply_that_comes_after_it_was_hidden_and_asks_again()
+    {
+        var forecast = Shown<MatchForecast>();
+        var reply = new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 120 };
+        forecast.Show(noEffect: true);
+        forecast.Hide();
+        Receive(reply);
+        Assert.False(LeagueManager.Instance.BattleIsStartNow(3));
+
+        forecast.Show(noEffect: true);
+        Receive(reply);
+        Assert.Equal(2, Requests.Count(request => request.Id == Proto.Types.QueryNextMatchTimeReq));
+        Assert.True(LeagueManager.Instance.BattleIsStartNow(3));
+    }
+
+    [Fact]
+    public void A_tab_is_released_when_its_request_is_refused_or_lost()
+    {
+        var bar = Shown<MainMenuView>();
+        bar.OnClick_3();
+        bar.OnClick_3();
+        Assert.Single(Requests, request => request.Id == Proto.Types.MyFixturesReq);
+        Receive(new Proto.MyFixturesResponse { Code = 3 });
+        Assert.Null(bar.curSelectBtn);
+        Assert.False(PageManager.Instance.IsLoading);
+
+        TransferManager.Instance.IsNeedUpdateByTos = true;
+        bar.OnClick_5();
+        Receive(new Proto.BallScoutListResponse { Code = 3 });
+        Assert.False(bar.mainBtn_5.IsSelect);
+
+        bar.OnClick_5();
+        Play(11);
+        Assert.Null(bar.curSelectBtn);
+    }
+
+    [Fact]
+    public void An_older_tabs_page_closing_leaves_the_new_selection()
+    {
+        var bar = Shown<MainMenuView>();
+        bar.OnClick_3();
+        Receive(new Proto.MyFixturesResponse());
+        Play(1);
+        TransferManager.Instance.IsNeedUpdateByTos = true;
+        bar.OnClick_5();
+        PageManager.Instance.GetOpenPage<PageMyMatch>()!.Close();
+        Assert.Same(bar.mainBtn_5, bar.curSelectBtn);
+    }
+
+    [Theory]
+    [InlineData(-29 * 60, true)]
+    [InlineData(10 * 60, true)]
+    [InlineData(-31 * 60, false)]
+    [InlineData(2 * 3600, false)]
+    public void Only_a_recovery_that_ends_about_now_is_mentioned(int endsIn, bool mentioned) =>
+        Assert.Equal(
+            mentioned,
+            PageOffLine.Comment(new() { LastYogaEndTime = 100_000 + endsIn }, 100_000, _ => null).Contains("恢复体力")
+        );
+
+    [Fact]
+    public void The_two_who_gained_most_are_praised_unless_they_have_left()
+    {
+        var notice = new Proto.BuildingIncomeNotify { ChangeList = { Gains("B", 2), Gains("C", 1), Gains("A", 3) } };
+        Assert.Contains(">A、B<", PageOffLine.Comment(notice, 0, id => id));
+        Assert.Contains(">B<", PageOffLine.Comment(notice, 0, id => id == "A" ? null : id));
+        Assert.Contains("大汗淋漓", PageOffLine.Comment(notice, 0, _ => null));
+
+        static Proto.FootballerChange Gains(string id, int count) =>
+            new() { Id = id, Attrs = { Enumerable.Range(1, count).ToDictionary(code => (uint)code, _ => 1) } };
+    }
+
+    [Theory]
+    [InlineData(100, 59.3f)]
+    [InlineData(150, 75)]
+    public void The_safe_area_gives_up_a_limited_part_of_the_top(int hiddenRows, float units)
+    {
+        var area = new Widget().With(new UiAdaptScreenSafeArea());
+        new Canvas(0, area).Under(Stage.Current);
+        Screen.Resize(1080, 2340, (hiddenRows, 0));
+        Play(0.1f);
+        float given = Screen.Size.Y - area.CanvasRect.Size.Y;
+        Screen.Resize(540, 960);
+        Assert.Equal(units, given, 0.1f);
+    }
+
+    static T Shown<T>()
+        where T : View, new()
+    {
+        var view = Layouts.Create<T>();
+        new Canvas(0, view).Under(Stage.Current);
+        return view;
+    }
+}
