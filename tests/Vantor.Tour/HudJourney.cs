@@ -1,3 +1,5 @@
+using Vantor.Client.LiveOps;
+
 namespace Vantor.Tour;
 
 public class HudJourney
@@ -81,7 +83,9 @@ public class HudJourney
         var tabs = Enumerable.Range(0, 5).Select(tab => Hud.GetTarget((enGameSystem)tab)!);
         string[] buttons =
         [
-            .. "saishi tiaozhan huodong duiyi activity train smallGame giftPack".Split(' ').Select(name => $"btn_{name}"),
+            .. "saishi tiaozhan huodong duiyi activity train smallGame giftPack"
+                .Split(' ')
+                .Select(name => $"btn_{name}"),
             .. "league coins points training fans".Split(' '),
         ];
         foreach (var control in tabs.Concat(buttons.Select(name => j.Find(name))))
@@ -143,10 +147,7 @@ public class HudJourney
     static void SignSponsor(Journey j)
     {
         var card = Layouts.Create<SponsorInfo>();
-        var strip = Kit.Plate(
-            Layouts.Create<panelTopChallengeTimes>(),
-            Layouts.Create(new ButtonAdVideo(1, "领取"))
-        );
+        var strip = Kit.Plate(Layouts.Create<panelTopChallengeTimes>(), Layouts.Create(new ButtonAdVideo(1, "领取")));
         var canvas = new Canvas(CanvasOrder.Pages - 1, card, strip.At(0, 340)).Under(Hud.Node);
         card.SetData(SponsorManager.Instance.GetSponsorData(1)!);
         card.Show();

@@ -43,21 +43,37 @@ public static class Sponsors
         call.State<SponsorContracts>().SignedUntil[row.Id] =
             row.DurationDays >= 1 ? call.Now + row.DurationDays * Periods.Day : call.State<Season>().EndTime;
         TaskProgress.Add(call, Conf.TaskType.SignSponsor);
-        return new() { Contracts = Describe(call, row), Items = { PaysDaily(row) ? Rewards.Grant(call, row.Rewards) : [] } };
+        return new()
+        {
+            Contracts = Describe(call, row),
+            Items = { PaysDaily(row) ? Rewards.Grant(call, row.Rewards) : [] },
+        };
     }
 
     [On(Moment.NewDay)]
-    static void PayDailyFees(Call call) => Rewards.Grant(call, Running(call).Where(PaysDaily).Select(row => row.Rewards));
+    static void PayDailyFees(Call call) =>
+        Rewards.Grant(call, Running(call).Where(PaysDaily).Select(row => row.Rewards));
 
     static bool PaysDaily(Conf.ContractDetailDefine row) =>
-        row is { Rewards: not null, ContractType: Conf.ContractType.FixedIncome or Conf.ContractType.DailyLogin or Conf.ContractType.SeasonContract or Conf.ContractType.SevenDayContract };
+        row
+            is {
+                Rewards: not null,
+                ContractType: Conf.ContractType.FixedIncome
+                    or Conf.ContractType.DailyLogin
+                    or Conf.ContractType.SeasonContract
+                    or Conf.ContractType.SevenDayContract
+            };
 
     static IEnumerable<Conf.ContractDetailDefine> Running(Call call) =>
-        Tables.All.ContractDetail.Where(row => call.State<SponsorContracts>().SignedUntil.GetValueOrDefault(row.Id) > call.Now);
+        Tables.All.ContractDetail.Where(row =>
+            call.State<SponsorContracts>().SignedUntil.GetValueOrDefault(row.Id) > call.Now
+        );
 
     static long Places(Call call, Conf.SponsorType type)
     {
         var limits = Tables.All.SponsorMisc.First(row => row.Key == "maxContractCount").Value.Split(',');
-        return type == Conf.SponsorType.Sponsor ? long.Parse(limits[0]) : Math.Min(long.Parse(limits[1]), call.State<Profile>().User.Level);
+        return type == Conf.SponsorType.Sponsor
+            ? long.Parse(limits[0])
+            : Math.Min(long.Parse(limits[1]), call.State<Profile>().User.Level);
     }
 }

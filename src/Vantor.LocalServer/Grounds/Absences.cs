@@ -58,7 +58,11 @@ static class Absences
     {
         var attributes = Attributes.KeyFor((Conf.EnPlayerPlaceType)player.Roles[0]);
         var gains = (int)(random.NextDouble() * 2 * GainsPerHour * seconds / Periods.Hour + random.NextDouble());
-        var change = Footballers.Improve(player, level, Enumerable.Range(0, gains).Select(_ => ((uint)random.Pick(attributes), 1)));
+        var change = Footballers.Improve(
+            player,
+            level,
+            Enumerable.Range(0, gains).Select(_ => ((uint)random.Pick(attributes), 1))
+        );
         foreach (var (atCeiling, _) in change.Attrs.Where(gain => gain.Value == 0).ToList())
             change.Attrs.Remove(atCeiling);
         return change;

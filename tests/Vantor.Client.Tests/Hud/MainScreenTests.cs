@@ -1,3 +1,5 @@
+using Vantor.Client.Transfers;
+
 namespace Vantor.Client.Tests.Hud;
 
 public class MainScreenTests : ManagerTest

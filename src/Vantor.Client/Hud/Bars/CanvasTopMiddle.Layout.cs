@@ -102,7 +102,7 @@ partial class CanvasTopMiddle
                         Obj_graySmallGame,
                         Dot("drills")
                     ),
-                    btn_saishi = Feature(Tone.Reward, Glyph.Trophy, "赛事", OnClick_saishi, Large),
+                    btn_saishi = Feature(Tone.Reward, Glyph.Trophy, "各项赛事", OnClick_saishi, Large),
                     btn_tiaozhan = Feature(
                         Tone.Danger,
                         Glyph.SwordCross,

@@ -14,20 +14,20 @@ partial class SponsorInfo
     readonly Picture img_sign = Kit.Icon(Glyph.CheckDecagram, 96).Toned(Tone.Go);
     Button btn_sign = null!;
 
-    protected override Node Build() =>
-        new Widget(
-            new Button(Close) { ShowsFeedback = false }.Skin(new(Theme.Scrim)).Fill(),
+    protected override Node Build() => new Widget(
+            new Button(Close) { ShowsFeedback = false }
+                .Skin(new(Theme.Scrim))
+                .Fill(),
             Kit.Popup(
                 text_name,
                 Close,
                 Kit.Line(img_icon, Kit.Stack(text_days, text_need).Grow()).Gap(Theme.Margin),
                 Kit.Well(Kit.Stat("赞助费", img_rewardIcon, text_rewardNum)),
-                btn_sign = Kit.Primary("签约", OnClick_sign).WithCost(Kit.Image(GameImage.img_public_1015, 32), text_price),
+                btn_sign = Kit.Primary("签约", OnClick_sign)
+                    .WithCost(Kit.Image(GameImage.img_public_1015, 32), text_price),
                 text_signing,
                 text_haveTip,
                 img_sign.At(Anchor.TopLeft, 64, -52).Pivot(Anchor.Center).Turned(12).Untouchable()
             )
-        )
-            .Fill()
-            .Hidden();
+        ).Fill().Hidden();
 }

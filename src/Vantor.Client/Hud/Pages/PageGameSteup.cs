@@ -27,7 +27,11 @@ public sealed class PageGameSteup : PageBase
         Kit.Popup(
             "设置",
             OnClickClose,
-            Kit.ListRow(img_crest, new Column(text_club, text_manager_id).Gap(4).Grow(), Kit.Secondary("复制", OnClickCopy).Compact()),
+            Kit.ListRow(
+                img_crest,
+                new Column(text_club, text_manager_id).Gap(4).Grow(),
+                Kit.Secondary("复制", OnClickCopy).Compact()
+            ),
             Kit.Card(
                 Setting(Tone.Special, Glyph.Music, "音乐", btn_music),
                 Kit.Divider(),
@@ -35,7 +39,8 @@ public sealed class PageGameSteup : PageBase
             ),
             Kit.Card(Setting(Tone.Reward, Glyph.WeatherSunny, "阴影品质", null), toggle_shadow),
             Kit.Buttons(
-                Kit.Button(Tone.Info, "礼包码", () => HudRules.Open(PageConfig.PageGiftCode)).WithIcon(Glyph.TicketConfirmation),
+                Kit.Button(Tone.Info, "礼包码", () => HudRules.Open(PageConfig.PageGiftCode))
+                    .WithIcon(Glyph.TicketConfirmation),
                 Kit.Button(Tone.Danger, "退出登录", () => SceneBase.LogOut()).WithIcon(Glyph.Logout)
             )
         );

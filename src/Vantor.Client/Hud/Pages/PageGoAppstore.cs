@@ -20,7 +20,11 @@ public sealed class PageGoAppstore : PageBase
         Kit.Popup(
             Kit.Heading("提示"),
             btn_close = Kit.CloseButton(OnClickClose),
-            [Kit.IconTile(Tone.Info, Glyph.Store, 112).AlignSelf(Align.Center), text_info, Kit.Primary("前往", OnClickGo)]
+            [
+                Kit.IconTile(Tone.Info, Glyph.Store, 112).AlignSelf(Align.Center),
+                text_info,
+                Kit.Primary("前往", OnClickGo),
+            ]
         );
 
     void OnClickGo()

@@ -28,7 +28,10 @@ partial class PageOffLine
                 )
                 .Gap(Theme.Margin),
             trainReportPanel.Widget.Height(600),
-            Kit.Buttons(trainBtn = Kit.Button(Tone.Info, "训练报告", trainFunc), Kit.Primary("确定", OnClickClose).Named("closeBtn"))
+            Kit.Buttons(
+                trainBtn = Kit.Button(Tone.Info, "训练报告", trainFunc),
+                Kit.Primary("确定", OnClickClose).Named("closeBtn")
+            )
         );
 
     static Widget Income(string sprite, string key, Label amount) =>

@@ -37,7 +37,11 @@ public sealed partial class PageOffLine : PageBase
         text_money.Text = GeneralUtils.ToKMB(Earned(GameItemManager.MoneyItemId), true);
         text_heart.Text = $"{Earned(GameItemManager.HeartPointId)}";
         text_train.Text = $"{Earned(GameItemManager.TrainPointId)}";
-        text_talk.Text = Comment(offlineData, GlobalData.ServerNow, id => TeamManager.Instance.GetPlayerData(id)?.nickName);
+        text_talk.Text = Comment(
+            offlineData,
+            GlobalData.ServerNow,
+            id => TeamManager.Instance.GetPlayerData(id)?.nickName
+        );
         timeText.Text = LanguageManager.Format("你离开了{0}", Tool.Sec2Min(offlineData.OfflineTime));
         trainBtn.Active = offlineData.ChangeList.Any(change => change.Attrs.Count > 0);
         tipStarUpPlayer = getTipStarUpPlayer();

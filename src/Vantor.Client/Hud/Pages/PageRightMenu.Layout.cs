@@ -28,7 +28,12 @@ partial class PageRightMenu
             .Width(PanelWidth)
             .Dock(Anchor.Right)
             .Nudged(PanelWidth, 0);
-        return new Widget(new Button(onClose) { ShowsFeedback = false }.Named("Btn_close").Fill(), Rect_menuBg).Fill();
+        return new Widget(
+            new Button(onClose) { ShowsFeedback = false }
+                .Named("Btn_close")
+                .Fill(),
+            Rect_menuBg
+        ).Fill();
     }
 
     static Button Entry(Tone tone, Glyph glyph, string key, Action onClick, Node? badge = null) =>

@@ -36,7 +36,8 @@ public sealed class PageToScoring : PageBase
         );
     }
 
-    void ShowComment(bool shown) => (input_comment.Text, panel_comment.Active, panel_choice.Active) = ("", shown, !shown);
+    void ShowComment(bool shown) =>
+        (input_comment.Text, panel_comment.Active, panel_choice.Active) = ("", shown, !shown);
 
     void MaskWords(string text)
     {
