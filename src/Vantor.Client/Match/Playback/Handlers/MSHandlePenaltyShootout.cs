@@ -20,6 +20,10 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
     protected override void Act(Battle.MatchState frame)
     {
         Playback.pause();
+
+        // His entry has put the next taker on the penalty spot, where the last one still stands.
+        foreach (var entry in frame.PlayerStates)
+            Playback.GetBPlayerWithID(entry.Id)?.Put(Vector3.Zero, false);
         Playback.curMatchStage = enMatchStage.点球大战;
         Playback.Ui.CloseMinMap();
         if (!isEnter)
