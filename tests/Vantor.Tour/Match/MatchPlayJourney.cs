@@ -27,6 +27,7 @@ public class MatchPlayJourney
         }
         j.WaitUntil(() => Match.IsOver, atMost: 400);
         Assert.True(Match.score_self > Match.score_other);
+        LeaveFromTheResult(j);
     }
 
     [Fact]
@@ -145,6 +146,18 @@ public class MatchPlayJourney
         Assert.Null(Match.teamPlayerDataPlayingSelf);
         j.WaitUntil(() => Match.IsOver, atMost: 500);
         AssertScore(j.Server.Run(Journey.Uid, call => LocalServer.Match.Matches.Get(call, fixture.Id).Report()));
+        LeaveFromTheResult(j);
+    }
+
+    static void LeaveFromTheResult(Journey j)
+    {
+        j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() != null);
+        j.Wait(4);
+        j.Shoot("result");
+        j.Tap("btn_goon");
+        j.WaitUntil(() => !MatchController.Exists);
+        j.Wait(1);
+        j.Shoot("home");
     }
 
     static bool Has(Proto.MatchReport report, SummaryType type) =>

@@ -22,7 +22,7 @@ sealed class QuadBatch
         vertices.Add(corner with { Position = center + right - up, Uv = uv.At(1, 0) });
     }
 
-    public void Add(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange([a, b, c, d]);
+    public void Add(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange((ReadOnlySpan<Vertex>)[a, b, c, d]);
 
     public void Draw(GL gl)
     {
