@@ -8,7 +8,7 @@ public sealed partial class MatchForecast : View
     const string str_m = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>分钟";
     const string str_wait = "联赛准备中...";
     const string str_star = "比赛即将开始";
-    const string UnknownCrest = "img_teamIcon_DH000";
+    const string UnknownRival = "icon_Soccer";
     const float FoldSeconds = 0.3f;
     const float AutoHideSeconds = 5;
 
@@ -86,7 +86,7 @@ public sealed partial class MatchForecast : View
     {
         ObserverConfig.RefreshMatchForecast.ListenWhileShown(this, refresh);
         ObserverConfig.MatchTimeChange.ListenWhileShown(this, updateMatchTime);
-        ObserverConfig.EmblemChange.ListenWhileShown(this, ShowSides);
+        ObserverConfig.EmblemChange.ListenWhileShown(this, ShowOwnCrest);
     }
 
     protected override void OnDestroy() => Forget();
@@ -134,7 +134,7 @@ public sealed partial class MatchForecast : View
     void SetMatch(string id, Proto.MatchType type, long time)
     {
         (nextMatchId, nextMatchType) = (id, type);
-        ShowSides();
+        ShowFixture();
         if (id.Length == 0)
         {
             (text_msg.Text, text_clock.Text) = (LanguageManager.GetLanguageString(str_wait), "--:--");
@@ -144,20 +144,35 @@ public sealed partial class MatchForecast : View
         refreshTime();
     }
 
-    void ShowSides()
+    void ShowOwnCrest() => ownCrest.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
+
+    void ShowRival(LeagueMatch? match)
     {
-        var league = LeagueManager.Instance;
-        var match = league.GetMatch_All(nextMatchId).FirstOrDefault();
         var rival =
             match is null ? null
-            : league.IsMatchHome(match) ? match.BlueTeam
+            : LeagueManager.Instance.IsMatchHome(match) ? match.BlueTeam
             : match.RedTeam;
-        ownCrest.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
-        rivalCrest.SetSprite(rival is null ? UnknownCrest : GameImage.GetTeamIcon(rival.Emblem));
+        rivalCrest.SetSprite(rival is null ? UnknownRival : GameImage.GetTeamIcon(rival.Emblem));
+    }
+
+    void ShowFixture()
+    {
+        string id = nextMatchId;
+        var known = LeagueManager.Instance.GetMatch_All(id).FirstOrDefault();
         text_competition.Text =
-            nextMatchId.Length == 0
-                ? LanguageManager.GetLanguageString("下一场比赛")
-                : GameText.GetLeagueName(nextMatchType);
+            id.Length == 0 ? LanguageManager.GetLanguageString("下一场比赛") : GameText.GetLeagueName(nextMatchType);
+        ShowOwnCrest();
+        ShowRival(known);
+        if (known is null && id.Length > 0)
+            LeagueManager.Instance.RequestMatchInfo(
+                nextMatchType,
+                id,
+                reply =>
+                {
+                    if (id == nextMatchId)
+                        ShowRival(reply.Match);
+                }
+            );
     }
 
     void refreshTime()
