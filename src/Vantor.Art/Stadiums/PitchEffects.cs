@@ -108,7 +108,7 @@ public static class PitchEffects
 
     /// <summary>A see-through ball of radius 1, for showing the real one through whoever stands before it.</summary>
     public static MeshNode GhostBall() =>
-        new(Props.Football(1).Mesh, Surface.Lit(cover: Cover.Transparent)) { Tint = Color.White.WithAlpha(0.6f) };
+        new(Props.Football(1).Mesh, Surface.Lit(cover: Cover.Transparent)) { Tint = Color.White.WithAlpha(0.8f) };
 
     static Emitter Downpour(float rate, float slant) =>
         new()

@@ -19,8 +19,8 @@ public sealed class BallPVP : View
     const float RestsAhead = 0.7f;
     const float ShadowFadesBy = 5;
     const float ShadowHeight = 0.1f;
-    const float SettleRate = 25;
-    const float LongestSettle = 3;
+    const float SettleRate = 20;
+    const float LongestSettle = 4.5f;
 
     readonly BallBody rb_ball = new(Radius);
     readonly BlobShadow shadow_false = new(Radius * 1.4f);
@@ -201,11 +201,11 @@ public sealed class BallPVP : View
             (ownerRing.Position, ownerRing.Rotation) = (owner.Node.Position.Flat(), Quaternion.Identity);
     }
 
-    /// <summary>Keeps a held ball readable behind its holder: a copy nearer the eye covers just the same pixels.</summary>
-    public void ShowThroughHolder(Vector3 eye)
+    /// <summary>Keeps the ball readable behind a footballer: a copy nearer the eye covers just the same pixels.</summary>
+    public void ShowGhost(Vector3 eye)
     {
         const float Nearness = 0.85f;
-        ghost.Active = owner is not null;
+        ghost.Active = true;
         ghost.Scaled(Radius * Nearness).Position = Vector3.Lerp(eye, Node.Position, Nearness);
     }
 

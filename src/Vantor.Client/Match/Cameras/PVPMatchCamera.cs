@@ -69,7 +69,7 @@ public sealed class PVPMatchCamera(Vector3 targetOffsetPos, float fieldOfView) :
         var (point, place) = (Followed, PlaceFor(Followed));
         Chase(place, Rate, point, Rate);
         KeepUp(place, point);
-        Playback.ball.ShowThroughHolder(camera.Position);
+        Playback.ball.ShowGhost(camera.Position);
     }
 
     protected override void OnDisable() => Node.GetAbove<MatchPlayback>()?.ball?.HideGhost();

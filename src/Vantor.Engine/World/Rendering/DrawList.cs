@@ -13,7 +13,8 @@ sealed class DrawItem
     public bool Shadowed;
     public float Distance;
 
-    public QuadBatch Quads { get; } = new();
+    /// <summary>Only for an item without a mesh.</summary>
+    public QuadBatch Quads = null!;
 }
 
 /// <summary>What one view shows, in the order that paints the fewest pixels.</summary>
@@ -21,6 +22,9 @@ sealed class DrawList
 {
     readonly List<DrawItem> items = [];
     readonly List<DrawItem> batches = [];
+
+    // Kept apart from the items, which sorting shuffles: otherwise each of them would grow to the size of the crowd.
+    readonly List<QuadBatch> quadStore = [];
     readonly Vector4[] planes = new Vector4[6];
     int count;
     float distance;
@@ -97,9 +101,13 @@ sealed class DrawList
             owner.Hold(null, surface.Texture);
             return batch.Quads;
         }
-        batches.Add(Add(owner, null, surface, Matrix4x4.Identity, Color.White));
-        batches[^1].Quads.Clear();
-        return batches[^1].Quads;
+        if (quadStore.Count == batches.Count)
+            quadStore.Add(new());
+        var item = Add(owner, null, surface, Matrix4x4.Identity, Color.White);
+        item.Quads = quadStore[batches.Count];
+        item.Quads.Clear();
+        batches.Add(item);
+        return item.Quads;
     }
 
     /// <summary>The pose with the view's rotation in place of its own.</summary>
