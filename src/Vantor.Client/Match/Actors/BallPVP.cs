@@ -266,7 +266,7 @@ public sealed class BallPVP : View
         if (holder.curAnimationName != holderClip)
             (holderClip, settling) = (holder.curAnimationName, null);
         var gap = settling ?? Node.Position - place;
-        settling = gap.Length() > LongestSettle ? default : gap * MathF.Exp(-SettleRate * Clock.Delta);
+        settling = gap.Flat().Length() > LongestSettle ? default : gap * MathF.Exp(-SettleRate * Clock.Delta);
         Node.Position = place + settling.Value;
         if (!rests)
             Node.Rotation = bone.Rotation;

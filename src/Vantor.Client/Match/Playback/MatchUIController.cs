@@ -29,15 +29,19 @@ public sealed partial class MatchUIController : MatchScreen
         ShowBallOwner(true);
     }
 
+    public void ShowTop() => canvas_top.Show();
+
+    public void HideTop() => canvas_top.Hide();
+
     public void ShowMatchMainUI()
     {
-        canvas_top.Show();
+        ShowTop();
         ShowBottom();
     }
 
     public void HideMatchMainUI()
     {
-        canvas_top.Hide();
+        HideTop();
         HideBottom();
         canvas_bottom.HideExits();
     }
