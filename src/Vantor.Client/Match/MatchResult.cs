@@ -15,7 +15,7 @@ public static class MatchResult
     /// <summary>The code that the talk after the match is chosen by: <see cref="Rout"/>, 1, 0 or -1.</summary>
     public static int CodeOf(int margin) => margin >= RoutMargin ? Rout : Math.Sign(margin);
 
-    public static (string Word, Tone Tone) Verdict(long margin) =>
+    public static (string Word, Tone Tone) Verdict(int margin) =>
         margin switch
         {
             > 0 => ("胜利", Tone.Go),

@@ -25,7 +25,7 @@ public sealed class WarmupItem : ScrBaseItemScript<Proto.Opponent>
         text_formation.Text = TeamManager.GetTeamFormationTextEx(oppo.Formation);
         starItem.SetStarInfo(oppo.StarInfo);
         (btn_challenge.Active, panel_result.Active) = (!oppo.Completed, oppo.Completed);
-        var (word, tone) = MatchResult.Verdict((long)oppo.GoalsFor - oppo.GoalsAgainst);
+        var (word, tone) = MatchResult.Verdict(oppo.GoalsFor - oppo.GoalsAgainst);
         (text_score.Text, text_result.Key) = ($"{oppo.GoalsFor}:{oppo.GoalsAgainst}", word);
         text_score.Color = text_result.Color = Theme.Of(tone);
     }
