@@ -31,6 +31,15 @@ public class CompetitionTilesJourney
 
         j.Tap("rewardItem_4");
         j.Shoot("tiles");
+        Assert.True(j.Shows("夺冠可得球探点"));
+
+        // Two taps send one challenge, and its refusal lets the club try again.
+        int sent = 0;
+        NetManager.Instance.Sending += (id, _) => sent += id == (int)Proto.Types.WarmUpChallengeReq ? 1 : 0;
+        rows.GetItemList()[2].OnClick_challenge();
+        rows.GetItemList()[2].OnClick_challenge();
+        j.WaitUntil(() => !MainScene.Instance.IsActiveEnterMatch);
+        Assert.Equal(1, sent);
     }
 
     static Proto.Opponent Rival(uint id, int scored, int conceded) =>

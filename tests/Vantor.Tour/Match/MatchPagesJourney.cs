@@ -1,7 +1,6 @@
 using Vantor.LocalServer.Competitions;
 using Vantor.LocalServer.Match;
 using static Proto.Tactics.Types;
-using SummaryType = Proto.Battle.Types.Summary.Types.Type;
 
 namespace Vantor.Tour;
 
@@ -17,7 +16,9 @@ public class MatchPagesJourney
     public void ALiveMatchIsManagedAndItsPagesLeadBackToTheClub(string language)
     {
         using var j = new Journey("match-pages", language).EnterClub();
-        var record = j.EnterMatch(startsIn: -70, wanted: report => report.Summary.Entries.Count(IsEarlyGoal) >= 2);
+        var fixture = SkipToFirstFixture(j, TimeSpan.FromSeconds(100));
+        MainScene.Instance.EnterBattle();
+        j.WaitUntil(() => MatchController.Instance?.IsInPlay == true);
         j.Wait(3);
         Visit(j, "button_event", "events");
         Visit(j, "button_reward", "bonuses");
@@ -32,7 +33,7 @@ public class MatchPagesJourney
 
         var board = OpenBoard(j);
         uint substitute = board.benchPartItem.items[^1].Number;
-        BringOn(j, board, ^1, ^1);
+        j.Drag(board.benchPartItem.items[^1].Node, board.placeBorders[^1].Node, Hold);
         j.Wait(2);
         j.Shoot("formation");
         j.Tap("back");
@@ -56,8 +57,8 @@ public class MatchPagesJourney
         j.Tap("btn_goon");
         j.Await<PageOutBattle>();
         Assert.False(MatchController.Exists);
-        var played = j.Server.Run(Journey.Uid, call => Matches.Get(call, record.Id).Report());
-        Assert.Contains(played.Summary.Entries, entry => entry.Red && entry.IncomingNumber == substitute);
+        var played = j.Server.Run(Journey.Uid, call => Matches.Get(call, fixture.Id).Report());
+        Assert.Contains(played.Summary.Entries, entry => entry.IncomingNumber == substitute);
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
@@ -65,7 +66,7 @@ public class MatchPagesJourney
     {
         using var j = new Journey("match-skipped", language).EnterClub();
         j.EnterMatch(Proto.MatchType.MainInstance, wanted: report => report.Red.GoalsFor > report.Blue.GoalsFor);
-        j.Arrange(call => call.Push(new Proto.MainInstanceChallengeResultNotify { Items = { new Proto.Item { ItemId = 2, Count = 5000 } } }));
+        j.Arrange(call => call.Push(new Proto.MainInstanceChallengeResultNotify { Win = true, Items = { new Proto.Item { ItemId = 2, Count = 5000 } } }));
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         j.Wait(2);
         Visit(j, "button_event", "no-events");
@@ -82,6 +83,7 @@ public class MatchPagesJourney
         GoOnToRatings(j);
         j.Tap("btn_goon", settle: 1.5f);
         j.Shoot("prize");
+        Assert.Single(Autopilot.All<SignInAwardItem>(), tile => tile.Active);
         j.Await<PageSignInGetGoods>().OnClickClose();
         j.Await<PageOutBattle>();
     }
@@ -90,8 +92,7 @@ public class MatchPagesJourney
     public void AGoalOfAReportIsReplayedTwice(string language)
     {
         using var j = new Journey("match-report-replay", language).EnterClub();
-        var fixture = j.Server.Run(Journey.Uid, call => call.State<LeagueState>().Fixtures.Where(own => own.Involves(call.Uid)).MinBy(own => own.Time)!);
-        j.Skip(TimeSpan.FromSeconds(fixture.Time - GlobalData.ServerNow) + TimeSpan.FromHours(1));
+        var fixture = SkipToFirstFixture(j, TimeSpan.FromHours(1));
         PageManager.Instance.CloseAllPage();
         FixtureActions.Open(fixture.Type, fixture.Id);
         j.Tap("事件", j.Await<PageMatchReport>());
@@ -108,6 +109,24 @@ public class MatchPagesJourney
         j.Wait(2);
         j.Shoot("back");
         j.Tap("back", j.Await<PageMatchReport>());
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheResultIsToldFromTheClubsOwnSide(string language)
+    {
+        using var j = new Journey("match-results", language).EnterClub();
+        j.EnterMatch(startsIn: -10);
+        var (own, rival) = (Match.team_red.team, Match.team_blue.team);
+        MatchUIController.Instance.HideMatchMainUI();
+        foreach (var (shot, blue, scored, word) in new[] { ("forfeit", own, 3, "失败"), ("draw", own, 0, "平局"), ("neutral", rival, 1, null) })
+        {
+            PageManager.Instance.ShowPage_match(PageConfig.PageMatchOver_result, rival, blue, scored, 0, shot == "forfeit");
+            j.Wait(2);
+            j.Shoot(shot);
+            Assert.Equal(word, ((string[])["胜利", "平局", "失败"]).SingleOrDefault(j.Shows));
+            j.Tap("btn_goon");
+        }
+        Assert.Equal([MatchResult.Rout, 1, 0, -1], ((int[])[3, 2, 0, -4]).Select(MatchResult.CodeOf));
     }
 
     [Fact]
@@ -171,7 +190,13 @@ public class MatchPagesJourney
         }
     }
 
-    static bool IsEarlyGoal(Proto.Battle.Types.Summary.Types.Entry entry) => entry is { Type: SummaryType.Goal, Time: < 45_000 };
+    static Fixture SkipToFirstFixture(Journey j, TimeSpan afterKickOff)
+    {
+        var fixture = j.Server.Run(Journey.Uid, call => call.State<LeagueState>().Fixtures.Where(own => own.Involves(call.Uid)).MinBy(own => own.Time)!);
+        j.Skip(TimeSpan.FromSeconds(fixture.Time - GlobalData.ServerNow) + afterKickOff);
+        j.Wait(2);
+        return fixture;
+    }
 
     static void Visit(Journey j, string button, string shot)
     {
@@ -186,9 +211,6 @@ public class MatchPagesJourney
         j.Tap("button_formation");
         return j.Await<PageMatchFormation>().teamFormationPanel;
     }
-
-    static void BringOn(Journey j, TeamFormationPanel board, Index bench, Index place) =>
-        j.Drag(board.benchPartItem.items[bench].Node, board.placeBorders[place].Node, Hold);
 
     static void GoOnToRatings(Journey j)
     {

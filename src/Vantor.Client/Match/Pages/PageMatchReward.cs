@@ -20,5 +20,5 @@ public sealed class PageMatchReward : PageBase
 
     protected override void OnClose() => matchRewardPanel.Close();
 
-    protected override Node Build() => Kit.Popup("比赛加成", OnClickClose, matchRewardPanel.Widget.Height(680));
+    protected override Node Build() => Kit.Popup("比赛加成", OnClickClose, matchRewardPanel.Widget.MaxHeight(680));
 }
