@@ -83,7 +83,7 @@ public sealed class WarmUpRewardPanel : View
     Column Point(string icon, int index)
     {
         var frame = Kit.Highlight(Tone.Go);
-        var tile = Kit.ItemTile(Kit.Image(icon, TileSize), size: TileSize).Add(frame);
+        var tile = Kit.ItemTile(Kit.Image(icon, TileSize), size: TileSize).Touchable(true).Add(frame);
         var dot = new Widget(new Label($"{index}", Theme.Small).Outlined().Centered()).Sized(32);
         points.Add((tile.OnClick(() => OnClick_reward(index)).Named($"rewardItem_{index + 1}"), frame, dot));
         return new Column(tile, dot).Gap(Theme.Tight).Align(Align.Center);

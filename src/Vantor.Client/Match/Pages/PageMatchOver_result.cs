@@ -10,6 +10,7 @@ public sealed class PageMatchOver_result : MatchOverPage
 
     Widget panel_win = null!;
     Widget img_whistle = null!;
+    Widget panel_forfeit = null!;
     Label text_Understaffed_tip = null!;
 
     public Widget btn_goon { get; private set; } = null!;
@@ -26,7 +27,8 @@ public sealed class PageMatchOver_result : MatchOverPage
         (panel_win.Active, img_whistle.Active) = (isWin, !isWin);
         panel_win.Scaled(0).ScaleTo(1, 0.5f).Eased(Ease.OutBack);
         string loser = RichText.Escape((blueScore < redScore ? blue : red).Name);
-        text_Understaffed_tip.Text = isUnderstaffed ? LanguageManager.Format(understaffed_text, loser) : "";
+        text_Understaffed_tip.Text = LanguageManager.Format(understaffed_text, loser);
+        panel_forfeit.Active = isUnderstaffed;
     }
 
     protected override void OnClose() => matchResultPanel.Close();
@@ -46,9 +48,7 @@ public sealed class PageMatchOver_result : MatchOverPage
             panel_win = new Widget(Kit.Radiance(Tone.Reward, 560), Kit.Image("image_cup_1", 220)).At(0, 330),
             img_whistle = Kit.IconTile(Tone.Info, Glyph.Whistle, 140).At(0, 310),
             Kit.Display("全场结束").Outlined().At(0, 170),
-            Kit.Stack(matchResultPanel, text_Understaffed_tip = Kit.Heading().Outlined().Centered().Height(110))
-                .Width(600)
-                .At(0, -90),
+            Kit.Stack(matchResultPanel, panel_forfeit = Kit.Card(text_Understaffed_tip = Kit.Strong().Lines(3).Centered())).Sized(600, 400).At(0, -110),
             btn_goon = Kit.Hero("继续", OnClick_goon).At(Anchor.Bottom, 0, 96)
         ).Fill();
 }
