@@ -82,8 +82,8 @@ public static class FixtureActions
     }
 
     /// <summary>A side's goals with those of extra time and the shoot-out.</summary>
-    public static uint AllGoals(this Proto.MatchReport.Types.Team team) =>
-        team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor;
+    public static int AllGoals(this Proto.MatchReport.Types.Team team) =>
+        (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
 
     public static bool IsOwnClub(ulong uid) => uid == GameDataManager.Instance.userData.ID;
 

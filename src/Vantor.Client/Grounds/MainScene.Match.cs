@@ -98,8 +98,8 @@ partial class MainScene
                 PageConfig.PageMatchOver_result,
                 getTeam_battle(red),
                 getTeam_battle(blue),
-                MatchHandlerBase.Total(red),
-                MatchHandlerBase.Total(blue),
+                red.AllGoals(),
+                blue.AllGoals(),
                 true
             );
         League.CurMatchData.Reset();

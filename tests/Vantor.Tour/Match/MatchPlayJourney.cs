@@ -168,7 +168,7 @@ public class MatchPlayJourney
 
     static void AssertScore(Proto.MatchReport report) =>
         Assert.Equal(
-            (MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)),
+            (report.Red.AllGoals(), report.Blue.AllGoals()),
             (Match.score_self, Match.score_other)
         );
 

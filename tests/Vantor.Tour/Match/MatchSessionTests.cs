@@ -63,7 +63,7 @@ public class MatchSessionTests
         j.WaitUntil(() => !MatchController.Exists, atMost: 400);
         var report = record.Report();
         Assert.Equal(
-            (MatchHandlerBase.Total(report.Red), MatchHandlerBase.Total(report.Blue)),
+            (report.Red.AllGoals(), report.Blue.AllGoals()),
             (match.score_self, match.score_other)
         );
         Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);

@@ -113,7 +113,7 @@ public sealed class ScriptedMatch : Autopilot
             .Select(Describe)
             .ToList();
         var logged = MatchEventController.Instance.eventDatas.Select(Describe).ToList();
-        expected.Add($"score {MatchHandlerBase.Total(report.Red)}:{MatchHandlerBase.Total(report.Blue)}");
+        expected.Add($"score {report.Red.AllGoals()}:{report.Blue.AllGoals()}");
         logged.Add($"score {Controller.score_self}:{Controller.score_other}");
         var missing = expected.Where(line => !logged.Remove(line)).ToList();
         return [.. missing.Select(line => $"missing {line}"), .. logged.Select(line => $"surplus {line}")];

@@ -4,7 +4,7 @@ namespace Vantor.Client.Competitions;
 public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
 {
     const int ShootoutScoreSize = 30;
-    const long ForfeitGoals = 3;
+    const int ForfeitGoals = 3;
 
     LeagueMatch? matchData;
     Proto.MatchType matchType;
@@ -71,7 +71,7 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
 
     static bool IsForfeit(Proto.MatchReport report) =>
         report.Understaffed
-        && ((long)MatchHandlerBase.Total(report.Red), (long)MatchHandlerBase.Total(report.Blue))
+        && (report.Red.AllGoals(), report.Blue.AllGoals())
             is
                 (ForfeitGoals, 0)
                 or

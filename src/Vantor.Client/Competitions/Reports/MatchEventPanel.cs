@@ -3,7 +3,7 @@ namespace Vantor.Client.Competitions;
 /// <summary>A match's events along a line of minutes, the home side's on the left.</summary>
 public sealed class MatchEventPanel : View
 {
-    const uint AwardedGoals = 3;
+    const int AwardedGoals = 3;
 
     readonly ScrItemPrefabScript<PVEEventItem, EventRow> items = new(new Column().Gap(Theme.Tight));
     Label text_note = null!;

@@ -47,7 +47,7 @@ partial class MatchHandlerBase
             (red, blue) = (getTeamMaxScorePlayerNumber(report.Red), getTeamMaxScorePlayerNumber(report.Blue));
         else if (red is null || blue is null)
             return ((red ?? blue)!.Number, red != null);
-        bool isRed = (Total(report.Red), red?.Rating ?? 0).CompareTo((Total(report.Blue), blue?.Rating ?? 0)) >= 0;
+        bool isRed = (report.Red.AllGoals(), red?.Rating ?? 0).CompareTo((report.Blue.AllGoals(), blue?.Rating ?? 0)) >= 0;
         return ((isRed ? red : blue)?.Number ?? 0, isRed);
 
         static Proto.MatchReport.Types.Player? getTeamMVPScore(Proto.MatchReport.Types.Team team) =>
@@ -67,12 +67,8 @@ partial class MatchHandlerBase
             understaffed
         );
 
-    /// <summary>A side's goals with those of extra time and the shoot-out.</summary>
-    public static int Total(Proto.MatchReport.Types.Team team) =>
-        (int)(team.GoalsFor + team.EtGoalsFor + team.PenaltyGoalsFor);
-
     void ShowReport(Proto.MatchReport report) =>
-        ShowResult(Total(report.Red), Total(report.Blue), CurMatch.IsUnderstaffed)?.Callback_close = () =>
+        ShowResult(report.Red.AllGoals(), report.Blue.AllGoals(), CurMatch.IsUnderstaffed)?.Callback_close = () =>
             ShowMVP(
                 report,
                 () =>

@@ -14,7 +14,7 @@ public abstract class MatchOverPage : PageBase
     protected void getMatchResult(Proto.MatchReport? report)
     {
         var (red, blue) = (report?.Red ?? new(), report?.Blue ?? new());
-        getMatchResult(red.Uid, blue.Uid, MatchHandlerBase.Total(red), MatchHandlerBase.Total(blue));
+        getMatchResult(red.Uid, blue.Uid, red.AllGoals(), blue.AllGoals());
     }
 
     protected void getMatchResult(ulong redUid, ulong blueUid, int redScore, int blueScore)
