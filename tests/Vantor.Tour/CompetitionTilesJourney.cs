@@ -21,7 +21,14 @@ public class CompetitionTilesJourney
             Tile<leagueLevelUnlock_smallGameItem>(tables.Drills[0].Id),
             Tile<leagueLevelUnlock_sponsorItem>(tables.ContractDetail[0].Id)
         );
-        var content = Kit.Content(rows, rewards, Kit.Line(steps.Select(step => step.Node)).Middle(), score, heading, unlocked);
+        var content = Kit.Content(
+            rows,
+            rewards,
+            Kit.Line(steps.Select(step => step.Node)).Middle(),
+            score,
+            heading,
+            unlocked
+        );
         new Canvas(CanvasOrder.Pages, content.Skin(Theme.Page).Fill()).Under(PageManager.Instance.Node);
         rows.SetData(opponents);
         rewards.Open();

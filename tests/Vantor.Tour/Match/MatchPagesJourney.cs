@@ -41,7 +41,10 @@ public class MatchPagesJourney
         j.Tap("btn_tip_ok");
         Assert.True(MatchUIController.Instance.canvas_bottom.button_formation.isWaitValid);
         j.Shoot("waiting");
-        j.WaitUntil(() => Autopilot.All<event_referee_switch>().Any(panel => panel.Active) && !Match.IsWaitSetupValid, atMost: 120);
+        j.WaitUntil(
+            () => Autopilot.All<event_referee_switch>().Any(panel => panel.Active) && !Match.IsWaitSetupValid,
+            atMost: 120
+        );
         j.Wait(1.5f);
         j.Shoot("substitution");
         Assert.NotNull(Match.GetSelfTeam()!.GetBPlayerWithNumber(substitute));
@@ -66,7 +69,18 @@ public class MatchPagesJourney
     {
         using var j = new Journey("match-skipped", language).EnterClub();
         j.EnterMatch(Proto.MatchType.MainInstance, wanted: report => report.Red.GoalsFor > report.Blue.GoalsFor);
-        j.Arrange(call => call.Push(new Proto.MainInstanceChallengeResultNotify { Win = true, Items = { new Proto.Item { ItemId = 2, Count = 5000 } } }));
+        j.Arrange(call =>
+            call.Push(
+                new Proto.MainInstanceChallengeResultNotify
+                {
+                    Win = true,
+                    Items =
+                    {
+                        new Proto.Item { ItemId = 2, Count = 5000 },
+                    },
+                }
+            )
+        );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         j.Wait(2);
         Visit(j, "button_event", "no-events");
@@ -118,9 +132,23 @@ public class MatchPagesJourney
         j.EnterMatch(startsIn: -10);
         var (own, rival) = (Match.team_red.team, Match.team_blue.team);
         MatchUIController.Instance.HideMatchMainUI();
-        foreach (var (shot, blue, scored, word) in new[] { ("forfeit", own, 3, "失败"), ("draw", own, 0, "平局"), ("neutral", rival, 1, null) })
+        foreach (
+            var (shot, blue, scored, word) in new[]
+            {
+                ("forfeit", own, 3, "失败"),
+                ("draw", own, 0, "平局"),
+                ("neutral", rival, 1, null),
+            }
+        )
         {
-            PageManager.Instance.ShowPage_match(PageConfig.PageMatchOver_result, rival, blue, scored, 0, shot == "forfeit");
+            PageManager.Instance.ShowPage_match(
+                PageConfig.PageMatchOver_result,
+                rival,
+                blue,
+                scored,
+                0,
+                shot == "forfeit"
+            );
             j.Wait(2);
             j.Shoot(shot);
             Assert.Equal(word, ((string[])["胜利", "平局", "失败"]).SingleOrDefault(j.Shows));
@@ -167,7 +195,12 @@ public class MatchPagesJourney
         Refused("设置生效之前不可以再更改设置", pitch[1].curItem!, pitch[2]);
         j.Tap("back");
         j.Tap("btn_tip_ok");
-        Assert.Empty(j.Server.Run(Journey.Uid, call => Matches.Get(call, LeagueManager.Instance.CurMatchData.MatchID).Plan.Changes));
+        Assert.Empty(
+            j.Server.Run(
+                Journey.Uid,
+                call => Matches.Get(call, LeagueManager.Instance.CurMatchData.MatchID).Plan.Changes
+            )
+        );
 
         // Refused tactics are taken back, so that they can be tried again.
         LeagueManager.Instance.CurMatchData.MatchID = "unknown";
@@ -178,7 +211,8 @@ public class MatchPagesJourney
 
         void ShowSetPieces() => j.Tap("choice1", j.Find("buttonTwoSwitch_set"));
 
-        void Drop(FormationPlayerItem token, TokenSlot slot) => board.Logic!.onHandleFormationPlayerItemDrop(token, slot.curItem!);
+        void Drop(FormationPlayerItem token, TokenSlot slot) =>
+            board.Logic!.onHandleFormationPlayerItemDrop(token, slot.curItem!);
 
         void Refused(string toast, FormationPlayerItem token, TokenSlot slot)
         {
@@ -192,7 +226,10 @@ public class MatchPagesJourney
 
     static Fixture SkipToFirstFixture(Journey j, TimeSpan afterKickOff)
     {
-        var fixture = j.Server.Run(Journey.Uid, call => call.State<LeagueState>().Fixtures.Where(own => own.Involves(call.Uid)).MinBy(own => own.Time)!);
+        var fixture = j.Server.Run(
+            Journey.Uid,
+            call => call.State<LeagueState>().Fixtures.Where(own => own.Involves(call.Uid)).MinBy(own => own.Time)!
+        );
         j.Skip(TimeSpan.FromSeconds(fixture.Time - GlobalData.ServerNow) + afterKickOff);
         j.Wait(2);
         return fixture;

@@ -167,10 +167,7 @@ public class MatchPlayJourney
         frame.PlayerStates.Any(entry => what(entry.Action));
 
     static void AssertScore(Proto.MatchReport report) =>
-        Assert.Equal(
-            (report.Red.AllGoals(), report.Blue.AllGoals()),
-            (Match.score_self, Match.score_other)
-        );
+        Assert.Equal((report.Red.AllGoals(), report.Blue.AllGoals()), (Match.score_self, Match.score_other));
 
     sealed class AtTheMatch() : GuideStageBase(EnGuideStage.stage_battle, 0);
 }

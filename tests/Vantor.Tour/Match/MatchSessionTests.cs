@@ -62,10 +62,7 @@ public class MatchSessionTests
         var match = Match;
         j.WaitUntil(() => !MatchController.Exists, atMost: 400);
         var report = record.Report();
-        Assert.Equal(
-            (report.Red.AllGoals(), report.Blue.AllGoals()),
-            (match.score_self, match.score_other)
-        );
+        Assert.Equal((report.Red.AllGoals(), report.Blue.AllGoals()), (match.score_self, match.score_other));
         Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);
         Assert.False(j.Server.Run(Journey.Uid, Matches.IsPlaying));
 

@@ -71,11 +71,7 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
 
     static bool IsForfeit(Proto.MatchReport report) =>
         report.Understaffed
-        && (report.Red.AllGoals(), report.Blue.AllGoals())
-            is
-                (ForfeitGoals, 0)
-                or
-                (0, ForfeitGoals);
+        && (report.Red.AllGoals(), report.Blue.AllGoals()) is (ForfeitGoals, 0) or (0, ForfeitGoals);
 
     static void ShowSide(ClubPart part, LeagueTeam? team, Proto.MatchReport.Types.Team? played)
     {

@@ -61,7 +61,11 @@ sealed class MatchEventEntry(bool isLeft) : View
             return;
         bool change = entry.Type == SummaryType.ChangePlayer;
         var (first, second) = GeneralUtils.GetPlayerNumberFromEntry(entry);
-        img_icon.SetSprite(change ? "img_substitution" : TeamManager.GetEventIcon(entry.Type, entry.PenaltyKickGoal || entry.PenaltyShootoutGoal));
+        img_icon.SetSprite(
+            change
+                ? "img_substitution"
+                : TeamManager.GetEventIcon(entry.Type, entry.PenaltyKickGoal || entry.PenaltyShootoutGoal)
+        );
         (text_up.Active, text_down.Active) = (first.Length > 0, change);
         text_up.Text = $"{(change ? entry.IncomingNumber : entry.Number)}  {first}";
         text_up.Color = change ? Theme.Go : Theme.Text;

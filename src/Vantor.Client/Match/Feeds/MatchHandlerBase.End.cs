@@ -47,7 +47,8 @@ partial class MatchHandlerBase
             (red, blue) = (getTeamMaxScorePlayerNumber(report.Red), getTeamMaxScorePlayerNumber(report.Blue));
         else if (red is null || blue is null)
             return ((red ?? blue)!.Number, red != null);
-        bool isRed = (report.Red.AllGoals(), red?.Rating ?? 0).CompareTo((report.Blue.AllGoals(), blue?.Rating ?? 0)) >= 0;
+        bool isRed =
+            (report.Red.AllGoals(), red?.Rating ?? 0).CompareTo((report.Blue.AllGoals(), blue?.Rating ?? 0)) >= 0;
         return ((isRed ? red : blue)?.Number ?? 0, isRed);
 
         static Proto.MatchReport.Types.Player? getTeamMVPScore(Proto.MatchReport.Types.Team team) =>

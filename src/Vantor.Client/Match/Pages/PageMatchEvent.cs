@@ -15,5 +15,6 @@ public sealed class PageMatchEvent : PageBase
 
     protected override void OnClose() => matchEventPanel.Clear();
 
-    protected override Node Build() => Kit.Popup("比赛事件", OnClickClose, matchEventPanel.Widget.MinHeight(280).MaxHeight(680));
+    protected override Node Build() =>
+        Kit.Popup("比赛事件", OnClickClose, matchEventPanel.Widget.MinHeight(280).MaxHeight(680));
 }

@@ -48,7 +48,12 @@ public sealed class PageMatchOver_result : MatchOverPage
             panel_win = new Widget(Kit.Radiance(Tone.Reward, 560), Kit.Image("image_cup_1", 220)).At(0, 330),
             img_whistle = Kit.IconTile(Tone.Info, Glyph.Whistle, 140).At(0, 310),
             Kit.Display("全场结束").Outlined().At(0, 170),
-            Kit.Stack(matchResultPanel, panel_forfeit = Kit.Card(text_Understaffed_tip = Kit.Strong().Lines(3).Centered())).Sized(600, 400).At(0, -110),
+            Kit.Stack(
+                    matchResultPanel,
+                    panel_forfeit = Kit.Card(text_Understaffed_tip = Kit.Strong().Lines(3).Centered())
+                )
+                .Sized(600, 400)
+                .At(0, -110),
             btn_goon = Kit.Hero("继续", OnClick_goon).At(Anchor.Bottom, 0, 96)
         ).Fill();
 }
