@@ -1,0 +1,94 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>Somebody who walks the grounds, can be tapped, and waits a moment rather than walk into the one ahead.</summary>
+public abstract class RoleBase : View
+{
+    const float HalfLane = 0.5f;
+
+    Tween? movement;
+    Tween? waiting;
+
+    /// <summary>Metres a second; read when a move starts.</summary>
+    public float speed { get; set; }
+    public bool isPause { get; private set; }
+
+    protected static PathController Ways => PathController.Instance;
+
+    public virtual void Move(Vector3 target, Action? callback) => Walk([target], callback, null, 0);
+
+    /// <summary>Walks through the points, and empties the list after the callback.</summary>
+    public virtual void movePath(List<Vector3> path, Action? callback, float delay = 0) =>
+        Walk(path, callback, null, delay);
+
+    public virtual void movePath_ex(List<Vector3> path, Action? callback, Action? atFirstPoint, float delay = 0) =>
+        Walk(path, callback, atFirstPoint, delay);
+
+    public virtual void stopMove() => Node.StopTweens();
+
+    public virtual void pauseMove() => SetPaused(true);
+
+    public virtual void keepMove() => SetPaused(false);
+
+    public virtual void RecylseToPool()
+    {
+        Node.StopTweens();
+        Pool.Return(Node);
+    }
+
+    public bool IsMyFront(Node other)
+    {
+        var offset = Vector3.Transform(other.Position - Node.Position, Quaternion.Inverse(Node.Rotation));
+        return offset.Z >= 0 && MathF.Abs(offset.X) < HalfLane;
+    }
+
+    /// <summary>Of two who face each other, only the first to notice waits.</summary>
+    protected void handleCollide(Volume other)
+    {
+        if (other is SphereVolume || other.Node.Get<RoleBase>() is not { } ahead || !IsMyFront(ahead.Node))
+            return;
+
+        // One who stands for another reason, such as a talk, must not be sent on by the end of this wait.
+        bool held = isPause && waiting is null;
+        if (held || (ahead.isPause && ahead.IsMyFront(Node)))
+            return;
+        pauseMove();
+        waiting = Tween.After(Node, Rng.Range(0.5f, 1), keepMove);
+    }
+
+    /// <summary>Gives a new figure's node the trigger through which it is tapped and meets others.</summary>
+    protected static Node WithBody(Node node, Action tapped, Action<Volume> met)
+    {
+        var body = node.Attach(BoxVolume.Standing(new Vector3(1, 2, 1) * SitePlan.FigureScale));
+        body.IsTrigger = true;
+        body.Tapped += tapped;
+        body.Entered += met;
+        return node;
+    }
+
+    void SetPaused(bool paused)
+    {
+        waiting?.Stop();
+        (waiting, isPause) = (null, paused);
+        movement?.Paused = paused;
+    }
+
+    void Walk(List<Vector3> path, Action? callback, Action? atFirstPoint, float delay)
+    {
+        Node.StopTweens();
+        SetPaused(false);
+        movement = Node.FollowPathAtSpeed(path, speed, atFirstPoint is null ? null : Reached, faceAhead: true)
+            .Delayed(delay)
+            .OnComplete(() =>
+            {
+                stopMove();
+                callback?.Invoke();
+                path.Clear();
+            });
+
+        void Reached(int index)
+        {
+            if (index == 1)
+                atFirstPoint();
+        }
+    }
+}
