@@ -58,24 +58,7 @@ static class FeatureSprites
     [SpriteSet]
     static void Buildings(SpriteTable table)
     {
-        (Color Color, Glyph Glyph)[] buildings =
-        [
-            (Blue, Glyph.Stadium),
-            (Grass, Glyph.SoccerField),
-            (Violet, Glyph.OfficeBuilding),
-            (Slate, Glyph.Car),
-            (Amber, Glyph.Storefront),
-            (Orange, Glyph.SilverwareForkKnife),
-            (Wine, Glyph.Dumbbell),
-            (Teal, Glyph.Strategy),
-            (Pink, Glyph.Sofa),
-            (Azure, Glyph.HotTub),
-            (Red, Glyph.HospitalBuilding),
-            (Mint, Glyph.TrafficCone),
-            (Navy, Glyph.School),
-            (Azure, Glyph.IceCream),
-        ];
-        foreach (var (id, (color, glyph)) in buildings.Index())
+        foreach (var (id, (glyph, color)) in Grounds.Emblems.Designs.Index())
             table.Add($"img_building_{id}", s => s.Tile(color, glyph));
     }
 }
