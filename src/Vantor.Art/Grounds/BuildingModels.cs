@@ -39,10 +39,10 @@ public static partial class BuildingModels
         return node;
     }
 
-    /// <summary>Scaffolding and a crane, to stand on an empty plot.</summary>
-    public static Node ConstructionSite()
+    /// <summary>Scaffolding and a crane on a plot.</summary>
+    public static Node ConstructionSite(Facility facility)
     {
-        var site = new Diorama(Soil, Layer.YardShade);
+        var site = Diorama.Yard(SitePlan.Of(facility).Size, Soil).Sign(facility, new(5, 0, -6), 3);
         site.Shade(0, 1, 9, 7, 3).Mesh.Box(new(0, 0, 1), new(9, 2.4f, 7), Brick, Paving).Box(new(2, 2.4f, 2.5f), new(5, 2.2f, 4), Brick, Paving);
         for (int i = 0; i < 4; i++)
         {

@@ -101,7 +101,7 @@ public static class Landscape
     static bool IsEverSeen(float x, float z)
     {
         var (across, ahead) = ((x - z) / MathF.Sqrt(2), (x + z) / MathF.Sqrt(2));
-        return ahead is > -135 and < 200 && MathF.Abs(across) < 88 + ahead * 0.09f;
+        return ahead is > -135 and < 200 && MathF.Abs(across) < 98 + ahead * 0.1f;
     }
 
     static void Plant(Func<float, float, Diorama> tileAt)
@@ -178,11 +178,11 @@ public static class Landscape
 
     static void FurnishLake(Diorama lake)
     {
-        using var placed = lake.Mesh.At(new(Lake.X, 0, Lake.Y));
+        using var placed = lake.Mesh.At(new Vector3(Lake.X, 0, Lake.Y));
         lake.Mesh.Box(new(-13, 0, 0), new(10, 0.4f, 2.6f), Palette.Wood, Timber);
         foreach (var (x, z, sail) in (ReadOnlySpan<(float, float, Color)>)[(-3, -4, Palette.Red), (6, 3, Palette.Gold)])
         {
-            using var boat = lake.Mesh.At(new(x, 0, z));
+            using var boat = lake.Mesh.At(new Vector3(x, 0, z));
             lake.Mesh.Extrude([new(-2, -0.9f), new(1, -0.9f), new(2.6f, 0), new(1, 0.9f), new(-2, 0.9f)], 0, 0.6f, Plaster, Timber)
                 .Prism(new(0.6f, 1, 0), [new(0, 0), new(0, 4), new(-2.6f, 0)], 0.08f, Plaster)
                 .Prism(new(0.8f, 1, 0), [new(0, 0), new(1.6f, 0), new(0, 3.2f)], 0.08f, sail);

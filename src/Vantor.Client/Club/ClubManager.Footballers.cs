@@ -67,7 +67,7 @@ partial class ClubManager
             _ => "",
         };
         FlyMsgManager.Instance.PlayMoveMsg(
-            string.Format(LanguageManager.GetLanguageString("球员{0}离开了球队"), player.nickName, reason)
+            LanguageManager.Format("球员{0}离开了球队", player.nickName, reason)
         );
         Team.RemovePlayer(push.Id);
         Team.UpdateSetupData(push.Setups);

@@ -61,14 +61,9 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     protected override Node Build()
     {
-        mainSceneCamera = new Camera
-        {
-            Position = new(0, 120, -150),
-            Angles = new(40, 0, 0),
-            Near = 20,
-        };
-        var lawn = new MeshBuilder().Floor(default, new(900, 900), Color.Hex("#7CC85A")).ToNode(Surface.Ground);
-        World = new Studio().Add(mainSceneCamera, mainLight = new Sun(), lawn);
+        var rig = new JYCamera();
+        (mainSceneCamera, mainLight) = (rig.CameraTransform, Landscape.NewSun());
+        World = new Studio().Add(new Node("camera rig").With(rig), mainLight, Landscape.Build(), new Node("buildings").With(new BuildingController()));
 
         // TODO(TrainController): add the footballers, fans and traffic to World
 

@@ -19,5 +19,5 @@ public static class Tool
     static string Separator => char.IsAscii(Count("{0}天", 1)[^1]) ? " " : "";
 
     static string Count(string key, long amount) =>
-        amount > 0 ? string.Format(LanguageManager.GetLanguageString(key), amount) : "";
+        amount > 0 ? LanguageManager.Format(key, amount) : "";
 }

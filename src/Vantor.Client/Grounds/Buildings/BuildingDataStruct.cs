@@ -12,7 +12,10 @@ public sealed record BuildingDataStruct
     public IReadOnlyList<long> QuickCostPerHour { get; init; } = [];
     public long moneyCost { get; init; }
 
-    /// <summary>The coins that skip so many hours of the job.</summary>
-    public long FastPrice(long hours) =>
-        QuickCostPerHour is [var rate, var least, var most, ..] ? Math.Min(Math.Max(rate * hours, least), most) : hours;
+    /// <summary>The coins that skip so much of the job, counted in whole hours.</summary>
+    public long FastPrice(long seconds, bool roundsUp)
+    {
+        long hours = (seconds + (roundsUp ? 3599 : 0)) / 3600;
+        return QuickCostPerHour is [var rate, var least, var most, ..] ? Math.Min(Math.Max(rate * hours, least), most) : hours;
+    }
 }

@@ -46,7 +46,7 @@ partial class GBuildManager
 
     public void OnHandleFootballerOnlineChangeNotify(Proto.FootballerOnlineChangeNotify push)
     {
-        // TODO(BuildingController): OnHandleOnLineChange
+        BuildingController.Instance?.OnHandleOnLineChange(push.IncomeList);
         foreach (var entry in push.ChangeList)
             handleFootballerChange(entry);
         if (push is not { ChangeList.Count: 0, Change: { Attrs.Count: > 0 } change })

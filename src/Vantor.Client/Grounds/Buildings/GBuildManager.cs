@@ -71,7 +71,7 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
             BuildingList.Add(new(building));
             ApplyFansCap(building);
         }
-        // TODO(BuildingController): InitAllBuilding
+        BuildingController.Instance?.InitAllBuilding();
         RequestAllBuildingsInfoCallback.Complete();
     }
 
@@ -174,7 +174,8 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
 
     public void OnHandleMessage(Proto.BuildingIncomeResponse reply)
     {
-        // TODO(BuildingController): isMax, resetTime
+        if (BuildingController.Instance?.getBuildItemByBuildId(reply.BuildingId) is { } item)
+(item.isMax, item.resetTime) = (reply.IsMax, TimeUtils.TimeOrEarliest(reply.ResetTime));
         if (visits.TryTake(out var callback))
             callback?.Invoke(reply);
     }
@@ -190,9 +191,7 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
     }
 
     static void Redraw(Proto.Building building, bool isUpdate)
-    {
-        // TODO(BuildingController): UpdateBuilding
-    }
+    => BuildingController.Instance?.UpdateBuilding(building, isUpdate);
 
     bool Accept(Proto.Building? building, bool mayBeNew)
     {

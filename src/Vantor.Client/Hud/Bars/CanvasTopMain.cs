@@ -52,7 +52,7 @@ public sealed partial class CanvasTopMain : View
 
     static void updateBuildingTips()
     {
-        // TODO(BuildingController): if it exists, updateBuildIsGetOk()
+        BuildingController.Instance?.updateBuildIsGetOk();
     }
 
     static void OnClick_plusFunds()

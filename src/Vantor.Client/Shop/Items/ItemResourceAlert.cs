@@ -32,7 +32,8 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
 
     static void Visit(Conf.BuildingBaseId building, Action<Node> arrived)
     {
-        // TODO(BuildingController): CameraFocusOnBuild(building, () => arrived(the building's node))
+        if (BuildingController.Instance?.getBuildItemById(building) is { } item)
+BuildingController.Instance.CameraFocusOnBuild(building, () => arrived(item.Node));
     }
 
     static void OpenBuilding(Node building) => PageManager.Instance.ShowPage(PageConfig.PageBuildPopupView, building);

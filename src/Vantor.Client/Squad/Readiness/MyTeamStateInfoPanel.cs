@@ -68,8 +68,7 @@ public sealed class MyTeamStateInfoPanel(MyTeamStatePanel myTeamStatePanel) : Vi
     static void OnClick_train()
     {
         PageManager.Instance.CloseAllPage_main();
-        // TODO(BuildingController): open the page when CameraFocusOnBuild(Conf.BuildingBaseId.Train) has arrived
-        PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining);
+        BuildingController.Instance?.CameraFocusOnBuild(BuildingKind.Train, () => PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining));
     }
 
     void Redraw()

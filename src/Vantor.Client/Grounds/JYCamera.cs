@@ -1,0 +1,170 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>The camera of the grounds: the player pans and zooms it, and the game leads it to what matters.</summary>
+public sealed class JYCamera : SingletonComponent<JYCamera>
+{
+    /// <summary>As a distance to focus at: the one that the player chose.</summary>
+    public const float KeepDistance = 175;
+    public const float CloseUpDistance = 220;
+    public const float rulerMinY = 75;
+    public const float rulerMaxY = 250;
+
+    const float Xdistance = 125;
+    const float Zdistance = 220;
+    const float scorllSpeed = 0.2f;
+    const float WheelUnitsPerNotch = 80;
+    const float CmoveSpeed = 8;
+    const float TravelSpeed = 30;
+    const float FieldOfView = 30;
+
+    // Across and ahead of the site's middle: the corner of the area that can be panned, and the first point looked at.
+    static readonly Vector2 Corner = new(-Xdistance / 2, -90);
+    static readonly Vector2 FirstView = new(0, -8);
+
+    // The margins of that area for each metre of distance: left, near, right and far.
+    static readonly Vector4 PortraitKeys = new(0.078f, 0.2f, 0.08f, 0.25f);
+    static readonly Vector4 LandscapeKeys = new(0.26f, 0.22f, 0.24f, 0.26f);
+
+    readonly Node CKtransform = new(nameof(CKtransform)) { LocalAngles = new(0, SitePlan.ViewAngles.Y, 0) };
+    readonly Node FocusTransform = new(nameof(FocusTransform));
+    Vector2 displace = FirstView - Corner;
+    float reallyDisplaceY = rulerMaxY;
+    float targetY;
+    float focusTimer;
+    float aside;
+    bool isDrag;
+    bool isUpward = true;
+    Action? callBackFunc;
+    Vector2? lastMousePos;
+
+    public Camera CameraTransform { get; } =
+        new() { LocalAngles = SitePlan.ViewAngles, FieldOfView = FieldOfView, Near = 25, Far = 520, ShadowDistance = 400, Sky = Landscape.Sky };
+
+    /// <summary>The distance from the camera to the point it looks at.</summary>
+    public float displaceY { get; private set; } = rulerMaxY;
+    public Node? TargetTransform { get; private set; }
+    public bool CameraIsMoving { get; private set; }
+    public Vector3 Focus => FocusTransform.Position;
+
+    Vector3 asideVector => aside * (isUpward ? CKtransform.Forward : CKtransform.Right);
+
+    /// <summary>
+    /// Closes in on a target and stays on it, or with <paramref name="isDrag"/> hands control back on arrival.
+    /// No target hands it back at once.
+    /// </summary>
+    public void FocusOn(Node? target, float distance, float sideOffset, float time, bool isDrag, Action? callback)
+    {
+        StopTravel();
+        (TargetTransform, callBackFunc, this.isDrag) = (target, callback, isDrag);
+        (targetY, aside, focusTimer) = (distance == KeepDistance ? reallyDisplaceY : distance, sideOffset, time);
+        if (target is null)
+            AdoptFocus();
+    }
+
+    public void CameraMoveTo(Node target, Action? callback) => FocusOn(target, CloseUpDistance, 0, 1, isDrag: true, callback);
+
+    /// <summary>Travels to look at a point, at a steady speed and the present distance.</summary>
+    public void CameraMoveTo(Vector3 point, Action? callback)
+    {
+        StopTravel();
+        (TargetTransform, FocusTransform.Position, CameraIsMoving) = (null, point, true);
+        AdoptFocus();
+        var end = point - CameraTransform.Forward * displaceY;
+        CameraTransform.MoveTo(end, Vector3.Distance(CameraTransform.Position, end) / TravelSpeed)
+            .OnComplete(() =>
+            {
+                CameraIsMoving = false;
+                callback?.Invoke();
+            });
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Node.Add(CKtransform.Add(FocusTransform), CameraTransform);
+        CKtransform.Position = CKtransform.Right * Corner.X + CKtransform.Forward * Corner.Y;
+        PlaceFreely();
+    }
+
+    protected override void OnStep()
+    {
+        if (ORSetXZ())
+            return;
+        if (TargetTransform is { } target)
+            Follow(target.Position + asideVector);
+        else if (!CameraIsMoving && !GuideManager.Instance.GuideIsNoOver())
+        {
+            ReadPointer();
+            PlaceFreely();
+        }
+    }
+
+    bool ORSetXZ()
+    {
+        if (isUpward == Screen.Size.Y > Screen.Size.X)
+            return false;
+        isUpward = !isUpward;
+        PlaceFreely();
+        return true;
+    }
+
+    void Follow(Vector3 point)
+    {
+        bool arrived = focusTimer <= 0;
+        float share = arrived ? 1 : CmoveSpeed * Clock.Delta;
+        FocusTransform.Position = Maths.Lerp(Focus, point, share);
+        displaceY = Maths.Lerp(displaceY, targetY, share);
+        focusTimer -= Clock.Delta;
+        PlaceCamera();
+        if (arrived && isDrag)
+            ReSetDrag();
+    }
+
+    void ReSetDrag()
+    {
+        AdoptFocus();
+        (TargetTransform, lastMousePos) = (null, null);
+        Callback.RunOnce(ref callBackFunc);
+    }
+
+    void ReadPointer()
+    {
+        bool inFront = Camera.Main == CameraTransform;
+        if (inFront && Input.Wheel != 0 && !Input.IsOverUi)
+            displaceY = Math.Clamp(displaceY - Input.Wheel * WheelUnitsPerNotch * scorllSpeed, rulerMinY, rulerMaxY);
+        if (!inFront || Input.TouchCount == 0 || Input.BeganOverUi || PageManager.Instance.IsHavePageActive())
+        {
+            lastMousePos = null;
+            return;
+        }
+        // The ground follows the finger at any distance; seen at a slant, it has further to go up the screen.
+        float dragSpeed = 2 * displaceY * MathF.Tan(FieldOfView / 2 * Maths.ToRadians) / Screen.Size.Y;
+        var slant = new Vector2(1, MathF.Sin(SitePlan.ViewAngles.X * Maths.ToRadians));
+        displace -= (Input.Position - (lastMousePos ?? Input.Position)) * dragSpeed / slant;
+        lastMousePos = Input.Position;
+    }
+
+    void StopTravel()
+    {
+        CameraTransform.StopTweens();
+        CameraIsMoving = false;
+    }
+
+    void AdoptFocus() => displace = new(FocusTransform.LocalPosition.X, FocusTransform.LocalPosition.Z);
+
+    void YSetXZ()
+    {
+        var margins = (isUpward ? PortraitKeys : LandscapeKeys) * displaceY;
+        displace = Vector2.Max(new(margins.X, margins.Y), Vector2.Min(displace, new(Xdistance - margins.Z, Zdistance - margins.W)));
+    }
+
+    void PlaceFreely()
+    {
+        YSetXZ();
+        FocusTransform.LocalPosition = new(displace.X, 0, displace.Y);
+        PlaceCamera();
+        reallyDisplaceY = displaceY;
+    }
+
+    void PlaceCamera() => CameraTransform.Position = Focus - CameraTransform.Forward * displaceY;
+}
