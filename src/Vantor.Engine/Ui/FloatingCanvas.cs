@@ -23,7 +23,7 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
     {
         base.Refresh();
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
-        seenAt = Camera.Project(Position) is { } point
+        seenAt = Camera.Project(this) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
             : null;
     }

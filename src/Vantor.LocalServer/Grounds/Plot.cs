@@ -30,6 +30,7 @@ public sealed class Plot
             (0, _) => Proto.BuildingState.ConstructionToBeConfirmed,
             (_, null) => Proto.BuildingState.NormalUse,
             (_, > 0) => Proto.BuildingState.Upgrading,
+            _ when Kind == Conf.BuildingBaseId.Stadium => Proto.BuildingState.Upgrading,
             _ => Proto.BuildingState.UpgradingToBeConfirmed,
         };
 

@@ -48,7 +48,7 @@ public sealed class BuildOfficePanel(PageBuildPopupView parentUI) : View
                 Fetch(EnGuideStage.guide_trigger_homeSetup, PageConfig.PageHomeSetup, done => ClubManager.Instance.RequestMatchSetupInfo(_ => done()))),
             Entry(Tone.Go, Glyph.ChartLine, "财务", null, () => Allow(OpenFinances)),
             Entry(Tone.Special, Glyph.AccountTie, "董事会", "directorate", () => Allow(OpenBoard)),
-            Entry(Tone.Reward, Glyph.Medal, "成就", TaskManager.AchievementBadge, () => Pages.ShowPage(PageConfig.PageAchieve)),
+            Entry(Tone.Reward, Glyph.Medal, "成就", "achievement", () => Pages.ShowPage(PageConfig.PageAchieve)),
         ];
         strip = new Row(entries.Chunk(EntriesPerPage).Select(page => Kit.Grid(EntriesPerPage / 2, page).Width(PageWidth).Pad(4))).Align(Align.Start).At(Anchor.TopLeft);
         var window = new Widget(strip).Clipped().Width(PageWidth).AlignSelf(Align.Center).Grow().Named("menu");

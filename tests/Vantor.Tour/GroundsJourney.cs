@@ -1,0 +1,189 @@
+using Vantor.Art.Grounds;
+using Vantor.LocalServer.Grounds;
+using Vantor.LocalServer.Shop;
+
+namespace Vantor.Tour;
+
+/// <summary>Looking round the club grounds, building on them and enlarging the stadium.</summary>
+public class GroundsJourney
+{
+    static readonly Vector2 Middle = new(0, 60);
+
+    static GameItemManager Purse => GameItemManager.Instance;
+
+    [Fact]
+    public void ViewsOfANewAndOfAFinishedClub()
+    {
+        using var j = new Journey("grounds-views").EnterClub();
+        j.Shoot("new");
+        var start = JYCamera.Instance.Focus;
+        j.Drag(Middle, Middle + new Vector2(100, -200));
+        Assert.True(Vector3.Distance(start, JYCamera.Instance.Focus) > 20);
+        Assert.False(PageManager.Instance.IsHavePageActive());
+        j.Shoot("new-panned");
+        foreach (uint level in (uint[])[1, 3, 5])
+        {
+            j.Arrange(call => call.State<Estate>().Plots.ForEach(plot => plot.Level = plot.Kind == BuildingKind.Stadium && level == 5 ? 8 : level));
+            GBuildManager.Instance.RequestAllBuildingsInfo();
+            LookAt(j, new(0, 0, 0));
+            j.Shoot($"level-{level}");
+        }
+        foreach (var (x, z) in new[] { (1, 1), (-1, 1), (1, -1), (-1, -1) })
+        {
+            for (int drag = 0; drag < 4; drag++)
+                j.Drag(Middle, Middle - new Vector2(x * 200, z * 250));
+            j.Shoot($"edge{x}{z}");
+        }
+        j.Scroll(Middle, 7);
+        foreach (var near in (Facility[])[Facility.Office, Facility.Lounge, Facility.Store, Facility.Gate, Facility.Stadium])
+        {
+            LookAt(j, SitePlan.Of(near).Center);
+            j.Shoot($"near-{near}");
+        }
+        j.Scroll(Middle, 20);
+        Assert.Equal(JYCamera.rulerMinY, JYCamera.Instance.displaceY);
+        LookAt(j, SitePlan.EventGround);
+        j.Shoot("nearest");
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void BuildingUp(string language)
+    {
+        using var j = new Journey("grounds", language).EnterClub();
+        BuildTheLounge(j);
+        Collect(j);
+        BeRefused(j);
+        UpgradeTheField(j);
+        FinishWhileAway(j);
+        VisitTheOffice(j);
+        EnlargeTheStadium(j);
+    }
+
+    static GBuildingItem Item(BuildingKind kind) => BuildingController.Instance.getBuildItemById(kind)!;
+
+    static void LookAt(Journey j, Vector3 point)
+    {
+        JYCamera.Instance.CameraMoveTo(point, null);
+        j.WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
+        j.Wait(0.2f);
+    }
+
+    static void TapBuilding(Journey j, BuildingKind kind)
+    {
+        var point = Item(kind).Node.Position;
+        LookAt(j, point);
+        j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(point), settle: 1.2f);
+    }
+
+    static void DismissCoach(Journey j)
+    {
+        j.Wait(2);
+        j.TapAt(Middle, settle: 1);
+        Assert.False(PageManager.Instance.IsHavePageActive());
+    }
+
+    static void BuildTheLounge(Journey j)
+    {
+        var (lounge, cash) = (Item(BuildingKind.Lounge), Purse.GetMoney());
+        TapBuilding(j, BuildingKind.Lounge);
+        j.Shoot("plot");
+        j.Tap("btn_build", settle: 2);
+        Assert.Equal(cash - lounge.buildingDataStruct.moneyCost, Purse.GetMoney());
+        j.Shoot("site");
+        j.WaitUntil(() => lounge.AwaitsConfirmation);
+        j.Wait(0.5f);
+        j.Shoot("finished");
+        TapBuilding(j, BuildingKind.Lounge);
+        j.Shoot("confirmed");
+        DismissCoach(j);
+        Assert.Equal(1, lounge.level);
+    }
+
+    static void Collect(Journey j)
+    {
+        long cash = Purse.GetMoney();
+        var stand = Item(BuildingKind.Ice);
+        j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(stand.Node.Position + 4 * Vector3.UnitY), settle: 0.4f);
+        j.Shoot("takings");
+        Assert.True(Purse.GetMoney() > cash);
+        Assert.False(stand.HasTakings);
+    }
+
+    static void BeRefused(Journey j)
+    {
+        j.Arrange(call => Holdings.Charge(call, ItemIds.Cash, Holdings.Count(call, ItemIds.Cash)));
+        TapBuilding(j, BuildingKind.Gym);
+        Assert.True(j.Shows("未达到建造条件"));
+        j.Shoot("too-poor");
+        j.Tap("item_items_cost");
+        j.Shoot("not-enough");
+        PageManager.Instance.CloseAllPage_main();
+        j.Arrange(call => Holdings.Grant(call, (ItemIds.Cash, 2_000_000), (ItemIds.Coins, 200), (ItemIds.Fans, 1000), (ItemIds.BuildingPoints, 70)));
+    }
+
+    static void UpgradeTheField(Journey j)
+    {
+        TapBuilding(j, BuildingKind.Train);
+        j.Shoot("drills");
+        j.Tap("升级");
+        j.Shoot("field-upgrade");
+        long coins = Purse.GetCoin();
+        j.Tap("btn_fastBuild", settle: 3);
+        Assert.Equal((2, coins - 5), (Item(BuildingKind.Train).level, Purse.GetCoin()));
+        j.Shoot("new-drills");
+        j.Tap("确定");
+    }
+
+    static void FinishWhileAway(Journey j)
+    {
+        TapBuilding(j, BuildingKind.Gym);
+        j.Tap("btn_build", settle: 1);
+        TapBuilding(j, BuildingKind.Gym);
+        j.Shoot("under-way");
+        j.Quit().Skip(TimeSpan.FromMinutes(2));
+        j.EnterClub();
+        PageManager.Instance.CloseAllPage_main();
+        TapBuilding(j, BuildingKind.Gym);
+        DismissCoach(j);
+        Assert.Equal(1, Item(BuildingKind.Gym).level);
+    }
+
+    static void VisitTheOffice(Journey j)
+    {
+        TapBuilding(j, BuildingKind.Office);
+        j.Shoot("office");
+        j.Drag(new Vector2(150, -400), new Vector2(-50, -400));
+        j.Wait(0.5f);
+        j.Find("董事会");
+        j.Shoot("office-more");
+        j.Drag(new Vector2(-150, -400), new Vector2(50, -400));
+        j.Wait(0.5f);
+        j.Tap("球场", settle: 1);
+    }
+
+    static void EnlargeTheStadium(Journey j)
+    {
+        j.Shoot("stadium");
+        j.Tap("btn_build", settle: 2);
+        j.Shoot("stadium-works");
+        j.Tap("btn_fastBuild", settle: 1);
+        j.Shoot("stadium-done");
+        j.Tap("确定");
+        j.Tap("btn_rename");
+        j.Type("inputField", "The Quayside");
+        j.Shoot("rename");
+        j.Tap("保存");
+        Assert.True(j.Shows("Lv.2 The Quayside"));
+        j.Tap("btn_designs");
+        var design = Journey.All<FieldItem>().Single(item => item.fieldId == 2);
+        j.Tap(design.Node);
+        j.Tap("确定");
+        j.Tap(design.Node);
+        j.Tap("设为主场");
+        Assert.Equal(2u, GameDataManager.Instance.clubData.MatchStadium);
+        j.Shoot("designs");
+        j.Tap("back");
+        j.Tap("back", settle: 1);
+        Assert.Same(MainScene.Instance.mainSceneCamera, Camera.Main);
+    }
+}
