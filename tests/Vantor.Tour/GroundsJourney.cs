@@ -1,4 +1,5 @@
 using Vantor.Art.Grounds;
+using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Grounds;
 using Vantor.LocalServer.Shop;
 
@@ -23,7 +24,10 @@ public class GroundsJourney
         j.Shoot("new-panned");
         foreach (uint level in (uint[])[1, 3, 5])
         {
-            j.Arrange(call => call.State<Estate>().Plots.ForEach(plot => plot.Level = plot.Kind == BuildingKind.Stadium && level == 5 ? 8 : level));
+            j.Arrange(call =>
+                call.State<Estate>()
+                    .Plots.ForEach(plot => plot.Level = plot.Kind == BuildingKind.Stadium && level == 5 ? 8 : level)
+            );
             GBuildManager.Instance.RequestAllBuildingsInfo();
             LookAt(j, new(0, 0, 0));
             j.Shoot($"level-{level}");
@@ -35,7 +39,9 @@ public class GroundsJourney
             j.Shoot($"edge{x}{z}");
         }
         j.Scroll(Middle, 7);
-        foreach (var near in (Facility[])[Facility.Office, Facility.Lounge, Facility.Store, Facility.Gate, Facility.Stadium])
+        foreach (
+            var near in (Facility[])[Facility.Office, Facility.Lounge, Facility.Store, Facility.Gate, Facility.Stadium]
+        )
         {
             LookAt(j, SitePlan.Of(near).Center);
             j.Shoot($"near-{near}");
@@ -118,7 +124,15 @@ public class GroundsJourney
         j.Tap("item_items_cost");
         j.Shoot("not-enough");
         PageManager.Instance.CloseAllPage_main();
-        j.Arrange(call => Holdings.Grant(call, (ItemIds.Cash, 2_000_000), (ItemIds.Coins, 200), (ItemIds.Fans, 1000), (ItemIds.BuildingPoints, 70)));
+        j.Arrange(call =>
+            Holdings.Grant(
+                call,
+                (ItemIds.Cash, 2_000_000),
+                (ItemIds.Coins, 200),
+                (ItemIds.Fans, 1000),
+                (ItemIds.BuildingPoints, 70)
+            )
+        );
     }
 
     static void UpgradeTheField(Journey j)

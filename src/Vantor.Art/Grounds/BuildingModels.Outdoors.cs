@@ -19,7 +19,8 @@ partial class BuildingModels
             if (level >= 4)
                 gate.Post(new(0, 0, side * 8.5f), 0.7f, 4, pier).Mesh.Sphere(new(0, 4.7f, side * 8.5f), 0.8f, Gold);
         }
-        gate.Mesh.Box(new(0, height - 1.7f, 0), new(1.1f, 1.4f, 8), Blue).Panel(new(-0.6f, height - 1, 0), new(6, 0.35f), level >= 5 ? Gold : Plaster, 90);
+        gate.Mesh.Box(new(0, height - 1.7f, 0), new(1.1f, 1.4f, 8), Blue)
+            .Panel(new(-0.6f, height - 1, 0), new(6, 0.35f), level >= 5 ? Gold : Plaster, 90);
         return gate.Sign(Facility.Gate, new(0, height - 0.3f, 0), 3.2f + level * 0.25f, 0);
     }
 
@@ -36,7 +37,9 @@ partial class BuildingModels
         for (int side = -1; level >= 4 && side <= 1; side += 2)
         {
             field.Floodlight(side * edge.X, edge.Y, 10, side * 40).Floodlight(side * edge.X, -edge.Y, 10, side * 130);
-            field.Mesh.Box(new(edge.X, 0, side * 5), new(0.2f, 2.6f, 4), Glass).Box(new(edge.X - 0.7f, 2.6f, side * 5), new(1.8f, 0.2f, 4.2f), Blue);
+            field
+                .Mesh.Box(new(edge.X, 0, side * 5), new(0.2f, 2.6f, 4), Glass)
+                .Box(new(edge.X - 0.7f, 2.6f, side * 5), new(1.8f, 0.2f, 4.2f), Blue);
         }
         for (int flag = -2; level >= 5 && flag <= 2; flag++)
             field.Flag(new(flag * 5.5f, 0, edge.Y + 0.3f), flag % 2 == 0 ? Blue : Gold, 5.5f);
@@ -60,8 +63,11 @@ partial class BuildingModels
 
     static Diorama IceCreamStand()
     {
-        var stand = new Diorama(Sand, Layer.YardShade).Shade(0, 0, 3.6f, 3.2f, 2).Awning(new(0, 3.1f, -1.5f), 3.8f, Pink, 1.1f);
-        stand.Mesh.Box(default, new(3.6f, 3, 3), Pink.Lighter(0.5f))
+        var stand = new Diorama(Sand, Layer.YardShade)
+            .Shade(0, 0, 3.6f, 3.2f, 2)
+            .Awning(new(0, 3.1f, -1.5f), 3.8f, Pink, 1.1f);
+        stand
+            .Mesh.Box(default, new(3.6f, 3, 3), Pink.Lighter(0.5f))
             .Box(new(0, 3, 0), new(4, 0.3f, 3.4f), Pink)
             .Panel(new(0, 1.8f, -1.55f), new(2.8f, 1.2f), Navy)
             .Panel(new(-1.85f, 1.9f, 0), new(2.2f, 1.2f), Navy, 90)
@@ -75,7 +81,9 @@ partial class BuildingModels
 
     static Diorama HotDogVan()
     {
-        var van = new Diorama(Sand, Layer.YardShade).Shade(0, 0, 5, 2.8f, 2).Awning(new(-0.5f, 3.2f, -1.3f), 3.6f, Red, 1.1f);
+        var van = new Diorama(Sand, Layer.YardShade)
+            .Shade(0, 0, 5, 2.8f, 2)
+            .Awning(new(-0.5f, 3.2f, -1.3f), 3.6f, Red, 1.1f);
         van.Mesh.BevelBox(new(-0.5f, 0.5f, 0), new(4.2f, 2.9f, 2.6f), 0.25f, Gold)
             .BevelBox(new(2.1f, 0.5f, 0), new(1.6f, 2, 2.4f), 0.3f, Red)
             .Panel(new(2.2f, 1.8f, -1.23f), new(0.9f, 0.7f), Glass)
@@ -83,7 +91,12 @@ partial class BuildingModels
             .BothSides(mesh => mesh.Rod(new(1.7f, 0.5f, -1.4f), new(1.7f, 0.5f, -1), 0.55f, Coal, 8))
             .Capsule(new(-1.7f, 4.1f, 0), new(0.9f, 4.1f, 0), 0.85f, Timber.Lighter(0.3f))
             .Capsule(new(-2.5f, 4.75f, 0), new(1.7f, 4.75f, 0), 0.5f, Brick.Darker(0.15f))
-            .Ribbon([.. Enumerable.Range(0, 8).Select(i => new Vector2(i * 0.5f - 2.1f, i % 2 * 0.4f - 0.2f))], 5.27f, 0.18f, Gold);
+            .Ribbon(
+                [.. Enumerable.Range(0, 8).Select(i => new Vector2(i * 0.5f - 2.1f, i % 2 * 0.4f - 0.2f))],
+                5.27f,
+                0.18f,
+                Gold
+            );
         return van;
     }
 
@@ -119,13 +132,25 @@ partial class BuildingModels
         var (back, top) = (distance + rows * Step, rows * Step * 0.7f);
         using var placed = ground.Mesh.At(default, yaw);
         ground.Seats(new(0, 0, distance), length, rows, Blue, roofed ? Plaster : Azure, Step);
-        ground.Mesh.Box(new(0, 0, back + 0.2f), new(length, top + (roofed ? 4 : 0.7f), 0.4f), roofed ? Navy : Blue, Plaster);
+        ground.Mesh.Box(
+            new(0, 0, back + 0.2f),
+            new(length, top + (roofed ? 4 : 0.7f), 0.4f),
+            roofed ? Navy : Blue,
+            Plaster
+        );
         for (int board = 0; board < (int)(length / 5); board++)
-            ground.Mesh.Box(new((board + 0.5f - (int)(length / 5) / 2f) * 5, 0, distance - 0.6f), new(4.8f, 0.9f, 0.2f), board % 2 == 0 ? Gold : Navy);
+            ground.Mesh.Box(
+                new((board + 0.5f - (int)(length / 5) / 2f) * 5, 0, distance - 0.6f),
+                new(4.8f, 0.9f, 0.2f),
+                board % 2 == 0 ? Gold : Navy
+            );
         int bays = (int)(length / 4) | 1;
         for (int bay = 0; roofed && bay < bays; bay++)
         {
-            using var sloped = ground.Mesh.At(new((bay + 0.5f - bays / 2f) * length / bays, top + 4.2f, back - 1.4f), new Vector3(8, 0, 0));
+            using var sloped = ground.Mesh.At(
+                new((bay + 0.5f - bays / 2f) * length / bays, top + 4.2f, back - 1.4f),
+                new Vector3(8, 0, 0)
+            );
             ground.Mesh.Box(default, new(length / bays, 0.35f, 4.2f), bay % 2 == 0 ? Plaster : Blue.Lighter(0.15f));
         }
     }

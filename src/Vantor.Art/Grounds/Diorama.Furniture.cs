@@ -47,13 +47,20 @@ partial class Diorama
     {
         Mesh.Box(new(x, -0.1f, z), new(length, 0.5f, 1.3f), Plaster, Leaf);
         for (int i = 0; i < (int)(length / 0.8f); i++)
-            Mesh.Cone(new(x - length / 2 + 0.5f + i * 0.8f, 0.4f, z + (i % 2 - 0.5f) * 0.4f), 0.45f, 0.45f, i % 3 == 1 ? bloom.Lighter(0.6f) : bloom, 5);
+            Mesh.Cone(
+                new(x - length / 2 + 0.5f + i * 0.8f, 0.4f, z + (i % 2 - 0.5f) * 0.4f),
+                0.45f,
+                0.45f,
+                i % 3 == 1 ? bloom.Lighter(0.6f) : bloom,
+                5
+            );
         return this;
     }
 
     public Diorama Lamp(float x, float z)
     {
-        Mesh.Box(new(x, 4, z), new(0.6f, 0.7f, 0.6f), Palette.Gold.Lighter(0.55f)).Cone(new(x, 4.7f, z), 0.62f, 0.45f, Palette.Navy, 4);
+        Mesh.Box(new(x, 4, z), new(0.6f, 0.7f, 0.6f), Palette.Gold.Lighter(0.55f))
+            .Cone(new(x, 4.7f, z), 0.62f, 0.45f, Palette.Navy, 4);
         return Post(new(x, -0.1f, z), 0.1f, 4.1f, Palette.Navy);
     }
 
@@ -104,10 +111,20 @@ partial class Diorama
     public Diorama Car(Vector3 at, Color color)
     {
         Mesh.BevelBox(at + new Vector3(0, 0.35f, 0), new(2.3f, 0.95f, 4.6f), 0.25f, color)
-            .Box(at + new Vector3(0, 1.3f, 0.2f), new(1.95f, 0.8f, 2.4f), Palette.Navy.Lighter(0.25f), color.Lighter(0.15f));
+            .Box(
+                at + new Vector3(0, 1.3f, 0.2f),
+                new(1.95f, 0.8f, 2.4f),
+                Palette.Navy.Lighter(0.25f),
+                color.Lighter(0.15f)
+            );
         foreach (float end in (ReadOnlySpan<float>)[-1, 1])
         {
-            Mesh.Rod(at + new Vector3(-1.22f, 0.45f, end * 1.4f), at + new Vector3(-0.8f, 0.45f, end * 1.4f), 0.48f, Palette.Coal)
+            Mesh.Rod(
+                    at + new Vector3(-1.22f, 0.45f, end * 1.4f),
+                    at + new Vector3(-0.8f, 0.45f, end * 1.4f),
+                    0.48f,
+                    Palette.Coal
+                )
                 .Panel(at + new Vector3(end * 0.6f, 0.8f, -2.33f), new(0.5f, 0.28f), Palette.Cream);
         }
         return this;
@@ -116,7 +133,8 @@ partial class Diorama
     /// <summary>An air conditioner for a flat roof.</summary>
     public Diorama Vent(Vector3 at)
     {
-        Mesh.Box(at, new(1.8f, 0.9f, 1.8f), Palette.Silver, Paving).Disc(at + new Vector3(0, 0.92f, 0), 0.62f, Palette.Slate, 8);
+        Mesh.Box(at, new(1.8f, 0.9f, 1.8f), Palette.Silver, Paving)
+            .Disc(at + new Vector3(0, 0.92f, 0), 0.62f, Palette.Slate, 8);
         return this;
     }
 
@@ -139,7 +157,13 @@ partial class Diorama
         using var placed = Mesh.At(at, yaw);
         Mesh.Box(new(0, height, 0), new(width + 0.24f, 0.24f, 0.24f), Plaster);
         for (int i = 0; i <= 8; i++)
-            Mesh.Rod(new(width * (i / 8f - 0.5f), height, 0), new(width * (i / 8f - 0.5f), 0, height * 0.6f), 0.05f, Paving, 3);
+            Mesh.Rod(
+                new(width * (i / 8f - 0.5f), height, 0),
+                new(width * (i / 8f - 0.5f), 0, height * 0.6f),
+                0.05f,
+                Paving,
+                3
+            );
         for (int i = 0; i < 4; i++)
             Mesh.Box(new(0, height * i / 4, height * 0.6f * (1 - i / 4f)), new(width, 0.07f, 0.07f), Paving);
         return Post(new(-width / 2, 0, 0), 0.12f, height, Plaster).Post(new(width / 2, 0, 0), 0.12f, height, Plaster);
@@ -151,7 +175,14 @@ partial class Diorama
         const int Stripes = 10;
         float line = size.X / 100;
         for (int i = 0; i < Stripes; i++)
-            Flat(0, (i + 0.5f - Stripes / 2f) * size.Y / Stripes, size.X, size.Y / Stripes, i % 2 == 0 ? turf : turf.Lighter(0.09f), Layer.YardShade + 0.01f);
+            Flat(
+                0,
+                (i + 0.5f - Stripes / 2f) * size.Y / Stripes,
+                size.X,
+                size.Y / Stripes,
+                i % 2 == 0 ? turf : turf.Lighter(0.09f),
+                Layer.YardShade + 0.01f
+            );
         Mark(Outline.Rectangle(size.X, size.Y), 0);
         Mark(Outline.Circle(size.X * 0.15f, 20), 0);
         Flat(0, 0, size.X, line, Plaster);
@@ -163,7 +194,14 @@ partial class Diorama
         }
         return this;
 
-        void Mark(Vector2[] shape, float z) => Mesh.Ribbon([.. shape.Select(corner => corner + new Vector2(0, z))], Layer.Marking, line, Plaster, loop: true);
+        void Mark(Vector2[] shape, float z) =>
+            Mesh.Ribbon(
+                [.. shape.Select(corner => corner + new Vector2(0, z))],
+                Layer.Marking,
+                line,
+                Plaster,
+                loop: true
+            );
     }
 
     /// <summary>Rows of seats along x that rise towards +z from <paramref name="at"/>, in blocks of two colours.</summary>
@@ -176,7 +214,11 @@ partial class Diorama
             float height = (row + 1) * step * 0.7f;
             Mesh.Box(bench, new(length, height, step), Palette.Silver, Paving);
             for (int block = 0; block < blocks; block++)
-                Mesh.Box(bench + new Vector3((block + 0.5f - blocks / 2f) * length / blocks, height, 0.1f), new(length / blocks - 0.5f, 0.4f, step * 0.7f), block % 2 == 0 ? color : second);
+                Mesh.Box(
+                    bench + new Vector3((block + 0.5f - blocks / 2f) * length / blocks, height, 0.1f),
+                    new(length / blocks - 0.5f, 0.4f, step * 0.7f),
+                    block % 2 == 0 ? color : second
+                );
         }
         return this;
     }

@@ -29,7 +29,9 @@ sealed partial class Diorama(Color floor, float shadeHeight)
     }
 
     public Node ToNode(Surface? surface = null) =>
-        new MeshNode(SeenSide(Mesh.ToMesh()), surface).Add(signs.TriangleCount > 0 ? signs.ToNode(Emblems.Surface) : null);
+        new MeshNode(SeenSide(Mesh.ToMesh()), surface).Add(
+            signs.TriangleCount > 0 ? signs.ToNode(Emblems.Surface) : null
+        );
 
     /// <summary>The shadow of an upright box.</summary>
     public Diorama Shade(float x, float z, float width, float depth, float height)
@@ -73,7 +75,13 @@ sealed partial class Diorama(Color floor, float shadeHeight)
         var top = at + new Vector3(0, storeys * Storey, 0);
         Walls(at, width, depth, storeys, wall);
         Mesh.Box(top, new(width + 1.1f, 0.3f, depth + 1.1f), roof.Darker(0.15f))
-            .Roof(top + new Vector3(0, 0.3f, 0), new(width + 1.1f, depth * 0.36f, depth + 1.1f), roof, gabled ? 0 : depth * 0.45f, gabled ? wall : roof.Lighter(0.1f));
+            .Roof(
+                top + new Vector3(0, 0.3f, 0),
+                new(width + 1.1f, depth * 0.36f, depth + 1.1f),
+                roof,
+                gabled ? 0 : depth * 0.45f,
+                gabled ? wall : roof.Lighter(0.1f)
+            );
         return this;
     }
 
@@ -147,7 +155,12 @@ sealed partial class Diorama(Color floor, float shadeHeight)
             float x = (i + 0.5f - count / 2f) * (length - 0.6f) / count;
             Mesh.Panel(new(x, -0.08f, -0.03f), new(1.6f, 1.75f), Paving.Darker(0.08f))
                 .Panel(new(x, 0, -0.06f), new(1.35f, 1.4f), glass)
-                .Triangle(new(x - 0.67f, -0.3f, -0.08f), new(x - 0.67f, 0.7f, -0.08f), new(x + 0.3f, 0.7f, -0.08f), glass.Lighter(0.35f));
+                .Triangle(
+                    new(x - 0.67f, -0.3f, -0.08f),
+                    new(x - 0.67f, 0.7f, -0.08f),
+                    new(x + 0.3f, 0.7f, -0.08f),
+                    glass.Lighter(0.35f)
+                );
         }
     }
 

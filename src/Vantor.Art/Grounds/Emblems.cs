@@ -28,11 +28,13 @@ static class Emblems
         (Glyph.Trophy, Palette.Amber),
     ];
 
-    public static Surface Surface { get; } = Surface.Unlit(new Texture(Columns * Cell, Columns * Cell, Paint, "emblems"), Cover.Cutout);
+    public static Surface Surface { get; } =
+        Surface.Unlit(new Texture(Columns * Cell, Columns * Cell, Paint, "emblems"), Cover.Cutout);
 
     public static Color ColorOf(Facility facility) => Designs[(int)facility].Color;
 
-    public static UvRect Of(Facility facility) => UvRect.Cell((int)facility % Columns, (int)facility / Columns, Columns, Columns);
+    public static UvRect Of(Facility facility) =>
+        UvRect.Cell((int)facility % Columns, (int)facility / Columns, Columns, Columns);
 
     static void Paint(SKCanvas canvas)
     {

@@ -14,12 +14,27 @@ public static class Landscape
     static readonly Vector2 Lake = new(50, -46);
     static readonly Vector2 Square = new(12, 12);
     static readonly Vector2 LakeRadii = new(17, 12);
-    static readonly Color[] Foliage = [Leaf, Leaf, Color.Hex("#5DBB46"), Color.Hex("#2F9A57"), Color.Hex("#8CC63F"), Leaf, Color.Hex("#F6A93B"), Color.Hex("#FF9EC4")];
+    static readonly Color[] Foliage =
+    [
+        Leaf,
+        Leaf,
+        Color.Hex("#5DBB46"),
+        Color.Hex("#2F9A57"),
+        Color.Hex("#8CC63F"),
+        Leaf,
+        Color.Hex("#F6A93B"),
+        Color.Hex("#FF9EC4"),
+    ];
 
     /// <summary>Daylight from the right of the view, which the painted shadows agree with.</summary>
-    public static Sun NewSun() => new() { LocalAngles = new(52, -22, 0), Intensity = 1.05f };
+    public static Sun NewSun() => new() { LocalAngles = new(52, -22, 0), Intensity = 0.92f };
 
-    public static Sky Sky { get; } = Sky.Flat(Meadow) with { UpperLight = new(0.62f, 0.63f, 0.66f), LowerLight = new(0.86f, 0.88f, 0.98f) };
+    public static Sky Sky { get; } =
+        Sky.Flat(Meadow) with
+        {
+            UpperLight = new(0.62f, 0.63f, 0.66f),
+            LowerLight = new(0.86f, 0.88f, 0.98f),
+        };
 
     public static Node Build()
     {
@@ -42,7 +57,11 @@ public static class Landscape
     static Vector2 Ground(Vector3 point) => new(point.X, point.Z);
 
     static Vector2[] Shore(float margin) =>
-        [.. Outline.Circle(1, 18).Select((ray, i) => Lake + ray * (LakeRadii * (1 + 0.1f * MathF.Sin(i * 1.05f)) + new Vector2(margin)))];
+        [
+            .. Outline
+                .Circle(1, 18)
+                .Select((ray, i) => Lake + ray * (LakeRadii * (1 + 0.1f * MathF.Sin(i * 1.05f)) + new Vector2(margin))),
+        ];
 
     // Listed from the top layer down, so that no pixel is painted twice.
     static Diorama Floor()
@@ -60,14 +79,29 @@ public static class Landscape
             .Disc(EventGround with { Y = Layer.YardShade }, 5.2f, Palette.Cream, 24)
             .Ribbon([new(RoadX, Driveway[1].Z), new(FenceX, Driveway[1].Z)], Layer.YardShade, 6, Asphalt);
         for (int tile = 0; tile < 100; tile++)
-            land.Flat(3 + tile % 10 * 2, 3 + tile / 10 * 2, 2, 2, (tile + tile / 10) % 2 == 0 ? Sand.Darker(0.05f) : Brick.Lighter(0.66f), Layer.Yard);
-        land.Flat(RoadX, 0, RoadWidth, Extent, Asphalt, Layer.Way).Flat(RoadX, 0, RoadWidth + 8, Extent, Paving, Layer.Edging - 0.01f);
+            land.Flat(
+                3 + tile % 10 * 2,
+                3 + tile / 10 * 2,
+                2,
+                2,
+                (tile + tile / 10) % 2 == 0 ? Sand.Darker(0.05f) : Brick.Lighter(0.66f),
+                Layer.Yard
+            );
+        land.Flat(RoadX, 0, RoadWidth, Extent, Asphalt, Layer.Way)
+            .Flat(RoadX, 0, RoadWidth + 8, Extent, Paving, Layer.Edging - 0.01f);
         PavePaths(mesh, Layer.Way, PathWidth, Sand);
         PavePaths(mesh, Layer.Edging, PathWidth + 0.8f, Kerb);
-        mesh.Patch(Shore(-4), Layer.Yard, Water.Darker(0.07f)).Patch(Shore(0), Layer.Way, Water).Patch(Shore(1.4f), Layer.Edging, Sand);
+        mesh.Patch(Shore(-4), Layer.Yard, Water.Darker(0.07f))
+            .Patch(Shore(0), Layer.Way, Water)
+            .Patch(Shore(1.4f), Layer.Edging, Sand);
         var random = new Random(3);
         for (int i = 0; i < 90; i++)
-            mesh.Disc(new(random.Next(-130, 190), Layer.Field, random.Next(-130, 190)), random.Next(5, 13), Meadow.Lighter(0.05f), 9);
+            mesh.Disc(
+                new(random.Next(-130, 190), Layer.Field, random.Next(-130, 190)),
+                random.Next(5, 13),
+                Meadow.Lighter(0.05f),
+                9
+            );
         return land.Flat(0, 0, Extent, Extent, Meadow, Layer.Land);
     }
 
@@ -92,8 +126,15 @@ public static class Landscape
         && !(spot.X < RoadX && spot.X > RoadX - 24)
         && ((spot - Lake) / (LakeRadii + new Vector2(room + 2))).Length() > 1
         && !Within(spot - Square, new Vector2(10 + room))
-        && !Enum.GetValues<Facility>().Select(Of).Any(lot => Within(spot - Ground(lot.Center), lot.Size / 2 + new Vector2(room)))
-        && !Paths.Any(path => Within(spot - Ground(path[0] + path[^1]) / 2, Vector2.Abs(Ground(path[0] - path[^1])) / 2 + new Vector2(PathWidth / 2 + room)));
+        && !Enum.GetValues<Facility>()
+            .Select(Of)
+            .Any(lot => Within(spot - Ground(lot.Center), lot.Size / 2 + new Vector2(room)))
+        && !Paths.Any(path =>
+            Within(
+                spot - Ground(path[0] + path[^1]) / 2,
+                Vector2.Abs(Ground(path[0] - path[^1])) / 2 + new Vector2(PathWidth / 2 + room)
+            )
+        );
 
     static bool Within(Vector2 offset, Vector2 half) => MathF.Abs(offset.X) < half.X && MathF.Abs(offset.Y) < half.Y;
 
@@ -118,7 +159,8 @@ public static class Landscape
                     continue;
                 var tile = tileAt(x, z);
                 if (kind == 0 || !IsFree(new(x, z), 2.6f))
-                    tile.Bush(x, z, size * 1.1f).Bush(x + 1.1f, z - 0.7f, size * 0.7f, Foliage[random.Next(Foliage.Length)]);
+                    tile.Bush(x, z, size * 1.1f)
+                        .Bush(x + 1.1f, z - 0.7f, size * 0.7f, Foliage[random.Next(Foliage.Length)]);
                 else if (MathF.Sin(x / 19) + MathF.Cos(z / 23) + kind / 6f > 0.7f)
                     tile.Pine(x, z, size, Color.Lerp(Needle, Leaf, random.NextSingle() * 0.7f));
                 else
@@ -137,7 +179,15 @@ public static class Landscape
             if (!IsEverSeen(Street, z))
                 continue;
             tileAt(Street, z)
-                .House(new(Street, 0, z), 8, 7, 1 + i % 2, Palette.Bright(i).Lighter(0.78f), roofs[i % roofs.Length], gabled: i % 3 == 0)
+                .House(
+                    new(Street, 0, z),
+                    8,
+                    7,
+                    1 + i % 2,
+                    Palette.Bright(i).Lighter(0.78f),
+                    roofs[i % roofs.Length],
+                    gabled: i % 3 == 0
+                )
                 .Post(new(Street + 2, Diorama.Storey * (1 + i % 2), z + 1), 0.45f, 3.4f, Brick)
                 .Hedge(Street + 7, z, 1, 11)
                 .Tree(Street + 2, z + 7.5f, 0.8f, Foliage[i % Foliage.Length]);
@@ -154,7 +204,19 @@ public static class Landscape
             if (z % 20 == 0)
                 tile.Lamp(RoadX + RoadWidth / 2 + 0.5f, z + 3).Lamp(RoadX - RoadWidth / 2 - 0.5f, z + 13);
         }
-        (float X, float Z)[] lamps = [(2.7f, -21.3f), (2.7f, -45.3f), (21.3f, -2.9f), (-2.7f, 21.3f), (-24, 2.7f), (48, 2.7f), (-2.7f, 46), (26.7f, -21.3f), (-38.7f, -45), (-38.7f, -3)];
+        (float X, float Z)[] lamps =
+        [
+            (2.7f, -21.3f),
+            (2.7f, -45.3f),
+            (21.3f, -2.9f),
+            (-2.7f, 21.3f),
+            (-24, 2.7f),
+            (48, 2.7f),
+            (-2.7f, 46),
+            (26.7f, -21.3f),
+            (-38.7f, -45),
+            (-38.7f, -3),
+        ];
         foreach (var (x, z) in lamps)
             tileAt(x, z).Lamp(x, z);
         foreach (float z in (ReadOnlySpan<float>)[-41, -8])
@@ -167,7 +229,12 @@ public static class Landscape
     {
         var fountain = new Vector3(18, 0, 18);
         square.Pool(fountain, Outline.Circle(2.7f, 12), Plaster).Bench(12, 21).Bench(21, 12, 90);
-        square.Mesh.Lathe(fountain, [new(1, 0), new(0.8f, 1.2f), new(0.25f, 1.5f), new(0.25f, 2.3f), new(1.1f, 3), new(1.35f, 4.6f)], Palette.Gold)
+        square
+            .Mesh.Lathe(
+                fountain,
+                [new(1, 0), new(0.8f, 1.2f), new(0.25f, 1.5f), new(0.25f, 2.3f), new(1.1f, 3), new(1.35f, 4.6f)],
+                Palette.Gold
+            )
             .Disc(fountain with { Y = 4.5f }, 1.3f, Palette.Amber, 10);
         foreach (float side in (ReadOnlySpan<float>)[-1, 1])
         {
@@ -183,7 +250,13 @@ public static class Landscape
         foreach (var (x, z, sail) in (ReadOnlySpan<(float, float, Color)>)[(-3, -4, Palette.Red), (6, 3, Palette.Gold)])
         {
             using var boat = lake.Mesh.At(new Vector3(x, 0, z));
-            lake.Mesh.Extrude([new(-2, -0.9f), new(1, -0.9f), new(2.6f, 0), new(1, 0.9f), new(-2, 0.9f)], 0, 0.6f, Plaster, Timber)
+            lake.Mesh.Extrude(
+                    [new(-2, -0.9f), new(1, -0.9f), new(2.6f, 0), new(1, 0.9f), new(-2, 0.9f)],
+                    0,
+                    0.6f,
+                    Plaster,
+                    Timber
+                )
                 .Prism(new(0.6f, 1, 0), [new(0, 0), new(0, 4), new(-2.6f, 0)], 0.08f, Plaster)
                 .Prism(new(0.8f, 1, 0), [new(0, 0), new(1.6f, 0), new(0, 3.2f)], 0.08f, sail);
         }

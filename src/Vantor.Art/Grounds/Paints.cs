@@ -8,9 +8,9 @@ static class Paints
     public static readonly Color Turf = Color.Hex("#3FAE4E");
     public static readonly Color Leaf = Color.Hex("#3FA552");
     public static readonly Color Needle = Color.Hex("#23874D");
-    public static readonly Color Sand = Color.Hex("#F0E3C4");
+    public static readonly Color Sand = Color.Hex("#EBDCB8");
     public static readonly Color Kerb = Color.Hex("#D2BF96");
-    public static readonly Color Paving = Color.Hex("#DDE3EC");
+    public static readonly Color Paving = Color.Hex("#CDD5E1");
     public static readonly Color Asphalt = Color.Hex("#556078");
     public static readonly Color Soil = Color.Hex("#C99F68");
     public static readonly Color Timber = Color.Hex("#C98B4E");

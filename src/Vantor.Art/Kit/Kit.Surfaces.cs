@@ -116,5 +116,9 @@ public static partial class Kit
 
     /// <summary>A panel along the bottom of the screen, which leaves the world above it in view.</summary>
     public static Column Sheet(params IEnumerable<Node?> content) =>
-        Stack(content).Pad(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin + Theme.Loose).Skin(Theme.Dialog).Width(640).At(Anchor.Bottom, 0, -Theme.Loose);
+        Stack(content)
+            .Pad(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Margin + Theme.Loose)
+            .Skin(Theme.Dialog)
+            .Width(640)
+            .At(Anchor.Bottom, 0, -Theme.Loose);
 }

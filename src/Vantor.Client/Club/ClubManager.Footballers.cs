@@ -66,9 +66,7 @@ partial class ClubManager
             3 or 4 => LanguageManager.GetLanguageString("卖出"),
             _ => "",
         };
-        FlyMsgManager.Instance.PlayMoveMsg(
-            LanguageManager.Format("球员{0}离开了球队", player.nickName, reason)
-        );
+        FlyMsgManager.Instance.PlayMoveMsg(LanguageManager.Format("球员{0}离开了球队", player.nickName, reason));
         Team.RemovePlayer(push.Id);
         Team.UpdateSetupData(push.Setups);
         AnnounceSquadChange();

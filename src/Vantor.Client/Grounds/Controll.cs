@@ -20,5 +20,6 @@ public sealed class Controll : Component
         Node.Position += new Vector3(Allowed(step.X, at.X, Least.X, Most.X), 0, Allowed(step.Y, at.Z, Least.Y, Most.Y));
     }
 
-    static float Allowed(float step, float at, float least, float most) => (step > 0 ? at > most : at < least) ? 0 : step;
+    static float Allowed(float step, float at, float least, float most) =>
+        (step > 0 ? at > most : at < least) ? 0 : step;
 }

@@ -19,7 +19,7 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
 
     // Across and ahead of the site's middle: the corner of the area that can be panned, and the first point looked at.
     static readonly Vector2 Corner = new(-Xdistance / 2, -90);
-    static readonly Vector2 FirstView = new(0, -8);
+    static readonly Vector2 FirstView = new(0, 6);
 
     // The margins of that area for each metre of distance: left, near, right and far.
     static readonly Vector4 PortraitKeys = new(0.078f, 0.2f, 0.08f, 0.25f);
@@ -38,7 +38,15 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     Vector2? lastMousePos;
 
     public Camera CameraTransform { get; } =
-        new() { LocalAngles = SitePlan.ViewAngles, FieldOfView = FieldOfView, Near = 25, Far = 520, ShadowDistance = 400, Sky = Landscape.Sky };
+        new()
+        {
+            LocalAngles = SitePlan.ViewAngles,
+            FieldOfView = FieldOfView,
+            Near = 25,
+            Far = 520,
+            ShadowDistance = 400,
+            Sky = Landscape.Sky,
+        };
 
     /// <summary>The distance from the camera to the point it looks at.</summary>
     public float displaceY { get; private set; } = rulerMaxY;
@@ -61,7 +69,8 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
             AdoptFocus();
     }
 
-    public void CameraMoveTo(Node target, Action? callback) => FocusOn(target, CloseUpDistance, 0, 1, isDrag: true, callback);
+    public void CameraMoveTo(Node target, Action? callback) =>
+        FocusOn(target, CloseUpDistance, 0, 1, isDrag: true, callback);
 
     /// <summary>Travels to look at a point, at a steady speed and the present distance.</summary>
     public void CameraMoveTo(Vector3 point, Action? callback)
@@ -70,7 +79,8 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         (TargetTransform, FocusTransform.Position, CameraIsMoving) = (null, point, true);
         AdoptFocus();
         var end = point - CameraTransform.Forward * displaceY;
-        CameraTransform.MoveTo(end, Vector3.Distance(CameraTransform.Position, end) / TravelSpeed)
+        CameraTransform
+            .MoveTo(end, Vector3.Distance(CameraTransform.Position, end) / TravelSpeed)
             .OnComplete(() =>
             {
                 CameraIsMoving = false;
@@ -98,6 +108,9 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
             PlaceFreely();
         }
     }
+
+    // The bubbles over the buildings belong to the world.
+    static bool IsInterface(Widget? touched) => touched is not null && touched.GetAbove<FloatingCanvas>() is null;
 
     bool ORSetXZ()
     {
@@ -130,9 +143,14 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     void ReadPointer()
     {
         bool inFront = Camera.Main == CameraTransform;
-        if (inFront && Input.Wheel != 0 && !Input.IsOverUi)
+        if (inFront && Input.Wheel != 0 && !IsInterface(UiSystem.HitTest(Input.Position)))
             displaceY = Math.Clamp(displaceY - Input.Wheel * WheelUnitsPerNotch * scorllSpeed, rulerMinY, rulerMaxY);
-        if (!inFront || Input.TouchCount == 0 || Input.BeganOverUi || PageManager.Instance.IsHavePageActive())
+        if (
+            !inFront
+            || Input.TouchCount == 0
+            || IsInterface(Input.Pointer.PressedOn)
+            || PageManager.Instance.IsHavePageActive()
+        )
         {
             lastMousePos = null;
             return;
@@ -155,7 +173,10 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     void YSetXZ()
     {
         var margins = (isUpward ? PortraitKeys : LandscapeKeys) * displaceY;
-        displace = Vector2.Max(new(margins.X, margins.Y), Vector2.Min(displace, new(Xdistance - margins.Z, Zdistance - margins.W)));
+        displace = Vector2.Max(
+            new(margins.X, margins.Y),
+            Vector2.Min(displace, new(Xdistance - margins.Z, Zdistance - margins.W))
+        );
     }
 
     void PlaceFreely()

@@ -63,7 +63,12 @@ public sealed partial class MainScene : SceneBase<MainScene>
     {
         var rig = new JYCamera();
         (mainSceneCamera, mainLight) = (rig.CameraTransform, Landscape.NewSun());
-        World = new Studio().Add(new Node("camera rig").With(rig), mainLight, Landscape.Build(), new Node("buildings").With(new BuildingController()));
+        World = new Studio().Add(
+            new Node("camera rig").With(rig),
+            mainLight,
+            Landscape.Build(),
+            new Node("buildings").With(new BuildingController())
+        );
 
         // TODO(TrainController): add the footballers, fans and traffic to World
 

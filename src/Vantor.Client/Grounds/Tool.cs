@@ -18,6 +18,5 @@ public static class Tool
     // Chinese sets no space between the parts.
     static string Separator => char.IsAscii(Count("{0}天", 1)[^1]) ? " " : "";
 
-    static string Count(string key, long amount) =>
-        amount > 0 ? LanguageManager.Format(key, amount) : "";
+    static string Count(string key, long amount) => amount > 0 ? LanguageManager.Format(key, amount) : "";
 }

@@ -15,7 +15,10 @@ static class HomeGround
     static Proto.BuyStadiumResponse BuyStadium(Call call, Proto.BuyStadiumRequest request)
     {
         const int ForBuildingPoints = 4;
-        var row = Tables.All.Stadium.Named(row => row.Id == request.StadiumId && row.UnlockCond?.Type == ForBuildingPoints, ShopCodes.NotOnSale);
+        var row = Tables.All.Stadium.Named(
+            row => row.Id == request.StadiumId && row.UnlockCond?.Type == ForBuildingPoints,
+            ShopCodes.NotOnSale
+        );
         var owned = call.State<Profile>().Club.Stadiums;
         call.Require(!owned.Contains(row.Id), ShopCodes.AlreadyOwned);
         Holdings.Charge(call, ItemIds.BuildingPoints, row.UnlockCond.Value);

@@ -22,9 +22,11 @@ public static class Buildings
     }
 
     /// <summary>Refuses unless the building has been built.</summary>
-    public static Plot Standing(Call call, string id) => call.State<Estate>().Plots.Named(plot => plot.Id == id && plot.Level > 0);
+    public static Plot Standing(Call call, string id) =>
+        call.State<Estate>().Plots.Named(plot => plot.Id == id && plot.Level > 0);
 
-    public static Conf.BuildingBuff BuffOf(Plot plot) => Tables.All.BuildingDetails.Named(row => row.Id == plot.RowId).Buff ?? new();
+    public static Conf.BuildingBuff BuffOf(Plot plot) =>
+        Tables.All.BuildingDetails.Named(row => row.Id == plot.RowId).Buff ?? new();
 
     [Handles(Proto.Types.BuildingStartSimulationReq)]
     static void StartSimulation(Call call) { }

@@ -37,7 +37,12 @@ public static class Takings
         var (buff, spent) = (Buildings.BuffOf(shop), call.Daily<FanSpending>().Cash);
         long room = buff.MaxCount - spent.GetValueOrDefault(shop.Kind);
         long cash = Math.Min(room, (long)buff.EffectValue * request.Count);
-        var reply = new Proto.BuildingIncomeResponse { BuildingId = shop.Id, IsMax = cash >= room, ResetTime = call.NextDayStart };
+        var reply = new Proto.BuildingIncomeResponse
+        {
+            BuildingId = shop.Id,
+            IsMax = cash >= room,
+            ResetTime = call.NextDayStart,
+        };
         if (cash <= 0)
             return reply;
         spent[shop.Kind] = spent.GetValueOrDefault(shop.Kind) + cash;

@@ -39,7 +39,10 @@ public static class Works
 
     static Proto.Building Order(Call call, Plot plot, bool fast)
     {
-        var row = Tables.All.BuildingDetails.Named(row => row.BaseId == plot.Kind && row.Lv == plot.Level + 1, GroundsCodes.TopLevel);
+        var row = Tables.All.BuildingDetails.Named(
+            row => row.BaseId == plot.Kind && row.Lv == plot.Level + 1,
+            GroundsCodes.TopLevel
+        );
         bool running = plot.WorksEnd is not null;
         call.Require(fast || !running, GroundsCodes.BuildersBusy);
         if (!running)
@@ -48,7 +51,11 @@ public static class Works
         {
             long left = plot.WorksEnd!.Value - call.Now;
             if (left > 0)
-                Holdings.Charge(call, ItemIds.Coins, FastPrice(row, left, roundsUp: running && plot.Kind != Kind.Stadium));
+                Holdings.Charge(
+                    call,
+                    ItemIds.Coins,
+                    FastPrice(row, left, roundsUp: running && plot.Kind != Kind.Stadium)
+                );
             Finish(call, plot);
         }
         return plot.Describe(call.Now);
@@ -60,7 +67,10 @@ public static class Works
         bool buildersAreFree = !estate.Plots.Exists(other => other.Kind != Kind.Stadium && other.WorksEnd > call.Now);
         call.Require(buildersAreFree || plot.Kind == Kind.Stadium, GroundsCodes.BuildersBusy);
         call.Require(Holdings.Count(call, ItemIds.Fans) >= row.UnLockParam3, GroundsCodes.ConditionsNotMet);
-        call.Require(LevelsNeeded(row).All(need => estate.Of(need.Kind).Level >= need.Level), GroundsCodes.ConditionsNotMet);
+        call.Require(
+            LevelsNeeded(row).All(need => estate.Of(need.Kind).Level >= need.Level),
+            GroundsCodes.ConditionsNotMet
+        );
         Holdings.Charge(call, row.Cost);
         plot.WorksEnd = call.Now + row.Cd;
     }
@@ -68,7 +78,10 @@ public static class Works
     static IEnumerable<(Kind Kind, long Level)> LevelsNeeded(Conf.BuildingDetailsDefine row) =>
         row.UnLockParam1 != 0
             ? [(Kind.Office, row.UnLockParam1)]
-            : row.UnLockParam2.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split('=')).Select(pair => ((Kind)int.Parse(pair[0]), long.Parse(pair[1])));
+            : row
+                .UnLockParam2.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(pair => pair.Split('='))
+                .Select(pair => ((Kind)int.Parse(pair[0]), long.Parse(pair[1])));
 
     static long FastPrice(Conf.BuildingDetailsDefine row, long seconds, bool roundsUp)
     {
@@ -79,7 +92,10 @@ public static class Works
     static void Finish(Call call, Plot plot)
     {
         (plot.WorksEnd, plot.Level) = (null, plot.Level + 1);
-        var deed = plot.Kind == Kind.Stadium ? Conf.TaskType.UpgradeStadium : plot.Level == 1 ? Conf.TaskType.ConstructBuilding : Conf.TaskType.UpgradeBuilding;
+        var deed =
+            plot.Kind == Kind.Stadium ? Conf.TaskType.UpgradeStadium
+            : plot.Level == 1 ? Conf.TaskType.ConstructBuilding
+            : Conf.TaskType.UpgradeBuilding;
         TaskProgress.Add(call, deed, subject: (long)plot.Kind);
     }
 }

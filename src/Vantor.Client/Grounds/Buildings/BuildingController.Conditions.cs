@@ -19,15 +19,22 @@ partial class BuildingController
     /// <summary>The builders take one job at a time; the stadium has its own.</summary>
     public bool isHavenBuildOrUpgrade() => Houses.Any(item => item.building.EndTime >= 1);
 
-    public bool getBuildIsMoneyUnclock(long need) => GameItemManager.Instance.GetItemNum(GameItemManager.MoneyItemId) >= need;
+    public bool getBuildIsMoneyUnclock(long need) =>
+        GameItemManager.Instance.GetItemNum(GameItemManager.MoneyItemId) >= need;
 
-    public bool getBuildIsFansUnclock(uint confId) => GameItemManager.Instance.GetFans() >= Rows.getBuildItem(confId)?.UnLockParam3;
+    public bool getBuildIsFansUnclock(uint confId) =>
+        GameItemManager.Instance.GetFans() >= Rows.getBuildItem(confId)?.UnLockParam3;
 
     public bool getBuildIsBuildUnclock(uint confId) =>
-        Rows.getBuildItem(confId) is not null && LevelsNeededFor(confId).All(need => !(getBuildItemById(need.Key)?.level < need.Value));
+        Rows.getBuildItem(confId) is not null
+        && LevelsNeededFor(confId).All(need => !(getBuildItemById(need.Key)?.level < need.Value));
 
     public bool getBuildIsUnclock(uint confId, bool isTop, long need) =>
-        !isTop && getBuildIsBuildUnclock(confId) && getBuildIsFansUnclock(confId) && getBuildIsMoneyUnclock(need) && !isHavenBuildOrUpgrade();
+        !isTop
+        && getBuildIsBuildUnclock(confId)
+        && getBuildIsFansUnclock(confId)
+        && getBuildIsMoneyUnclock(need)
+        && !isHavenBuildOrUpgrade();
 
     /// <summary>The levels that other buildings must have first. A row that names the office's asks for nothing else.</summary>
     public static Dictionary<BuildingKind, int> LevelsNeededFor(uint confId) =>

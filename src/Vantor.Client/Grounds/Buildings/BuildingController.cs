@@ -36,7 +36,8 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
             getBuildItemByBuildId(income.BuildingId)?.FlyGetItems(income.Items);
     }
 
-    public GBuildingItem? getBuildItemByBuildId(string id) => buildingItems.FirstOrDefault(item => item.building.Id == id);
+    public GBuildingItem? getBuildItemByBuildId(string id) =>
+        buildingItems.FirstOrDefault(item => item.building.Id == id);
 
     public GBuildingItem? getBuildItemById(BuildingKind kind) => items.ElementAtOrDefault((int)kind);
 
@@ -57,7 +58,8 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
     /// <summary>The kind of the first stand that has takings, or 0.</summary>
     public int IsCanGetMoney() => (int?)buildingItems.FirstOrDefault(item => item.HasTakings)?.BuildingBase ?? 0;
 
-    public void UpdateHospPlayerNum(IEnumerable<string> patients) => items[(int)BuildingKind.Infirmary].SetOccupants(patients);
+    public void UpdateHospPlayerNum(IEnumerable<string> patients) =>
+        items[(int)BuildingKind.Infirmary].SetOccupants(patients);
 
     public void CameraMoveToStart(Action? callback) => CameraMoveToBuild(BuildingKind.Gate, callback);
 
@@ -91,7 +93,8 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
     protected override void OnWake()
     {
         base.OnWake();
-        Node.Add(items.Select(item => new Node(item.BuildingBase.ToString()).Placed(item.Lot.Center).With(item))).Add(xlcMoveObj, buildSp, buildFx);
+        Node.Add(items.Select(item => new Node(item.BuildingBase.ToString()).Placed(item.Lot.Center).With(item)))
+            .Add(xlcMoveObj, buildSp, buildFx);
     }
 
     protected override void OnStart()
@@ -100,9 +103,15 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
         ObserverConfig.change_fans.ListenUntilDestroyed(this, handleStadiumRedDot);
         ObserverConfig.change_money.ListenUntilDestroyed(this, handleStadiumRedDot);
         ObserverConfig.change_businees_play_in.ListenUntilDestroyed(this, (id, kind) => MoveOccupant(id, kind));
-        ObserverConfig.change_businees_play_out.ListenUntilDestroyed(this, (id, _, kind) => getBuildItemById(kind)?.SetInside(id, false));
+        ObserverConfig.change_businees_play_out.ListenUntilDestroyed(
+            this,
+            (id, _, kind) => getBuildItemById(kind)?.SetInside(id, false)
+        );
         ObserverConfig.PlayerEnterHosp.ListenUntilDestroyed(this, id => MoveOccupant(id, BuildingKind.Infirmary));
-        ObserverConfig.PlayerOutHosp.ListenUntilDestroyed(this, id => items[(int)BuildingKind.Infirmary].SetInside(id, false));
+        ObserverConfig.PlayerOutHosp.ListenUntilDestroyed(
+            this,
+            id => items[(int)BuildingKind.Infirmary].SetInside(id, false)
+        );
         ObserverConfig.Player_leave_notify.ListenUntilDestroyed(this, id => MoveOccupant(id, null));
     }
 

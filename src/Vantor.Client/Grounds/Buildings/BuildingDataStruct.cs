@@ -16,6 +16,8 @@ public sealed record BuildingDataStruct
     public long FastPrice(long seconds, bool roundsUp)
     {
         long hours = (seconds + (roundsUp ? 3599 : 0)) / 3600;
-        return QuickCostPerHour is [var rate, var least, var most, ..] ? Math.Min(Math.Max(rate * hours, least), most) : hours;
+        return QuickCostPerHour is [var rate, var least, var most, ..]
+            ? Math.Min(Math.Max(rate * hours, least), most)
+            : hours;
     }
 }

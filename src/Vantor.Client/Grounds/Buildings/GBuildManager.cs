@@ -175,7 +175,7 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
     public void OnHandleMessage(Proto.BuildingIncomeResponse reply)
     {
         if (BuildingController.Instance?.getBuildItemByBuildId(reply.BuildingId) is { } item)
-(item.isMax, item.resetTime) = (reply.IsMax, TimeUtils.TimeOrEarliest(reply.ResetTime));
+            (item.isMax, item.resetTime) = (reply.IsMax, TimeUtils.TimeOrEarliest(reply.ResetTime));
         if (visits.TryTake(out var callback))
             callback?.Invoke(reply);
     }
@@ -190,8 +190,8 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
         // TODO(FansController): if (RowOf(building) is { BaseId: BuildingKind.Gate } row) FansMaxNumber = (int?)row.Buff?.Cap ?? 10;
     }
 
-    static void Redraw(Proto.Building building, bool isUpdate)
-    => BuildingController.Instance?.UpdateBuilding(building, isUpdate);
+    static void Redraw(Proto.Building building, bool isUpdate) =>
+        BuildingController.Instance?.UpdateBuilding(building, isUpdate);
 
     bool Accept(Proto.Building? building, bool mayBeNew)
     {

@@ -26,7 +26,10 @@ partial class GBuildingItem
     {
         if (IsStand || kind == BuildingKind.Stadium)
             return;
-        var tip = AwaitsConfirmation ? BuildingTip.Finished : CanStartWorks ? BuildingTip.Task : BuildingTip.None;
+        var tip =
+            AwaitsConfirmation ? BuildingTip.Finished
+            : CanStartWorks ? BuildingTip.Task
+            : BuildingTip.None;
         isShowTip_build = tip != BuildingTip.None;
         signs.showTips(tip);
     }
@@ -74,23 +77,33 @@ partial class GBuildingItem
 
     void ShowState()
     {
-        var look = (level, building.State is BuildingState.UnderConstruction or BuildingState.ConstructionToBeConfirmed);
+        var look = (
+            level,
+            building.State is BuildingState.UnderConstruction or BuildingState.ConstructionToBeConfirmed
+        );
         if (curBuilding is null || look != shown)
             ShowModel(shown = look);
-        signs.Bonus.show(kind == BuildingKind.Train ? (int)Math.Round(buildingDataStruct.curr_b_buff.TrainingScoreBonus * 100, 3) : 0);
+        signs.Bonus.show(
+            kind == BuildingKind.Train ? (int)Math.Round(buildingDataStruct.curr_b_buff.TrainingScoreBonus * 100, 3) : 0
+        );
         showProTips();
     }
 
     void ShowModel((int Level, bool Site) look)
     {
         curBuilding?.DestroyNow();
-        curBuilding = (look.Site ? BuildingModels.ConstructionSite((Facility)kind) : BuildingModels.Build((Facility)kind, look.Level)).Under(Node);
+        curBuilding = (
+            look.Site
+                ? BuildingModels.ConstructionSite((Facility)kind)
+                : BuildingModels.Build((Facility)kind, look.Level)
+        ).Under(Node);
         bool flat = kind is BuildingKind.Train or BuildingKind.ParkingLot or BuildingKind.Stadium && !look.Site;
         float height = flat ? FlatHeight : getHeight();
         var footprint = IsStand || flat ? Lot.Size : Lot.Size * 0.7f;
         body.Size = new(footprint.X, height * 0.85f, footprint.Y);
         body.Center = new(0, body.Size.Y / 2, 0);
-        var top = kind == BuildingKind.Train ? new Vector3(Lot.Size.X / 2 - 4, 1, Lot.Size.Y / 2 - 4) : new(0, height, 0);
+        var top =
+            kind == BuildingKind.Train ? new Vector3(Lot.Size.X / 2 - 4, 1, Lot.Size.Y / 2 - 4) : new(0, height, 0);
         signs.Node.LocalPosition = flyItemContent.LocalPosition = moneyFly.LocalPosition = top;
     }
 
@@ -99,7 +112,11 @@ partial class GBuildingItem
         if (IsStand)
             signs.showTips(HasTakings ? BuildingTip.Money : BuildingTip.None);
         else if (kind == BuildingKind.Office && !isShowTip_build)
-            signs.showTips(RedDotSystem.Instance.GetRedDotNodeData("office")?.isShow == true ? BuildingTip.Notice : BuildingTip.None);
+            signs.showTips(
+                RedDotSystem.Instance.GetRedDotNodeData("office")?.isShow == true
+                    ? BuildingTip.Notice
+                    : BuildingTip.None
+            );
         if (cdTimer != shownSeconds)
             showProTips();
     }
@@ -108,10 +125,13 @@ partial class GBuildingItem
     {
         curBuilding!.LocalScale = new(1, 0.5f, 1);
         curBuilding.ScaleTo(1, 0.7f).Eased(Ease.OutElastic);
-        After(0.3f, () =>
-        {
-            Grounds.showFlower(Node.Position);
-            Grounds.showFx(Node.Position);
-        });
+        After(
+            0.3f,
+            () =>
+            {
+                Grounds.showFlower(Node.Position);
+                Grounds.showFx(Node.Position);
+            }
+        );
     }
 }

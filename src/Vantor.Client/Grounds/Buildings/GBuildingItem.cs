@@ -7,6 +7,7 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 {
     const float SecondsBetweenPolls = 3;
     const float SecondsBetweenTaps = 1;
+    const float TapSlack = 10;
     const float PopupSideOffset = -22;
     const float SettledSideOffset = -10;
 
@@ -38,14 +39,19 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     public long cdTimer => data?.WorksSecondsLeft ?? 0;
 
     /// <summary>Fans have spent all they may here until <see cref="resetTime"/>.</summary>
-    public bool isMax { get => field && resetTime > GlobalData.RealTime; set; }
+    public bool isMax
+    {
+        get => field && resetTime > GlobalData.RealTime;
+        set;
+    }
     public DateTime resetTime { get; set; }
 
     public bool IsStand => kind is BuildingKind.Ice or BuildingKind.HotDogCar;
     public bool HasTakings => IsStand && endRefreshTime < 1;
     public bool IsUnderWorks => building.State is UnderConstruction or Upgrading;
     public bool AwaitsConfirmation => building.State is ConstructionToBeConfirmed or UpgradingToBeConfirmed;
-    public bool CanStartWorks => Grounds.getBuildIsUnclock(GBuildManager.RowToReach(building), IsTop, buildingDataStruct.moneyCost);
+    public bool CanStartWorks =>
+        Grounds.getBuildIsUnclock(GBuildManager.RowToReach(building), IsTop, buildingDataStruct.moneyCost);
 
     /// <summary>The share of the running job that is done.</summary>
     public float Progress => Maths.Clamp01(1 - cdTimer / (float)Math.Max(1, buildingDataStruct.buildCdTimer));
@@ -62,7 +68,10 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     bool IsGuidedOffice =>
         kind == BuildingKind.Office
-        && Guide.curGuideStage.guideStage is EnGuideStage.guide_trigger_BusinessActivity or EnGuideStage.guide_trigger_sponsor or EnGuideStage.guide_trigger_homeSetup;
+        && Guide.curGuideStage.guideStage
+            is EnGuideStage.guide_trigger_BusinessActivity
+                or EnGuideStage.guide_trigger_sponsor
+                or EnGuideStage.guide_trigger_homeSetup;
 
     /// <summary>Reads the record again. Unless it is the first or a mere update, a finished job is celebrated.</summary>
     public void SetData(bool isInit, bool isUpdate)
@@ -70,10 +79,14 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
         if ((data = GBuildManager.Instance.GetBuilding(kind)) is null)
             return;
         var row = BuildTable.Instance.getBuildItem(building.ConfId);
-        level = building.State is Unlocked or UnderConstruction or ConstructionToBeConfirmed ? 0 : (int?)row?.Lv ?? level;
+        level = building.State is Unlocked or UnderConstruction or ConstructionToBeConfirmed
+            ? 0
+            : (int?)row?.Lv ?? level;
         maxLevel = (int)BuildTable.Instance.getBaseBuildItem(kind).MaxLv;
         (IsTop, buildingDataStruct) = (GBuildManager.IsTop(building), GBuildManager.GetBuildingDataStruct(building));
-        bool holdsFootballers = kind == BuildingKind.Train || row?.Type is Conf.BuildingType.Training or Conf.BuildingType.Physical or Conf.BuildingType.Injury;
+        bool holdsFootballers =
+            kind == BuildingKind.Train
+            || row?.Type is Conf.BuildingType.Training or Conf.BuildingType.Physical or Conf.BuildingType.Injury;
         havePlayerNum = holdsFootballers && level > 0 ? (int)buildingDataStruct.curr_b_buff.Cap : 0;
         if (kind == BuildingKind.Infirmary)
             SetOccupants(building.FootballerIdList);
@@ -161,7 +174,8 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     void OnTap()
     {
-        if (!IsKnown || Clock.RealTime < nextTap)
+        bool wasDragged = Vector2.Distance(Input.Position, Input.Pointer.PressPosition) > TapSlack;
+        if (!IsKnown || wasDragged || Clock.RealTime < nextTap)
             return;
         nextTap = Clock.RealTime + SecondsBetweenTaps;
         if (!TutorialAllowsTap() || !SceneSwitchManager.SceneIsActive(EnGameSceneType.MainScene))
@@ -169,7 +183,12 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
         if (IsStand)
             CollectTakings();
         else if (AwaitsConfirmation)
-            GBuildManager.Instance.RequestBuildingConfirmCompletion(building.Id, Feedback.Masked<Proto.BuildingConfirmCompletionResponse>(_ => SoundController.Instance.PlaySound(EnSound.cracker)));
+            GBuildManager.Instance.RequestBuildingConfirmCompletion(
+                building.Id,
+                Feedback.Masked<Proto.BuildingConfirmCompletionResponse>(_ =>
+                    SoundController.Instance.PlaySound(EnSound.cracker)
+                )
+            );
         else
             Inspect();
     }
@@ -179,7 +198,8 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
         if (!Guide.GuideIsNoOver())
             return true;
         if (IsGuidedOffice || IsGuidedLounge)
-            return !Guide.curGuideStage.IsWaiting && (IsGuidedOffice || building.State is Unlocked or ConstructionToBeConfirmed);
+            return !Guide.curGuideStage.IsWaiting
+                && (IsGuidedOffice || building.State is Unlocked or ConstructionToBeConfirmed);
         Guide.HandleErrorClick();
         return false;
     }

@@ -16,7 +16,11 @@ public sealed class FieldItem : View
 
     public uint fieldId { get; private set; }
     public Action<FieldItem>? clickCallback { get; set; }
-    public bool isUnlock { get => !panel_lock.Active; set => panel_lock.Active = !value; }
+    public bool isUnlock
+    {
+        get => !panel_lock.Active;
+        set => panel_lock.Active = !value;
+    }
 
     public bool isSelect
     {
@@ -34,7 +38,8 @@ public sealed class FieldItem : View
         isUnlock = unlocked;
         picture.SetSprite(GameImage.GetStadiumTexture(id));
         text_name.Text = LanguageManager.GetLanguageString(define.Name);
-        text_bonus.Text = $"{LanguageManager.GetLanguageString("球场加成：")}<color=#{(unlocked ? "00ff00" : "ffff00")}>{define.HomeAdvantage}%</color>";
+        text_bonus.Text =
+            $"{LanguageManager.GetLanguageString("球场加成：")}<color=#{(unlocked ? "00ff00" : "ffff00")}>{define.HomeAdvantage}%</color>";
         text_unlock.Text = IsSoldForPoints(define)
             ? LanguageManager.Format("花费<color=#ff8800>{0}建筑点</color>解锁", define.UnlockCond.Value)
             : LanguageManager.GetLanguageString("购买<color=#ff8800>球场大礼包</color>解锁");
@@ -44,16 +49,24 @@ public sealed class FieldItem : View
         new Button(
             OnClick,
             Kit.Stack(
-                picture = Kit.Banner(
-                        "",
-                        panel_lock = Kit.Plate(Kit.Icon(Glyph.Lock, 26).Toned(Tone.Reward), text_unlock = Kit.Strong()).At(Anchor.BottomLeft, Theme.Gap, Theme.Gap).Untouchable(),
-                        tick = Kit.IconTile(Tone.Go, Glyph.CheckBold, 48).At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
-                    ).Height(170),
-                Kit.Line(
-                    new Column(text_name = Kit.Heading().OneLine(), text_bonus = Kit.Caption()).Grow(),
-                    Kit.IconButton(Glyph.Eye, OnClick_viewField, Tone.Info).Named("btn_view")
+                    picture = Kit.Banner(
+                            "",
+                            panel_lock = Kit.Plate(
+                                    Kit.Icon(Glyph.Lock, 26).Toned(Tone.Reward),
+                                    text_unlock = Kit.Strong()
+                                )
+                                .At(Anchor.BottomLeft, Theme.Gap, Theme.Gap)
+                                .Untouchable(),
+                            tick = Kit.IconTile(Tone.Go, Glyph.CheckBold, 48).At(Anchor.TopLeft, Theme.Gap, -Theme.Gap)
+                        )
+                        .Height(170),
+                    Kit.Line(
+                        new Column(text_name = Kit.Heading().OneLine(), text_bonus = Kit.Caption()).Grow(),
+                        Kit.IconButton(Glyph.Eye, OnClick_viewField, Tone.Info).Named("btn_view")
+                    )
                 )
-            ).Gap(Theme.Tight).Pad(Theme.Gap)
+                .Gap(Theme.Tight)
+                .Pad(Theme.Gap)
         ).Skin(Theme.Card);
 
     void OnClick()
@@ -67,26 +80,32 @@ public sealed class FieldItem : View
             PageManager.Instance.ShowPage(PageConfig.PageGiftPack);
         else if (GameItemManager.Instance.CheckItemEnough(GameItemManager.BuildingPointId, define.UnlockCond.Value))
         {
-            PageUseItemMessageBox.Show()?.SetData(
-                LanguageManager.GetLanguageString("解锁球场"),
-                LanguageManager.GetLanguageString("确定要解锁球场吗？"),
-                LanguageManager.GetLanguageString("花费："),
-                GameItemManager.BuildingPointId,
-                define.UnlockCond.Value,
-                Buy
-            );
+            PageUseItemMessageBox
+                .Show()
+                ?.SetData(
+                    LanguageManager.GetLanguageString("解锁球场"),
+                    LanguageManager.GetLanguageString("确定要解锁球场吗？"),
+                    LanguageManager.GetLanguageString("花费："),
+                    GameItemManager.BuildingPointId,
+                    define.UnlockCond.Value,
+                    Buy
+                );
         }
     }
 
     void Buy() =>
-        ClubManager.Instance.RequestBuyStadium(fieldId, Feedback.Masked<Proto.BuyStadiumResponse>(reply =>
-        {
-            Feedback.Toast("解锁成功");
-            SetData(reply.StadiumId, unlocked: true);
-            var owned = GameDataManager.Instance.clubData.Stadiums;
-            if (!owned.Contains(reply.StadiumId))
-                owned.Add(reply.StadiumId);
-        }));
+        ClubManager.Instance.RequestBuyStadium(
+            fieldId,
+            Feedback.Masked<Proto.BuyStadiumResponse>(reply =>
+            {
+                Feedback.Toast("解锁成功");
+                SetData(reply.StadiumId, unlocked: true);
+                var owned = GameDataManager.Instance.clubData.Stadiums;
+                if (!owned.Contains(reply.StadiumId))
+                    owned.Add(reply.StadiumId);
+            })
+        );
 
-    void OnClick_viewField() => PageManager.Instance.ShowMask(MaskSeconds, () => FieldViewScene.Instance?.ToViewField(fieldId, false));
+    void OnClick_viewField() =>
+        PageManager.Instance.ShowMask(MaskSeconds, () => FieldViewScene.Instance?.ToViewField(fieldId, false));
 }

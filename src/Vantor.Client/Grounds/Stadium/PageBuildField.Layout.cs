@@ -21,8 +21,10 @@ partial class PageBuildField
                     Kit.Line(
                         Kit.IconButton(Glyph.ChevronLeft, OnClickClose, Tone.Neutral).Named("back"),
                         text_field_name = Kit.Heading().OneLine().Plain().Elided().Grow(),
-                        Kit.IconButton(Glyph.Pencil, () => Visit(PageConfig.PageFieldChangeName), Tone.Info).Named("btn_rename"),
-                        Kit.IconButton(Glyph.StadiumVariant, () => Visit(PageConfig.PageBuildFieldList), Tone.Special).Named("btn_designs")
+                        Kit.IconButton(Glyph.Pencil, () => Visit(PageConfig.PageFieldChangeName), Tone.Info)
+                            .Named("btn_rename"),
+                        Kit.IconButton(Glyph.StadiumVariant, () => Visit(PageConfig.PageBuildFieldList), Tone.Special)
+                            .Named("btn_designs")
                     ),
                     Kit.Line(
                         Kit.Icon(Glyph.Seat, 28).Toned(Tone.Reward),
@@ -31,9 +33,17 @@ partial class PageBuildField
                         text_home_count = Kit.Strong(),
                         text_special_add = Kit.Caption().OneLine().Grow()
                     )
-                ).Width(600).At(Anchor.Top, 0, -Theme.Margin),
+                )
+                .Width(600)
+                .At(Anchor.Top, 0, -Theme.Margin),
             Kit.Sheet(
-                panel_build = Kit.Stack(Kit.Section(text_level_new = Kit.Strong()), seats, buildNrItem_home, panel_build_item = Kit.Line(needFans, item_items_cost)).Gap(Theme.Tight),
+                panel_build = Kit.Stack(
+                        Kit.Section(text_level_new = Kit.Strong()),
+                        seats,
+                        buildNrItem_home,
+                        panel_build_item = Kit.Line(needFans, item_items_cost)
+                    )
+                    .Gap(Theme.Tight),
                 works = Layouts.Create(new WorksButtons(OnClick_build, OnClick_fastBuild))
             )
         ).Fill();

@@ -24,7 +24,8 @@ public sealed partial class PageBuildField : PageBase
         if (build is null || BuildTable.Instance.getBuildItem(build.building.ConfId) is not { } buildDefine)
             return;
         var buff = build.buildingDataStruct.curr_b_buff;
-        long special = FieldTable.Instance.GetFiledDefine(GameDataManager.Instance.clubData.MatchStadium)?.HomeAdvantage ?? 0;
+        long special =
+            FieldTable.Instance.GetFiledDefine(GameDataManager.Instance.clubData.MatchStadium)?.HomeAdvantage ?? 0;
         text_field_name.Text = $"Lv.{build.level} {GameText.GetMyMtachStadiumName()}";
         (text_field_site_count.Text, text_home_count.Text) = ($"{buff.Cap}", $"{buff.EffectValue + special}%");
         text_special_add.Text = LanguageManager.Format("等级加成{0}% + 球场加成{1}%", buff.EffectValue, special);
@@ -54,7 +55,11 @@ public sealed partial class PageBuildField : PageBase
     protected override void OnClose()
     {
         if (FieldViewScene.Exists)
-            SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.FieldViewScene, EnGameSceneType.MainScene, easySimple: true);
+            SceneSwitchManager.Instance.TransitionToScene(
+                EnGameSceneType.FieldViewScene,
+                EnGameSceneType.MainScene,
+                easySimple: true
+            );
         else if (SceneSwitchManager.SceneIsActive(EnGameSceneType.FieldViewScene))
             SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
     }
@@ -68,7 +73,11 @@ public sealed partial class PageBuildField : PageBase
         buildNrItem_home.Show(Glyph.ShieldHome, "主场优势", $"{now.EffectValue}%", $"{next.EffectValue}%");
         buildNrItem_home.Active = now.EffectValue != next.EffectValue;
         needFans.ShowItem(GameItemManager.FansItemId, row.UnLockParam3, grounds.getBuildIsFansUnclock(row.Id));
-        item_items_cost.ShowItem(GameItemManager.MoneyItemId, data.moneyCost, grounds.getBuildIsMoneyUnclock(data.moneyCost));
+        item_items_cost.ShowItem(
+            GameItemManager.MoneyItemId,
+            data.moneyCost,
+            grounds.getBuildIsMoneyUnclock(data.moneyCost)
+        );
         panel_build_item.Active = !stadium.IsUnderWorks;
         if (stadium.IsUnderWorks || grounds.CheckStadiumIsOK())
             ShowOffer(stadium);
@@ -84,24 +93,32 @@ public sealed partial class PageBuildField : PageBase
     }
 
     void OnClick_build() =>
-        GBuildManager.Instance.RequestUpgradeBuilding(build!.building.Id, fast: false, Feedback.Masked<Proto.UpgradeBuildingResponse>(_ =>
-        {
-            SoundController.Instance.PlaySound(EnSound.build);
-            refresh();
-            Feedback.Toast("开始扩建");
-        }));
+        GBuildManager.Instance.RequestUpgradeBuilding(
+            build!.building.Id,
+            fast: false,
+            Feedback.Masked<Proto.UpgradeBuildingResponse>(_ =>
+            {
+                SoundController.Instance.PlaySound(EnSound.build);
+                refresh();
+                Feedback.Toast("开始扩建");
+            })
+        );
 
     void OnClick_fastBuild()
     {
         var (before, coins) = (build!.building.ConfId, fastPrice);
         if (!GameItemManager.Instance.CompareCoin(coins))
             return;
-        GBuildManager.Instance.RequestUpgradeBuilding(build.building.Id, fast: true, Feedback.Masked<Proto.UpgradeBuildingResponse>(reply =>
-        {
-            refresh();
-            PlatformReportManager.Instance.ReportSpendCoins("fastUpgradeBuild_field", coins);
-            Pages.ShowPage(PageConfig.PageFieldBuildSuccess, before, reply.BuildingInfo.ConfId);
-        }));
+        GBuildManager.Instance.RequestUpgradeBuilding(
+            build.building.Id,
+            fast: true,
+            Feedback.Masked<Proto.UpgradeBuildingResponse>(reply =>
+            {
+                refresh();
+                PlatformReportManager.Instance.ReportSpendCoins("fastUpgradeBuild_field", coins);
+                Pages.ShowPage(PageConfig.PageFieldBuildSuccess, before, reply.BuildingInfo.ConfId);
+            })
+        );
     }
 
     static void Visit(string page)

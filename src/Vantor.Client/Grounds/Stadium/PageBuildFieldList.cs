@@ -32,7 +32,17 @@ public sealed class PageBuildFieldList : PageBase
 
     protected override Node Build() =>
         Kit.Page(
-            Kit.Header(Kit.Title("球场"), OnClickClose, Layouts.Create(new ItemCounter(GameItemManager.BuildingPointId, ObserverConfig.change_buildingPoints, abbreviated: false))),
+            Kit.Header(
+                Kit.Title("球场"),
+                OnClickClose,
+                Layouts.Create(
+                    new ItemCounter(
+                        GameItemManager.BuildingPointId,
+                        ObserverConfig.change_buildingPoints,
+                        abbreviated: false
+                    )
+                )
+            ),
             Kit.Content(Kit.Scroll(panel_item = Kit.Stack())),
             Kit.Footer(Kit.Primary("设为主场", OnClick_setHome).Grow())
         );
@@ -48,15 +58,18 @@ public sealed class PageBuildFieldList : PageBase
         Feedback.Click();
         if (TeamManager.HandleNoDoInBattling() || curSelectItem is null || curSelectItem.fieldId == Club.MatchStadium)
             return;
-        ClubManager.Instance.RequestSetMatchStadium(curSelectItem.fieldId, Feedback.Masked<Proto.SetMatchStadiumResponse>(reply =>
-        {
-            if (items.Find(item => item.fieldId == reply.StadiumId) is not { } home)
-                return;
-            Select(home);
-            Feedback.Toast("主场设置成功");
-            Club.MatchStadium = reply.StadiumId;
-            ObserverConfig.StadiumSetChange.Broadcast();
-            FieldViewScene.Instance?.SetFieldForMyHome();
-        }));
+        ClubManager.Instance.RequestSetMatchStadium(
+            curSelectItem.fieldId,
+            Feedback.Masked<Proto.SetMatchStadiumResponse>(reply =>
+            {
+                if (items.Find(item => item.fieldId == reply.StadiumId) is not { } home)
+                    return;
+                Select(home);
+                Feedback.Toast("主场设置成功");
+                Club.MatchStadium = reply.StadiumId;
+                ObserverConfig.StadiumSetChange.Broadcast();
+                FieldViewScene.Instance?.SetFieldForMyHome();
+            })
+        );
     }
 }

@@ -13,7 +13,10 @@ public sealed class PageFieldBuildSuccess : PageBase
     {
         base.Open(args);
         new_configId = (uint)args.NumberAt(1);
-        var (before, after) = (BuildTable.Instance.getBuildItem((uint)args.NumberAt(0)), BuildTable.Instance.getBuildItem(new_configId));
+        var (before, after) = (
+            BuildTable.Instance.getBuildItem((uint)args.NumberAt(0)),
+            BuildTable.Instance.getBuildItem(new_configId)
+        );
         picture.SetSprite(GameImage.GetStadiumTexture(GameDataManager.Instance.clubData.MatchStadium));
         level.Show(Glyph.Stadium, "等级", $"Lv.{after?.Lv - 1}", $"Lv.{after?.Lv}");
         seats.Show(Glyph.Seat, "座位数", $"{before?.Buff?.Cap}", $"{after?.Buff?.Cap}");
@@ -28,5 +31,15 @@ public sealed class PageFieldBuildSuccess : PageBase
     }
 
     protected override Node Build() =>
-        new Widget(Kit.Radiance(Tone.Reward), Kit.Popup("升级成功", OnClickClose, picture = Kit.Banner().Height(220), level, seats, Kit.Primary("确定", OnClickClose))).Fill();
+        new Widget(
+            Kit.Radiance(Tone.Reward),
+            Kit.Popup(
+                "升级成功",
+                OnClickClose,
+                picture = Kit.Banner().Height(220),
+                level,
+                seats,
+                Kit.Primary("确定", OnClickClose)
+            )
+        ).Fill();
 }

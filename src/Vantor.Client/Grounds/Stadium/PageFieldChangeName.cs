@@ -25,7 +25,12 @@ public sealed class PageFieldChangeName : PageBase
                 inputField.Text = masked;
         };
         var coin = Kit.Image(GameItemManager.GetItemIconWithId(GameItemManager.CoinItemId), 28);
-        return Kit.Popup("修改球场名称", OnClickClose, inputField, Kit.Primary("保存", OnClick_save).WithCost(coin, text_need_coin = Kit.Strong()));
+        return Kit.Popup(
+            "修改球场名称",
+            OnClickClose,
+            inputField,
+            Kit.Primary("保存", OnClick_save).WithCost(coin, text_need_coin = Kit.Strong())
+        );
     }
 
     void OnClick_save()
@@ -39,7 +44,10 @@ public sealed class PageFieldChangeName : PageBase
         else if (GameText.StringLength(name) is < ShortestName or > LongestName)
             Feedback.Toast("名字长度需在4-16个字符之间");
         else
-            ClubManager.Instance.RequestChangeStadiumName(name, Feedback.Masked<Proto.ChangeStadiumNameResponse>(OnRenamed));
+            ClubManager.Instance.RequestChangeStadiumName(
+                name,
+                Feedback.Masked<Proto.ChangeStadiumNameResponse>(OnRenamed)
+            );
     }
 
     void OnRenamed(Proto.ChangeStadiumNameResponse reply)

@@ -33,7 +33,7 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
     static void Visit(Conf.BuildingBaseId building, Action<Node> arrived)
     {
         if (BuildingController.Instance?.getBuildItemById(building) is { } item)
-BuildingController.Instance.CameraFocusOnBuild(building, () => arrived(item.Node));
+            BuildingController.Instance.CameraFocusOnBuild(building, () => arrived(item.Node));
     }
 
     static void OpenBuilding(Node building) => PageManager.Instance.ShowPage(PageConfig.PageBuildPopupView, building);

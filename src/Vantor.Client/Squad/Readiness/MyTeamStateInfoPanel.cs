@@ -68,7 +68,10 @@ public sealed class MyTeamStateInfoPanel(MyTeamStatePanel myTeamStatePanel) : Vi
     static void OnClick_train()
     {
         PageManager.Instance.CloseAllPage_main();
-        BuildingController.Instance?.CameraFocusOnBuild(BuildingKind.Train, () => PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining));
+        BuildingController.Instance?.CameraFocusOnBuild(
+            BuildingKind.Train,
+            () => PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining)
+        );
     }
 
     void Redraw()

@@ -22,13 +22,14 @@ public static class Physics
         Ray ray,
         float reach = float.MaxValue,
         Layers? layers = null,
-        Predicate<Volume>? only = null
+        Predicate<Volume>? only = null,
+        Studio? within = null
     )
     {
         Hit? nearest = null;
         foreach (var volume in Volumes)
         {
-            if (volume.Studio is not null || layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
+            if (volume.Studio != within || layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
                 continue;
             if (volume.DistanceAlong(ray) is { } distance && distance <= reach)
                 (nearest, reach) = (new(volume, ray.At(distance), distance), distance);

@@ -26,7 +26,13 @@ static class WorldPointer
     static Volume? VolumeUnderPointer() =>
         Camera.Main is { } camera
             ? Physics
-                .Cast(camera.RayThrough(Input.Position), camera.Far, camera.Sees, static volume => volume.TakesPointer)
+                .Cast(
+                    camera.RayThrough(Input.Position),
+                    camera.Far,
+                    camera.Sees,
+                    static volume => volume.TakesPointer,
+                    camera.GetAbove<Studio>()
+                )
                 ?.Volume
             : null;
 }

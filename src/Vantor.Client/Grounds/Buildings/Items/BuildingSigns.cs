@@ -36,7 +36,9 @@ public sealed class BuildingSigns(Action onTap) : View
     protected override Node Build() =>
         new FloatingCanvas(
             CanvasOrder.WorldLabels,
-            new Column(tipsAni = new Button(onTap, icon = new Picture()).Sized(56).With(pop).Hidden(), Bonus, Bar).Gap(2).Align(Align.Center)
+            new Column(tipsAni = new Button(onTap, icon = new Picture()).Sized(56).With(pop).Hidden(), Bonus, Bar)
+                .Gap(2)
+                .Align(Align.Center)
         )
         {
             Pivot = new(0.5f, 0),
@@ -62,10 +64,22 @@ public sealed class BuildItemUpBar : View
 
     protected override Node Build() =>
         new Column(
-            panel_cdTime = Kit.Plate(Kit.Icon(Glyph.Hammer, 26).Toned(Tone.Reward), new Column(text_time = Kit.Small().OneLine(), proBar = Kit.Bar(Tone.Reward).Height(8)).Gap(2))
-                .Gap(Theme.Tight).Pad(Theme.Gap, 6).Hidden(),
-            panel_playerNum = new Row(Kit.Icon(Glyph.AccountGroup, 20).Toned(Tone.Go), text_num = Kit.Small().OneLine()).Gap(4).Pad(Theme.Tight, 3).Skin(Theme.Pill).Hidden()
-        ).Gap(2).Align(Align.Center).Untouchable();
+            panel_cdTime = Kit.Plate(
+                    Kit.Icon(Glyph.Hammer, 26).Toned(Tone.Reward),
+                    new Column(text_time = Kit.Small().OneLine(), proBar = Kit.Bar(Tone.Reward).Height(8)).Gap(2)
+                )
+                .Gap(Theme.Tight)
+                .Pad(Theme.Gap, 6)
+                .Hidden(),
+            panel_playerNum = new Row(Kit.Icon(Glyph.AccountGroup, 20).Toned(Tone.Go), text_num = Kit.Small().OneLine())
+                .Gap(4)
+                .Pad(Theme.Tight, 3)
+                .Skin(Theme.Pill)
+                .Hidden()
+        )
+            .Gap(2)
+            .Align(Align.Center)
+            .Untouchable();
 }
 
 /// <summary>The training field's bonus.</summary>
@@ -73,7 +87,8 @@ public sealed class BuildTrainSldView : View
 {
     Label sldText = null!;
 
-    public void show(int percent) => (Active, sldText.Text) = (percent > 0, LanguageManager.Format("训练值+{0}%", percent));
+    public void show(int percent) =>
+        (Active, sldText.Text) = (percent > 0, LanguageManager.Format("训练值+{0}%", percent));
 
     protected override Node Build() => Kit.Pill(sldText = Kit.Small().Toned(Tone.Reward)).Hidden();
 }

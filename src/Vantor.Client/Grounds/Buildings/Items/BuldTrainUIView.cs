@@ -5,7 +5,10 @@ public sealed class BuldTrainUIView : View
 {
     const int Columns = 4;
 
-    readonly BuildTrainUIItem[] trainUIList = [.. BuildTable.Instance.trainProgramList.Select(_ => Layouts.Create<BuildTrainUIItem>())];
+    readonly BuildTrainUIItem[] trainUIList =
+    [
+        .. BuildTable.Instance.trainProgramList.Select(_ => Layouts.Create<BuildTrainUIItem>()),
+    ];
 
     public void init()
     {
@@ -14,7 +17,9 @@ public sealed class BuldTrainUIView : View
         var cards =
             from programme in table.trainProgramList
             let id = (int)programme.Id
-            let opensAt = (int?)table.BuildDic[BuildingKind.Train].Find(row => row.TrainPrograms.Any(listed => listed == id))?.Lv ?? 0
+            let opensAt = (int?)
+                table.BuildDic[BuildingKind.Train].Find(row => row.TrainPrograms.Any(listed => listed == id))?.Lv
+                ?? 0
             orderby opensAt
             select (id, opensAt);
         foreach (var (card, (id, opensAt)) in trainUIList.Zip(cards))
@@ -31,8 +36,20 @@ public sealed class BuildTrainUIItem : View
 
     static readonly Glyph[] PlayerTrainSprite =
     [
-        Glyph.Run, Glyph.Soccer, Glyph.Ladder, Glyph.Yoga, Glyph.RunFast, Glyph.Target, Glyph.ArmFlex,
-        Glyph.Karate, Glyph.TrafficCone, Glyph.SwapHorizontalBold, Glyph.HumanHandsup, Glyph.Tire, Glyph.Fence, Glyph.Gymnastics,
+        Glyph.Run,
+        Glyph.Soccer,
+        Glyph.Ladder,
+        Glyph.Yoga,
+        Glyph.RunFast,
+        Glyph.Target,
+        Glyph.ArmFlex,
+        Glyph.Karate,
+        Glyph.TrafficCone,
+        Glyph.SwapHorizontalBold,
+        Glyph.HumanHandsup,
+        Glyph.Tire,
+        Glyph.Fence,
+        Glyph.Gymnastics,
     ];
 
     Picture icon = null!;
@@ -42,7 +59,9 @@ public sealed class BuildTrainUIItem : View
 
     public void init(int programme, bool locked, int unlockLevel)
     {
-        icon.SetSprite($"icon_{PlayerTrainSprite[Math.Clamp(programme - FirstProgramme, 0, PlayerTrainSprite.Length - 1)]}");
+        icon.SetSprite(
+            $"icon_{PlayerTrainSprite[Math.Clamp(programme - FirstProgramme, 0, PlayerTrainSprite.Length - 1)]}"
+        );
         (icon.Greyed, unLockImg.Active, levelText.Active) = (locked, locked, locked);
         text_name.Text = BuildTable.Instance.getTrainName(programme);
         levelText.Text = LanguageManager.Format("训练场{0}级解锁", unlockLevel);
@@ -54,5 +73,9 @@ public sealed class BuildTrainUIItem : View
                 text_name = Kit.Small().Centered(),
                 levelText = Kit.Small().Toned(Tone.Reward).Centered(),
                 unLockImg = Kit.Icon(Glyph.Lock, 24).Toned(Tone.Reward).At(Anchor.TopRight, -6, -6)
-            ).Gap(4).Pad(4, Theme.Tight).Justify(Justify.Center).MinHeight(132);
+            )
+            .Gap(4)
+            .Pad(4, Theme.Tight)
+            .Justify(Justify.Center)
+            .MinHeight(132);
 }

@@ -9,9 +9,15 @@ public sealed class IncomeLabel : View
     {
         var canvas = (FloatingCanvas)Node;
         income.SetData(itemId, count);
-        Tween.Progress(Node, seconds, t => (canvas.ScreenOffset, canvas.Alpha) = (new(0, rise * t), Maths.Fraction(1, 0.85f, t)))
+        Tween
+            .Progress(
+                Node,
+                seconds,
+                t => (canvas.ScreenOffset, canvas.Alpha) = (new(0, rise * t), Maths.Fraction(1, 0.85f, t))
+            )
             .OnComplete(() => Pool.Return(Node));
     }
 
-    protected override Node Build() => new FloatingCanvas(CanvasOrder.WorldLabels + 1, Kit.Plate(income).Pad(Theme.Gap, 2).Untouchable());
+    protected override Node Build() =>
+        new FloatingCanvas(CanvasOrder.WorldLabels + 1, Kit.Plate(income).Pad(Theme.Gap, 2).Untouchable());
 }

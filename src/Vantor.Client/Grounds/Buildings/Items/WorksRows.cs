@@ -19,14 +19,22 @@ public sealed class RequirementTile : View
     }
 
     public void ShowItem(uint itemId, long needed, bool isMet) =>
-        Show(GameItemManager.GetItemIconWithId(itemId), GameItemManager.NameOf(itemId), GeneralUtils.ToKMB(needed, itemId == GameItemManager.MoneyItemId), isMet);
+        Show(
+            GameItemManager.GetItemIconWithId(itemId),
+            GameItemManager.NameOf(itemId),
+            GeneralUtils.ToKMB(needed, itemId == GameItemManager.MoneyItemId),
+            isMet
+        );
 
     protected override Node Build() =>
         Kit.Well(
                 title = Kit.Caption().OneLine().Centered(),
                 Kit.Line(icon = Kit.Image(36), amount = Kit.Strong()).Gap(Theme.Tight).Justify(Justify.Center),
                 mark = Kit.Image(28).At(Anchor.TopRight, 6, 6)
-            ).Gap(2).Pad(Theme.Tight).Grow();
+            )
+            .Gap(2)
+            .Pad(Theme.Tight)
+            .Grow();
 }
 
 /// <summary>A figure as it is now and as the next level makes it.</summary>
@@ -53,7 +61,9 @@ public sealed class GainRow : View
                 now = Kit.Strong(),
                 arrow = Kit.Icon(Glyph.ArrowRightBold, 26).Toned(Tone.Go),
                 next = Kit.Strong().Toned(Tone.Go)
-            ).Pad(Theme.Gap, Theme.Tight).Skin(Theme.Well);
+            )
+            .Pad(Theme.Gap, Theme.Tight)
+            .Skin(Theme.Well);
 }
 
 /// <summary>The two ways to order a job, with its duration and the price of haste, or the reason why neither is open.</summary>
@@ -89,8 +99,15 @@ public sealed class WorksButtons(Action onBuild, Action onFast) : View
         Kit.Stack(
             testBar = Kit.Bar(Tone.Info, sytime_label = Kit.Small()).Height(32),
             contorlObj = Kit.Buttons(
-                btn_fastBuild = Kit.Button(Tone.Reward, "快速升级", onFast).WithCost(Kit.Image(GameItemManager.GetItemIconWithId(GameItemManager.CoinItemId), 28), fastPrice = Kit.Strong()).Named(nameof(btn_fastBuild)),
-                btn_build = Kit.Primary("升级", onBuild).WithCost(Kit.Icon(Glyph.ClockOutline, 24).Tint(Theme.Ink), spentTimeText = Kit.Strong()).Named(nameof(btn_build))
+                btn_fastBuild = Kit.Button(Tone.Reward, "快速升级", onFast)
+                    .WithCost(
+                        Kit.Image(GameItemManager.GetItemIconWithId(GameItemManager.CoinItemId), 28),
+                        fastPrice = Kit.Strong()
+                    )
+                    .Named(nameof(btn_fastBuild)),
+                btn_build = Kit.Primary("升级", onBuild)
+                    .WithCost(Kit.Icon(Glyph.ClockOutline, 24).Tint(Theme.Ink), spentTimeText = Kit.Strong())
+                    .Named(nameof(btn_build))
             ),
             text_cannot_tip = Kit.Strong().Centered().Height(Theme.TapHeight)
         );

@@ -35,11 +35,17 @@ partial class PageBuildPopupView
                 ),
                 btnBg = Kit.Tabs(ChooseLayer, "球员", "升级"),
                 // TODO(BuildPlayerPanel): add buildPlayerPanel to homePanel
-                homePanel = new Column(trainUIView, buildOfficePanel = Layouts.Create(new BuildOfficePanel(this))).Height(HomeHeight),
+                homePanel = new Column(
+                    trainUIView,
+                    buildOfficePanel = Layouts.Create(new BuildOfficePanel(this))
+                ).Height(HomeHeight),
                 buildPanel = Kit.Stack(
                     msText = Kit.Muted(),
                     buffGameObj,
-                    conditionGameObj = Kit.Stack(Kit.Section("建造条件"), Kit.Line(needBuild, needFans, item_items_cost)),
+                    conditionGameObj = Kit.Stack(
+                        Kit.Section("建造条件"),
+                        Kit.Line(needBuild, needFans, item_items_cost)
+                    ),
                     works = Layouts.Create(new WorksButtons(onClick_build, onClick_fastBuild))
                 )
             )

@@ -75,7 +75,13 @@ public sealed partial class PageBuildPopupView : PageBase
         handleButton();
     }
 
-    string HomeTitle() => baseid switch { BuildingKind.Train => "训练项目", BuildingKind.Office => "管理", _ => "球员" };
+    string HomeTitle() =>
+        baseid switch
+        {
+            BuildingKind.Train => "训练项目",
+            BuildingKind.Office => "管理",
+            _ => "球员",
+        };
 
     void ChooseLayer(int layer)
     {
@@ -107,14 +113,18 @@ public sealed partial class PageBuildPopupView : PageBase
     void showPlayerPanel()
     {
         var asked = g_buildItem;
-        GBuildManager.Instance.RequestOneBuildingInfo(building.Id, null, ids =>
-        {
-            if (asked.BuildingBase == BuildingKind.Infirmary)
-                BuildingController.Instance?.UpdateHospPlayerNum(ids);
-            if (IsClose || asked != g_buildItem || !homePanel.Active)
-                return;
-            // TODO(BuildPlayerPanel): show buildPlayerPanel; idList = ids padded with "" to asked.havePlayerNum; Open(baseid, building.Id)
-        });
+        GBuildManager.Instance.RequestOneBuildingInfo(
+            building.Id,
+            null,
+            ids =>
+            {
+                if (asked.BuildingBase == BuildingKind.Infirmary)
+                    BuildingController.Instance?.UpdateHospPlayerNum(ids);
+                if (IsClose || asked != g_buildItem || !homePanel.Active)
+                    return;
+                // TODO(BuildPlayerPanel): show buildPlayerPanel; idList = ids padded with "" to asked.havePlayerNum; Open(baseid, building.Id)
+            }
+        );
     }
 
     void updateView()
@@ -137,11 +147,22 @@ public sealed partial class PageBuildPopupView : PageBase
         var needs = BuildingController.LevelsNeededFor(row.Id);
         needBuild.Active = needFans.Active = false;
         // Of several buildings, the one that holds the job up.
-        foreach (var (kind, level) in needs.OrderBy(need => grounds.getBuildItemById(need.Key)?.level >= need.Value).Take(1))
-            needBuild.Show($"img_building_{(int)kind}", GameText.GetBuildName(kind), $"Lv.{level}", grounds.getBuildIsBuildUnclock(row.Id));
+        foreach (
+            var (kind, level) in needs.OrderBy(need => grounds.getBuildItemById(need.Key)?.level >= need.Value).Take(1)
+        )
+            needBuild.Show(
+                $"img_building_{(int)kind}",
+                GameText.GetBuildName(kind),
+                $"Lv.{level}",
+                grounds.getBuildIsBuildUnclock(row.Id)
+            );
         if (row.UnLockParam3 != 0)
             needFans.ShowItem(GameItemManager.FansItemId, row.UnLockParam3, grounds.getBuildIsFansUnclock(row.Id));
-        item_items_cost.ShowItem(GameItemManager.MoneyItemId, Data.moneyCost, grounds.getBuildIsMoneyUnclock(Data.moneyCost));
+        item_items_cost.ShowItem(
+            GameItemManager.MoneyItemId,
+            Data.moneyCost,
+            grounds.getBuildIsMoneyUnclock(Data.moneyCost)
+        );
     }
 
     void handleBuffPanel()
@@ -149,7 +170,10 @@ public sealed partial class PageBuildPopupView : PageBase
         var (now, next) = (Data.curr_b_buff, Data.next_b_buff);
         if (baseid == BuildingKind.Gate)
             Show(Glyph.AccountHeart, "粉丝上限", buff => $"{buff.Cap}");
-        else if (now.EffectValue > 0 && BuildTable.Instance.getBuildItem(building.ConfId)?.Type == Conf.BuildingType.Revenue)
+        else if (
+            now.EffectValue > 0
+            && BuildTable.Instance.getBuildItem(building.ConfId)?.Type == Conf.BuildingType.Revenue
+        )
             Show(Glyph.CashMultiple, "收入", buff => LanguageManager.Format("{0}/分钟", buff.EffectValue));
         else if (now.TrainingScoreBonus > 0 || next.TrainingScoreBonus > 0)
             Show(Glyph.TrendingUp, "训练效果", buff => $"+{buff.TrainingScoreBonus * 100:0.#}%");
@@ -170,7 +194,10 @@ public sealed partial class PageBuildPopupView : PageBase
         else if (g_buildItem.IsTop)
             works.Explain("已达到最高等级！", Tone.Go);
         else
-            works.Explain(BuildingController.Instance.isHavenBuildOrUpgrade() ? "其它建筑正在建造中" : "未达到建造条件", Tone.Reward);
+            works.Explain(
+                BuildingController.Instance.isHavenBuildOrUpgrade() ? "其它建筑正在建造中" : "未达到建造条件",
+                Tone.Reward
+            );
         ObserverConfig.change_redDot.Broadcast("build", offered, null);
     }
 
@@ -179,7 +206,12 @@ public sealed partial class PageBuildPopupView : PageBase
         bool running = g_buildItem.IsUnderWorks;
         shownSeconds = running ? g_buildItem.cdTimer : Data.buildCdTimer;
         fastPrice = Data.FastPrice(shownSeconds, roundsUp: running);
-        works.Offer(IsNew, shownSeconds, fastPrice, running ? Math.Max(LeastProgressShown, g_buildItem.Progress) : null);
+        works.Offer(
+            IsNew,
+            shownSeconds,
+            fastPrice,
+            running ? Math.Max(LeastProgressShown, g_buildItem.Progress) : null
+        );
         works.btn_fastBuild.Interactable = GameItemManager.Instance.GetItemNum(GameItemManager.CoinItemId) >= fastPrice;
         works.btn_fastBuild.Active = running || !GuideManager.Instance.GuideIsNoOver();
     }
@@ -201,16 +233,19 @@ public sealed partial class PageBuildPopupView : PageBase
         SoundController.Instance.PlaySound(EnSound.build);
         Close();
         item.SettleCamera(SettleBeforeOrderSeconds);
-        item.After(SettleBeforeOrderSeconds, () =>
-        {
-            if (item.AwaitsConfirmation)
-                return;
-            PageManager.Instance.ShowLoading();
-            if (isNew)
-                GBuildManager.Instance.RequestBuildBuilding(item.BuildingBase, fast, _ => Report());
-            else
-                GBuildManager.Instance.RequestUpgradeBuilding(id, fast, _ => Report());
-        });
+        item.After(
+            SettleBeforeOrderSeconds,
+            () =>
+            {
+                if (item.AwaitsConfirmation)
+                    return;
+                PageManager.Instance.ShowLoading();
+                if (isNew)
+                    GBuildManager.Instance.RequestBuildBuilding(item.BuildingBase, fast, _ => Report());
+                else
+                    GBuildManager.Instance.RequestUpgradeBuilding(id, fast, _ => Report());
+            }
+        );
 
         void Report()
         {

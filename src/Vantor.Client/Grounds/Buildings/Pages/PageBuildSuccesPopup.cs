@@ -17,7 +17,10 @@ public sealed class PageBuildSuccesPopup : PageBase
     {
         base.Open(args);
         var field = BuildingController.Instance.getBuildItemById(BuildingKind.Train)!;
-        int[] sportList = [.. BuildTable.Instance.getBuildItem(field.building.ConfId)?.TrainPrograms.Select(id => (int)id) ?? []];
+        int[] sportList =
+        [
+            .. BuildTable.Instance.getBuildItem(field.building.ConfId)?.TrainPrograms.Select(id => (int)id) ?? [],
+        ];
         level.Text = $"{GameText.GetBuildName(BuildingKind.Train)} Lv.{field.level}";
         heading.Active = trainUIList.Active = sportList.Length > 0;
         foreach (var (place, programme) in sportList.Index())
@@ -25,11 +28,14 @@ public sealed class PageBuildSuccesPopup : PageBase
             var card = Pool.Take<BuildTrainUIItem>(trainUIList);
             card.init(programme, locked: false, field.level);
             card.Widget.Width(CardWidth).Scaled(FirstScale).Alpha = 0;
-            After((place + 1) * SecondsPerCard, () =>
-            {
-                card.Widget.Alpha = 1;
-                card.Node.ScaleTo(1, SecondsPerCard).Eased(Ease.InOutQuart);
-            });
+            After(
+                (place + 1) * SecondsPerCard,
+                () =>
+                {
+                    card.Widget.Alpha = 1;
+                    card.Node.ScaleTo(1, SecondsPerCard).Eased(Ease.InOutQuart);
+                }
+            );
         }
         effect.Play(null, null);
     }

@@ -18,7 +18,7 @@ public sealed class PageBuildSuccessTalk : PageBase
         base.Open(args);
         StopRoutines();
         panel_talk.Hide();
-        Run(panel_talk.Say(args.TextAt(0), MatchCoach.art_talk, invitesTap: true));
+        Run(panel_talk.Say(args.TextAt(0) ?? "", MatchCoach.art_talk, invitesTap: true));
     }
 
     protected override void OnClose() => panel_talk.Hide();
