@@ -56,7 +56,7 @@ partial class ClubManager
 
     public void OnHandleMessage(Proto.PlayerLeaveNotify push)
     {
-        // TODO(PagePlayerInfo): close it, and PageChangeName, if open with curPlayer.ID == push.Id
+        // TODO(PageChangeName): close it if open with curPlayer.ID == push.Id
         if (Team.GetPlayerData(push.Id) is not { } player)
             return;
         string reason = push.LeaveType switch

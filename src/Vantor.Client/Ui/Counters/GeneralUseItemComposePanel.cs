@@ -19,6 +19,21 @@ public abstract class ItemComposePanel<TCounters, TTray> : View
 
     public void ShowUseItem() => Slide(0, 0, SlideSeconds);
 
+    /// <summary>Lists the piled items and, if there are any, slides in and pops the count that has just grown.</summary>
+    public void ShowPiles(IEnumerable<(uint ItemId, long Count)> piles, uint grown)
+    {
+        bool any = false;
+        foreach (var (itemId, count) in piles)
+        {
+            itemUsePanel.SetCount(itemId, count);
+            any |= count > 0;
+        }
+        if (!any)
+            return;
+        ShowUseItem();
+        itemUsePanel.Pop(grown);
+    }
+
     public void HideUseItem() => Slide(CountersAway, TrayAway, SlideSeconds);
 
     public void Close() => HideUseItem();

@@ -21,6 +21,15 @@ public abstract class ItemTray(params uint[] itemIds) : View
         entries[itemId].SetData(itemId, count);
     }
 
+    public void Pop(uint itemId)
+    {
+        if (entries.GetValueOrDefault(itemId)?.Node is not { } entry)
+            return;
+        entry.StopTweens();
+        entry.LocalScale = Vector3.One;
+        entry.ScaleTo(1.4f, 0.2f).Eased(Ease.Linear).Loops(2, LoopMode.BackAndForth);
+    }
+
     protected override Node Build() =>
         Kit.Card(
                 Kit.Line(entries.Values.Select(entry => entry.Node.Hidden())).Gap(Theme.Loose).Middle().Height(56),
