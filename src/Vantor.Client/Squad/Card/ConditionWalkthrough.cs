@@ -41,7 +41,7 @@ sealed class ConditionWalkthrough : View
             background = Kit.Dimmer(),
             lines.Widget.Untouchable(),
             panel_text = Kit.Bubble(text_talk = Kit.Heading().Centered().MinHeight(80)).Width(520).At(0, 0).Pivot(Anchor.Bottom),
-            fristGuide_text_clickTip = Kit.Body("点击屏幕继续").Centered().At(Anchor.Bottom, 0, 120)
+            fristGuide_text_clickTip = Kit.Body("点击屏幕继续").Centered().At(Anchor.Bottom, 0, Theme.Loose)
         )
         {
             ShowsFeedback = false,

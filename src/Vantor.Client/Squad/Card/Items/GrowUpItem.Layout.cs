@@ -30,7 +30,7 @@ partial class GrowUpItem
 
     protected override Node Build() =>
         new Widget(
-            img_bg = new Picture().Fill(),
+            img_bg = new Picture().Tint(Theme.Muted).Fill(),
             layer_lock = Kit.Line(
                 new Widget(img_lock = Kit.Image(64)).Skin(Theme.Well).Sized(IconSize),
                 Kit.Stack(text_task_desc = Kit.Body().Lines(2), pregressBar_lock = Kit.Bar(Tone.Reward, text_preogress_lock = Kit.Small())).Grow(),

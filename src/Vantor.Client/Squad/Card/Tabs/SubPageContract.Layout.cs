@@ -27,8 +27,8 @@ partial class SubPageContract
         Kit.Stack(
             Kit.Banner(
                 "img_stadium_2",
-                new WorldView(coach) { Focus = new(0, 1.35f, 0), ViewHeight = 1.8f, ModelAngles = new(0, 160, 0) }.Width(280).Dock(Anchor.Left),
-                Kit.LightCard(text_jiaolian_talk = Kit.Body().Tint(Theme.Ink)).Justify(Justify.Center).Sized(320, 190).At(Anchor.Right, -16)
+                new WorldView(coach) { Focus = new(0, 1.45f, 0), ViewHeight = 2.3f, ModelAngles = new(0, 160, 0) }.Width(330).Dock(Anchor.Left),
+                Kit.LightCard(text_jiaolian_talk = Kit.Body().Tint(Theme.Ink)).Justify(Justify.Center).Sized(290, 200).At(Anchor.Right, -16)
             ).Grow(),
             Kit.Section("合约", skillPanel, CardParts.HelpButton("合约说明", GameText.GetContractHelpInfo)),
             Kit.Card(
