@@ -68,7 +68,10 @@ public class CardJourney
 
         j.Quit().EnterClub();
         Assert.True(PagePlayerInfo.IsGuided_frisr);
-        Assert.Equal((0u, 3, skill + 1), (Shirt(Injured).injury, Shirt(LastYear).contactLeft, Shirt(Star).SkillSlotList[0].Id));
+        Assert.Equal(
+            (0u, 3, skill + 1),
+            (Shirt(Injured).injury, Shirt(LastYear).contactLeft, Shirt(Star).SkillSlotList[0].Id)
+        );
         Assert.Null(TeamManager.Instance.GetPlayerData_number(Veteran));
     }
 

@@ -15,9 +15,17 @@ static class Contracts
         var longest = Tables.Setting(Tables.All.PlayerMisc, "maxContractDuration", 1);
         foreach (var contract in request.Contracts)
         {
-            var player = call.State<Roster>().Players.Named(player => player.Number == contract.Number, SquadCodes.NoSuchFootballer);
-            call.Require(player is { LoanExpire: 0, ContractLeft: <= 1, Age: < LastSeasonAge } && !IsLateInSeason(call), SquadCodes.WillNotRenew);
-            call.Require(contract.Time > 0 && contract.Time <= Math.Min(LastSeasonAge - player.Age, longest - player.ContractLeft), Codes.BadRequest);
+            var player = call.State<Roster>()
+                .Players.Named(player => player.Number == contract.Number, SquadCodes.NoSuchFootballer);
+            call.Require(
+                player is { LoanExpire: 0, ContractLeft: <= 1, Age: < LastSeasonAge } && !IsLateInSeason(call),
+                SquadCodes.WillNotRenew
+            );
+            call.Require(
+                contract.Time > 0
+                    && contract.Time <= Math.Min(LastSeasonAge - player.Age, longest - player.ContractLeft),
+                Codes.BadRequest
+            );
             Holdings.Charge(call, ItemIds.Cash, player.Salary * contract.Time);
             player.ContractLeft += contract.Time;
         }
@@ -45,7 +53,14 @@ static class Contracts
         var player = roster.Find(request.Id);
         call.Require(player.LoanExpire > 0, Codes.BadRequest);
         Release(call, player);
-        call.Push(new Proto.PlayerLeaveNotify { Id = player.Id, LeaveType = ContractEnded, Setups = { roster.Setups } });
+        call.Push(
+            new Proto.PlayerLeaveNotify
+            {
+                Id = player.Id,
+                LeaveType = ContractEnded,
+                Setups = { roster.Setups },
+            }
+        );
         return new() { Id = player.Id };
     }
 
@@ -65,5 +80,7 @@ static class Contracts
     }
 
     static bool IsLateInSeason(Call call) =>
-        call.State<LeagueState>().Fixtures.Count(fixture => fixture.Involves(call.Uid) && fixture.Status == FixtureStatus.Finished) >= LateInSeason;
+        call.State<LeagueState>()
+            .Fixtures.Count(fixture => fixture.Involves(call.Uid) && fixture.Status == FixtureStatus.Finished)
+        >= LateInSeason;
 }

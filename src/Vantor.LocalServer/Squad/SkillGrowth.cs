@@ -10,7 +10,10 @@ static class SkillGrowth
         var reply = new Proto.UseSkillExpItemResponse { Id = player.Id };
         foreach (var pile in request.Items)
         {
-            var slot = player.SkillSlots.Named(slot => slot.Idx == pile.SlotIdx && slot.Unlocked, SquadCodes.SkillCannotGrow);
+            var slot = player.SkillSlots.Named(
+                slot => slot.Idx == pile.SlotIdx && slot.Unlocked,
+                SquadCodes.SkillCannotGrow
+            );
             var skill = RowOf(slot.Id);
             call.Require(skill.NextID != 0, SquadCodes.SkillCannotGrow);
             call.Require(pile.Count > 0 && pile.ItemId == skill.ExpItem, Codes.BadRequest);
@@ -30,7 +33,9 @@ static class SkillGrowth
     {
         var player = call.State<Roster>().Find(request.Id);
         call.Require(player is { TalentProgress: 0, Talents.Count: 0 }, Codes.BadRequest);
-        player.Talents.Add(Skills.Draw(player, Conf.SkillType.Personality, call.State<Profile>().User.Level, call.Random));
+        player.Talents.Add(
+            Skills.Draw(player, Conf.SkillType.Personality, call.State<Profile>().User.Level, call.Random)
+        );
         return new() { Id = player.Id, Talents = { player.Talents } };
     }
 

@@ -37,7 +37,10 @@ public class ContractTests
         foreach (var (request, code) in cases)
         {
             var reply = club.Ask<IMessage>(request);
-            Assert.Equal((request, code), (request, (int)reply.Descriptor.FindFieldByName("code").Accessor.GetValue(reply)));
+            Assert.Equal(
+                (request, code),
+                (request, (int)reply.Descriptor.FindFieldByName("code").Accessor.GetValue(reply))
+            );
         }
         Assert.Equal(before, SquadOf(club));
     }
@@ -55,15 +58,39 @@ public class ContractTests
 
         var slot = club.Ask<Proto.UseSkillExpItemResponse>(Experience(star, 0, skill.ExpItem, count)).Slots.Single();
 
-        Assert.Equal((skill.NextID, count * each - skill.Exp, 0L), (slot.Id, (long)slot.Exp, server.Held(club, skill.ExpItem)));
+        Assert.Equal(
+            (skill.NextID, count * each - skill.Exp, 0L),
+            (slot.Id, (long)slot.Exp, server.Held(club, skill.ExpItem))
+        );
     }
 
-    static Proto.SquadInfoResponse SquadOf(TestClient club) => club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+    static Proto.SquadInfoResponse SquadOf(TestClient club) =>
+        club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
 
-    static uint ExpItemOf(Proto.Player player) => Tables.All.Skill.Single(row => row.Id == player.SkillSlots[0].Id).ExpItem;
+    static uint ExpItemOf(Proto.Player player) =>
+        Tables.All.Skill.Single(row => row.Id == player.SkillSlots[0].Id).ExpItem;
 
-    static Proto.RenewContractRequest Renewal(uint shirt, int seasons) => new() { Contracts = { new Proto.Contract { Number = shirt, Time = seasons } } };
+    static Proto.RenewContractRequest Renewal(uint shirt, int seasons) =>
+        new()
+        {
+            Contracts =
+            {
+                new Proto.Contract { Number = shirt, Time = seasons },
+            },
+        };
 
     static Proto.UseSkillExpItemRequest Experience(Proto.Player player, uint slot, uint item, uint count) =>
-        new() { Id = player.Id, Items = { new Proto.SkillSlotItem { SlotIdx = slot, ItemId = item, Count = count } } };
+        new()
+        {
+            Id = player.Id,
+            Items =
+            {
+                new Proto.SkillSlotItem
+                {
+                    SlotIdx = slot,
+                    ItemId = item,
+                    Count = count,
+                },
+            },
+        };
 }

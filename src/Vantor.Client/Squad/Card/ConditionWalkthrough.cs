@@ -6,7 +6,12 @@ sealed class ConditionWalkthrough : View
     const float Darkness = 0.85f;
     const float TypingSeconds = 2;
     const float TalkAboveLine = 56;
-    static readonly string[] talks = ["球员受伤无法上场比赛。", "士气过低使球员比赛时属性下降。", "体力过低使球员比赛时属性下降。"];
+    static readonly string[] talks =
+    [
+        "球员受伤无法上场比赛。",
+        "士气过低使球员比赛时属性下降。",
+        "体力过低使球员比赛时属性下降。",
+    ];
 
     readonly PlayerStatePanel lines = Layouts.Create(new PlayerStatePanel(null));
     Widget background = null!;
@@ -40,12 +45,17 @@ sealed class ConditionWalkthrough : View
             Onclick_fristGuide_bg,
             background = Kit.Dimmer(),
             lines.Widget.Untouchable(),
-            panel_text = Kit.Bubble(text_talk = Kit.Heading().Centered().MinHeight(80)).Width(520).At(0, 0).Pivot(Anchor.Bottom),
+            panel_text = Kit.Bubble(text_talk = Kit.Heading().Centered().MinHeight(80))
+                .Width(520)
+                .At(0, 0)
+                .Pivot(Anchor.Bottom),
             fristGuide_text_clickTip = Kit.Body("点击屏幕继续").Centered().At(Anchor.Bottom, 0, Theme.Loose)
         )
         {
             ShowsFeedback = false,
-        }.Fill().Hidden();
+        }
+            .Fill()
+            .Hidden();
 
     void firstGuide()
     {
@@ -58,7 +68,9 @@ sealed class ConditionWalkthrough : View
         var line = lines.Rows[fristGuideStep].Widget;
         line.FadeTo(1, 1);
         panel_text.SlideYTo(line.CanvasRect.Center.Y - Widget.CanvasRect.Center.Y + TalkAboveLine, 1);
-        text_talk.TypeOut(LanguageManager.GetLanguageString(talks[fristGuideStep]), TypingSeconds).OnComplete(() => fristGuide_text_clickTip.Active = true);
+        text_talk
+            .TypeOut(LanguageManager.GetLanguageString(talks[fristGuideStep]), TypingSeconds)
+            .OnComplete(() => fristGuide_text_clickTip.Active = true);
     }
 
     void Onclick_fristGuide_bg()

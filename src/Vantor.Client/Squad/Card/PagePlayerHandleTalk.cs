@@ -26,7 +26,12 @@ public sealed class PagePlayerHandleTalk : PageBase
     public override bool IsPopup => false;
 
     public static void Show(ContractOutcome outcome, PlayerData footballer) =>
-        PageManager.Instance.ShowPage(PageConfig.PagePlayerHandleTalk, (int)outcome, footballer, outcome is ContractOutcome.Listed or ContractOutcome.Sold ? PartingMood : GladMood);
+        PageManager.Instance.ShowPage(
+            PageConfig.PagePlayerHandleTalk,
+            (int)outcome,
+            footballer,
+            outcome is ContractOutcome.Listed or ContractOutcome.Sold ? PartingMood : GladMood
+        );
 
     public override void Open(params object?[] args)
     {
@@ -54,13 +59,25 @@ public sealed class PagePlayerHandleTalk : PageBase
         new Button(
             OnClickClose,
             Obj_light = Kit.Radiance(Tone.Reward),
-            new WorldView(player) { ModelAngles = new(0, 165, 0) }.Sized(560, 640).At(0, 20),
+            new WorldView(player) { ModelAngles = new(0, 165, 0) }
+                .Sized(560, 640)
+                .At(0, 20),
             Kit.Bubble(text_talk = Kit.Body().Centered().MinHeight(64)).Width(520).At(0, 410),
-            Kit.Band(Tone.Reward, new Column(caption = Kit.Title().Toned(Tone.Reward).Centered(), text_player_name = Kit.Heading().Centered().OneLine().Plain().Elided()).Justify(Justify.Center)).Height(128).Across(-370),
+            Kit.Band(
+                    Tone.Reward,
+                    new Column(
+                        caption = Kit.Title().Toned(Tone.Reward).Centered(),
+                        text_player_name = Kit.Heading().Centered().OneLine().Plain().Elided()
+                    ).Justify(Justify.Center)
+                )
+                .Height(128)
+                .Across(-370),
             Kit.Muted("点击屏幕继续").Centered().Dock(Anchor.Bottom).Nudged(0, 70),
             caidaiEffect = Layouts.Create<FlyEffectEx>()
         )
         {
             ShowsFeedback = false,
-        }.Skin(Theme.Page).Fill();
+        }
+            .Skin(Theme.Page)
+            .Fill();
 }

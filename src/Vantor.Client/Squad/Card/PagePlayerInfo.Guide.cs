@@ -26,15 +26,30 @@ partial class PagePlayerInfo
     {
         string name = RichText.Escape(player.lastName);
         if (player.redCardTotleNum > 0)
-            return LanguageManager.Format("球员 {0} <color=#ff0000>被罚红牌，需要停赛1场</color>，建议替换合适球员上场！", name);
+            return LanguageManager.Format(
+                "球员 {0} <color=#ff0000>被罚红牌，需要停赛1场</color>，建议替换合适球员上场！",
+                name
+            );
         if (TeamManager.IsSuspended(player))
-            return LanguageManager.Format("球员 {0} <color=#ff0000>累计4张黄牌，需要停赛1场</color>，建议替换合适球员上场！", name);
+            return LanguageManager.Format(
+                "球员 {0} <color=#ff0000>累计4张黄牌，需要停赛1场</color>，建议替换合适球员上场！",
+                name
+            );
         if (!TeamManager.IsInjured(player) || InjuryTable.Instance.GetInjuryDefine(player.injury) is not { } row)
             return null;
         string injury = LanguageManager.GetLanguageString(row.Name);
         return GeneralUtils.IsHardInjury(player.injury)
-            ? LanguageManager.Format("球员 {0} <color=#ff0000>重伤{1}天</color>，诊断为<color=#ff0000>{2}</color>，建议替换合适球员上场！", name, player.injuryDays, injury)
-            : LanguageManager.Format("球员 {0} <color=#ff0000>在训练中受伤</color>，诊断为<color=#ff0000>{1}</color>，建议替换合适球员上场！", name, injury);
+            ? LanguageManager.Format(
+                "球员 {0} <color=#ff0000>重伤{1}天</color>，诊断为<color=#ff0000>{2}</color>，建议替换合适球员上场！",
+                name,
+                player.injuryDays,
+                injury
+            )
+            : LanguageManager.Format(
+                "球员 {0} <color=#ff0000>在训练中受伤</color>，诊断为<color=#ff0000>{1}</color>，建议替换合适球员上场！",
+                name,
+                injury
+            );
     }
 
     /// <summary>The overview tab has loaded a footballer.</summary>
@@ -43,7 +58,11 @@ partial class PagePlayerInfo
         if (!isCanFristGuide)
             return;
         if (!IsGuided_frisr)
-            showGuidePanel(LanguageManager.GetLanguageString("球员的状态会影响比赛表现，请注意球员的伤病、士气和体力，保持在良好的状态下。"));
+            showGuidePanel(
+                LanguageManager.GetLanguageString(
+                    "球员的状态会影响比赛表现，请注意球员的伤病、士气和体力，保持在良好的状态下。"
+                )
+            );
         else if (!GlobalData.IsShowPage_playerInfo_stateTip && StateTalkOf(CurPlayer) is { } talk)
         {
             showGuidePanel(talk);
@@ -57,7 +76,9 @@ partial class PagePlayerInfo
     {
         if (IsGuided_frist_train)
             return;
-        showGuidePanel(LanguageManager.GetLanguageString("特训可以快速增加球员属性，还有几率遇到超级教练，更快提升实力。"));
+        showGuidePanel(
+            LanguageManager.GetLanguageString("特训可以快速增加球员属性，还有几率遇到超级教练，更快提升实力。")
+        );
         IsGuided_frist_train = true;
     }
 

@@ -29,15 +29,22 @@ partial class PagePlayerInfo
                 Kit.IconButton(Glyph.MenuLeft, moveToLeft, Tone.Info).Named("Btn_left"),
                 Kit.IconButton(Glyph.MenuRight, moveToRight, Tone.Info).Named("Btn_right")
             ),
-            Kit.Content(panel_info, itemPanel, tabArea = new Widget(subPages.Values.Select(tab => tab.Widget.Fill().Hidden())).Grow()).Gap(Theme.Tight),
+            Kit.Content(
+                    panel_info,
+                    itemPanel,
+                    tabArea = new Widget(subPages.Values.Select(tab => tab.Widget.Fill().Hidden())).Grow()
+                )
+                .Gap(Theme.Tight),
             Kit.Footer(
-                TabButton(CardTab.Info, Glyph.Account, "概览", "btn_info"),
-                TabButton(CardTab.Attrib, Glyph.ChartBar, "属性", "btn_attrib"),
-                TabButton(CardTab.Skill, Glyph.StarFourPoints, "技能", "btn_skill").Add(redDot_skill),
-                TabButton(CardTab.Count, Glyph.ClipboardText, "数据", "btn_count"),
-                TabButton(CardTab.Train, Glyph.Whistle, "特训", "btn_train"),
-                TabButton(CardTab.Contract, Glyph.FileSign, "合约", "btn_contract").Add(redDot_contract)
-            ).Gap(2).Pad(Theme.Tight)
+                    TabButton(CardTab.Info, Glyph.Account, "概览", "btn_info"),
+                    TabButton(CardTab.Attrib, Glyph.ChartBar, "属性", "btn_attrib"),
+                    TabButton(CardTab.Skill, Glyph.StarFourPoints, "技能", "btn_skill").Add(redDot_skill),
+                    TabButton(CardTab.Count, Glyph.ClipboardText, "数据", "btn_count"),
+                    TabButton(CardTab.Train, Glyph.Whistle, "特训", "btn_train"),
+                    TabButton(CardTab.Contract, Glyph.FileSign, "合约", "btn_contract").Add(redDot_contract)
+                )
+                .Gap(2)
+                .Pad(Theme.Tight)
         );
         panel_guide = new Button(OnClick_guide, Kit.Modal()) { ShowsFeedback = false }.Fill();
         return new Widget(page, packTray, expTray, panel_guide_frist, panel_guide, coachTalk).Fill().Clipped();
@@ -51,6 +58,13 @@ partial class PagePlayerInfo
     }
 
     Button TabButton(CardTab tab, Glyph sign, string key, string name) =>
-        tabButtons[tab] = new Button(() => JumpSubPage((int)tab), new Column(Kit.Icon(sign).AlignSelf(Align.Center), Kit.Small(key).Centered().OneLine()).Gap(2).Justify(Justify.Center))
-            .Height(72).Grow().Named(name);
+        tabButtons[tab] = new Button(
+            () => JumpSubPage((int)tab),
+            new Column(Kit.Icon(sign).AlignSelf(Align.Center), Kit.Small(key).Centered().OneLine())
+                .Gap(2)
+                .Justify(Justify.Center)
+        )
+            .Height(72)
+            .Grow()
+            .Named(name);
 }

@@ -55,11 +55,14 @@ public sealed partial class PagePlayerInfo : PageBase
     protected override void OnClose() => Reset();
 
     protected override void AddListener() =>
-        ObserverConfig.Player_leave_notify.ListenWhileShown(this, id =>
-        {
-            if (id == CurPlayer.ID)
-                CloseNow();
-        });
+        ObserverConfig.Player_leave_notify.ListenWhileShown(
+            this,
+            id =>
+            {
+                if (id == CurPlayer.ID)
+                    CloseNow();
+            }
+        );
 
     SubPageBase? SubPageOf(CardTab tab) =>
         tab == CardTab.Train ? PageManager.Instance.GetSubPage(TrainLayout, tabArea) : subPages.GetValueOrDefault(tab);
@@ -79,10 +82,16 @@ public sealed partial class PagePlayerInfo : PageBase
         switch (tab)
         {
             case CardTab.Count:
-                TeamManager.Instance.RequestViewPlayerStats(player.ID, Feedback.Masked<Proto.ViewPlayerStatsResponse>(reply => Show(reply)));
+                TeamManager.Instance.RequestViewPlayerStats(
+                    player.ID,
+                    Feedback.Masked<Proto.ViewPlayerStatsResponse>(reply => Show(reply))
+                );
                 break;
             case CardTab.Train:
-                TeamManager.Instance.RequestSpecialTrainingGetInfo(player.ID, Feedback.Masked<Proto.SpecialTrainingGetInfoResponse>(reply => Show(player, reply)));
+                TeamManager.Instance.RequestSpecialTrainingGetInfo(
+                    player.ID,
+                    Feedback.Masked<Proto.SpecialTrainingGetInfoResponse>(reply => Show(player, reply))
+                );
                 break;
             default:
                 Show(player, true);
@@ -106,7 +115,14 @@ public sealed partial class PagePlayerInfo : PageBase
         var squad = TeamManager.Instance.teamPlayerDataSelf;
         int count = squad.allPlayer.Count;
         int index = squad.GetPlayerIndex(CurPlayer.ID) + by;
-        if (squad.GetPlayerDataByIndex(index < 0 ? count - 1 : index >= count ? 0 : index) is not { } next)
+        if (
+            squad.GetPlayerDataByIndex(
+                index < 0 ? count - 1
+                : index >= count ? 0
+                : index
+            )
+            is not { } next
+        )
             return;
         Select(selected);
         UnloadTabs();

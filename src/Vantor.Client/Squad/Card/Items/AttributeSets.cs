@@ -6,8 +6,32 @@ namespace Vantor.Client.Squad;
 /// <summary>Which attributes the card shows, in which order, and which matter most where.</summary>
 public static class AttributeSets
 {
-    public static readonly Conf.AttrType[] Outfield = [Shoot, Header, LongShot, FreeKick, PenaltyKick, Pass, Center, Dribble, Marking, Intercept];
-    public static readonly Conf.AttrType[] Keeper = [Save, Reflexes, Start, OneOnOne, SavePenaltyKick, Concentration, Anticipation, Command, HandControl, Specialness];
+    public static readonly Conf.AttrType[] Outfield =
+    [
+        Shoot,
+        Header,
+        LongShot,
+        FreeKick,
+        PenaltyKick,
+        Pass,
+        Center,
+        Dribble,
+        Marking,
+        Intercept,
+    ];
+    public static readonly Conf.AttrType[] Keeper =
+    [
+        Save,
+        Reflexes,
+        Start,
+        OneOnOne,
+        SavePenaltyKick,
+        Concentration,
+        Anticipation,
+        Command,
+        HandControl,
+        Specialness,
+    ];
     public static readonly Conf.AttrType[] Body = [Strong, Stamina, Speed, Jump, Agility];
     public static readonly Conf.AttrType[] OutfieldKeys = [Speed, Shoot, Pass, Dribble, Intercept, Strong];
     public static readonly Conf.AttrType[] KeeperKeys = [Speed, Save, Reflexes, Start, Concentration, Anticipation];

@@ -4,7 +4,17 @@ namespace Vantor.Client.Squad;
 static class CardParts
 {
     public static Button HelpButton(string title, Func<string> text) =>
-        Kit.IconButton(Glyph.HelpCircle, () => PageManager.Instance.ShowPage_noPool(PageConfig.PageGeneralHelp, TeamManager.IsInViewMatching(), LanguageManager.GetLanguageString(title), text())).Named("help");
+        Kit.IconButton(
+                Glyph.HelpCircle,
+                () =>
+                    PageManager.Instance.ShowPage_noPool(
+                        PageConfig.PageGeneralHelp,
+                        TeamManager.IsInViewMatching(),
+                        LanguageManager.GetLanguageString(title),
+                        text()
+                    )
+            )
+            .Named("help");
 
     /// <summary>Opens a page that changes the footballer, unless a match is running.</summary>
     public static void OpenEditor(string page, params object?[] args)
@@ -21,11 +31,24 @@ static class CardParts
     }
 
     /// <summary>Shows the footballer anew whenever the event names him.</summary>
-    public static void FollowFootballer(this EventName<string> change, Component owner, Func<PlayerData?> shown, Action<PlayerData> show) =>
- change.ListenUntilDestroyed(owner, id => { if (shown() is { } player && player.ID == id) show(player); });
+    public static void FollowFootballer(
+        this EventName<string> change,
+        Component owner,
+        Func<PlayerData?> shown,
+        Action<PlayerData> show
+    ) =>
+        change.ListenUntilDestroyed(
+            owner,
+            id =>
+            {
+                if (shown() is { } player && player.ID == id)
+                    show(player);
+            }
+        );
 
     /// <summary>Shows a plus, or how many items have been piled on.</summary>
-    public static void ShowPile(this TextButton button, long count) => button.Label.Text = count == 0 ? "+" : $"+{count}";
+    public static void ShowPile(this TextButton button, long count) =>
+        button.Label.Text = count == 0 ? "+" : $"+{count}";
 
     public static TextButton PileButton(Action onClick)
     {

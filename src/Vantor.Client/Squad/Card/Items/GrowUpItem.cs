@@ -59,7 +59,10 @@ public sealed partial class GrowUpItem(int slotIndex, PlayerGrowUpPanel panel) :
             ShowLock();
         else
             ShowSkill(Skill, isSelf);
-        redDot_skillUnlock.Follow(isSelf ? RedDotSystem.Instance.team_node_team_player_skill_skillUnlock : null, $"{player.ID}.{slotIndex}");
+        redDot_skillUnlock.Follow(
+            isSelf ? RedDotSystem.Instance.team_node_team_player_skill_skillUnlock : null,
+            $"{player.ID}.{slotIndex}"
+        );
     }
 
     public void showLight(bool isShow) => img_light.Active = isShow;
@@ -85,7 +88,9 @@ public sealed partial class GrowUpItem(int slotIndex, PlayerGrowUpPanel panel) :
         panel_unlock_max.Active = skill.NextID == 0;
         panel_unlock_moMax.Active = btn_addExp.Active = isSelf && skill.NextID != 0;
         btn_refresh.Active = isSelf;
-        Obj_good.Active = playerDate.goodPlace.Exists(place => RecommendTable.Instance.CheckIsSuitableSkill(place, skill.Id));
+        Obj_good.Active = playerDate.goodPlace.Exists(place =>
+            RecommendTable.Instance.CheckIsSuitableSkill(place, skill.Id)
+        );
     }
 
     void ShowLock()
@@ -100,7 +105,10 @@ public sealed partial class GrowUpItem(int slotIndex, PlayerGrowUpPanel panel) :
         if (task is null)
             return;
         pregressBar_lock.Value = (float)slot!.Exp / task.Value;
-        text_preogress_lock.Text = task.Type == Conf.SkillUnlockType.PlayerStarUp ? $"{slot.Exp * 0.5}/{task.Value / 2}" : $"{slot.Exp}/{task.Value}";
+        text_preogress_lock.Text =
+            task.Type == Conf.SkillUnlockType.PlayerStarUp
+                ? $"{slot.Exp * 0.5}/{task.Value / 2}"
+                : $"{slot.Exp}/{task.Value}";
     }
 
     void ShowProgress()
@@ -133,16 +141,27 @@ public sealed partial class GrowUpItem(int slotIndex, PlayerGrowUpPanel panel) :
         panel.recoveryUseItemComposePanel();
         if (!IsTaskDone)
         {
-            PageManager.Instance.ShowPage(PageConfig.PageUnlockSkillWithCoin, playerDate, slotIndex, (int)task.UnlockCost, this);
+            PageManager.Instance.ShowPage(
+                PageConfig.PageUnlockSkillWithCoin,
+                playerDate,
+                slotIndex,
+                (int)task.UnlockCost,
+                this
+            );
             return;
         }
         var player = playerDate;
-        TeamManager.Instance.RequestUnlockSkill(player.ID, (uint)slotIndex, isTask: true, Feedback.Masked<Proto.UnlockSkillResponse>(reply =>
-        {
-            player.UpdateSkillSlot(reply.Slot, reply.Slot.Idx);
-            SoundController.Instance.PlaySound(EnSound.skill);
-            MainScene.Instance?.ShowGetSkill(player, reply.Slot.Id, null);
-        }));
+        TeamManager.Instance.RequestUnlockSkill(
+            player.ID,
+            (uint)slotIndex,
+            isTask: true,
+            Feedback.Masked<Proto.UnlockSkillResponse>(reply =>
+            {
+                player.UpdateSkillSlot(reply.Slot, reply.Slot.Idx);
+                SoundController.Instance.PlaySound(EnSound.skill);
+                MainScene.Instance?.ShowGetSkill(player, reply.Slot.Id, null);
+            })
+        );
     }
 
     void OnClick_refresh()

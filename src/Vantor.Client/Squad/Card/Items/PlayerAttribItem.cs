@@ -54,11 +54,17 @@ public sealed class PlayerAttribItem : View
             return;
         RestArrow();
         (img_arrow.Active, text_add.Active) = (false, true);
-        Tween.Roll(item, oldValue, newValue, 1, value =>
-        {
-            item.UpdateData((int)value);
-            item.SetColor(Theme.Go);
-        });
+        Tween.Roll(
+            item,
+            oldValue,
+            newValue,
+            1,
+            value =>
+            {
+                item.UpdateData((int)value);
+                item.SetColor(Theme.Go);
+            }
+        );
     }
 
     public void Refresh()
@@ -69,12 +75,19 @@ public sealed class PlayerAttribItem : View
 
     protected override Node Build() =>
         Kit.Line(
-            text_attrib = Kit.Body().OneLine().Grow(),
-            star = Kit.Icon(Glyph.Star, 22).Tint(Theme.Star),
-            img_decaying = Kit.Icon(Glyph.ArrowDownBold, 22).Toned(Tone.Danger),
-            panel_tip = new Row(img_arrow = Kit.Icon(Glyph.ArrowUpBold, 22).Toned(Tone.Go), text_add = Kit.Strong().Toned(Tone.Go)),
-            item = Layouts.Create<ValueItem>()
-        ).Gap(4).Pad(Theme.Gap, 0, 6, 0).Height(48).Skin(Theme.Card);
+                text_attrib = Kit.Body().OneLine().Grow(),
+                star = Kit.Icon(Glyph.Star, 22).Tint(Theme.Star),
+                img_decaying = Kit.Icon(Glyph.ArrowDownBold, 22).Toned(Tone.Danger),
+                panel_tip = new Row(
+                    img_arrow = Kit.Icon(Glyph.ArrowUpBold, 22).Toned(Tone.Go),
+                    text_add = Kit.Strong().Toned(Tone.Go)
+                ),
+                item = Layouts.Create<ValueItem>()
+            )
+            .Gap(4)
+            .Pad(Theme.Gap, 0, 6, 0)
+            .Height(48)
+            .Skin(Theme.Card);
 
     void RestArrow()
     {

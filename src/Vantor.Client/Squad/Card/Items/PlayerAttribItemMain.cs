@@ -17,11 +17,16 @@ public sealed class PlayerAttribItemMain : View
         UpdateData(value);
     }
 
-    public void UpdateData(int value) => (text_attrib_value.Text, img_color.Color) = ($"{value}", GeneralUtils.GetAttrColor(value));
+    public void UpdateData(int value) =>
+        (text_attrib_value.Text, img_color.Color) = ($"{value}", GeneralUtils.GetAttrColor(value));
 
     protected override Node Build() =>
         Kit.Line(
-            img_color = new Box(Theme.Neutral, Theme.Tight, sign = Kit.Image(28)).Sized(38),
-            new Column(text_attrib_name = Kit.Caption().OneLine(), text_attrib_value = Kit.Strong()).Gap(-4).Grow()
-        ).Gap(Theme.Tight).Pad(Theme.Tight, 0).Height(56).Skin(Theme.Card);
+                img_color = new Box(Theme.Neutral, Theme.Tight, sign = Kit.Image(28)).Sized(38),
+                new Column(text_attrib_name = Kit.Caption().OneLine(), text_attrib_value = Kit.Strong()).Gap(-4).Grow()
+            )
+            .Gap(Theme.Tight)
+            .Pad(Theme.Tight, 0)
+            .Height(56)
+            .Skin(Theme.Card);
 }

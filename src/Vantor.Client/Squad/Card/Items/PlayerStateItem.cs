@@ -74,27 +74,42 @@ public sealed class PlayerStateItem(ConditionKind showType) : View
             _ => ("img_public_67", "体力"),
         };
         (moraleSign, strengthBar) = (Layouts.Create<MoraleSign>(), Layouts.Create<PlayerStrengthBar>());
-        (moraleSign.Active, strengthBar.Active) = (showType == ConditionKind.Morale, showType == ConditionKind.Strength);
+        (moraleSign.Active, strengthBar.Active) = (
+            showType == ConditionKind.Morale,
+            showType == ConditionKind.Strength
+        );
         text_state = Kit.Strong().Grow();
         text_state.Active = !strengthBar.Active;
         return Kit.Line(
-            Kit.Image(icon, 44),
-            Kit.Muted(title).OneLine().Width(120),
-            moraleSign,
-            text_state,
-            strengthBar.Widget.Grow(),
-            new Widget(btn_tip = new Button(() => tip.Toggle(TipText()), Kit.Icon(Glyph.AlertCircle).Toned(Tone.Reward), tip)).Sized(56),
-            new Widget(btn_add = CardParts.PileButton(OnClick_btn)).Sized(64, 56)
-        ).Pad(Theme.Gap, 0, 4, 0).Height(Theme.TapHeight).Skin(Theme.Card);
+                Kit.Image(icon, 44),
+                Kit.Muted(title).OneLine().Width(120),
+                moraleSign,
+                text_state,
+                strengthBar.Widget.Grow(),
+                new Widget(
+                    btn_tip = new Button(
+                        () => tip.Toggle(TipText()),
+                        Kit.Icon(Glyph.AlertCircle).Toned(Tone.Reward),
+                        tip
+                    )
+                ).Sized(56),
+                new Widget(btn_add = CardParts.PileButton(OnClick_btn)).Sized(64, 56)
+            )
+            .Pad(Theme.Gap, 0, 4, 0)
+            .Height(Theme.TapHeight)
+            .Skin(Theme.Card);
     }
 
     (bool CanAdd, bool HasTip) ShowInjury()
     {
         long days = player.injury == 0 ? 0 : player.injuryDays - AddItemNumber / TeamManager.TreatmentsPerDay;
-        string state = Injury is { } row ? GameText.GetInjuryState(row.State) : LanguageManager.GetLanguageString("未知");
-        (text_state.Text, text_state.Color) = days > 0
-            ? (LanguageManager.Format("{0}（{1}天）", state, days), Theme.Danger)
-            : (LanguageManager.GetLanguageString("健康"), Theme.Go);
+        string state = Injury is { } row
+            ? GameText.GetInjuryState(row.State)
+            : LanguageManager.GetLanguageString("未知");
+        (text_state.Text, text_state.Color) =
+            days > 0
+                ? (LanguageManager.Format("{0}（{1}天）", state, days), Theme.Danger)
+                : (LanguageManager.GetLanguageString("健康"), Theme.Go);
         return (days > 0, days > 0);
     }
 
@@ -118,7 +133,9 @@ public sealed class PlayerStateItem(ConditionKind showType) : View
         {
             ConditionKind.Injury => LanguageManager.GetLanguageString(Injury?.Name),
             ConditionKind.Morale => MoraleTable.Instance.GetMoraleDescText(player.moraleDesc),
-            _ when player.strength > SpentUpTo => LanguageManager.GetLanguageString("球员疲惫，实力下降，建议补充体力！"),
+            _ when player.strength > SpentUpTo => LanguageManager.GetLanguageString(
+                "球员疲惫，实力下降，建议补充体力！"
+            ),
             _ => LanguageManager.GetLanguageString("球员筋疲力尽，无心比赛，尽快补充体力！"),
         };
 

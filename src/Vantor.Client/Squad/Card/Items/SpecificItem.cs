@@ -21,7 +21,11 @@ public sealed class SpecificItem : ScrBaseItemScript<Conf.SkillDefine>
 
     protected override Node Build() =>
         new Button(OnClick, Kit.Line(icon = Kit.Image(48), text_specificName = Kit.Strong()), panel_tip)
-            .Skin(Theme.Socket(Tone.Special)).Pad(Theme.Gap, 0).Height(Theme.TapHeight).MinWidth(200).MaxWidth(280);
+            .Skin(Theme.Socket(Tone.Special))
+            .Pad(Theme.Gap, 0)
+            .Height(Theme.TapHeight)
+            .MinWidth(200)
+            .MaxWidth(280);
 
     void OnClick()
     {

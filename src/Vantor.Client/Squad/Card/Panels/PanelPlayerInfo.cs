@@ -36,28 +36,66 @@ public sealed class PanelPlayerInfo : View
 
     protected override void OnWake()
     {
-        EventName<string>[] changes = [ObserverConfig.change_player_score, ObserverConfig.change_player_star, ObserverConfig.PlayerNameChange, ObserverConfig.change_player_age];
+        EventName<string>[] changes =
+        [
+            ObserverConfig.change_player_score,
+            ObserverConfig.change_player_star,
+            ObserverConfig.PlayerNameChange,
+            ObserverConfig.change_player_age,
+        ];
         foreach (var change in changes)
             change.FollowFootballer(this, () => curPlayer, Show);
     }
 
     protected override Node Build() =>
         Kit.Line(
-            new Button(() => ShowTip(ScoreTip), img_score = new Picture().Fill(), text_score = Kit.Display().Centered().Pad(6, 0)).Sized(92).Named("btn_score"),
-            new Column(
-                btn_name = new Button(openChangeNamePanel, Kit.Line(text_name = Kit.Heading().OneLine().Plain().Elided(), img_rename = Kit.Icon(Glyph.Pencil, 24).Tint(Theme.Muted)).Gap(Theme.Tight)).Height(36),
-                new Button(() => ShowTip(StarsTip), new Row(starItem = Layouts.Create(new PlayerStarItem(26)), new Spacer(), goodPlaces = Layouts.Create<PlayerGoodPlaceItem>())).Height(32).Named("btn_stars"),
-                Kit.Line(img_national = Kit.Image(28), text_club = Kit.Caption().OneLine().Plain().Elided()).Gap(Theme.Tight)
-            ).Grow(),
-            btn_age = new Button(
-                OnClick_age,
-                new Column(Kit.Small("年龄").Tint(Theme.Muted).Centered().OneLine(), text_age = Kit.Title().Centered().OneLine()).Justify(Justify.Center),
-                img_decline = Marks.Round(Tone.Danger, Glyph.ArrowDownBold).At(Anchor.TopRight, 4, 4),
-                panel_tip
-            ).Skin(Theme.Well).Sized(72, 92)
-        ).Pad(Theme.Gap, 0).Height(116).Skin(Theme.Card);
+                new Button(
+                    () => ShowTip(ScoreTip),
+                    img_score = new Picture().Fill(),
+                    text_score = Kit.Display().Centered().Pad(6, 0)
+                )
+                    .Sized(92)
+                    .Named("btn_score"),
+                new Column(
+                    btn_name = new Button(
+                        openChangeNamePanel,
+                        Kit.Line(
+                                text_name = Kit.Heading().OneLine().Plain().Elided(),
+                                img_rename = Kit.Icon(Glyph.Pencil, 24).Tint(Theme.Muted)
+                            )
+                            .Gap(Theme.Tight)
+                    ).Height(36),
+                    new Button(
+                        () => ShowTip(StarsTip),
+                        new Row(
+                            starItem = Layouts.Create(new PlayerStarItem(26)),
+                            new Spacer(),
+                            goodPlaces = Layouts.Create<PlayerGoodPlaceItem>()
+                        )
+                    )
+                        .Height(32)
+                        .Named("btn_stars"),
+                    Kit.Line(img_national = Kit.Image(28), text_club = Kit.Caption().OneLine().Plain().Elided())
+                        .Gap(Theme.Tight)
+                ).Grow(),
+                btn_age = new Button(
+                    OnClick_age,
+                    new Column(
+                        Kit.Small("年龄").Tint(Theme.Muted).Centered().OneLine(),
+                        text_age = Kit.Title().Centered().OneLine()
+                    ).Justify(Justify.Center),
+                    img_decline = Marks.Round(Tone.Danger, Glyph.ArrowDownBold).At(Anchor.TopRight, 4, 4),
+                    panel_tip
+                )
+                    .Skin(Theme.Well)
+                    .Sized(72, 92)
+            )
+            .Pad(Theme.Gap, 0)
+            .Height(116)
+            .Skin(Theme.Card);
 
-    static void ShowTip(int kind) => PageManager.Instance.ShowPage_noPool(PageConfig.PageSpInfoTip1, TeamManager.IsInViewMatching(), kind);
+    static void ShowTip(int kind) =>
+        PageManager.Instance.ShowPage_noPool(PageConfig.PageSpInfoTip1, TeamManager.IsInViewMatching(), kind);
 
     static string BandOf(int score, int average) =>
         score < average * 8 / 10 ? "img_player_9"

@@ -16,7 +16,10 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
         playerSkillPanel.Open(data, isSelf, true);
         ShowKeyAttributes(data);
         img_team_icon.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData?.Emblem ?? 0));
-        (panel_yellowCard.Active, text_yellowCard_num.Text) = (data.yellowCardTotleNum > 0, $"{data.yellowCardTotleNum}");
+        (panel_yellowCard.Active, text_yellowCard_num.Text) = (
+            data.yellowCardTotleNum > 0,
+            $"{data.yellowCardTotleNum}"
+        );
         (panel_redCard.Active, text_redCard_num.Text) = (data.redCardTotleNum > 0, $"{data.redCardTotleNum}");
         btn_toAvatar.Active = TeamManager.Instance.IsMyPlayer(data.ID);
         panel_trainFullTip.Close();
@@ -52,14 +55,18 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
         Follow(ObserverConfig.change_injury, setPlayer);
         Follow(ObserverConfig.change_morale, setPlayer);
         Follow(ObserverConfig.change_strength, setPlayer);
-        ObserverConfig.change_Attribute.ListenUntilDestroyed(this, (id, _) =>
-        {
-            if (id == curPlayer?.ID)
-                ShowKeyAttributes(curPlayer);
-        });
+        ObserverConfig.change_Attribute.ListenUntilDestroyed(
+            this,
+            (id, _) =>
+            {
+                if (id == curPlayer?.ID)
+                    ShowKeyAttributes(curPlayer);
+            }
+        );
     }
 
-    void Follow(EventName<string> change, Action<PlayerData> show) => change.FollowFootballer(this, () => curPlayer, show);
+    void Follow(EventName<string> change, Action<PlayerData> show) =>
+        change.FollowFootballer(this, () => curPlayer, show);
 
     void ShowKeyAttributes(PlayerData data)
     {
@@ -97,11 +104,21 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
     }
 
     void OnClick_trainFullTip() =>
-        panel_trainFullTip.Toggle(LanguageManager.GetLanguageString(
-            curPlayer?.GetAttrTotal() < GeneralUtils.GetPlayerShowAttrMax() * Attributes ? "今日已达上限" : "本赛季已达上限"));
+        panel_trainFullTip.Toggle(
+            LanguageManager.GetLanguageString(
+                curPlayer?.GetAttrTotal() < GeneralUtils.GetPlayerShowAttrMax() * Attributes
+                    ? "今日已达上限"
+                    : "本赛季已达上限"
+            )
+        );
 
     void OnClick_toAvatar() => CardParts.OpenEditor(PageConfig.PagePlayerDIY, curPlayer);
 
     static void OnClick_TipInfo() =>
-        PageManager.Instance.ShowPage_noPool(PageConfig.PageGoodItemTip, TeamManager.IsInViewMatching(), 2, InfoPopupTipTable.Instance.getGoodItemTipById(KeyAttributesTip));
+        PageManager.Instance.ShowPage_noPool(
+            PageConfig.PageGoodItemTip,
+            TeamManager.IsInViewMatching(),
+            2,
+            InfoPopupTipTable.Instance.getGoodItemTipById(KeyAttributesTip)
+        );
 }

@@ -21,29 +21,45 @@ public sealed class PlayerAttribPanel : View
     protected override void OnWake()
     {
         ObserverConfig.change_player_age.FollowFootballer(this, () => curPlayer, _ => onHandleSelectCallback(place));
-        ObserverConfig.change_Attribute.ListenUntilDestroyed(this, (id, attr) =>
-        {
-            if (id == curPlayer?.ID)
-                bodyAttribItems.Concat(playerAttribItems).FirstOrDefault(row => row.attrType == attr)?.UpdateData(curPlayer.GetAttrValue(attr));
-        });
+        ObserverConfig.change_Attribute.ListenUntilDestroyed(
+            this,
+            (id, attr) =>
+            {
+                if (id == curPlayer?.ID)
+                    bodyAttribItems
+                        .Concat(playerAttribItems)
+                        .FirstOrDefault(row => row.attrType == attr)
+                        ?.UpdateData(curPlayer.GetAttrValue(attr));
+            }
+        );
     }
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Section("技术属性", dropDown = Layouts.Create(new dropDown_place(onHandleSelectCallback)), CardParts.HelpButton("属性说明", GameText.GetAttrsHelpInfo)),
-            Kit.Grid(2, playerAttribItems.Select(row => row.Node)).Gap(6),
-            Kit.Section("身体属性").Height(40),
-            Kit.Grid(2, bodyAttribItems.Select(row => row.Node)).Gap(6)
-        ).Gap(Theme.Tight);
+                Kit.Section(
+                    "技术属性",
+                    dropDown = Layouts.Create(new dropDown_place(onHandleSelectCallback)),
+                    CardParts.HelpButton("属性说明", GameText.GetAttrsHelpInfo)
+                ),
+                Kit.Grid(2, playerAttribItems.Select(row => row.Node)).Gap(6),
+                Kit.Section("身体属性").Height(40),
+                Kit.Grid(2, bodyAttribItems.Select(row => row.Node)).Gap(6)
+            )
+            .Gap(Theme.Tight);
 
-    static PlayerAttribItem[] RowsFor(Conf.AttrType[] attrs) => [.. attrs.Select(_ => Layouts.Create<PlayerAttribItem>())];
+    static PlayerAttribItem[] RowsFor(Conf.AttrType[] attrs) =>
+        [.. attrs.Select(_ => Layouts.Create<PlayerAttribItem>())];
 
     void onHandleSelectCallback(Conf.EnPlayerPlaceType chosen)
     {
         if (curPlayer is not { } player)
             return;
         var stars = AttributeSets.getPlaceAttrStar(place = chosen);
-        Fill(playerAttribItems, place == Conf.EnPlayerPlaceType.Gk ? AttributeSets.Keeper : AttributeSets.Outfield, false);
+        Fill(
+            playerAttribItems,
+            place == Conf.EnPlayerPlaceType.Gk ? AttributeSets.Keeper : AttributeSets.Outfield,
+            false
+        );
         Fill(bodyAttribItems, AttributeSets.Body, player.isDecaying && TeamManager.Instance.IsMyPlayer(player.ID));
 
         void Fill(PlayerAttribItem[] rows, Conf.AttrType[] attrs, bool decaying)

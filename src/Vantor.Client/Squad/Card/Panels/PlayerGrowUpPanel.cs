@@ -4,7 +4,12 @@ namespace Vantor.Client.Squad;
 public sealed class PlayerGrowUpPanel(GeneralUseIExpItemComposePanel? useItemComposePanel) : View
 {
     const int Slots = 3;
-    static readonly uint[] expItems = [GameItemManager.ExpRedItemId, GameItemManager.ExpYellowItemId, GameItemManager.ExpGreenItemId];
+    static readonly uint[] expItems =
+    [
+        GameItemManager.ExpRedItemId,
+        GameItemManager.ExpYellowItemId,
+        GameItemManager.ExpGreenItemId,
+    ];
 
     GrowUpItem[] items = [];
     PlayerData? playerData;
@@ -18,7 +23,10 @@ public sealed class PlayerGrowUpPanel(GeneralUseIExpItemComposePanel? useItemCom
         RefreshUI();
         if (useItemComposePanel is not { } tray)
             return;
-        (tray.itemUsePanel.okCallback, tray.itemUsePanel.cancelCallback) = (OnClick_useItem, recoveryUseItemComposePanel);
+        (tray.itemUsePanel.okCallback, tray.itemUsePanel.cancelCallback) = (
+            OnClick_useItem,
+            recoveryUseItemComposePanel
+        );
         tray.Open();
         tray.HideCoin();
     }
@@ -40,24 +48,31 @@ public sealed class PlayerGrowUpPanel(GeneralUseIExpItemComposePanel? useItemCom
         useItemComposePanel?.HideUseItem();
     }
 
-    internal long PendingOf(uint itemId) => items.Where(row => row.Skill?.ExpItem == itemId).Sum(row => row.AddItemNumber);
+    internal long PendingOf(uint itemId) =>
+        items.Where(row => row.Skill?.ExpItem == itemId).Sum(row => row.AddItemNumber);
 
     internal void onHandleItemAddCallback(GrowUpItem row) =>
         useItemComposePanel?.ShowPiles(expItems.Select(id => (id, PendingOf(id))), row.Skill!.ExpItem);
 
     protected override void OnWake() =>
-        ObserverConfig.change_skill.ListenUntilDestroyed(this, (id, index) =>
-        {
-            if (id != playerData?.ID || GetGrowUpItem((int)index) is not { } row)
-                return;
-            row.SetData(playerData, isSelf);
-            row.PlayUnlockOrUpEffect();
-        });
+        ObserverConfig.change_skill.ListenUntilDestroyed(
+            this,
+            (id, index) =>
+            {
+                if (id != playerData?.ID || GetGrowUpItem((int)index) is not { } row)
+                    return;
+                row.SetData(playerData, isSelf);
+                row.PlayUnlockOrUpEffect();
+            }
+        );
 
     protected override Node Build()
     {
         items = [.. Enumerable.Range(0, Slots).Select(index => Layouts.Create(new GrowUpItem(index, this)))];
-        Btn_showRecommend = Kit.IconButton(Glyph.ThumbUp, () => PageManager.Instance.ShowPage(PageConfig.PageRecommendSkill, playerData));
+        Btn_showRecommend = Kit.IconButton(
+            Glyph.ThumbUp,
+            () => PageManager.Instance.ShowPage(PageConfig.PageRecommendSkill, playerData)
+        );
         return Kit.Stack(items.Select(row => row.Node)).Gap(Theme.Tight).Grow();
     }
 
@@ -65,12 +80,21 @@ public sealed class PlayerGrowUpPanel(GeneralUseIExpItemComposePanel? useItemCom
     {
         var piles = items
             .Where(row => row.AddItemNumber > 0)
-            .Select(row => new Proto.SkillSlotItem { SlotIdx = (uint)row.SlotIndex, ItemId = row.Skill!.ExpItem, Count = row.AddItemNumber })
+            .Select(row => new Proto.SkillSlotItem
+            {
+                SlotIdx = (uint)row.SlotIndex,
+                ItemId = row.Skill!.ExpItem,
+                Count = row.AddItemNumber,
+            })
             .ToList();
         recoveryUseItemComposePanel();
         if (piles.Count == 0 || playerData is not { } player)
             return;
         SoundController.Instance.PlaySound(EnSound.heal);
-        TeamManager.Instance.RequestAddSkillExp(player.ID, piles, Feedback.Masked<Proto.UseSkillExpItemResponse>(reply => player.UpdateSkillSlot(reply.Slots)));
+        TeamManager.Instance.RequestAddSkillExp(
+            player.ID,
+            piles,
+            Feedback.Masked<Proto.UseSkillExpItemResponse>(reply => player.UpdateSkillSlot(reply.Slots))
+        );
     }
 }

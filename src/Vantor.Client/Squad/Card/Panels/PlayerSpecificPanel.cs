@@ -33,18 +33,37 @@ public sealed class PlayerSpecificPanel(bool IsShowRefreshButton, params Node[] 
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Section("个性", [
-                btn_refresh = Kit.IconButton(Glyph.Autorenew, () => CardParts.OpenEditor(PageConfig.PageRefreshSpecific, playerData), Tone.Info),
-                Btn_recommend = Kit.IconButton(Glyph.ThumbUp, () => PageManager.Instance.ShowPage(PageConfig.PageRecommendPersonality, playerData)),
-                .. headingExtras,
-            ]).Height(56),
-            new Widget(
-                items,
-                text_spec_no = Kit.Body().Centered().Lines(2).Pad(Theme.Gap, 0),
-                panel_lock = Kit.Line(Kit.Image("image_skill_1", 48), Kit.Muted("未解锁").Grow(), btn_unlock = Kit.Primary("解锁", OnClick_unlock).Compact().Add(redDot_specific)).Pad(16, 0),
-                img_light = Kit.Highlight()
-            ).Skin(Theme.Card).Height(88)
-        ).Gap(Theme.Tight);
+                Kit.Section(
+                        "个性",
+                        [
+                            btn_refresh = Kit.IconButton(
+                                Glyph.Autorenew,
+                                () => CardParts.OpenEditor(PageConfig.PageRefreshSpecific, playerData),
+                                Tone.Info
+                            ),
+                            Btn_recommend = Kit.IconButton(
+                                Glyph.ThumbUp,
+                                () => PageManager.Instance.ShowPage(PageConfig.PageRecommendPersonality, playerData)
+                            ),
+                            .. headingExtras,
+                        ]
+                    )
+                    .Height(56),
+                new Widget(
+                    items,
+                    text_spec_no = Kit.Body().Centered().Lines(2).Pad(Theme.Gap, 0),
+                    panel_lock = Kit.Line(
+                            Kit.Image("image_skill_1", 48),
+                            Kit.Muted("未解锁").Grow(),
+                            btn_unlock = Kit.Primary("解锁", OnClick_unlock).Compact().Add(redDot_specific)
+                        )
+                        .Pad(16, 0),
+                    img_light = Kit.Highlight()
+                )
+                    .Skin(Theme.Card)
+                    .Height(88)
+            )
+            .Gap(Theme.Tight);
 
     void Redraw()
     {
@@ -55,7 +74,10 @@ public sealed class PlayerSpecificPanel(bool IsShowRefreshButton, params Node[] 
             row.clickCallback = CloseTips;
         btn_refresh.Active = Btn_recommend.Active = talents.Count > 0 && isSelf && IsShowRefreshButton;
         text_spec_no.Active = talents.Count == 0 && matchesLeft > 0;
-        text_spec_no.Text = LanguageManager.Format("球员还需要进行<color=#ff8800>{0}</color>场联赛，才能获得个性", matchesLeft);
+        text_spec_no.Text = LanguageManager.Format(
+            "球员还需要进行<color=#ff8800>{0}</color>场联赛，才能获得个性",
+            matchesLeft
+        );
         panel_lock.Active = talents.Count == 0 && matchesLeft == 0;
         btn_unlock.Active = img_light.Active = panel_lock.Active && isSelf;
     }
@@ -70,7 +92,16 @@ public sealed class PlayerSpecificPanel(bool IsShowRefreshButton, params Node[] 
     {
         if (playerData is not { } player || TeamManager.HandleNoDoInBattling())
             return;
-        TeamManager.Instance.RequestUnlockTalent(player.ID, Feedback.Masked<Proto.UnlockTalentResponse>(reply =>
-            MainScene.Instance?.ShowGetSdpecific(player, reply.Talents.ElementAtOrDefault(0), reply.Talents.ElementAtOrDefault(1), null)));
+        TeamManager.Instance.RequestUnlockTalent(
+            player.ID,
+            Feedback.Masked<Proto.UnlockTalentResponse>(reply =>
+                MainScene.Instance?.ShowGetSdpecific(
+                    player,
+                    reply.Talents.ElementAtOrDefault(0),
+                    reply.Talents.ElementAtOrDefault(1),
+                    null
+                )
+            )
+        );
     }
 }

@@ -6,7 +6,8 @@ public sealed class PlayerStatePanel(GeneralUseItemComposePanel? useItemComposeP
     PlayerData? curPlayer;
 
     /// <summary>Injury, morale and energy.</summary>
-    public IReadOnlyList<PlayerStateItem> Rows { get; } = [.. Enum.GetValues<ConditionKind>().Select(kind => Layouts.Create(new PlayerStateItem(kind)))];
+    public IReadOnlyList<PlayerStateItem> Rows { get; } =
+    [.. Enum.GetValues<ConditionKind>().Select(kind => Layouts.Create(new PlayerStateItem(kind)))];
 
     public void Open(PlayerData data)
     {
@@ -40,7 +41,13 @@ public sealed class PlayerStatePanel(GeneralUseItemComposePanel? useItemComposeP
 
     protected override void OnWake()
     {
-        EventName<string>[] changes = [ObserverConfig.change_injury, ObserverConfig.change_injuryDays, ObserverConfig.change_morale, ObserverConfig.change_strength];
+        EventName<string>[] changes =
+        [
+            ObserverConfig.change_injury,
+            ObserverConfig.change_injuryDays,
+            ObserverConfig.change_morale,
+            ObserverConfig.change_strength,
+        ];
         foreach (var change in changes)
             change.ListenUntilDestroyed(this, Refresh);
     }
@@ -64,18 +71,26 @@ public sealed class PlayerStatePanel(GeneralUseItemComposePanel? useItemComposeP
             return;
         var items = GameItemManager.Instance;
         var uses = Rows.Where(row => row.AddItemNumber > 0)
-            .Select(row => new Proto.ItemUseForFootballer { ItemId = row.ItemId, UseCount = row.AddItemNumber, SelectFootballerId = id })
+            .Select(row => new Proto.ItemUseForFootballer
+            {
+                ItemId = row.ItemId,
+                UseCount = row.AddItemNumber,
+                SelectFootballerId = id,
+            })
             .ToList();
         if (!uses.TrueForAll(use => items.CompareItem(use.ItemId, use.UseCount)))
             return;
         OnClick_noUseItem();
         if (uses.Count == 0)
             return;
-        items.RequestUseItem(uses, Feedback.Masked(() =>
-        {
-            items.HandleUseBoxTip(uses);
-            Refresh(id);
-            SoundController.Instance.PlaySound(EnSound.heal);
-        }));
+        items.RequestUseItem(
+            uses,
+            Feedback.Masked(() =>
+            {
+                items.HandleUseBoxTip(uses);
+                Refresh(id);
+                SoundController.Instance.PlaySound(EnSound.heal);
+            })
+        );
     }
 }

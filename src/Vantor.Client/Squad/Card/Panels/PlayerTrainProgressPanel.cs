@@ -23,7 +23,11 @@ public sealed class PlayerTrainProgressPanel : View
 
     protected override Node Build() =>
         new Column(
-            new Row(Kit.Caption("训练").OneLine().Grow(), text_progress_train = Kit.Strong(), text_train_max = Kit.Caption().OneLine()),
+            new Row(
+                Kit.Caption("训练").OneLine().Grow(),
+                text_progress_train = Kit.Strong(),
+                text_train_max = Kit.Caption().OneLine()
+            ),
             Image_progress_train = Kit.Bar()
         ).Gap(4);
 

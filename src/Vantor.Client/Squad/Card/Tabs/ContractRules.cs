@@ -20,7 +20,8 @@ public static class ContractRules
 
     public static bool WouldRenew(int age, int played) => age < LastSeasonAge && played < LateInSeason;
 
-    public static int RenewalYears(int age, int seasonsLeft, int longest) => Math.Min(LastSeasonAge - age, longest - seasonsLeft);
+    public static int RenewalYears(int age, int seasonsLeft, int longest) =>
+        Math.Min(LastSeasonAge - age, longest - seasonsLeft);
 
     public static SaleOffer SaleOf(int age, int played) =>
         age <= PeakAge ? SaleOffer.Auction

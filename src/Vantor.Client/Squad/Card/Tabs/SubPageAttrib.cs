@@ -32,5 +32,7 @@ public sealed class SubPageAttrib : SubPageBase
         playerSkillPanel.Close();
     }
 
-    protected override Node Build() => Kit.Stack(panel_player_attrib, Kit.Section("技能", playerSkillPanel).Grow(), playerSpecificPanel).Gap(Theme.Tight);
+    protected override Node Build() =>
+        Kit.Stack(panel_player_attrib, Kit.Section("技能", playerSkillPanel).Grow(), playerSpecificPanel)
+            .Gap(Theme.Tight);
 }

@@ -26,10 +26,21 @@ partial class SubPageContract
     protected override Node Build() =>
         Kit.Stack(
             Kit.Banner(
-                "img_stadium_2",
-                new WorldView(coach) { Focus = new(0, 1.45f, 0), ViewHeight = 2.3f, ModelAngles = new(0, 160, 0) }.Width(330).Dock(Anchor.Left),
-                Kit.LightCard(text_jiaolian_talk = Kit.Body().Tint(Theme.Ink)).Justify(Justify.Center).Sized(290, 200).At(Anchor.Right, -16)
-            ).Grow(),
+                    "img_stadium_2",
+                    new WorldView(coach)
+                    {
+                        Focus = new(0, 1.45f, 0),
+                        ViewHeight = 2.3f,
+                        ModelAngles = new(0, 160, 0),
+                    }
+                        .Width(330)
+                        .Dock(Anchor.Left),
+                    Kit.LightCard(text_jiaolian_talk = Kit.Body().Tint(Theme.Ink))
+                        .Justify(Justify.Center)
+                        .Sized(290, 200)
+                        .At(Anchor.Right, -16)
+                )
+                .Grow(),
             Kit.Section("合约", skillPanel, CardParts.HelpButton("合约说明", GameText.GetContractHelpInfo)),
             Kit.Card(
                 Term(Tone.Info, Glyph.FileSign, "合约期限", text_heyue_time = Kit.Strong()),
@@ -49,10 +60,19 @@ partial class SubPageContract
                 Text_beforeTransferTime = Kit.Strong(),
                 Kit.Button(Tone.Danger, "取消竞标", OnClick_QXJB).Compact()
             ),
-            Obj_transfering = Kit.ListRow(Kit.IconTile(Tone.Special, Glyph.Gavel, 48), Kit.Body("球员正在竞标中").Grow()),
+            Obj_transfering = Kit.ListRow(
+                Kit.IconTile(Tone.Special, Glyph.Gavel, 48),
+                Kit.Body("球员正在竞标中").Grow()
+            ),
             Obj_loanPlayer = Kit.Card(
                 Text_loanTime = Kit.Body().Centered().OneLine(),
-                Kit.Stat("签约费用", Cash(), Text_loanMoney = Kit.Strong(), Kit.Image("coin_6", 36), Text_loanCoin = Kit.Strong()),
+                Kit.Stat(
+                    "签约费用",
+                    Cash(),
+                    Text_loanMoney = Kit.Strong(),
+                    Kit.Image("coin_6", 36),
+                    Text_loanCoin = Kit.Strong()
+                ),
                 Kit.Buttons(Kit.Button(Tone.Danger, "解约", OnClick_loanJY), Kit.Primary("签约", OnClick_loanQY))
             )
         );

@@ -78,7 +78,10 @@ public sealed partial class SubPageContract : SubPageBase
 
     void ShowLoanTime(long left)
     {
-        Text_loanTime.Text = LanguageManager.Format("距离租借结束还剩: <color=#ff0000>{0}</color>", TimeUtils.GetTimeString(Math.Max(left, 0)));
+        Text_loanTime.Text = LanguageManager.Format(
+            "距离租借结束还剩: <color=#ff0000>{0}</color>",
+            TimeUtils.GetTimeString(Math.Max(left, 0))
+        );
         if (left > 0)
             return;
         Feedback.Toast("该租借球员已到期");
@@ -89,7 +92,11 @@ public sealed partial class SubPageContract : SubPageBase
     {
         text_worth.Text = Text_loanMoney.Text = GeneralUtils.ToKMB(player.worth);
         (text_salary.Text, Text_loanCoin.Text) = (GeneralUtils.ToKMB(player.salary), $"{player.LoanSigningCost}");
-        string talk = BusinessTalksTable.Instance.GetContractTalk(ContractTalk, GeneralUtils.GetPlayerAgeStage(player.age), (uint)GeneralUtils.GetPlayerAbilityStage(player.score));
+        string talk = BusinessTalksTable.Instance.GetContractTalk(
+            ContractTalk,
+            GeneralUtils.GetPlayerAgeStage(player.age),
+            (uint)GeneralUtils.GetPlayerAbilityStage(player.score)
+        );
         text_jiaolian_talk.StopPaintTweens();
         text_jiaolian_talk.Text = "";
         text_jiaolian_talk.TypeOut(talk, 1);
@@ -103,7 +110,12 @@ public sealed partial class SubPageContract : SubPageBase
         bool loan = curPlayer.IsLoanPlayer();
         bool ending = !loan && ContractRules.IsEnding(curPlayer.contactLeft);
         text_heyue_time.Color = loan ? ColorManager.Instance.LoanPlayerNameColor : Theme.Text;
-        text_heyue_time.Text = loan ? T("租借") : LanguageManager.Format(ending ? "还剩<color=#ff8000>{0}</color>年" : "还剩<color=#ff0000>{0}</color>年", curPlayer.contactLeft);
+        text_heyue_time.Text = loan
+            ? T("租借")
+            : LanguageManager.Format(
+                ending ? "还剩<color=#ff8000>{0}</color>年" : "还剩<color=#ff0000>{0}</color>年",
+                curPlayer.contactLeft
+            );
         btn_xuyue.Active = ending && ContractRules.WouldRenew(curPlayer.age, played);
         text_tuiyi_tip.Active = ending && !btn_xuyue.Active;
         var sale = ContractRules.SaleOf(curPlayer.age, played);
@@ -114,7 +126,11 @@ public sealed partial class SubPageContract : SubPageBase
 
     (long Cost, int Years) getXuyueMoney(int age)
     {
-        int years = ContractRules.RenewalYears(age, curPlayer.contactLeft, PlayerTable.Instance.GetMaxContractDuration());
+        int years = ContractRules.RenewalYears(
+            age,
+            curPlayer.contactLeft,
+            PlayerTable.Instance.GetMaxContractDuration()
+        );
         return (curPlayer.salary * years, years);
     }
 
@@ -130,9 +146,14 @@ public sealed partial class SubPageContract : SubPageBase
             [new(GameItemManager.MoneyItemId, cost)],
             isHaveCancel: true,
             isHaveClose: false,
-            () => ClubManager.Instance.RequestRenewContract(
-                [new() { Number = player.number, Time = years }],
-                Feedback.Masked<Proto.RenewContractResponse>(_ => PagePlayerHandleTalk.Show(ContractOutcome.Renewed, player))));
+            () =>
+                ClubManager.Instance.RequestRenewContract(
+                    [new() { Number = player.number, Time = years }],
+                    Feedback.Masked<Proto.RenewContractResponse>(_ =>
+                        PagePlayerHandleTalk.Show(ContractOutcome.Renewed, player)
+                    )
+                )
+        );
     }
 
     void OnClick_JBMC()
@@ -147,8 +168,16 @@ public sealed partial class SubPageContract : SubPageBase
     {
         var player = curPlayer;
         if (MayAct(EnSound.sellPlayers))
-            Ask(T("提醒"), T("当前球员即将退役，售出现金为0，是否售出球员？"), () =>
-                ClubManager.Instance.RequestClubSellPlayer(player.ID, 0, _ => PagePlayerHandleTalk.Show(ContractOutcome.Sold, player)));
+            Ask(
+                T("提醒"),
+                T("当前球员即将退役，售出现金为0，是否售出球员？"),
+                () =>
+                    ClubManager.Instance.RequestClubSellPlayer(
+                        player.ID,
+                        0,
+                        _ => PagePlayerHandleTalk.Show(ContractOutcome.Sold, player)
+                    )
+            );
     }
 
     void OnClick_QXJB()
@@ -156,24 +185,34 @@ public sealed partial class SubPageContract : SubPageBase
         var player = curPlayer;
         if (!MayAct(EnSound.cancelBidding))
             return;
-        TransferManager.Instance.RequestAuctionCancel(player.ID, _ =>
-        {
-            Feedback.Toast("取消竞标成功");
-            player.InAuction = 0;
-            updateAuctionType();
-            ObserverConfig.InAuctionChange.Broadcast();
-        });
+        TransferManager.Instance.RequestAuctionCancel(
+            player.ID,
+            _ =>
+            {
+                Feedback.Toast("取消竞标成功");
+                player.InAuction = 0;
+                updateAuctionType();
+                ObserverConfig.InAuctionChange.Broadcast();
+            }
+        );
     }
 
     void OnClick_loanJY()
     {
         var player = curPlayer;
-        Ask(T("解约球员"), T("解约后球员将立即离开球队，是否要解约？"), () =>
-            LoanPlayerManager.Instance.RequestLoanPlayerTerminate(player.ID, Feedback.Masked<Proto.LoanPlayerTerminateResponse>(_ =>
-            {
-                parentPage.Close();
-                PagePlayerHandleTalk.Show(ContractOutcome.Ended, player);
-            })));
+        Ask(
+            T("解约球员"),
+            T("解约后球员将立即离开球队，是否要解约？"),
+            () =>
+                LoanPlayerManager.Instance.RequestLoanPlayerTerminate(
+                    player.ID,
+                    Feedback.Masked<Proto.LoanPlayerTerminateResponse>(_ =>
+                    {
+                        parentPage.Close();
+                        PagePlayerHandleTalk.Show(ContractOutcome.Ended, player);
+                    })
+                )
+        );
     }
 
     void OnClick_loanQY() => Pages.ShowPage(PageConfig.PageLoanPlayerSign, curPlayer);

@@ -36,5 +36,6 @@ public sealed class SubPagePlayerInfo(GeneralUseItemComposePanel tray) : SubPage
         playerAbilityPanel.Close();
     }
 
-    protected override Node Build() => new Widget(playerAbilityPanel = Layouts.Create(new PlayerAbilityPanel(playerStatePanel)));
+    protected override Node Build() =>
+        new Widget(playerAbilityPanel = Layouts.Create(new PlayerAbilityPanel(playerStatePanel)));
 }

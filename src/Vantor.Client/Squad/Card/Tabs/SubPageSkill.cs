@@ -5,14 +5,19 @@ public sealed class SubPageSkill(GeneralUseIExpItemComposePanel? tray) : SubPage
 {
     readonly PlayerSkillPanel playerSkillPanel = Layouts.Create(new PlayerSkillPanel(40));
     readonly PlayerGrowUpPanel playerGrowUpPanel = Layouts.Create(new PlayerGrowUpPanel(tray));
-    readonly PlayerSpecificPanel playerSpecificPanel = Layouts.Create(new PlayerSpecificPanel(true, CardParts.HelpButton("个性说明", GameText.GetSpecificHelpInfo)));
+    readonly PlayerSpecificPanel playerSpecificPanel = Layouts.Create(
+        new PlayerSpecificPanel(true, CardParts.HelpButton("个性说明", GameText.GetSpecificHelpInfo))
+    );
 
     public override void Open(params object?[] args)
     {
         base.Open(args);
         if (args is not [PlayerData player, bool isSelf])
             return;
-        playerSpecificPanel.redDot_specific.Follow(RedDotSystem.Instance.team_node_team_player_skill_specific, player.ID);
+        playerSpecificPanel.redDot_specific.Follow(
+            RedDotSystem.Instance.team_node_team_player_skill_specific,
+            player.ID
+        );
         if (isOpened)
             return;
         playerSpecificPanel.Open(player, isSelf);
@@ -38,7 +43,12 @@ public sealed class SubPageSkill(GeneralUseIExpItemComposePanel? tray) : SubPage
 
     protected override Node Build() =>
         Kit.Stack(
-            Kit.Section("技能", playerSkillPanel, playerGrowUpPanel.Btn_showRecommend, CardParts.HelpButton("技能说明", GameText.GetSkillHelpInfo)),
+            Kit.Section(
+                "技能",
+                playerSkillPanel,
+                playerGrowUpPanel.Btn_showRecommend,
+                CardParts.HelpButton("技能说明", GameText.GetSkillHelpInfo)
+            ),
             playerGrowUpPanel,
             playerSpecificPanel
         );
