@@ -89,3 +89,39 @@ public sealed class MatchCoach() : Character(People.Coach)
 
     public void PlayWalk() => showAnim("walk");
 }
+
+/// <summary>Any of the fans, by the index of his look.</summary>
+public sealed class FansAllObjItem() : Character(People.Fans)
+{
+    public void showId(int id)
+    {
+        SetFansModel(id);
+        showAnim("idle_wave");
+    }
+
+    public void SetFansModel(int index) => Rig.Parts.ShowOnly(index);
+}
+
+/// <summary>Any of the passers-by, whose figure ids follow the fans'.</summary>
+public sealed class TrioutAllObjItem() : Character(People.PassersBy)
+{
+    public const int FirstId = 6;
+
+    public void showId(int id)
+    {
+        SetModel(id - FirstId);
+        ShowNormalAnim();
+    }
+
+    public void SetModel(int index) => Rig.Parts.ShowOnly(index);
+
+    public void ShowNormalAnim() => showAnim("walk");
+}
+
+/// <summary>Any of the reporters.</summary>
+public sealed class ReporterObjItem() : Character(People.Press)
+{
+    public void SetReporterType(int reporterType) => Rig.Parts.ShowOnly(reporterType < GetReporterListCount() ? reporterType : 0);
+
+    public int GetReporterListCount() => Rig.Parts.Count;
+}

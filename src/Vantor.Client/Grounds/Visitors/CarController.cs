@@ -1,0 +1,191 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>The road: the squad's bus, the fans' bus and cars, and the traffic that passes when the grounds are full.</summary>
+public sealed class CarController : SingletonComponent<CarController>
+{
+    const float TutorialSpeed = 40;
+    const float NearlyFull = 0.9f;
+    const int CarPercent = 80;
+
+    static readonly (EnCarType Kind, Color Paint)[] Cars =
+    [
+        (EnCarType.car, Palette.Gold),
+        (EnCarType.car, Palette.Azure),
+        (EnCarType.car, Palette.White),
+        (EnCarType.jeep, Palette.Teal),
+        (EnCarType.jeep, Palette.Orange),
+        (EnCarType.ncar, Palette.Pink),
+    ];
+
+    Routine? sequence;
+    bool busForFootballPlayerIsPass;
+    bool busForFansIsPass;
+    bool fanBusIsInScene;
+    float cdtime_up;
+    float cdtime_up_full;
+    float cdtime_down_full;
+
+    public Car? red_car { get; private set; }
+
+    /// <summary>From the end of a match until the squad is off the bus.</summary>
+    public bool IsMatchEnding { get; private set; }
+
+    static FansController Fans => FansController.Instance;
+
+    /// <summary>Brings the squad and then the first fans; <paramref name="ac"/> runs once the squad is off the bus.</summary>
+    public void Begin(Action? ac) => Begin(Arrival(ac));
+
+    public void CarOutSceneForFans() => CreatCar().CarOutSceneForFans();
+
+    public void countCdTimeUp()
+    {
+        int capacity = FansController.FansMaxNumber;
+        (cdtime_up, cdtime_up_full) =
+            Fans.CurFansNum <= capacity * NearlyFull ? (Rng.Range(1f, 3f), 0)
+            : Fans.CurFansNum == capacity ? (Rng.Range(5f, 10f), Rng.Range(1f, 5f))
+            : (30, 0);
+    }
+
+    protected override void OnStart()
+    {
+        // TODO(GuideStageTrain): while GuideManager.SaveGuideBigStep is below guide_over, call BeginGuide() instead; that stage calls Begin
+        Begin(ac: null);
+        ObserverConfig.match_begin_notify.ListenUntilDestroyed(this, onHandleMatchBegin);
+        ObserverConfig.match_end_notify.ListenUntilDestroyed(this, onHandleMatchEnd);
+    }
+
+    protected override void OnStep()
+    {
+        if (cdtime_up > 0 && RunsOut(ref cdtime_up_full))
+            randomCreatOneCar()?.InSceneFullUp();
+        if (RunsOut(ref cdtime_up))
+            CarInSceneForFans();
+        if (Fans.CurFansNum >= FansController.FansMaxNumber * NearlyFull && RunsOut(ref cdtime_down_full))
+        {
+            cdtime_down_full = Rng.Range(1f, 5f);
+            randomCreatOneCar()?.InSceneFullDown();
+        }
+    }
+
+    static bool RunsOut(ref float seconds) => seconds > 0 && (seconds -= Clock.Delta) <= 0;
+
+    void onHandleMatchBegin()
+    {
+        IsMatchEnding = false;
+        Begin(handleMatchBegin());
+    }
+
+    void onHandleMatchEnd()
+    {
+        IsMatchEnding = true;
+        Begin(handleMatchEnd());
+    }
+
+    void Begin(IEnumerator<Wait> next)
+    {
+        sequence?.Stop();
+        (busForFootballPlayerIsPass, cdtime_up, cdtime_up_full) = (false, 0, 0);
+        sequence = Run(next);
+    }
+
+    IEnumerator<Wait> Arrival(Action? ac)
+    {
+        yield return Wait.Seconds(0.1f);
+        yield return BusInSceneForFootballPlayerIn();
+        ac?.Invoke();
+        yield return BusInSceneForFans();
+        countCdTimeUp();
+    }
+
+    IEnumerator<Wait> handleMatchBegin()
+    {
+        yield return Wait.Seconds(0.1f);
+        yield return BusInSceneForFootballPlayerOut();
+        if (!fanBusIsInScene)
+            yield return BusInSceneForFans();
+        countCdTimeUp();
+    }
+
+    IEnumerator<Wait> handleMatchEnd()
+    {
+        yield return Wait.Seconds(1);
+        yield return BusInSceneForFootballPlayerIn();
+        IsMatchEnding = false;
+        countCdTimeUp();
+    }
+
+    // TODO(TrainController): pass TrainController.Instance.TrainPlayerInForBus
+    Wait BusInSceneForFootballPlayerIn() => CallSquadBus(done => done(), GuideManager.Instance.GuideIsNoOver() ? TutorialSpeed : 15);
+
+    // TODO(TrainController): pass TrainController.Instance.TrainPlayerOutForBus
+    Wait BusInSceneForFootballPlayerOut() => CallSquadBus(done => done(), 15);
+
+    Wait CallSquadBus(Action<Action> changePassengers, float speed)
+    {
+        var (bus, calledBy) = (red_car ??= CreatBus_red(), sequence);
+        bus.speed = speed;
+        if (bus.IsWaitRole)
+            changePassengers(DriveOff);
+        else
+            bus.BusInSceneForRole(() => changePassengers(DriveOff));
+        return Wait.Until(() => busForFootballPlayerIsPass);
+
+        // The passengers of a sequence that was cut short must not send the bus away under the next one.
+        void DriveOff()
+        {
+            if (calledBy != sequence)
+                return;
+            busForFootballPlayerIsPass = true;
+            bus.BusOutSceneForRole(null);
+        }
+    }
+
+    Wait BusInSceneForFans()
+    {
+        var bus = CreatBus_blue();
+        (fanBusIsInScene, bus.speed) = (true, 15);
+        bus.BusInSceneForRole(() =>
+            Fans.CreatFansForBus(() =>
+            {
+                (busForFansIsPass, cdtime_down_full) = (true, Rng.Range(1f, 5f));
+                bus.BusOutSceneForRole(bus.RecylseToPool);
+            })
+        );
+        return Wait.Until(() => busForFansIsPass);
+    }
+
+    void CarInSceneForFans()
+    {
+        var car = CreatCar();
+        car.CarInSceneForFans(() =>
+            Fans.CreatFansForCar(() =>
+            {
+                car.CarOutSceneForFans();
+                countCdTimeUp();
+            })
+        );
+    }
+
+    /// <summary>A vehicle that only passes by; none while a match is shown.</summary>
+    Car? randomCreatOneCar()
+    {
+        if (TeamManager.IsInViewMatching())
+            return null;
+        var vehicle = Rng.Range(0, 100) < CarPercent ? CreatCar() : Rng.Range(0, 2) == 0 ? CreatBus_red() : CreatBus_blue();
+        vehicle.SetSpeed(isFull: true);
+        return vehicle;
+    }
+
+    Car CreatBus_red() => Take((EnCarType.bus, Palette.Red));
+
+    Car CreatBus_blue() => Take((EnCarType.bus, Palette.Blue));
+
+    Car CreatCar() => Take(Rng.Pick(Cars));
+
+    Car Take((EnCarType Kind, Color Paint) model)
+    {
+        var car = Pool.Take($"{model}", Node, () => Layouts.Create(new Car(model.Kind, model.Paint)));
+        car.SetSpeed(isFull: false);
+        return car;
+    }
+}

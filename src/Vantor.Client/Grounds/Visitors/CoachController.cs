@@ -1,0 +1,64 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>Walks the assistant coach up and down the touchline of the training field.</summary>
+public sealed class CoachController : SingletonComponent<CoachController>
+{
+    static readonly Vector3[] coachPath =
+    [
+        .. new[] { 0f, -15, -7, 8, 15 }.Select(along => SitePlan.Of(Facility.Train).Center + new Vector3(SitePlan.PitchSize.X / 2 + 1, 0, along)),
+    ];
+
+    float stopTime;
+
+    public CoachRole coach { get; } = Layouts.Create<CoachRole>();
+
+    public void CoachWalk() => coach.Move(Rng.Pick(coachPath), () => stopTime = Rng.Range(1f, 4f));
+
+    public void CoachPause() => coach.pauseMove();
+
+    public void CoachKeepMove() => coach.keepMove();
+
+    protected override void OnStart() =>
+        After(
+            2,
+            () =>
+            {
+                Node.Add(coach.Node.Placed(coachPath[0]));
+                CoachWalk();
+            }
+        );
+
+    protected override void OnStep()
+    {
+        if (stopTime > 0 && !coach.isPause && (stopTime -= Clock.Delta) <= 0)
+            CoachWalk();
+    }
+}
+
+/// <summary>The assistant coach, who offers a quick training session.</summary>
+public sealed class CoachRole() : Visitor(People.Coach)
+{
+    const float SilentSeconds = 10;
+    const float TalkingSeconds = 20;
+
+    float cdTime = SilentSeconds;
+
+    protected override void OnWake() => (speed, eItem.closeCallback) = (4, onHandleEmojiClose);
+
+    protected override void OnStep()
+    {
+        if (cdTime > 0 && (cdTime -= Clock.Delta) <= 0)
+            eItem.Show(EMOJT_TYPE.playerTalk, TalkingSeconds);
+    }
+
+    protected override void OnTap()
+    {
+        // TODO(TrainController): return while IsQuickTraining
+        if (PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining) is not { } page)
+            return;
+        pauseMove();
+        page.closeCallback = keepMove;
+    }
+
+    void onHandleEmojiClose() => cdTime = SilentSeconds;
+}

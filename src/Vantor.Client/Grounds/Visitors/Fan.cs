@@ -1,0 +1,134 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>What all fans do: come by bus or car, stroll, look into the shops, talk, and leave by car.</summary>
+public abstract class Fan() : Visitor(People.Fans)
+{
+    const float SecondsInShop = 2;
+
+    /// <summary>Which look he wears.</summary>
+    public int type { get; private set; }
+    public bool isInBuilding { get; private set; }
+
+    /// <summary>He was a passer-by, and has not yet had his first bubble out.</summary>
+    public bool isToursistChange { get; set; }
+
+    protected abstract int TalkMood { get; }
+
+    public void RandomView() => type = DressAtRandom();
+
+    public void InSceneForBus() => Enter(EnStaticPathType.in_fans_bus);
+
+    public void InSceneForCar() => Enter(EnStaticPathType.inAndOut_fans);
+
+    public void OutSceneForCar()
+    {
+        CloseEoom();
+        Leave(
+            EnStaticPathType.inAndOut_fans,
+            () =>
+            {
+                BuildingController.Instance.getBuildItemById(BuildingKind.ParkingLot)?.flyMoney(0);
+                CarController.Instance.CarOutSceneForFans();
+                OnLeft();
+            }
+        );
+    }
+
+    public override void RecylseToPool()
+    {
+        (isInBuilding, isToursistChange) = (false, false);
+        base.RecylseToPool();
+    }
+
+    protected virtual void OnLeft() { }
+
+    protected virtual void OnShopped(GBuildingItem shop) { }
+
+    protected override void OnWake() => eItem.closeCallback = () => isToursistChange = false;
+
+    protected override void OnTap()
+    {
+        if (!IsStrrolling || !eItem.IsOpen)
+            return;
+        int mood = TalkMood;
+        CloseEoom();
+        pauseMove();
+        TalksManager.showTalksView(type, enRoleType.fans, mood, keepMove);
+    }
+
+    protected override void OnReached(PathRoadNode node)
+    {
+        if (node.BuildType is not { } kind || BuildingController.Instance.getBuildItemById(kind) is not { building.State: Proto.BuildingState.NormalUse } shop)
+        {
+            base.OnReached(node);
+            return;
+        }
+        isInBuilding = true;
+        movePath(Ways.GetPathToBuild_static(kind, isIn: true), Pay);
+
+        void Pay()
+        {
+            shop.flyMoney(0);
+            OnShopped(shop);
+            movePath(Ways.GetPathToBuild_static(kind, isIn: false), StrollOn, SecondsInShop);
+        }
+
+        void StrollOn()
+        {
+            isInBuilding = false;
+            base.OnReached(node);
+        }
+    }
+}
+
+/// <summary>A fan of nobody's list, who only looks round the shops.</summary>
+public sealed class FansRole : Fan
+{
+    protected override int TalkMood => isToursistChange ? (int)EMOJT_TYPE.transformSuccess : -1;
+
+    public void ShowEoom(int id) => eItem.Show(id == -1 ? EMOJT_TYPE.fansHappy : EMOJT_TYPE.transformSuccess, BubbleSeconds);
+}
+
+/// <summary>A fan of the <see cref="FansController"/>, who has moods and spends money.</summary>
+public sealed class FansRoleNoNPC : Fan
+{
+    const int HappyPercent = 90;
+    const float SecondsToPay = 3.5f;
+
+    static readonly string[] aniNames = ["idle", "idle_clap", "idle_fist", "idle_jump", "idle_look", "idle_stand", "idle_wave", "walk"];
+
+    public EMOJT_TYPE curFaneMood { get; private set; } = EMOJT_TYPE.fansHappy;
+
+    protected override int TalkMood => (int)curFaneMood;
+
+    public void PlayRandomAni() => PlayAni(aniNames[Rng.Range(0, aniNames.Length - 1)]);
+
+    /// <summary>Without a mood, he is mostly happy.</summary>
+    public void ShowEoom(EMOJT_TYPE? mood = null)
+    {
+        curFaneMood = mood ?? (Rng.Range(0, 100) < HappyPercent ? EMOJT_TYPE.fansHappy : EMOJT_TYPE.fansAngry);
+        eItem.Show(curFaneMood, BubbleSeconds);
+    }
+
+    public void FlyGetItems(IReadOnlyList<Proto.Item> items)
+    {
+        if (!Node.IsLive)
+            return;
+        foreach (var (place, item) in items.Index())
+            After((place + 1) * 0.5f, () => FlyGetItem(item.ItemId, item.AddCount));
+    }
+
+    public void FlyGetItem(uint itemId, long count)
+    {
+        if (!TeamManager.IsInViewMatching())
+            Pool.Take<IncomeLabel>(Node).Show(itemId, count, rise: 90, seconds: 1.3f);
+    }
+
+    protected override void OnLeft() => FansController.Instance.RemoveOneFans(this);
+
+    protected override void OnShopped(GBuildingItem shop)
+    {
+        if (!shop.isMax)
+            After(SecondsToPay, () => GBuildManager.Instance.RequestFansLeaveBuilding(shop.building.Id, 1, reply => FlyGetItems(reply.Items)));
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vantor.Client.Grounds;
+
+/// <summary>Lets a few passers-by into the grounds, while the server allows them to be won.</summary>
+public sealed class PedestrianController : SingletonComponent<PedestrianController>
+{
+    public const int PedestrianMaxNum = 3;
+    public const float Delay = 30;
+    const float QuietStartSeconds = 60;
+
+    readonly List<PedestrianRole> pedestrians = [];
+    float cdTime;
+
+    static PedestrianController() => Runtime.Resetting += () => canTransTime = DateTime.MaxValue;
+
+    /// <summary>Before this time nobody comes and nobody can be won.</summary>
+    public static DateTime canTransTime { get; set; } = DateTime.MaxValue;
+
+    public static bool IsPaused => canTransTime > GlobalData.RealTime;
+
+    public IReadOnlyList<PedestrianRole> PedestriansList => pedestrians;
+
+    public void PedestrainInScene()
+    {
+        if (pedestrians.Count >= PedestrianMaxNum)
+            return;
+        CreatOnePedestrain().InScene();
+        if (pedestrians.Count < PedestrianMaxNum - 1 && Rng.Range(0, 2) == 0)
+            After(1, () => CreatOnePedestrain().InScene());
+    }
+
+    public PedestrianRole CreatOnePedestrain()
+    {
+        var role = Pool.Take<PedestrianRole>(Node);
+        role.Init();
+        role.InitSpeed();
+        pedestrians.Add(role);
+        return role;
+    }
+
+    public void RemoveOnePedestrain(PedestrianRole role)
+    {
+        pedestrians.Remove(role);
+        role.RecylseToPool();
+    }
+
+    protected override void OnStart() => After(QuietStartSeconds, () => cdTime = Delay);
+
+    protected override void OnStep()
+    {
+        if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || IsPaused || (cdTime -= Clock.Delta) > 0)
+            return;
+        cdTime = Delay;
+        PedestrainInScene();
+    }
+}
