@@ -29,7 +29,7 @@ public class GroundsJourney
                     .Plots.ForEach(plot => plot.Level = plot.Kind == BuildingKind.Stadium && level == 5 ? 8 : level)
             );
             GBuildManager.Instance.RequestAllBuildingsInfo();
-            LookAt(j, new(0, 0, 0));
+            j.LookAt(new(0, 0, 0));
             j.Shoot($"level-{level}");
         }
         foreach (var (x, z) in new[] { (1, 1), (-1, 1), (1, -1), (-1, -1) })
@@ -43,12 +43,12 @@ public class GroundsJourney
             var near in (Facility[])[Facility.Office, Facility.Lounge, Facility.Store, Facility.Gate, Facility.Stadium]
         )
         {
-            LookAt(j, SitePlan.Of(near).Center);
+            j.LookAt(SitePlan.Of(near).Center);
             j.Shoot($"near-{near}");
         }
         j.Scroll(Middle, 20);
         Assert.Equal(JYCamera.rulerMinY, JYCamera.Instance.displaceY);
-        LookAt(j, SitePlan.EventGround);
+        j.LookAt(SitePlan.EventGround);
         j.Shoot("nearest");
     }
 
@@ -67,17 +67,10 @@ public class GroundsJourney
 
     static GBuildingItem Item(BuildingKind kind) => BuildingController.Instance.getBuildItemById(kind)!;
 
-    static void LookAt(Journey j, Vector3 point)
-    {
-        JYCamera.Instance.CameraMoveTo(point, null);
-        j.WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
-        j.Wait(0.2f);
-    }
-
     static void TapBuilding(Journey j, BuildingKind kind)
     {
         var point = Item(kind).Node.Position;
-        LookAt(j, point);
+        j.LookAt(point);
         j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(point), settle: 1.2f);
     }
 

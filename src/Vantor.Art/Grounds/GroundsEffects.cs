@@ -35,14 +35,13 @@ public static class GroundsEffects
             ("Notice", Red, Glyph.ExclamationThick),
         ];
         foreach (var (name, color, glyph) in bubbles)
-            table.Add(
-                $"img_bubble_{name}",
-                s =>
-                    s.Disc(50, 49, 39, Shade(0.25f))
-                        .Fill("M36 76L50 98L64 76Z", White)
-                        .Disc(50, 45, 39, White)
-                        .Disc(50, 45, 33, color.Lit())
-                        .Emboss(glyph, 50, 45, 44, White)
-            );
+            table.Add($"img_bubble_{name}", s => s.Bubble(color, glyph));
     }
+
+    internal static Sketch Bubble(this Sketch s, Color color, Glyph glyph) =>
+        s.Disc(50, 49, 39, Shade(0.25f))
+            .Fill("M36 76L50 98L64 76Z", White)
+            .Disc(50, 45, 39, White)
+            .Disc(50, 45, 33, color.Lit())
+            .Emboss(glyph, 50, 45, 44, White);
 }

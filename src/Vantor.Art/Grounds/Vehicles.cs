@@ -7,6 +7,11 @@ public static class Vehicles
 {
     static readonly Color Window = Palette.Navy.Lighter(0.3f);
 
+    public static Color SquadLivery => Palette.Red;
+    public static Color FansLivery => Palette.Blue;
+    public static IReadOnlyList<Color> CarPaints { get; } =
+    [Palette.Gold, Palette.Azure, Plaster, Palette.Teal, Palette.Orange, Palette.Pink];
+
     public static Node Bus(Color livery)
     {
         var mesh = new MeshBuilder()
@@ -28,7 +33,9 @@ public static class Vehicles
 
     static Node Car(Color paint, float waist, Vector3 cabinAt, Vector3 cabin) =>
         Finish(
-            new MeshBuilder().BevelBox(new(0, 0.35f, 0), new(2.4f, waist, 4.9f), 0.25f, paint).Box(cabinAt, cabin, Window, paint.Lighter(0.15f)),
+            new MeshBuilder()
+                .BevelBox(new(0, 0.35f, 0), new(2.4f, waist, 4.9f), 0.25f, paint)
+                .Box(cabinAt, cabin, Window, paint.Lighter(0.15f)),
             2.4f,
             4.9f,
             0.5f
@@ -41,7 +48,12 @@ public static class Vehicles
             mesh.Box(new(side * width * 0.3f, 0.8f, length / 2), new(0.5f, 0.3f, 0.08f), Palette.Cream)
                 .Box(new(side * width * 0.3f, 0.8f, -length / 2), new(0.5f, 0.3f, 0.08f), Palette.Red);
             foreach (float end in (ReadOnlySpan<float>)[-0.3f, 0.3f])
-                mesh.Rod(new(side * (width / 2 + 0.06f), wheel, end * length), new(side * (width / 2 - 0.4f), wheel, end * length), wheel, Palette.Coal);
+                mesh.Rod(
+                    new(side * (width / 2 + 0.06f), wheel, end * length),
+                    new(side * (width / 2 - 0.4f), wheel, end * length),
+                    wheel,
+                    Palette.Coal
+                );
         }
         return mesh.Floor(new(-0.3f, 0.02f, 0.2f), new(width + 0.7f, length + 0.5f), Asphalt.Shaded()).ToNode();
     }

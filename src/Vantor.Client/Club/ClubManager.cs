@@ -31,7 +31,7 @@ public sealed partial class ClubManager : SingletonComponent<ClubManager>
 
     public void OnHandleMessage(Proto.ClubInfoResponse reply)
     {
-        // TODO(PedestrianController): canTransTime = TimeUtils.TimeOrEarliest(reply.NextConversionTime);
+        PedestrianController.canTransTime = TimeUtils.TimeOrEarliest(reply.NextConversionTime);
         RequestClubInfoCallback.Complete();
     }
 

@@ -67,10 +67,15 @@ public sealed partial class MainScene : SceneBase<MainScene>
             new Node("camera rig").With(rig),
             mainLight,
             Landscape.Build(),
-            new Node("buildings").With(new BuildingController())
+            new Node("buildings").With(new BuildingController()),
+            new Node("traffic").With(new CarController()),
+            new Node("fans").With(new FansController()),
+            new Node("passers-by").With(new PedestrianController()),
+            new Node("coach").With(new CoachController()),
+            Layouts.Create<FansActivityControlleer>()
         );
 
-        // TODO(TrainController): add the footballers, fans and traffic to World
+        // TODO(TrainController): add the footballers to World
 
         mainSceneUIRootObj = MainUIController.Create();
         return new Node().Add(World, mainSceneUIRootObj, winStandContent, getSkillOrSpecific, replayContent);

@@ -22,7 +22,10 @@ static class PassersBy
         uint gate = call.State<Estate>().Of(Conf.BuildingBaseId.Gate).RowId;
         bool spent = today.Won >= Tables.All.BuildingDetails.First(row => row.Id == gate).Buff.TouristLimit;
         if (spent || (today.Won > 0 && call.Random.NextDouble() > Odds))
-            return new() { NextTime = profile.NextConversionTime = spent ? call.NextDayStart : call.Now + PauseAfterRefusal };
+            return new()
+            {
+                NextTime = profile.NextConversionTime = spent ? call.NextDayStart : call.Now + PauseAfterRefusal,
+            };
         today.Won++;
         return new() { ChangeCode = 1, Items = { Holdings.Grant(call, (ItemIds.Fans, FansWon)) } };
     }

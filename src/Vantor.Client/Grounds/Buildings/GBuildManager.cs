@@ -187,7 +187,8 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
 
     static void ApplyFansCap(Proto.Building building)
     {
-        // TODO(FansController): if (RowOf(building) is { BaseId: BuildingKind.Gate } row) FansMaxNumber = (int?)row.Buff?.Cap ?? 10;
+        if (RowOf(building) is { BaseId: BuildingKind.Gate } row)
+            FansController.FansMaxNumber = (int?)row.Buff?.Cap ?? 10;
     }
 
     static void Redraw(Proto.Building building, bool isUpdate) =>

@@ -42,6 +42,7 @@ public sealed class StaticPathController
     const float NearLane = RoadX + LaneOffset;
     const float FarLane = RoadX - LaneOffset;
 
+    static readonly float DrivewayLength = Driveway[1].X - Driveway[0].X;
     static readonly Vector3 Pavement = Of(Facility.Gate).Doorstep;
     static readonly Vector3 InsideGate = Of(Facility.Train).Doorstep;
 
@@ -59,14 +60,18 @@ public sealed class StaticPathController
         [EnStaticPathType.hosp] = WayInto(Facility.Infirmary),
         [EnStaticPathType.shop] = WayInto(Facility.Store),
         [EnStaticPathType.eat] = WayInto(Facility.Restaurant),
-        [EnStaticPathType.carIn] = new([Road(NearLane, -RoadReach), .. Turn()]),
+        [EnStaticPathType.carIn] = new([
+            Road(NearLane, -RoadReach),
+            Turning(0, -6),
+            Turning(1.5f, -3),
+            Turning(5, -1.5f),
+            Turning(DrivewayLength, -1.5f),
+        ]),
         [EnStaticPathType.carOut] = new([
-            Driveway[1],
-            Driveway[0] with
-            {
-                X = FarLane + 4,
-            },
-            Road(FarLane, Driveway[0].Z - 5),
+            Turning(DrivewayLength, 1.5f),
+            Turning(-1, 1.5f),
+            Turning(-4, 0),
+            Turning(FarLane - NearLane, -4),
             Road(FarLane, -RoadReach),
         ]),
         [EnStaticPathType.busIn] = new([Road(NearLane, -RoadReach * 0.7f), BusStop]),
@@ -102,11 +107,5 @@ public sealed class StaticPathController
 
     static GPath WayInto(Facility facility) => new([Of(facility).Doorstep, Of(facility).Door]);
 
-    static Vector3[] Turn() =>
-        [
-            Driveway[0] + new Vector3(0, 0, -5),
-            Driveway[0] + new Vector3(1.5f, 0, -1.5f),
-            Driveway[0] + new Vector3(5, 0, 0),
-            Driveway[1],
-        ];
+    static Vector3 Turning(float inwards, float along) => Driveway[0] + new Vector3(inwards, 0, along);
 }

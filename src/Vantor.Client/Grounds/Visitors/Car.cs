@@ -20,7 +20,11 @@ public sealed class Car(EnCarType kind, Color paint) : View
     /// <summary>It stands at the stop while people get on or off.</summary>
     public bool IsWaitRole { get; private set; }
 
-    public void SetSpeed(bool isFull) => speed = isFull ? 15 : kind == EnCarType.bus ? 10 : 12;
+    public void SetSpeed(bool isFull) =>
+        speed =
+            isFull ? 15
+            : kind == EnCarType.bus ? 10
+            : 12;
 
     public void movePath(List<Vector3> path, Action? moveEndCallback, Ease runType = Ease.Linear, float delay = 0)
     {
@@ -64,7 +68,8 @@ public sealed class Car(EnCarType kind, Color paint) : View
     public void CarOutSceneForFans() => Drive(EnStaticPathType.carOut, Ease.InSine, RecylseToPool);
 
     /// <summary>The body rocks on its springs.</summary>
-    public void PlayRun() => carAnimation ??= body.MoveLocalTo(new(0, 0.07f, 0), 0.16f).Loops(Tween.Forever, LoopMode.Yoyo);
+    public void PlayRun() =>
+        carAnimation ??= body.MoveLocalTo(new(0, 0.07f, 0), 0.16f).Loops(Tween.Forever, LoopMode.BackAndForth);
 
     public void PlayStop()
     {

@@ -9,12 +9,7 @@ public sealed class CarController : SingletonComponent<CarController>
 
     static readonly (EnCarType Kind, Color Paint)[] Cars =
     [
-        (EnCarType.car, Palette.Gold),
-        (EnCarType.car, Palette.Azure),
-        (EnCarType.car, Palette.White),
-        (EnCarType.jeep, Palette.Teal),
-        (EnCarType.jeep, Palette.Orange),
-        (EnCarType.ncar, Palette.Pink),
+        .. Vehicles.CarPaints.Select((paint, i) => (EnCarType.car + i % 3, paint)),
     ];
 
     Routine? sequence;
@@ -115,7 +110,8 @@ public sealed class CarController : SingletonComponent<CarController>
     }
 
     // TODO(TrainController): pass TrainController.Instance.TrainPlayerInForBus
-    Wait BusInSceneForFootballPlayerIn() => CallSquadBus(done => done(), GuideManager.Instance.GuideIsNoOver() ? TutorialSpeed : 15);
+    Wait BusInSceneForFootballPlayerIn() =>
+        CallSquadBus(done => done(), GuideManager.Instance.GuideIsNoOver() ? TutorialSpeed : 15);
 
     // TODO(TrainController): pass TrainController.Instance.TrainPlayerOutForBus
     Wait BusInSceneForFootballPlayerOut() => CallSquadBus(done => done(), 15);
@@ -171,20 +167,23 @@ public sealed class CarController : SingletonComponent<CarController>
     {
         if (TeamManager.IsInViewMatching())
             return null;
-        var vehicle = Rng.Range(0, 100) < CarPercent ? CreatCar() : Rng.Range(0, 2) == 0 ? CreatBus_red() : CreatBus_blue();
+        var vehicle =
+            Rng.Range(0, 100) < CarPercent ? CreatCar()
+            : Rng.Range(0, 2) == 0 ? CreatBus_red()
+            : CreatBus_blue();
         vehicle.SetSpeed(isFull: true);
         return vehicle;
     }
 
-    Car CreatBus_red() => Take((EnCarType.bus, Palette.Red));
+    Car CreatBus_red() => Take((EnCarType.bus, Vehicles.SquadLivery));
 
-    Car CreatBus_blue() => Take((EnCarType.bus, Palette.Blue));
+    Car CreatBus_blue() => Take((EnCarType.bus, Vehicles.FansLivery));
 
     Car CreatCar() => Take(Rng.Pick(Cars));
 
     Car Take((EnCarType Kind, Color Paint) model)
     {
-        var car = Pool.Take($"{model}", Node, () => Layouts.Create(new Car(model.Kind, model.Paint)));
+        var car = Pool.Take($"{model}", Node, () => Layouts.Create(new Car(model.Kind, model.Paint)).Node).Get<Car>()!;
         car.SetSpeed(isFull: false);
         return car;
     }

@@ -5,7 +5,9 @@ public sealed class CoachController : SingletonComponent<CoachController>
 {
     static readonly Vector3[] coachPath =
     [
-        .. new[] { 0f, -15, -7, 8, 15 }.Select(along => SitePlan.Of(Facility.Train).Center + new Vector3(SitePlan.PitchSize.X / 2 + 1, 0, along)),
+        .. new[] { 0f, -15, -7, 8, 15 }.Select(along =>
+            SitePlan.Of(Facility.Train).Center + new Vector3(SitePlan.PitchSize.X / 2 + 1, 0, along)
+        ),
     ];
 
     float stopTime;
@@ -57,7 +59,7 @@ public sealed class CoachRole() : Visitor(People.Coach)
         if (PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining) is not { } page)
             return;
         pauseMove();
-        page.closeCallback = keepMove;
+        page.Callback_close = keepMove;
     }
 
     void onHandleEmojiClose() => cdTime = SilentSeconds;

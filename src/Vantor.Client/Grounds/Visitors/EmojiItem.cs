@@ -50,7 +50,10 @@ public sealed class EmojiItem(Action? onTap) : View
     }
 
     protected override Node Build() =>
-        new FloatingCanvas(CanvasOrder.WorldLabels, new Button(onTap, ImageSource = new Picture().With(pop)).Sized(44).Named("mood"))
+        new FloatingCanvas(
+            CanvasOrder.WorldLabels,
+            new Button(onTap, ImageSource = new Picture().With(pop)).Sized(44).Named("mood")
+        )
         {
             Pivot = new(0.5f, 0),
             LocalPosition = new(0, 2.1f * SitePlan.FigureScale, 0),

@@ -58,7 +58,11 @@ public abstract class Fan() : Visitor(People.Fans)
 
     protected override void OnReached(PathRoadNode node)
     {
-        if (node.BuildType is not { } kind || BuildingController.Instance.getBuildItemById(kind) is not { building.State: Proto.BuildingState.NormalUse } shop)
+        if (
+            node.BuildType is not { } kind
+            || BuildingController.Instance.getBuildItemById(kind)
+                is not { building.State: Proto.BuildingState.NormalUse } shop
+        )
         {
             base.OnReached(node);
             return;
@@ -86,7 +90,8 @@ public sealed class FansRole : Fan
 {
     protected override int TalkMood => isToursistChange ? (int)EMOJT_TYPE.transformSuccess : -1;
 
-    public void ShowEoom(int id) => eItem.Show(id == -1 ? EMOJT_TYPE.fansHappy : EMOJT_TYPE.transformSuccess, BubbleSeconds);
+    public void ShowEoom(int id) =>
+        eItem.Show(id == -1 ? EMOJT_TYPE.fansHappy : EMOJT_TYPE.transformSuccess, BubbleSeconds);
 }
 
 /// <summary>A fan of the <see cref="FansController"/>, who has moods and spends money.</summary>
@@ -95,7 +100,17 @@ public sealed class FansRoleNoNPC : Fan
     const int HappyPercent = 90;
     const float SecondsToPay = 3.5f;
 
-    static readonly string[] aniNames = ["idle", "idle_clap", "idle_fist", "idle_jump", "idle_look", "idle_stand", "idle_wave", "walk"];
+    static readonly string[] aniNames =
+    [
+        "idle",
+        "idle_clap",
+        "idle_fist",
+        "idle_jump",
+        "idle_look",
+        "idle_stand",
+        "idle_wave",
+        "walk",
+    ];
 
     public EMOJT_TYPE curFaneMood { get; private set; } = EMOJT_TYPE.fansHappy;
 
@@ -129,6 +144,14 @@ public sealed class FansRoleNoNPC : Fan
     protected override void OnShopped(GBuildingItem shop)
     {
         if (!shop.isMax)
-            After(SecondsToPay, () => GBuildManager.Instance.RequestFansLeaveBuilding(shop.building.Id, 1, reply => FlyGetItems(reply.Items)));
+            After(
+                SecondsToPay,
+                () =>
+                    GBuildManager.Instance.RequestFansLeaveBuilding(
+                        shop.building.Id,
+                        1,
+                        reply => FlyGetItems(reply.Items)
+                    )
+            );
     }
 }

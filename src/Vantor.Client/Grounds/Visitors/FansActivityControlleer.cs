@@ -5,11 +5,11 @@ public sealed class FansActivityControlleer : View
 {
     readonly FansActivity[] activityList =
     [
-        Layouts.Create(new FansActivity([1, 4], () => VisitorArt.Stage(Palette.Blue), hosted: true)),
-        Layouts.Create(new FansActivity([5], () => VisitorArt.Stage(Palette.Pink), hosted: true)),
-        Layouts.Create(new FansActivity([3, 7], () => VisitorArt.Stage(Palette.Teal), hosted: true)),
-        Layouts.Create(new FansActivity([2], () => VisitorArt.Market(Palette.Red), hosted: false)),
-        Layouts.Create(new FansActivity([6], () => VisitorArt.Market(Palette.Amber), hosted: false)),
+        Layouts.Create(new FansActivity([1, 4], VisitorArt.Stage, hosted: true)),
+        Layouts.Create(new FansActivity([5], VisitorArt.Stage, hosted: true)),
+        Layouts.Create(new FansActivity([3, 7], VisitorArt.Stage, hosted: true)),
+        Layouts.Create(new FansActivity([2], VisitorArt.Market, hosted: false)),
+        Layouts.Create(new FansActivity([6], VisitorArt.Market, hosted: false)),
     ];
 
     Widget progressBar = null!;
@@ -20,7 +20,9 @@ public sealed class FansActivityControlleer : View
     public FansActivity? curActivity { get; private set; }
 
     public FansActivity? getActivity(uint id) =>
-        BusinessActivityTable.Instance.GetBusinessActivity(id) is { } row ? Array.Find(activityList, set => set.ActivityTyp.Contains(row.Type)) : null;
+        BusinessActivityTable.Instance.GetBusinessActivity(id) is { } row
+            ? Array.Find(activityList, set => set.ActivityTyp.Contains(row.Type))
+            : null;
 
     public void BeginActivity(uint id, bool isShowTalk)
     {
@@ -32,7 +34,13 @@ public sealed class FansActivityControlleer : View
         ShowCountdown();
         JYCamera.Instance.CameraMoveTo(
             Node.Position,
-            isShowTalk ? () => PageManager.Instance.ShowPage(PageConfig.PageBuildSuccessTalk, GameText.GetFansActivityXiaomeiTalk(id)) : null
+            isShowTalk
+                ? () =>
+                    PageManager.Instance.ShowPage(
+                        PageConfig.PageBuildSuccessTalk,
+                        GameText.GetFansActivityXiaomeiTalk(id)
+                    )
+                : null
         );
     }
 
@@ -56,20 +64,29 @@ public sealed class FansActivityControlleer : View
 
     protected override Node Build()
     {
-        var bar = Kit.Plate(new Column(text_progress = Kit.Small().OneLine(), progress = Kit.Bar(Tone.Go).Height(8)).Gap(2)).Untouchable();
+        var bar = Kit.Plate(
+                new Column(text_progress = Kit.Small().OneLine(), progress = Kit.Bar(Tone.Go).Height(8)).Gap(2)
+            )
+            .Untouchable();
         progressBar = new FloatingCanvas(CanvasOrder.WorldLabels, bar) { LocalPosition = new(0, 8, 0) }.Hidden();
-        return new Node { LocalAngles = new(0, SitePlan.ViewAngles.Y, 0) }.Placed(SitePlan.EventGround).Add(activityList.Select(set => set.Node)).Add(progressBar);
+        return new Node { LocalAngles = new(0, SitePlan.ViewAngles.Y, 0) }
+            .Placed(SitePlan.EventGround)
+            .Add(activityList.Select(set => set.Node))
+            .Add(progressBar);
     }
 
     void ShowCountdown()
     {
         shownSeconds = BusinessActivityManager.Instance.countDown;
-        (text_progress.Text, progress.Value) = (TimeUtils.GetTimeString(shownSeconds), shownSeconds / (float)BusinessActivityManager.RunSeconds);
+        (text_progress.Text, progress.Value) = (
+            TimeUtils.GetTimeString(shownSeconds),
+            shownSeconds / (float)BusinessActivityManager.RunSeconds
+        );
     }
 }
 
 /// <summary>The set of some kinds of event, built when first needed. A hosted one has a footballer of the club on its stage.</summary>
-public sealed class FansActivity(uint[] types, Func<Node> model, bool hosted) : View
+public sealed class FansActivity(uint[] types, Func<int, Node> model, bool hosted) : View
 {
     PlayerBody? playerBody;
 
@@ -78,7 +95,7 @@ public sealed class FansActivity(uint[] types, Func<Node> model, bool hosted) : 
     public void Open()
     {
         if (Node.Children.Count == 0)
-            Node.Add(model());
+            Node.Add(model((int)types[0]));
         Active = true;
         if (hosted)
             SetAppearance();

@@ -25,10 +25,16 @@ partial class PageBusinessTalksPopup
                         sayText = Kit.Heading().Tint(Theme.Ink).MinHeight(80),
                         btn1 = Kit.Primary("", () => Answer(0)),
                         btn2 = Kit.Button(Tone.Info, "", () => Answer(1)),
-                        text_goon = Kit.Icon(Glyph.ChevronDoubleDown).Toned(Tone.Info).AlignSelf(Align.End).With(new BreatheEffec())
+                        text_goon = Kit.Icon(Glyph.ChevronDoubleDown)
+                            .Toned(Tone.Info)
+                            .AlignSelf(Align.End)
+                            .With(new BreatheEffec())
                     )
                     .Pad(Theme.Margin)
-            ).Gap(-Theme.Loose).Width(600).At(Anchor.Bottom, 0, 140)
+            )
+                .Gap(-Theme.Loose)
+                .Width(600)
+                .At(Anchor.Bottom, 0, 140)
         ).Fill();
         backdrop.Clicked += OnClick_goon;
         return backdrop;
@@ -36,5 +42,12 @@ partial class PageBusinessTalksPopup
 
     static WorldView Portrait<T>()
         where T : Character, new() =>
-        new WorldView(Layouts.Create<T>()) { Focus = new(0, 1.35f, 0), ViewHeight = 1.7f, ModelAngles = new(0, 165, 0) }.Sized(400, 400).Untouchable();
+        new WorldView(Layouts.Create<T>())
+        {
+            Focus = new(0, 1.35f, 0),
+            ViewHeight = 1.7f,
+            ModelAngles = new(0, 165, 0),
+        }
+            .Sized(400, 400)
+            .Untouchable();
 }

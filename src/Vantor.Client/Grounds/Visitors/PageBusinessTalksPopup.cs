@@ -16,8 +16,8 @@ public sealed partial class PageBusinessTalksPopup : PageBase
 
     public override void Open(params object?[] args)
     {
-        int type = args.IntAt(0);
-        (role_type, mood) = ((enRoleType)args.IntAt(1), args.IntAt(2));
+        int type = (int)args.NumberAt(0);
+        (role_type, mood) = ((enRoleType)args.NumberAt(1), (int)args.NumberAt(2));
         TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ConvertFans);
         base.Open(args);
         ShowSpeaker(type);
@@ -67,7 +67,11 @@ public sealed partial class PageBusinessTalksPopup : PageBase
             player3D_lr.Find<TrioutAllObjItem>()!.showId(type);
         else
             player3D.Find<FansAllObjItem>()!.showId(type);
-        titleName.Text = LanguageManager.GetLanguageString(coach ? "助理教练" : role_type == enRoleType.pedestrianRole ? "迷茫的路人" : "热情的粉丝");
+        titleName.Text = LanguageManager.GetLanguageString(
+            coach ? "助理教练"
+            : role_type == enRoleType.pedestrianRole ? "迷茫的路人"
+            : "热情的粉丝"
+        );
     }
 
     void Offer(TextButton button, int place)

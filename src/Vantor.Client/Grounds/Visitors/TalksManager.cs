@@ -19,7 +19,7 @@ public static class TalksManager
     {
         SoundController.Instance.PlaySound(EnSound.emoji);
         if (PageManager.Instance.ShowPage(PageConfig.PageBusinessTalksPopup, type, (int)b_type, mood) is { } page)
-            page.closeCallback += callBacl;
+            page.Callback_close += callBacl;
         else
             callBacl();
     }

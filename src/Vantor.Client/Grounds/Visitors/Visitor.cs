@@ -102,7 +102,13 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
     protected void Leave(EnStaticPathType way, Action gone)
     {
         IsStrrolling = false;
-        movePath(InLane([.. Ways.GetPath_pathNode(Node.Position, EnPathType.toOut), .. Ways.GetPath_static(way, isIn: false)]), gone);
+        movePath(
+            InLane([
+                .. Ways.GetPath_pathNode(Node.Position, EnPathType.toOut),
+                .. Ways.GetPath_static(way, isIn: false),
+            ]),
+            gone
+        );
     }
 
     protected override Node Build()

@@ -121,7 +121,8 @@ public sealed class TrioutAllObjItem() : Character(People.PassersBy)
 /// <summary>Any of the reporters.</summary>
 public sealed class ReporterObjItem() : Character(People.Press)
 {
-    public void SetReporterType(int reporterType) => Rig.Parts.ShowOnly(reporterType < GetReporterListCount() ? reporterType : 0);
+    public void SetReporterType(int reporterType) =>
+        Rig.Parts.ShowOnly(reporterType < GetReporterListCount() ? reporterType : 0);
 
     public int GetReporterListCount() => Rig.Parts.Count;
 }
