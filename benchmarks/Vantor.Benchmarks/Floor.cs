@@ -6,6 +6,8 @@ namespace Vantor.Benchmarks;
 /// <summary>What a frame costs with no engine: one lit surface over the screen, 60,000 small triangles and a list.</summary>
 static class Floor
 {
+    const int Width = 540;
+    const int Height = 960;
     const int SmallTriangles = 60_000;
     const int Rows = 20;
 
@@ -23,51 +25,69 @@ static class Floor
         void main() { result = vec4(vec3(0.3, 0.7, 0.3) * (0.5 + max(dot(normalize(normal), vec3(0.3, 0.5, 0.8)), 0.0)), 1.0); }
         """;
 
+    /// <summary>Sets the floor up and gives what draws one frame of it.</summary>
+    public static Action Prepare()
+    {
+        Gpu.OpenOffscreen();
+        var gl = Gpu.Gl;
+        var (buffer, program, array) = (NewBuffer(gl), Compile(gl), Upload(gl));
+        using var target = new GRBackendRenderTarget(
+            Width,
+            Height,
+            0,
+            8,
+            new GRGlFramebufferInfo(buffer, (uint)GLEnum.Rgba8)
+        );
+        var surface = SKSurface.Create(Gpu.Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        var font = new SKFont(SKTypeface.FromFamilyName("Inter"), 20);
+        var card = new SKPaint { Color = SKColors.MidnightBlue, IsAntialias = true };
+        var ink = new SKPaint { Color = SKColors.White };
+        return () =>
+        {
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, buffer);
+            gl.Viewport(0, 0, Width, Height);
+            gl.Disable(EnableCap.ScissorTest);
+            gl.Disable(EnableCap.Blend);
+            gl.Enable(EnableCap.DepthTest);
+            gl.DepthMask(true);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            gl.UseProgram(program);
+            gl.BindVertexArray(array);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3 * (SmallTriangles + 1));
+            Gpu.Skia.ResetContext();
+            for (int row = 0; row < Rows; row++)
+            {
+                surface.Canvas.DrawRoundRect(20, 4 + row * 48, 500, 42, 12, 12, card);
+                surface.Canvas.DrawText("Tomas Reiner 92%", 40, 32 + row * 48, SKTextAlign.Left, font, ink);
+            }
+            Gpu.Skia.Flush();
+            gl.Finish();
+        };
+    }
+
     [Benchmark("floor", order: -1)]
     static void Measure(Report report)
     {
-        Gpu.OpenOffscreen();
-        Frame.Draw();
-        var gl = Gpu.Gl;
-        var (program, array) = (Compile(gl), Upload(gl));
-        using var target = new GRBackendRenderTarget(
-            Screen.PixelWidth,
-            Screen.PixelHeight,
-            0,
-            8,
-            new GRGlFramebufferInfo(Frame.Buffer, (uint)GLEnum.Rgba8)
-        );
-        using var surface = SKSurface.Create(Gpu.Skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        using var font = new SKFont(SKTypeface.FromFamilyName("Inter"), 20);
-        using var card = new SKPaint { Color = SKColors.MidnightBlue, IsAntialias = true };
-        using var ink = new SKPaint { Color = SKColors.White };
-        report.Add(
-            "frame_ms",
-            Report.Median(
-                300,
-                () =>
-                {
-                    gl.BindFramebuffer(FramebufferTarget.Framebuffer, Frame.Buffer);
-                    gl.Viewport(0, 0, (uint)Screen.PixelWidth, (uint)Screen.PixelHeight);
-                    gl.Disable(EnableCap.ScissorTest);
-                    gl.Disable(EnableCap.Blend);
-                    gl.Enable(EnableCap.DepthTest);
-                    gl.DepthMask(true);
-                    gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-                    gl.UseProgram(program);
-                    gl.BindVertexArray(array);
-                    gl.DrawArrays(PrimitiveType.Triangles, 0, 3 * (SmallTriangles + 1));
-                    Gpu.Skia.ResetContext();
-                    for (int row = 0; row < Rows; row++)
-                    {
-                        surface.Canvas.DrawRoundRect(20, 4 + row * 48, 500, 42, 12, 12, card);
-                        surface.Canvas.DrawText("Tomas Reiner 92%", 40, 32 + row * 48, SKTextAlign.Left, font, ink);
-                    }
-                    Gpu.Skia.Flush();
-                    gl.Finish();
-                }
-            )
-        );
+        report.Add("frame_ms", Report.Median(300, Prepare()));
+        report.Add("start_ms", Starts.OfFloor());
+    }
+
+    static uint NewBuffer(GL gl)
+    {
+        const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
+        uint buffer = gl.GenFramebuffer();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, buffer);
+        Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
+        return buffer;
+
+        void Attach(InternalFormat format, FramebufferAttachment attachment)
+        {
+            uint pixels = gl.GenRenderbuffer();
+            gl.BindRenderbuffer(Target, pixels);
+            gl.RenderbufferStorage(Target, format, Width, Height);
+            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, pixels);
+        }
     }
 
     static uint Compile(GL gl)

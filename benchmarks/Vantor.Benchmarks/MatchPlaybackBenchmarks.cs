@@ -17,8 +17,8 @@ static class MatchPlaybackBenchmarks
         report.AddFrames(() =>
             j.WaitUntil(() => MatchController.Instance is { IsMatchStatePause: false, IsEventShown: false })
         );
-        report.Add("triangles", WorldRenderer.Triangles);
-        report.Add("draw_calls", WorldRenderer.DrawCalls);
+        report.Remark("triangles", WorldRenderer.Triangles);
+        report.Remark("draw_calls", WorldRenderer.DrawCalls);
     }
 
     // Seeded cup ties, not drawn, every other one joined late.

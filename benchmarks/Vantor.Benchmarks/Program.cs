@@ -2,26 +2,34 @@ using System.CommandLine;
 using System.Text.Json;
 using Vantor.Benchmarks;
 
+if (Starts.RunAsChild(args))
+    return 0;
+
+var known = Catalog
+    .Methods<BenchmarkAttribute>()
+    .OrderBy(found => found.Attribute.Order)
+    .ToDictionary(found => found.Attribute.Name, found => found.Method.CreateDelegate<Action<Report>>());
 var json = new Option<FileInfo>("--json") { Description = "Also write the figures to this file" };
 var only = new Option<string[]>("--only")
 {
-    Description = "Run only the benchmarks with these names",
+    Description = $"Run these in place of the usual five: {string.Join(", ", known.Keys)}",
+    HelpName = "NAME",
     AllowMultipleArgumentsPerToken = true,
 };
+only.AcceptOnlyFromAmong([.. known.Keys]);
 var command = new RootCommand("Measures Vantor's speed; needs no display") { json, only };
 command.SetAction(given =>
 {
-    string[] chosen = given.GetValue(only) ?? [];
+    var chosen = given.GetValue(only) is { Length: > 0 } named ? known.Keys.Intersect(named) : Limits.Benchmarks;
     var results = new Dictionary<string, Dictionary<string, double>>();
-    foreach (var (method, benchmark) in Catalog.Methods<BenchmarkAttribute>().OrderBy(found => found.Attribute.Order))
+    foreach (string name in chosen)
     {
-        if (chosen.Length > 0 && !chosen.Contains(benchmark.Name))
-            continue;
-        var report = new Report(benchmark.Name);
+        var report = new Report(name);
         Runtime.Reset();
-        method.CreateDelegate<Action<Report>>()(report);
-        results[benchmark.Name] = report.Figures;
+        known[name](report);
+        results[name] = report.Figures;
     }
+    Limits.Print(results);
     if (given.GetValue(json) is { } file)
         File.WriteAllText(
             file.FullName,

@@ -42,8 +42,12 @@ sealed class Report(string name)
     public void Add(string figure, double value)
     {
         Figures[figure] = Math.Round(value, 3);
-        Console.WriteLine($"{name, -14}{figure, -30}{value, 14:#,0.###}");
+        Remark(figure, value);
     }
+
+    /// <summary>Prints a figure that explains the others, but is no result.</summary>
+    public void Remark(string figure, double value) =>
+        Console.WriteLine($"{name, -14}{figure, -30}{value, 14:#,0.###}");
 
     /// <summary>Runs and draws frames as the window would, and adds their figures.</summary>
     public void AddFrames(Action? beforeEach = null, int frames = 300)

@@ -13,6 +13,9 @@ public sealed partial class StartScene : SceneBase<StartScene>
     /// <summary>The address of the first login server; empty until the server information has arrived.</summary>
     public static string loginServerAddr => GlobalData.serverData.servers.FirstOrDefault()?.addr ?? "";
 
+    /// <summary>True while the start button is shown.</summary>
+    public bool OffersStart => startButton.IsLive;
+
     /// <summary>Sets the stage on which a new club's kits are shown.</summary>
     public void ShowKitStage()
     {

@@ -1,0 +1,33 @@
+namespace Vantor.Benchmarks;
+
+/// <summary>The speed that the game must reach, mostly as multiples of the floor of the same run.</summary>
+static class Limits
+{
+    /// <summary>What runs when no benchmark is named; the process comes last, as it reports the peak of the others.</summary>
+    public static readonly string[] Benchmarks = ["floor", "page", "grounds", "match", "process"];
+
+    /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
+    public static void Print(Dictionary<string, Dictionary<string, double>> results)
+    {
+        Console.WriteLine();
+        foreach (var (name, floors) in new[] { ("page", 0.35), ("grounds", 1.5), ("match", 1.5) })
+        {
+            Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
+            Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
+            Hold(name, "logic_ms", 1);
+            Hold(name, "alloc_bytes", 2048);
+        }
+        Hold("process", "start_ms", 8 * Figure("floor", "start_ms"));
+        Hold("process", "peak_mb", 450);
+
+        double? Figure(string name, string figure) => results.GetValueOrDefault(name)?[figure];
+
+        void Hold(string name, string figure, double? limit)
+        {
+            if (Figure(name, figure) is { } value && limit is not null)
+                Console.WriteLine(
+                    $"{name, -14}{figure, -16}{value, 10:#,0.00} of {limit, 9:#,0.00}  {(value <= limit ? "met" : "MISSED")}"
+                );
+        }
+    }
+}
