@@ -1,6 +1,5 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.GameData;
-using Vantor.LocalServer.Grounds;
 using Vantor.LocalServer.Shop;
 
 namespace Vantor.Tour;
@@ -22,13 +21,9 @@ public class GroundsJourney
         Assert.True(Vector3.Distance(start, JYCamera.Instance.Focus) > 20);
         Assert.False(PageManager.Instance.IsHavePageActive());
         j.Shoot("new-panned");
-        foreach (uint level in (uint[])[1, 3, 5])
+        foreach (uint level in (uint[])[1, 3, 8])
         {
-            j.Arrange(call =>
-                call.State<Estate>()
-                    .Plots.ForEach(plot => plot.Level = plot.Kind == BuildingKind.Stadium && level == 5 ? 8 : level)
-            );
-            GBuildManager.Instance.RequestAllBuildingsInfo();
+            j.RaiseBuildings(level);
             j.LookAt(new(0, 0, 0));
             j.Shoot($"level-{level}");
         }
@@ -50,6 +45,39 @@ public class GroundsJourney
         Assert.Equal(JYCamera.rulerMinY, JYCamera.Instance.displaceY);
         j.LookAt(SitePlan.EventGround);
         j.Shoot("nearest");
+    }
+
+    [Fact]
+    public void ARefusedPollIsRepeatedAndTheStadiumFinishesByItself()
+    {
+        using var j = new Journey("grounds-poll").EnterClub();
+        var stadium = Item(BuildingKind.Stadium);
+        j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
+        GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
+        j.Wait(5);
+        Assert.InRange(stadium.Progress, 0.005f, 0.01f);
+        string id = stadium.building.Id;
+        stadium.building.Id = "unknown to the server";
+        j.Calendar.Advance(TimeSpan.FromSeconds(stadium.cdTimer));
+        j.Wait(1);
+        Assert.Equal(1, stadium.level);
+        stadium.building.Id = id;
+        j.Wait(3);
+        Assert.Equal(2, stadium.level);
+        j.Await<PageFieldBuildSuccess>();
+    }
+
+    [Fact]
+    public void AFootballerIsCountedOnceAndInOneBuilding()
+    {
+        using var j = new Journey("grounds-count").EnterClub();
+        var (gym, infirmary) = (Item(BuildingKind.Gym), Item(BuildingKind.Infirmary));
+        ObserverConfig.change_businees_play_in.Broadcast("x", BuildingKind.Gym);
+        ObserverConfig.change_businees_play_in.Broadcast("x", BuildingKind.Gym);
+        Assert.Equal(1, gym.trainPlayerNum);
+        BuildingController.Instance.UpdateHospPlayerNum(["x"]);
+        ObserverConfig.PlayerEnterHosp.Broadcast("x");
+        Assert.Equal((0, 1), (gym.trainPlayerNum, infirmary.trainPlayerNum));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

@@ -11,7 +11,7 @@ partial class Diorama
         using (Mesh.At(new(x, 0, z), x * 37 + z * 11, size))
         {
             Mesh.Lathe(default, [new(0.4f, 0), new(0.3f, 2.2f)], Palette.Wood, 4)
-                .Sphere(new(0, 3.7f, 0), new Vector3(2.2f, 2, 2.2f), green, 7)
+                .Sphere(new(0, 3.7f, 0), new Vector3(2.2f, 2, 2.2f), green, 6)
                 .Dome(new(0.4f, 4.7f, -0.3f), new(1.45f), green.Lighter(0.14f), 6);
         }
         return Shade(x, z, 2.1f * size, 3.2f * size);
@@ -23,9 +23,9 @@ partial class Diorama
         using (Mesh.At(new(x, 0, z), x * 37 + z * 11, size))
         {
             Mesh.Lathe(default, [new(0.35f, 0), new(0.3f, 1.6f)], Palette.Wood, 4)
-                .Cone(new(0, 1.4f, 0), 2.1f, 3.6f, green, 7)
-                .Cone(new(0, 3.1f, 0), 1.6f, 3.1f, green.Lighter(0.08f), 7)
-                .Cone(new(0, 4.7f, 0), 1.1f, 2.6f, green.Lighter(0.16f), 7);
+                .Cone(new(0, 1.4f, 0), 2.1f, 3.6f, green, 6)
+                .Cone(new(0, 3.1f, 0), 1.6f, 3.1f, green.Lighter(0.08f), 6)
+                .Cone(new(0, 4.7f, 0), 1.1f, 2.6f, green.Lighter(0.16f), 6);
         }
         return Shade(x, z, 1.8f * size, 2.8f * size);
     }

@@ -43,7 +43,7 @@ sealed partial class Diorama(Color floor, float shadeHeight)
 
     /// <summary>The shadow of something round that hangs at a height.</summary>
     public Diorama Shade(float x, float z, float radius, float height) =>
-        Darken(Outline.Circle(radius, 7, new Vector2(x, z) + SunSlant * height));
+        Darken(Outline.Circle(radius, 6, new Vector2(x, z) + SunSlant * height));
 
     /// <summary>Walls with a row of windows on each storey, standing on <paramref name="at"/>.</summary>
     public Diorama Walls(Vector3 at, float width, float depth, int storeys, Color wall, Color? glass = null)

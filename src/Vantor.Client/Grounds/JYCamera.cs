@@ -19,7 +19,7 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
 
     // Across and ahead of the site's middle: the corner of the area that can be panned, and the first point looked at.
     static readonly Vector2 Corner = new(-Xdistance / 2, -90);
-    static readonly Vector2 FirstView = new(0, 6);
+    static readonly Vector2 FirstView = new(0, 10);
 
     // The margins of that area for each metre of distance: left, near, right and far.
     static readonly Vector4 PortraitKeys = new(0.078f, 0.2f, 0.08f, 0.25f);

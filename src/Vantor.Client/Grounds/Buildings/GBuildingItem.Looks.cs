@@ -103,7 +103,7 @@ partial class GBuildingItem
         body.Size = new(footprint.X, height * 0.85f, footprint.Y);
         body.Center = new(0, body.Size.Y / 2, 0);
         var top =
-            kind == BuildingKind.Train ? new Vector3(Lot.Size.X / 2 - 4, 1, Lot.Size.Y / 2 - 4) : new(0, height, 0);
+            kind == BuildingKind.Train ? new Vector3(Lot.Size.X / 2 - 5, 0, Lot.Size.Y / 2 - 5) : new(0, height, 0);
         signs.Node.LocalPosition = flyItemContent.LocalPosition = moneyFly.LocalPosition = top;
     }
 

@@ -1,0 +1,22 @@
+using Vantor.Art.Grounds;
+using Vantor.Tour;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>What a frame of the fully built, busy grounds costs from the farthest view.</summary>
+static class GroundsBenchmarks
+{
+    const float ArrivalSeconds = 60;
+
+    [Benchmark("grounds", order: 35)]
+    static void Busy(Report report)
+    {
+        using var j = new Journey("benchmark").EnterClub();
+        j.RaiseBuildings(uint.MaxValue);
+        j.Wait(ArrivalSeconds);
+        report.AddFrames();
+        report.Add("triangles", WorldRenderer.Triangles);
+        report.Add("draw_calls", WorldRenderer.DrawCalls);
+        report.Add("landscape_build_ms", Report.Median(3, () => Landscape.Build()));
+    }
+}

@@ -1,0 +1,88 @@
+using Vantor.Art.Grounds;
+
+namespace Vantor.Client.Tests.Grounds;
+
+public sealed class ClubAndBuildingTests : ManagerTest
+{
+    static GBuildManager Buildings => GBuildManager.Instance;
+
+    [Theory]
+    [InlineData(701, BuildingState.Unlocked, false, 60)]
+    [InlineData(701, BuildingState.UnderConstruction, false, 60)]
+    [InlineData(701, BuildingState.NormalUse, false, 600)]
+    [InlineData(701, BuildingState.Upgrading, false, 600)]
+    [InlineData(705, BuildingState.UpgradingToBeConfirmed, false, 0)]
+    [InlineData(799, BuildingState.NormalUse, true, 0)]
+    public void AJobLastsAsLongAsTheRowItReaches(uint row, BuildingState state, bool isTop, long seconds)
+    {
+        var gym = new Proto.Building { ConfId = row, State = state };
+        Assert.Equal(BuildingKind.Gym, GBuildManager.GetBuildingBaseID(gym));
+        Assert.Equal((isTop, seconds), (GBuildManager.IsTop(gym), GBuildManager.GetBuildingDataStruct(gym).buildCdTimer));
+    }
+
+    [Theory]
+    [InlineData(9000, true, 30)]
+    [InlineData(72_000, true, 100)]
+    [InlineData(1, true, 20)]
+    [InlineData(10_799, false, 20)]
+    public void HasteIsPricedByWholeHoursWithinLimits(long seconds, bool roundsUp, long coins) =>
+        Assert.Equal(coins, new BuildingDataStruct { QuickCostPerHour = [10, 20, 100] }.FastPrice(seconds, roundsUp));
+
+    [Fact]
+    public void CountdownsKeepPaceAndEachReplyFindsItsOwnRequest()
+    {
+        Receive(new Proto.AllBuildingsInfoResponse { AllInfo = { new Proto.Building { Id = "ice", ConfId = 1401, EndTime = 100 }, new Proto.Building { Id = "van", ConfId = 1501 } } });
+        Play(30, frame: 0.375f);
+        Assert.Equal(70, Buildings.GetBuilding("ice")!.WorksSecondsLeft);
+
+        Buildings.RequestBuildingTimingGet("ice", _ => Assert.Fail("It was refused."));
+        Buildings.RequestBuildingTimingGet("van", null);
+        Receive(new Proto.BuildingTimingGetResponse { Code = 4 });
+        Receive(new Proto.BuildingTimingGetResponse { EndTime = 50 });
+        Assert.Equal([0, 50], Buildings.BuildingList.Select(stand => stand.SecondsToTakings));
+    }
+
+    [Fact]
+    public void OfTwoSalesInFlightOnlyTheAcceptedOneLeaves()
+    {
+        List<string> gone = [];
+        ObserverConfig.Player_leave_notify.ListenUntilDestroyed(ClubManager.Instance, gone.Add);
+        ClubManager.Instance.RequestClubSellPlayer("first", 0, null);
+        ClubManager.Instance.RequestClubSellPlayer("second", 0, null);
+        Receive(new Proto.ClubSellPlayerResponse());
+        Receive(new Proto.ClubSellPlayerResponse { Code = 4 });
+        Receive(new Proto.ClubSellPlayerResponse());
+        Assert.Equal(["first"], gone);
+    }
+
+    [Fact]
+    public void OnlyUnseenTitlesOfTheHonouredCompetitionsLightTheBadge()
+    {
+        bool lit = false;
+        ObserverConfig.change_redDot.ListenUntilDestroyed(ClubManager.Instance, (key, shown, _) => lit = key == "gloryCup" ? shown : lit);
+        Assert.False(After(3, 4));
+        Assert.True(After(5, 1));
+        ClubManager.Instance.SaveAllNum();
+        Assert.False(After(5, 1));
+        Assert.True(After(5, 2));
+
+        bool After(uint competition, int titles)
+        {
+            Receive(new Proto.ClubHonorInfoResponse { Honors = { [competition] = titles } });
+            return lit;
+        }
+    }
+
+    [Fact]
+    public void TheSitePlanNumbersBuildingsAsTheGameDataDoesAndPutsEveryDoorOnAPath()
+    {
+        Assert.Equal(Enum.GetNames<BuildingKind>(), Enum.GetNames<Facility>());
+        Assert.All(Enum.GetValues<Facility>(), facility => Assert.Contains(SitePlan.Of(facility).Doorstep, SitePlan.Paths.SelectMany(path => path)));
+    }
+
+    [Theory]
+    [InlineData(-5, "00:00:00")]
+    [InlineData(3661, "01:01:01")]
+    [InlineData(90_061, "01:01:01")]
+    public void DurationsReadAsAClock(long seconds, string clock) => Assert.EndsWith(clock, Tool.sec_to_hms(seconds));
+}
