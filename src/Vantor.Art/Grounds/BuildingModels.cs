@@ -89,13 +89,19 @@ public static partial class BuildingModels
             .Box(default, new(9, 0.4f, 8), color, color.Lighter(0.55f))
             .Box(new(2.6f, 0.4f, 2.2f), new(2.4f, 1.1f, 1.6f), Brick, Brick.Lighter(0.2f))
             .Box(new(2.8f, 1.5f, 2.2f), new(1.4f, 0.5f, 1.4f), Brick, Brick.Lighter(0.2f));
-        plot.Mesh.Box(new(-0.5f, 0.4f, 3.7f), new(8, 1, 0.5f), Cream, Plaster).Box(new(4.2f, 0.4f, 1.2f), new(0.5f, 1.8f, 5.5f), Cream, Plaster);
+        plot.Mesh.Box(new(-0.5f, 0.4f, 3.7f), new(8, 1, 0.5f), Cream, Plaster)
+            .Box(new(4.2f, 0.4f, 1.2f), new(0.5f, 1.8f, 5.5f), Cream, Plaster);
         plot.Flag(new(-4.2f, 0.4f, 3.7f), color, 3.5f);
         for (int plank = 0; plank < 3; plank++)
             plot.Mesh.Box(new(1.6f + plank * 0.3f, 0.4f, plank * 0.8f - 3), new(3.6f, 0.3f, 0.6f), Timber);
         Color[] crowns = [Leaf, Lime, Pink.Lighter(0.25f), Leaf, Amber.Lighter(0.2f)];
-        plot.Tree(-6.8f, 6.8f, 0.85f, crowns[(int)facility % crowns.Length]).Tree(7, -6.6f, 0.75f, crowns[((int)facility + 2) % crowns.Length]);
-        plot.Hedge(0.5f, 7.8f, 9, 1).Hedge(7.8f, 0.5f, 1, 9).Flowers(-5.4f, -7.6f, 4.4f, color).Bush(-7.5f, -3).Bench(-7.4f, 0.5f, 90);
+        plot.Tree(-6.8f, 6.8f, 0.85f, crowns[(int)facility % crowns.Length])
+            .Tree(7, -6.6f, 0.75f, crowns[((int)facility + 2) % crowns.Length]);
+        plot.Hedge(0.5f, 7.8f, 9, 1)
+            .Hedge(7.8f, 0.5f, 1, 9)
+            .Flowers(-5.4f, -7.6f, 4.4f, color)
+            .Bush(-7.5f, -3)
+            .Bench(-7.4f, 0.5f, 90);
         return plot.Sign(facility, new(-1.5f, 0.4f, -1.5f), 5, 0.8f);
     }
 

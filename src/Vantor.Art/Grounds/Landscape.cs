@@ -75,11 +75,19 @@ public static class Landscape
         }
         for (int stripe = -3; stripe <= 3; stripe++)
             land.Flat(RoadX + stripe * 1.5f, -12, 0.8f, 4, Plaster);
-        mesh.Ribbon(Outline.Circle(5.4f, 24, Ground(EventGround)), Layer.Marking, 0.6f, Palette.Blue.Lighter(0.3f), loop: true)
+        mesh.Ribbon(
+                Outline.Circle(5.4f, 24, Ground(EventGround)),
+                Layer.Marking,
+                0.6f,
+                Palette.Blue.Lighter(0.3f),
+                loop: true
+            )
             .Disc(EventGround with { Y = Layer.YardShade }, 5.2f, Palette.Cream, 24)
             .Ribbon([new(RoadX, Driveway[1].Z), new(FenceX, Driveway[1].Z)], Layer.YardShade, 6, Asphalt);
         var patches = Outline.Circle(3.9f, 5, Ground(EventGround)).Select(center => Outline.Circle(1.15f, 5, center));
-        foreach (var patch in patches.Append([.. Outline.Circle(1.7f, 5).Select(corner => Ground(EventGround) + corner)]))
+        foreach (
+            var patch in patches.Append([.. Outline.Circle(1.7f, 5).Select(corner => Ground(EventGround) + corner)])
+        )
             mesh.Patch(patch, Layer.Marking, Palette.Blue.Lighter(0.3f));
         for (int tile = 0; tile < 100; tile++)
             land.Flat(

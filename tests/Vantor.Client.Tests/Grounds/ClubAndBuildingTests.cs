@@ -17,7 +17,10 @@ public sealed class ClubAndBuildingTests : ManagerTest
     {
         var gym = new Proto.Building { ConfId = row, State = state };
         Assert.Equal(BuildingKind.Gym, GBuildManager.GetBuildingBaseID(gym));
-        Assert.Equal((isTop, seconds), (GBuildManager.IsTop(gym), GBuildManager.GetBuildingDataStruct(gym).buildCdTimer));
+        Assert.Equal(
+            (isTop, seconds),
+            (GBuildManager.IsTop(gym), GBuildManager.GetBuildingDataStruct(gym).buildCdTimer)
+        );
     }
 
     [Theory]
@@ -31,7 +34,21 @@ public sealed class ClubAndBuildingTests : ManagerTest
     [Fact]
     public void CountdownsKeepPaceAndEachReplyFindsItsOwnRequest()
     {
-        Receive(new Proto.AllBuildingsInfoResponse { AllInfo = { new Proto.Building { Id = "ice", ConfId = 1401, EndTime = 100 }, new Proto.Building { Id = "van", ConfId = 1501 } } });
+        Receive(
+            new Proto.AllBuildingsInfoResponse
+            {
+                AllInfo =
+                {
+                    new Proto.Building
+                    {
+                        Id = "ice",
+                        ConfId = 1401,
+                        EndTime = 100,
+                    },
+                    new Proto.Building { Id = "van", ConfId = 1501 },
+                },
+            }
+        );
         Play(30, frame: 0.375f);
         Assert.Equal(70, Buildings.GetBuilding("ice")!.WorksSecondsLeft);
 
@@ -59,7 +76,10 @@ public sealed class ClubAndBuildingTests : ManagerTest
     public void OnlyUnseenTitlesOfTheHonouredCompetitionsLightTheBadge()
     {
         bool lit = false;
-        ObserverConfig.change_redDot.ListenUntilDestroyed(ClubManager.Instance, (key, shown, _) => lit = key == "gloryCup" ? shown : lit);
+        ObserverConfig.change_redDot.ListenUntilDestroyed(
+            ClubManager.Instance,
+            (key, shown, _) => lit = key == "gloryCup" ? shown : lit
+        );
         Assert.False(After(3, 4));
         Assert.True(After(5, 1));
         ClubManager.Instance.SaveAllNum();
@@ -77,7 +97,10 @@ public sealed class ClubAndBuildingTests : ManagerTest
     public void TheSitePlanNumbersBuildingsAsTheGameDataDoesAndPutsEveryDoorOnAPath()
     {
         Assert.Equal(Enum.GetNames<BuildingKind>(), Enum.GetNames<Facility>());
-        Assert.All(Enum.GetValues<Facility>(), facility => Assert.Contains(SitePlan.Of(facility).Doorstep, SitePlan.Paths.SelectMany(path => path)));
+        Assert.All(
+            Enum.GetValues<Facility>(),
+            facility => Assert.Contains(SitePlan.Of(facility).Doorstep, SitePlan.Paths.SelectMany(path => path))
+        );
     }
 
     [Theory]

@@ -29,7 +29,10 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(940_000, Cash);
 
         server.Advance(TimeSpan.FromSeconds(60));
-        Assert.Equal((State.NormalUse, 701u), Confirm("Gym").BuildingInfo is var gym ? (gym.State, gym.ConfId) : default);
+        Assert.Equal(
+            (State.NormalUse, 701u),
+            Confirm("Gym").BuildingInfo is var gym ? (gym.State, gym.ConfId) : default
+        );
         Assert.Equal(GroundsCodes.NotFinished, Confirm("Gym").Code);
     }
 
@@ -66,15 +69,22 @@ public sealed class BuildingTests : IDisposable
         server.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(600, client.Ask<Proto.BuildingTimingGetResponse>(collect).Items[0].AddCount);
 
-        client.Ask<Proto.BuildBuildingsResponse>(new Proto.BuildBuildingsRequest { BaseId = (int)Conf.BuildingBaseId.Store, Fast = true });
+        client.Ask<Proto.BuildBuildingsResponse>(
+            new Proto.BuildBuildingsRequest { BaseId = (int)Conf.BuildingBaseId.Store, Fast = true }
+        );
         var visits = new Proto.BuildingIncomeRequest { BuildingId = "Store", Count = int.MaxValue };
         Assert.Equal(33_600, client.Ask<Proto.BuildingIncomeResponse>(visits).Items[0].AddCount);
         Assert.True(client.Ask<Proto.BuildingIncomeResponse>(visits) is { IsMax: true, Items.Count: 0 });
     }
 
-    Proto.BuildBuildingsResponse Build(Conf.BuildingBaseId kind) => client.Ask<Proto.BuildBuildingsResponse>(new Proto.BuildBuildingsRequest { BaseId = (int)kind });
+    Proto.BuildBuildingsResponse Build(Conf.BuildingBaseId kind) =>
+        client.Ask<Proto.BuildBuildingsResponse>(new Proto.BuildBuildingsRequest { BaseId = (int)kind });
 
-    Proto.UpgradeBuildingResponse Upgrade(string id, bool fast) => client.Ask<Proto.UpgradeBuildingResponse>(new Proto.UpgradeBuildingRequest { Id = id, Fast = fast });
+    Proto.UpgradeBuildingResponse Upgrade(string id, bool fast) =>
+        client.Ask<Proto.UpgradeBuildingResponse>(new Proto.UpgradeBuildingRequest { Id = id, Fast = fast });
 
-    Proto.BuildingConfirmCompletionResponse Confirm(string id) => client.Ask<Proto.BuildingConfirmCompletionResponse>(new Proto.BuildingConfirmCompletionRequest { BuildingId = id });
+    Proto.BuildingConfirmCompletionResponse Confirm(string id) =>
+        client.Ask<Proto.BuildingConfirmCompletionResponse>(
+            new Proto.BuildingConfirmCompletionRequest { BuildingId = id }
+        );
 }

@@ -93,7 +93,9 @@ public sealed class BuildOfficePanel(PageBuildPopupView parentUI) : View
             Entry(Tone.Reward, Glyph.Medal, "成就", "achievement", () => Pages.ShowPage(PageConfig.PageAchieve)),
         ];
         strip = new Row(
-            entries.Chunk(EntriesPerPage).Select(page => Kit.Grid(EntriesPerPage / 2, page).Width(PageWidth).Pad(Theme.Tight))
+            entries
+                .Chunk(EntriesPerPage)
+                .Select(page => Kit.Grid(EntriesPerPage / 2, page).Width(PageWidth).Pad(Theme.Tight))
         )
             .Align(Align.Start)
             .At(Anchor.TopLeft);
