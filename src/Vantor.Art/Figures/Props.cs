@@ -67,6 +67,8 @@ public static class Props
     public static Node AddTo(Rig rig) =>
         new Node("props").Add(ByClip.Select(mesh => rig.AddPart(mesh.Name, mesh).Hidden())).Under(rig);
 
+    public static bool NeedsBall(string clip) => clip is "SC_idle0" or "train5";
+
     /// <summary>A plaster cast on the right leg, to mark an injury.</summary>
     public static RigPart AddInjuryTo(Rig rig) =>
         rig.AddPart("injury", ByClip.Single(mesh => mesh.Name == "SC_medic0")).Hidden();

@@ -79,7 +79,7 @@ public sealed class FootballPlayer_UI : View
     {
         StopEffects();
         injury_obj.Visible = injured;
-        ball.Active = clip is "SC_idle0" or "train5";
+        ball.Active = Props.NeedsBall(clip);
         PlayAnimation(clip);
     }
 

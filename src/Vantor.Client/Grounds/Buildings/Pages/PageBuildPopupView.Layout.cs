@@ -2,7 +2,7 @@ namespace Vantor.Client.Grounds;
 
 partial class PageBuildPopupView
 {
-    const float HomeHeight = 380;
+    const float HomeHeight = 392;
 
     readonly GainRow buffGameObj = Layouts.Create<GainRow>();
     readonly RequirementTile needBuild = Layouts.Create<RequirementTile>();
@@ -18,6 +18,7 @@ partial class PageBuildPopupView
     Widget homePanel = null!;
     Widget conditionGameObj = null!;
 
+    public BuildPlayerPanel buildPlayerPanel { get; } = Layouts.Create<BuildPlayerPanel>();
     public WorksButtons works { get; private set; } = null!;
     public BuildOfficePanel buildOfficePanel { get; private set; } = null!;
 
@@ -34,9 +35,9 @@ partial class PageBuildPopupView
                     Kit.CloseButton(onClick_close)
                 ),
                 btnBg = Kit.Tabs(ChooseLayer, "球员", "升级"),
-                // TODO(BuildPlayerPanel): add buildPlayerPanel to homePanel
                 homePanel = new Column(
                     trainUIView,
+                    buildPlayerPanel,
                     buildOfficePanel = Layouts.Create(new BuildOfficePanel(this))
                 ).Height(HomeHeight),
                 buildPanel = Kit.Stack(

@@ -53,7 +53,7 @@ public sealed partial class PageBuildPopupView : PageBase
     protected override void OnClose()
     {
         g_buildItem.SettleCamera(SettleSeconds);
-        // TODO(BuildPlayerPanel): buildPlayerPanel.close();
+        buildPlayerPanel.close();
     }
 
     protected override void OnStep()
@@ -96,7 +96,7 @@ public sealed partial class PageBuildPopupView : PageBase
         bool home = layer == HomeLayer;
         (btnBg.Index, buildPanel.Active, homePanel.Active) = (layer, !home, home);
         trainUIView.Active = buildOfficePanel.Active = false;
-        // TODO(BuildPlayerPanel): hide buildPlayerPanel and resetDataFunc()
+        buildPlayerPanel.close();
         if (!home)
             return;
         if (baseid == BuildingKind.Office)
@@ -122,7 +122,12 @@ public sealed partial class PageBuildPopupView : PageBase
                     BuildingController.Instance?.UpdateHospPlayerNum(ids);
                 if (IsClose || asked != g_buildItem || !homePanel.Active)
                     return;
-                // TODO(BuildPlayerPanel): show buildPlayerPanel; idList = ids padded with "" to asked.havePlayerNum; Open(baseid, building.Id)
+                buildPlayerPanel.idList =
+                [
+                    .. ids,
+                    .. Enumerable.Repeat("", Math.Max(0, asked.havePlayerNum - ids.Count)),
+                ];
+                buildPlayerPanel.Open(baseid);
             }
         );
     }
