@@ -38,7 +38,7 @@ public class CardJourney
 
         Open(j, Star, CardTab.Info);
         j.Shoot("overview");
-        j.Tap("btn_attrib");
+        j.Tap("btn_radar");
         j.Tap(Autopilot.All<SpecificItem>().First().Node);
         j.Shoot("attributes");
         j.Tap("btn_skill");
@@ -51,6 +51,7 @@ public class CardJourney
         j.Shoot("stats");
         j.Tap("Btn_right");
         Assert.NotSame(Shirt(Star), Card!.CurPlayer);
+        j.Tap("btn_train", settle: 3);
 
         Open(j, LastYear, CardTab.Contract);
         j.Shoot("contract");

@@ -13,6 +13,7 @@ public static class PageConfig
     public const string PageMatchOver_report = "PageMatchOver_report";
     public const string PageMatchOver_result = "PageMatchOver_result";
     public const string Page_playerInfo = "Page_playerInfo";
+    public const string SubPageTrain = "SubPageTrain";
     public const string Page_simplePlayerInfo = "Page_simplePlayerInfo";
     public const string PagePlayer = "PagePlayer";
     public const string PageTransfer = "PageTransfer";

@@ -16,8 +16,6 @@ public enum CardTab
 [Layout(PageConfig.Page_playerInfo)]
 public sealed partial class PagePlayerInfo : PageBase
 {
-    const string TrainLayout = "SubPageTrain";
-
     SubPageBase? curOpenSubPage;
     CardTab selected;
 
@@ -45,6 +43,8 @@ public sealed partial class PagePlayerInfo : PageBase
         Load(subPage, () => SoundController.Instance.PlaySound(EnSound.overview));
     }
 
+    public void OnClick_attrPicture() => JumpSubPage((int)CardTab.Attrib);
+
     public void moveToLeft() => Step(-1);
 
     public void moveToRight() => Step(1);
@@ -65,7 +65,9 @@ public sealed partial class PagePlayerInfo : PageBase
         );
 
     SubPageBase? SubPageOf(CardTab tab) =>
-        tab == CardTab.Train ? PageManager.Instance.GetSubPage(TrainLayout, tabArea) : subPages.GetValueOrDefault(tab);
+        tab == CardTab.Train
+            ? PageManager.Instance.GetSubPage(PageConfig.SubPageTrain, tabArea)
+            : subPages.GetValueOrDefault(tab);
 
     void Select(CardTab tab)
     {
@@ -142,7 +144,7 @@ public sealed partial class PagePlayerInfo : PageBase
     {
         foreach (var subPage in subPages.Values)
             subPage.ParentUIClose();
-        PageManager.Instance.GetSubPageByName(TrainLayout)?.ParentUIClose();
+        PageManager.Instance.GetSubPageByName(PageConfig.SubPageTrain)?.ParentUIClose();
     }
 
     void Reset()

@@ -49,8 +49,8 @@ public sealed class PlayerStatsItem(string trophy) : View
     static Widget Count(Picture sign, string key, out Label figure) =>
         Kit.Well(
                 new Row(sign.Sized(28), figure = Kit.Heading().OneLine()).Gap(4).Middle(),
-                Kit.Small(key).Tint(Theme.Muted).Centered().OneLine()
+                Kit.Small(key).Tint(Theme.Muted).Centered().Lines(2).Height(38)
             )
             .Gap(4)
-            .Pad(0, Theme.Gap);
+            .Pad(0, Theme.Tight);
 }

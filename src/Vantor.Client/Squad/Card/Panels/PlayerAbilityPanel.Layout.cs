@@ -80,12 +80,14 @@ partial class PlayerAbilityPanel
                 .Select(axis => radarChart.PointOn(axis, 1.26f))
                 .Select(point => Kit.Image(26).At(point.X, point.Y)),
         ];
+        var info = Kit.Icon(Glyph.InformationOutline, 24).Tint(Theme.Muted);
         return new Button(
-            OnClick_TipInfo,
+            () => Node.GetAbove<PagePlayerInfo>()?.OnClick_attrPicture(),
             radarChart.Add(corners),
-            Kit.Icon(Glyph.InformationOutline, 24).Tint(Theme.Muted).At(Anchor.TopRight, -Theme.Tight, -Theme.Tight)
+            new Button(OnClick_TipInfo, info).Sized(56).At(Anchor.TopRight).Named("btn_tipInfo")
         )
             .Skin(Theme.Plate)
-            .Sized(228, 256);
+            .Sized(228, 256)
+            .Named("btn_radar");
     }
 }
