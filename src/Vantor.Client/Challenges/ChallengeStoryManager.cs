@@ -5,10 +5,10 @@ namespace Vantor.Client.Challenges;
 public sealed partial class ChallengeStoryManager : SingletonComponent<ChallengeStoryManager>
 {
     public const int MAX_CHAPTER = 14;
+    public const uint FameItemId = 13;
 
     const uint NoChapter = 999;
     const uint LevelIdsEnd = 10000;
-    const uint FameItemId = 13;
     const string StoryDot = "challenge.story";
 
     readonly PendingReply<Proto.MainInstanceChallengeResponse> RequestMainInstanceChallengeCallback = new();

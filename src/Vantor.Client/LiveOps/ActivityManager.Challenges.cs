@@ -37,11 +37,8 @@ partial class ActivityManager
     public static void SaveLimitActivityLocal(Proto.ActivityInstance activityInfo, bool startOrEnd) =>
         LocalSave.SaveData_long(AnnouncedKey(activityInfo), startOrEnd ? activityInfo.StartTime : activityInfo.EndTime);
 
-    public static void JumpToActivityView(Proto.MatchType matchType)
-    {
-        PageManager.Instance.ShowPage(PageConfig.PageChallengeList, 0);
-        // TODO(PageChallengeList): OnClick_LimitTimeActivity2(matchType) on the page just opened
-    }
+    public static void JumpToActivityView(Proto.MatchType matchType) =>
+        PageChallengeList.Show(PageChallengeList.LimitedTab)?.OnClick_LimitTimeActivity2(matchType);
 
     public static void ShowRP()
     {

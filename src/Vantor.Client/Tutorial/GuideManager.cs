@@ -27,5 +27,12 @@ public sealed class GuideManager : SingletonComponent<GuideManager>
         curGuideStage.NextStep();
     }
 
+    /// <summary>Advances the tutorial only if it is running and stands at this stage.</summary>
+    public void NextStepAt(EnGuideStage stage)
+    {
+        if (GuideIsNoOver() && curGuideStage.guideStage == stage)
+            NextStep();
+    }
+
     protected override void OnStep() => curGuideStage.Update();
 }

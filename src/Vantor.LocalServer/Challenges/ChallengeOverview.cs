@@ -22,6 +22,7 @@ public static class ChallengeOverview
 {
     public const long TicketInterval = 30 * Periods.Minute;
     public const int MatchCost = 1;
+    public const int WarmUpCost = 3;
     public const int GrandPrixEntries = 1;
 
     const int FirstStagePercent = 65;
@@ -45,7 +46,7 @@ public static class ChallengeOverview
     }
 
     public static Proto.WarmUp WarmUp(Call call) =>
-        new() { Opponents = { call.State<ChallengeState>().WarmUpOpponents }, ChallengeCost = MatchCost };
+        new() { Opponents = { call.State<ChallengeState>().WarmUpOpponents }, ChallengeCost = WarmUpCost };
 
     public static Proto.GrandPrix GrandPrix(Call call)
     {

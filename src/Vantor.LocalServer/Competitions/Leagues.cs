@@ -20,7 +20,7 @@ public sealed class LeagueState
 public static class Leagues
 {
     // The client starts no challenge within ten minutes of a kick-off; this leaves a new club the time for one.
-    const long FirstKickOffDelay = 12 * Periods.Minute;
+    const long FirstKickOffDelay = 13 * Periods.Minute;
     const long RoundInterval = 12 * Periods.Hour;
 
     static readonly int[] RivalStrengths = [80, 83, 86, 88, 90, 92, 94, 96, 98, 100, 103, 106, 110];

@@ -3,13 +3,13 @@ namespace Vantor.LocalServer.Match;
 /// <summary>What any match does to a club's footballers: it tires them and, if it is live, leaves their injuries.</summary>
 static class Aftermath
 {
-    /// <summary>Challenges come many to a day, so they cost only this share of the energy spent.</summary>
+    /// <summary>Challenges come many to a day, so they cost only this share of the energy spent; warm-ups cost none.</summary>
     const double ChallengeEffort = 0.35;
 
     [Settles]
     static void Wear(Call call, MatchRecord match, Proto.MatchReport report)
     {
-        if (report.Understaffed || match.PlaysRed(call.Uid) is not { } red)
+        if (report.Understaffed || match.Type == Proto.MatchType.WarmUp || match.PlaysRed(call.Uid) is not { } red)
             return;
         var (fielded, team) = red ? (match.Plan.Red.Squad, report.Red) : (match.Plan.Blue.Squad, report.Blue);
         var update = new Proto.FootballerUpdateNotify();

@@ -174,7 +174,8 @@ public static class Matches
         );
     }
 
-    static void SettleAbandoned(Call call)
+    /// <summary>Settles the on-demand match that its viewer never finished, if there is one.</summary>
+    internal static void SettleAbandoned(Call call)
     {
         if (call.State<MatchDiary>().Entries.Find(entry => entry.IsOnDemand) is { } abandoned)
             Settle(call, Get(call, abandoned.Id));

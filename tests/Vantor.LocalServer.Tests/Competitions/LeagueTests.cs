@@ -20,7 +20,7 @@ public sealed class LeagueTests
                 )
         );
         var next = client.Ask<Proto.QueryNextMatchTimeResponse>(Proto.Types.QueryNextMatchTimeReq);
-        Assert.InRange(next.Time - TestServer.Start.ToUnixTimeSeconds(), 10 * Periods.Minute, 12 * Periods.Minute);
+        Assert.InRange(next.Time - TestServer.Start.ToUnixTimeSeconds(), 10 * Periods.Minute, 13 * Periods.Minute);
 
         foreach (var team in league.Standings)
         {

@@ -32,9 +32,8 @@ public sealed class WarmupItem : ScrBaseItemScript<Proto.Opponent>
 
     public void OnClick_challenge()
     {
-        var (guide, challenges) = (GuideManager.Instance, ChallengeManager.Instance);
-        if (guide.GuideIsNoOver() && guide.curGuideStage.guideStage == EnGuideStage.guide_trigger_warmUp)
-            guide.NextStep();
+        var challenges = ChallengeManager.Instance;
+        GuideManager.Instance.NextStepAt(EnGuideStage.guide_trigger_warmUp);
         if (challenges.ChallengeTimes < challenges.WramOnceCost)
             PageManager.Instance.ShowPage(PageConfig.PageChallengeTimes);
         else if (TeamManager.Instance.IsCanMatchPVE() && !TeamManager.Instance.IsTipMatchForStrength(begin))

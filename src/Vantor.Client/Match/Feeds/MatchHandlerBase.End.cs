@@ -140,15 +140,16 @@ partial class MatchHandlerBase
     {
         if (ActivityManager.IsLimitTimeActivityMatch(CurMatchType))
             ActivityManager.JumpToActivityView(CurMatchType);
-        if (CurMatchType is Proto.MatchType.GrandPrix or Proto.MatchType.WarmUp)
-        {
-            // TODO(PageChallengeList): on the page opened here, OnClick_money() for the grand prix, else OnClick_warmup()
-            PageManager.Instance.ShowPage(PageConfig.PageChallengeList);
-        }
-        else if (CurMatchType == Proto.MatchType.LoanPlayerInstance)
-        {
-            // TODO(PageChallengeList): then ActivityManager.RequestChallengeActivityInfo behind Feedback.Masked, and the page's OnLoanAutoItemClick()
-            PageManager.Instance.ShowPage(PageConfig.PageChallengeList, 0);
-        }
+        else if (CurMatchType == Proto.MatchType.GrandPrix)
+            PageChallengeList.Show()?.OnClick_money();
+        else if (CurMatchType == Proto.MatchType.WarmUp)
+            PageChallengeList.Show()?.OnClick_warmup();
+        else if (
+            CurMatchType == Proto.MatchType.LoanPlayerInstance
+            && PageChallengeList.Show(PageChallengeList.LimitedTab) is { } hub
+        )
+            ActivityManager.Instance.RequestChallengeActivityInfo(
+                Feedback.Masked<Proto.ChallengeActivityInfoResponse>(_ => hub.OnLoanAutoItemClick())
+            );
     }
 }
