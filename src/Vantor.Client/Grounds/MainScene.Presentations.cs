@@ -17,15 +17,11 @@ partial class MainScene
 
     public void ShowGetSkill(PlayerData player, uint skillID, Action? endCallback)
     {
-        ForceCloseGetSkill();
-        // TODO(GetSkillOrSpecific): make it an IPresentation; Present<GetSkillOrSpecific>(getSkillOrSpecific).Show_Skill(player, skillID, isRare: the skill's quality is Red, () => EndPresentation(endCallback)); Pages.HideAllGlobalUI();
+        bool isRare = SkillTable.Instance.GetSkillDefine(skillID)?.Quality == Conf.Quality.Red;
+        NewReveal().Show_Skill(player, skillID, isRare, () => EndPresentation(endCallback));
     }
 
-    public void ShowGetSdpecific(PlayerData player, uint get1, uint get2, Action? endCallback)
-    {
-        ForceCloseGetSkill();
-        // TODO(GetSkillOrSpecific): as ShowGetSkill, with Show_specific(player, get1, get2, ...)
-    }
+    public void ShowGetSdpecific(PlayerData player, uint get1, uint get2, Action? endCallback) => NewReveal().Show_specific(player, get1, get2, () => EndPresentation(endCallback));
 
     public void ShowReplay(Proto.GoalReplayData? replayData, string mid, long time, Action? endCallback)
     {
@@ -68,6 +64,13 @@ partial class MainScene
             else
                 child.Destroy();
         }
+    }
+
+    GetSkillOrSpecific NewReveal()
+    {
+        ForceCloseGetSkill();
+        Pages.HideAllGlobalUI();
+        return Present<GetSkillOrSpecific>(getSkillOrSpecific);
     }
 
     T Present<T>(Node parent)

@@ -4,7 +4,6 @@ namespace Vantor.Client.Grounds;
 partial class GBuildManager
 {
     const long ReportedAbsenceSeconds = 300;
-    const int StarRiseDisplay = 1;
 
     readonly PendingReply<Proto.CoachQuickTrainingResponse> RequestCoachQuickTrainingCallback = new();
 
@@ -82,7 +81,7 @@ partial class GBuildManager
             PageManager.Instance.ShowPage(
                 PageConfig.PagePlayerStarUp,
                 player,
-                StarRiseDisplay,
+                PagePlayerStarUp.StarRise,
                 change.StarBefore,
                 change.StarAfter
             );

@@ -6,7 +6,6 @@ public sealed partial class PageOffLine : PageBase
 {
     const long LongestAbsence = 8 * 3600;
     const long RecoverySeconds = 30 * 60;
-    const int StarRise = 1;
     const int NamesPraised = 2;
 
     Proto.BuildingIncomeNotify offlineData = new();
@@ -53,13 +52,11 @@ public sealed partial class PageOffLine : PageBase
         trainReportPanel.Active = false;
         if (MainUIController.Exists)
             EffectManager.Instance.PlayFlyMoney_more(MainUIController.Instance.mainUI_top.moneyFlyTarget, Vector2.Zero);
-        // TODO(PagePlayerStarUp): drop the test for its layout
         if (
             tipStarUpPlayer is { } risen
             && TeamManager.Instance.GetPlayerData(risen.Id) is { } player
-            && Layouts.Has(PageConfig.PagePlayerStarUp)
         )
-            HudRules.Open(PageConfig.PagePlayerStarUp, player, StarRise, risen.StarBefore, risen.StarAfter);
+            HudRules.Open(PageConfig.PagePlayerStarUp, player, PagePlayerStarUp.StarRise, risen.StarBefore, risen.StarAfter);
         tipStarUpPlayer = null;
     }
 
