@@ -1,5 +1,6 @@
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
+using static Vantor.Client.Squad.PageAddAttrToPlayer;
 
 namespace Vantor.Tour;
 
@@ -42,7 +43,9 @@ public class FootballerTrainingJourney
         Open(j, PageConfig.PageRefreshSpecific, player);
         Assert.DoesNotContain(Autopilot.All<RefreshSpectificItem>(), tile => tile.IsNew);
         long coins = GameItemManager.Instance.GetCoin();
-        j.Tap("btn_reroll", settle: 0);
+        var reroll = j.Find("btn_reroll").CanvasRect.Center;
+        j.TapAt(reroll, settle: 0);
+        j.TapAt(reroll, settle: 0);
         j.WaitUntil(() => j.Shows("点击屏幕继续"));
         j.Wait(0.3f);
         j.Shoot("specialty");
@@ -68,7 +71,7 @@ public class FootballerTrainingJourney
         Assert.True(j.Shows("姓和名至少需2个字符"));
         j.Type("firstName", "Rui");
         j.Type("number", $"x{wanted}");
-        j.Wait(2);
+        j.Wait(3);
         j.Shoot("rename");
         j.Tap("saveBtn", settle: 3);
         Assert.Equal((wanted, own), (player.number, mate.number));
@@ -105,6 +108,11 @@ public class FootballerTrainingJourney
         j.Arrange(call => call.State<LocalServer.Club.Profile>().User.TrainingLevelInfo.Level = 3);
         Open(j, PageConfig.PageAddAttrToPlayer, 3u);
         Assert.False(j.Find("btn_add").Interactable);
+        var (keeper, outfielder) = (Players.First(player => player.IsKeeper), Players.First(player => !player.IsKeeper));
+        keeper.age = outfielder.age = 29;
+        Assert.Equal([true, false], [CanProfit(keeper, Conf.AttrType.Save), CanProfit(keeper, Conf.AttrType.Shoot)]);
+        Assert.Equal([false, true], [CanProfit(outfielder, Conf.AttrType.Save), CanProfit(outfielder, Conf.AttrType.Shoot)]);
+        Assert.DoesNotContain(Players, player => player.age > 29 && CanProfit(player, Conf.AttrType.Speed));
         j.Tap(Rows().First().Node);
         j.Tap(Rows().ElementAt(2).Node);
         j.Shoot("recipient");

@@ -56,7 +56,8 @@ partial class ClubManager
 
     public void OnHandleMessage(Proto.PlayerLeaveNotify push)
     {
-        // TODO(PageChangeName): close it if open with curPlayer.ID == push.Id
+        if (PageManager.Instance.GetOpenPage<PageChangeName>() is { } renaming && renaming.CurPlayer.ID == push.Id)
+            renaming.CloseNow();
         if (Team.GetPlayerData(push.Id) is not { } player)
             return;
         string reason = push.LeaveType switch

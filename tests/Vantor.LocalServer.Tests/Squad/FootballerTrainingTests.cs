@@ -83,6 +83,15 @@ public sealed class FootballerTrainingTests : IDisposable
     }
 
     [Fact]
+    public void AKeeperWithEverySlotOpenCanStillDraw()
+    {
+        var keeper = Squad.Players.First(Footballers.IsKeeper);
+        foreach (var slot in keeper.SkillSlots.Append(keeper.SkillSlots[0]))
+            Skills.Unlock(keeper, slot, level: 1, new Random(1));
+        Assert.Distinct(keeper.SkillSlots.Select(slot => slot.Id));
+    }
+
+    [Fact]
     public void ALevelRewardIsGivenOnceItsLevelIsReachedAndOnlyOnce()
     {
         var players = Squad.Players;

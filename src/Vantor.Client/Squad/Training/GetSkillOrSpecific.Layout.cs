@@ -37,7 +37,7 @@ partial class GetSkillOrSpecific
                 sprite_skillIcon.Widget.At(0, CardY).Scaled(0),
                 image_light = Kit.Glow(CardSize / 2).At(0, CardY).Scaled(0),
                 scrollText_specific.Widget.At(0, 190).Scaled(1.4f).Hidden(),
-                text_noTip = Kit.Heading("这次没有获得特性").Centered().Width(560).At(0, CardY).Hidden(),
+                text_noTip = Kit.Heading("这次没有获得个性").Centered().Width(560).At(0, CardY).Hidden(),
                 text_bottom_info = Kit.Heading().Tint(Theme.Star).Centered().Width(560).At(0, -410),
                 obj_text_goon = Kit.Muted("点击屏幕继续").Centered().Width(560).At(0, -500).Hidden()
             ) { ShowsFeedback = false }.Skin(Theme.Page).Fill()

@@ -29,7 +29,7 @@ public sealed partial class GetSkillOrSpecific : View, IPresentation
     {
         uint[] gained = [.. new[] { get1, get2 }.Where(id => id != 0)];
         bool success = gained.Any(id => SkillTable.Instance.GetSkillDefine(id) is not { Effects.Count: 0 });
-        Begin(player, "球员特性", success ? actName_specific_success : actName_specific_fail, onEnd);
+        Begin(player, "个性", success ? actName_specific_success : actName_specific_fail, onEnd);
         scrollText_specific.Active = true;
         scrollText_specific.SetData(success ? 1.2f : 1, get1, get2, () =>
         {

@@ -20,9 +20,9 @@ sealed class WornLook(string title, Action onCancel) : View
 
     protected override Node Build() =>
         new Widget(
-            text_title = Kit.Caption().Centered().OneLine().Dock(Anchor.Top, Theme.Gap),
+            text_title = Kit.Small().Centered().OneLine().Dock(Anchor.Top, Theme.Gap),
             head.Sized(140).At(Anchor.Bottom, 0, Theme.Tight),
-            empty = Kit.Icon(Glyph.Hanger, 72).Tint(Theme.Line).At(0, -Theme.Gap),
+            empty = Kit.Icon(Glyph.Hanger, 72).Tint(Theme.Muted).At(0, -Theme.Gap),
             btn_cancel = Kit.IconButton(Glyph.UndoVariant, onCancel, Tone.Danger).At(Anchor.BottomLeft, -Theme.Loose, Theme.Tight)
-        ).Skin(Theme.Well).Sized(164, 188);
+        ).Skin(Theme.Socket(Tone.Neutral)).Sized(164, 188);
 }

@@ -25,11 +25,11 @@ public sealed class PageRefreshSpecific : PageBase
 
     protected override Node Build() =>
         Kit.Popup(
-            "刷新特性",
+            "刷新个性",
             OnClickClose,
             panel_item = Kit.Stack(),
-            Kit.Muted("当前特性将被随机的新特性替换。").Centered(),
-            Kit.Primary("刷新特性", OnClick_refresh).WithCoins(out text_price).Named("btn_reroll")
+            Kit.Muted("当前个性将被随机的新个性替换。").Centered(),
+            Kit.Primary("刷新个性", OnClick_refresh).WithCoins(out text_price).Named("btn_reroll")
         );
 
     void saveOld() => oldTalentList = [.. playerData.TalentList];
