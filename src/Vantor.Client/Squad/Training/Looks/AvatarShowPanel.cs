@@ -43,12 +43,18 @@ public sealed class AvatarShowPanel(PagePlayerDIY page) : View
 
     public void SwitchHairFace() => (suit.Active, hair.Active, face.Active) = (false, true, true);
 
+    public void OnClick_cancel_suit() => page.Choose(Conf.ItemType.Skin, 0);
+
+    public void OnClick_cancel_hair() => page.Choose(Conf.ItemType.Hair, 0);
+
+    public void OnClick_cancel_face() => page.Choose(Conf.ItemType.Face, 0);
+
     protected override Node Build() =>
         new Widget(
             TrainingParts.FigureView(player3D_role).Sized(400, 440).At(Anchor.Left, Theme.Gap).With(turning),
             text_pre_view = Kit.Chip(Tone.Reward, "预览中").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
-            Kit.Stack(suit = Slot(Conf.ItemType.Skin, "套装"), hair = Slot(Conf.ItemType.Hair, "发型："), face = Slot(Conf.ItemType.Face, "面部：")).At(Anchor.Right, -Theme.Margin)
+            Kit.Stack(suit = Slot(OnClick_cancel_suit, "套装"), hair = Slot(OnClick_cancel_hair, "发型："), face = Slot(OnClick_cancel_face, "面部：")).At(Anchor.Right, -Theme.Margin)
         ).Fill();
 
-    WornLook Slot(Conf.ItemType kind, string title) => Layouts.Create(new WornLook(title, onCancel: () => page.Choose(kind, 0)));
+    static WornLook Slot(Action onCancel, string title) => Layouts.Create(new WornLook(title, onCancel));
 }

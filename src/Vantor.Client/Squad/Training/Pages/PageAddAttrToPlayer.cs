@@ -67,12 +67,14 @@ public sealed class PageAddAttrToPlayer : PageBase
 
     void refreshList()
     {
-        list.Bind<PlayerAddAttrItem>(players.Count, (row, index) =>
-        {
-            row.SetData(players[index]);
-            row.clickCallback = handleItemClick;
-        });
+        list.Bind<PlayerAddAttrItem>(players.Count, onGetItemByItem);
         list.ScrollToStart();
+    }
+
+    void onGetItemByItem(PlayerAddAttrItem row, int index)
+    {
+        row.SetData(players[index]);
+        row.clickCallback = handleItemClick;
     }
 
     void handleItemClick(PlayerAddAttrItem item)
