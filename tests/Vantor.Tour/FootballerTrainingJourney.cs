@@ -108,10 +108,16 @@ public class FootballerTrainingJourney
         j.Arrange(call => call.State<LocalServer.Club.Profile>().User.TrainingLevelInfo.Level = 3);
         Open(j, PageConfig.PageAddAttrToPlayer, 3u);
         Assert.False(j.Find("btn_add").Interactable);
-        var (keeper, outfielder) = (Players.First(player => player.IsKeeper), Players.First(player => !player.IsKeeper));
+        var (keeper, outfielder) = (
+            Players.First(player => player.IsKeeper),
+            Players.First(player => !player.IsKeeper)
+        );
         keeper.age = outfielder.age = 29;
         Assert.Equal([true, false], [CanProfit(keeper, Conf.AttrType.Save), CanProfit(keeper, Conf.AttrType.Shoot)]);
-        Assert.Equal([false, true], [CanProfit(outfielder, Conf.AttrType.Save), CanProfit(outfielder, Conf.AttrType.Shoot)]);
+        Assert.Equal(
+            [false, true],
+            [CanProfit(outfielder, Conf.AttrType.Save), CanProfit(outfielder, Conf.AttrType.Shoot)]
+        );
         Assert.DoesNotContain(Players, player => player.age > 29 && CanProfit(player, Conf.AttrType.Speed));
         j.Tap(Rows().First().Node);
         j.Tap(Rows().ElementAt(2).Node);
@@ -124,7 +130,13 @@ public class FootballerTrainingJourney
         j.Tap("确定");
 
         foreach (var risen in Players.Take(3))
-            PageManager.Instance.ShowPage(PageConfig.PagePlayerStarUp, risen, PagePlayerStarUp.StarRise, new Proto.StarInfo { Star = 7 }, new Proto.StarInfo { Star = 8 });
+            PageManager.Instance.ShowPage(
+                PageConfig.PagePlayerStarUp,
+                risen,
+                PagePlayerStarUp.StarRise,
+                new Proto.StarInfo { Star = 7 },
+                new Proto.StarInfo { Star = 8 }
+            );
         foreach (var risen in Players.Take(3))
             j.WaitUntil(() => j.Shows(risen.nickName));
         j.Wait(1);
@@ -134,7 +146,8 @@ public class FootballerTrainingJourney
         Open(j, PageConfig.PagePlayerStarUp, player, PagePlayerStarUp.MoraleChange, 1u);
         j.Shoot("morale");
 
-        static IEnumerable<PlayerAddAttrItem> Rows() => Autopilot.All<PlayerAddAttrItem>().OrderByDescending(row => row.Widget.CanvasPosition.Y);
+        static IEnumerable<PlayerAddAttrItem> Rows() =>
+            Autopilot.All<PlayerAddAttrItem>().OrderByDescending(row => row.Widget.CanvasPosition.Y);
     }
 
     static Journey Enter(string feature, string language)

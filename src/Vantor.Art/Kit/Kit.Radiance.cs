@@ -25,8 +25,19 @@ public static partial class Kit
     }
 
     /// <summary>Sparks that fly apart each time it is shown.</summary>
-    public static Widget Burst(Tone tone, int sparks = 70) =>
-        new Sparkles(new(Glyphs.Get(Glyph.StarFourPoints)) { Colors = [Theme.Of(tone), Theme.Of(tone).Lighter(0.5f), Theme.Text], Burst = sparks, Seconds = (1, 2), Width = (16, 44), Speed = (200, 800), Drag = 2, Spin = 180, EndScale = 0.3f }).Sized(40).Untouchable();
+    public static Widget Burst(Tone tone, int sparks = 70) => new Sparkles(
+            new(Glyphs.Get(Glyph.StarFourPoints))
+            {
+                Colors = [Theme.Of(tone), Theme.Of(tone).Lighter(0.5f), Theme.Text],
+                Burst = sparks,
+                Seconds = (1, 2),
+                Width = (16, 44),
+                Speed = (200, 800),
+                Drag = 2,
+                Spin = 180,
+                EndScale = 0.3f,
+            }
+        ).Sized(40).Untouchable();
 
     /// <summary>A white flash of light, to be scaled and faded.</summary>
     public static Widget Glow(float size) => new Picture(rays).Sized(size).Untouchable();

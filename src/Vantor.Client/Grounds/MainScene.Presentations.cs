@@ -21,7 +21,8 @@ partial class MainScene
         NewReveal().Show_Skill(player, skillID, isRare, () => EndPresentation(endCallback));
     }
 
-    public void ShowGetSdpecific(PlayerData player, uint get1, uint get2, Action? endCallback) => NewReveal().Show_specific(player, get1, get2, () => EndPresentation(endCallback));
+    public void ShowGetSdpecific(PlayerData player, uint get1, uint get2, Action? endCallback) =>
+        NewReveal().Show_specific(player, get1, get2, () => EndPresentation(endCallback));
 
     public void ShowReplay(Proto.GoalReplayData? replayData, string mid, long time, Action? endCallback)
     {

@@ -16,7 +16,13 @@ static class Makeovers
         player.Hair = PutOn(Conf.ItemType.Hair, request.Hair) ?? player.Hair;
         player.Skin = PutOn(Conf.ItemType.Skin, request.Skin) ?? 0;
         TaskProgress.Add(call, Conf.TaskType.ChangeFootballerAvatar);
-        return new() { Id = player.Id, Face = player.Face, Hair = player.Hair, Skin = player.Skin };
+        return new()
+        {
+            Id = player.Id,
+            Face = player.Face,
+            Hair = player.Hair,
+            Skin = player.Skin,
+        };
 
         uint? PutOn(Conf.ItemType kind, uint item)
         {
@@ -61,11 +67,15 @@ static class Makeovers
 
     // Names end up inside texts with tags and placeholders.
     static bool IsFit(string name) =>
-        name.Trim().Length is > 0 and <= LongestName && !name.Any(letter => char.IsControl(letter) || "<>{}".Contains(letter));
+        name.Trim().Length is > 0 and <= LongestName
+        && !name.Any(letter => char.IsControl(letter) || "<>{}".Contains(letter));
 
     static void Swap(IList<uint> numbers, uint one, uint other)
     {
         for (var i = 0; i < numbers.Count; i++)
-            numbers[i] = numbers[i] == one ? other : numbers[i] == other ? one : numbers[i];
+            numbers[i] =
+                numbers[i] == one ? other
+                : numbers[i] == other ? one
+                : numbers[i];
     }
 }

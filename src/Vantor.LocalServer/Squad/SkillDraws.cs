@@ -38,7 +38,13 @@ static class SkillDraws
             .Select(_ => Skills.Draw(player, Conf.SkillType.Skill, user.Level, call.Random))
             .MaxBy(skill => Tables.All.Skill.First(row => row.Id == skill).Quality);
         (slot.Id, slot.Exp) = (rarest, 0);
-        return new() { Slot = slot, SlotIdx = slot.Idx, Type = request.Type, RefreshCount = user.SkillRefreshCount };
+        return new()
+        {
+            Slot = slot,
+            SlotIdx = slot.Idx,
+            Type = request.Type,
+            RefreshCount = user.SkillRefreshCount,
+        };
     }
 
     [Handles(Proto.Types.RefreshTalentReq)]

@@ -38,10 +38,14 @@ public static class Skills
         var held = player.SkillSlots.Where(slot => slot.Unlocked).Select(slot => slot.Id).Concat(player.Talents);
         var families = held.Select(Family).ToHashSet();
         var unsuited = Footballers.IsKeeper(player) ? OutfieldOnly : KeepersOnly;
-        var lacking = FirstLevels.Where(row => row.Type == type && row.PlayerType != unsuited && !families.Contains(Family(row.Id))).ToList();
+        var lacking = FirstLevels
+            .Where(row => row.Type == type && row.PlayerType != unsuited && !families.Contains(Family(row.Id)))
+            .ToList();
         // A keeper can hold all that his league offers; he then draws from the next league that has more.
         var reach = Math.Max(level, lacking.Min(row => row.LeagueLvLimit));
-        return random.Pick(lacking.Where(row => row.LeagueLvLimit <= reach), row => 1 << (Conf.Quality.Red - row.Quality)).Id;
+        return random
+            .Pick(lacking.Where(row => row.LeagueLvLimit <= reach), row => 1 << (Conf.Quality.Red - row.Quality))
+            .Id;
     }
 
     /// <summary>Counts towards the tasks of his locked slots; returns the slots that moved.</summary>

@@ -19,6 +19,11 @@ static class LevelRewards
         // The client adds the gains itself, but cannot work out stars; his whole record is harmless after the reply.
         if (!change.StarAfter.Equals(change.StarBefore))
             call.PushAfter(new Proto.FootballerUpdateNotify { PlayerInfo = { player } });
-        return new() { Id = player.Id, Level = reward.Level, Attrs = { change.Attrs } };
+        return new()
+        {
+            Id = player.Id,
+            Level = reward.Level,
+            Attrs = { change.Attrs },
+        };
     }
 }

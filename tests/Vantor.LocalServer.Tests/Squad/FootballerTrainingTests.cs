@@ -30,10 +30,21 @@ public sealed class FootballerTrainingTests : IDisposable
         Assert.Equal(Named(before), Named(Squad));
 
         Proto.ChangePlayerNameResponse Rename(string name, uint number) =>
-            club.Ask<Proto.ChangePlayerNameResponse>(new Proto.ChangePlayerNameRequest { Id = keeper.Id, FirstName = name, LastName = "Lee", Number = number });
+            club.Ask<Proto.ChangePlayerNameResponse>(
+                new Proto.ChangePlayerNameRequest
+                {
+                    Id = keeper.Id,
+                    FirstName = name,
+                    LastName = "Lee",
+                    Number = number,
+                }
+            );
 
         static IEnumerable<string?> Named(Proto.SquadInfoResponse squad) =>
-            squad.Setups.SelectMany(setup => setup.Formation.Players.Concat(setup.BenchPlayers).Concat(setup.SetPieceTakers))
+            squad
+                .Setups.SelectMany(setup =>
+                    setup.Formation.Players.Concat(setup.BenchPlayers).Concat(setup.SetPieceTakers)
+                )
                 .Select(number => squad.Players.SingleOrDefault(player => player.Number == number)?.Id);
     }
 
@@ -52,7 +63,14 @@ public sealed class FootballerTrainingTests : IDisposable
         Assert.Equal(ShopCodes.NotEnoughItems, Dress(hair, 0).Code);
 
         Proto.UseAvatarResponse Dress(uint hair, uint skin) =>
-            club.Ask<Proto.UseAvatarResponse>(new Proto.UseAvatarRequest { Id = player.Id, Hair = hair, Skin = skin });
+            club.Ask<Proto.UseAvatarResponse>(
+                new Proto.UseAvatarRequest
+                {
+                    Id = player.Id,
+                    Hair = hair,
+                    Skin = skin,
+                }
+            );
     }
 
     [Fact]
@@ -76,10 +94,24 @@ public sealed class FootballerTrainingTests : IDisposable
         Assert.Equal(ShopCodes.NotEnoughCoins, Draw(0).Code);
 
         Proto.UnlockSkillResponse Unlock(bool isTask) =>
-            club.Ask<Proto.UnlockSkillResponse>(new Proto.UnlockSkillRequest { Id = player.Id, SlotIdx = slot.Idx, IsTask = isTask });
+            club.Ask<Proto.UnlockSkillResponse>(
+                new Proto.UnlockSkillRequest
+                {
+                    Id = player.Id,
+                    SlotIdx = slot.Idx,
+                    IsTask = isTask,
+                }
+            );
 
         Proto.RefreshSkillResponse Draw(uint type) =>
-            club.Ask<Proto.RefreshSkillResponse>(new Proto.RefreshSkillRequest { Id = player.Id, SlotIdx = slot.Idx, Type = type });
+            club.Ask<Proto.RefreshSkillResponse>(
+                new Proto.RefreshSkillRequest
+                {
+                    Id = player.Id,
+                    SlotIdx = slot.Idx,
+                    Type = type,
+                }
+            );
     }
 
     [Fact]
@@ -105,6 +137,8 @@ public sealed class FootballerTrainingTests : IDisposable
         Assert.Equal(TrainingCodes.AlreadyGiven, Give(young).Code);
 
         Proto.CollectTrainingLevelRewardResponse Give(Proto.Player player) =>
-            club.Ask<Proto.CollectTrainingLevelRewardResponse>(new Proto.CollectTrainingLevelRewardRequest { Id = player.Id, Level = 3 });
+            club.Ask<Proto.CollectTrainingLevelRewardResponse>(
+                new Proto.CollectTrainingLevelRewardRequest { Id = player.Id, Level = 3 }
+            );
     }
 }

@@ -52,11 +52,14 @@ public sealed partial class PageOffLine : PageBase
         trainReportPanel.Active = false;
         if (MainUIController.Exists)
             EffectManager.Instance.PlayFlyMoney_more(MainUIController.Instance.mainUI_top.moneyFlyTarget, Vector2.Zero);
-        if (
-            tipStarUpPlayer is { } risen
-            && TeamManager.Instance.GetPlayerData(risen.Id) is { } player
-        )
-            HudRules.Open(PageConfig.PagePlayerStarUp, player, PagePlayerStarUp.StarRise, risen.StarBefore, risen.StarAfter);
+        if (tipStarUpPlayer is { } risen && TeamManager.Instance.GetPlayerData(risen.Id) is { } player)
+            HudRules.Open(
+                PageConfig.PagePlayerStarUp,
+                player,
+                PagePlayerStarUp.StarRise,
+                risen.StarBefore,
+                risen.StarAfter
+            );
         tipStarUpPlayer = null;
     }
 

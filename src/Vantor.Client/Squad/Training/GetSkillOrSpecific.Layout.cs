@@ -26,7 +26,9 @@ partial class GetSkillOrSpecific
             new Button(
                 OnClick_bg_close,
                 Kit.Radiance(Tone.Info).Nudged(0, -60),
-                new WorldView(playerBody) { ViewHeight = 3.1f, Focus = new(0, 1.25f, 0) }.Sized(560, 640).At(0, -70),
+                new WorldView(playerBody) { ViewHeight = 3.1f, Focus = new(0, 1.25f, 0) }
+                    .Sized(560, 640)
+                    .At(0, -70),
                 Kit.Band(Tone.Special, text_title = Kit.Title().Centered().OneLine()).Height(88).Across(470),
                 particle_skillGet_1 = Kit.Burst(Tone.Info).At(0, CardY).Hidden(),
                 particle_skillGet_2 = Kit.Burst(Tone.Reward, 140).At(0, CardY).Hidden(),
@@ -40,6 +42,11 @@ partial class GetSkillOrSpecific
                 text_noTip = Kit.Heading("这次没有获得个性").Centered().Width(560).At(0, CardY).Hidden(),
                 text_bottom_info = Kit.Heading().Tint(Theme.Star).Centered().Width(560).At(0, -410),
                 obj_text_goon = Kit.Muted("点击屏幕继续").Centered().Width(560).At(0, -500).Hidden()
-            ) { ShowsFeedback = false }.Skin(Theme.Page).Fill()
+            )
+            {
+                ShowsFeedback = false,
+            }
+                .Skin(Theme.Page)
+                .Fill()
         );
 }

@@ -15,7 +15,9 @@ public sealed partial class GetSkillOrSpecific : View, IPresentation
 
     /// <summary>What a skill or specialty does, translated; empty without a row.</summary>
     public static string Describe(Conf.SkillDefine? row) =>
-        row?.DescArgs is [var first, ..] ? LanguageManager.Format(row.Desc, first) : LanguageManager.GetLanguageString(row?.Desc);
+        row?.DescArgs is [var first, ..]
+            ? LanguageManager.Format(row.Desc, first)
+            : LanguageManager.GetLanguageString(row?.Desc);
 
     public void Show_Skill(PlayerData player, uint skillID, bool isRare, Action? onEnd)
     {
@@ -31,13 +33,22 @@ public sealed partial class GetSkillOrSpecific : View, IPresentation
         bool success = gained.Any(id => SkillTable.Instance.GetSkillDefine(id) is not { Effects.Count: 0 });
         Begin(player, "个性", success ? actName_specific_success : actName_specific_fail, onEnd);
         scrollText_specific.Active = true;
-        scrollText_specific.SetData(success ? 1.2f : 1, get1, get2, () =>
-        {
-            (success ? particle_specific_success : particle_specific_fail).Active = true;
-            text_noTip.Active = gained.Length == 0;
-            SoundController.Instance.PlaySound(success ? EnSound.win : text_noTip.Active ? EnSound.fail : EnSound.faceless);
-            obj_text_goon.Active = true;
-        });
+        scrollText_specific.SetData(
+            success ? 1.2f : 1,
+            get1,
+            get2,
+            () =>
+            {
+                (success ? particle_specific_success : particle_specific_fail).Active = true;
+                text_noTip.Active = gained.Length == 0;
+                SoundController.Instance.PlaySound(
+                    success ? EnSound.win
+                    : text_noTip.Active ? EnSound.fail
+                    : EnSound.faceless
+                );
+                obj_text_goon.Active = true;
+            }
+        );
     }
 
     public void ForceClose()
@@ -69,7 +80,10 @@ public sealed partial class GetSkillOrSpecific : View, IPresentation
         yield return card.ScaleTo(shown, 1.2f).Delayed(0.1f).Eased(Ease.OutElastic);
 
         sounds.PlaySound(EnSound.roll);
-        yield return card.ScaleTo(shown with { X = -1 }, 0.12f).Eased(Ease.Linear).Loops(5, LoopMode.BackAndForth).OnLoop(() => sounds.PlaySound(EnSound.roll));
+        yield return card.ScaleTo(shown with { X = -1 }, 0.12f)
+            .Eased(Ease.Linear)
+            .Loops(5, LoopMode.BackAndForth)
+            .OnLoop(() => sounds.PlaySound(EnSound.roll));
 
         card.Active = false;
         Flare(image_light_s, scale: 5, seconds: 0.5f, delay: 0);

@@ -45,7 +45,11 @@ public sealed partial class PlayerAddAttrItem : View
     }
 
     public void SetType(int showType) =>
-        (Obj_normal.Active, Obj_morale.Active, Obj_skill.Active) = (showType == NormalView, showType == MoraleView, showType == SkillsView);
+        (Obj_normal.Active, Obj_morale.Active, Obj_skill.Active) = (
+            showType == NormalView,
+            showType == MoraleView,
+            showType == SkillsView
+        );
 
     public void OnClick_select()
     {
@@ -61,6 +65,7 @@ public sealed partial class PlayerAddAttrItem : View
 
     static (string, Tone) PlaceOf(PlayerData player) =>
         player.formationPos is { } pos ? (pos.placeType.Code(), IconPlace.ToneOf(pos.placeType))
-        : TeamManager.Instance.teamPlayerDataSelf.GetPlayerInBenchIndex(player) is <= LastBenchIndex and var seat ? ($"S{seat}", Tone.Special)
+        : TeamManager.Instance.teamPlayerDataSelf.GetPlayerInBenchIndex(player) is <= LastBenchIndex and var seat
+            ? ($"S{seat}", Tone.Special)
         : ("RES", Tone.Neutral);
 }

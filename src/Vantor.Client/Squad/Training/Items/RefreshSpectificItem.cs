@@ -31,5 +31,9 @@ public sealed class RefreshSpectificItem : View
     }
 
     protected override Node Build() =>
-        Kit.ListRow(icon = Kit.Image(72), new Column(text_spec = Kit.Strong(), text_desc = Kit.Caption()).Grow(), obj_new = Kit.Chip(Tone.Reward, "新"));
+        Kit.ListRow(
+            icon = Kit.Image(72),
+            new Column(text_spec = Kit.Strong(), text_desc = Kit.Caption()).Grow(),
+            obj_new = Kit.Chip(Tone.Reward, "新")
+        );
 }

@@ -4,10 +4,18 @@ namespace Vantor.Client.Squad;
 static class TrainingParts
 {
     public static WorldView FigureView(Node figure) =>
-        new(figure) { Focus = default, ModelAngles = new(0, 150, 0), ModelOffset = new(0, -0.35f), ViewHeight = 2.8f };
+        new(figure)
+        {
+            Focus = default,
+            ModelAngles = new(0, 150, 0),
+            ModelOffset = new(0, -0.35f),
+            ViewHeight = 2.8f,
+        };
 
     public static Row NamePlate(out Label number, out Label name) =>
-        Kit.Plate(number = Kit.Title().Tint(Theme.Star), name = Kit.Heading().OneLine().Plain().Elided()).Middle().Sized(440, 64);
+        Kit.Plate(number = Kit.Title().Tint(Theme.Star), name = Kit.Heading().OneLine().Plain().Elided())
+            .Middle()
+            .Sized(440, 64);
 
     public static Picture Arrow() => Kit.Icon(Glyph.ChevronDoubleRight, 44).Toned(Tone.Go);
 
@@ -19,10 +27,12 @@ static class TrainingParts
     {
         if (!GameItemManager.Instance.CompareCoin(price))
             return;
-        send(Feedback.Masked<TReply>(reply =>
-        {
-            then(reply);
-            PlatformReportManager.Instance.ReportSpendCoins(reason, price);
-        }));
+        send(
+            Feedback.Masked<TReply>(reply =>
+            {
+                then(reply);
+                PlatformReportManager.Instance.ReportSpendCoins(reason, price);
+            })
+        );
     }
 }

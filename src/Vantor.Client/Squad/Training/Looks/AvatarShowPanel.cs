@@ -53,7 +53,12 @@ public sealed class AvatarShowPanel(PagePlayerDIY page) : View
         new Widget(
             TrainingParts.FigureView(player3D_role).Sized(400, 440).At(Anchor.Left, Theme.Gap).With(turning),
             text_pre_view = Kit.Chip(Tone.Reward, "预览中").At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
-            Kit.Stack(suit = Slot(OnClick_cancel_suit, "套装"), hair = Slot(OnClick_cancel_hair, "发型："), face = Slot(OnClick_cancel_face, "面部：")).At(Anchor.Right, -Theme.Margin)
+            Kit.Stack(
+                    suit = Slot(OnClick_cancel_suit, "套装"),
+                    hair = Slot(OnClick_cancel_hair, "发型："),
+                    face = Slot(OnClick_cancel_face, "面部：")
+                )
+                .At(Anchor.Right, -Theme.Margin)
         ).Fill();
 
     static WornLook Slot(Action onCancel, string title) => Layouts.Create(new WornLook(title, onCancel));

@@ -62,5 +62,8 @@ public sealed class AvatatPropItem : View
             text_count = Kit.Small().Outlined().At(Anchor.TopRight, -Theme.Tight, -6),
             panel_new = Kit.Badge().At(Anchor.TopLeft, 6, -6).Hidden(),
             obj_select = Kit.Highlight().Hidden()
-        ).Skin(Theme.Socket(Tone.Info)).Height(148).MinWidth(140);
+        )
+            .Skin(Theme.Socket(Tone.Info))
+            .Height(148)
+            .MinWidth(140);
 }

@@ -41,26 +41,35 @@ public sealed class DIYItemPanel(Action<AvatatPropItem> itemClickCallback, Actio
             items.Add(cell);
         }
         scroll.ScrollToStart();
-        text_noItem_tip.Text = items.Count > 0 ? "" : LanguageManager.Format("没有获得{0}道具", GameText.GetItemTypeText(Kind));
+        text_noItem_tip.Text =
+            items.Count > 0 ? "" : LanguageManager.Format("没有获得{0}道具", GameText.GetItemTypeText(Kind));
     }
 
     /// <summary>Marks the cell of an item, or none.</summary>
     public void SetSelectItem(uint id) => items.ForEach(cell => cell.isSelect = cell.ItemId == id);
 
     protected override void OnEnable() =>
-        ObserverConfig.change_item.ListenWhileShown(this, item =>
-        {
-            if (ItemTable.Instance.GetItemData(item.ItemId) is { } row && Kinds.Contains(row.Type))
-                Refresh();
-        });
+        ObserverConfig.change_item.ListenWhileShown(
+            this,
+            item =>
+            {
+                if (ItemTable.Instance.GetItemData(item.ItemId) is { } row && Kinds.Contains(row.Type))
+                    Refresh();
+            }
+        );
 
     protected override Node Build() =>
         Kit.Stack(
-            tabs = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "套装", "发型", "面部")),
-            new Widget(scroll = Kit.Scroll(panel_item = Kit.Grid(4)), text_noItem_tip = Kit.Muted().Centered().Across()).Grow()
-        ).Grow();
+                tabs = Layouts.Create(new SubPageButtonGroup(onHandleButtonGroupClick, "套装", "发型", "面部")),
+                new Widget(
+                    scroll = Kit.Scroll(panel_item = Kit.Grid(4)),
+                    text_noItem_tip = Kit.Muted().Centered().Across()
+                ).Grow()
+            )
+            .Grow();
 
-    static IEnumerable<Proto.Item> Owned(Conf.ItemType kind) => GameItemManager.Instance.GetItems_type(kind)?.Where(item => item.Count > 0) ?? [];
+    static IEnumerable<Proto.Item> Owned(Conf.ItemType kind) =>
+        GameItemManager.Instance.GetItems_type(kind)?.Where(item => item.Count > 0) ?? [];
 
     void onHandleButtonGroupClick(int index)
     {

@@ -59,10 +59,21 @@ public sealed partial class PagePlayerDIY : PageBase
     }
 
     void refresh() =>
-        (text_name.Text, text_number.Text, btn_use.Interactable) = (inImg.curPlayer.nickName, $"{inImg.curPlayer.number}", IsPreviewing);
+        (text_name.Text, text_number.Text, btn_use.Interactable) = (
+            inImg.curPlayer.nickName,
+            $"{inImg.curPlayer.number}",
+            IsPreviewing
+        );
 
     void MarkChoice() =>
-        diyItemPanel.SetSelectItem(diyItemPanel.Kind switch { Conf.ItemType.Hair => curSelectHair, Conf.ItemType.Face => curSelectFace, _ => curSelectSuit });
+        diyItemPanel.SetSelectItem(
+            diyItemPanel.Kind switch
+            {
+                Conf.ItemType.Hair => curSelectHair,
+                Conf.ItemType.Face => curSelectFace,
+                _ => curSelectSuit,
+            }
+        );
 
     void onHandleSubItemPageChange(int index)
     {
@@ -76,7 +87,8 @@ public sealed partial class PagePlayerDIY : PageBase
         MarkChoice();
     }
 
-    void onHandleItemClick(AvatatPropItem item) => Choose(ItemTable.Instance.GetItemData(item.ItemId)?.Type, item.ItemId);
+    void onHandleItemClick(AvatatPropItem item) =>
+        Choose(ItemTable.Instance.GetItemData(item.ItemId)?.Type, item.ItemId);
 
     void OnClick_left() => Browse(-1);
 
@@ -94,11 +106,14 @@ public sealed partial class PagePlayerDIY : PageBase
         (inImg.Active, inImg.Widget.Offset) = (true, new(away, 0));
         inImg.SetData(players[curIndex]);
         outImg.Widget.SlideXTo(-away, SlideSeconds).Eased(Ease.Linear);
-        inImg.Widget.SlideXTo(0, SlideSeconds).Eased(Ease.Linear).OnComplete(() =>
-        {
-            (isMoving, outImg.Active) = (false, false);
-            refresh();
-        });
+        inImg
+            .Widget.SlideXTo(0, SlideSeconds)
+            .Eased(Ease.Linear)
+            .OnComplete(() =>
+            {
+                (isMoving, outImg.Active) = (false, false);
+                refresh();
+            });
     }
 
     void OnClick_use()
@@ -137,12 +152,18 @@ public sealed partial class PagePlayerDIY : PageBase
         if (TeamManager.HandleNoDoInBattling())
             return;
         OnClick_closeConfirm();
-        TeamManager.Instance.RequestUseAvatar(inImg.curPlayer.ID, curSelectFace, curSelectHair, curSelectSuit, Feedback.Masked<Proto.UseAvatarResponse>(_ =>
-        {
-            Choose(Conf.ItemType.Skin, 0);
-            Feedback.Toast("换装成功");
-            SoundController.Instance.PlaySound(EnSound.dress);
-        }));
+        TeamManager.Instance.RequestUseAvatar(
+            inImg.curPlayer.ID,
+            curSelectFace,
+            curSelectHair,
+            curSelectSuit,
+            Feedback.Masked<Proto.UseAvatarResponse>(_ =>
+            {
+                Choose(Conf.ItemType.Skin, 0);
+                Feedback.Toast("换装成功");
+                SoundController.Instance.PlaySound(EnSound.dress);
+            })
+        );
     }
 
     static void OnClick_more() => PageManager.Instance.ShowPage(PageConfig.PageShop, LooksShopSection);

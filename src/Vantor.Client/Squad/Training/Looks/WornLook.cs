@@ -23,6 +23,9 @@ sealed class WornLook(string title, Action onCancel) : View
             text_title = Kit.Small().Centered().OneLine().Dock(Anchor.Top, Theme.Gap),
             head.Sized(140).At(Anchor.Bottom, 0, Theme.Tight),
             empty = Kit.Icon(Glyph.Hanger, 72).Tint(Theme.Muted).At(0, -Theme.Gap),
-            btn_cancel = Kit.IconButton(Glyph.UndoVariant, onCancel, Tone.Danger).At(Anchor.BottomLeft, -Theme.Loose, Theme.Tight)
-        ).Skin(Theme.Socket(Tone.Neutral)).Sized(164, 188);
+            btn_cancel = Kit.IconButton(Glyph.UndoVariant, onCancel, Tone.Danger)
+                .At(Anchor.BottomLeft, -Theme.Loose, Theme.Tight)
+        )
+            .Skin(Theme.Socket(Tone.Neutral))
+            .Sized(164, 188);
 }

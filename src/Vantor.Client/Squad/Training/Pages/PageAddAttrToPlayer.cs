@@ -33,7 +33,9 @@ public sealed class PageAddAttrToPlayer : PageBase
     {
         base.Open(args);
         level = (uint)args.NumberAt(0);
-        var reward = GameDataManager.Instance.trainingLevelInfo.ExtraRewards.LastOrDefault(reward => reward.Level == level);
+        var reward = GameDataManager.Instance.trainingLevelInfo.ExtraRewards.LastOrDefault(reward =>
+            reward.Level == level
+        );
         foreach (var (attr, amount) in reward?.Attrs ?? [])
         {
             attrTyp = (Conf.AttrType)attr;
@@ -95,11 +97,20 @@ public sealed class PageAddAttrToPlayer : PageBase
         if (curSelectPlayer?.playerData is not { } chosen)
             return;
         var team = TeamManager.Instance;
-        team.RequestCollectTrainingLevelReward(chosen.ID, level, Feedback.Masked<Proto.CollectTrainingLevelRewardResponse>(_ =>
-        {
-            PageManager.Instance.ShowPage(PageConfig.PagePlayerStarUp, team.GetPlayerData(chosen.ID) ?? chosen, PagePlayerStarUp.AttributeRise, attrTyp);
-            Feedback.Toast("领取成功");
-            Close();
-        }));
+        team.RequestCollectTrainingLevelReward(
+            chosen.ID,
+            level,
+            Feedback.Masked<Proto.CollectTrainingLevelRewardResponse>(_ =>
+            {
+                PageManager.Instance.ShowPage(
+                    PageConfig.PagePlayerStarUp,
+                    team.GetPlayerData(chosen.ID) ?? chosen,
+                    PagePlayerStarUp.AttributeRise,
+                    attrTyp
+                );
+                Feedback.Toast("领取成功");
+                Close();
+            })
+        );
     }
 }

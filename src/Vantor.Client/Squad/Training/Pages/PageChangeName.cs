@@ -44,7 +44,13 @@ public sealed class PageChangeName : PageBase
         if (FaultOf(firstName.Text, lastName.Text, TypedNumber) is { } fault)
             Feedback.Toast(fault);
         else
-            SquadModel.Instance.CToSChangePlayerName(CurPlayer.ID, TypedNumber, firstName.Text, lastName.Text, Feedback.Masked<Proto.ChangePlayerNameResponse>(OnSaved));
+            SquadModel.Instance.CToSChangePlayerName(
+                CurPlayer.ID,
+                TypedNumber,
+                firstName.Text,
+                lastName.Text,
+                Feedback.Masked<Proto.ChangePlayerNameResponse>(OnSaved)
+            );
     }
 
     protected override Node Build()
@@ -56,9 +62,17 @@ public sealed class PageChangeName : PageBase
             "修改球员信息",
             OnClickClose,
             Kit.Line(
-                Kit.Stack(shirt = Kit.Shirt(136), number).Width(140),
-                Kit.Stack(Kit.Caption("球员名"), firstName = NameField(), Kit.Caption("球员姓"), lastName = NameField()).Grow()
-            ).Gap(Theme.Loose).Align(Align.End),
+                    Kit.Stack(shirt = Kit.Shirt(136), number).Width(140),
+                    Kit.Stack(
+                            Kit.Caption("球员名"),
+                            firstName = NameField(),
+                            Kit.Caption("球员姓"),
+                            lastName = NameField()
+                        )
+                        .Grow()
+                )
+                .Gap(Theme.Loose)
+                .Align(Align.End),
             Kit.Caption("号码已被占用时，两名球员将互换号码。").Centered(),
             Kit.Primary("保存", Save).WithCoins(out cost).Named("saveBtn")
         );
@@ -71,7 +85,11 @@ public sealed class PageChangeName : PageBase
         return field;
     }
 
-    void ShowShirt() => shirt.Show(FootballerView.HomeShirt(CurPlayer), TypedNumber is > 0 and <= HighestNumber ? TypedNumber : CurPlayer.number);
+    void ShowShirt() =>
+        shirt.Show(
+            FootballerView.HomeShirt(CurPlayer),
+            TypedNumber is > 0 and <= HighestNumber ? TypedNumber : CurPlayer.number
+        );
 
     void OnSaved(Proto.ChangePlayerNameResponse reply)
     {

@@ -30,16 +30,32 @@ partial class PagePlayerStarUp
             playerImage = TrainingParts.FigureView(player3D).Sized(480, 580).At(0, 120).Untouchable(),
             TrainingParts.NamePlate(out text_number, out text_player_name).At(0, -170),
             Kit.Band(
-                Tone.Reward,
-                obj_starUp = new Widget(
-                    starItem_old.Widget.At(Anchor.Center).Pivot(Anchor.Right),
-                    TrainingParts.Arrow().At(Anchor.Center),
-                    starItem_new.Widget.At(Anchor.Center).Pivot(Anchor.Left)
-                ),
-                obj_attrUp = Kit.Line(Kit.Icon(Glyph.ChevronTripleUp, 56).Toned(Tone.Go), text_attr_value = Kit.Title()).Middle().Pad(Theme.Margin, 0),
-                obj_pos = Kit.Line(Kit.Heading("学会新位置"), iconPlace.Widget.Sized(72, 44)).Middle(),
-                Obj_morale = Kit.Line(moraleSign1.Widget.Sized(56), Text_morale1 = Kit.Heading(), TrainingParts.Arrow(), moraleSign2.Widget.Sized(56), Text_morale2 = Kit.Heading()).Middle()
-            ).Height(130).Across(-295),
+                    Tone.Reward,
+                    obj_starUp = new Widget(
+                        starItem_old.Widget.At(Anchor.Center).Pivot(Anchor.Right),
+                        TrainingParts.Arrow().At(Anchor.Center),
+                        starItem_new.Widget.At(Anchor.Center).Pivot(Anchor.Left)
+                    ),
+                    obj_attrUp = Kit.Line(
+                            Kit.Icon(Glyph.ChevronTripleUp, 56).Toned(Tone.Go),
+                            text_attr_value = Kit.Title()
+                        )
+                        .Middle()
+                        .Pad(Theme.Margin, 0),
+                    obj_pos = Kit.Line(Kit.Heading("学会新位置"), iconPlace.Widget.Sized(72, 44)).Middle(),
+                    Obj_morale = Kit.Line(
+                            moraleSign1.Widget.Sized(56),
+                            Text_morale1 = Kit.Heading(),
+                            TrainingParts.Arrow(),
+                            moraleSign2.Widget.Sized(56),
+                            Text_morale2 = Kit.Heading()
+                        )
+                        .Middle()
+                )
+                .Height(130)
+                .Across(-295),
             Kit.Hero("确定", OnClick_ok).At(0, -450)
-        ).Skin(Theme.Page).Fill();
+        )
+            .Skin(Theme.Page)
+            .Fill();
 }

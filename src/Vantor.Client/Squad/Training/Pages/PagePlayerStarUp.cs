@@ -40,7 +40,11 @@ public sealed partial class PagePlayerStarUp : PageBase
                 return;
             case AttributeRise:
                 var attr = (Conf.AttrType)args.NumberAt(2);
-                text_attr_value.Text = LanguageManager.Format("<color=#ff8800>{0}</color>属性提升至：<color=#00ff00>{1}</color>", GameText.AttrTypeToString(attr), player.GetAttrValue(attr));
+                text_attr_value.Text = LanguageManager.Format(
+                    "<color=#ff8800>{0}</color>属性提升至：<color=#00ff00>{1}</color>",
+                    GameText.AttrTypeToString(attr),
+                    player.GetAttrValue(attr)
+                );
                 break;
             case NewPlace:
                 iconPlace.placeType = (Conf.EnPlayerPlaceType)args.NumberAt(2);
@@ -80,7 +84,12 @@ public sealed partial class PagePlayerStarUp : PageBase
     }
 
     void ShowBlock(int showTyp) =>
-        (obj_starUp.Active, obj_attrUp.Active, obj_pos.Active, Obj_morale.Active) = (showTyp == StarRise, showTyp == AttributeRise, showTyp == NewPlace, showTyp == MoraleChange);
+        (obj_starUp.Active, obj_attrUp.Active, obj_pos.Active, Obj_morale.Active) = (
+            showTyp == StarRise,
+            showTyp == AttributeRise,
+            showTyp == NewPlace,
+            showTyp == MoraleChange
+        );
 
     void setData(PlayerData player, int showTyp)
     {
@@ -108,10 +117,14 @@ public sealed partial class PagePlayerStarUp : PageBase
         starItem_old.Widget.SlideXTo(-StarsApart, FlySeconds);
         starItem_new.Widget.SlideXTo(StarsApart, FlySeconds).Delayed(FlyDelay);
         playerImage.ColorAlphaTo(1, FlySeconds).Delayed(FlyDelay).Eased(Ease.InCirc);
-        playerImage.ScaleTo(1, FlySeconds).Delayed(FlyDelay).Eased(Ease.InCirc).OnComplete(() =>
-        {
-            isAnimationing = false;
-            ShowNextRise();
-        });
+        playerImage
+            .ScaleTo(1, FlySeconds)
+            .Delayed(FlyDelay)
+            .Eased(Ease.InCirc)
+            .OnComplete(() =>
+            {
+                isAnimationing = false;
+                ShowNextRise();
+            });
     }
 }

@@ -31,12 +31,16 @@ public sealed class PageRefreshSkillWithCoin : PageBase
         Kit.Popup(
             "刷新技能",
             OnClickClose,
-            Kit.Line(skill, TrainingParts.Arrow(), Kit.IconTile(Tone.Special, Glyph.HelpRhombus, 104)).Gap(Theme.Margin).Middle(),
+            Kit.Line(skill, TrainingParts.Arrow(), Kit.IconTile(Tone.Special, Glyph.HelpRhombus, 104))
+                .Gap(Theme.Margin)
+                .Middle(),
             text_name = Kit.Muted().Centered(),
             Kit.Primary("普通刷新", OnClick_refresh).WithCoins(out text_price).Named("btn_normal_refresh"),
             panel_super = Kit.Well(
                 Kit.Body("超级刷新更容易获得稀有技能。").Toned(Tone.Reward).Centered(),
-                Kit.Button(Tone.Reward, "超级刷新", OnClick_superRefresh).WithCoins(out text_super_price).Named("btn_super_refresh")
+                Kit.Button(Tone.Reward, "超级刷新", OnClick_superRefresh)
+                    .WithCoins(out text_super_price)
+                    .Named("btn_super_refresh")
             )
         );
 
@@ -44,14 +48,24 @@ public sealed class PageRefreshSkillWithCoin : PageBase
     {
         uint held = playerData.GetSkillSlot((int)slotIndex)?.Id ?? 0;
         skill.SetData(true, held);
-        text_name.Text = LanguageManager.Format("<color=#ffae01>{0}</color>将被一个随机的新技能替换。", LanguageManager.GetLanguageString(SkillTable.Instance.GetSkillDefine(held)?.Name));
+        text_name.Text = LanguageManager.Format(
+            "<color=#ffae01>{0}</color>将被一个随机的新技能替换。",
+            LanguageManager.GetLanguageString(SkillTable.Instance.GetSkillDefine(held)?.Name)
+        );
         (text_price.Text, text_super_price.Text) = ($"{price}", $"{superPrice}");
         panel_super.Active = GameDataManager.Instance.userData.SkillRefreshCount >= DrawsBeforeSuper;
     }
 
-    void OnClick_refresh() => Draw(Normal, price, "RefreshSkill", _ => GameDataManager.Instance.userData.SkillRefreshCount++);
+    void OnClick_refresh() =>
+        Draw(Normal, price, "RefreshSkill", _ => GameDataManager.Instance.userData.SkillRefreshCount++);
 
-    void OnClick_superRefresh() => Draw(Super, superPrice, "RefreshSkillSuper", drawn => MainScene.Instance?.ShowGetSkill(playerData, drawn, null));
+    void OnClick_superRefresh() =>
+        Draw(
+            Super,
+            superPrice,
+            "RefreshSkillSuper",
+            drawn => MainScene.Instance?.ShowGetSkill(playerData, drawn, null)
+        );
 
     void Draw(uint type, int cost, string reason, Action<uint> then) =>
         TrainingParts.Pay<Proto.RefreshSkillResponse>(

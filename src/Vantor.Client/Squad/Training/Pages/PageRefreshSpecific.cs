@@ -51,7 +51,12 @@ public sealed class PageRefreshSpecific : PageBase
     }
 
     void OnClick_refresh() =>
-        TrainingParts.Pay<Proto.RefreshTalentResponse>(price, "RefreshTalent", done => TeamManager.Instance.RequestRefreshTalent(playerData.ID, done), OnDrawn);
+        TrainingParts.Pay<Proto.RefreshTalentResponse>(
+            price,
+            "RefreshTalent",
+            done => TeamManager.Instance.RequestRefreshTalent(playerData.ID, done),
+            OnDrawn
+        );
 
     void OnDrawn(Proto.RefreshTalentResponse reply)
     {
@@ -60,6 +65,11 @@ public sealed class PageRefreshSpecific : PageBase
         saveOld();
         SoundController.Instance.PlaySound(EnSound.personality);
         var talents = playerData.TalentList;
-        MainScene.Instance?.ShowGetSdpecific(playerData, talents.ElementAtOrDefault(0), talents.ElementAtOrDefault(1), null);
+        MainScene.Instance?.ShowGetSdpecific(
+            playerData,
+            talents.ElementAtOrDefault(0),
+            talents.ElementAtOrDefault(1),
+            null
+        );
     }
 }

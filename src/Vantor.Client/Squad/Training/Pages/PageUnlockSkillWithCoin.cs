@@ -23,13 +23,27 @@ public sealed class PageUnlockSkillWithCoin : PageBase
         Kit.Popup(
             "解锁技能",
             OnClickClose,
-            Kit.Line(Kit.Image(GameImage.image_skill_lock, 112), TrainingParts.Arrow(), Kit.IconTile(Tone.Special, Glyph.HelpRhombus, 104)).Gap(Theme.Margin).Middle(),
+            Kit.Line(
+                    Kit.Image(GameImage.image_skill_lock, 112),
+                    TrainingParts.Arrow(),
+                    Kit.IconTile(Tone.Special, Glyph.HelpRhombus, 104)
+                )
+                .Gap(Theme.Margin)
+                .Middle(),
             Kit.Muted("解锁任务尚未完成。是否花费金币立即解锁，获得一个随机技能？").Centered(),
-            Kit.Buttons(Kit.Secondary("取消", OnClickClose), Kit.Primary("解锁", OnClick_unlock).WithCoins(out text_unlock_price).Named("btn_unlock"))
+            Kit.Buttons(
+                Kit.Secondary("取消", OnClickClose),
+                Kit.Primary("解锁", OnClick_unlock).WithCoins(out text_unlock_price).Named("btn_unlock")
+            )
         );
 
     void OnClick_unlock() =>
-        TrainingParts.Pay<Proto.UnlockSkillResponse>(price, "UnlockSkill", done => TeamManager.Instance.RequestUnlockSkill(playerData.ID, slotIndex, isTask: false, done), OnUnlocked);
+        TrainingParts.Pay<Proto.UnlockSkillResponse>(
+            price,
+            "UnlockSkill",
+            done => TeamManager.Instance.RequestUnlockSkill(playerData.ID, slotIndex, isTask: false, done),
+            OnUnlocked
+        );
 
     void OnUnlocked(Proto.UnlockSkillResponse reply)
     {
