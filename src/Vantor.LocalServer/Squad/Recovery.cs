@@ -63,11 +63,7 @@ static class Recovery
             return 0;
         player.InjuryDays -= days;
         if (player.InjuryDays == 0)
-        {
-            if (player.LeaveHospitalTime > 0)
-                call.Push(new Proto.LeaveHospitalNotify { Id = player.Id });
-            (player.Injury, player.LeaveHospitalTime) = (0, 0);
-        }
+            Ward.Cure(call, player);
         else if (player.LeaveHospitalTime > 0)
             player.LeaveHospitalTime -= days * Periods.Day;
         return (uint)days * PacksPerInjuryDay;

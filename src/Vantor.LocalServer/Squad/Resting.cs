@@ -30,11 +30,8 @@ static class Resting
 
     static void Heal(Call call, Proto.Player player, int days)
     {
-        if (player.Injury == 0 || (player.InjuryDays -= days) > 0)
-            return;
-        if (player.LeaveHospitalTime > 0)
-            call.Push(new Proto.LeaveHospitalNotify { Id = player.Id });
-        (player.Injury, player.InjuryDays, player.LeaveHospitalTime) = (0, 0, 0);
+        if (player.Injury != 0 && (player.InjuryDays -= days) <= 0)
+            Ward.Cure(call, player);
     }
 
     sealed class RestClock

@@ -28,6 +28,7 @@ partial class BuildPlayerItem
             Focus = new(0, 0.95f, 0),
             ViewHeight = 2.5f,
             Tilt = 14,
+            ModelOffset = new(-0.07f, 0),
         };
         propUseEffect = new Sparkles(
             new(Glyphs.Get(Glyph.PlusThick))
@@ -47,7 +48,7 @@ partial class BuildPlayerItem
                         text_injury_name = Kit.Small().Toned(Tone.Danger).Centered().OneLine(),
                         text_injury_time = Kit.Small().Centered().OneLine()
                     ).Gap(2),
-                    plusBtn = Kit.Primary("", clickUseProp).Pad(0).MinWidth(0).Sized(56).At(Anchor.TopRight, -6, -6)
+                    plusBtn = Kit.Primary("", clickUseProp).Pad(0).MinWidth(0).Sized(52).At(Anchor.TopRight, -6, -6)
                 )
                 .Gap(4)
                 .Pad(Theme.Gap, 4, Theme.Gap, Theme.Gap),
