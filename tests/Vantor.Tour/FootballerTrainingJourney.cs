@@ -14,11 +14,13 @@ public class FootballerTrainingJourney
     public void SkillsAndSpecialtiesAreDrawnAndRevealed(string language)
     {
         using var j = Enter("skill-draws", language);
-        var player = Players.First(player => player.TalentList.Count > 0 && !player.SkillSlotList[^1].Unlocked);
+        var player = Players.First(player => player.TalentList.Count > 0 && player.SkillSlotList[^1] is { Unlocked: false, Exp: 0 });
         int slot = player.SkillSlotList.Count - 1;
-        Open(j, PageConfig.PageUnlockSkillWithCoin, player, slot, 30);
+        OpenCard(j, player, CardTab.Skill);
+        var row = Autopilot.All<GrowUpItem>().MinBy(row => row.Widget.CanvasPosition.Y)!.Node;
+        j.Tap("btn_unlock", row);
         j.Shoot("unlock");
-        j.Tap("btn_unlock", settle: 1);
+        j.Tap("btn_pay", settle: 1);
         j.TapAt(default, settle: 0);
         j.Shoot("card");
         j.Wait(1.5f);
@@ -31,16 +33,16 @@ public class FootballerTrainingJourney
         for (int draws = 0; draws < 5; draws++)
         {
             uint before = player.SkillSlotList[slot].Id;
-            Open(j, PageConfig.PageRefreshSkillWithCoin, player, slot);
+            j.Tap("btn_refresh", row);
             Assert.Null(Autopilot.Locate("btn_super_refresh"));
             j.Tap("btn_normal_refresh");
             Assert.NotEqual(before, player.SkillSlotList[slot].Id);
         }
-        Open(j, PageConfig.PageRefreshSkillWithCoin, player, slot);
+        j.Tap("btn_refresh", row);
         j.Shoot("re-roll");
         j.Tap("btn_super_refresh", settle: 5.5f);
 
-        Open(j, PageConfig.PageRefreshSpecific, player);
+        j.Tap("btn_refresh", j.Await<PlayerSpecificPanel>().Node);
         Assert.DoesNotContain(Autopilot.All<RefreshSpectificItem>(), tile => tile.IsNew);
         long coins = GameItemManager.Instance.GetCoin();
         var reroll = j.Find("btn_reroll").CanvasRect.Center;
@@ -65,7 +67,11 @@ public class FootballerTrainingJourney
         using var j = Enter("makeover", language);
         var (player, mate) = (Players[^1], Players[0]);
         var (own, wanted) = (player.number, mate.number);
-        Open(j, PageConfig.PageChangeName, player);
+        Open(j, PageConfig.PagePlayer);
+        j.Tap("阵型");
+        var starters = j.Await<TeamFormationPanel>().Starters.Select(starter => starter.ID).Order().ToList();
+        OpenCard(j, player, CardTab.Info);
+        j.Tap("btn_name");
         j.Type("firstName", "R");
         j.Tap("saveBtn");
         Assert.True(j.Shows("姓和名至少需2个字符"));
@@ -76,7 +82,7 @@ public class FootballerTrainingJourney
         j.Tap("saveBtn", settle: 3);
         Assert.Equal((wanted, own), (player.number, mate.number));
 
-        Open(j, PageConfig.PagePlayerDIY, mate);
+        j.Tap("btn_toAvatar");
         var page = j.Await<PagePlayerDIY>();
         Pick(j, 1);
         j.Shoot("suit");
@@ -90,15 +96,22 @@ public class FootballerTrainingJourney
         Assert.Contains(Autopilot.All<AvatatPropItem>(), cell => cell.isSelect && cell.ItemId == page.curSelectFace);
         j.Tap("发型");
         Pick(j, 2);
+        j.Tap("btn_right", settle: 0.5f);
+        Assert.Same(Players[0], j.Await<AvatarShowPanel>().curPlayer);
         j.Tap("btn_left", settle: 0.5f);
         j.Tap("btn_use");
         j.Shoot("confirm");
         j.Tap("确定");
         j.Shoot("dressed");
+        j.Tap("back", page.Node);
+        j.Await<PagePlayerInfo>().Close();
+        j.Tap("back");
+        Assert.Null(PageManager.Instance.GetOpenPage<PagePlayer>());
 
         j.Quit().EnterClub();
         var kept = TeamManager.Instance.GetPlayerData(player.ID)!;
         Assert.Equal(("Rui", wanted, hair), (kept.firstName, kept.number, kept.hairItemId));
+        Assert.Equal(starters, Players.Where(one => one.formationPos is not null).Select(one => one.ID).Order());
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
@@ -161,6 +174,12 @@ public class FootballerTrainingJourney
     {
         PageManager.Instance.ShowPage(page, args);
         j.Wait(0.8f);
+    }
+
+    static void OpenCard(Journey j, PlayerData player, CardTab tab)
+    {
+        PagePlayerInfo.IsGuided_frisr = true;
+        Open(j, PageConfig.Page_playerInfo, player, true, (int)tab);
     }
 
     static uint Pick(Journey j, int index)

@@ -33,7 +33,7 @@ public sealed class PageUnlockSkillWithCoin : PageBase
             Kit.Muted("解锁任务尚未完成。是否花费金币立即解锁，获得一个随机技能？").Centered(),
             Kit.Buttons(
                 Kit.Secondary("取消", OnClickClose),
-                Kit.Primary("解锁", OnClick_unlock).WithCoins(out text_unlock_price).Named("btn_unlock")
+                Kit.Primary("解锁", OnClick_unlock).WithCoins(out text_unlock_price).Named("btn_pay")
             )
         );
 
