@@ -14,7 +14,9 @@ public class FootballerTrainingJourney
     public void SkillsAndSpecialtiesAreDrawnAndRevealed(string language)
     {
         using var j = Enter("skill-draws", language);
-        var player = Players.First(player => player.TalentList.Count > 0 && player.SkillSlotList[^1] is { Unlocked: false, Exp: 0 });
+        var player = Players.First(player =>
+            player.TalentList.Count > 0 && player.SkillSlotList[^1] is { Unlocked: false, Exp: 0 }
+        );
         int slot = player.SkillSlotList.Count - 1;
         OpenCard(j, player, CardTab.Skill);
         var row = Autopilot.All<GrowUpItem>().MinBy(row => row.Widget.CanvasPosition.Y)!.Node;
@@ -178,7 +180,7 @@ public class FootballerTrainingJourney
 
     static void OpenCard(Journey j, PlayerData player, CardTab tab)
     {
-        PagePlayerInfo.IsGuided_frisr = true;
+        PagePlayerInfo.IsGuided_frisr = GlobalData.IsShowPage_playerInfo_stateTip = true;
         Open(j, PageConfig.Page_playerInfo, player, true, (int)tab);
     }
 

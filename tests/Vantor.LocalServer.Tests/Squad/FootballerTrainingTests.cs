@@ -115,6 +115,22 @@ public sealed class FootballerTrainingTests : IDisposable
     }
 
     [Fact]
+    public void AnEarnedSlotCostsNothing()
+    {
+        var (id, earned) = Squad
+            .Players.SelectMany(player => player.SkillSlots, (player, slot) => (player.Id, Slot: slot))
+            .First(one => !one.Slot.Unlocked && one.Slot.Exp >= Skills.TaskOf(one.Slot).Value);
+        server.SetHeld(club, ItemIds.Coins, 0);
+        var request = new Proto.UnlockSkillRequest
+        {
+            Id = id,
+            SlotIdx = earned.Idx,
+            IsTask = true,
+        };
+        Assert.True(club.Ask<Proto.UnlockSkillResponse>(request).Slot.Unlocked);
+    }
+
+    [Fact]
     public void AKeeperWithEverySlotOpenCanStillDraw()
     {
         var keeper = Squad.Players.First(Footballers.IsKeeper);
