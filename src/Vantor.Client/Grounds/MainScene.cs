@@ -67,6 +67,7 @@ public sealed partial class MainScene : SceneBase<MainScene>
             new Node("camera rig").With(rig),
             mainLight,
             Landscape.Build(),
+            new Node("footballers").With(new TrainController()),
             new Node("buildings").With(new BuildingController()),
             new Node("traffic").With(new CarController()),
             new Node("fans").With(new FansController()),
@@ -74,8 +75,6 @@ public sealed partial class MainScene : SceneBase<MainScene>
             new Node("coach").With(new CoachController()),
             Layouts.Create<FansActivityControlleer>()
         );
-
-        // TODO(TrainController): add the footballers to World
 
         mainSceneUIRootObj = MainUIController.Create();
         return new Node().Add(World, mainSceneUIRootObj, winStandContent, getSkillOrSpecific, replayContent);

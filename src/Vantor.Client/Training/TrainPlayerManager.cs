@@ -36,18 +36,34 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
             foreach (var (playerId, buildId) in push.SelectMap)
                 Place(playerId, GBuildManager.Instance.GetBuilding(buildId));
         }
+        bool wasYoga = IsYoga;
         IsYoga = push.IsYoga;
-        // TODO(TrainController): if it exists: free = !TeamManager.IsMatching() || CurMatchData.IsWatchMatch; if (free && !IsInit) { InitAllTrainRoles(); return; } checkNewTrainRole(); EnterYoga/CancelYoga if IsYoga just changed; if (free && !CarController.IsMatchEnding) UpdateAllTrainRoles();
+        if (TrainController.Exists)
+            TellFigures(TrainController.Instance, wasYoga);
     }
 
     public void OnHandleEnterHosp(string playerId) => MoveAtInfirmary(playerId, inside: true);
 
     public void OnHandleOutHosp(string playerId) => MoveAtInfirmary(playerId, inside: false);
 
-    protected override void OnStart()
-    {
-        // TODO(TrainManager): TrainManager.Instance.init();
+    protected override void OnStart() =>
         ObserverConfig.Player_leave_notify.ListenUntilDestroyed(this, RemoveTrainPlayer);
+
+    void TellFigures(TrainController figures, bool wasYoga)
+    {
+        bool isFree = !TeamManager.IsMatching() || LeagueManager.Instance.CurMatchData.IsWatchMatch;
+        if (isFree && !figures.IsInit)
+        {
+            figures.InitAllTrainRoles();
+            return;
+        }
+        figures.checkNewTrainRole();
+        if (IsYoga && !wasYoga)
+            figures.EnterYoga();
+        else if (wasYoga && !IsYoga)
+            figures.CancelYoga();
+        if (isFree && !CarController.Instance.IsMatchEnding)
+            figures.UpdateAllTrainRoles();
     }
 
     void MoveAtInfirmary(string playerId, bool inside)
@@ -55,7 +71,7 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
         if (GBuildManager.Instance.GetBuilding(Kind.Infirmary) is not { } infirmary)
             return;
         Place(playerId, inside ? infirmary : null);
-        // TODO(TrainController): if it exists: UpdateTrainRoles(trainPlayerList[playerId])
+        TrainController.Instance?.UpdateTrainRoles(trainPlayerList[playerId]);
     }
 
     void Place(string playerId, BuildingData? site)

@@ -43,29 +43,22 @@ static class Absences
         );
         var changes = call.State<Roster>()
             .Players.Where(player => player.Injury == 0)
-            .Select(player => Train(call.Random, player, level, away));
+            .Select(player => Train(call, player, away));
         call.Push(
             new Proto.BuildingIncomeNotify
             {
                 OfflineTime = away,
+                LastYogaEndTime = call.State<Timetable>().YogaEnd,
                 Items = { earned.Select(item => Rewards.Shown(item.ItemId, item.AddCount)) },
                 ChangeList = { changes.Where(change => change.Attrs.Count > 0) },
             }
         );
     }
 
-    static Proto.FootballerChange Train(Random random, Proto.Player player, uint level, long seconds)
+    static Proto.FootballerChange Train(Call call, Proto.Player player, long seconds)
     {
-        var attributes = Attributes.KeyFor((Conf.EnPlayerPlaceType)player.Roles[0]);
-        var gains = (int)(random.NextDouble() * 2 * GainsPerHour * seconds / Periods.Hour + random.NextDouble());
-        var change = Footballers.Improve(
-            player,
-            level,
-            Enumerable.Range(0, gains).Select(_ => ((uint)random.Pick(attributes), 1))
-        );
-        foreach (var (atCeiling, _) in change.Attrs.Where(gain => gain.Value == 0).ToList())
-            change.Attrs.Remove(atCeiling);
-        return change;
+        var gains = call.Random.NextDouble() * 2 * GainsPerHour * seconds / Periods.Hour + call.Random.NextDouble();
+        return Practice.Gain(call, player, (int)gains);
     }
 
     sealed class Presence

@@ -19,7 +19,7 @@ partial class GBuildManager
         foreach (var record in reply.Record.Where(record => record.AttrChange is not null))
             ObserverConfig.change_FootballerChange.Broadcast(record.AttrChange);
         account.trainingLevelInfo = reply.TrainingLevelInfo ?? account.trainingLevelInfo;
-        // TODO(TrainController): if it exists, OnHandleQuickTrain(reply, account.OldTraingLevel)
+        TrainController.Instance?.OnHandleQuickTrain(reply, account.OldTraingLevel);
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         account.handleRedDot_trainAddition();
         RequestCoachQuickTrainingCallback.Complete(reply);
@@ -50,7 +50,7 @@ partial class GBuildManager
             handleFootballerChange(entry);
         if (push is not { ChangeList.Count: 0, Change: { Attrs.Count: > 0 } change })
             return;
-        // TODO(TrainController): if it exists, updatePlayerAttrs(change)
+        TrainController.Instance?.updatePlayerAttrs(change);
         ObserverConfig.change_FootballerChange.Broadcast(change);
         CelebrateStar(change);
     }
@@ -66,7 +66,9 @@ partial class GBuildManager
         if (!TeamManager.Instance.IsMyPlayer(change.Id))
             return;
         ObserverConfig.change_player_strength_change.Broadcast(change.Id, change.Condition);
-        // TODO(TrainController): if it exists, updatePlayerAttrs(change), and updatePlayerAttrs(change.Id, change.TrainingScoreAdd) unless that is 0
+        TrainController.Instance?.updatePlayerAttrs(change);
+        if (change.TrainingScoreAdd != 0)
+            TrainController.Instance?.updatePlayerAttrs(change.Id, change.TrainingScoreAdd);
         CelebrateStar(change);
         ObserverConfig.change_FootballerChange.Broadcast(change);
     }

@@ -109,12 +109,13 @@ public sealed class CarController : SingletonComponent<CarController>
         countCdTimeUp();
     }
 
-    // TODO(TrainController): pass TrainController.Instance.TrainPlayerInForBus
     Wait BusInSceneForFootballPlayerIn() =>
-        CallSquadBus(done => done(), GuideManager.Instance.GuideIsNoOver() ? TutorialSpeed : 15);
+        CallSquadBus(
+            TrainController.Instance.TrainPlayerInForBus,
+            GuideManager.Instance.GuideIsNoOver() ? TutorialSpeed : 15
+        );
 
-    // TODO(TrainController): pass TrainController.Instance.TrainPlayerOutForBus
-    Wait BusInSceneForFootballPlayerOut() => CallSquadBus(done => done(), 15);
+    Wait BusInSceneForFootballPlayerOut() => CallSquadBus(TrainController.Instance.TrainPlayerOutForBus, 15);
 
     Wait CallSquadBus(Action<Action> changePassengers, float speed)
     {

@@ -55,8 +55,10 @@ public sealed class CoachRole() : Visitor(People.Coach)
 
     protected override void OnTap()
     {
-        // TODO(TrainController): return while IsQuickTraining
-        if (PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining) is not { } page)
+        if (
+            TrainController.IsQuickTraining
+            || PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining) is not { } page
+        )
             return;
         pauseMove();
         page.Callback_close = keepMove;

@@ -105,8 +105,10 @@ public sealed class FansActivity(uint[] types, Func<int, Node> model, bool hoste
 
     public void SetAppearance()
     {
-        // TODO(TrainController): prefer the playData of the first of its roleList
-        if (TeamManager.Instance.teamPlayerDataSelf.allPlayer.FirstOrDefault() is not { } player)
+        var player =
+            TrainController.Instance.roleList.FirstOrDefault()?.playData
+            ?? TeamManager.Instance.teamPlayerDataSelf.allPlayer.FirstOrDefault();
+        if (player is null)
             return;
         if (playerBody is null)
         {

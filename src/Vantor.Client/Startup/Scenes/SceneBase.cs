@@ -33,7 +33,7 @@ public abstract class SceneBase : View
         LoginManager.Instance.HangUp();
         NetManager.Instance.ClearHandler();
         (GlobalData.IsLoadedGlobal, GlobalData.IsInit) = (false, false);
-        // TODO(TrainController): clear IsQuickTraining
+        TrainController.IsQuickTraining = false;
         SceneSwitchManager.Instance.SwitchSceneAtLoading(EnGameSceneType.start, static () => Clock.Scale = 1);
         callback?.Invoke();
     }

@@ -98,7 +98,8 @@ public sealed class PageChangeName : PageBase
         (CurPlayer.number, CurPlayer.firstName, CurPlayer.lastName) = (reply.Number, reply.FirstName, reply.LastName);
         team.GetPlayerData(reply.ReplaceTarget)?.number = reply.ReplaceNumber;
         team.UpdateSetupData(reply.Setups);
-        // TODO(TrainController): if it exists, UpdateRoleNum for reply.Id and, unless it is empty, reply.ReplaceTarget
+        TrainController.Instance?.UpdateRoleNum(reply.Id);
+        TrainController.Instance?.UpdateRoleNum(reply.ReplaceTarget);
         Feedback.Toast("修改成功");
         PlatformReportManager.Instance.ReportSpendCoins("ChangePlayerName", Price);
     }

@@ -1,0 +1,99 @@
+using Vantor.Art.Grounds;
+using Vantor.LocalServer.Grounds;
+using Vantor.LocalServer.Squad;
+using State = Vantor.Client.Training.enTrainPlayerState;
+
+namespace Vantor.Tour;
+
+/// <summary>The squad's day on the grounds: off the bus, through the drills and buildings, and away to a match.</summary>
+public class FootballersJourney
+{
+    static readonly Vector2 Middle = new(0, 60);
+    static readonly Vector3 Field = SitePlan.Of(Facility.Train).Center;
+
+    static TrainController Squad => TrainController.Instance;
+
+    static List<TrainRole> Figures => Squad.roleList;
+
+    static List<TrainRole> Trainees => Figures.FindAll(role => role.trainData.state == State.Field);
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ADayAtTheClub(string language)
+    {
+        using var j = new Journey("footballers", language).EnterClub();
+        j.WaitUntil(() => Figures.Count(role => role.state != State.None) > 9);
+        j.Shoot("off-the-bus");
+        AwaitDrills(j);
+        j.Wait(8);
+        j.Shoot("drills");
+        j.Scroll(Middle, 7);
+        j.LookAt(Field);
+        j.WaitUntil(() => Autopilot.All<trainScoreFlyItem>().Any());
+        j.Wait(0.3f);
+        j.Shoot("score");
+
+        var (tired, hurt) = (Figures[0], Figures[1]);
+        BuildAll(j, level: 1);
+        j.Arrange(call =>
+        {
+            call.State<Roster>().Find(tired.trainData.playerId).Condition = 40;
+            var patient = call.State<Roster>().Find(hurt.trainData.playerId);
+            (patient.Injury, patient.InjuryDays) = (1, 5);
+        });
+        j.WaitUntil(() => tired.isHideBody && Inside(BuildingKind.Gym) == 2, atMost: 90);
+        Assert.Equal((State.Pool, State.Hosp), (tired.state, hurt.state));
+        j.WaitUntil(() => Enum.GetValues<BuildingKind>().Sum(Inside) == Figures.Count);
+
+        j.Arrange(call => call.State<Timetable>().YogaEnd = call.Now + 60);
+        j.Wait(16);
+        j.Shoot("yoga");
+
+        j.ArrangeMatch(Proto.MatchType.Friendly, startsIn: 29);
+        j.LookAt(SitePlan.BusStop + new Vector3(12, 0, 0));
+        j.WaitUntil(() => Figures.Exists(role => role.state == State.None));
+        j.Shoot("boarding");
+        j.WaitUntil(() => Figures.TrueForAll(role => role is { state: State.None, isHideBody: true }), atMost: 60);
+        Assert.All(Enum.GetValues<BuildingKind>(), kind => Assert.Equal(0, Inside(kind)));
+    }
+
+    [Fact]
+    public void EveryDrillIsPlayed()
+    {
+        using var j = new Journey("footballers-drills").EnterClub();
+        AwaitDrills(j);
+        j.Scroll(Middle, 9);
+        j.LookAt(Field);
+        foreach (var kinds in ((int[])[1, 0, 2, 3, 4, 5, 6, 7, 9, 10, 11, 12]).Cast<enTrainType>().Chunk(3))
+        {
+            Squad.mTrainInfo.ClearTrain();
+            foreach (var (location, kind) in kinds.Index())
+                Squad.mTrainInfo.ActiveTrain(location, kind);
+            Figures.ForEach(role => role.RefreshState());
+            var seen = new HashSet<(enTrainType, string)>();
+            for (int look = 0; look < 250; look++)
+            {
+                j.Wait(0.1f);
+                seen.UnionWith(Trainees.Select(role => (role.train.trainTargetInfo!.trainType, ClipOf(role))));
+                Assert.All(Trainees, role => Assert.True(Vector3.Distance(role.Node.Position, Field) < 25));
+            }
+            Assert.All(kinds, kind => Assert.Contains((kind, $"train{(int)kind}"), seen));
+            j.Shoot(string.Join('-', kinds));
+        }
+
+        static string ClipOf(TrainRole role) => role.Node.GetBelow<PlayerBody>().Single().body_animation.Current;
+    }
+
+    static void AwaitDrills(Journey j) =>
+        j.WaitUntil(
+            () => Trainees.Count > 0 && Trainees.TrueForAll(role => role.train.trainTargetInfo is not null),
+            atMost: 60
+        );
+
+    static int Inside(BuildingKind kind) => BuildingController.Instance.getBuildItemById(kind)!.trainPlayerNum;
+
+    static void BuildAll(Journey j, uint level)
+    {
+        j.Arrange(call => call.State<Estate>().Plots.ForEach(plot => plot.Level = level));
+        GBuildManager.Instance.RequestAllBuildingsInfo();
+    }
+}
