@@ -103,25 +103,3 @@ public sealed class TrainRoleAttrPanel : View
             Kit.Icon(Glyph.ArrowUpBold, 26).Tint(Theme.Star)
         ).Faded(0);
 }
-
-/// <summary>A label that stays in the world: an attribute with an arrow, or a training score.</summary>
-public sealed class BusinessPlayerAttrItem : View
-{
-    Label attrName = null!;
-    Picture img = null!;
-
-    /// <summary>A score of -1 shows the name.</summary>
-    public void updateAttr(string nameText, int trainingScore)
-    {
-        img.Active = trainingScore == -1;
-        (attrName.Text, attrName.Color) = img.Active
-            ? (nameText, Theme.Star)
-            : (LanguageManager.Format("训练度+{0}", trainingScore), Theme.Text);
-    }
-
-    protected override Node Build() =>
-        new FloatingCanvas(
-            CanvasOrder.WorldLabels,
-            new Row(attrName = Kit.Small().Outlined(), img = Kit.Icon(Glyph.ArrowUpBold, 22).Tint(Theme.Star))
-        );
-}
