@@ -9,6 +9,7 @@ static class Floor
     const int Width = 540;
     const int Height = 960;
     const int SmallTriangles = 60_000;
+    const int Frames = 300;
     const int Rows = 20;
 
     const string VertexShader = """
@@ -68,7 +69,11 @@ static class Floor
     [Benchmark("floor", order: -1)]
     static void Measure(Report report)
     {
-        report.Add("frame_ms", Report.Median(300, Prepare()));
+        var frame = Prepare();
+        frame();
+        var atFirst = ProcessorTime.Now;
+        report.Add("frame_ms", Report.Median(Frames, frame));
+        atFirst.RemarkPerFrame(report, Frames);
         report.Add("start_ms", Starts.OfFloor());
     }
 

@@ -15,8 +15,8 @@ static class GroundsBenchmarks
         j.RaiseBuildings(uint.MaxValue);
         j.Wait(ArrivalSeconds);
         report.AddFrames();
-        report.Add("triangles", WorldRenderer.Triangles);
-        report.Add("draw_calls", WorldRenderer.DrawCalls);
-        report.Add("landscape_build_ms", Report.Median(3, () => Landscape.Build()));
+        report.Remark("triangles", WorldRenderer.Triangles);
+        report.Remark("draw_calls", WorldRenderer.DrawCalls);
+        report.Remark("landscape_build_ms", Report.Median(3, () => Landscape.Build()));
     }
 }

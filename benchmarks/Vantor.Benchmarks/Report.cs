@@ -63,8 +63,11 @@ sealed class Report(string name)
         Action draw = () => drawing = Time(render);
         Action frame = () => Runtime.Step(1 / 60f, draw);
         var (whole, logic, bytes) = (new double[frames], new double[frames], new double[frames]);
+        ProcessorTime atFirst = default;
         for (int i = -WarmUp; i < frames; i++)
         {
+            if (i == 0)
+                atFirst = ProcessorTime.Now;
             beforeEach?.Invoke();
             long before = GC.GetAllocatedBytesForCurrentThread();
             double time = Time(frame);
@@ -79,5 +82,6 @@ sealed class Report(string name)
         Add("frame_p99_ms", Percentile(whole, 99));
         Add("logic_ms", Percentile(logic, 50));
         Add("alloc_bytes", Percentile(bytes, 50));
+        atFirst.RemarkPerFrame(this, frames);
     }
 }

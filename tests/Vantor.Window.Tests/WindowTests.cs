@@ -1,15 +1,17 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vantor.Client.Match;
 using Vantor.Client.Startup;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Ui;
+using Vantor.Engine.World;
 
 namespace Vantor.Window.Tests;
 
 public class WindowTests
 {
     [Fact]
-    public void A_newcomer_plays_with_a_real_mouse_and_keyboard()
+    public void A_newcomer_goes_from_the_first_screen_into_a_match_with_a_real_mouse_and_keyboard()
     {
         using var game = new RunningGame();
         while (!game.Ask(() => PanelPrivacy.IsShowedPrivacy))
@@ -20,6 +22,7 @@ public class WindowTests
         Assert.Equal(480, game.Ask(() => Screen.PixelWidth));
         game.Click("startButton");
         FoundAClub(game);
+        PlayAStoryMatch(game);
         Assert.Empty(game.Errors);
     }
 
@@ -66,5 +69,15 @@ public class WindowTests
         Assert.Equal("Harbour Town", game.Ask(() => GameDataManager.Instance.userData.ClubName));
 
         static Scroller Countries() => Autopilot.All<CountryItem>().First().Node.GetAbove<Scroller>()!;
+    }
+
+    static void PlayAStoryMatch(RunningGame game)
+    {
+        game.Click("btn_tiaozhan");
+        game.Click("Obj_challengeStory");
+        game.Click("Btn_Join");
+        game.WaitUntil(() => MatchController.Instance is { MatchTime: > 1 });
+        game.WaitUntil(() => WorldRenderer.Triangles > 0);
+        game.Find("btn_jump");
     }
 }

@@ -14,7 +14,14 @@ static class ImageCache
     static int drawing;
 
     /// <summary>What is drawn, its size in pixels, and whatever else the pixels depend on.</summary>
-    public readonly record struct Key(object Source, int Width, int Height, float Scale = 0, float Radius = 0);
+    public readonly record struct Key(
+        object Source,
+        int Width,
+        int Height,
+        float Scale = 0,
+        float Radius = 0,
+        SKColor Tint = default
+    );
 
     public static SKSurface NewSurface(int width, int height) =>
         SKSurface.Create(

@@ -9,6 +9,7 @@ public sealed partial class Painter
     const int LargestImage = 4096;
     const int FlatMiddle = 2;
     const int FadingMiddle = 192;
+    const int MostBakedPixels = 96 * 96;
 
     static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -77,6 +78,7 @@ public sealed partial class Painter
         if (IsAtRest && MathF.Max(size.X, size.Y) < LargestImage)
         {
             var corner = Snap(Vector2.Transform(rect.Min, state.ToPixels));
+            BakeTint(ref image, ref tint);
             Use(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, Exact, ImagePaint(tint));
         }
         else
@@ -132,7 +134,27 @@ public sealed partial class Painter
         var (left, right) = StretchedSpan(image.Width, borders.Left, borders.Right);
         var (top, bottom) = StretchedSpan(image.Height, borders.Top, borders.Bottom);
         var filter = IsAtRest ? SKFilterMode.Nearest : SKFilterMode.Linear;
+        BakeTint(ref image, ref tint);
         target.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), pixels, filter, ImagePaint(tint));
+    }
+
+    // A colour filter needs a program and a draw call of its own, so small images are kept in each of their colours.
+    static void BakeTint(ref SKImage image, ref Color tint)
+    {
+        SKColor solid = tint.WithAlpha(1);
+        if (solid == SKColors.White || image.Width * image.Height > MostBakedPixels)
+            return;
+        image = ImageCache.Get(new(image, image.Width, image.Height, Tint: solid), RenderTinted);
+        tint = Color.White.WithAlpha(tint.A);
+    }
+
+    static SKImage RenderTinted(ImageCache.Key key)
+    {
+        using var surface = ImageCache.NewSurface(key.Width, key.Height);
+        using var filter = SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = filter };
+        surface.Canvas.DrawImage((SKImage)key.Source, 0, 0, Exact, paint);
+        return surface.Snapshot();
     }
 
     static (int From, int To) StretchedSpan(int length, float before, float after)
