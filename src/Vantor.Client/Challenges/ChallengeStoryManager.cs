@@ -86,6 +86,10 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
         if (push.Win)
             TakeWin(played, push);
         CurLevelConfigId = push.MainInstance?.ConfigId ?? CurLevelConfigId;
+
+        // A match that was settled unwatched has no reward screen to add its items.
+        if (MainScene.Instance is not null && !MatchManager.Exists)
+            AddSaveItems();
     }
 
     public void RequestChallengeTimesPurchase(long count, Action<Proto.ChallengeTimesPurchaseResponse>? callback)

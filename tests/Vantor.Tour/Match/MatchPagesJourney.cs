@@ -69,18 +69,6 @@ public class MatchPagesJourney
     {
         using var j = new Journey("match-skipped", language).EnterClub();
         j.EnterMatch(Proto.MatchType.MainInstance, wanted: report => report.Red.GoalsFor > report.Blue.GoalsFor);
-        j.Arrange(call =>
-            call.Push(
-                new Proto.MainInstanceChallengeResultNotify
-                {
-                    Win = true,
-                    Items =
-                    {
-                        new Proto.Item { ItemId = 2, Count = 5000 },
-                    },
-                }
-            )
-        );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         j.Wait(2);
         Visit(j, "button_event", "no-events");
@@ -97,7 +85,7 @@ public class MatchPagesJourney
         GoOnToRatings(j);
         j.Tap("btn_goon", settle: 1.5f);
         j.Shoot("prize");
-        Assert.Single(Autopilot.All<SignInAwardItem>(), tile => tile.Active);
+        Assert.Equal(2, Autopilot.All<SignInAwardItem>().Count(tile => tile.Active));
         j.Await<PageSignInGetGoods>().OnClickClose();
         j.Await<PageOutBattle>();
     }

@@ -16,11 +16,22 @@ partial class PageChallengeStory
 
     public Widget guideTarget_noob => Btn_Join;
 
+    static Button FameButton() =>
+        Kit.HudStrip(
+                () => PageManager.Instance.ShowPage(PageConfig.PageChallengeStoryGift),
+                Kit.Image("img_fame", 44),
+                Kit.Caption("知名度礼包")
+            )
+            .Width(190)
+            .Add(RedDot.For("activity.pageNormal.fameGift", dotOnly: true))
+            .At(Anchor.BottomRight, -Theme.Gap, Theme.Gap)
+            .Named("btn_fame");
+
     protected override Node Build() =>
         Kit.Page(
             Kit.Header(Text_chapterName = Kit.Title(), OnClickClose, Layouts.Create<panelTopChallengeTimes>()),
             Kit.Content(
-                Obj_map = new Widget(Kit.Banner("img_activity_map").Fill()).Grow(),
+                Obj_map = new Widget(Kit.Banner("img_activity_map").Fill(), FameButton()).Grow(),
                 Kit.Card(
                     Kit.Section("下一个对手", StarItem),
                     Kit.Line(
