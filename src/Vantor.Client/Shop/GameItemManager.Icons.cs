@@ -41,15 +41,29 @@ partial class GameItemManager
     /// <summary>Flies currencies and points from a place on screen to the top bar.</summary>
     public static void FlyItem(uint itemId, Node? origin, long num)
     {
-        if (itemId > LastFlyingItemId || Row(itemId) is not { } row)
+        if (
+            itemId > LastFlyingItemId
+            || Row(itemId) is not { } row
+            || MainUIController.Instance?.mainUI_top is not { } bar
+        )
             return;
-        var (icon, count) = itemId switch
+        var effects = EffectManager.Instance;
+        switch (itemId)
         {
-            FansItemId => ("build_pup_fans_icon", 0),
-            ExpRedItemId or ExpYellowItemId or ExpGreenItemId => (row.Icon, ExpFlightCount),
-            _ => (row.Icon, num),
-        };
-        // TODO(EffectManager): nothing without CanvasTopMain; CoinItemId: PlayFlyCoin_more to its coin target; MoneyItemId: PlayFlyMoney_more to its money target; else playFlyEffect(icon, count) on a pooled item-fly instance, to its fans target for FansItemId and topFlyAim otherwise
+            case CoinItemId:
+                effects.PlayFlyCoin_more(bar.coinFlyTarget, origin);
+                break;
+            case MoneyItemId:
+                effects.PlayFlyMoney_more(bar.moneyFlyTarget, origin);
+                break;
+            case FansItemId:
+                effects.PlayFlyImage_more("build_pup_fans_icon", bar.fansFlyTarget, origin);
+                break;
+            default:
+                bool isExp = itemId is ExpRedItemId or ExpYellowItemId or ExpGreenItemId;
+                effects.PlayFlyImage_more(row.Icon, bar.topFlyAim, origin, num: (int)(isExp ? ExpFlightCount : num));
+                break;
+        }
     }
 
     static void Show(Picture picture, string sprite, bool isNative)

@@ -66,12 +66,6 @@ public class MatchOverlaysJourney
 
         j.Wait(5);
         PageManager.Instance.GetPage_name(PageConfig.PageMatchOver_result)?.Close();
-        // TODO(PageMatchOver_result): drop this block; closing that page leads to the best player
-        if (!Layouts.Has(PageConfig.PageMatchOver_result))
-        {
-            Events.ShowMVP(Match.team_red.players[4], null);
-            MatchCameraController.Instance.ChangeMVPView();
-        }
         var mvp = Shoot<panel_mvp>(j, "best-player", 1.5f);
         j.Tap(mvp.Node);
         Assert.False(mvp.Active);
