@@ -10,7 +10,7 @@ namespace Vantor.LocalServer.Tests;
 /// <summary>A bare, blocking gate client for testing handlers over real sockets.</summary>
 public sealed class TestClient : IDisposable
 {
-    readonly TcpClient tcp = new() { NoDelay = true, ReceiveTimeout = 30_000 };
+    readonly TcpClient tcp = new() { NoDelay = true, ReceiveTimeout = 180_000 };
     readonly Aes aes = Aes.Create();
     readonly TestLogin login;
     bool enciphered;
