@@ -1,7 +1,14 @@
 #!/usr/bin/env bash
 # Checks the formatting, builds everything and runs every test. Needs no display, GPU or sound card.
+# With --long, the fault trials run at their full size (docs/testing.md).
 set -euo pipefail
 cd "$(dirname "$0")"
+
+case "${1:-}" in
+  "") ;;
+  --long) export VANTOR_LONG=1 ;;
+  *) echo "Usage: $0 [--long]" >&2 && exit 2 ;;
+esac
 
 scripts/require-packages.sh "xvfb:a virtual screen for the window test" "xdotool:its mouse and keyboard"
 dotnet tool restore >/dev/null
@@ -25,7 +32,9 @@ start engine Vantor.Engine.Tests
 start client Vantor.Client.Tests
 start server Vantor.LocalServer.Tests
 start window Vantor.Window.Tests
-start tour Vantor.Tour --filter 'DisplayName!~language'
+start tour Vantor.Tour --filter 'DisplayName!~language&Kind!=Faults'
+start random-play Vantor.Tour --filter RandomPlay
+start faults Vantor.Tour --filter 'Kind=Faults&FullyQualifiedName!~RandomPlay'
 for language in en pt zh; do
   VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language'
 done

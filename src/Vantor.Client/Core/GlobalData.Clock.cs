@@ -26,5 +26,9 @@ public static partial class GlobalData
             : DateTime.UnixEpoch.AddSeconds(Clock.RealTime);
 
     public static void SetServerTime(long time, long zoneOffset) =>
-        (RealTimeFromServer, TimeZoneOffset, offsetTime) = (time, zoneOffset, Clock.Calendar.GetTimestamp());
+        (RealTimeFromServer, TimeZoneOffset, offsetTime) = (
+            TimeUtils.InCalendar(time),
+            zoneOffset,
+            Clock.Calendar.GetTimestamp()
+        );
 }

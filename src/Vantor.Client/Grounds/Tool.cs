@@ -6,7 +6,7 @@ public static class Tool
     /// <summary>A clock text, behind the days if there are any. An overdue time is zero.</summary>
     public static string sec_to_hms(long seconds)
     {
-        var span = TimeSpan.FromSeconds(Math.Max(0, seconds));
+        var span = TimeSpan.FromSeconds(Math.Clamp(seconds, 0, int.MaxValue));
         string clock = $"{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}";
         return span.Days > 0 ? Count("{0}天", span.Days) + Separator + clock : clock;
     }

@@ -37,6 +37,9 @@ public partial class Autopilot : IDisposable
     /// <summary>Lets errors whose text holds this pass from now on.</summary>
     public void ExpectError(string part) => expectedErrors.Add(part);
 
+    /// <summary>Lets the errors that have been logged so far pass.</summary>
+    public void ForgetErrors() => errors.Clear();
+
     /// <summary>Runs one frame, and then frames of no length until whatever it asked for has arrived.</summary>
     public void Step(Action? draw = null)
     {
@@ -114,7 +117,7 @@ public partial class Autopilot : IDisposable
     protected virtual string OnFailure() => "";
 
     [DoesNotReturn]
-    protected void Fail(string message) => throw new AutopilotException(message + OnFailure());
+    public void Fail(string message) => throw new AutopilotException(message + OnFailure());
 
     protected void CheckLog()
     {

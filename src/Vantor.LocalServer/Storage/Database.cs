@@ -31,9 +31,10 @@ sealed class Database : IDisposable
         try
         {
             connection.Open();
+            CheckIntegrity();
             Execute(Schema);
         }
-        catch (SqliteException failure)
+        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
         {
             Dispose();
             throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure);
@@ -119,6 +120,14 @@ sealed class Database : IDisposable
 
     static byte[] Hash(string macKey, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
+
+    // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
+    void CheckIntegrity()
+    {
+        using var check = Command("PRAGMA integrity_check(1)");
+        if (check.ExecuteScalar() is not "ok")
+            throw new InvalidDataException("it is damaged. Put a copy back, or move it away to start afresh.");
+    }
 
     void Execute(string sql, params object[] values)
     {

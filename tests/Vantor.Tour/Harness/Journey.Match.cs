@@ -6,6 +6,10 @@ namespace Vantor.Tour;
 
 partial class Journey
 {
+    /// <summary>Keeps the league's call-ups out of a journey that lasts longer than the wait for the first one.</summary>
+    public void PostponeLeague() =>
+        Arrange(call => call.State<LeagueState>().Fixtures.ForEach(fixture => fixture.Time += 86_400));
+
     /// <summary>As <see cref="ArrangeMatch"/>, and enters the match scene.</summary>
     public MatchRecord EnterMatch(
         Proto.MatchType type = Proto.MatchType.Friendly,

@@ -45,6 +45,7 @@ partial class Journey
     /// <summary>Goes from the title screen to the club scene, founding Harbour Town if there is no club.</summary>
     public Journey PressStart()
     {
+        WaitUntil(() => StartScene.Exists);
         Tap("startButton", settle: 0);
         WaitUntil(() => LoginManager.HasUser || PageManager.Instance.GetOpenPage<PageCreateClubPopup>() is not null);
         if (!LoginManager.HasUser)

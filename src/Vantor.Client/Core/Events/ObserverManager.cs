@@ -16,6 +16,10 @@ public sealed class ObserverManager : SingletonComponent<ObserverManager>
     readonly Dictionary<string, Listener[]> eventTable = [];
     readonly HashSet<string> remainLaterBroadcastEventList = [];
 
+    /// <summary>Of all events together, less those whose owner is gone.</summary>
+    internal int ListenerCount =>
+        eventTable.Values.Sum(listeners => listeners.Count(listener => listener.Owner?.IsDestroyed != true));
+
     public void AddListener<TCallback>(BusEvent<TCallback> eventType, TCallback handler)
         where TCallback : Delegate => Store(eventType.Key, [.. CheckedListeners(eventType), new(handler)]);
 

@@ -5,6 +5,8 @@ namespace Vantor.Client.Core;
 /// <summary>Converts between Unix time stamps and local dates, and writes the interface's time texts.</summary>
 public static partial class TimeUtils
 {
+    const long FarthestStamp = 50_000_000_000;
+
     /// <summary>How a date is written to the local store.</summary>
     public const string StoredDateFormat = "dd/MM/yyyy HH:mm:ss";
 
@@ -12,7 +14,17 @@ public static partial class TimeUtils
 
     /// <summary>The local date of a stamp in seconds, or else in milliseconds.</summary>
     public static DateTime TimeStamp2DateTime(long stamp, bool inSeconds = true) =>
-        ToLocal(DateTime.UnixEpoch + (inSeconds ? TimeSpan.FromSeconds(stamp) : TimeSpan.FromMilliseconds(stamp)));
+        ToLocal(
+            DateTime.UnixEpoch
+                + (
+                    inSeconds
+                        ? TimeSpan.FromSeconds(InCalendar(stamp))
+                        : TimeSpan.FromMilliseconds(Math.Clamp(stamp, -FarthestStamp * 1000, FarthestStamp * 1000))
+                )
+        );
+
+    /// <summary>Keeps Unix seconds from outside within what a date can hold.</summary>
+    public static long InCalendar(long stamp) => Math.Clamp(stamp, -FarthestStamp, FarthestStamp);
 
     /// <summary>Unix seconds; a date that is not marked as UTC is taken as local.</summary>
     public static long DateTime2TimeStamp(DateTime date)
