@@ -30,8 +30,11 @@ public static class Placements
         free.RemoveAll(player => player.Condition <= RestThreshold);
 
         var shift = call.Now / ShiftSeconds;
-        foreach (var plot in (Plot[])[estate.Of(Kind.Gym), estate.Of(Kind.Tactical), estate.Of(Kind.Train)])
-            Fill(plot, free.OrderBy(player => (players.IndexOf(player) + shift * 3) % players.Count));
+        var inTurn = free.OrderBy(player => (players.IndexOf(player) + shift * 3) % players.Count);
+        // Each room takes a third of those left at most, so that the training field is never deserted.
+        foreach (var plot in (Plot[])[estate.Of(Kind.Gym), estate.Of(Kind.Tactical)])
+            Fill(plot, inTurn.Take((free.Count + 2) / 3));
+        Fill(estate.Of(Kind.Train), inTurn);
         return moved;
 
         void Fill(Plot plot, IEnumerable<Proto.Player> candidates)

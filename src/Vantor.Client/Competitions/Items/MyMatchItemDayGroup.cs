@@ -14,7 +14,7 @@ public sealed class MyMatchItemDayGroup : ScrBaseItemScript<List<LeagueMatch>>
         var date = TimeUtils.TimeStamp2DateTime(matchs[0].Time);
         bool today = TimeUtils.DayIsToday(date);
         bool isAllFinish = matchs.TrueForAll(match => match.Status == FixtureStatus.Finished);
-        string note = today ? $"({LanguageManager.GetLanguageString("今天")})" : "";
+        string note = today ? $"{GeneralUtils.GetSpaceForLanguage()}({LanguageManager.GetLanguageString("今天")})" : "";
         text_day.Text =
             $"{TimeUtils.TimeToString_year_month_day(date)}{note} {GameText.GetDayOfWeekName(date.DayOfWeek)}";
         text_count.Text = LanguageManager.Format("{0}场比赛", matchs.Count);
