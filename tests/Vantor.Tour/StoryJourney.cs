@@ -37,6 +37,11 @@ public sealed class StoryJourney
         j.Tap("btn_tiaozhan");
         j.Tap("Obj_challengeStory");
         j.Shoot("next-stage");
+
+        j.Skip(TimeSpan.FromMinutes(3));
+        j.Tap("Btn_Join");
+        j.Shoot("league-is-near");
+        Assert.True(j.Shows("你即将有比赛开场，请稍后再进行挑战吧"));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

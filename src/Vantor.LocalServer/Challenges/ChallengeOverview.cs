@@ -58,6 +58,9 @@ public static class ChallengeOverview
         return grandPrix;
     }
 
+    [Handles(Proto.Types.GrandPrixInfoReq)]
+    static Proto.GrandPrixInfoResponse DescribeGrandPrix(Call call) => new() { GrandPrix = GrandPrix(call) };
+
     [Handles(Proto.Types.ChallengeInfoReq)]
     static Proto.ChallengeInfoResponse Describe(Call call)
     {

@@ -25,7 +25,13 @@ public sealed class ChallengeEntry(Action onClick, string sprite = "", string ti
         ).Skin(Theme.Cover);
         statusPill = Kit.Pill(status = Kit.Strong().Toned(Tone.Reward))
             .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin);
-        var words = new Column(Title, about == "" ? null : Kit.Body(about).Outlined()).Gap(4).Width(360);
+        var words = new Column(
+            Title,
+            about == "" ? null : Kit.Well(Kit.Caption(about).Tint(Theme.Text)).Pad(Theme.Gap, Theme.Tight)
+        )
+            .Gap(Theme.Tight)
+            .Align(Align.Start)
+            .Width(380);
         Image = Kit.Banner(
             sprite,
             cover.Fill().Hidden(),

@@ -4,8 +4,9 @@ namespace Vantor.Client.Challenges;
 [Layout(PageConfig.PageMusicPreListen)]
 public sealed class PageMusicPreListen : PageBase
 {
-    const int Bars = 32;
-    const float BarWidth = 10;
+    const int Bars = 16;
+    const float BarWidth = 24;
+    const float LowestBar = 3;
     const float TallestBar = 30;
     const float HeightPerLoudness = 1000;
     const float SecondsAfter = 1;
@@ -38,7 +39,7 @@ public sealed class PageMusicPreListen : PageBase
             return;
         SoundController.Instance.audio_music.ReadSpectrum(_spectrum);
         for (int i = 0; i < Bars; i++)
-            effectItems[i].Height(Math.Clamp(_spectrum[i] * HeightPerLoudness, 0, TallestBar));
+            effectItems[i].Height(Math.Clamp(_spectrum[i] * HeightPerLoudness, LowestBar, TallestBar));
     }
 
     protected override Node Build() =>
