@@ -50,7 +50,7 @@ sealed class Report(string name)
         Console.WriteLine($"{name, -14}{figure, -30}{value, 14:#,0.###}");
 
     /// <summary>Runs and draws frames as the window would, and adds their figures.</summary>
-    public void AddFrames(Action? beforeEach = null, int frames = 300)
+    public void AddFrames(Action? beforeEach = null, int frames = 900)
     {
         const int WarmUp = 60;
         Gpu.OpenOffscreen();

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Vantor.Client.Core;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
@@ -21,13 +22,18 @@ static class Launcher
         try
         {
             using var claim = Claim(dataFolder);
+            CompileAhead(dataFolder);
             // The first parse of the game data is slow, so it runs, and the server starts, while the window opens.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
+            // The title screen is built meanwhile too, but must not wake before the server has an address.
+            ClientSettings.Current = settings;
+            var title = Stage.Load(BootScene, held: true);
+            Runtime.Step(0);
             using var server = starting.GetAwaiter().GetResult();
             ClientSettings.Current = settings with { ServerInfoUrl = server?.ServerInfoUrl ?? serverInfoUrl };
-            Stage.Load(BootScene);
+            title.Held = false;
             window.Run();
             return 0;
         }
@@ -36,6 +42,13 @@ static class Launcher
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+    }
+
+    // The runtime notes which methods a start compiles, and next time compiles them early on a spare core.
+    static void CompileAhead(string dataFolder)
+    {
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start.profile");
     }
 
     static GameServer StartServer(string dataFolder, TimeSpan advance)
