@@ -1,5 +1,4 @@
 using Vantor.LocalServer.GameData;
-using Vantor.LocalServer.Grounds;
 using Vantor.LocalServer.Shop;
 using Vantor.LocalServer.Squad;
 
@@ -17,12 +16,8 @@ public class FacilitiesJourney
     public void RestAndTreatment(string language)
     {
         using var j = new Journey("facilities", language).EnterClub();
-        j.Arrange(call =>
-        {
-            call.State<Estate>().Plots.ForEach(plot => plot.Level = 1);
-            Holdings.Grant(call, (ItemIds.EnergyPack, 20), (ItemIds.MedicalPack, 30));
-        });
-        GBuildManager.Instance.RequestAllBuildingsInfo();
+        j.Arrange(call => Holdings.Grant(call, (ItemIds.EnergyPack, 20), (ItemIds.MedicalPack, 30)));
+        j.RaiseBuildings(1);
         j.Wait(1);
         Rest(j);
         foreach (var kind in (BuildingKind[])[BuildingKind.Gym, BuildingKind.Tactical, BuildingKind.HotSprings])

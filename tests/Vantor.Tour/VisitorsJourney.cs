@@ -1,6 +1,5 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.GameData;
-using Vantor.LocalServer.Grounds;
 
 namespace Vantor.Tour;
 
@@ -45,8 +44,7 @@ public class VisitorsJourney
     public void ABusyAfternoonLeavesNothingBehind()
     {
         using var j = new Journey("visitors-busy").EnterClub();
-        j.Arrange(call => call.State<Estate>().Plots.ForEach(plot => plot.Level = 2));
-        GBuildManager.Instance.RequestAllBuildingsInfo();
+        j.RaiseBuildings(2);
         j.Wait(240);
         j.Shoot("far");
         Assert.InRange(Fans.CurFansNum, FansController.FansMaxNumber - 1, FansController.FansMaxNumber + 12);

@@ -16,4 +16,12 @@ public partial class Journey
         GBuildManager.Instance.RequestAllBuildingsInfo();
         Step();
     }
+
+    /// <summary>Moves the camera over a point of the grounds and lets it come to rest.</summary>
+    public void LookAt(Vector3 point)
+    {
+        JYCamera.Instance.CameraMoveTo(point, null);
+        WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
+        Wait(0.2f);
+    }
 }

@@ -28,7 +28,7 @@ public class MatchOverlaysJourney
             SummaryType.MinorInjury,
             SummaryType.ChangePlayer,
         ];
-        j.EnterMatch(Proto.MatchType.League, 30, report => wanted.All(type => Has(report, type)));
+        j.EnterMatch(Proto.MatchType.League, 30, report => wanted.All(type => report.Has(type)));
         Shoot<BeforeStep1>(j, "stadium", 1);
         Shoot<BeforeStep2>(j, "fixture", 1.6f);
         Shoot<BeforeStep3>(j, "line-ups", 1.6f);
@@ -97,7 +97,7 @@ public class MatchOverlaysJourney
     public void AWarmUpIsSkippedAndItsGoalReplayed(string language)
     {
         using var j = new Journey("match-skip", language).EnterClub();
-        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => Has(report, SummaryType.Goal));
+        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => report.Has(SummaryType.Goal));
         j.Await<BeforeStep1>();
         j.Tap("obj_jump");
         j.WaitUntil(() => Match.IsInPlay, atMost: 6);
@@ -146,9 +146,6 @@ public class MatchOverlaysJourney
         j.WaitUntil(() => !MatchController.Exists);
         Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);
     }
-
-    static bool Has(Proto.MatchReport report, SummaryType type) =>
-        report.Summary.Entries.Any(entry => entry.Type == type);
 
     static bool IsUp<T>()
         where T : View => Events.Node.Parent!.GetBelow<T>().First().Active;

@@ -36,7 +36,7 @@ public class MatchPlayJourney
         using var j = new Journey("match-moves").EnterClub();
         var record = j.EnterMatch(
             Proto.MatchType.WarmUp,
-            wanted: report => Has(report, SummaryType.Goal) && Has(report, SummaryType.YellowCard)
+            wanted: report => report.Has(SummaryType.Goal) && report.Has(SummaryType.YellowCard)
         );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         Dictionary<string, Func<Battle.MatchState, bool>> moves = new()
@@ -83,7 +83,7 @@ public class MatchPlayJourney
         var record = j.EnterMatch(
             Proto.MatchType.Cup,
             -230,
-            report => report.PenaltyShootout && Has(report, SummaryType.Goal),
+            report => report.PenaltyShootout && report.Has(SummaryType.Goal),
             Conf.WeatherType.Rainy
         );
         j.Wait(3);
@@ -159,9 +159,6 @@ public class MatchPlayJourney
         j.Wait(1);
         j.Shoot("home");
     }
-
-    static bool Has(Proto.MatchReport report, SummaryType type) =>
-        report.Summary.Entries.Any(entry => entry.Type == type);
 
     static bool Does(Battle.MatchState frame, Func<Battle.Action, bool> what) =>
         frame.PlayerStates.Any(entry => what(entry.Action));

@@ -15,9 +15,7 @@ public class MatchPlaybackTests
     [InlineData(SummaryType.PenaltyShootout, Proto.MatchType.Cup)]
     public void AMatchEndsWithTheReportsScoreAndEvents(SummaryType having, Proto.MatchType type)
     {
-        using var match = new ScriptedMatch(
-            SeedWith(played => played.Report.Summary.Entries.Any(entry => entry.Type == having))
-        );
+        using var match = new ScriptedMatch(SeedWith(played => played.Report.Has(having)));
         Assert.Empty(match.Join(-3, type).PlayOut());
     }
 

@@ -20,7 +20,7 @@ public sealed class PageFameInfoDes : PageBase
         Text_notice.Text = LanguageManager.GetLanguageString(fameEvent.DesId);
     }
 
-    // TODO(BeginTriggerGuide): once closed, GuideManager.BeginTriggerGuide(GuideFor(fameEvent?.FameType)), if there is one
+    // TODO(GuideStageTrain): once closed, GuideManager.BeginTriggerGuide(GuideFor(fameEvent?.FameType)), if there is one
     protected override Node Build() =>
         Kit.Popup(
             "最新消息",
