@@ -175,6 +175,8 @@ public static class Matches
     }
 
     /// <summary>Settles the on-demand match that its viewer never finished, if there is one.</summary>
+    // At sign-in, so that its pay is in the holdings that the client loads: it may have no screen to credit it on.
+    [On(Moment.SignedIn)]
     internal static void SettleAbandoned(Call call)
     {
         if (call.State<MatchDiary>().Entries.Find(entry => entry.IsOnDemand) is { } abandoned)

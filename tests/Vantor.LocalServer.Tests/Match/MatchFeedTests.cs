@@ -49,14 +49,24 @@ public sealed class MatchFeedTests : IDisposable
         var frames = Frames(id, 0).States;
         Assert.Equal((FrameType.Kickoff, FrameType.End), (frames[0].Type, frames[^1].Type));
 
-        Restart();
         var report = Leave(id).Report;
         Assert.NotEmpty(client.Pushed<Proto.FootballerUpdateNotify>());
+        Restart();
         Assert.Equal(report, Leave(id).Report);
         Assert.Single(client.Received);
         Assert.Equal(1, Payments());
         var goals = frames.Sum(frame => frame.PlayerStates.Count(entry => entry.Action.Shoot?.Result == 1));
         Assert.Equal(goals, (int)(report.Red.GoalsFor + report.Blue.GoalsFor));
+    }
+
+    [Fact]
+    public void AnAbandonedMatchIsPaidOnceBeforeTheClientLoadsItsHoldings()
+    {
+        var id = Start(Proto.MatchType.WarmUp);
+        Restart();
+        Assert.Equal(1, Payments());
+        Assert.NotNull(Leave(id).Report);
+        Assert.Equal(1, Payments());
     }
 
     [Fact]

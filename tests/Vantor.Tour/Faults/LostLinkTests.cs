@@ -34,10 +34,10 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
         for (int cut = 0; cut < cuts; cut++)
         {
             if (cut % 12 == 5)
-                j.EnterMatch(Proto.MatchType.WarmUp);
+                j.EnterMatch(Proto.MatchType.MainInstance, wanted: report => report.Red.GoalsFor > 0);
             PlayUntilCut(player, isOutage: cut % 6 == 3);
             Return(cutsAgain: cut % 4 == 2);
-            AssertSameHoldings();
+            AssertSameHoldings($"After cut {cut} and\n{player.LastMoves}\n");
             j.Wait(3);
             if (!player.GoHome())
                 j.Fail($"No way home after cut {cut} and\n{player.LastMoves}");
@@ -96,11 +96,11 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
         j.PressStart();
     }
 
-    // Takings and what an absence earned are credited by the client when it shows them, so they may still be to come.
-    void AssertSameHoldings()
+    // The client credits some gains only as it shows them.
+    void AssertSameHoldings(string occasion)
     {
         if (!j.TryWaitUntil(() => Differences().Count == 0, atMost: 10))
-            j.Fail(string.Join('\n', Differences()));
+            j.Fail(occasion + string.Join('\n', Differences()));
 
         List<string> Differences()
         {

@@ -1,4 +1,6 @@
+using Vantor.LocalServer.Challenges;
 using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Match;
 using Vantor.LocalServer.Shop;
 using Vantor.Tests;
 using Xunit.Abstractions;
@@ -10,6 +12,7 @@ namespace Vantor.Tour;
 public class RandomPlayTests(ITestOutputHelper output)
 {
     const int MovesPerClub = 500;
+    const int OutingsPerMatch = 12;
     const int MovesPerPicture = 100;
     const int MovesPerOuting = 20;
 
@@ -26,15 +29,34 @@ public class RandomPlayTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n\n", faults.Values));
     }
 
-    // Every other club is rich and some days old, so that both the refusals and what lies behind them are met.
+    // Few random roads lead into a match, and none of them far.
+    static void JoinAMatch(Journey j, Random random)
+    {
+        if (j.Server.Run(Journey.Uid, Matches.IsPlaying))
+            return;
+        var type = random.Pick([Proto.MatchType.WarmUp, Proto.MatchType.Friendly]);
+        j.EnterMatch(type, startsIn: random.Pick([10, -20, -120]));
+        j.Wait(random.Pick([0, 15, 40]));
+    }
+
+    // Every other club is rich, advanced and soon some days old, so that both the refusals and what lies behind them are met.
     void Play(int seed)
     {
-        using var j = new Journey($"random-play-{seed}") { FrameTime = 0.1f }.EnterClub();
         var random = new Random(seed);
+        using var j = new Journey($"random-play-{seed}", random.Pick(["en", "pt", "zh"]))
+        {
+            FrameTime = 0.1f,
+        }.EnterClub();
         var player = new RandomPlayer(j, random);
+        int outings = 0;
         bool isVeteran = seed % 2 == 0;
         if (isVeteran)
+        {
             j.Arrange(call => Holdings.Grant(call, (ItemIds.Coins, 1_000_000), (ItemIds.Cash, 1_000_000_000)));
+            j.Arrange(call => call.State<ChallengeState>().StoryStagesWon = random.Next(Tables.All.Instance.Count));
+            j.RaiseBuildings(3);
+            j.Quit().EnterClub();
+        }
         for (int move = 1; move <= MovesPerClub; move++)
         {
             Attempt(player.Move);
@@ -45,6 +67,8 @@ public class RandomPlayTests(ITestOutputHelper output)
                 continue;
             if (move % MovesPerPicture == 0)
                 Attempt(() => Frame.Capture().Dispose());
+            if (MatchController.Exists && random.Next(4) > 0)
+                continue;
             bool isStuck = false;
             Attempt(() => isStuck = !player.GoHome());
             if (isStuck)
@@ -53,7 +77,9 @@ public class RandomPlayTests(ITestOutputHelper output)
                 Report($"No way home from the screen in artifacts/shots/random-play-{seed}");
                 return;
             }
-            if (isVeteran)
+            if (++outings % OutingsPerMatch == 1)
+                Attempt(() => JoinAMatch(j, random));
+            else if (isVeteran)
                 Attempt(() => j.Skip(TimeSpan.FromMinutes(random.Pick([0, 1, 11, 60, 720, 3000]))));
         }
 
