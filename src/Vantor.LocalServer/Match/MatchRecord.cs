@@ -45,7 +45,11 @@ public sealed record MatchRecord
         new()
         {
             Type = type,
-            Plan = new(TeamSheets.For(call, home, atHome: true), TeamSheets.For(call, away, atHome: false), seed)
+            Plan = new(
+                TeamSheets.For(call, home, atHome: true),
+                TeamSheets.For(call, away, atHome: false, home.Jerseys[0]),
+                seed
+            )
             {
                 Knockout = knockout,
             },

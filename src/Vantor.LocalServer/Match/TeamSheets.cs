@@ -5,10 +5,11 @@ static class TeamSheets
 {
     const uint HomeAdvantagePercent = 3;
 
-    public static MatchSide For(Call call, Proto.BattleTeam club, bool atHome)
+    /// <summary>Visitors whose away shirt is the <paramref name="hostsJersey"/> wear their home kit.</summary>
+    public static MatchSide For(Call call, Proto.BattleTeam club, bool atHome, uint hostsJersey = 0)
     {
         // The jerseys are the home kit and then the away kit, each as outfield and keeper.
-        var kit = atHome ? 0 : 2;
+        var kit = atHome || club.Jerseys[2] == hostsJersey ? 0 : 2;
         var team = new Battle.Team
         {
             Uid = club.Uid,
