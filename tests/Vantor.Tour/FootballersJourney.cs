@@ -1,6 +1,7 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.Grounds;
 using Vantor.LocalServer.Squad;
+using Vantor.Tests;
 using State = Vantor.Client.Training.enTrainPlayerState;
 
 namespace Vantor.Tour;
@@ -48,12 +49,20 @@ public class FootballersJourney
         j.Wait(16);
         j.Shoot("yoga");
 
-        j.ArrangeMatch(Proto.MatchType.Friendly, startsIn: 29);
+        // The notice alone: a real call-up would take the camera to the stadium.
+        ObserverConfig.match_begin_notify.Broadcast();
         j.LookAt(SitePlan.BusStop + new Vector3(12, 0, 0));
         j.WaitUntil(() => Figures.Exists(role => role.state == State.None));
         j.Shoot("boarding");
         j.WaitUntil(() => Figures.TrueForAll(role => role is { state: State.None, isHideBody: true }), atMost: 60);
         Assert.All(Enum.GetValues<BuildingKind>(), kind => Assert.Equal(0, Inside(kind)));
+
+        ObserverConfig.match_end_notify.Broadcast();
+        AwaitDrills(j);
+        j.Scroll(Middle, 20);
+        j.LookAt(Trainees[0].Node.Position);
+        j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(Trainees[0].Node.Position + Vector3.UnitY));
+        Assert.True(PageManager.Instance.GetPageIsActive(PageConfig.Page_playerInfo));
     }
 
     [Fact]
@@ -81,6 +90,33 @@ public class FootballersJourney
         }
 
         static string ClipOf(TrainRole role) => role.Node.GetBelow<PlayerBody>().Single().body_animation.Current;
+    }
+
+    [Fact]
+    public void TimeOnTheGroundsLeavesNoNodesBehind()
+    {
+        using var j = new Journey("footballers-hour").EnterClub();
+
+        // Past the first league match, which would lead away from the grounds.
+        j.Quit().Skip(TimeSpan.FromHours(2));
+        j.EnterClub();
+        BuildAll(j, level: 3);
+        j.FrameTime = 0.25f;
+        j.Wait(Trial.Size(240, 600));
+        var (lasting, awake) = (Lasting(), Node.Count);
+        j.Wait(Trial.Size(190, 3600));
+        Assert.Equal(lasting, Lasting());
+
+        // Pools grow to their busiest moment, and equipment wakes when it is first set up.
+        Assert.InRange(Node.Count - awake, 0, 400);
+
+        static int Lasting() => Count(MainScene.Instance.World);
+        static int Count(Node node) =>
+            node.Components.Any(part =>
+                part is Car or Visitor or IncomeLabel or trainScoreFlyItem or PlayerYuJiaTipsView
+            )
+                ? 0
+                : 1 + node.Children.Sum(Count);
     }
 
     static void AwaitDrills(Journey j) =>

@@ -68,9 +68,10 @@ public sealed class PlayerYuJiaTipsView : View
     }
 
     protected override Node Build() =>
-        new FloatingCanvas(CanvasOrder.WorldLabels, new Column(proBar = Kit.Bar().Sized(36, 8)).Untouchable()).Placed(
-            new(0, 3 * SitePlan.FigureScale, 0)
-        );
+        new FloatingCanvas(
+            CanvasOrder.WorldLabels,
+            new Column(proBar = Kit.Bar(Tone.Reward).Sized(36, 10)).Untouchable()
+        ).Placed(new(0, 3 * SitePlan.FigureScale, 0));
 
     void DecideVisibility() => proBar.Active = Rng.Range(0, 10) < ShownInTen;
 }
