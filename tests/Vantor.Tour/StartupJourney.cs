@@ -4,6 +4,16 @@ namespace Vantor.Tour;
 
 public class StartupJourney
 {
+    [Fact]
+    public void The_client_follows_a_server_whose_clock_was_advanced()
+    {
+        using var j = new Journey("startup-advanced").EnterClub();
+        var left = GlobalData.RealTime;
+        j.Quit().Server.Advance(TimeSpan.FromDays(2));
+        j.EnterClub();
+        Assert.Equal(2, (GlobalData.RealTime - left).TotalDays, precision: 2);
+    }
+
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void From_the_first_window_to_a_club(string language)
     {
