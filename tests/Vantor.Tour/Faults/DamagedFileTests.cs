@@ -18,6 +18,7 @@ public sealed class DamagedFileTests
         string path = Path.Combine(Runtime.DataFolder, Preferences.FileName);
         var (sound, uid) = (File.ReadAllBytes(path), Journey.Uid);
         j.ExpectError("The preferences could not be read");
+        j.ExpectError("is corrupt; the default is used");
         for (int round = Trial.Size(4, 100); round > 0; round--)
         {
             j.Quit();
