@@ -163,13 +163,7 @@ public sealed class StoryJourney
     /// <summary>Gives the match that has just been started a winning seed, and skips through it up to the ratings.</summary>
     static void WinTheMatch(Journey j)
     {
-        j.Await<PageEnterBattle>();
-        j.Arrange(call =>
-        {
-            var match = Matches.Get(call, LeagueManager.Instance.CurMatchData.MatchID);
-            while (match.Report().Red is var own && own.GoalsFor <= own.GoalsAgainst)
-                match.Plan = match.Plan with { Seed = match.Plan.Seed + 1 };
-        });
+        j.RigChallenge(won: true);
         j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
         j.Shoot("match");
         j.Tap("btn_jump");

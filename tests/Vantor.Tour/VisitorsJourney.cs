@@ -1,5 +1,6 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Grounds;
 
 namespace Vantor.Tour;
 
@@ -54,14 +55,35 @@ public class VisitorsJourney
         j.Shoot("road");
     }
 
+    [Fact]
+    public void APasserByWalksOnWhenTheServerRefusesTheRequest()
+    {
+        using var j = new Journey("visitors-refused").EnterClub();
+        PedestrianController.Instance.PedestrainInScene();
+        var passerBy = PedestrianController.Instance.PedestriansList[0];
+        j.WaitUntil(() => passerBy.eItem.IsOpen, atMost: 60);
+        j.LookAt(passerBy.Node.Position);
+
+        // A gate of a level that the tables lack makes the handler fail.
+        j.ExpectError("no matching element");
+        j.Arrange(call => call.State<Estate>().Of(Conf.BuildingBaseId.Gate).Level = 99);
+        TapBubble(j, passerBy, settle: 0);
+        j.Arrange(call => call.State<Estate>().Of(Conf.BuildingBaseId.Gate).Level = 1);
+        j.Wait(1);
+
+        Assert.False(passerBy.eItem.IsOpen);
+        Assert.False(passerBy.isPause || PageManager.Instance.IsLoading || PageManager.Instance.IsHavePageActive());
+        j.WaitUntil(() => passerBy.eItem.IsOpen, atMost: 60);
+    }
+
+    static void TapBubble(Journey j, Visitor speaker, float settle) =>
+        j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(speaker.eItem.Node.Position) + new Vector2(0, 22), settle);
+
     static void TalkTo(Journey j, Visitor speaker, string who)
     {
         j.LookAt(speaker.Node.Position);
         j.Shoot($"{who}-bubble");
-        j.TapAt(
-            MainScene.Instance.mainSceneCamera.ToCanvas(speaker.eItem.Node.Position) + new Vector2(0, 22),
-            settle: 1.5f
-        );
+        TapBubble(j, speaker, settle: 1.5f);
         Assert.True(speaker.isPause);
         j.Shoot($"{who}-talk");
         for (int line = 0; line < 8 && PageManager.Instance.IsHavePageActive(); line++)

@@ -92,8 +92,11 @@ partial class ChallengeStoryManager
     void LoadFame()
     {
         _needShowTip = false;
-        if (LastFameValue == 0)
+
+        // Only once: after a reconnection the saved value already holds a gain that has not been told.
+        if (!_isInit)
             LastFameValue = LocalSave.LoadData_long(FameValueKey);
+        _isInit = true;
         _fameEventId = (uint)LocalSave.LoadData_int(FameEventKey);
         AfterFameValueChange();
     }

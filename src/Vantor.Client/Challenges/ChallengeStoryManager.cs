@@ -59,7 +59,6 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
             return;
         (OpponentInfo, CurLevelConfigId, _isAllCompleted) = (info.Opponent, info.ConfigId, info.Completed);
         _isOpenNewChapter = _isNeedShowFirstCharge = _isNeedShowLimitChallenge = false;
-        _isInit = true;
         LoadFame();
     }
 

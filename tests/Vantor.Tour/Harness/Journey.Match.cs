@@ -10,6 +10,18 @@ partial class Journey
     public void PostponeLeague() =>
         Arrange(call => call.State<LeagueState>().Fixtures.ForEach(fixture => fixture.Time += 86_400));
 
+    /// <summary>Gives the challenge that has just been started a seed by which it is won, or lost.</summary>
+    public void RigChallenge(bool won)
+    {
+        Await<PageEnterBattle>();
+        Arrange(call =>
+        {
+            var match = Matches.Get(call, LeagueManager.Instance.CurMatchData.MatchID);
+            while (match.Report().Red is var own && own.GoalsFor.CompareTo(own.GoalsAgainst) != (won ? 1 : -1))
+                match.Plan = match.Plan with { Seed = match.Plan.Seed + 1 };
+        });
+    }
+
     /// <summary>As <see cref="ArrangeMatch"/>, and enters the match scene.</summary>
     public MatchRecord EnterMatch(
         Proto.MatchType type = Proto.MatchType.Friendly,

@@ -39,6 +39,8 @@ public sealed partial class MatchController : MatchPlayback
 
     public override bool IsReplay => false;
 
+    public override enMatchStage NamedStage => curMatchStage == enMatchStage.开场前倒计时 ? tempStage : curMatchStage;
+
     public override bool IsFrozen => !LoginManager.Online && Feed is not LocalPVEHandle;
 
     public override MatchScreen Ui => ui;

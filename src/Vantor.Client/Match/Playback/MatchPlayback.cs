@@ -76,6 +76,9 @@ public abstract partial class MatchPlayback : Component
     public bool IsInPlay =>
         curMatchStage is enMatchStage.上半场 or (>= enMatchStage.下半场 and <= enMatchStage.加时赛下半场);
 
+    /// <summary>The stage to name to the viewer: a countdown belongs to the period that it leads into.</summary>
+    public virtual enMatchStage NamedStage => curMatchStage;
+
     public bool IsOver => curMatchStage == enMatchStage.结束;
 
     /// <summary>The current frame's time; 0 before the first.</summary>

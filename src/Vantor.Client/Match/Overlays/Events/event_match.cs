@@ -24,7 +24,7 @@ public sealed class event_match : event_base
             }
         );
         text_info.Text = info;
-        text_match_stage.Key = StageName(Playback.curMatchStage);
+        text_match_stage.Key = StageName(Playback.NamedStage);
         text_match_stage.Active = text_match_stage.Key is not null;
         Dim(img_bg, true, showTime);
         Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
@@ -60,7 +60,6 @@ public sealed class event_match : event_base
         stage switch
         {
             enMatchStage.准备 => "准备",
-            enMatchStage.开场前倒计时 => "开场前倒计时",
             enMatchStage.上半场 => "上半场",
             enMatchStage.中场休息 => "中场休息",
             enMatchStage.下半场 => "下半场",
