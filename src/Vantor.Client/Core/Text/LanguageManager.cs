@@ -19,6 +19,9 @@ public static class LanguageManager
     /// <summary>The numbered text, or "" when there is none.</summary>
     public static string GetLanguageString(uint id) => LanguageTable.Instance.GetLanguageString(id);
 
+    /// <summary>For a name that a player may have typed, and that is therefore not missing if it has no translation.</summary>
+    public static string GetName(string name) => LanguageTable.Instance.Knows(name) ? GetLanguageString(name) : name;
+
     /// <summary>Translates a format and then fills it in.</summary>
     public static string Format(string source, params ReadOnlySpan<object?> arguments) =>
         string.Format(CultureInfo.InvariantCulture, GetLanguageString(source), arguments);

@@ -38,6 +38,8 @@ public class LanguageTable : Table<LanguageTable>
         return cn;
     }
 
+    public bool Knows(string cn) => languageDict_cn.ContainsKey(cn);
+
     public string GetRandomManagerName()
     {
         if (ManagerNameDefineList.Count == 0)

@@ -23,7 +23,7 @@ public sealed class BeforeStep1 : IntroStep
         text_team_name.Text = stadium is null ? "" : LanguageManager.Format("{0}的", NameOf(home));
         text_field_name.Text = stadium is null
             ? LanguageManager.Format("{0}的球场", NameOf(home))
-            : LanguageManager.GetLanguageString(stadium);
+            : LanguageManager.GetName(stadium);
     }
 
     protected override void ComeIn()
