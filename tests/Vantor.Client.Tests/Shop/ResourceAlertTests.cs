@@ -6,7 +6,9 @@ public class ResourceAlertTests : ManagerTest
     public void RowsAlternateTheirBackgroundByPosition()
     {
         var list = new ScrItemPrefabScript<ItemResourceAlert, Conf.DeletionTipDefine>(new Column());
-        list.SetData(Enumerable.Range(1, 4).Select(id => new Conf.DeletionTipDefine { Id = (uint)id, TipInfo = "前往" }));
+        list.SetData(
+            Enumerable.Range(1, 4).Select(id => new Conf.DeletionTipDefine { Id = (uint)id, TipInfo = "前往" })
+        );
         Assert.Equal([true, false, true, false], list.GetItemList().Select(row => row.Widget.Skin is not null));
     }
 }

@@ -105,7 +105,10 @@ public sealed class SessionTests : LiveTest
             login.addLoading(true);
             seen.Add(login.LoadingIndex);
         }
-        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, pair.First >= 90 ? 0 : 3, 5));
+        Assert.All(
+            seen.Zip(seen.Skip(1)),
+            pair => Assert.InRange(pair.Second - pair.First, pair.First >= 90 ? 0 : 3, 5)
+        );
         Assert.Equal(99, seen[^1]);
         login.addLoading(false);
         Assert.Equal(99, login.LoadingIndex);

@@ -6,6 +6,7 @@ public sealed class PageGoodItemTip : PageBase
 {
     const int ItemMode = 1;
     const float BubbleWidth = 290;
+
     // The bubble reaches further right of its point than left, which is why the point keeps within -240..110.
     const float BubbleShift = 65;
     const float LeftmostPoint = -240;
