@@ -6,7 +6,7 @@ static class Contracts
     const int PeakAge = 30;
     const int LastSeasonAge = 34;
     const int LateInSeason = 11;
-    const int SmallestSquad = 11;
+    public const int SmallestSquad = 11;
     const int ContractEnded = 1;
 
     [Handles(Proto.Types.RenewContractReq)]
