@@ -27,6 +27,7 @@ static class Contracts
                 Codes.BadRequest
             );
             Holdings.Charge(call, ItemIds.Cash, player.Salary * contract.Time);
+            Finances.Record(call, Conf.FinanceRecordType.PlayerContractRenewal, player.Salary * contract.Time);
             player.ContractLeft += contract.Time;
         }
         return new() { Contracts = { request.Contracts } };

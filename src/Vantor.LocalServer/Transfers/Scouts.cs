@@ -102,6 +102,7 @@ public static class Scouts
         Holdings.Charge(call, ItemIds.Cash, (long)found.Worth);
         Finances.Record(call, Conf.FinanceRecordType.PlayerPurchase, (long)found.Worth);
         Squads.Sign(call, found.Footballer);
+        Sponsors.PayFor(call, Conf.ContractType.ScoutSigning);
         call.Delete<ScoutReport>();
         return new() { Footballer = found.Footballer };
     }
