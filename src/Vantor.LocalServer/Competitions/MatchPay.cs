@@ -31,7 +31,17 @@ public static class MatchPay
                 new Proto.MatchReport.Types.Income { Typ = kind, Items = { AtLevel(call, items).ToDictionary() } }
             );
         Holdings.Grant(call, team.Incomes.SelectMany(income => income.Items).Select(item => (item.Key, item.Value)));
+        foreach (var income in team.Incomes)
+            Finances.Record(call, LedgerKind(income.Typ), income.Items.GetValueOrDefault(ItemIds.Cash));
     }
+
+    static Conf.FinanceRecordType LedgerKind(Kind kind) =>
+        kind switch
+        {
+            Kind.TicketIncome => Conf.FinanceRecordType.TicketSales,
+            Kind.Sponsor => Conf.FinanceRecordType.Sponsorship,
+            _ => Conf.FinanceRecordType.MatchPrize,
+        };
 
     /// <summary>The sum of each item, with cash multiplied by the club's league level.</summary>
     public static IEnumerable<(uint Item, long Count)> AtLevel(Call call, IEnumerable<Conf.Item> entries) =>
