@@ -11,6 +11,8 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
     {
         (wayId, Text_tip.Key) = (_config.Id, _config.TipInfo);
         Image_icon.SetSprite(_config.Icon);
+        // Every other row stands on a card, so that the list reads as stripes.
+        Widget.Skin = Index % 2 == 0 ? Theme.Card : null;
     }
 
     protected override Node Build() =>
