@@ -16,8 +16,17 @@ public sealed class SpecialTrainingModel : BaseModel<SpecialTrainingModel>
 
     protected override void InitAddTocHandler()
     {
-        OnReply<Proto.SpecialTrainingGetInfoResponse>(Manager.OnHandleMessage, Manager.OnSpecialTrainingRefused);
-        OnReply<Proto.SpecialTrainingDoItResponse>(Manager.OnHandleMessage, Manager.OnSpecialTrainingRefused);
-        OnReply<Proto.SpecialTrainingUpdateResponse>(Manager.OnHandleMessage, Manager.OnSpecialTrainingRefused);
+        OnReply<Proto.SpecialTrainingGetInfoResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
+        OnReply<Proto.SpecialTrainingDoItResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
+        OnReply<Proto.SpecialTrainingUpdateResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
     }
 }
