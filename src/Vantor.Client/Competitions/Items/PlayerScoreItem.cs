@@ -81,7 +81,7 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
             );
         }
         else if (TeamManager.Instance.GetPlayerData(player.Id) is { } own)
-            PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, own, false);
+            PageManager.Instance.Show(new PagePlayerInfo.Args(own));
         else
             Feedback.Toast("球员已不在本联赛");
     }
