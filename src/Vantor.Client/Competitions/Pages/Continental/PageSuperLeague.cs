@@ -2,8 +2,11 @@ namespace Vantor.Client.Competitions;
 
 /// <summary>The champions league or the super league: its groups, its knockout rounds and its best players.</summary>
 [Layout(PageConfig.PageSuperLeague)]
-public sealed partial class PageSuperLeague : PageBase
+public sealed partial class PageSuperLeague : PageBase<PageSuperLeague.Args>
 {
+    [Inject]
+    LeagueManager league = null!;
+
     const int GroupsTab = 0;
     const int KnockoutTab = 1;
 
@@ -17,11 +20,13 @@ public sealed partial class PageSuperLeague : PageBase
 
     public override bool IsPopup => false;
 
-    public override void Open(params object?[] args)
+    /// <summary>The competition, and the group that its first request gave.</summary>
+    public sealed record Args(Proto.MatchType Type, Proto.SuperLeagueGroupInfoResponse? Group = null)
+        : PageArgs<PageSuperLeague>;
+
+    protected override void Open(Args args)
     {
-        base.Open(args);
-        matchType = args.Length > 0 && args[0] is Proto.MatchType type ? type : Proto.MatchType.Championship;
-        response = args.Length > 1 ? args[1] as Proto.SuperLeagueGroupInfoResponse : null;
+        (matchType, response) = (args.Type, args.Group);
         img_bg.SetSprite(matchType == Proto.MatchType.Championship ? "img_public_1010" : "img_public_1009");
         text_matchName.Text = GameText.GetLeagueName(matchType);
         buttonGroup.Index = GroupsTab;
@@ -56,7 +61,6 @@ public sealed partial class PageSuperLeague : PageBase
         if (index == KnockoutTab)
         {
             // The shown tab stays until the bracket arrives, so a refusal leaves it open and chosen.
-            var league = LeagueManager.Instance;
             league.RequestSuperLeagueKnockoutInfo(
                 matchType,
                 Feedback.Masked<Proto.SuperLeagueKnockoutInfoResponse>(reply =>

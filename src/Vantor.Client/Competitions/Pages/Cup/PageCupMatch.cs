@@ -2,8 +2,11 @@ namespace Vantor.Client.Competitions;
 
 /// <summary>The season's cup: the club's own tie and prize, the two halves of the bracket, and the cup's best players.</summary>
 [Layout(PageConfig.PageCupMatch)]
-public sealed partial class PageCupMatch : PageBase
+public sealed partial class PageCupMatch : PageBase<NoArgs>
 {
+    [Inject]
+    LeagueManager league = null!;
+
     const int ProgressTab = 0;
     const int RankingTab = 3;
 
@@ -16,9 +19,8 @@ public sealed partial class PageCupMatch : PageBase
 
     public override bool IsPopup => false;
 
-    public override void Open(params object?[] args)
+    protected override void Open(NoArgs args)
     {
-        base.Open(args);
         text_matchStage.Text = "";
         buttonGroup.Index = ProgressTab;
         showForIndex(ProgressTab);
@@ -55,6 +57,6 @@ public sealed partial class PageCupMatch : PageBase
             tabs.Show(index, Proto.MatchType.Cup);
             return;
         }
-        tabs.Show(index, LeagueManager.Instance.CupHomeAwayData);
+        tabs.Show(index, league.CupHomeAwayData);
     }
 }
