@@ -124,26 +124,26 @@ public sealed class TrainLevelItem(uint level) : View
                         Kit.Line(text_bonus = Kit.Title().Toned(Tone.Go), btn_tip_left = Tip(onClickTipLeft))
                     ).Width(150),
                     new Widget(
-                            Kit.Line(
-                                    img_icon = Kit.Image("imgae_other_5", 40),
-                                    new Column(
-                                        text_attr = Kit.Caption().OneLine(),
-                                        text_amount = Kit.Strong().Toned(Tone.Reward)
-                                    ).Grow(),
-                                    btn_tip_right = Tip(onClickTipRight)
-                                )
-                                .Gap(4)
-                                .Fill(),
-                            img_done = new Column(
-                                    text_attr_over = Kit.Caption().OneLine(),
-                                    text_amount_over = Kit.Strong(),
-                                    Kit.Chip(Tone.Go, "已领取")
-                                )
-                                .Gap(2)
-                                .Justify(Justify.Center)
-                                .Fill()
-                                .Skin(Theme.Well)
+                        Kit.Line(
+                                img_icon = Kit.Image("imgae_other_5", 40),
+                                new Column(
+                                    text_attr = Kit.Caption().OneLine(),
+                                    text_amount = Kit.Strong().Toned(Tone.Reward)
+                                ).Grow(),
+                                btn_tip_right = Tip(onClickTipRight)
+                            )
+                            .Gap(4)
+                            .Fill(),
+                        img_done = new Column(
+                            text_attr_over = Kit.Caption().OneLine(),
+                            text_amount_over = Kit.Strong(),
+                            Kit.Chip(Tone.Go, "已领取")
                         )
+                            .Gap(2)
+                            .Justify(Justify.Center)
+                            .Fill()
+                            .Skin(Theme.Well)
+                    )
                         .Grow()
                         .Height(80),
                     btn_receive = Kit.Primary("领取", OnClick_receive).Compact()
