@@ -81,6 +81,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     {
         sEvents.Clear();
         _handlerDic.Clear();
+        asked.Clear();
     }
 
     /// <summary>Parses an inbound message on the read thread and queues it for the next frame.</summary>
