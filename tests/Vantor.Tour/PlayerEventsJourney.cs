@@ -1,4 +1,5 @@
 using Vantor.LocalServer.Club;
+using Vantor.LocalServer.Competitions;
 using Vantor.LocalServer.Squad;
 using Id = Conf.EventID;
 
@@ -61,5 +62,60 @@ public class PlayerEventsJourney
         Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.GetAttrTotal() > 0);
         Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.score >= before);
         j.Arrange(call => Assert.True(call.State<ClubEvents>().Raised.All(raised => raised.Completed)));
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheCoachReportsOnTheNextOpponentAndATacticIsAdopted(string language)
+    {
+        using var j = TrainingJourney.Settled(new Journey("opponent-report", language).EnterClub());
+        ulong opponent = 0;
+        j.Arrange(call =>
+        {
+            var next = call.State<LeagueState>().All().First(fixture => fixture.Involves(call.Uid));
+            opponent = next.Home == call.Uid ? next.Away : next.Home;
+        });
+        Raise(j, Id.PreMatchSetup, 3600, $"{(int)Proto.MatchType.League}", $"{opponent}");
+
+        j.Tap("Obj_playerEvent");
+        var page = j.Await<PagePlayerEvent2>();
+        j.Wait(2);
+        j.Shoot("question");
+        j.Tap("好的，说来听听", settle: 2.5f);
+        Assert.Equal(2, page.Step);
+        j.Shoot("formation");
+        j.Tap("下一步", settle: 2.5f);
+        Assert.Equal(3, page.Step);
+        j.Shoot("best");
+        j.Tap("下一步", settle: 2.5f);
+        Assert.Equal(4, page.Step);
+        j.Shoot("weakest");
+        j.Tap("下一步", settle: 2.5f);
+        Assert.Equal(PagePlayerEvent2.LastStep, page.Step);
+        j.Shoot("recommendations");
+
+        var adopted = page.Recommendations.First(row => !row.IsApplied);
+        var tap = j.Find("采纳", adopted.Node).CanvasRect.Center;
+        j.Step(
+            "adopt a recommendation with a double tap",
+            () =>
+            {
+                j.TapAt(tap, settle: 0);
+                j.TapAt(tap, settle: 1.5f);
+            }
+        );
+        Assert.True(adopted.IsApplied);
+        j.Shoot("adopted");
+        j.Tap("知道了", settle: 1.5f);
+        Assert.True(page.IsClose);
+        Assert.Equal(0, PlayerEventManager.Instance.GetPlayerEventNum());
+
+        TrainingJourney.Settled(j.Quit().EnterClub());
+        Assert.True(
+            OpponentReport.IsApplied(
+                adopted.Index,
+                adopted.Value,
+                TeamManager.Instance.teamPlayerDataSelf.teamSetDatas[0]
+            )
+        );
     }
 }
