@@ -144,8 +144,9 @@ public class TrainingJourney
         j.TapAt(buy, settle: 1.5f);
         Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
         j.Shoot("bought");
-        if (j.Shows("继续"))
-            j.Tap("继续");
+        Assert.True(j.Find("text_goon").Active);
+        j.Tap("继续");
+        Assert.False(j.Shows("继续"));
         j.Wait(1.5f);
         j.Tap("刷新", tab.Node, settle: 1.5f);
         j.Shoot("renewed");

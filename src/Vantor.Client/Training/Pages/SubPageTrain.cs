@@ -72,6 +72,7 @@ public sealed partial class SubPageTrain : SubPageBase
         curPlayer = (PlayerData)args[0]!;
         solutionRes = (Proto.SpecialTrainingGetInfoResponse)args[1]!;
         (solutionInfo, solutionState) = (solutionRes.Info, solutionRes.State);
+        text_goon.Interactable = true;
         show();
         AddListener();
     }
@@ -307,6 +308,8 @@ public sealed partial class SubPageTrain : SubPageBase
         if (player != curPlayer || isClose)
             return;
         (panel_goon.Active, text_goon.Active, panel_train.Active) = (true, true, false);
+        // Continue takes the place of the buy button: a quick second tap on buy must not skip the result.
+        text_goon.Interactable = false;
         Say(LanguageManager.GetLanguageString("特训成功！球员感到变强了！"));
         Feedback.Toast("特训成功！已有新的特训方案送达");
         solutionInfo = reply.NewSolution;
@@ -320,12 +323,14 @@ public sealed partial class SubPageTrain : SubPageBase
                 ReopenDelay,
                 () =>
                 {
-                    btn_train.Interactable = true;
+                    (btn_train.Interactable, text_goon.Interactable) = (true, true);
                     StartPulse();
                 }
             );
             return;
         }
+        reopen?.Stop();
+        reopen = Tween.After(this, ReopenDelay, () => text_goon.Interactable = true);
         solutionState = reply.State;
         StopPulse();
         updateCanTrain();
