@@ -97,6 +97,28 @@ public class TrainingJourney
         });
         var (injured, tired) = (Players[2], Players[3]);
 
+        j.Step("open the squad's formation tab", () => PageManager.Instance.ShowPage(PageConfig.PagePlayer));
+        j.Tap("阵型");
+        j.Await<TeamFormationPanel>();
+        j.Tap("btn_cocahReport");
+        var report = j.Await<PageCoachReport>();
+        j.Wait(0.5f);
+        j.Shoot("coach-report");
+        Assert.Contains(
+            report.Items,
+            row => row.State == PlayerFitness.LightInjury || row.State == PlayerFitness.SeriousInjury
+        );
+        j.Step(
+            "close the report and the squad",
+            () =>
+            {
+                report.Close();
+                j.Wait(0.5f);
+                PageManager.Instance.GetPage_name(PageConfig.PagePlayer)?.Close();
+                j.Wait(0.8f);
+            }
+        );
+
         j.Tap("btn_duiyi");
         var page = j.Await<PageHospitalCenter>();
         j.Wait(0.8f);
