@@ -254,7 +254,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
             sound.PlaySound(EnSound.guide_keke);
         foreach (var (i, item) in _curItemQ.Index())
             item.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.5f + 0.2f * i);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
         RT_BgTalk.SlideTo(new(-20, 0), 0.3f).Delayed(0.2f).OnComplete(() => RT_BgTalk.SlideTo(Vector2.Zero, 0.3f));
     }
 
@@ -264,23 +264,6 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         Text_tip.StopPaintTweens();
         Text_tip.Text = "";
         _sequence6 = Text_tip.TypeOut(text, seconds).Delayed(after).OnComplete(done);
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void onClickQFriendly() => Choose(true);

@@ -332,7 +332,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         RT_BgBottom.SlideTo(new(0, 40), 0.3f).OnComplete(() => RT_BgBottom.SlideTo(Vector2.Zero, 0.2f));
         IPEQ_yes.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.7f);
         IPEQ_no.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.9f).OnComplete(() => Obj_notClick.Active = false);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
     }
 
     void SecondEntrance()
@@ -356,23 +356,6 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
                 _index = Math.Min(_index + 1, LastStep);
                 showCurType();
             });
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void LockAnswers()
