@@ -40,6 +40,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     string line = "";
     bool _isQ = true;
     bool? chosenGood;
+    bool leaving;
     int opening;
     float _curTime;
 
@@ -86,7 +87,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_curTime, _isQ, chosenGood, _curCompleteResponse) = (0, true, null, null);
+        (_curTime, _isQ, chosenGood, _curCompleteResponse, leaving) = (0, true, null, null, false);
         events.IsSetBadA = 0;
         Obj_notClick.Active = true;
         PutAtStart();
@@ -112,6 +113,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     protected override void OnStep()
     {
+        // A close asked for while the page still opens waits until it has.
+        if (leaving && !IsClose && CanClose)
+            Close();
         if (IsClose || _curEvent is null || _curCompleteResponse is not null)
             return;
         _curTime += Clock.Delta;
@@ -138,7 +142,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         (_curEventDefine, _curEvent) = (events.GetTopEventDefine(), events.GetTopEvent());
         if (_curEventDefine is null || _curEvent is null || TalkOf(_curEventDefine, _curEvent) is not var (talk, said))
         {
-            (_curEventDefine, _curEvent) = (null, null);
+            (_curEventDefine, _curEvent, leaving) = (null, null, true);
             OnClickClose();
             return;
         }
@@ -316,7 +320,12 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     void onClickNext()
     {
         if (_curCompleteResponse is null)
+        {
+            // The answer was lost with the connection: the event stays open for another time.
+            if (!pages.IsLoading)
+                leaving = true;
             return;
+        }
         Obj_notClick.Active = true;
         Btn_next.Active = false;
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player })

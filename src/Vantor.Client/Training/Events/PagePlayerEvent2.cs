@@ -46,6 +46,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     int _index = 1;
     int opening;
     bool answered;
+    bool leaving;
     Routine? figureRoutine;
 
     public override bool IsPopup => false;
@@ -65,7 +66,14 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_index, answered, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (1, false, null, null, null);
+        (_index, answered, leaving, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (
+            1,
+            false,
+            false,
+            null,
+            null,
+            null
+        );
         PutAtStart();
         IPEQ_yes.SetData(LanguageManager.GetLanguageString("好的，说来听听"), onClickType1Yes);
         IPEQ_no.SetData(LanguageManager.GetLanguageString("不用了，我心里有数"), onClickType1No);
@@ -81,7 +89,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
             || !ulong.TryParse(_curEvent.Params.ElementAtOrDefault(1), out _curEnemyUid)
         )
         {
-            Close();
+            Leave();
             return;
         }
         _curMatchType = (Proto.MatchType)matchType;
@@ -107,12 +115,28 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         figureRoutine?.Stop();
     }
 
+    // A report whose requests were refused or lost with the connection leaves, so that the page never stands empty;
+    // a close asked for while the page still opens waits until it has.
+    protected override void OnStep()
+    {
+        if (IsClose || !CanClose)
+            return;
+        if (leaving || _playerDataBad is null && !pages.IsLoading)
+            Close();
+    }
+
+    void Leave()
+    {
+        leaving = true;
+        Close();
+    }
+
     void Refused(int asked)
     {
         if (asked != opening)
             return;
         pages.CloseLoading();
-        Close();
+        Leave();
     }
 
     void OnOpponent(Proto.ViewClubInfoResponse reply, int asked)
