@@ -52,15 +52,14 @@ public class PlayerEventsJourney
         Assert.Equal(0, PlayerEventManager.Instance.GetPlayerEventNum());
 
         var keen = squad[5];
-        var before = keen.score;
+        var before = keen.GetAttrTotal();
         Raise(j, Id.FullOfFight, null, keen.ID);
         var talk = Answer(j, "footballer", 0);
         Assert.Single(talk.Reply!.PlayerAttrChanges);
         Assert.True(talk.Reactions[0].Active && !talk.Reactions[1].Active);
 
         TrainingJourney.Settled(j.Quit().EnterClub());
-        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.GetAttrTotal() > 0);
-        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.score >= before);
+        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.GetAttrTotal() > before);
         j.Arrange(call => Assert.True(call.State<ClubEvents>().Raised.All(raised => raised.Completed)));
     }
 
