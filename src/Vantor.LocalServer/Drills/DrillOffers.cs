@@ -43,10 +43,7 @@ static class DrillOffers
     {
         var offer = call.Daily<TodaysDrills>()
             .Offers.Named(offer => offer.Id == request.Id && offer.ConfId == request.ConfId);
-        call.Require(
-            request.FootballerId.Length == 0 || request.FootballerId == offer.FootballerId,
-            Codes.BadRequest
-        );
+        call.Require(request.FootballerId.Length == 0 || request.FootballerId == offer.FootballerId, Codes.BadRequest);
         var row = Tables.All.Drills.Named(row => row.Id == offer.ConfId);
         call.Require(request.Count >= 0 && request.Count <= Total(row), Codes.BadRequest);
         call.Require(offer.Count < MaxTries, ShopCodes.DailyLimit);
