@@ -11,3 +11,4 @@ global using Vantor.LocalServer.Squad;
 global using Vantor.LocalServer.Startup;
 global using Vantor.LocalServer.Tips;
 global using Vantor.LocalServer.Training;
+global using Vantor.LocalServer.Transfers;

@@ -21,6 +21,7 @@ public static class GlobalObject
     public static Node Create(Func<Type, bool>? include = null)
     {
         Destroy();
+        Managers.Register();
         GlobalData.IsLoadedGlobal = true;
         root = new Node(nameof(GlobalObject)).Under(Stage.Persistent);
         var managers =

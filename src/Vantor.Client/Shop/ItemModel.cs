@@ -25,8 +25,8 @@ public sealed class ItemModel : BaseModel<ItemModel>
             },
         ]);
 
-    public void CToSUseJersey(bool home, bool gk, uint itemId) =>
-        SendTos(
+    public Reply<Proto.UseJerseyResponse> CToSUseJersey(bool home, bool gk, uint itemId) =>
+        Ask<Proto.UseJerseyResponse>(
             new Proto.UseJerseyRequest
             {
                 Home = home,
@@ -35,7 +35,8 @@ public sealed class ItemModel : BaseModel<ItemModel>
             }
         );
 
-    public void CToSUseEmblem(uint itemId) => SendTos(new Proto.UseEmblemRequest { ItemId = itemId });
+    public Reply<Proto.UseEmblemResponse> CToSUseEmblem(uint itemId) =>
+        Ask<Proto.UseEmblemResponse>(new Proto.UseEmblemRequest { ItemId = itemId });
 
     protected override void InitAddTocHandler()
     {

@@ -78,11 +78,13 @@ partial class LoginManager
         {
             HideStartProgress();
             ShowLoadingBar(isShowLoaging, 0);
+            bool first = true;
             foreach (var step in LoadStepAttribute.Routines())
             {
-                (idleFrames, silence) = (0, 0);
+                if (!first)
+                    addLoading(isShowLoaging);
+                (first, idleFrames, silence) = (false, 0, 0);
                 yield return Wait.For(step);
-                addLoading(isShowLoaging);
             }
             ShowLoadingBar(isShowLoaging, 100);
             HideLoadingBar();
@@ -93,8 +95,12 @@ partial class LoginManager
         callback();
     }
 
-    void addLoading(bool isShowLoaging)
+    internal int LoadingIndex => _loadingIndex;
+
+    internal void addLoading(bool isShowLoaging)
     {
+        if (!isShowLoaging || _loadingIndex == LastPercent)
+            return;
         int stride = _loadingIndex >= SlowFromPercent ? 1 : Rng.Range(3, 6);
         ShowLoadingBar(isShowLoaging, Math.Min(_loadingIndex + stride, LastPercent));
     }

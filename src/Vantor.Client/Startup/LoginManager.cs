@@ -63,8 +63,9 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         StopLoading();
         Net.reconnecting = signingIn = false;
         PageManager.Instance.ShowLoading();
-        restartWaitTimer?.Stop();
-        restartWaitTimer = After(ServerClosedSeconds, GoOffline);
+        // A second notice keeps the first deadline.
+        if (restartWaitTimer is not { IsDone: false })
+            restartWaitTimer = After(ServerClosedSeconds, GoOffline);
     }
 
     public void OnServerRestarted()

@@ -9,6 +9,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     readonly Canvas FlyMsgPanel = new Canvas(CanvasOrder.Toasts).Untouchable();
     readonly List<FlyMsgEffect> itemList = [];
 
+    /// <summary>The live toasts, oldest first.</summary>
+    internal IReadOnlyList<FlyMsgEffect> Toasts => itemList;
+
     /// <summary>Shows a translated text, which rests for <paramref name="delay"/> seconds before it rises away.</summary>
     public void PlayFlyMsg(string msg, float delay) => OnReceiveFlyText(msg, delay);
 
@@ -42,6 +45,8 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
 
     void fixItemsPostion()
     {
+        // A long frame can bring the restack round before the new toasts were ever laid out.
+        FlyMsgPanel.LayoutNow();
         float height = 0;
         foreach (var toast in Enumerable.Reverse(itemList))
         {

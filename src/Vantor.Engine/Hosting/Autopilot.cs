@@ -7,7 +7,7 @@ using Vantor.Engine.Ui;
 namespace Vantor.Engine.Hosting;
 
 /// <summary>A scripted run went wrong; the message says where.</summary>
-public sealed class AutopilotException(string message) : Exception(message);
+public sealed class AutopilotException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>
 /// Runs the engine without a window, on a clock of its own, and plays it through the real input path.
@@ -19,6 +19,7 @@ public partial class Autopilot : IDisposable
 
     readonly ConcurrentQueue<LogEntry> errors = new();
     readonly List<string> expectedErrors = [];
+    readonly List<string> steps = [];
 
     public Autopilot(DateTimeOffset? start = null)
     {
@@ -33,6 +34,41 @@ public partial class Autopilot : IDisposable
 
     /// <summary>While true the clock stands still, so that how fast the machine is changes nothing.</summary>
     protected virtual bool IsWaitingOutside => MainThread.IsWaiting;
+
+    /// <summary>The named steps under way, outermost first, as in "enter the club › open the squad"; null outside any.</summary>
+    public string? CurrentStep => steps.Count == 0 ? null : string.Join(" › ", steps);
+
+    /// <summary>Does a part of the run under a name, which a failure inside it gives in its message.</summary>
+    public void Step(string name, Action action)
+    {
+        steps.Add(name);
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (error is not AutopilotException)
+        {
+            Fail(error.Message, error);
+        }
+        finally
+        {
+            steps.RemoveAt(steps.Count - 1);
+        }
+    }
+
+    /// <inheritdoc cref="Step(string, Action)"/>
+    public T Step<T>(string name, Func<T> action)
+    {
+        T result = default!;
+        Step(
+            name,
+            () =>
+            {
+                result = action();
+            }
+        );
+        return result;
+    }
 
     /// <summary>Lets errors whose text holds this pass from now on.</summary>
     public void ExpectError(string part) => expectedErrors.Add(part);
@@ -117,7 +153,11 @@ public partial class Autopilot : IDisposable
     protected virtual string OnFailure() => "";
 
     [DoesNotReturn]
-    public void Fail(string message) => throw new AutopilotException(message + OnFailure());
+    public void Fail(string message, Exception? cause = null) =>
+        throw new AutopilotException(
+            (CurrentStep is { } step ? $"In step \"{step}\": {message}" : message) + OnFailure(),
+            cause
+        );
 
     protected void CheckLog()
     {

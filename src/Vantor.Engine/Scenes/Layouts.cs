@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vantor.Engine.Scenes;
 
 /// <summary>Gives a view the name by which it is opened, pooled or loaded as a scene.</summary>
@@ -19,6 +21,7 @@ public abstract class View : Component
     internal void Assemble(string name)
     {
         LayoutName = name;
+        Injection.Fill(this);
         Build().Named(name).Attach(this);
     }
 }
@@ -33,6 +36,12 @@ public static class Layouts
     public static IEnumerable<string> Names => typesByName.Value.Keys;
 
     public static bool Has(string name) => typesByName.Value.ContainsKey(name);
+
+    /// <summary>The one name that a view class is made under; it fails for a class that has none or several.</summary>
+    public static string NameOf(Type type) =>
+        type.GetCustomAttributes<LayoutAttribute>(inherit: false).ToArray() is [var only]
+            ? only.Name
+            : throw new InvalidOperationException($"{type.Name} needs exactly one [Layout] to be opened by its class");
 
     public static T Create<T>()
         where T : View, new() => Create(new T());

@@ -43,16 +43,56 @@ public static class Sponsors
         call.State<SponsorContracts>().SignedUntil[row.Id] =
             row.DurationDays >= 1 ? call.Now + row.DurationDays * Periods.Day : call.State<Season>().EndTime;
         TaskProgress.Add(call, Conf.TaskType.SignSponsor);
-        return new()
-        {
-            Contracts = Describe(call, row),
-            Items = { PaysDaily(row) ? Rewards.Grant(call, row.Rewards) : [] },
-        };
+        return new() { Contracts = Describe(call, row), Items = { PaysDaily(row) ? Paid(call, row) : [] } };
     }
 
     [On(Moment.NewDay)]
-    static void PayDailyFees(Call call) =>
-        Rewards.Grant(call, Running(call).Where(PaysDaily).Select(row => row.Rewards));
+    static void PayDailyFees(Call call) => Pay(call, Running(call).Where(PaysDaily));
+
+    /// <summary>Pays each running contract of the kind once for the deed, with the push before any reply.</summary>
+    public static void PayFor(Call call, Conf.ContractType kind) =>
+        Pay(call, Running(call).Where(row => row.ContractType == kind && row.Rewards is not null));
+
+    [Settles(
+        Proto.MatchType.League,
+        Proto.MatchType.Friendly,
+        Proto.MatchType.Cup,
+        Proto.MatchType.Championship,
+        Proto.MatchType.SuperLeague
+    )]
+    static void PayForMatch(Call call, MatchRecord match, Proto.MatchReport report)
+    {
+        var won = Results.OutcomeOf(Results.OwnSide(call, report)) == Outcome.Win;
+        var kind = match.Type switch
+        {
+            Proto.MatchType.Friendly => Conf.ContractType.FriendlyMatch,
+            Proto.MatchType.League when won => Conf.ContractType.LeagueWin1,
+            Proto.MatchType.Cup when won => Conf.ContractType.CupWin,
+            Proto.MatchType.Championship when won => Conf.ContractType.ChampionLeagueWin,
+            Proto.MatchType.SuperLeague when won => Conf.ContractType.SuperLeagueWin,
+            _ => (Conf.ContractType?)null,
+        };
+        if (kind is { } paid)
+            PayFor(call, paid);
+    }
+
+    static void Pay(Call call, IEnumerable<Conf.ContractDetailDefine> rows)
+    {
+        var fees = rows.Select(row => row.Rewards).ToList();
+        Rewards.Grant(call, fees);
+        Finances.Record(
+            call,
+            Conf.FinanceRecordType.Sponsorship,
+            fees.Where(fee => fee.Id == ItemIds.Cash).Sum(fee => fee.Count)
+        );
+    }
+
+    static List<Proto.Item> Paid(Call call, Conf.ContractDetailDefine row)
+    {
+        if (row.Rewards.Id == ItemIds.Cash)
+            Finances.Record(call, Conf.FinanceRecordType.Sponsorship, row.Rewards.Count);
+        return Rewards.Grant(call, row.Rewards);
+    }
 
     static bool PaysDaily(Conf.ContractDetailDefine row) =>
         row

@@ -21,7 +21,9 @@ public static class MatchPay
             (Kind.EventIncome, pay.Event, true),
             (Kind.TicketIncome, pay.Ticket, team == report.Red),
             (Kind.WatchGame, pay.Watch, match.BatchesSent > 0),
-            (Kind.WinGame, outcome == Outcome.Win ? pay.Win : pay.Draw, outcome != Outcome.Loss),
+            // The client titles the result's row "you won", so a draw's pay stands with the match income.
+            (Kind.WinGame, pay.Win, outcome == Outcome.Win),
+            (Kind.EventIncome, pay.Draw, outcome == Outcome.Draw),
             (Kind.Sponsor, Enumerable.Repeat(pay.Sponsor, sponsors).SelectMany(items => items), sponsors > 0),
         ];
         foreach (var (kind, items, _) in incomes.Where(income => income.Earned))
@@ -29,7 +31,17 @@ public static class MatchPay
                 new Proto.MatchReport.Types.Income { Typ = kind, Items = { AtLevel(call, items).ToDictionary() } }
             );
         Holdings.Grant(call, team.Incomes.SelectMany(income => income.Items).Select(item => (item.Key, item.Value)));
+        foreach (var income in team.Incomes)
+            Finances.Record(call, LedgerKind(income.Typ), income.Items.GetValueOrDefault(ItemIds.Cash));
     }
+
+    static Conf.FinanceRecordType LedgerKind(Kind kind) =>
+        kind switch
+        {
+            Kind.TicketIncome => Conf.FinanceRecordType.TicketSales,
+            Kind.Sponsor => Conf.FinanceRecordType.Sponsorship,
+            _ => Conf.FinanceRecordType.MatchPrize,
+        };
 
     /// <summary>The sum of each item, with cash multiplied by the club's league level.</summary>
     public static IEnumerable<(uint Item, long Count)> AtLevel(Call call, IEnumerable<Conf.Item> entries) =>

@@ -39,6 +39,7 @@ static class SeasonEnd
         call.State<LastCeremony>().Notice = ceremony;
         call.Push(ceremony);
 
+        call.State<Qualification>().LeagueRank = own.Rank;
         Leagues.StartSeason(call, nextStart);
         call.Push(new Proto.NewSeasonNotify { StartTime = nextStart, EndTime = call.State<Season>().EndTime });
         Ageing.TurnSeason(call);
@@ -64,6 +65,11 @@ static class SeasonEnd
     static void Award(Call call, uint rank)
     {
         var prizes = Tables.All.LeagueAward.Where(row => row.Rank == rank).SelectMany(row => row.Awards);
+        Finances.Record(
+            call,
+            Conf.FinanceRecordType.MatchPrize,
+            MatchPay.AtLevel(call, prizes).Where(prize => prize.Item == ItemIds.Cash).Sum(prize => prize.Count)
+        );
         Mailbox.Send(
             call,
             Conf.MailID.LeagueRankAwards,

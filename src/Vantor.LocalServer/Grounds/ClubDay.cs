@@ -61,6 +61,9 @@ static class ClubDay
             foreach (var id in plot.Occupants.Where((_, place) => IsDue(timetable, interval, place)))
                 Occupy(call, plot.Kind, buff, call.State<Roster>().Find(id), work, rest);
             if (IsDue(timetable, buff.Interval, (int)plot.Kind) && Earnings(plot, buff) is { Count: > 0 } earned)
+            {
+                if (earned.Item == ItemIds.Cash)
+                    Finances.Record(call, Conf.FinanceRecordType.BuildingRevenue, earned.Count);
                 work.IncomeList.Add(
                     new Proto.FootballerOnlineChangeNotify.Types.Income
                     {
@@ -68,6 +71,7 @@ static class ClubDay
                         Items = { Holdings.Grant(call, earned) },
                     }
                 );
+            }
         }
         if (work.ChangeList.Count + work.IncomeList.Count > 0)
             call.Push(work);

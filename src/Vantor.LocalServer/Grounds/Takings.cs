@@ -25,6 +25,7 @@ public static class Takings
         long cash = Math.Min(buff.MaxCount, buff.EffectValue * seconds / Math.Max(1, buff.Interval));
         stand.NextTakings = call.Now + StandSeconds;
         TaskProgress.Add(call, Conf.TaskType.CollectBuildingEarnings);
+        Finances.Record(call, Conf.FinanceRecordType.BuildingRevenue, cash);
         return new() { Items = { Holdings.Grant(call, (ItemIds.Cash, cash)) }, EndTime = StandSeconds };
     }
 
@@ -47,6 +48,7 @@ public static class Takings
             return reply;
         spent[shop.Kind] = spent.GetValueOrDefault(shop.Kind) + cash;
         reply.Items.Add(Holdings.Grant(call, (ItemIds.Cash, cash)));
+        Finances.Record(call, Conf.FinanceRecordType.BuildingRevenue, cash);
         if (call.Random.Next(100) < buff.BusinessPointChance)
             reply.Items.Add(Holdings.Grant(call, (ItemIds.BusinessPoints, buff.BusinessPoint)));
         return reply;

@@ -72,6 +72,11 @@ public static class Works
             GroundsCodes.ConditionsNotMet
         );
         Holdings.Charge(call, row.Cost);
+        Finances.Record(
+            call,
+            Conf.FinanceRecordType.BuildingExpenditure,
+            row.Cost.Where(cost => cost.Id == ItemIds.Cash).Sum(cost => cost.Count)
+        );
         plot.WorksEnd = call.Now + row.Cd;
     }
 

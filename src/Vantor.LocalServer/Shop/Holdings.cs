@@ -29,8 +29,41 @@ public static class Holdings
             .. gains
                 .Where(gain => gain.Count > 0)
                 .GroupBy(gain => gain.Item, gain => gain.Count)
-                .Select(kind => Change(call, kind.Key, kind.Sum())),
+                .Select(kind => Change(call, call.Uid, kind.Key, kind.Sum())),
         ];
+
+    /// <summary>Adds items to another club, such as a refund, and pushes the new totals to it if it is connected.</summary>
+    public static void GrantTo(Call call, ulong uid, params IEnumerable<(uint Item, long Count)> gains)
+    {
+        if (uid == call.Uid)
+        {
+            Grant(call, gains);
+            return;
+        }
+        List<Proto.Item> changes =
+        [
+            .. gains
+                .Where(gain => gain.Count > 0)
+                .GroupBy(gain => gain.Item, gain => gain.Count)
+                .Select(kind => Change(call, uid, kind.Key, kind.Sum())),
+        ];
+        if (changes.Count > 0)
+            call.PushTo(uid, new Proto.ItemChangeNotify { Items = { changes } });
+    }
+
+    /// <summary>Takes items from any club if it holds them all, and pushes its new totals; false when it holds too few.</summary>
+    public static bool TryChargeFrom(Call call, ulong uid, params (uint Item, long Count)[] costs)
+    {
+        if (costs.Any(cost => cost.Count < 0 || CountOf(call, uid, cost.Item) < cost.Count))
+            return false;
+        List<Proto.Item> changes =
+        [
+            .. costs.Where(cost => cost.Count > 0).Select(cost => Change(call, uid, cost.Item, -cost.Count)),
+        ];
+        if (changes.Count > 0)
+            call.PushTo(uid, new Proto.ItemChangeNotify { Items = { changes } });
+        return true;
+    }
 
     /// <summary>Takes items and pushes the new total, or refuses the request when the club holds too few.</summary>
     public static void Charge(Call call, uint item, long count)
@@ -39,7 +72,7 @@ public static class Holdings
         call.Require(Count(call, item) >= count, ShortageOf(item));
         if (count == 0)
             return;
-        call.Push(new Proto.ItemChangeNotify { Items = { Change(call, item, -count) } });
+        call.Push(new Proto.ItemChangeNotify { Items = { Change(call, call.Uid, item, -count) } });
         if (item == ItemIds.Coins)
             TaskProgress.Add(call, Conf.TaskType.ConsumeGold, count);
     }
@@ -54,9 +87,9 @@ public static class Holdings
     static Proto.InventoryResponse List(Call call) =>
         new() { Items = { call.State<Inventory>().Counts.Select(held => Rewards.Shown(held.Key, held.Value)) } };
 
-    static Proto.Item Change(Call call, uint item, long by)
+    static Proto.Item Change(Call call, ulong uid, uint item, long by)
     {
-        var counts = call.State<Inventory>().Counts;
+        var counts = call.StateOf<Inventory>(uid).Counts;
         var total = counts[item] = checked(counts.GetValueOrDefault(item) + by);
         if (total == 0)
             counts.Remove(item);

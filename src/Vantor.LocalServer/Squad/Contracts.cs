@@ -6,7 +6,7 @@ static class Contracts
     const int PeakAge = 30;
     const int LastSeasonAge = 34;
     const int LateInSeason = 11;
-    const int SmallestSquad = 11;
+    public const int SmallestSquad = 11;
     const int ContractEnded = 1;
 
     [Handles(Proto.Types.RenewContractReq)]
@@ -27,6 +27,7 @@ static class Contracts
                 Codes.BadRequest
             );
             Holdings.Charge(call, ItemIds.Cash, player.Salary * contract.Time);
+            Finances.Record(call, Conf.FinanceRecordType.PlayerContractRenewal, player.Salary * contract.Time);
             player.ContractLeft += contract.Time;
         }
         return new() { Contracts = { request.Contracts } };

@@ -48,21 +48,26 @@ public static class Squads
     }
 
     /// <summary>Gives a footballer a free shirt number, adds him to the player's squad and pushes him.</summary>
-    public static void Sign(Call call, Proto.Player player)
+    public static void Sign(Call call, Proto.Player player) => SignTo(call, call.Uid, player);
+
+    /// <summary>Signs a footballer for any player's club, as an auction's end does for its winner.</summary>
+    public static void SignTo(Call call, ulong uid, Proto.Player player)
     {
-        var players = call.State<Roster>().Players;
+        var players = call.StateOf<Roster>(uid).Players;
         call.Require(players.Count < Limit, SquadCodes.SquadFull);
         player.Number = (uint)
             Enumerable.Range(1, players.Count + 1).First(number => players.All(other => other.Number != number));
         player.MoraleDesc = (uint)Conf.MoraleDesc.JoinTeam;
         players.Add(player);
-        call.Push(new Proto.NewPlayerNotify { Players = { player } });
+        call.PushTo(uid, new Proto.NewPlayerNotify { Players = { player } });
     }
 
     /// <summary>Takes a footballer out of the player's squad and fills his places in the line-ups.</summary>
-    public static void Release(Call call, Proto.Player player)
+    public static void Release(Call call, Proto.Player player) => ReleaseFrom(call, call.Uid, player);
+
+    public static void ReleaseFrom(Call call, ulong uid, Proto.Player player)
     {
-        var roster = call.State<Roster>();
+        var roster = call.StateOf<Roster>(uid);
         roster.Players.Remove(player);
         for (var index = 0; index < roster.Setups.Count; index++)
             roster.Setups[index] = LineUps.Refill(roster.Setups[index], roster.Players);

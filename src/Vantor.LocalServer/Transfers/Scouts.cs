@@ -21,6 +21,11 @@ public static class Scouts
     public const uint ForLooks = 6;
 
     const int Specialities = 3;
+    const int Candidates = 3;
+    const int YouthAge = 22;
+
+    /// <summary>How long the candidates of a search wait to be signed.</summary>
+    public const long SigningSeconds = 2 * Periods.Hour;
 
     /// <summary>The weakest and strongest finds of a scout, in percent of the league level's reference rating.</summary>
     public static (int Lowest, int Highest) Strength(uint scout) => scout == Regional ? (85, 110) : (100, 125);
@@ -43,6 +48,70 @@ public static class Scouts
             finder.SigningRemainingTime = report.SignBefore - call.Now;
         }
         return new() { List = { scouts } };
+    }
+
+    /// <summary>Finds three candidates; the waiting ones of an earlier search leave.</summary>
+    [Handles(Proto.Types.BallScoutSearchReq)]
+    static Proto.BallScoutSearchResponse Search(Call call, Proto.BallScoutSearchRequest request)
+    {
+        var scout = Today(call).Find(scout => scout.ConfigId == request.ConfigId);
+        call.Require(scout is not null, TransferCodes.NoSuchScout);
+        call.Require(call.State<Roster>().Players.Count < Squads.Limit, SquadCodes.SquadFull);
+        Holdings.Charge(call, scout.RefreshItem.ItemId, scout.RefreshItem.Count);
+        var (lowest, highest) = Strength(scout.Type);
+        var report = call.State<ScoutReport>();
+        report.Candidates.Clear();
+        (report.Scout, report.SignBefore) = (scout.ConfigId, call.Now + SigningSeconds);
+        for (var index = 0; index < Candidates; index++)
+        {
+            Conf.EnPlayerPlaceType? place =
+                scout.Positions.Count > 0 ? (Conf.EnPlayerPlaceType)call.Random.Pick(scout.Positions) : null;
+            var country = scout.Nationalities.Count > 0 ? call.Random.Pick(scout.Nationalities) : 0;
+            var player = Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
+            if (scout.Type == ForYouth)
+            {
+                player.Age = YouthAge;
+                Ratings.Refresh(player, call.State<Profile>().User.Level);
+            }
+            report.Candidates.Add(
+                new()
+                {
+                    Id = player.Id,
+                    Footballer = player,
+                    Worth = (ulong)Math.Max(0, player.Worth),
+                    Price = (ulong)Auctions.CoinsFor(player),
+                }
+            );
+        }
+        return new()
+        {
+            ConfigId = scout.ConfigId,
+            AuctionList = { report.Candidates },
+            SigningRemainingTime = SigningSeconds,
+        };
+    }
+
+    [Handles(Proto.Types.BallScoutSigningReq)]
+    static Proto.BallScoutSigningResponse Sign(Call call, Proto.BallScoutSigningRequest request)
+    {
+        var report = call.State<ScoutReport>();
+        call.Require(report.SignBefore > call.Now, TransferCodes.SigningOver);
+        var found = report.Candidates.Find(item => item.Footballer?.Id == request.FootballerId);
+        call.Require(found is not null, TransferCodes.NotACandidate);
+        Holdings.Charge(call, ItemIds.Coins, (long)found.Price);
+        Holdings.Charge(call, ItemIds.Cash, (long)found.Worth);
+        Finances.Record(call, Conf.FinanceRecordType.PlayerPurchase, (long)found.Worth);
+        Squads.Sign(call, found.Footballer);
+        Sponsors.PayFor(call, Conf.ContractType.ScoutSigning);
+        call.Delete<ScoutReport>();
+        return new() { Footballer = found.Footballer };
+    }
+
+    [Handles(Proto.Types.BallScoutGiveUpReq)]
+    static Proto.BallScoutGiveUpResponse GiveUp(Call call)
+    {
+        call.Delete<ScoutReport>();
+        return new();
     }
 
     static Proto.BallScout Specialist(Call call)

@@ -79,6 +79,42 @@ public sealed class SessionTests : LiveTest
     }
 
     [Fact]
+    public void A_second_closing_notice_keeps_the_first_deadline()
+    {
+        EnterClub();
+        Server.PushCode(Uid, Codes.Closing);
+        Settle();
+        Play(4);
+        Server.PushCode(Uid, Codes.Closing);
+        Settle();
+        Play(5);
+        Assert.False(Net.IsLinkLost);
+        Play(1.5f);
+        Assert.True(Net.IsLinkLost);
+    }
+
+    [Fact]
+    public void The_loading_bar_moves_only_when_shown_and_slows_to_a_stop_at_99()
+    {
+        var login = LoginManager.Instance;
+        login.addLoading(false);
+        Assert.Equal(0, login.LoadingIndex);
+        List<int> seen = [];
+        for (int step = 0; step < 40; step++)
+        {
+            login.addLoading(true);
+            seen.Add(login.LoadingIndex);
+        }
+        Assert.All(
+            seen.Zip(seen.Skip(1)),
+            pair => Assert.InRange(pair.Second - pair.First, pair.First >= 90 ? 0 : 3, 5)
+        );
+        Assert.Equal(99, seen[^1]);
+        login.addLoading(false);
+        Assert.Equal(99, login.LoadingIndex);
+    }
+
+    [Fact]
     public void A_refused_load_step_ends_the_login()
     {
         Net.Sending += (id, _) =>

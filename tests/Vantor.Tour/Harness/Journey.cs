@@ -77,9 +77,12 @@ public partial class Journey : Autopilot
         dataFolder.Delete(recursive: true);
     }
 
+    static string FileName(string step) =>
+        System.Text.RegularExpressions.Regex.Replace(step.ToLowerInvariant(), @"[^\p{L}\p{N}]+", "-").Trim('-');
+
     protected override string OnFailure()
     {
-        Keep("failed", Frame.Capture());
+        Keep(CurrentStep is { } step ? $"failed-{FileName(step)}" : "failed", Frame.Capture());
         return $"\nThe last picture in artifacts/shots/{feature} shows the screen.";
     }
 }

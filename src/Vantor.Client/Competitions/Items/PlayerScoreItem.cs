@@ -16,6 +16,8 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
 
     const int Medals = 3;
     const int LastRankShown = 20;
+    const float RankSize = 40;
+    const float BeyondRankSize = 32;
 
     Proto.League.Types.PlayerRank? curPlayerRank;
 
@@ -34,7 +36,7 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
         int place = rankList.FindIndex(entry => entry.Uid == curPlayerRank?.Uid) + 1;
         Show(curPlayerRank, kind, place, "本队暂无球员上榜");
         if (curPlayerRank?.Rank > LastRankShown)
-            text_rank.Text = $"{LastRankShown}+";
+            (text_rank.Text, text_rank.FontSize) = ($"{LastRankShown}+", BeyondRankSize);
     }
 
     void Show(Proto.League.Types.PlayerRank? entry, RankingKind kind, int place, string emptyText)
@@ -51,17 +53,18 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
         img_medal.Active = place is >= 1 and <= Medals;
         if (img_medal.Active)
             img_medal.SetSprite($"img_medal_{place}");
-        (text_rank.Active, text_rank.Text) = (!img_medal.Active, $"{entry.Rank}");
+        (text_rank.Active, text_rank.Text, text_rank.FontSize) = (!img_medal.Active, $"{entry.Rank}", RankSize);
         img_emblem.SetSprite(GameImage.GetTeamIcon(entry.Emblem));
         img_flag.SetSprite(GameImage.GetCountryIcon(player.Nationality));
         text_name.Text = $"{player.Name} {player.LastName}";
         (text_club.Text, text_club.Color) = (entry.ClubName, own ? Theme.Go : Theme.Muted);
         text_value.Color = FixtureActions.NameColor(entry.Uid);
-        text_value.Text =
-            kind == RankingKind.Rating
-                ? $"{entry.Value / 100}.<size=24>{entry.Value % 100:00}</size>"
-                : $"{entry.Value}";
+        text_value.Text = ValueText(entry.Value, kind);
     }
+
+    /// <summary>A rating is kept in hundredths, which are written smaller after the point.</summary>
+    public static string ValueText(uint value, RankingKind kind) =>
+        kind == RankingKind.Rating ? $"{value / 100}.<size=30>{value % 100:00}</size>" : $"{value}";
 
     void OnClick()
     {
@@ -78,7 +81,7 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
             );
         }
         else if (TeamManager.Instance.GetPlayerData(player.Id) is { } own)
-            PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, own, false);
+            PageManager.Instance.Show(new PagePlayerInfo.Args(own));
         else
             Feedback.Toast("球员已不在本联赛");
     }

@@ -158,6 +158,6 @@ public sealed partial class TrainRole : RoleBase
         if (GuideManager.Instance.GuideIsNoOver())
             GuideManager.Instance.HandleErrorClick();
         else if (playData is not null && SceneSwitchManager.SceneIsActive(EnGameSceneType.MainScene))
-            PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, playData, false);
+            PageManager.Instance.Show(new PagePlayerInfo.Args(playData));
     }
 }

@@ -20,6 +20,13 @@ public abstract class BaseModel<T> : Singleton<T>, INetModel
     /// <summary>Registers the handlers, with <see cref="OnReply"/> and <see cref="OnPush"/>.</summary>
     protected abstract void InitAddTocHandler();
 
+    /// <summary>
+    /// Sends a request and gives the handle of its reply: <c>Ask&lt;Proto.XResponse&gt;(request).Then(onReply, onRefused)</c>.
+    /// The reply is routed by its type, and each call gets its own answer, so a request made this way needs no handler.
+    /// </summary>
+    protected static Reply<TReply> Ask<TReply>(IMessage request, bool needOnline = true)
+        where TReply : IMessage => NetManager.Instance.Ask<TReply>(request, needOnline);
+
     /// <summary>Handles a reply under the result-code rule: a refusal is reported, then goes to <paramref name="refused"/>.</summary>
     protected static void OnReply<TReply>(Action<TReply> accepted, Action<TReply>? refused = null)
         where TReply : IMessage =>
@@ -46,12 +53,12 @@ public abstract class BaseModel<T> : Singleton<T>, INetModel
     }
 
     protected static bool HandleCode(int code) => NetManager.HandleCode(code);
+}
 
-    // The generated classes share no interface for their code field.
-    static class ResultCode<TReply>
-    {
-        public static readonly Func<TReply, int> Of =
-            typeof(TReply).GetProperty("Code")?.GetMethod?.CreateDelegate<Func<TReply, int>>()
-            ?? throw new InvalidOperationException($"{typeof(TReply).Name} has no result code: use OnPush.");
-    }
+// The generated classes share no interface for their code field.
+static class ResultCode<TReply>
+{
+    public static readonly Func<TReply, int> Of =
+        typeof(TReply).GetProperty("Code")?.GetMethod?.CreateDelegate<Func<TReply, int>>()
+        ?? throw new InvalidOperationException($"{typeof(TReply).Name} has no result code: use OnPush.");
 }

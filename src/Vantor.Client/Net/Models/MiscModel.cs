@@ -29,8 +29,10 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     public void CToSSaveGuideStep(uint stage) => SendTos(new Proto.SaveGuideStepRequest { Step = stage });
 
-    public void CToSCreatePayOrder(int productId) =>
-        SendTos(new Proto.CreatePayOrderRequest { ProductId = productId, UseCreditPoints = true });
+    public Reply<Proto.CreatePayOrderResponse> CToSCreatePayOrder(int productId) =>
+        Ask<Proto.CreatePayOrderResponse>(
+            new Proto.CreatePayOrderRequest { ProductId = productId, UseCreditPoints = true }
+        );
 
     public void CToSDrillsInfo() => SendTos(Proto.Types.DrillsInfoReq);
 
@@ -61,7 +63,8 @@ public sealed class MiscModel : BaseModel<MiscModel>
     public void CtoSClearClientHint(IEnumerable<Proto.ClientHintNotify.Types.Type> types) =>
         SendTos(new Proto.ClearClientHintRequest { Types_ = { types } });
 
-    public void CToSComment(string content) => SendTos(new Proto.CommentRequest { Content = content });
+    public Reply<Proto.CommentResponse> CToSComment(string content) =>
+        Ask<Proto.CommentResponse>(new Proto.CommentRequest { Content = content });
 
     protected override void InitAddTocHandler()
     {
@@ -71,10 +74,6 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
         OnReply<Proto.CheckNameResponse>(_ => nameCheck.Complete(0), refused: reply => nameCheck.Complete(reply.Code));
         OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
-        OnReply<Proto.CreatePayOrderResponse>(
-            reply => Account.OnHandleMessage(reply),
-            refused: _ => Account.OnHandleMessageFail_CreatePayOrder()
-        );
         OnPush<Proto.RechargeNotify>(push => Account.OnHandleMessage(push));
         OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
         OnReply<Proto.CompleteGameDrillsResponse>(
@@ -84,7 +83,6 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnPush<Proto.ServerCloseNotify>(push => Account.OnHandleMessage(push));
         OnReply<Proto.AdListResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
         OnReply<Proto.AdRewardResponse>(reply => PlatformAdVideoManager.Instance.OnHandleMessage(reply));
-        OnReply<Proto.CommentResponse>(reply => Account.OnHandleMessage(reply));
         OnPush<Proto.ClientHintNotify>(push => PageManager.Instance.OnHandleMessage(push));
     }
 

@@ -64,14 +64,19 @@ public sealed class UserModel : BaseModel<UserModel>
         SendTos(request, needOnline: false);
     }
 
-    public void CToSLanguageSetting(uint language) => SendTos(new Proto.LanguageSettingRequest { Language = language });
+    public Reply<Proto.LanguageSettingResponse> CToSLanguageSetting(uint language) =>
+        Ask<Proto.LanguageSettingResponse>(new Proto.LanguageSettingRequest { Language = language });
 
-    public void CToSAvatarSetting(uint avatar) => SendTos(new Proto.AvatarSettingRequest { Avatar = avatar });
+    public Reply<Proto.AvatarSettingResponse> CToSAvatarSetting(uint avatar) =>
+        Ask<Proto.AvatarSettingResponse>(new Proto.AvatarSettingRequest { Avatar = avatar });
 
-    public void CToSChangeUsername(string name) => SendTos(new Proto.ChangeUsernameRequest { Name = name });
+    public Reply<Proto.ChangeUsernameResponse> CToSChangeUsername(string name) =>
+        Ask<Proto.ChangeUsernameResponse>(new Proto.ChangeUsernameRequest { Name = name });
 
-    public void CToSUpdateFcmToken(string token, long tokenTime) =>
-        SendTos(new Proto.UpdateFcmTokenRequest { FcmToken = token, FcmTokenTime = tokenTime });
+    public Reply<Proto.UpdateFcmTokenResponse> CToSUpdateFcmToken(string token, long tokenTime) =>
+        Ask<Proto.UpdateFcmTokenResponse>(
+            new Proto.UpdateFcmTokenRequest { FcmToken = token, FcmTokenTime = tokenTime }
+        );
 
     protected override void InitAddTocHandler()
     {
@@ -81,14 +86,9 @@ public sealed class UserModel : BaseModel<UserModel>
         OnPush<Proto.AuthResponse>(reply => authCallBack.Complete(reply.Code));
         OnPush<Proto.StartGameResponse>(SToCStartGame);
         OnReply<Proto.CreateUserResponse>(SToCCreateUser, refused: OnCreateUserRefused);
-        OnReply<Proto.LanguageSettingResponse>(
-            reply => Account.OnHandleMessage(reply),
-            refused: _ => Account.OnLanguageSettingRefused()
-        );
         OnReply<Proto.AvatarSettingResponse>(reply => Account.OnHandleMessage(reply));
         OnReply<Proto.ChangeUsernameResponse>(reply => Account.OnHandleMessage(reply));
         OnPush<Proto.DailyResetNotify>(push => Account.OnHandleMessage(push));
-        OnReply<Proto.UpdateFcmTokenResponse>(reply => Account.OnHandleMessage(reply));
     }
 
     void SToCStartGame(Proto.StartGameResponse reply)

@@ -14,8 +14,20 @@ public enum CardTab
 
 /// <summary>The card of one of the club's own footballers, with arrows that step through the squad.</summary>
 [Layout(PageConfig.Page_playerInfo)]
-public sealed partial class PagePlayerInfo : PageBase
+public sealed partial class PagePlayerInfo : PageBase<PagePlayerInfo.Args>
 {
+    [Inject]
+    TeamManager team = null!;
+
+    [Inject]
+    RedDotSystem redDots = null!;
+
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
     SubPageBase? curOpenSubPage;
     CardTab selected;
 
@@ -23,15 +35,24 @@ public sealed partial class PagePlayerInfo : PageBase
 
     public PlayerData CurPlayer { get; private set; } = new();
 
-    /// <summary>Takes the footballer and whether the contract tab is offered; then, optionally, the tab and whether the coach may talk.</summary>
-    public override void Open(params object?[] args)
+    /// <param name="Player">whose card it is</param>
+    /// <param name="OffersContract">whether the contract tab is shown</param>
+    /// <param name="Tab">the tab that opens first</param>
+    /// <param name="MayTalk">whether the coach may explain the card on a first visit</param>
+    public sealed record Args(
+        PlayerData Player,
+        bool OffersContract = false,
+        CardTab Tab = CardTab.Info,
+        bool MayTalk = true
+    ) : PageArgs<PagePlayerInfo>;
+
+    protected override void Open(Args args)
     {
-        base.Open(args);
         Reset();
-        isCanFristGuide = args is not [_, _, _, false, ..];
-        tabButtons[CardTab.Contract].Active = args is [_, true, ..];
-        ShowFootballer((PlayerData)args[0]!);
-        JumpSubPage(args.Length > 2 ? (int)args.NumberAt(2) : (int)CardTab.Info);
+        isCanFristGuide = args.MayTalk;
+        tabButtons[CardTab.Contract].Active = args.OffersContract;
+        ShowFootballer(args.Player);
+        JumpSubPage((int)args.Tab);
     }
 
     public void JumpSubPage(int index)
@@ -40,8 +61,11 @@ public sealed partial class PagePlayerInfo : PageBase
         if (tab == selected && curOpenSubPage is not null || SubPageOf(tab) is not { } subPage)
             return;
         Select(tab);
-        Load(subPage, () => SoundController.Instance.PlaySound(EnSound.overview));
+        Load(subPage, () => sound.PlaySound(EnSound.overview));
     }
+
+    /// <summary>For a task that asks for a new look: the info tab's way to the looks editor.</summary>
+    public void OpenAvatarEditor() => (subPages[CardTab.Info] as SubPagePlayerInfo)?.AbilityPanel.OnClick_toAvatar();
 
     public void OnClick_attrPicture() => JumpSubPage((int)CardTab.Attrib);
 
@@ -65,9 +89,7 @@ public sealed partial class PagePlayerInfo : PageBase
         );
 
     SubPageBase? SubPageOf(CardTab tab) =>
-        tab == CardTab.Train
-            ? PageManager.Instance.GetSubPage(PageConfig.SubPageTrain, tabArea)
-            : subPages.GetValueOrDefault(tab);
+        tab == CardTab.Train ? pages.GetSubPage(PageConfig.SubPageTrain, tabArea) : subPages.GetValueOrDefault(tab);
 
     void Select(CardTab tab)
     {
@@ -84,13 +106,13 @@ public sealed partial class PagePlayerInfo : PageBase
         switch (tab)
         {
             case CardTab.Count:
-                TeamManager.Instance.RequestViewPlayerStats(
+                team.RequestViewPlayerStats(
                     player.ID,
                     Feedback.Masked<Proto.ViewPlayerStatsResponse>(reply => Show(reply))
                 );
                 break;
             case CardTab.Train:
-                TeamManager.Instance.RequestSpecialTrainingGetInfo(
+                team.RequestSpecialTrainingGetInfo(
                     player.ID,
                     Feedback.Masked<Proto.SpecialTrainingGetInfoResponse>(reply => Show(player, reply))
                 );
@@ -114,7 +136,7 @@ public sealed partial class PagePlayerInfo : PageBase
 
     void Step(int by)
     {
-        var squad = TeamManager.Instance.teamPlayerDataSelf;
+        var squad = team.teamPlayerDataSelf;
         int count = squad.allPlayer.Count;
         int index = squad.GetPlayerIndex(CurPlayer.ID) + by;
         if (
@@ -136,15 +158,15 @@ public sealed partial class PagePlayerInfo : PageBase
     void ShowFootballer(PlayerData player)
     {
         panel_info.SetData(CurPlayer = player, "");
-        redDot_skill.Follow(RedDotSystem.Instance.team_node_team_player_skill, player.ID);
-        redDot_contract.Follow(RedDotSystem.Instance.team_node_team_player_contract, player.ID);
+        redDot_skill.Follow(redDots.team_node_team_player_skill, player.ID);
+        redDot_contract.Follow(redDots.team_node_team_player_contract, player.ID);
     }
 
     void UnloadTabs()
     {
         foreach (var subPage in subPages.Values)
             subPage.ParentUIClose();
-        PageManager.Instance.GetSubPageByName(PageConfig.SubPageTrain)?.ParentUIClose();
+        pages.GetSubPageByName(PageConfig.SubPageTrain)?.ParentUIClose();
     }
 
     void Reset()

@@ -20,7 +20,7 @@ public sealed partial class PlayerInfoItem : FootballerView
     public void OnClick()
     {
         if (playerData is not null)
-            PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, playerData, true);
+            PageManager.Instance.Show(new PagePlayerInfo.Args(playerData, OffersContract: true));
     }
 
     protected override void OnEnable()

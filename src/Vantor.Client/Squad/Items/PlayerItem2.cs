@@ -57,7 +57,7 @@ public sealed class PlayerItem2 : FootballerView
         var player = playerData;
         bool inMatch = TeamManager.IsInViewMatching();
         clickInfoCallback?.Invoke();
-        PageManager.Instance.ShowPage_noPool(PageConfig.Page_playerInfo, inMatch, player, !inMatch);
+        PageManager.Instance.Show(new PagePlayerInfo.Args(player!, OffersContract: !inMatch), overMatch: inMatch);
         if (!inMatch)
             PageManager.Instance.GetOpenPage<PagePlayer>()?.SendChangeToServer();
     }

@@ -22,6 +22,8 @@ public sealed class PagePlayer : PageBase
 
     public Widget btn_close => (Widget)Node.Find("back")!;
 
+    public TeamFormationPanel FormationPanel => subPage_formation.teamFormationPanel;
+
     public Widget triggerGuideTarget_formation => buttonGroup.buttons[FormationTab];
 
     public Widget GetGuideFormationHandTarget() => subPage_formation.teamFormationPanel.btn_recommend_tormation;

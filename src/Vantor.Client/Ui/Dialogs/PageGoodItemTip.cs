@@ -5,7 +5,14 @@ namespace Vantor.Client.Ui;
 public sealed class PageGoodItemTip : PageBase
 {
     const int ItemMode = 1;
-    const float BubbleWidth = 340;
+    const float BubbleWidth = 290;
+
+    // The bubble reaches further right of its point than left, which is why the point keeps within -240..110.
+    const float BubbleShift = 65;
+    const float LeftmostPoint = -240;
+    const float RightmostPoint = 110;
+    const float LeftmostArrow = -45;
+    const float RightmostArrow = 110;
     const float HighestUpwardTip = 400;
     const float DeafSeconds = 0.2f;
     const float ArrowSide = 20;
@@ -33,7 +40,16 @@ public sealed class PageGoodItemTip : PageBase
             args.NumberAt(0) == ItemMode
                 ? DescriptionOf((uint)args.NumberAt(1))
                 : args.ElementAtOrDefault(1) as string ?? "";
-        ShowTip(args is [_, _, Vector2 point, ..] ? point : Input.Position);
+        var (point, arrow) = args is [_, _, Vector2 given, ..] ? (given, 0) : Placement(Input.Position);
+        ShowTip(point, arrow);
+    }
+
+    /// <summary>Where the bubble stands for a pointer, and how far its arrow is shifted to keep on the pointer.</summary>
+    public static (Vector2 Point, float Arrow) Placement(Vector2 pointer)
+    {
+        float x = Math.Clamp(pointer.X, LeftmostPoint, RightmostPoint);
+        float arrow = x == pointer.X ? 0 : Math.Clamp(pointer.X - x, LeftmostArrow, RightmostArrow);
+        return (pointer with { X = x }, arrow);
     }
 
     protected override void OnStep()
@@ -57,18 +73,14 @@ public sealed class PageGoodItemTip : PageBase
             ? LanguageManager.GetLanguageString(row.TipInfo)
             : GameItemManager.NameOf(itemId);
 
-    // The bubble stays on the screen while its arrow stays on the point.
-    void ShowTip(Vector2 point)
+    void ShowTip(Vector2 point, float arrow)
     {
-        float reach = (Screen.Size.X - BubbleWidth) / 2 - Theme.Tight;
-        float x = Math.Clamp(point.X, -reach, reach);
-        float arrowReach = BubbleWidth / 2 - Theme.Loose;
         float side = point.Y > HighestUpwardTip ? -1 : 1;
         _curLateTime = 0;
-        Rect_Arrow.At(Math.Clamp(point.X - x, -arrowReach, arrowReach), side * (ArrowSide + 2));
-        Rect_Tip.At(0, side * ArrowSide).Pivot(side > 0 ? Anchor.Bottom : Anchor.Top);
+        Rect_Arrow.At(arrow, side * (ArrowSide + 2));
+        Rect_Tip.At(BubbleShift, side * ArrowSide).Pivot(side > 0 ? Anchor.Bottom : Anchor.Top);
         Obj_Tip.StopTweens();
-        Obj_Tip.At(x, point.Y).LocalScale = new(1, 0, 1);
+        Obj_Tip.At(point.X, point.Y).LocalScale = new(1, 0, 1);
         Obj_Tip.ScaleTo(1, 0.2f).Eased(Ease.OutElastic);
     }
 }

@@ -16,11 +16,23 @@ public sealed class SignInAwardItem : ScrBaseItemScript<Proto.Item>
     {
         _curItem = item;
         GameItemManager.SetItemIcon(Image_icon, item.ItemId);
+        Image_icon.Scaled(IconScale(item.ItemId));
         GameItemManager.SetItemBg(Image_getBg, item.ItemId);
         Text_number.Text = GeneralUtils.ToKMB(item.AddCount, item.ItemId == GameItemManager.MoneyItemId);
         RT_center.StopAllTweens();
         RT_center.Scaled(1).Alpha = 0;
     }
+
+    /// <summary>How large an item's icon stands on its tile: footballer cards larger, kits and packs smaller.</summary>
+    public static float IconScale(uint itemId) =>
+        itemId switch
+        {
+            11 or 17 => 0.7f,
+            <= 100 => 1,
+            >= 27001 and <= 27999 => 1.3f,
+            >= 50000 and <= 59999 => 0.33f,
+            _ => 0.7f,
+        };
 
     public void PlayGetEffect()
     {

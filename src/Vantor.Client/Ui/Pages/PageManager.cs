@@ -23,6 +23,14 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     /// <summary>As <see cref="ShowPage"/>, over the match.</summary>
     public PageBase? ShowPage_match(string pageName, params object?[] args) => ShowPage_noPool(pageName, true, args);
 
+    /// <summary>Opens a page by its class, in front of the others; over the match if <paramref name="overMatch"/>.</summary>
+    public TPage? Show<TPage>(PageArgs<TPage> args, bool overMatch = false)
+        where TPage : PageBase => (TPage?)ShowPage_noPool(Layouts.NameOf(typeof(TPage)), overMatch, args);
+
+    /// <summary>Opens a page that takes nothing.</summary>
+    public TPage? Show<TPage>(bool overMatch = false)
+        where TPage : PageBase<NoArgs> => (TPage?)ShowPage_noPool(Layouts.NameOf(typeof(TPage)), overMatch);
+
     public PageBase? ShowPage_noPool(string pageName, bool isMatch, params object?[] args)
     {
         if (PopPage(pageName, isMatch) is not { } page)

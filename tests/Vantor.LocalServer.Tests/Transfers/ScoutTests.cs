@@ -1,0 +1,54 @@
+namespace Vantor.LocalServer.Tests.Transfers;
+
+public class ScoutTests
+{
+    [Fact]
+    public void ASearchChargesOnceAndOnlyItsOwnCandidatesCanBeSignedInTime()
+    {
+        using var server = new TestServer();
+        var club = server.FoundClub();
+        server.SetHeld(club, ItemIds.ScoutPoints, 2);
+        server.SetHeld(club, ItemIds.Coins, 10_000);
+        server.SetHeld(club, ItemIds.Cash, 1_000_000_000);
+        var found = Search(club, Scouts.Regional);
+        Assert.Equal((0, 3), (found.Code, found.AuctionList.Count));
+        Assert.Equal(1, server.Held(club, ItemIds.ScoutPoints));
+        var listed = club.Ask<Proto.BallScoutListResponse>(Proto.Types.BallScoutListReq);
+        Assert.Equal(found.AuctionList, listed.List.Single(scout => scout.ConfigId == Scouts.Regional).AuctionList);
+
+        Assert.Equal(TransferCodes.NotACandidate, Sign(club, "0-1").Code);
+        var chosen = found.AuctionList[1];
+        var signed = Sign(club, chosen.Footballer.Id);
+        Assert.Equal(chosen.Footballer.Id, signed.Footballer.Id);
+        Assert.Single(club.Pushed<Proto.NewPlayerNotify>());
+        Assert.Equal(10_000 - (long)chosen.Price, server.Held(club, ItemIds.Coins));
+        Assert.Equal(TransferCodes.SigningOver, Sign(club, found.AuctionList[0].Footballer.Id).Code);
+
+        var late = Search(club, Scouts.Regional);
+        server.Advance(TimeSpan.FromSeconds(Scouts.SigningSeconds + 1));
+        Assert.Equal(TransferCodes.SigningOver, Sign(club, late.AuctionList[0].Footballer.Id).Code);
+        Assert.Equal(ShopCodes.NotEnoughItems, Search(club, Scouts.Regional).Code);
+        Assert.Equal(TransferCodes.NoSuchScout, Search(club, 42).Code);
+    }
+
+    [Fact]
+    public void GivingUpLetsTheCandidatesGo()
+    {
+        using var server = new TestServer();
+        var club = server.FoundClub();
+        server.SetHeld(club, ItemIds.ScoutPoints, 1);
+        var found = Search(club, Scouts.Regional);
+        club.Ask<Proto.BallScoutGiveUpResponse>(Proto.Types.BallScoutGiveUpReq);
+        Assert.Equal(TransferCodes.SigningOver, Sign(club, found.AuctionList[0].Footballer.Id).Code);
+        Assert.All(
+            club.Ask<Proto.BallScoutListResponse>(Proto.Types.BallScoutListReq).List,
+            scout => Assert.Empty(scout.AuctionList)
+        );
+    }
+
+    static Proto.BallScoutSearchResponse Search(TestClient club, uint scout) =>
+        club.Ask<Proto.BallScoutSearchResponse>(new Proto.BallScoutSearchRequest { ConfigId = scout });
+
+    static Proto.BallScoutSigningResponse Sign(TestClient club, string id) =>
+        club.Ask<Proto.BallScoutSigningResponse>(new Proto.BallScoutSigningRequest { FootballerId = id });
+}
