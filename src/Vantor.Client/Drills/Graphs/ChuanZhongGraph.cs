@@ -7,7 +7,7 @@ namespace Vantor.Client.Drills;
 [DrillGraph(MiniGameSelection.ChuanZhong)]
 sealed class ChuanZhongGraph : DrillGraph
 {
-    public override Vector3 Eye => new(9, 6, -5);
+    public override Vector3 Eye => new(14, 9, -7);
 
     public override void Build(DrillBook book)
     {

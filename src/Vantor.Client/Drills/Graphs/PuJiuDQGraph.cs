@@ -9,9 +9,9 @@ sealed class PuJiuDQGraph : DrillGraph
 {
     const float RunUp = 7.5f;
 
-    public override Vector3 Eye => new(0, 4.5f, 9);
+    public override Vector3 Eye => new(-8, 6, -19);
 
-    public override float Aim => 0.2f;
+    public override float Aim => 1.5f;
 
     public override void Build(DrillBook book)
     {

@@ -7,7 +7,7 @@ namespace Vantor.Client.Drills;
 [DrillGraph(MiniGameSelection.SheMenDQ)]
 sealed class SheMenDQGraph : DrillGraph
 {
-    public override Vector3 Eye => new(0, 4, -7.5f);
+    public override Vector3 Eye => new(2, 7, -14);
 
     public override float Aim => 2.2f;
 
