@@ -16,17 +16,17 @@ public static class Periods
     public static T Daily<T>(this Call call)
         where T : PeriodState, new() => Open<T>(call, call.Today.DayNumber);
 
-    public static T Seasonal<T>(this Call call)
-        where T : PeriodState, new() => Open<T>(call, call.State<Season>().Number);
+    public static T Seasonal<T>(this Call call, string key = "")
+        where T : PeriodState, new() => Open<T>(call, call.State<Season>().Number, key);
 
-    static T Open<T>(Call call, int period)
+    static T Open<T>(Call call, int period, string key = "")
         where T : PeriodState, new()
     {
-        if (call.State<T>().Period != period)
+        if (call.State<T>(key).Period != period)
         {
-            call.Delete<T>();
-            call.State<T>().Period = period;
+            call.Delete<T>(key);
+            call.State<T>(key).Period = period;
         }
-        return call.State<T>();
+        return call.State<T>(key);
     }
 }

@@ -6,6 +6,7 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
 {
     readonly PendingReply<Proto.DrillsInfoResponse> DrillsInfoCallback = new();
     readonly PendingReply<Proto.CompleteGameDrillsResponse> CompleteGameDrillsCallback = new();
+    readonly RequestQueue<int> completedDrills = new();
 
     public IReadOnlyList<Proto.GameDrills> DrillList { get; private set; } = [];
 
@@ -44,21 +45,28 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
     )
     {
         CompleteGameDrillsCallback.Expect(callback, failCallback);
+        completedDrills.Add(id);
         MiscModel.Instance.CToSCompleteGameDrills(id, confId, score, success, perfect, footballerId);
     }
 
     public void OnHandleMessage(Proto.CompleteGameDrillsResponse reply)
     {
+        // Only the drill that was played counts a try, though the footballer may have others on offer.
+        var known = completedDrills.TryTake(out var id);
         if (reply.Footballer is { } change)
         {
             ObserverConfig.change_FootballerChange.Broadcast(change);
-            foreach (var offer in DrillList.Where(offer => offer.FootballerId == change.Id))
+            foreach (var offer in DrillList.Where(offer => known && offer.Id == id && offer.FootballerId == change.Id))
                 offer.Count++;
         }
         CompleteGameDrillsCallback.Complete(reply);
     }
 
-    public void OnHandleMessageFail() => CompleteGameDrillsCallback.Fail();
+    public void OnHandleMessageFail()
+    {
+        completedDrills.Drop();
+        CompleteGameDrillsCallback.Fail();
+    }
 
     public void HandleSmallGameProjectList()
     {
@@ -76,7 +84,8 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
 
     public void handleDrillReddot() => ObserverConfig.change_redDot.Broadcast("drills", IsReddot(), null);
 
-    public bool IsReddot() => DrillProjectList is [{ isNew: true }, ..];
+    /// <summary>On while any drill kind is new: a kind unlocked later is never the first of the list.</summary>
+    public bool IsReddot() => DrillProjectList.Exists(project => project.isNew);
 
     public bool IsCanPlay() => DrillList.Any(offer => offer.Count < DrillsTable.DayMaxTrainMaxCount);
 
@@ -87,7 +96,8 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
         if (DrillProjectList.Find(project => project.typ == typ) is { } unlocked)
             (unlocked.isUnlock, unlocked.isNew) = (true, true);
         Arrange(DrillProjectList);
-        // TODO(SubPage_project): refresh it if it is open
+        if (PageManager.Instance.GetOpenPage<PageSmallGameList>()?.Projects is { isOpened: true } projects)
+            projects.Refresh();
     }
 
     void Arrange(IEnumerable<DrillProjectData> projects)

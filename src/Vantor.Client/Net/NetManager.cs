@@ -96,7 +96,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
         {
             sEvents.Enqueue(ProtoDic.GetMessageParser(type)!.ParseFrom(buff));
         }
-        catch (Exception error) when (error is InvalidProtocolBufferException or NotImplementedException)
+        catch (Exception error) when (error is InvalidProtocolBufferException or NotSupportedException)
         {
             Log.Warning($"DispatchProto Error:{type.Name}");
         }

@@ -17,9 +17,9 @@ partial class TeamManager
 
     // These hear every reply of their kind until the next request replaces them.
     Action<Proto.ViewPlayerStatsResponse>? ViewPlayerCallback;
-    Action<Proto.SpecialTrainingGetInfoResponse>? SpecialTrainingGetInfoCallback;
-    Action<Proto.SpecialTrainingDoItResponse>? SpecialTrainingDoItCallback;
-    Action<Proto.SpecialTrainingUpdateResponse>? SpecialTrainingUpdateCallback;
+    readonly PendingReply<Proto.SpecialTrainingGetInfoResponse> SpecialTrainingGetInfoCallback = new();
+    readonly PendingReply<Proto.SpecialTrainingDoItResponse> SpecialTrainingDoItCallback = new();
+    readonly PendingReply<Proto.SpecialTrainingUpdateResponse> SpecialTrainingUpdateCallback = new();
 
     [LoadStep(3)]
     public IEnumerator<Wait> asyncReauestSquadInfo(Action? callback)
@@ -109,31 +109,60 @@ partial class TeamManager
 
     public void OnHandleMessage(Proto.ViewPlayerStatsResponse reply) => ViewPlayerCallback?.Invoke(reply);
 
-    public void RequestSpecialTrainingGetInfo(string pid, Action<Proto.SpecialTrainingGetInfoResponse>? callback)
+    public void RequestSpecialTrainingGetInfo(
+        string pid,
+        Action<Proto.SpecialTrainingGetInfoResponse>? callback,
+        Action? failed = null
+    )
     {
-        SpecialTrainingGetInfoCallback = callback;
+        SpecialTrainingGetInfoCallback.Expect(callback, failed);
         SpecialTrainingModel.Instance.CToSSpecialTrainingGetInfo(pid);
     }
 
     public void OnHandleMessage(Proto.SpecialTrainingGetInfoResponse reply) =>
-        SpecialTrainingGetInfoCallback?.Invoke(reply);
+        SpecialTrainingGetInfoCallback.Complete(reply);
 
-    public void RequestSpecialTrainingDoIt(string pid, Action<Proto.SpecialTrainingDoItResponse>? callback)
+    public void RequestSpecialTrainingDoIt(
+        string pid,
+        Action<Proto.SpecialTrainingDoItResponse>? callback,
+        Action? failed = null
+    )
     {
-        SpecialTrainingDoItCallback = callback;
+        SpecialTrainingDoItCallback.Expect(callback, failed);
         SpecialTrainingModel.Instance.CToSSpecialTrainingDoIt(pid);
     }
 
-    public void OnHandleMessage(Proto.SpecialTrainingDoItResponse reply) => SpecialTrainingDoItCallback?.Invoke(reply);
+    public void OnHandleMessage(Proto.SpecialTrainingDoItResponse reply) => SpecialTrainingDoItCallback.Complete(reply);
 
-    public void RequestSpecialTrainingUpdate(string pid, Action<Proto.SpecialTrainingUpdateResponse>? callback)
+    public void RequestSpecialTrainingUpdate(
+        string pid,
+        Action<Proto.SpecialTrainingUpdateResponse>? callback,
+        Action? failed = null
+    )
     {
-        SpecialTrainingUpdateCallback = callback;
+        SpecialTrainingUpdateCallback.Expect(callback, failed);
         SpecialTrainingModel.Instance.CToSSpecialTrainingUpdate(pid);
     }
 
     public void OnHandleMessage(Proto.SpecialTrainingUpdateResponse reply) =>
-        SpecialTrainingUpdateCallback?.Invoke(reply);
+        SpecialTrainingUpdateCallback.Complete(reply);
+
+    /// <summary>A special-training request was refused: its caller's failure path runs.</summary>
+    public void OnSpecialTrainingRefused(Google.Protobuf.IMessage reply)
+    {
+        switch (reply)
+        {
+            case Proto.SpecialTrainingGetInfoResponse:
+                SpecialTrainingGetInfoCallback.Fail();
+                break;
+            case Proto.SpecialTrainingDoItResponse:
+                SpecialTrainingDoItCallback.Fail();
+                break;
+            default:
+                SpecialTrainingUpdateCallback.Fail();
+                break;
+        }
+    }
 
     public void RequestUnlockSkill(string pid, uint soltIndex, bool isTask, Action<Proto.UnlockSkillResponse>? callback)
     {

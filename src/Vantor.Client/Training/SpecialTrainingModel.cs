@@ -3,6 +3,8 @@ namespace Vantor.Client.Training;
 /// <summary>The messages of one footballer's special training.</summary>
 public sealed class SpecialTrainingModel : BaseModel<SpecialTrainingModel>
 {
+    static TeamManager Manager => TeamManager.Instance;
+
     public void CToSSpecialTrainingGetInfo(string pid) =>
         SendTos(new Proto.SpecialTrainingGetInfoRequest { FootballerId = pid });
 
@@ -14,8 +16,17 @@ public sealed class SpecialTrainingModel : BaseModel<SpecialTrainingModel>
 
     protected override void InitAddTocHandler()
     {
-        OnReply<Proto.SpecialTrainingGetInfoResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
-        OnReply<Proto.SpecialTrainingDoItResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
-        OnReply<Proto.SpecialTrainingUpdateResponse>(reply => TeamManager.Instance.OnHandleMessage(reply));
+        OnReply<Proto.SpecialTrainingGetInfoResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
+        OnReply<Proto.SpecialTrainingDoItResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
+        OnReply<Proto.SpecialTrainingUpdateResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            reply => Manager.OnSpecialTrainingRefused(reply)
+        );
     }
 }

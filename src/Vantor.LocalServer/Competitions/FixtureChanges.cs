@@ -84,12 +84,16 @@ static class FixtureChanges
         call.PushAfter(new Proto.FriendlyMatchNotify { Match = fixture.Describe(call) });
     }
 
-    static Fixture Changeable(Call call, string id) =>
-        call.State<LeagueState>()
-            .Fixtures.Named(
+    static Fixture Changeable(Call call, string id)
+    {
+        var league = call.State<LeagueState>();
+        return league
+            .Fixtures.Concat(league.Cups)
+            .Named(
                 fixture => fixture.Id == id && fixture.Home == call.Uid && fixture.NextStep == null,
                 FixtureCodes.NotChangeable
             );
+    }
 
     static void RequireFree(Call call, long time, ulong opponent, Fixture? moved)
     {
@@ -105,9 +109,18 @@ static class FixtureChanges
     static IEnumerable<Proto.UnavailableTime> Unavailable(Call call, ulong opponent, Fixture? moved)
     {
         var seasonEnd = call.State<Season>().EndTime;
+        // A leg of a cup stays between the legs before and after it, with room for a whole match each side.
+        var (after, before) = moved == null ? default : Cups.Neighbours(call.State<LeagueState>(), moved) ?? default;
+        const long Room = Gap + Matches.LongestMatch;
         return
         [
             new() { Start = call.Now - Horizon, End = call.Now + ShortestNotice },
+            .. after is { } earlier
+                ? [new Proto.UnavailableTime { Start = call.Now - Horizon, End = earlier + Room }]
+                : Array.Empty<Proto.UnavailableTime>(),
+            .. before is { } later
+                ? [new Proto.UnavailableTime { Start = later - Room, End = seasonEnd + Horizon }]
+                : Array.Empty<Proto.UnavailableTime>(),
             .. from fixture in call.State<LeagueState>().All()
             where fixture != moved && fixture.Status != FixtureStatus.Finished
             where fixture.Involves(call.Uid) || fixture.Involves(opponent)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Stats = Proto.Player.Types.Stats;
 
 namespace Vantor.LocalServer.Competitions;
@@ -9,6 +10,12 @@ public sealed class LeagueRecords : PeriodState
 
     /// <summary>By footballer id.</summary>
     public Dictionary<string, Line> Lines { get; } = [];
+
+    /// <summary>The records of one competition of this season.</summary>
+    public static LeagueRecords Of(Call call, Proto.MatchType type) =>
+        call.Seasonal<LeagueRecords>(
+            type == Proto.MatchType.League ? "" : ((int)type).ToString(CultureInfo.InvariantCulture)
+        );
 
     public void Enter(Proto.MatchReport.Types.Team team)
     {
@@ -30,19 +37,26 @@ public sealed class LeagueRecords : PeriodState
     [Handles(Proto.Types.LeaguePlayerRankingReq)]
     static Proto.LeaguePlayerRankingResponse Rankings(Call call, Proto.LeaguePlayerRankingRequest request)
     {
-        if (request.Typ != Proto.MatchType.League)
+        if (
+            request.Typ
+            is not (
+                Proto.MatchType.League
+                or Proto.MatchType.Cup
+                or Proto.MatchType.Championship
+                or Proto.MatchType.SuperLeague
+            )
+        )
             return new();
+        var records = Of(call, request.Typ);
         // A rating counts for those who played at least half of the rounds.
-        var rounds = call.Seasonal<LeagueRecords>()
-            .Lines.Values.Select(line => line.Stats.MatchesPlayed)
-            .DefaultIfEmpty()
-            .Max();
+        var rounds = records.Lines.Values.Select(line => line.Stats.MatchesPlayed).DefaultIfEmpty().Max();
         return new()
         {
-            Goals = Ranking(call, line => line.Stats.Goals),
-            Assists = Ranking(call, line => line.Stats.Assists),
+            Goals = Ranking(call, records, line => line.Stats.Goals),
+            Assists = Ranking(call, records, line => line.Stats.Assists),
             Rating = Ranking(
                 call,
+                records,
                 line => 2 * line.Stats.MatchesPlayed < rounds ? 0 : line.RatingSum / line.Stats.MatchesPlayed
             ),
         };
@@ -52,16 +66,19 @@ public sealed class LeagueRecords : PeriodState
     static Proto.ViewPlayerStatsResponse StatsOf(Call call, Proto.ViewPlayerStatsRequest request) =>
         new()
         {
-            LeagueStats = call.Seasonal<LeagueRecords>().Lines.GetValueOrDefault(request.Id)?.Stats ?? new(),
-            CupStats = new(),
-            ChampionsLeagueStats = new(),
-            SuperLeagueStats = new(),
+            LeagueStats = StatsOf(call, Proto.MatchType.League, request.Id),
+            CupStats = StatsOf(call, Proto.MatchType.Cup, request.Id),
+            ChampionsLeagueStats = StatsOf(call, Proto.MatchType.Championship, request.Id),
+            SuperLeagueStats = StatsOf(call, Proto.MatchType.SuperLeague, request.Id),
         };
 
-    static Proto.LeaguePlayerRanking Ranking(Call call, Func<Line, uint> figure)
+    static Stats StatsOf(Call call, Proto.MatchType type, string id) =>
+        Of(call, type).Lines.GetValueOrDefault(id)?.Stats ?? new();
+
+    static Proto.LeaguePlayerRanking Ranking(Call call, LeagueRecords records, Func<Line, uint> figure)
     {
         var ranked = (
-            from entry in call.Seasonal<LeagueRecords>().Lines
+            from entry in records.Lines
             let line = entry.Value
             where figure(line) > 0
             let player = call.StateOf<Roster>(line.Club).Players.Find(player => player.Id == entry.Key)

@@ -9,7 +9,16 @@ public sealed class LeagueState
     /// <summary>The club's friendlies of this season.</summary>
     public List<Fixture> Friendlies { get; } = [];
 
-    public IEnumerable<Fixture> All() => Fixtures.Concat(Friendlies);
+    /// <summary>The legs of the cup and of the continental competitions, drawn with the season.</summary>
+    public List<Fixture> Cups { get; } = [];
+
+    /// <summary>The knockout rounds of those competitions, tie by tie.</summary>
+    public List<Tie> Ties { get; } = [];
+
+    /// <summary>The continental groups.</summary>
+    public List<CupGroup> Groups { get; } = [];
+
+    public IEnumerable<Fixture> All() => Fixtures.Concat(Cups).Concat(Friendlies);
 
     public Fixture? Find(string id) => All().FirstOrDefault(fixture => fixture.Id == id);
 
@@ -53,6 +62,7 @@ public static class Leagues
                 )
         );
         (season.StartTime, season.EndTime) = (start, league.Fixtures[^1].Time + RoundInterval);
+        Cups.Draw(call);
     }
 
     public static Conf.WeatherType DrawWeather(Call call) =>
@@ -86,7 +96,7 @@ public static class Leagues
     static Proto.SeasonInfoResponse DescribeSeason(Call call)
     {
         var season = call.State<Season>();
-        return new()
+        var reply = new Proto.SeasonInfoResponse
         {
             Season = season.Number,
             StartTime = season.StartTime,
@@ -94,6 +104,8 @@ public static class Leagues
             Rank = OwnRank(call),
             WinnerCupWins = (uint)call.State<WinnerCupRecord>().Wins,
         };
+        Cups.Describe(call, reply);
+        return reply;
     }
 
     [Handles(Proto.Types.LeagueInfoReq)]

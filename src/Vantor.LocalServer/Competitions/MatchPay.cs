@@ -21,7 +21,9 @@ public static class MatchPay
             (Kind.EventIncome, pay.Event, true),
             (Kind.TicketIncome, pay.Ticket, team == report.Red),
             (Kind.WatchGame, pay.Watch, match.BatchesSent > 0),
-            (Kind.WinGame, outcome == Outcome.Win ? pay.Win : pay.Draw, outcome != Outcome.Loss),
+            // The client titles the result's row "you won", so a draw's pay stands with the match income.
+            (Kind.WinGame, pay.Win, outcome == Outcome.Win),
+            (Kind.EventIncome, pay.Draw, outcome == Outcome.Draw),
             (Kind.Sponsor, Enumerable.Repeat(pay.Sponsor, sponsors).SelectMany(items => items), sponsors > 0),
         ];
         foreach (var (kind, items, _) in incomes.Where(income => income.Earned))

@@ -39,6 +39,7 @@ static class SeasonEnd
         call.State<LastCeremony>().Notice = ceremony;
         call.Push(ceremony);
 
+        call.State<Qualification>().LeagueRank = own.Rank;
         Leagues.StartSeason(call, nextStart);
         call.Push(new Proto.NewSeasonNotify { StartTime = nextStart, EndTime = call.State<Season>().EndTime });
         Ageing.TurnSeason(call);

@@ -90,17 +90,26 @@ public static class SeasonRunner
         Replan(call);
     }
 
-    static void Finish(Call call, Fixture fixture, Proto.MatchReport report)
+    public static void Finish(Call call, Fixture fixture, Proto.MatchReport report)
     {
+        var (red, blue) = (report.Red, report.Blue);
         fixture.Status = FixtureStatus.Finished;
-        (fixture.HomeGoals, fixture.AwayGoals) = ((int)report.Red.GoalsFor, (int)report.Blue.GoalsFor);
-        if (fixture.Type != Proto.MatchType.League)
+        (fixture.HomeGoals, fixture.AwayGoals) = (
+            (int)(red.GoalsFor + red.EtGoalsFor),
+            (int)(blue.GoalsFor + blue.EtGoalsFor)
+        );
+        (fixture.ExtraTime, fixture.Penalty) = (report.ExtraTime, report.PenaltyShootout);
+        (fixture.HomePenaltyGoals, fixture.AwayPenaltyGoals) = ((int)red.PenaltyGoalsFor, (int)blue.PenaltyGoalsFor);
+        if (fixture.Type == Proto.MatchType.Friendly)
             return;
-        foreach (var team in new[] { report.Red, report.Blue })
+        foreach (var team in new[] { red, blue })
         {
-            Results.NoteForm(call.StateOf<Profile>(team.Uid).Club.Form, (uint)Results.OutcomeOf(team));
-            call.Seasonal<LeagueRecords>().Enter(team);
+            if (fixture.Type == Proto.MatchType.League)
+                Results.NoteForm(call.StateOf<Profile>(team.Uid).Club.Form, (uint)Results.OutcomeOf(team));
+            LeagueRecords.Of(call, fixture.Type).Enter(team);
         }
+        if (fixture.Type != Proto.MatchType.League)
+            Cups.Decide(call, fixture);
     }
 
     /// <summary>A match between two rivals; its id names the club whose league it belongs to.</summary>

@@ -9,7 +9,12 @@ public sealed class TodaysDrills : PeriodState
 /// <summary>One drill a day for each unlocked kind, each for another footballer.</summary>
 static class DrillOffers
 {
-    const int TrainingPointsPerLevel = 10;
+    /// <summary>A try costs this many training points for each level of difficulty.</summary>
+    static int CostPerLevel => Tables.Setting(Tables.All.DrillsMisc, "cost", 10);
+
+    static int MaxTries => Tables.Setting(Tables.All.DrillsMisc, "maxCount", 0);
+
+    static int MaxOffers => Tables.Setting(Tables.All.DrillsMisc, "maxRecoveryCount", 13);
 
     [Handles(Proto.Types.DrillsInfoReq)]
     static Proto.DrillsInfoResponse List(Call call)
@@ -23,30 +28,46 @@ static class DrillOffers
         )
         {
             var idle = players.Where(player => offers.All(offer => offer.FootballerId != player.Id)).ToList();
-            if (idle.Count > 0 && offers.All(offer => offer.Id != kind.Key))
+            if (idle.Count > 0 && offers.Count < MaxOffers && offers.All(offer => offer.Id != kind.Key))
                 offers.Add(Offer(call.Random, call.Random.Pick(kind, row => row.Weight), call.Random.Pick(idle)));
         }
         return new() { List = { offers } };
     }
 
+    /// <summary>
+    /// The client reports the score of a drill that it played alone, so the verdicts are taken from the score and the
+    /// score is held to what the drill can give.
+    /// </summary>
     [Handles(Proto.Types.CompleteGameDrillsReq)]
     static Proto.CompleteGameDrillsResponse Complete(Call call, Proto.CompleteGameDrillsRequest request)
     {
         var offer = call.Daily<TodaysDrills>()
             .Offers.Named(offer => offer.Id == request.Id && offer.ConfId == request.ConfId);
+        call.Require(request.FootballerId.Length == 0 || request.FootballerId == offer.FootballerId, Codes.BadRequest);
+        var row = Tables.All.Drills.Named(row => row.Id == offer.ConfId);
+        call.Require(request.Count >= 0 && request.Count <= Total(row), Codes.BadRequest);
+        call.Require(offer.Count < MaxTries, ShopCodes.DailyLimit);
         var player = call.State<Roster>().Find(offer.FootballerId);
-        call.Require(++offer.Count <= Tables.Setting(Tables.All.DrillsMisc, "maxCount", 0), ShopCodes.DailyLimit);
         Holdings.Charge(call, ItemIds.TrainingPoints, offer.Cost);
+        offer.Count++;
 
-        // The score decides, not the request's own verdict: one step for the pass mark, another for the perfect one.
-        var row = Tables.All.Drills.First(row => row.Id == offer.ConfId);
+        // One step for the pass mark, another for the perfect score; a failure still earns training score.
         var marksReached = row.Conditions.Count(mark => request.Count >= mark);
-        var gain = marksReached == 0 ? 0 : row.Level + marksReached - 1;
-        var change = Footballers.Improve(player, call.State<Profile>().User.Level, (offer.AttrType, gain));
+        var change =
+            marksReached == 0
+                ? Practice.Earn(call, player, (uint)Math.Max(0, row.FailureRewards?.Value ?? 0))
+                : Footballers.Improve(
+                    player,
+                    call.State<Profile>().User.Level,
+                    (offer.AttrType, row.Level + marksReached - 1)
+                );
         offer.AttrValue = (uint)player.Attrs[offer.AttrType];
         TaskProgress.Add(call, Conf.TaskType.GameDrills);
         return new() { Footballer = change };
     }
+
+    /// <summary>The score of a perfect drill: every attempt a hit.</summary>
+    public static int Total(Conf.DrillsDefine row) => row.Conditions.Count > 1 ? row.Conditions[1] : 0;
 
     static Proto.GameDrills Offer(Random random, Conf.DrillsDefine row, Proto.Player player)
     {
@@ -58,7 +79,7 @@ static class DrillOffers
             FootballerId = player.Id,
             AttrType = attribute,
             AttrValue = (uint)player.Attrs[attribute],
-            Cost = row.Level * TrainingPointsPerLevel,
+            Cost = row.Level * CostPerLevel,
         };
     }
 }

@@ -22,6 +22,12 @@ public sealed class Plot
     /// <summary>The row of its level, or of level 1 while it is not built.</summary>
     public uint RowId => ((uint)Kind + 1) * 100 + Math.Max(1, Level);
 
+    /// <summary>
+    /// The row that the client is told of: from the start of a job the row that the job reaches, so that its duration,
+    /// price and effects are read from it. Only the level is stored, so a club kept before this rule reads the same.
+    /// </summary>
+    public uint ShownRowId => WorksEnd is null ? RowId : ((uint)Kind + 1) * 100 + Level + 1;
+
     public Proto.BuildingState StateAt(long now) =>
         (Level, WorksEnd - now) switch
         {
@@ -38,7 +44,7 @@ public sealed class Plot
         new()
         {
             Id = Id,
-            ConfId = RowId,
+            ConfId = ShownRowId,
             State = StateAt(now),
             EndTime = Math.Max(0, (WorksEnd ?? now) - now),
             EndRefreshTime = Math.Max(0, NextTakings - now),

@@ -91,6 +91,116 @@ public static class BattlePasses
         return new() { BattlePass = pass };
     }
 
+    [Handles(Proto.Types.BattlePassCollectReq)]
+    static Proto.BattlePassCollectResponse Collect(Call call, Proto.BattlePassCollectRequest request)
+    {
+        const uint Free = 1;
+        const uint Premium = 2;
+        var state = call.Seasonal<PassState>();
+        call.Require(request.Type is Free or Premium, Codes.BadRequest);
+        call.Require(Tables.All.BattlePassLv.Any(row => row.Level == request.Level && row.Level > 0), Codes.BadRequest);
+        call.Require(request.Level <= state.Level, RewardCodes.NotEarned);
+        var isPremium = request.Type == Premium;
+        call.Require(!isPremium || state.Premium, RewardCodes.NotEarned);
+        var collected = isPremium ? state.PremiumCollected : state.FreeCollected;
+        call.Require(collected.Add(request.Level), RewardCodes.AlreadyCollected);
+        var reward = isPremium ? PremiumReward(call, request.Level) : FreeReward(request.Level);
+        reward.Collected = true;
+        return new()
+        {
+            Type = request.Type,
+            Level = request.Level,
+            Result = Give(call, reward, request.PlayerId),
+        };
+    }
+
+    [Handles(Proto.Types.BattlePassBuyLevelReq)]
+    static Proto.BattlePassBuyLevelResponse BuyLevel(Call call)
+    {
+        var state = call.Seasonal<PassState>();
+        var next = Tables.All.BattlePassLv.Named(row => row.Level == state.Level + 1, RewardCodes.TopLevel);
+        Holdings.Charge(call, ItemIds.Coins, next.Price);
+        // The client starts the new level at no experience itself.
+        (state.Level, state.Exp) = (next.Level, 0);
+        return new();
+    }
+
+    /// <summary>Carries out a reward of either track, for the battle pass and the recharge tiers alike.</summary>
+    public static Proto.CollectRewardResult Give(Call call, Proto.RewardItem reward, string playerId)
+    {
+        var result = new Proto.CollectRewardResult { Reward = reward };
+        var level = call.State<Profile>().User.Level;
+        switch (reward.Type)
+        {
+            case Kind.Item:
+                reward.Item = Holdings.Grant(call, (reward.Item.ItemId, reward.Item.Count)).Single();
+                break;
+            case Kind.Attr:
+            {
+                var player = RewardTargets.Find(call, playerId, reward);
+                var change = Footballers.Improve(player, level, (reward.AttrType, reward.AttrValue));
+                // The client adds the gain itself; the whole record after the reply only brings the stars.
+                reward.AttrValue = (int)change.Attrs.GetValueOrDefault(reward.AttrType);
+                call.Require(reward.AttrValue > 0, RewardCodes.UnfitFootballer);
+                result.PlayerId = player.Id;
+                call.PushAfter(new Proto.FootballerUpdateNotify { PlayerInfo = { player } });
+                break;
+            }
+            case Kind.NewPos:
+            {
+                var player = RewardTargets.Find(call, playerId, reward);
+                player.Roles.Add(reward.Pos);
+                result.PlayerId = player.Id;
+                call.PushAfter(new Proto.FootballerUpdateNotify { PlayerInfo = { player } });
+                break;
+            }
+            case Kind.Skill:
+            {
+                var player = RewardTargets.Find(call, playerId, reward);
+                var slot = player.SkillSlots.First(slot => !slot.Unlocked);
+                (slot.Id, slot.Exp, slot.Unlocked) = (reward.SkillId, 0, true);
+                result.PlayerId = player.Id;
+                call.PushAfter(new Proto.FootballerUpdateNotify { PlayerInfo = { player } });
+                break;
+            }
+            case Kind.HotMorale:
+                foreach (var player in Cheered(call, reward, playerId))
+                {
+                    (player.Morale, player.MoraleDesc) = (
+                        (uint)Conf.MoraleType.Fiery,
+                        (uint)Conf.MoraleDesc.SystemReward
+                    );
+                    result.MoraleChanges[player.Id] = new() { Type = player.Morale, Desc = player.MoraleDesc };
+                }
+                break;
+            case Kind.LoanPlayer:
+            {
+                var roster = call.State<Roster>();
+                call.Require(roster.Players.Count < Squads.Limit, SquadCodes.SquadFull);
+                var lent = reward.LoanPlayer.Clone();
+                (lent.Id, lent.LoanExpire) = ($"{call.Uid}-{++roster.Serial}", call.Now + reward.LoanPlayer.LoanExpire);
+                Squads.Sign(call, lent);
+                result.PlayerId = lent.Id;
+                break;
+            }
+        }
+        return result;
+    }
+
+    static IEnumerable<Proto.Player> Cheered(Call call, Proto.RewardItem reward, string playerId)
+    {
+        const uint Chosen = 0;
+        const uint Starters = 99;
+        var roster = call.State<Roster>();
+        var low = roster.Players.Where(player => player.Morale < (uint)Conf.MoraleType.Fiery);
+        return reward.HotMorale switch
+        {
+            Chosen => [RewardTargets.Find(call, playerId, reward)],
+            Starters => [.. low.Where(player => roster.Current.Formation.Players.Contains(player.Number))],
+            var count => [.. call.Random.Shuffled(low).Take((int)count)],
+        };
+    }
+
     static Proto.Player Loanee(Call call, Random random)
     {
         var breed = new Breed(random, Call.NoClub, call.State<Profile>().User.Level, Footballers.StarPercent);

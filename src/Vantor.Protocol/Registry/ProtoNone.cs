@@ -23,7 +23,7 @@ public abstract class ProtoNone<T> : IMessage<T>
 
     public void WriteTo(CodedOutputStream output) => throw NoEncoding();
 
-    static NotImplementedException NoEncoding() => new($"{typeof(T).Name} has no encoding: send its id alone.");
+    static NotSupportedException NoEncoding() => new($"{typeof(T).Name} has no encoding: send its id alone.");
 }
 
 public sealed class InventoryReqNone : ProtoNone<InventoryReqNone>;

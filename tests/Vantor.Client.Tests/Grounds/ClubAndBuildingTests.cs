@@ -10,7 +10,8 @@ public sealed class ClubAndBuildingTests : ManagerTest
     [InlineData(701, BuildingState.Unlocked, false, 60)]
     [InlineData(701, BuildingState.UnderConstruction, false, 60)]
     [InlineData(701, BuildingState.NormalUse, false, 600)]
-    [InlineData(701, BuildingState.Upgrading, false, 600)]
+    [InlineData(702, BuildingState.Upgrading, false, 600)]
+    [InlineData(701, BuildingState.UpgradingToBeConfirmed, false, 600)]
     [InlineData(705, BuildingState.UpgradingToBeConfirmed, false, 0)]
     [InlineData(799, BuildingState.NormalUse, true, 0)]
     public void AJobLastsAsLongAsTheRowItReaches(uint row, BuildingState state, bool isTop, long seconds)

@@ -1,3 +1,6 @@
+using Google.Protobuf;
+using Vantor.Protocol;
+
 namespace Vantor.Client.Tests.Net;
 
 public sealed class DispatcherTests : ManagerTest
@@ -95,6 +98,18 @@ public sealed class DispatcherTests : ManagerTest
         Receive(new Proto.CreatePayOrderResponse { OrderId = "unasked" });
 
         Assert.Equal(["1 a", "2 refused 4", "3 c"], ran);
+    }
+
+    [Fact]
+    public void A_frame_under_the_id_of_a_bodiless_request_is_dropped_with_a_warning()
+    {
+        List<string> warnings = [];
+        Log.Logged += entry => warnings.Add(entry.Text);
+        NetManager.Instance.DispatchProto((int)Proto.Types.InventoryReq, [0x08, 0x01]);
+        NetManager.Instance.handleEvents();
+
+        Assert.Contains(warnings, warning => warning.Contains(nameof(InventoryReqNone)));
+        Assert.Throws<NotSupportedException>(() => new InventoryReqNone().ToByteArray());
     }
 
     sealed class HandTimer : TimeProvider

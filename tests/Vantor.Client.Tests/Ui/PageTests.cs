@@ -126,6 +126,39 @@ public class PageTests : ManagerTest
         Assert.False(dropDown.isOpen);
     }
 
+    [Fact]
+    public void EscPressesTheFrontPagesCloseOnceItHasOpened()
+    {
+        Input.PressKey(Key.Escape);
+        Play(0.125f);
+        Assert.False(BackKey.Press());
+
+        var page = (ProbePage)Pages.ShowPage(nameof(ProbePage))!;
+        Input.PressKey(Key.Escape);
+        Play(0.125f);
+        Assert.False(page.IsClose);
+
+        Play(0.5f);
+        Input.PressKey(Key.Escape);
+        Play(0.125f);
+        Assert.Equal((true, 1), (page.IsClose, page.Tidied));
+    }
+
+    [Fact]
+    public void EscLeavesAPageWithoutACloseButtonOpen()
+    {
+        var page = (BareProbePage)Pages.ShowPage(nameof(BareProbePage))!;
+        Play(0.5f);
+        Assert.False(BackKey.Press());
+        Assert.False(page.IsClose);
+    }
+
+    [Layout(nameof(BareProbePage))]
+    sealed class BareProbePage : PageBase
+    {
+        protected override Node Build() => Kit.Popup("", onClose: null, Kit.Body("…"));
+    }
+
     [Layout(nameof(ProbePage))]
     sealed class ProbePage : PageBase
     {

@@ -102,7 +102,9 @@ public class InputTests : UiTest
     public void TypingPassesFilterAndLimitAndErasesWholeCharacters()
     {
         var field = Show(new TextField { Limit = 5, Filter = (_, typed) => typed != '#' }.Sized(300, 50));
+        int cuts = 0;
         field.Submitted += heard.Add;
+        field.LimitReached += () => cuts++;
         Pilot.TapAt(default);
         Input.TypeText("a#\nb😀cdef");
         Input.PressKey(Key.Left);
@@ -115,6 +117,7 @@ public class InputTests : UiTest
         Input.TypeText("x");
         Pilot.Step();
         Assert.Equal(["cab", "cab"], [.. heard, field.Text]);
+        Assert.Equal(1, cuts);
     }
 
     [Fact]

@@ -79,6 +79,14 @@ public sealed class SeasonTests : IDisposable
                 best.Value
             );
             cash += Own().Sum(match => Earned(Info(match).Report));
+            Assert.All(
+                Own().Select(match => Info(match).Report).Select(OwnSide),
+                side =>
+                    Assert.Equal(
+                        side.GoalsFor > side.GoalsAgainst,
+                        side.Incomes.Any(income => income.Typ == Proto.MatchReport.Types.Income.Types.Type.WinGame)
+                    )
+            );
 
             var (before, lastMatch) = (Squad().ToDictionary(player => player.Id), Own()[^1]);
             AdvanceTo(end);
@@ -172,8 +180,10 @@ public sealed class SeasonTests : IDisposable
     Proto.MatchInfoResponse Info(LeagueMatch match) =>
         client.Ask<Proto.MatchInfoResponse>(new Proto.MatchInfoRequest { Typ = match.Typ, MatchId = match.Id });
 
-    long Earned(Proto.MatchReport report) =>
-        (report.Red.Uid == client.Uid ? report.Red : report.Blue).Incomes.Sum(income => income.Items[ItemIds.Cash]);
+    long Earned(Proto.MatchReport report) => OwnSide(report).Incomes.Sum(income => income.Items[ItemIds.Cash]);
+
+    Proto.MatchReport.Types.Team OwnSide(Proto.MatchReport report) =>
+        report.Red.Uid == client.Uid ? report.Red : report.Blue;
 
     void AdvanceTo(long time)
     {

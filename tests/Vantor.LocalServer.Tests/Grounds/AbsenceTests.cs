@@ -22,4 +22,20 @@ public class AbsenceTests
         Assert.Equal(cash, reported.Where(item => item.ItemId == ItemIds.Cash).Sum(item => item.Count));
         Assert.Equal(before + cash, server.Held(client, ItemIds.Cash));
     }
+
+    [Fact]
+    public void The_report_of_an_absence_tells_when_the_last_yoga_ended()
+    {
+        using var server = new TestServer();
+        server.FoundClub().Dispose();
+        server.Advance(TimeSpan.FromHours(2));
+        using var client = server.SignIn();
+        client.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest());
+        client.Send(Proto.Types.EnterSceneReq);
+        client.Sync();
+
+        var yogaEnd = server.Game.Run(client.Uid, call => call.State<Timetable>().YogaEnd);
+        Assert.InRange(yogaEnd, TestServer.Start.ToUnixTimeSeconds() + 12 * 60, server.Game.Time.ToUnixTimeSeconds());
+        Assert.Equal(yogaEnd, client.Pushed<Proto.BuildingIncomeNotify>().Single().LastYogaEndTime);
+    }
 }

@@ -36,6 +36,28 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(GroundsCodes.NotFinished, Confirm("Gym").Code);
     }
 
+    [Fact]
+    public void AnUpgradeNamesTheRowItBuildsFromItsStartAndAStoredClubReadsSo()
+    {
+        server.SetHeld(client, ItemIds.Fans, 300);
+        var started = Upgrade("Train", fast: false).BuildingInfo;
+        Assert.Equal((State.Upgrading, 202u), (started.State, started.ConfId));
+        server.Restart();
+        using var again = server.SignIn();
+        var stored = again
+            .Ask<Proto.AllBuildingsInfoResponse>(Proto.Types.BuildingReq)
+            .AllInfo.Single(b => b.Id == "Train");
+        Assert.Equal((State.Upgrading, 202u), (stored.State, stored.ConfId));
+
+        server.Advance(TimeSpan.FromDays(1));
+        var finished = again.Ask<Proto.OneBuildingInfoResponse>(new Proto.GetOneBuildingInfoRequest { Id = "Train" });
+        Assert.Equal((State.UpgradingToBeConfirmed, 202u), (finished.Info.State, finished.Info.ConfId));
+        var confirmed = again.Ask<Proto.BuildingConfirmCompletionResponse>(
+            new Proto.BuildingConfirmCompletionRequest { BuildingId = "Train" }
+        );
+        Assert.Equal((State.NormalUse, 202u), (confirmed.BuildingInfo.State, confirmed.BuildingInfo.ConfId));
+    }
+
     [Theory]
     [InlineData("Train", false, 5)]
     [InlineData("Train", true, 10)]

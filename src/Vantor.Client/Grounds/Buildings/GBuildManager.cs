@@ -26,11 +26,17 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
         || building.State == BuildingState.NormalUse
             && row.Lv >= BuildTable.Instance.buildBastList.FirstOrDefault(kind => kind.BaseId == row.BaseId)?.MaxLv;
 
-    /// <summary>The row that the next or running job reaches.</summary>
+    /// <summary>The row that the next or running job reaches: from its start a job's record names the row it builds.</summary>
     public static uint RowToReach(Proto.Building building) =>
-        building.State is BuildingState.Unlocked or BuildingState.UnderConstruction
+        building.State is BuildingState.Unlocked or BuildingState.UnderConstruction or BuildingState.Upgrading
             ? building.ConfId
             : building.ConfId + 1;
+
+    /// <summary>The row of the level that stands while an upgrade runs or waits to be confirmed.</summary>
+    public static uint RowBeforeWorks(Proto.Building building) =>
+        building.State is BuildingState.Upgrading or BuildingState.UpgradingToBeConfirmed
+            ? building.ConfId - 1
+            : building.ConfId;
 
     public static BuildingDataStruct GetBuildingDataStruct(Proto.Building building)
     {

@@ -81,7 +81,7 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
         var row = BuildTable.Instance.getBuildItem(building.ConfId);
         level = building.State is Unlocked or UnderConstruction or ConstructionToBeConfirmed
             ? 0
-            : (int?)row?.Lv ?? level;
+            : (int?)BuildTable.Instance.getBuildItem(GBuildManager.RowBeforeWorks(building))?.Lv ?? level;
         maxLevel = (int)BuildTable.Instance.getBaseBuildItem(kind).MaxLv;
         (IsTop, buildingDataStruct) = (GBuildManager.IsTop(building), GBuildManager.GetBuildingDataStruct(building));
         bool holdsFootballers =
@@ -136,7 +136,7 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     void handleCdTimeEnd()
     {
-        uint before = building.ConfId;
+        uint before = GBuildManager.RowBeforeWorks(building);
         requestBuildingInfo_ing = true;
         if (Pages.GetOpenPage<PageBuildPopupView>() is { } popup && popup.g_buildItem == this)
             popup.CloseNow();
@@ -156,7 +156,7 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     void AnnounceStadium(uint before)
     {
-        if (building.ConfId != before)
+        if (building.State != Upgrading && building.ConfId != before)
             Pages.ShowPage_popup(PageConfig.PageFieldBuildSuccess, before, building.ConfId);
         Pages.GetOpenPage<PageBuildField>()?.refresh();
     }

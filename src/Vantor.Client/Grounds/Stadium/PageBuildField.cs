@@ -21,9 +21,13 @@ public sealed partial class PageBuildField : PageBase
 
     public void refresh()
     {
-        if (build is null || BuildTable.Instance.getBuildItem(build.building.ConfId) is not { } buildDefine)
+        // While an upgrade runs the record names the row it builds; the page shows the level that stands.
+        if (
+            build is null
+            || BuildTable.Instance.getBuildItem(GBuildManager.RowBeforeWorks(build.building)) is not { } buildDefine
+        )
             return;
-        var buff = build.buildingDataStruct.curr_b_buff;
+        var buff = buildDefine.Buff ?? new();
         long special =
             FieldTable.Instance.GetFiledDefine(GameDataManager.Instance.clubData.MatchStadium)?.HomeAdvantage ?? 0;
         text_field_name.Text = $"Lv.{build.level} {GameText.GetMyMtachStadiumName()}";
@@ -36,7 +40,7 @@ public sealed partial class PageBuildField : PageBase
         if (buildDefine_next is null)
             works.Explain("已达到最高等级！", Tone.Go);
         else
-            ShowNextLevel(build, buildDefine_next);
+            ShowNextLevel(build, buff, buildDefine_next);
     }
 
     protected override void AddListener()
@@ -64,10 +68,10 @@ public sealed partial class PageBuildField : PageBase
             SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
     }
 
-    void ShowNextLevel(GBuildingItem stadium, Conf.BuildingDetailsDefine row)
+    void ShowNextLevel(GBuildingItem stadium, Conf.BuildingBuff now, Conf.BuildingDetailsDefine row)
     {
         var (data, grounds) = (stadium.buildingDataStruct, BuildingController.Instance);
-        var (now, next) = (data.curr_b_buff, data.next_b_buff);
+        var next = row.Buff ?? new();
         text_level_new.Text = $"{LanguageManager.GetLanguageString("下一级")} Lv.{row.Lv}";
         seats.Show(Glyph.Seat, "座位数", $"{now.Cap}", $"{next.Cap}");
         buildNrItem_home.Show(Glyph.ShieldHome, "主场优势", $"{now.EffectValue}%", $"{next.EffectValue}%");
@@ -106,7 +110,7 @@ public sealed partial class PageBuildField : PageBase
 
     void OnClick_fastBuild()
     {
-        var (before, coins) = (build!.building.ConfId, fastPrice);
+        var (before, coins) = (GBuildManager.RowBeforeWorks(build!.building), fastPrice);
         if (!GameItemManager.Instance.CompareCoin(coins))
             return;
         GBuildManager.Instance.RequestUpgradeBuilding(

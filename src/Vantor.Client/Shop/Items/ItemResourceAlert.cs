@@ -73,8 +73,16 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
                 Visit(Conf.BuildingBaseId.Tactical, OpenBuilding);
                 break;
             case 1002 or 3002 or 5002 or 2001 or 2002 or 4002 or 5003 or 3003:
-                // TODO(TaskJumpTo): WarmUpChallenge for 1002, 3002 and 5002; ConvertFans for 2001; DirectorateMeeting for 3003; else FameLevel
-                pages.ShowTipForFuncNoOpen();
+                TaskManager.Instance.TaskJumpTo(
+                    wayId switch
+                    {
+                        1002 or 3002 or 5002 => Conf.TaskType.WarmUpChallenge,
+                        2001 => Conf.TaskType.ConvertFans,
+                        3003 => Conf.TaskType.DirectorateMeeting,
+                        _ => Conf.TaskType.FameLevel,
+                    },
+                    null
+                );
                 break;
         }
     }

@@ -64,6 +64,9 @@ public sealed partial class PagePlayerInfo : PageBase<PagePlayerInfo.Args>
         Load(subPage, () => sound.PlaySound(EnSound.overview));
     }
 
+    /// <summary>For a task that asks for a new look: the info tab's way to the looks editor.</summary>
+    public void OpenAvatarEditor() => (subPages[CardTab.Info] as SubPagePlayerInfo)?.AbilityPanel.OnClick_toAvatar();
+
     public void OnClick_attrPicture() => JumpSubPage((int)CardTab.Attrib);
 
     public void moveToLeft() => Step(-1);

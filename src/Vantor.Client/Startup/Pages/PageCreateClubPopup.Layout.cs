@@ -29,6 +29,7 @@ partial class PageCreateClubPopup
     {
         var field = Kit.Input(GeneralUtils.GetCharacterLimit());
         field.Changed += _ => Censor(field);
+        field.LimitReached += () => Feedback.Toast("名字长度需在4-16个字符之间");
         return field;
     }
 

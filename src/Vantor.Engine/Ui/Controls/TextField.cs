@@ -68,6 +68,9 @@ public partial class TextField : Widget, ITypingTarget
     /// <summary>The player changed the text.</summary>
     public event Action<string>? Changed;
 
+    /// <summary>Raised when typed or pasted text was cut short by <see cref="Limit"/>.</summary>
+    public event Action? LimitReached;
+
     /// <summary>Enter was pressed in a field of one line.</summary>
     public event Action<string>? Submitted;
 
@@ -181,10 +184,11 @@ public partial class TextField : Widget, ITypingTarget
     {
         string before = text;
         var (head, tail) = (text[..SelectionStart], text[SelectionEnd..]);
+        bool cut = false;
         foreach (var rune in typed.EnumerateRunes())
         {
             string piece = rune.ToString();
-            if (Limit > 0 && head.Length + piece.Length + tail.Length > Limit)
+            if (cut = Limit > 0 && head.Length + piece.Length + tail.Length > Limit)
                 break;
             bool printable = !char.IsControl(piece[0]) || (IsMultiline && piece == "\n");
             if (printable && (Filter is null || piece.All(character => Filter(head + tail, character))))
@@ -194,6 +198,8 @@ public partial class TextField : Widget, ITypingTarget
         Show(head + tail, head.Length);
         if (text != before)
             Log.Guard(Changed, text);
+        if (cut)
+            Log.Guard(LimitReached);
     }
 
     void Show(string newText, int newCaret)

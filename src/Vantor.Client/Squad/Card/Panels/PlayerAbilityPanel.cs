@@ -112,7 +112,7 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
             )
         );
 
-    void OnClick_toAvatar() => CardParts.OpenEditor(PageConfig.PagePlayerDIY, curPlayer);
+    public void OnClick_toAvatar() => CardParts.OpenEditor(PageConfig.PagePlayerDIY, curPlayer);
 
     static void OnClick_TipInfo() =>
         PageManager.Instance.ShowPage_noPool(

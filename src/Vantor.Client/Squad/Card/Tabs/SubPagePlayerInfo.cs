@@ -5,6 +5,8 @@ public sealed class SubPagePlayerInfo(GeneralUseItemComposePanel tray) : SubPage
 {
     PlayerAbilityPanel playerAbilityPanel = null!;
 
+    public PlayerAbilityPanel AbilityPanel => playerAbilityPanel;
+
     public PlayerStatePanel playerStatePanel { get; } = Layouts.Create(new PlayerStatePanel(tray));
 
     public override void Open(params object?[] args)

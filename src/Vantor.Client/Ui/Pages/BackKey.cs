@@ -1,0 +1,32 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>The desktop's Esc is the phone's back key: it presses the close or back button of the page in front.</summary>
+[GlobalManager]
+public sealed class BackKey : SingletonComponent<BackKey>
+{
+    // The kit names its own buttons; older layouts keep the names that their pages give them.
+    static readonly string[] ButtonNames = ["close", "back", "Btn_close", "btn_close", "Btn_back", "btn_back"];
+
+    /// <summary>Presses the front page's close or back button as a tap would; false where there is none to press.</summary>
+    public static bool Press()
+    {
+        if (!PageManager.Exists || PageManager.Instance.GetFrontPage() is not { } page)
+            return false;
+        var button = page
+            .Node.GetBelow<Button>()
+            .Where(button => ButtonNames.Contains(button.Name) && button.IsLive && button.IsInteractable)
+            .FirstOrDefault(IsUncovered);
+        button?.Click();
+        return button is not null;
+    }
+
+    protected override void OnStep()
+    {
+        if (Input.PressedKey == Key.Escape)
+            Press();
+    }
+
+    // A blocker, a mask or a page that opens over it takes the key as it would take the tap.
+    static bool IsUncovered(Button button) =>
+        UiSystem.HitTest(button.CanvasRect.Center) is { } hit && (hit == button || hit.IsUnder(button));
+}
