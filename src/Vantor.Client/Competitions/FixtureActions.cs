@@ -47,9 +47,10 @@ public static class FixtureActions
             MainUIController.Instance.gameTip.ShownTip?.OnClick();
     }
 
-    public static void VisitClub(ulong uid)
+    /// <summary>Opens a club's page; a bracket opens the player's own club too.</summary>
+    public static void VisitClub(ulong uid, bool ownToo = false)
     {
-        if (IsOwnClub(uid))
+        if (IsOwnClub(uid) && !ownToo)
             return;
         ClubManager.Instance.RequestViewClubInfo(
             uid,
