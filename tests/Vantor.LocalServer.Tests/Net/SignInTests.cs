@@ -64,13 +64,14 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
-    public void ASessionSurvivesADropAndASecondConnectionKicksTheFirst()
+    public void ASessionSurvivesADropAndASecondConnectionKicksTheFirstOnceItSpeaksWithTheKey()
     {
         var login = LogIn()!;
         using TestClient dropped = new(login),
             returned = new(login),
             rival = new(login);
         dropped.Authenticate();
+        dropped.Sync();
         server.Game.DropLink(login.Uid);
         Assert.True(dropped.IsClosedByServer());
 
@@ -78,8 +79,25 @@ public sealed class SignInTests : IDisposable
         Assert.Equal("hi", returned.Ask<Proto.HelloResponse>(new Proto.HelloRequest { Msg = "hi" }).Msg);
 
         rival.Authenticate();
+        Assert.Equal("hi", returned.Ask<Proto.HelloResponse>(new Proto.HelloRequest { Msg = "hi" }).Msg);
+        rival.Sync();
         Assert.Equal(new Proto.Error { Code = Codes.Kicked }, returned.Receive());
         Assert.True(returned.IsClosedByServer());
+    }
+
+    [Fact]
+    public void ASessionLeftWithoutAConnectionEnds()
+    {
+        using var brief = new TestServer(options => options with { SessionGrace = TimeSpan.FromMilliseconds(200) });
+        var login = TestLogin.Handshake(brief.Game.LoginUrl, "anna")!;
+        using (var first = new TestClient(login))
+        {
+            Assert.Equal(0, first.Authenticate());
+            first.Sync();
+        }
+        Thread.Sleep(400);
+        using var late = new TestClient(login);
+        Assert.Equal(Codes.Unauthorized, late.Authenticate());
     }
 
     [Theory]

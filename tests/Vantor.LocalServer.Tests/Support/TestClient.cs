@@ -59,9 +59,11 @@ public sealed class TestClient : IDisposable
             Received.Add(message);
     }
 
-    public void Send(Proto.Types id, byte[]? body = null)
+    public void Send(Proto.Types id, byte[]? body = null) => Send(login.NextSequence(), id, body);
+
+    public void Send(uint sequence, Proto.Types id, byte[]? body = null)
     {
-        byte[] payload = [0, 0, 0, 0, (byte)((int)id >> 8), (byte)id, .. body ?? []];
+        byte[] payload = [.. BigEndian(sequence), (byte)((int)id >> 8), (byte)id, .. body ?? []];
         if (enciphered)
         {
             aes.GenerateIV();
@@ -69,6 +71,8 @@ public sealed class TestClient : IDisposable
         }
         SendBytes([.. BitConverter.GetBytes(IPAddress.HostToNetworkOrder(payload.Length)), .. payload]);
     }
+
+    static byte[] BigEndian(uint number) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder((int)number));
 
     public void SendBytes(byte[] bytes) => tcp.GetStream().Write(bytes);
 

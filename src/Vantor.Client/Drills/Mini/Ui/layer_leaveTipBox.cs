@@ -1,0 +1,16 @@
+namespace Vantor.Client.Drills;
+
+/// <summary>Asks before leaving a drill that has not ended; leaving reports nothing.</summary>
+public sealed partial class layer_leaveTipBox : View
+{
+    public void Show() => Active = true;
+
+    void OnClick_return()
+    {
+        Active = false;
+        MiniGameScene.Instance?.uiController.StopCharging();
+        SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MiniScene, EnGameSceneType.MainScene);
+    }
+
+    void OnClink_cancel() => Active = false;
+}
