@@ -16,7 +16,7 @@ partial class GameDataManager
     {
         TakeTrainingLevel(toc.TrainingLevelInfo);
         userData?.RemainingFriendlyMatches = toc.RemainingFriendlyMatches;
-        // TODO(PageSelectTimeFriendlyMatch): if it is open, have it redraw its count of remaining matches
+        PageManager.Instance.GetOpenPage<PageSelectTimeFriendlyMatch>()?.UpdateRemainingFriendlyMatches();
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         handleRedDot_trainAddition();
 
