@@ -16,6 +16,7 @@ sealed class Gate : IDisposable
     readonly ConcurrentDictionary<ulong, Session> sessions = new();
     readonly ConcurrentDictionary<ulong, GateLink> links = new();
     ulong lastSubid;
+    long peakUnsentBytes;
 
     public Gate(GameServer server)
     {
@@ -26,6 +27,9 @@ sealed class Gate : IDisposable
     }
 
     public string Address { get; }
+
+    /// <summary>The most bytes that have waited to leave on any one connection.</summary>
+    public long PeakUnsentBytes => Interlocked.Read(ref peakUnsentBytes);
 
     /// <summary>Replaces the account's session, and returns the new one's sub-id.</summary>
     public ulong OpenSession(ulong uid, byte[] secret)
@@ -69,6 +73,13 @@ sealed class Gate : IDisposable
     {
         if (links.TryRemove(new(uid, link)) && sessions.TryGetValue(uid, out var session))
             session.Linked(false);
+    }
+
+    public void NoteUnsent(long bytes)
+    {
+        for (var peak = PeakUnsentBytes; bytes > peak; peak = PeakUnsentBytes)
+            if (Interlocked.CompareExchange(ref peakUnsentBytes, bytes, peak) == peak)
+                return;
     }
 
     public GateLink? LinkOf(ulong uid) => links.TryGetValue(uid, out var link) && link.IsOpen ? link : null;

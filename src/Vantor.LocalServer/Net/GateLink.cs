@@ -76,7 +76,9 @@ sealed class GateLink(GameServer server, Socket socket)
         BinaryPrimitives.WriteInt32BigEndian(frame, payload.Length);
         payload.CopyTo(frame, LengthSize);
         // A peer that reads nothing gets no more requests answered; what the clock pushes is bounded here.
-        if (Interlocked.Add(ref unsentBytes, frame.Length) > (long)server.Options.OutboxBytes * PushesOverBound)
+        var unsent = Interlocked.Add(ref unsentBytes, frame.Length);
+        server.Gate.NoteUnsent(unsent);
+        if (unsent > (long)server.Options.OutboxBytes * PushesOverBound)
             Close();
         else if (outbox.Writer.TryWrite(frame))
             FramesSent++;

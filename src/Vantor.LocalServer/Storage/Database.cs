@@ -30,11 +30,13 @@ sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            MakePrivate(path);
             connection.Open();
             CheckIntegrity();
             Execute(Schema);
         }
-        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
+        catch (Exception failure)
+            when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Dispose();
             throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure);
@@ -115,20 +117,38 @@ sealed class Database : IDisposable
 
     static FileStream LockFolder(string folder)
     {
-        var path = Path.Combine(folder, "server.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return DataFolder.Claim(folder, "server.lock");
         }
-        catch (IOException failure) when (File.Exists(path))
+        catch (DataFolderException failure)
         {
-            throw new ServerStartException($"Vantor is already running on the data folder {folder}.", failure);
+            throw new ServerStartException(failure.Message, failure);
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+    }
+
+    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
+    static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.OpenOrCreate,
+                    Access = FileAccess.ReadWrite,
+                    UnixCreateMode = OwnerOnly,
+                }
+            )
+        )
         {
-            throw new ServerStartException($"Cannot use the data folder {folder}: {failure.Message}", failure);
+            // Made, if it was not there.
         }
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+            File.SetUnixFileMode(file, OwnerOnly);
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.

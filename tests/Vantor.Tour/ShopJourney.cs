@@ -1,0 +1,105 @@
+using Vantor.Client.LiveOps;
+using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Shop;
+
+namespace Vantor.Tour;
+
+/// <summary>The shop's four tabs: currencies, looks of the club and of its footballers, and the offers.</summary>
+public class ShopJourney
+{
+    static PageManager Pages => PageManager.Instance;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void BuyCurrenciesLooksAndCards(string language)
+    {
+        using var j = new Journey("shop", language).EnterClub();
+        j.Step(
+            "give the club credit points and coins",
+            () =>
+                j.Arrange(call =>
+                {
+                    Holdings.Grant(call, (ItemIds.CreditPoints, 2_000), (ItemIds.Coins, 5_000));
+                })
+        );
+        j.Step(
+            "open the shop from the bottom bar",
+            () => j.Tap(MainUIController.Instance.GetTarget(enGameSystem.shangcheng)!, settle: 1)
+        );
+        var shop = Pages.GetOpenPage<PageShop>()!;
+        Assert.Equal((int)PageShop.CurrencyTab, shop.ShownTab);
+        j.Shoot("currency");
+
+        long money = GameItemManager.Instance.GetMoney();
+        j.Step(
+            "buy a money pack",
+            () =>
+            {
+                var pack = Autopilot.All<ShopItem>().First(cell => cell.Goods?.ItemId == GameItemManager.MoneyItemId);
+                Reveal(j, pack.Widget);
+                j.Tap(pack.Node);
+                j.Tap("btn_buy", settle: 1);
+            }
+        );
+        Assert.True(GameItemManager.Instance.GetMoney() > money);
+
+        long coins = GameItemManager.Instance.GetCoin();
+        j.Step(
+            "buy a coin pack with credit points",
+            () =>
+            {
+                var pack = Autopilot.All<ShopItem>().First(cell => cell.PaidId > 0);
+                Reveal(j, pack.Widget);
+                j.Tap(pack.Node);
+                j.Tap("btn_ok", settle: 1);
+            }
+        );
+        Assert.True(GameItemManager.Instance.GetCoin() > coins);
+        j.Shoot("coin-pack");
+
+        j.Step("open the club's looks", () => j.Tap("俱乐部形象", settle: 1));
+        j.Shoot("club-looks");
+        j.Step("unfold a section", () => j.Tap("btn_showMore", settle: 1));
+        var looks = (SubPageShopBase)Autopilot.All<SubPageShop_club>().Single();
+        Assert.Single(looks.Groups, group => group.IsExpanded);
+        j.Shoot("unfolded");
+        j.Step(
+            "buy a look that the club lacks",
+            () =>
+            {
+                var look = Autopilot
+                    .All<shopItem2>()
+                    .First(cell => cell.Node.IsLive && cell.Node.IsUnder(looks.Node) && !cell.ShowsOwnedMark);
+                Reveal(j, look.Widget);
+                j.Tap(look.Node);
+                j.Tap("btn_buy", settle: 1);
+                Assert.True(look.ShowsOwnedMark);
+            }
+        );
+        j.Step("open the footballers' looks", () => j.Tap("球员形象", settle: 1));
+        j.Shoot("footballer-looks");
+
+        j.Step("open the offers", () => j.Tap("礼包", settle: 1));
+        j.Shoot("offers");
+        j.Step(
+            "buy the month card from its card",
+            () =>
+            {
+                j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node);
+                j.Tap("btn_ok", settle: 1);
+            }
+        );
+        Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Normal));
+        j.Shoot("month-card");
+        j.Step("close the card's alert", () => Pages.CloseAllPage());
+
+        var held = j.Server.Run(Journey.Uid, call => call.State<Inventory>().Counts.ToDictionary());
+        foreach (var (item, count) in held)
+            Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
+    }
+
+    static void Reveal(Journey j, Widget widget)
+    {
+        widget.GetAbove<ScrollView>()?.ScrollTo(widget);
+        j.Wait(0.3f);
+    }
+}
