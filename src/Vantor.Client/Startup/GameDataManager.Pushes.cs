@@ -22,7 +22,10 @@ partial class GameDataManager
 
         ChallengeManager.Instance.WinnerCupData = null;
 
-        // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
+        if (PageManager.Instance.GetOpenPage<PageWinnerCup>() is { } winnerCup)
+            ChallengeManager.Instance.RequestWinnerCupInfo(
+                Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => winnerCup.Refresh())
+            );
 
         PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
 
