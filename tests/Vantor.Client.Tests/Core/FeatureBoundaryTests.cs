@@ -120,6 +120,7 @@ public sealed class FeatureBoundaryTests
         "Shop -> Grounds",
         "Shop -> Hud",
         "Shop -> LiveOps",
+        "Shop -> Match",
         "Shop -> Social",
         "Shop -> Startup",
         "Shop -> Tips",

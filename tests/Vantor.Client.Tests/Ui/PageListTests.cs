@@ -91,7 +91,6 @@ public sealed partial class PageListTests
     /// <summary>Names that the code opens and that still answer "not open yet": strike one off when its page is built.</summary>
     static readonly string[] NotOpenYet =
     [
-        "Achieve/PageAchieve",
         "Activity/PageActivityList",
         "Activity/PageBrightvaleActivity",
         "Activity/PageBrightvaleActivity2",
@@ -122,10 +121,6 @@ public sealed partial class PageListTests
         "Menu/PageManual",
         "Menu/PageRecommendPersonality",
         "Menu/PageRecommendSkill",
-        "MonthCard/PageMonthCardBuySucc",
-        "MonthCard/PageMonthCardVip",
-        "MonthCard/PageSpGiftPackageBuy",
-        "MonthCard/PageStadiumPackageBuy",
         "PageClothSelect",
         "PageClothSetup",
         "PageClubFansActivity",
@@ -148,7 +143,6 @@ public sealed partial class PageListTests
         "PlayerEvent/PagePlayerEvent",
         "PlayerEvent/PagePlayerEvent2",
         "Rank/PageRank",
-        "Task/PageTask",
         "Transfer/PageTransferOfferPrice",
         "Transfer/PageTransferSuccess",
         "WinnerCup/PageWinnerCup",
