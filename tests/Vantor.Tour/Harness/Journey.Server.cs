@@ -84,16 +84,26 @@ partial class Journey
             {
                 WaitUntil(() => LoginManager.Online);
                 WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+                // The day's sign-in greets every entry once the screen is free; journeys start from the bare grounds,
+                // and visit it on purpose. It may come only after other popups, so it is closed whenever it opens.
                 Wait(2);
-                // The day's sign-in greets every entry; journeys start from the bare grounds, and visit it on purpose.
-                if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { } signIn)
-                {
-                    WaitUntil(() => signIn.CanClose);
-                    signIn.Close();
-                    Wait(0.5f);
-                }
+                signInToDismiss =
+                    PageManager.Instance.IsQueued(PageConfig.PageSignIn)
+                    || PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is not null;
+                Wait(0.5f);
             }
         );
+
+    bool signInToDismiss;
+
+    void DismissGreetingSignIn()
+    {
+        if (signInToDismiss && PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } page)
+        {
+            signInToDismiss = false;
+            page.Close();
+        }
+    }
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
     public Journey Quit()
@@ -143,6 +153,8 @@ partial class Journey
         if (now != lastTick)
             server?.Tick();
         lastTick = now;
+        if (PageManager.Exists)
+            DismissGreetingSignIn();
     }
 
     GameServer StartServer()
