@@ -1,5 +1,6 @@
 using Vantor.Client.Drills;
 using Vantor.LocalServer;
+using Vantor.LocalServer.Challenges;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
@@ -23,6 +24,7 @@ public class DrillsJourney
         {
             call.State<BusinessProgress>().ByKind[BusinessActivities.UnlocksDrills] = (top, 0);
             call.State<Inventory>().Counts[ItemIds.TrainingPoints] = Points;
+            call.State<ChallengeState>().StoryStagesWon = Math.Max(call.State<ChallengeState>().StoryStagesWon, 3);
         });
         j.Quit().EnterClub();
         return j;
@@ -77,12 +79,51 @@ public class DrillsJourney
 
     static Vector2 Center => Vector2.Zero;
 
-    [Fact]
-    public void ShootingDrillIsPlayedToItsResult()
+    static PageSmallGameList? Page => PageManager.Instance.GetOpenPage<PageSmallGameList>();
+
+    static long TrainingPoints => GameItemManager.Instance.GetItemNum(GameItemManager.TrainPointId);
+
+    static MiniGameSelection KindOf(Proto.GameDrills drill) =>
+        (MiniGameSelection)(DrillsTable.Instance.GetDrillsDefine(drill.ConfId)?.SmallGametype ?? 0);
+
+    static int ValueOf(Proto.GameDrills drill) =>
+        TeamManager.Instance.GetPlayerData(drill.FootballerId)!.GetAttrValue((Conf.AttrType)drill.AttrType);
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ABookedDrillIsPlayedFromThePageAndCountsOnTheServer(string language)
     {
-        using var j = Enter("drills-scene");
-        var offer = Booking(j, MiniGameSelection.SheMen);
-        StartDrill(j, offer);
+        using var j = Enter("drills", language);
+        j.Step("open the drills page", () => j.Tap("btn_smallGame", settle: 1));
+        Assert.NotNull(Page);
+        j.Shoot("booked");
+        foreach (var (line, index) in new[] { "中场", "后卫", "门将", "前锋" }.Select((line, index) => (line, index)))
+        {
+            j.Step($"show the line {line}", () => j.Tap(line, settle: 0.3f));
+            if (index == 2)
+                j.Shoot("keepers");
+        }
+        j.Step("open the projects tab", () => j.Tap("训练项目", settle: 0.5f));
+        j.Shoot("projects");
+        j.Step("back to the booked drills", () => j.Tap("今日训练", settle: 0.3f));
+        // The attack line holds the shooting drill's footballer only by chance; look for him on every line.
+        foreach (var line in new[] { "前锋", "中场", "后卫", "门将" })
+        {
+            if (Page!.Booked.Rows.Any(row => DrillGraph.All.ContainsKey(KindOf(row.curDrill!))))
+                break;
+            j.Step($"look for a playable drill on {line}", () => j.Tap(line, settle: 0.3f));
+        }
+
+        var row = Page!.Booked.Rows.First(row =>
+            row.curDrill!.Count == 0 && DrillGraph.All.ContainsKey(KindOf(row.curDrill))
+        );
+        var drill = row.curDrill!;
+        var define = DrillsTable.Instance.GetDrillsDefine(drill.ConfId)!;
+        var (points, value) = (TrainingPoints, ValueOf(drill));
+        j.Step("go on a booked drill", () => j.Tap("btn_go", row.Node, settle: 0));
+        Assert.True(smallGamePlayerItem.IsDrillStarting);
+        j.WaitUntil(() => MiniGameScene.Exists && Drill.uiController.ui_countdown.Active, atMost: 30);
+        Assert.Null(Page);
+        j.Wait(0.3f);
         j.Shoot("countdown");
         j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
         PlayThrough(
@@ -96,5 +137,25 @@ public class DrillsJourney
         );
         j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
         j.Shoot("result");
+        var frame = Drill.miniGameLogic;
+        Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
+
+        j.Step("continue to the grounds", () => j.TapAt(Center, settle: 2));
+        j.WaitUntil(
+            () => !MiniGameScene.Exists && SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene,
+            atMost: 10
+        );
+        Assert.Equal(1, DrillManager.Instance.DrillList.Single(offer => offer.Id == drill.Id).Count);
+        Assert.All(
+            DrillManager.Instance.DrillList.Where(other => other.Id != drill.Id),
+            other => Assert.Equal(0, other.Count)
+        );
+        Assert.Equal(points - drill.Cost, TrainingPoints);
+        int gained = ValueOf(drill);
+        Assert.True(gained > value);
+
+        j.Step("the server agrees after a restart", () => j.Quit().EnterClub());
+        Assert.Equal(1, Booking(j, (MiniGameSelection)define.SmallGametype).Count);
+        Assert.Equal((points - drill.Cost, gained), (TrainingPoints, ValueOf(drill)));
     }
 }

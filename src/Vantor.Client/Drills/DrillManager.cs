@@ -96,7 +96,8 @@ public sealed class DrillManager : SingletonComponent<DrillManager>
         if (DrillProjectList.Find(project => project.typ == typ) is { } unlocked)
             (unlocked.isUnlock, unlocked.isNew) = (true, true);
         Arrange(DrillProjectList);
-        // TODO(SubPage_project): refresh it if it is open
+        if (PageManager.Instance.GetOpenPage<PageSmallGameList>()?.Projects is { isOpened: true } projects)
+            projects.Refresh();
     }
 
     void Arrange(IEnumerable<DrillProjectData> projects)

@@ -72,10 +72,7 @@ partial class MainScene
 
     public void ForceCloseFieldViewScene() => FieldViewScene.Instance?.ForceClose();
 
-    public void ForceCloseMiniGameScene()
-    {
-        // TODO(MiniGameScene): MiniGameScene.Instance?.ForceClose();
-    }
+    public void ForceCloseMiniGameScene() => MiniGameScene.Instance?.ForceClose();
 
     static void SayMatchIsOver() => Feedback.Toast("比赛已经结束");
 

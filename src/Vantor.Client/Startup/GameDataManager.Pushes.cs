@@ -50,7 +50,10 @@ partial class GameDataManager
 
         PlatformPurchaseManager.Instance.RechargeNotify((uint)toc.ProductId);
 
-        // TODO(PageShop): if it is open, PlayGetItemFlyEffect(toc.ProductId, paid: true); else if PageConfig.PageNotiveOpen is open, GameItemManager.FlyItem((uint)toc.ProductId, null, 10)
+        if (PageManager.Instance.GetOpenPage<PageShop>() is { } shop)
+            shop.PlayGetItemFlyEffect((uint)toc.ProductId, true);
+        else if (PageManager.Instance.GetPageIsActive(PageConfig.PageNotiveOpen))
+            GameItemManager.FlyItem((uint)toc.ProductId, null, 10);
 
         if (SeasonRechargeOf(toc.ProductId) is var amount and > 0)
             ActivityManager.Instance.AddSeasonRechargeNum(amount);

@@ -77,6 +77,7 @@ public sealed class MatchFeedTests : IDisposable
         Assert.Single(Wait<Proto.MatchStartNotify>(Delay));
         var setup = Info(id).Red.Setup;
         (setup.Formation.Players[10], setup.BenchPlayers[1]) = (setup.BenchPlayers[1], setup.Formation.Players[10]);
+        setup.Tactics.TacklingStyle = Proto.Tactics.Types.TacklingStyle.Hard;
 
         var reply = Frames(id, 0);
         var seen = reply.States.ToList();
@@ -85,6 +86,8 @@ public sealed class MatchFeedTests : IDisposable
         );
         Assert.Equal((id, 2), (saved.MatchId, saved.RemainingSubstitutions));
         Assert.Equal(setup, Info(id).PendingSquadSetup);
+        var squad = client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        Assert.Equal(setup.Tactics, squad.Setups[squad.Index].Tactics);
         Assert.Equal(MatchCodes.NotOver, Leave(id).Code);
         Restart();
         client.Ask<Proto.EnterSceneResponse>(Proto.Types.EnterSceneReq);

@@ -67,6 +67,13 @@ partial class Journey
         WaitUntil(() => LoginManager.Online);
         WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
         Wait(2);
+        // The day's sign-in greets every entry; journeys start from the bare grounds, and visit it on purpose.
+        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { } signIn)
+        {
+            WaitUntil(() => signIn.CanClose);
+            signIn.Close();
+            Wait(0.5f);
+        }
     }
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>

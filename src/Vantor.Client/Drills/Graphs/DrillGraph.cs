@@ -100,6 +100,13 @@ public sealed class DrillBook(Node root, InteractiveObject ball, Node world)
         Node? under = null
     ) => Node(at, yaw, clip, MiniGameAniNode.Endless + 1, code: code, under: under);
 
+    /// <summary>
+    /// Where a figure waits out the countdown: a paused figure only leaves a node whose time is up, so the codes of
+    /// the next node run once the drill has begun.
+    /// </summary>
+    public MiniGameAniNode Lead(Vector3 at, float yaw, string clip = "idle", float life = 0.4f) =>
+        Node(at, yaw, clip, life);
+
     /// <summary>Links the nodes one after another along their pass nodes, and answers the first.</summary>
     public static MiniGameAniNode Chain(params MiniGameAniNode[] nodes)
     {

@@ -22,6 +22,7 @@ sealed class SheMenGraph : DrillGraph
             book.Node(ball, 0, "lose", 1.6f, code: AniNodeCode.ShutKeys)
         );
         book.Start = Chain(
+            book.Lead(spot, 0),
             book.Node(spot, 0, "idle", 0.9f, code: AniNodeCode.DoKeys, prop: book.Ball, act: -2),
             Decide(book.Node(ball - Vector3.UnitZ * 0.8f, 0, "run", 1.8f, 8, AniNodeCode.FixSpeed), pass, fail)
         );

@@ -13,6 +13,7 @@ public sealed class ShopItemGroup : View
     const uint CoinPacksTab = 1;
 
     Label title = null!;
+    Widget header = null!;
     Grid grid = null!;
     Widget secondParent = null!;
     Button btn_showMore = null!;
@@ -110,7 +111,7 @@ public sealed class ShopItemGroup : View
     {
         (btn_adVideo.Active, btn_showMore.Active, decoration.Active) = (false, false, false);
         grid.Columns = 1;
-        title.Active = false;
+        header.Active = false;
         foreach (var row in ShopTables.Instance.ShopPaidList_monthCard)
             AddCard(grid).SetMonthCardData(row.Id);
         var pass = AddCard(grid);
@@ -120,7 +121,7 @@ public sealed class ShopItemGroup : View
 
     public void InitSpecialGiftPackage()
     {
-        (btn_adVideo.Active, btn_showMore.Active, decoration.Active, title.Active) = (false, false, true, true);
+        (btn_adVideo.Active, btn_showMore.Active, decoration.Active, header.Active) = (false, false, true, true);
         title.Text = LanguageManager.GetLanguageString("特惠活动");
         var offers = ActivityManager.Instance.SpecialOfferInfo.OrderBy(offer => offer.Id).ToList();
         if (ActivityManager.Instance.GetShowStadiumPacks() is { } stadium)
@@ -191,7 +192,7 @@ public sealed class ShopItemGroup : View
 
     protected override Node Build() =>
         Kit.Stack(
-                Kit.Line(
+                header = Kit.Line(
                         decoration = Kit.Icon(Glyph.StarFourPoints, 28).Toned(Tone.Reward),
                         title = Kit.Heading().OneLine().Grow(),
                         btn_adVideo = Layouts.Create(new ButtonAdVideo(0, "免费领取", OnClick_adVideo)),

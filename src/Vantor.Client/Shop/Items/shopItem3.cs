@@ -240,7 +240,7 @@ public sealed class shopItem3 : View
             if (ShopTables.Instance.GetSpecialOfferPackage(current.Id) is not { } package)
                 return;
             title.Text = LanguageManager.GetLanguageString(package.GiftName);
-            subtitle.Text = LanguageManager.GetLanguageString(package.GiftText1);
+            subtitle.Text = LanguageManager.GetLanguageString(package.GiftText2).Replace(";", " · ");
             background.SetSprite(GameImage.GetSpecialOfferBgImage((long)package.Type));
             countText.Text = $"({current.Count}/{package.PurchaseLimit})";
             return;
