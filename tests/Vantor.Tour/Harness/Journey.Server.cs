@@ -66,13 +66,23 @@ partial class Journey
     {
         WaitUntil(() => LoginManager.Online);
         WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+        // The day's sign-in greets every entry once the screen is free; journeys start from the bare grounds, and visit
+        // it on purpose. It may come only after other popups, so it is closed whenever it opens.
         Wait(2);
-        // The day's sign-in greets every entry; journeys start from the bare grounds, and visit it on purpose.
-        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { } signIn)
+        signInToDismiss =
+            PageManager.Instance.IsQueued(PageConfig.PageSignIn)
+            || PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is not null;
+        Wait(0.5f);
+    }
+
+    bool signInToDismiss;
+
+    void DismissGreetingSignIn()
+    {
+        if (signInToDismiss && PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } page)
         {
-            WaitUntil(() => signIn.CanClose);
-            signIn.Close();
-            Wait(0.5f);
+            signInToDismiss = false;
+            page.Close();
         }
     }
 
@@ -114,6 +124,8 @@ partial class Journey
         if (now != lastTick)
             server?.Tick();
         lastTick = now;
+        if (PageManager.Exists)
+            DismissGreetingSignIn();
     }
 
     GameServer StartServer()
