@@ -4,6 +4,7 @@ using Vantor.Engine;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Scenes;
 using Vantor.LocalServer;
+using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
 
 namespace Vantor.Desktop;
@@ -61,19 +62,13 @@ static class Launcher
     // Two games on one folder would overwrite each other's preferences.
     static FileStream Claim(string dataFolder)
     {
-        string path = Path.Combine(dataFolder, "game.lock");
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return DataFolder.Claim(dataFolder, "game.lock");
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (DataFolderException failure)
         {
-            throw new HostException(
-                failure is IOException && File.Exists(path)
-                    ? $"Vantor is already running on {dataFolder}."
-                    : $"The folder {dataFolder} cannot be used: {failure.Message}"
-            );
+            throw new HostException(failure.Message);
         }
     }
 }

@@ -9,6 +9,9 @@ public static class Codes
     public const int BadRequest = 4;
     public const int NoClub = 5;
 
+    /// <summary>A text of the request is longer than its field allows.</summary>
+    public const int TooLong = 6;
+
     // The client acts on these three and shows no text.
     public const int Kicked = 100;
     public const int Closing = 101;

@@ -10,7 +10,7 @@ public sealed class GameServer : IDisposable
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
 
     // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
-    readonly Lock turn = new();
+    readonly FairLock turn = new();
     readonly WebHost web;
     readonly Timer? ticker;
     TimeSpan clockOffset;
@@ -69,6 +69,9 @@ public sealed class GameServer : IDisposable
         TimeZoneInfo.ConvertTime(Options.Time.GetUtcNow() + clockOffset, Options.Time.LocalTimeZone);
 
     internal Database Database { get; }
+
+    /// <summary>Admits the slow hashes of signing in a few at a time, so that a flood of them leaves cores to the rest.</summary>
+    internal SemaphoreSlim Hashing { get; } = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
     internal Gate Gate { get; }
     internal Random Random { get; }
 
@@ -95,7 +98,7 @@ public sealed class GameServer : IDisposable
     /// <summary>Runs every <see cref="TicksAttribute"/> method for every club that is playing.</summary>
     public void Tick()
     {
-        lock (turn)
+        using (turn.Hold())
         {
             if (stopped)
                 return;
@@ -135,7 +138,7 @@ public sealed class GameServer : IDisposable
         ticker?.Dispose();
         Gate.Dispose();
         web.Dispose();
-        lock (turn)
+        using (turn.Hold())
         {
             stopped = true;
             Database.Dispose();
@@ -144,7 +147,7 @@ public sealed class GameServer : IDisposable
 
     internal T Exclusively<T>(Func<T> work)
     {
-        lock (turn)
+        using (turn.Hold())
         {
             return stopped ? throw new OperationCanceledException("The server has stopped.") : work();
         }

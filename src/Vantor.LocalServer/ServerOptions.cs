@@ -22,6 +22,17 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a signed-in peer may stay silent; clients ping every 30 s.</summary>
     public TimeSpan IdleTimeout { get; init; } = TimeSpan.FromMinutes(5);
 
+    /// <summary>
+    /// How many bytes may wait to leave on a link before the server stops reading its requests. Pushes may take it to
+    /// eight times as many; past that, or when it stays full for <see cref="StalledLinkTimeout"/>, the link is closed.
+    /// </summary>
+    public int OutboxBytes { get; init; } = 2 << 20;
+
+    public TimeSpan StalledLinkTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long a session whose connection has ended may be taken up again by a new connection.</summary>
+    public TimeSpan SessionGrace { get; init; } = TimeSpan.FromMinutes(2);
+
     public string SignKey { get; init; } = MatchServiceKey.Configured;
 
     /// <summary>Receives every unexpected exception of a handler, tick or route, on any thread.</summary>

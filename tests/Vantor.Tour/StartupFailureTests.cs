@@ -194,7 +194,7 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Fact]
-    public void A_wrong_key_is_turned_away_and_a_damaged_account_is_kept()
+    public void A_wrong_key_is_turned_away_and_a_damaged_account_is_restored_or_kept()
     {
         List<string> logged = [];
         Log.Logged += entry => logged.Add(entry.Text);
@@ -207,12 +207,29 @@ public sealed class StartupFailureTests : IDisposable
         Assert.True(j.Shows("Unauthorized"));
         j.Find("startButton");
 
+        // A damaged file comes back from its copy, with the key that was made here, and so with the club.
         File.WriteAllText(path, "{");
         j.Tap("startButton");
-        Assert.True(j.Shows("获取用户信息失败，请重试"));
+        j.WaitUntil(() => LoginManager.HasUser);
+        Assert.Equal(("Harbour Town", key), (LoginManager.Instance.userInfo!.ClubName, GlobalData.LoginToken));
         Assert.Single(Directory.GetFiles(Runtime.DataFolder, LocalStore.FileName + ".bad*"));
+
+        // Without a good copy, the player is told where the old key is, and no new one is made unasked.
+        j.Quit();
+        File.WriteAllText(path, "{");
+        File.WriteAllText(Path.Combine(Runtime.DataFolder, LocalStore.CopyName), "{");
+        j.Launch().Tap("startButton");
+        var kept = LocalStore.KeptFile!;
+        Assert.True(j.Shows(kept));
+        j.Shoot("damaged-account");
+        j.Tap("取消");
         j.Tap("startButton");
+        Assert.True(j.Shows(kept));
+        Assert.False(File.Exists(path));
+        j.Tap("Btn_ok2");
         j.Await<PageCreateClubPopup>();
+        Assert.NotEqual(key, GlobalData.LoginToken);
+        Assert.True(File.Exists(kept));
     }
 
     [Theory]

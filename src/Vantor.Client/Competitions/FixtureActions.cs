@@ -47,9 +47,10 @@ public static class FixtureActions
             MainUIController.Instance.gameTip.ShownTip?.OnClick();
     }
 
-    public static void VisitClub(ulong uid)
+    /// <summary>Opens a club's page; a bracket opens the player's own club too.</summary>
+    public static void VisitClub(ulong uid, bool ownToo = false)
     {
-        if (IsOwnClub(uid))
+        if (IsOwnClub(uid) && !ownToo)
             return;
         ClubManager.Instance.RequestViewClubInfo(
             uid,
@@ -65,7 +66,7 @@ public static class FixtureActions
             match.Id,
             0,
             Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply =>
-                PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, type, reply)
+                PageManager.Instance.Show(new PageSelectTime.Args(match, type, reply))
             )
         );
 

@@ -35,15 +35,18 @@ partial class LeagueManager
 
     public void RequestSuperLeagueKnockoutInfo(
         Proto.MatchType type,
-        Action<Proto.SuperLeagueKnockoutInfoResponse>? callback
+        Action<Proto.SuperLeagueKnockoutInfoResponse>? callback,
+        Action? refused = null
     )
     {
-        SuperLeagueKnockoutInfoCallback.Expect(callback);
+        SuperLeagueKnockoutInfoCallback.Expect(callback, refused);
         LeagueModel.Instance.CToSSuperLeagueKnockoutInfo(type);
     }
 
     public void OnHandleMessage(Proto.SuperLeagueKnockoutInfoResponse reply) =>
         SuperLeagueKnockoutInfoCallback.Complete(reply);
+
+    public void OnSuperLeagueKnockoutInfoRefused() => SuperLeagueKnockoutInfoCallback.Fail();
 
     public void RequestCupMatchInfo(Action<Proto.CupMatchInfoResponse>? callback)
     {

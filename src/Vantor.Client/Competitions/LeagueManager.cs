@@ -93,10 +93,11 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
     public void RequestSuperLeagueGroupInfo(
         uint group,
         Proto.MatchType type,
-        Action<Proto.SuperLeagueGroupInfoResponse>? callback
+        Action<Proto.SuperLeagueGroupInfoResponse>? callback,
+        Action? refused = null
     )
     {
-        SuperLeagueGroupInfoCallback.Expect(callback);
+        SuperLeagueGroupInfoCallback.Expect(callback, refused);
         LeagueModel.Instance.CToSSuperLeagueGroupInfo(group, type);
     }
 
@@ -108,6 +109,8 @@ public sealed partial class LeagueManager : SingletonComponent<LeagueManager>
 
     public void OnHandleMessage(Proto.SuperLeagueGroupInfoResponse reply) =>
         SuperLeagueGroupInfoCallback.Complete(reply);
+
+    public void OnSuperLeagueGroupInfoRefused() => SuperLeagueGroupInfoCallback.Fail();
 
     /// <summary>The callback also gets a refusal, after it has been reported: it reads the code.</summary>
     public void RequestLeaguePlayerRanking(Proto.MatchType type, Action<Proto.LeaguePlayerRankingResponse>? callback)

@@ -96,8 +96,14 @@ public sealed class LeagueModel : BaseModel<LeagueModel>
         OnReply<Proto.ViewTeamBuffResponse>(reply => League.OnHandleMessage(reply));
         OnPush<Proto.SeasonEndNotify>(push => League.OnHandleMessage(push));
         OnReply<Proto.SetWeatherResponse>(reply => League.OnHandleMessage(reply));
-        OnReply<Proto.SuperLeagueGroupInfoResponse>(reply => League.OnHandleMessage(reply));
-        OnReply<Proto.SuperLeagueKnockoutInfoResponse>(reply => League.OnHandleMessage(reply));
+        OnReply<Proto.SuperLeagueGroupInfoResponse>(
+            reply => League.OnHandleMessage(reply),
+            _ => League.OnSuperLeagueGroupInfoRefused()
+        );
+        OnReply<Proto.SuperLeagueKnockoutInfoResponse>(
+            reply => League.OnHandleMessage(reply),
+            _ => League.OnSuperLeagueKnockoutInfoRefused()
+        );
         OnReply<Proto.MyFixturesResponse>(
             reply => League.OnHandleMessage(reply),
             _ => League.MyFixturesCallback.Fail()

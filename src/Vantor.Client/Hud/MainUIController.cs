@@ -64,6 +64,29 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
 
     public void ShowMatchForecast() => gameTip.ShowMatchForecast();
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ObserverConfig.page_open.ListenUntilDestroyed(this, OnPageOpened);
+        ObserverConfig.page_hidden.ListenUntilDestroyed(this, OnPageHidden);
+    }
+
+    // Each page says what its opening does to the next-match countdown.
+    static MATCH_FORECAST_TYPE ForecastOf(string page) =>
+        PageManager.Instance.GetPage_name(page)?.ForecastType ?? MATCH_FORECAST_TYPE.None;
+
+    void OnPageOpened(string page)
+    {
+        if (ForecastOf(page) is not MATCH_FORECAST_TYPE.None and var forecast)
+            HideMatchForecast(forecast == MATCH_FORECAST_TYPE.Contract);
+    }
+
+    void OnPageHidden(string page)
+    {
+        if (ForecastOf(page) != MATCH_FORECAST_TYPE.None && !PageManager.Instance.IsHavePageActive())
+            ShowMatchForecast();
+    }
+
     void OnRevealClosed()
     {
         ShowMainUI();

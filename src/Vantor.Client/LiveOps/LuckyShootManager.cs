@@ -64,9 +64,14 @@ public sealed class LuckyShootManager : SingletonComponent<LuckyShootManager>
     }
 
     /// <summary><paramref name="level"/> counts from 1 here.</summary>
-    public void RequestLuckyShotOpen(int idx, uint level, Action<Proto.LuckyShotOpenResponse>? callback)
+    public void RequestLuckyShotOpen(
+        int idx,
+        uint level,
+        Action<Proto.LuckyShotOpenResponse>? callback,
+        Action? refused = null
+    )
     {
-        RequestLuckyShotOpenCallback.Expect(callback);
+        RequestLuckyShotOpenCallback.Expect(callback, refused);
         LuckyShootModel.Instance.CToSLuckyShotOpen(idx, level);
     }
 
@@ -78,6 +83,8 @@ public sealed class LuckyShootManager : SingletonComponent<LuckyShootManager>
         Reveal(level, reply.Idx, reply.Id, IsDouble(level));
         RequestLuckyShotOpenCallback.Complete(reply);
     }
+
+    public void OnOpenRefused() => RequestLuckyShotOpenCallback.Fail();
 
     public void RequestLuckyShotReset(Action<Proto.LuckyShotResetResponse>? callback)
     {

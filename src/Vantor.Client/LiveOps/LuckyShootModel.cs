@@ -15,7 +15,10 @@ public sealed class LuckyShootModel : BaseModel<LuckyShootModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.LuckyShotInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.LuckyShotOpenResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.LuckyShotOpenResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnOpenRefused()
+        );
         OnReply<Proto.LuckyShotResetResponse>(reply => Manager.OnHandleMessage(reply));
     }
 }

@@ -17,7 +17,7 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
     const string ButtonDot = "firstCharge";
 
     // The page asks for up to three rewards at once.
-    readonly RequestQueue<Action<Proto.FirstRechargePackCollectResponse>?> collections = new();
+    readonly RequestQueue<(Action<Proto.FirstRechargePackCollectResponse>? Done, Action? Refused)> collections = new();
     List<Proto.FirstRechargePack> _firstRechargePackList = [];
 
     static string LastOpenedKey => $"FirstChargeManagerLong{GameDataManager.Instance.userData?.ID}";
@@ -38,16 +38,17 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
     public void RequestFirstRechargePackCollect(
         uint configId,
         int idx,
-        Action<Proto.FirstRechargePackCollectResponse>? callback
+        Action<Proto.FirstRechargePackCollectResponse>? callback,
+        Action? refused = null
     )
     {
-        collections.Add(callback);
+        collections.Add((callback, refused));
         FirstChargeModel.Instance.CToSFirstRechargePackCollect(configId, idx);
     }
 
     public void OnHandleMessage(Proto.FirstRechargePackCollectResponse reply)
     {
-        if (!collections.TryTake(out var callback))
+        if (!collections.TryTake(out var callbacks))
             return;
         foreach (
             var reward in GetPackIfHadBuy(reply.ConfigId)?.Rewards.Where(reward => reward.Status == Claimable) ?? []
@@ -57,10 +58,14 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
             MainUIController.Instance?.ShowBuyPlayerView(new PlayerData(reply.Player));
         ObserverConfig.FirstChargeIconChange.Broadcast();
         CheckRP();
-        callback?.Invoke(reply);
+        callbacks.Done?.Invoke(reply);
     }
 
-    public void OnCollectRefused() => collections.Drop();
+    public void OnCollectRefused()
+    {
+        if (collections.TryTake(out var callbacks))
+            callbacks.Refused?.Invoke();
+    }
 
     public Proto.FirstRechargePack? GetPackIfHadBuy(uint configId) =>
         Bought.LastOrDefault(pack => pack.ConfigId == configId);

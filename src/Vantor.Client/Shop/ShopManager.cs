@@ -73,17 +73,23 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
 
     public void OnHandleMessage(Proto.ShopUseItemBuyResponse reply) => RequestShopUseItemBuytCallback.Complete();
 
+    // The shop's own fly effect already opens this alert for a card bought there: call this only for other roads.
     public void AfterBuyNormalMonthCard()
     {
-        var gift = new Proto.Item { ItemId = GameItemManager.CoinItemId, AddCount = MonthCardCoins };
+        long coins =
+            ShopTables
+                .Instance.ShopPaidList_monthCard.FirstOrDefault(row => row.Type == 1)
+                ?.ItemDetail.FirstOrDefault()
+                ?.Count
+            ?? MonthCardCoins;
+        var gift = new Proto.Item { ItemId = GameItemManager.CoinItemId, AddCount = coins };
         PageManager.Instance.ShowPage(
             PageConfig.PageGetGoodsAlert,
             gift,
             "月卡奖励",
             "您已成功开通月卡，感谢您的支持。"
         );
-
-        // TODO(PageShop): FreshPage() if it is open
+        PageManager.Instance.GetOpenPage<PageShop>()?.FreshPage();
     }
 
     public void AfterBuyPrivilegeMonthCard()
@@ -91,8 +97,7 @@ public sealed class ShopManager : SingletonComponent<ShopManager>
         PageManager.Instance.ShowPage(PageConfig.PageMonthCardBuySucc);
 
         DirectorateManager.Instance.CheckRP();
-
-        // TODO(PageShop): FreshPage() if it has been built, open or not
+        (PageManager.Instance.GetPage_name(PageConfig.PageShop) as PageShop)?.FreshPage();
     }
 
     protected override void OnStart() => ObserverConfig.shopItemClick.ListenUntilDestroyed(this, ConfirmPurchase);

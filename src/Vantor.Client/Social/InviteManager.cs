@@ -83,13 +83,15 @@ public sealed class InviteManager : SingletonComponent<InviteManager>
         RequestInviteTaskCollectCallback.Complete(reply);
     }
 
-    public void RequestUseCDKey(string code, Action<Proto.UseCDKeyResponse>? callback)
+    public void RequestUseCDKey(string code, Action<Proto.UseCDKeyResponse>? callback, Action? refused = null)
     {
-        RequestUseCDKeyCallback.Expect(callback);
+        RequestUseCDKeyCallback.Expect(callback, refused);
         InviteModel.Instance.CToSUseCDKey(code);
     }
 
     public void OnHandleMessage(Proto.UseCDKeyResponse reply) => RequestUseCDKeyCallback.Complete(reply);
+
+    public void OnUseCDKeyRefused() => RequestUseCDKeyCallback.Fail();
 
     public void OnHandleMessage(Proto.InviteTaskNotify push)
     {

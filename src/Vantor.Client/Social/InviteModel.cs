@@ -19,7 +19,10 @@ public sealed class InviteModel : BaseModel<InviteModel>
         OnReply<Proto.InviteInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.InviteBindResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.InviteTaskCollectResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.UseCDKeyResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.UseCDKeyResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnUseCDKeyRefused()
+        );
         OnPush<Proto.InviteTaskNotify>(push => Manager.OnHandleMessage(push));
         OnPush<Proto.InviteCountNotify>(push => Manager.OnHandleMessage(push));
     }

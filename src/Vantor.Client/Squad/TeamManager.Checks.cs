@@ -71,7 +71,7 @@ partial class TeamManager
 
     public static PagePlayer? OpenFormationTab()
     {
-        var page = PageManager.Instance.ShowPage(PageConfig.PagePlayer) as PagePlayer;
+        var page = PageManager.Instance.Show<PagePlayer>();
         page?.JumpFormationSubPage();
         return page;
     }

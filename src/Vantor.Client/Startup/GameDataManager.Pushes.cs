@@ -16,13 +16,16 @@ partial class GameDataManager
     {
         TakeTrainingLevel(toc.TrainingLevelInfo);
         userData?.RemainingFriendlyMatches = toc.RemainingFriendlyMatches;
-        // TODO(PageSelectTimeFriendlyMatch): if it is open, have it redraw its count of remaining matches
+        PageManager.Instance.GetOpenPage<PageSelectTimeFriendlyMatch>()?.UpdateRemainingFriendlyMatches();
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         handleRedDot_trainAddition();
 
         ChallengeManager.Instance.WinnerCupData = null;
 
-        // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
+        if (PageManager.Instance.GetOpenPage<PageWinnerCup>() is { } winnerCup)
+            ChallengeManager.Instance.RequestWinnerCupInfo(
+                Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => winnerCup.Refresh())
+            );
 
         PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
 
@@ -50,7 +53,10 @@ partial class GameDataManager
 
         PlatformPurchaseManager.Instance.RechargeNotify((uint)toc.ProductId);
 
-        // TODO(PageShop): if it is open, PlayGetItemFlyEffect(toc.ProductId, paid: true); else if PageConfig.PageNotiveOpen is open, GameItemManager.FlyItem((uint)toc.ProductId, null, 10)
+        if (PageManager.Instance.GetOpenPage<PageShop>() is { } shop)
+            shop.PlayGetItemFlyEffect((uint)toc.ProductId, true);
+        else if (PageManager.Instance.GetPageIsActive(PageConfig.PageNotiveOpen))
+            GameItemManager.FlyItem((uint)toc.ProductId, null, 10);
 
         if (SeasonRechargeOf(toc.ProductId) is var amount and > 0)
             ActivityManager.Instance.AddSeasonRechargeNum(amount);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -15,6 +16,7 @@ sealed class Gate : IDisposable
     readonly ConcurrentDictionary<ulong, Session> sessions = new();
     readonly ConcurrentDictionary<ulong, GateLink> links = new();
     ulong lastSubid;
+    long peakUnsentBytes;
 
     public Gate(GameServer server)
     {
@@ -26,6 +28,9 @@ sealed class Gate : IDisposable
 
     public string Address { get; }
 
+    /// <summary>The most bytes that have waited to leave on any one connection.</summary>
+    public long PeakUnsentBytes => Interlocked.Read(ref peakUnsentBytes);
+
     /// <summary>Replaces the account's session, and returns the new one's sub-id.</summary>
     public ulong OpenSession(ulong uid, byte[] secret)
     {
@@ -34,19 +39,47 @@ sealed class Gate : IDisposable
         return subid;
     }
 
-    /// <summary>The session's secret, or null when the token is not that of the account's session.</summary>
-    public byte[]? SecretOf(ulong uid, string token) =>
-        sessions.TryGetValue(uid, out var session) && Secrets.Same(token, session.Token) ? session.Secret : null;
+    /// <summary>
+    /// The session that the token was issued for, or null when it is not the account's session, or when that session
+    /// has gone without a connection for longer than a reconnection takes (as it does after a log-out).
+    /// </summary>
+    public Session? Claim(ulong uid, string token)
+    {
+        if (!sessions.TryGetValue(uid, out var session) || !Secrets.Same(token, session.Token))
+            return null;
+        if (session.UnlinkedFor > server.Options.SessionGrace)
+        {
+            sessions.TryRemove(new(uid, session));
+            return null;
+        }
+        return session;
+    }
 
     /// <summary>Makes a connection the account's current one; the one it replaces is told that it was kicked.</summary>
     public void Admit(ulong uid, GateLink link)
     {
-        if (LinkOf(uid) is { } older)
+        if (LinkOf(uid) is { } older && older != link)
         {
             older.Send(Record.Of(new Proto.Error { Code = Codes.Kicked }));
             older.Close();
         }
         links[uid] = link;
+        if (sessions.TryGetValue(uid, out var session))
+            session.Linked(true);
+    }
+
+    /// <summary>Notes that a connection has ended; its session may be taken up again for a while.</summary>
+    public void Release(ulong uid, GateLink link)
+    {
+        if (links.TryRemove(new(uid, link)) && sessions.TryGetValue(uid, out var session))
+            session.Linked(false);
+    }
+
+    public void NoteUnsent(long bytes)
+    {
+        for (var peak = PeakUnsentBytes; bytes > peak; peak = PeakUnsentBytes)
+            if (Interlocked.CompareExchange(ref peakUnsentBytes, bytes, peak) == peak)
+                return;
     }
 
     public GateLink? LinkOf(ulong uid) => links.TryGetValue(uid, out var link) && link.IsOpen ? link : null;
@@ -76,5 +109,24 @@ sealed class Gate : IDisposable
         }
     }
 
-    sealed record Session(byte[] Secret, string Token);
+    /// <summary>What a handshake agreed: the key of its connections, and the last sequence number that they used.</summary>
+    public sealed class Session(byte[] secret, string token)
+    {
+        public byte[] Secret { get; } = secret;
+        public string Token { get; } = token;
+
+        /// <summary>Changed only during the server's turn.</summary>
+        public long LastSequence { get; set; } = -1;
+
+        // A timestamp while no connection holds the session, as at its start; zero while one does.
+        long unlinkedSince = Stopwatch.GetTimestamp();
+
+        public TimeSpan UnlinkedFor =>
+            Interlocked.Read(ref unlinkedSince) is var since and not 0
+                ? Stopwatch.GetElapsedTime(since)
+                : TimeSpan.Zero;
+
+        public void Linked(bool linked) =>
+            Interlocked.Exchange(ref unlinkedSince, linked ? 0 : Stopwatch.GetTimestamp());
+    }
 }

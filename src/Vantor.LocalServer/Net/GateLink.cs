@@ -6,20 +6,31 @@ using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Net;
 
-/// <summary>One gate connection: authenticates it, then answers its requests one by one, in order.</summary>
+/// <summary>
+/// One gate connection: authenticates it, then answers its requests one by one, in order. It reads the next request
+/// only when the last has been answered and its replies are not piling up unread.
+/// </summary>
 sealed class GateLink(GameServer server, Socket socket)
 {
     const int LengthSize = 4;
     const int SequenceSize = 4;
     const int IdSize = 2;
     const int IvSize = 16;
-    const int MaxPayload = 16 << 20;
-    const int MaxUnsentFrames = 100_000;
+    const int PushesOverBound = 8;
 
-    readonly Channel<byte[]> outbox = Channel.CreateBounded<byte[]>(MaxUnsentFrames);
+    // The largest request that the client makes is a line-up with its bench or a batch of mail ids, a few kilobytes;
+    // the bounds on strings keep every request far below this.
+    internal const int MaxPayload = 64 << 10;
+
+    static readonly TimeSpan StallCheck = TimeSpan.FromMilliseconds(10);
+
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     readonly byte[] header = new byte[LengthSize];
-    byte[]? secret;
+    Gate.Session? session;
     ulong uid;
+    bool admitted;
+    long lastSequence = -1;
+    long unsentBytes;
     volatile bool closed;
 
     public bool IsOpen => !closed;
@@ -28,6 +39,11 @@ sealed class GateLink(GameServer server, Socket socket)
     public bool IsPlaying { get; private set; }
 
     public long FramesSent { get; private set; }
+
+    /// <summary>The bytes queued and not yet handed to the socket.</summary>
+    public long UnsentBytes => Interlocked.Read(ref unsentBytes);
+
+    byte[]? Secret => session?.Secret;
 
     public static bool IsLinkFailure(Exception failure) =>
         failure is IOException or SocketException or OperationCanceledException or ObjectDisposedException;
@@ -47,8 +63,10 @@ sealed class GateLink(GameServer server, Socket socket)
     /// <summary>Queues a frame. Only called during the server's turn, which fixes the order.</summary>
     public void Send(Record record)
     {
+        if (closed)
+            return;
         byte[] payload = [(byte)((int)record.Id >> 8), (byte)record.Id, .. record.Body];
-        if (secret != null)
+        if (Secret is { } secret)
         {
             using var aes = Cipher(secret);
             var iv = RandomNumberGenerator.GetBytes(IvSize);
@@ -57,10 +75,13 @@ sealed class GateLink(GameServer server, Socket socket)
         var frame = new byte[LengthSize + payload.Length];
         BinaryPrimitives.WriteInt32BigEndian(frame, payload.Length);
         payload.CopyTo(frame, LengthSize);
-        if (outbox.Writer.TryWrite(frame))
-            FramesSent++;
-        else
+        // A peer that reads nothing gets no more requests answered; what the clock pushes is bounded here.
+        var unsent = Interlocked.Add(ref unsentBytes, frame.Length);
+        server.Gate.NoteUnsent(unsent);
+        if (unsent > (long)server.Options.OutboxBytes * PushesOverBound)
             Close();
+        else if (outbox.Writer.TryWrite(frame))
+            FramesSent++;
     }
 
     /// <summary>Ends the connection once the frames already queued have left.</summary>
@@ -83,12 +104,16 @@ sealed class GateLink(GameServer server, Socket socket)
                 server.Options.OnFault(failure);
         }
         Close();
+        server.Gate.Release(uid, this);
     }
 
     async Task Write(Stream stream, CancellationToken ending)
     {
         await foreach (var frame in outbox.Reader.ReadAllAsync(ending))
+        {
             await stream.WriteAsync(frame, ending);
+            Interlocked.Add(ref unsentBytes, -frame.Length);
+        }
     }
 
     async Task Read(Stream stream, CancellationToken ending)
@@ -96,54 +121,96 @@ sealed class GateLink(GameServer server, Socket socket)
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(ending);
         while (IsOpen)
         {
-            patience.CancelAfter(secret == null ? server.Options.SignInTimeout : server.Options.IdleTimeout);
+            await AwaitRoom(ending);
+            patience.CancelAfter(admitted ? server.Options.IdleTimeout : server.Options.SignInTimeout);
             await stream.ReadExactlyAsync(header, patience.Token);
             var length = BinaryPrimitives.ReadInt32BigEndian(header);
             if (length is < SequenceSize + IdSize or > MaxPayload)
                 throw new InvalidDataException("Bad frame length.");
             var payload = new byte[length];
             await stream.ReadExactlyAsync(payload, patience.Token);
-            var request = Unpack(payload);
-            server.Exclusively(() => Serve(request));
+            var (sequence, request) = Unpack(payload);
+            server.Exclusively(() => Serve(sequence, request));
         }
     }
 
-    Record Unpack(byte[] payload)
+    // While the replies already given wait unread, the next request waits too; a link that stays so is closed.
+    async Task AwaitRoom(CancellationToken ending)
     {
-        if (secret != null)
+        var deadline = DateTime.UtcNow + server.Options.StalledLinkTimeout;
+        while (UnsentBytes > server.Options.OutboxBytes && IsOpen)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new IOException("The peer has stopped reading.");
+            await Task.Delay(StallCheck, ending);
+        }
+    }
+
+    (uint Sequence, Record Request) Unpack(byte[] payload)
+    {
+        if (Secret is { } secret)
         {
             using var aes = Cipher(secret);
             payload = payload.Length > IvSize ? aes.DecryptCbc(payload.AsSpan(IvSize), payload.AsSpan(0, IvSize)) : [];
         }
         if (payload.Length < SequenceSize + IdSize)
             throw new InvalidDataException("A record too short to hold an id.");
+        var sequence = BinaryPrimitives.ReadUInt32BigEndian(payload);
         var id = BinaryPrimitives.ReadUInt16BigEndian(payload.AsSpan(SequenceSize));
-        return new Record((Proto.Types)id, payload[(SequenceSize + IdSize)..]);
+        return (sequence, new Record((Proto.Types)id, payload[(SequenceSize + IdSize)..]));
     }
 
-    void Serve(Record request)
+    void Serve(uint sequence, Record request)
     {
         if (closed)
             return;
-        if (secret == null)
-            Authenticate(request);
-        else if (Handler.Attempt(server, () => Answer(request)) is var code and not 0)
-            Send(new Record(request.Id + 1, Handler.CodeOnly(ProtoDic.GetProtoTypeByProtoId(request.Id + 1), code)));
-    }
-
-    void Authenticate(Record request)
-    {
-        var claim = request.Id == Proto.Types.AuthReq ? Proto.AuthRequest.Parser.ParseFrom(request.Body) : null;
-        var agreed = claim == null ? null : server.Gate.SecretOf(claim.Uid, claim.Token);
-        if (claim != null)
-            Send(Record.Of(new Proto.AuthResponse { Code = agreed == null ? Codes.Unauthorized : 0 }));
-        if (claim == null || agreed == null)
+        if (session == null)
+        {
+            Authenticate(sequence, request);
+            return;
+        }
+        // A frame seen before on this session, here or on an earlier connection, is a replay: the client counts up.
+        if (sequence <= Math.Max(lastSequence, session.LastSequence))
         {
             Close();
             return;
         }
-        (uid, secret) = (claim.Uid, agreed);
-        server.Gate.Admit(uid, this);
+        lastSequence = session.LastSequence = sequence;
+        if (!admitted)
+        {
+            // Only now has the peer shown that it holds the session's key: until then it displaces nobody.
+            server.Gate.Admit(uid, this);
+            admitted = true;
+        }
+        if (Handler.Attempt(server, () => Answer(request)) is var code and not 0)
+            Send(new Record(request.Id + 1, Handler.CodeOnly(ProtoDic.GetProtoTypeByProtoId(request.Id + 1), code)));
+    }
+
+    void Authenticate(uint sequence, Record request)
+    {
+        var claim = request.Id == Proto.Types.AuthReq ? ParseClaim(request.Body) : null;
+        var claimed = claim == null ? null : server.Gate.Claim(claim.Uid, claim.Token);
+        var accepted = claimed != null && sequence > claimed.LastSequence;
+        if (claim != null)
+            Send(Record.Of(new Proto.AuthResponse { Code = accepted ? 0 : Codes.Unauthorized }));
+        if (!accepted)
+        {
+            Close();
+            return;
+        }
+        (uid, session, lastSequence) = (claim!.Uid, claimed, sequence);
+    }
+
+    static Proto.AuthRequest? ParseClaim(byte[] body)
+    {
+        try
+        {
+            return Proto.AuthRequest.Parser.ParseFrom(body);
+        }
+        catch (Google.Protobuf.InvalidProtocolBufferException)
+        {
+            return null;
+        }
     }
 
     void Answer(Record request)

@@ -47,12 +47,13 @@ sealed class Handler(MethodInfo method, bool needsClub)
         try
         {
             request.MergeFrom(body);
-            return request;
         }
         catch (InvalidProtocolBufferException)
         {
             throw new Refusal(Codes.BadRequest);
         }
+        RequestBounds.Check(request);
+        return request;
     }
 
     /// <summary>The encoded reply.</summary>

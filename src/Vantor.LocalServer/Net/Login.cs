@@ -4,6 +4,7 @@ using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Org.BouncyCastle.Math.EC.Rfc7748;
+using Vantor.LocalServer.Storage;
 
 namespace Vantor.LocalServer.Net;
 
@@ -12,6 +13,9 @@ sealed class Login(GameServer server, WebSocket socket)
 {
     public const string Path = "/login";
     const int MaxMessageBytes = 16 * 1024;
+
+    // The store's key id is kept with the account: it is 32 digits.
+    const int MaxKeyLength = 128;
 
     public async Task Run()
     {
@@ -40,10 +44,10 @@ sealed class Login(GameServer server, WebSocket socket)
         var account = JsonSerializer.Deserialize<Account>(await Receive());
         if (
             !Secrets.Same(proof, Secrets.Sign(secret, challenge))
-            || account is not { KeyId.Length: > 0, MacKey: not null }
+            || account is not { KeyId.Length: > 0 and <= MaxKeyLength, MacKey.Length: <= MaxKeyLength }
         )
             return null;
-        if (server.Exclusively(() => server.Database.SignIn(account.KeyId, account.MacKey)) is not { } uid)
+        if (await SignIn(account.KeyId, account.MacKey) is not { } uid)
             return null;
         var subid = server.Gate.OpenSession(uid, secret);
         return JsonSerializer.Serialize(
@@ -54,6 +58,29 @@ sealed class Login(GameServer server, WebSocket socket)
                 gate_addr = server.Gate.Address,
             }
         );
+    }
+
+    // The hash is slow on purpose, so it is made outside the server's turn, and only a few at a time: a flood of
+    // sign-ins waits for its hashes without holding up the clubs that are playing.
+    async Task<ulong?> SignIn(string keyId, string macKey)
+    {
+        var known = server.Exclusively(() => server.Database.FindAccount(keyId));
+        await server.Hashing.WaitAsync();
+        try
+        {
+            if (known != null)
+                return known.Matches(macKey) ? known.Uid : null;
+            var salt = Database.NewSalt();
+            var hash = Database.Hash(macKey, salt);
+            if (server.Exclusively(() => server.Database.AddAccount(keyId, salt, hash)) is { } uid)
+                return uid;
+        }
+        finally
+        {
+            server.Hashing.Release();
+        }
+        // Another sign-in made the account in the meantime.
+        return await SignIn(keyId, macKey);
     }
 
     static (byte[] PublicKey, byte[] Secret) Agree(byte[] clientKey)

@@ -68,7 +68,8 @@ static class Makeovers
     // Names end up inside texts with tags and placeholders.
     static bool IsFit(string name) =>
         name.Trim().Length is > 0 and <= LongestName
-        && !name.Any(letter => char.IsControl(letter) || "<>{}".Contains(letter));
+        && !name.Any(letter => char.IsControl(letter) || "<>{}".Contains(letter))
+        && !Names.HasInvisibles(name);
 
     static void Swap(IList<uint> numbers, uint one, uint other)
     {

@@ -8,13 +8,13 @@ public static class TrainingCodes
     public const int CannotProfit = 105;
     public const int AlreadyGiven = 106;
 
-    public const int InMatch = 140;
-    public const int DuringYoga = 141;
-    public const int NobodyFit = 142;
-    public const int NoPlan = 143;
-    public const int SeasonLimit = 144;
-    public const int TooOld = 145;
-    public const int UnknownEvent = 146;
-    public const int EventAnswered = 147;
-    public const int EventExpired = 148;
+    public const int InMatch = 180;
+    public const int DuringYoga = 181;
+    public const int NobodyFit = 182;
+    public const int NoPlan = 183;
+    public const int SeasonLimit = 184;
+    public const int TooOld = 185;
+    public const int UnknownEvent = 186;
+    public const int EventAnswered = 187;
+    public const int EventExpired = 188;
 }

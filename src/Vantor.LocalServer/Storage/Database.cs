@@ -30,11 +30,13 @@ sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            MakePrivate(path);
             connection.Open();
             CheckIntegrity();
             Execute(Schema);
         }
-        catch (Exception failure) when (failure is SqliteException or InvalidDataException)
+        catch (Exception failure)
+            when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Dispose();
             throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure);
@@ -44,25 +46,38 @@ sealed class Database : IDisposable
     /// <summary>The uid of a key id, whose account is made at first sight; null when the MAC key is not its own.</summary>
     public ulong? SignIn(string keyId, string macKey)
     {
-        using (var find = Command("SELECT uid, salt, key_hash FROM accounts WHERE key_id = $0", keyId))
-        using (var row = find.ExecuteReader())
-        {
-            if (row.Read())
-            {
-                var matches = CryptographicOperations.FixedTimeEquals(Hash(macKey, (byte[])row[1]), (byte[])row[2]);
-                return matches ? (ulong)row.GetInt64(0) : null;
-            }
-        }
-        var salt = RandomNumberGenerator.GetBytes(16);
+        if (FindAccount(keyId) is { } known)
+            return known.Matches(macKey) ? known.Uid : null;
+        var salt = NewSalt();
+        return AddAccount(keyId, salt, Hash(macKey, salt)) ?? SignIn(keyId, macKey);
+    }
+
+    /// <summary>The account of a key id, if it has one.</summary>
+    public StoredAccount? FindAccount(string keyId)
+    {
+        using var find = Command("SELECT uid, salt, key_hash FROM accounts WHERE key_id = $0", keyId);
+        using var row = find.ExecuteReader();
+        return row.Read() ? new((ulong)row.GetInt64(0), (byte[])row[1], (byte[])row[2]) : null;
+    }
+
+    /// <summary>The uid of a new account; null when the key id has one already.</summary>
+    public ulong? AddAccount(string keyId, byte[] salt, byte[] keyHash)
+    {
         using var insert = Command(
-            "INSERT INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts RETURNING uid",
+            "INSERT OR IGNORE INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts RETURNING uid",
             FirstUid,
             keyId,
             salt,
-            Hash(macKey, salt)
+            keyHash
         );
-        return (ulong)(long)insert.ExecuteScalar()!;
+        return insert.ExecuteScalar() is long uid ? (ulong)uid : null;
     }
+
+    public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(16);
+
+    /// <summary>Slow on purpose, and thread-safe: run it outside the server's turn.</summary>
+    public static byte[] Hash(string macKey, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
 
     public byte[]? Read(DocumentId id)
     {
@@ -102,24 +117,39 @@ sealed class Database : IDisposable
 
     static FileStream LockFolder(string folder)
     {
-        var path = Path.Combine(folder, "server.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return DataFolder.Claim(folder, "server.lock");
         }
-        catch (IOException failure) when (File.Exists(path))
+        catch (DataFolderException failure)
         {
-            throw new ServerStartException($"Vantor is already running on the data folder {folder}.", failure);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            throw new ServerStartException($"Cannot use the data folder {folder}: {failure.Message}", failure);
+            throw new ServerStartException(failure.Message, failure);
         }
     }
 
-    static byte[] Hash(string macKey, byte[] salt) =>
-        Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
+    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
+    static void MakePrivate(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (
+            new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.OpenOrCreate,
+                    Access = FileAccess.ReadWrite,
+                    UnixCreateMode = OwnerOnly,
+                }
+            )
+        )
+        {
+            // Made, if it was not there.
+        }
+        foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+            File.SetUnixFileMode(file, OwnerOnly);
+    }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
     void CheckIntegrity()
@@ -143,6 +173,12 @@ sealed class Database : IDisposable
             command.Parameters.AddWithValue($"${i}", values[i]);
         return command;
     }
+}
+
+/// <summary>An account as stored: its MAC key only as a salted hash.</summary>
+sealed record StoredAccount(ulong Uid, byte[] Salt, byte[] KeyHash)
+{
+    public bool Matches(string macKey) => CryptographicOperations.FixedTimeEquals(Database.Hash(macKey, Salt), KeyHash);
 }
 
 /// <summary>Names a document: whose it is, its class's name, and its key among those of that class.</summary>

@@ -64,13 +64,14 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
-    public void ASessionSurvivesADropAndASecondConnectionKicksTheFirst()
+    public void ASessionSurvivesADropAndASecondConnectionKicksTheFirstOnceItSpeaksWithTheKey()
     {
         var login = LogIn()!;
         using TestClient dropped = new(login),
             returned = new(login),
             rival = new(login);
         dropped.Authenticate();
+        dropped.Sync();
         server.Game.DropLink(login.Uid);
         Assert.True(dropped.IsClosedByServer());
 
@@ -78,8 +79,25 @@ public sealed class SignInTests : IDisposable
         Assert.Equal("hi", returned.Ask<Proto.HelloResponse>(new Proto.HelloRequest { Msg = "hi" }).Msg);
 
         rival.Authenticate();
+        Assert.Equal("hi", returned.Ask<Proto.HelloResponse>(new Proto.HelloRequest { Msg = "hi" }).Msg);
+        rival.Sync();
         Assert.Equal(new Proto.Error { Code = Codes.Kicked }, returned.Receive());
         Assert.True(returned.IsClosedByServer());
+    }
+
+    [Fact]
+    public void ASessionLeftWithoutAConnectionEnds()
+    {
+        using var brief = new TestServer(options => options with { SessionGrace = TimeSpan.FromMilliseconds(200) });
+        var login = TestLogin.Handshake(brief.Game.LoginUrl, "anna")!;
+        using (var first = new TestClient(login))
+        {
+            Assert.Equal(0, first.Authenticate());
+            first.Sync();
+        }
+        Thread.Sleep(400);
+        using var late = new TestClient(login);
+        Assert.Equal(Codes.Unauthorized, late.Authenticate());
     }
 
     [Theory]
@@ -132,10 +150,38 @@ public sealed class SignInTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void OnlyTheServersUserMayReadItsFolderAndDatabase()
+    {
+        var folder = Path.Combine(server.Game.Options.DataFolder, "made");
+        using (new GameServer(new ServerOptions(folder)))
+        {
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(folder)
+            );
+            foreach (var file in new[] { "server.db", "server.db-wal" })
+                Assert.Equal(
+                    UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                    File.GetUnixFileMode(Path.Combine(folder, file))
+                );
+        }
+        File.SetUnixFileMode(Path.Combine(folder, "server.db"), (UnixFileMode)0b110_100_100);
+        new GameServer(new ServerOptions(folder)).Dispose();
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            File.GetUnixFileMode(Path.Combine(folder, "server.db"))
+        );
+    }
+
+    [Fact]
     public void ABusyFolderOrPortIsAClearError()
     {
         var sameFolder = Assert.Throws<ServerStartException>(() => new GameServer(server.Game.Options));
         Assert.Contains("already running", sameFolder.Message);
+        // A folder that nobody may write, not even the administrator.
+        var readOnly = Assert.Throws<ServerStartException>(() => new GameServer(new ServerOptions("/proc")));
+        Assert.StartsWith("The data folder /proc cannot be written", readOnly.Message);
 
         using var squatter = new TcpListener(IPAddress.Loopback, 0);
         squatter.Start();

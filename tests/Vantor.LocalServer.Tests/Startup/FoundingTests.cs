@@ -49,6 +49,9 @@ public sealed class FoundingTests : IDisposable
     [InlineData("<size=99>FC", ClubCodes.NameForbidden)]
     [InlineData("    ", ClubCodes.NameForbidden)]
     [InlineData("fc FIRST", ClubCodes.NameTaken)]
+    [InlineData("ＦＣ First", ClubCodes.NameTaken)]
+    [InlineData("FC \u3000 first ", ClubCodes.NameTaken)]
+    [InlineData("FC\u00ADfirst", ClubCodes.NameForbidden)]
     [InlineData("海港", 0)]
     public void BothRequestsCheckTheClubName(string name, int code)
     {
@@ -60,6 +63,45 @@ public sealed class FoundingTests : IDisposable
         );
         Assert.Equal(code, client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub(name)).Code);
         Assert.Equal(code == 0, server.Game.Run(client.Uid, call => call.HasClub));
+    }
+
+    [Theory]
+    [InlineData("\u200B")]
+    [InlineData("\u200D")]
+    [InlineData("\u2060")]
+    [InlineData("\u00AD")]
+    [InlineData("\u202E")]
+    [InlineData("\U000E0041")]
+    public void NoNameMayHoldAnInvisibleOrATurningCharacter(string mark)
+    {
+        var client = server.FoundClub();
+        server.SetHeld(client, ItemIds.Coins, 1000);
+        var (name, keeper) = (
+            $"Har{mark}bour",
+            client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq).Players[0]
+        );
+        Assert.Equal(
+            [ClubCodes.NameForbidden, ClubCodes.NameForbidden, ClubCodes.NameForbidden, ClubCodes.NameForbidden],
+            new[]
+            {
+                client
+                    .Ask<Proto.CheckNameResponse>(new Proto.CheckNameRequest { UserName = name, ClubName = "Fine" })
+                    .Code,
+                client
+                    .Ask<Proto.CheckNameResponse>(new Proto.CheckNameRequest { UserName = "Alex", ClubName = name })
+                    .Code,
+                client.Ask<Proto.ChangeUsernameResponse>(new Proto.ChangeUsernameRequest { Name = name }).Code,
+                client.Ask<Proto.ChangeStadiumNameResponse>(new Proto.ChangeStadiumNameRequest { Name = name }).Code,
+            }
+        );
+        var rename = new Proto.ChangePlayerNameRequest
+        {
+            Id = keeper.Id,
+            FirstName = name,
+            LastName = "Lee",
+        };
+        Assert.Equal(TrainingCodes.UnfitName, client.Ask<Proto.ChangePlayerNameResponse>(rename).Code);
+        Assert.Equal(1000, server.Held(client, ItemIds.Coins));
     }
 
     [Fact]

@@ -27,9 +27,13 @@ public sealed class TestClient : IDisposable
     /// <summary>All that the last Ask or Sync received, in order: pushes and the reply.</summary>
     public List<IMessage> Received { get; } = [];
 
-    public int Authenticate()
+    /// <summary>The plain frame of the last authentication, as anyone on the way could have read it.</summary>
+    public byte[] AuthenticationFrame { get; private set; } = [];
+
+    public int Authenticate(byte[]? frame = null)
     {
-        Send(Proto.Types.AuthReq, new Proto.AuthRequest { Uid = login.Uid, Token = login.Token }.ToByteArray());
+        var claim = new Proto.AuthRequest { Uid = login.Uid, Token = login.Token }.ToByteArray();
+        SendBytes(AuthenticationFrame = frame ?? Frame(login.NextSequence(), Proto.Types.AuthReq, claim));
         var code = ((Proto.AuthResponse)Receive()).Code;
         enciphered = code == 0;
         return code;
@@ -59,16 +63,29 @@ public sealed class TestClient : IDisposable
             Received.Add(message);
     }
 
-    public void Send(Proto.Types id, byte[]? body = null)
+    public void Send(Proto.Types id, byte[]? body = null) => Send(login.NextSequence(), id, body);
+
+    public void Send(uint sequence, Proto.Types id, byte[]? body = null) => SendBytes(Frame(sequence, id, body));
+
+    /// <summary>A whole frame as this connection would send it, enciphered once it is authenticated.</summary>
+    public byte[] Frame(uint sequence, Proto.Types id, byte[]? body = null)
     {
-        byte[] payload = [0, 0, 0, 0, (byte)((int)id >> 8), (byte)id, .. body ?? []];
+        byte[] payload = [.. BigEndian(sequence), (byte)((int)id >> 8), (byte)id, .. body ?? []];
         if (enciphered)
         {
             aes.GenerateIV();
             payload = [.. aes.IV, .. aes.EncryptCbc(payload, aes.IV)];
         }
-        SendBytes([.. BitConverter.GetBytes(IPAddress.HostToNetworkOrder(payload.Length)), .. payload]);
+        return [.. BigEndian((uint)payload.Length), .. payload];
     }
+
+    /// <summary>A frame with the next sequence number of the session.</summary>
+    public byte[] Frame(Proto.Types id) => Frame(login.NextSequence(), id);
+
+    public byte[] Frame(IMessage request) =>
+        Frame(login.NextSequence(), ProtoDic.GetProtoTypeByProtoType(request.GetType()), request.ToByteArray());
+
+    static byte[] BigEndian(uint number) => BitConverter.GetBytes(IPAddress.HostToNetworkOrder((int)number));
 
     public void SendBytes(byte[] bytes) => tcp.GetStream().Write(bytes);
 

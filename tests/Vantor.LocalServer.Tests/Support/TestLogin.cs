@@ -9,6 +9,11 @@ namespace Vantor.LocalServer.Tests;
 /// <summary>What a login handshake yields. It shares no code with the game's client or with the server.</summary>
 public sealed record TestLogin(ulong Uid, string Token, byte[] Secret, string GateAddress)
 {
+    long sequence = -1;
+
+    /// <summary>Counts up over all connections of the session, as the game's client does.</summary>
+    public uint NextSequence() => (uint)Interlocked.Increment(ref sequence);
+
     /// <summary>Null when the server answers "Unauthorized".</summary>
     public static TestLogin? Handshake(string url, string keyId, string macKey = "mac-key", string? proof = null) =>
         Task.Run(() => HandshakeAsync(url, keyId, macKey, proof)).GetAwaiter().GetResult();

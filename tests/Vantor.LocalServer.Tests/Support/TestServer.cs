@@ -25,12 +25,13 @@ public sealed class TestServer : IDisposable
 
     public GameServer Game { get; private set; }
 
-    /// <summary>A client that has made its handshake and authenticated on the gate.</summary>
+    /// <summary>A client that has made its handshake, authenticated on the gate, and sent a first request.</summary>
     public TestClient SignIn(string keyId = "player")
     {
         var client = new TestClient(TestLogin.Handshake(Game.LoginUrl, keyId)!);
         clients.Add(client);
         Assert.Equal(0, client.Authenticate());
+        client.Sync();
         return client;
     }
 

@@ -115,14 +115,14 @@ public sealed class MatchEventItem(Proto.MatchType matchType) : View
                 Feedback.Masked<Proto.CupMatchInfoResponse>(reply =>
                 {
                     League.handleCupData(reply);
-                    pages.ShowPage(PageConfig.PageCupMatch);
+                    pages.Show<PageCupMatch>();
                 })
             );
         else
             League.RequestSuperLeagueGroupInfo(
                 matchType,
                 Feedback.Masked<Proto.SuperLeagueGroupInfoResponse>(reply =>
-                    pages.ShowPage(PageConfig.PageSuperLeague, matchType, reply)
+                    pages.Show(new PageSuperLeague.Args(matchType, reply))
                 )
             );
     }

@@ -15,6 +15,9 @@ public static class ObserverConfig
     /// <summary>Carries: page name.</summary>
     public static readonly EventName<string> page_close = new("page关闭");
 
+    /// <summary>Carries: page name. Raised once a closed page is hidden and its closing callback has run.</summary>
+    public static readonly EventName<string> page_hidden = new("page隐藏");
+
     /// <summary>Carries: message text, already looked up in the language table.</summary>
     public static readonly EventName<string> play_move_msg = new("4");
     public static readonly EventName<string> reset_score = new("计算评分");

@@ -46,7 +46,10 @@ public sealed class BuildingModel : BaseModel<BuildingModel>
             reply => Manager.OnHandleBuildingTimingGet(reply),
             refused: _ => Manager.OnBuildingTimingGetRefused()
         );
-        OnReply<Proto.CoachQuickTrainingResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.CoachQuickTrainingResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnQuickTrainingRefused()
+        );
         OnReply<Proto.BuildingIncomeResponse>(
             reply => Manager.OnHandleMessage(reply),
             refused: _ => Manager.OnFansLeaveBuildingRefused()

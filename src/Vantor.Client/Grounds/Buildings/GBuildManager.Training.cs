@@ -7,9 +7,9 @@ partial class GBuildManager
 
     readonly PendingReply<Proto.CoachQuickTrainingResponse> RequestCoachQuickTrainingCallback = new();
 
-    public void RequestCoachQuickTraining(Action<Proto.CoachQuickTrainingResponse>? callback)
+    public void RequestCoachQuickTraining(Action<Proto.CoachQuickTrainingResponse>? callback, Action? failed = null)
     {
-        RequestCoachQuickTrainingCallback.Expect(callback);
+        RequestCoachQuickTrainingCallback.Expect(callback, failed);
         BuildingModel.Instance.CToSCoachQuickTraining();
     }
 
@@ -18,8 +18,10 @@ partial class GBuildManager
         var account = GameDataManager.Instance;
         foreach (var record in reply.Record.Where(record => record.AttrChange is not null))
             ObserverConfig.change_FootballerChange.Broadcast(record.AttrChange);
+        // The level and experience held before this training, for the report's count; both are replaced below.
+        var (oldLevel, oldExp) = (account.OldTraingLevel, account.OldTrainExp);
         account.trainingLevelInfo = reply.TrainingLevelInfo ?? account.trainingLevelInfo;
-        TrainController.Instance?.OnHandleQuickTrain(reply, account.OldTraingLevel);
+        TrainController.Instance?.OnHandleQuickTrain(reply, oldLevel, oldExp);
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         account.handleRedDot_trainAddition();
         RequestCoachQuickTrainingCallback.Complete(reply);
@@ -28,6 +30,8 @@ partial class GBuildManager
             account.trainingLevelInfo.Exp
         );
     }
+
+    public void OnQuickTrainingRefused() => RequestCoachQuickTrainingCallback.Fail();
 
     public void OnHandleBuildingIncomeNotify(Proto.BuildingIncomeNotify push)
     {

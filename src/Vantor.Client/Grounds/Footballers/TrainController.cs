@@ -71,7 +71,7 @@ public sealed class TrainController : SingletonComponent<TrainController>
             role.state == enTrainPlayerState.Field && role.playData?.strength > BuildTable.Instance.GetRestThreshold()
         );
 
-    public void OnHandleQuickTrain(Proto.CoachQuickTrainingResponse response, uint oldTraingLevel)
+    public void OnHandleQuickTrain(Proto.CoachQuickTrainingResponse response, uint oldTraingLevel, long oldTrainExp)
     {
         IsQuickTraining = false;
         foreach (var record in response.Record.Where(record => IsRunning && record.ScoreChangeList.Count > 0))
@@ -91,7 +91,7 @@ public sealed class TrainController : SingletonComponent<TrainController>
         void Report()
         {
             IsQuickTraining = false;
-            PageManager.Instance.ShowPage(PageConfig.PageTrainReport, response, oldTraingLevel);
+            PageManager.Instance.ShowPage(PageConfig.PageTrainReport, response, oldTraingLevel, oldTrainExp);
         }
     }
 

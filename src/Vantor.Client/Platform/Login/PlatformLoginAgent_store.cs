@@ -30,7 +30,9 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
             Store.GetCurrentAccount(),
             asked =>
             {
-                if (!asked.IsCompletedSuccessfully)
+                if (asked.Exception?.InnerException is KeptAccountException kept)
+                    OfferNewAccount(kept);
+                else if (!asked.IsCompletedSuccessfully)
                 {
                     Log.Warning("获取用户信息失败 " + ErrorOf(asked));
                     LoginManager.ReturnToStartButton();
@@ -119,6 +121,11 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
             Admit(skipsCheck: false);
             return;
         }
+        if (login.Exception?.InnerException is KeptAccountException kept)
+        {
+            OfferNewAccount(kept);
+            return;
+        }
         LoginManager.ReturnToStartButton();
         if (login.IsCanceled)
         {
@@ -128,6 +135,29 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
         if (login.IsFaulted)
             Log.Warning($"登录失败，出现异常：{ErrorOf(login)}");
         PlatformLoginManager.Instance.OnLoginFailed();
+    }
+
+    // The damaged file is the only key to the old club: the player may put a good copy back before starting anew.
+    void OfferNewAccount(KeptAccountException kept)
+    {
+        Log.Warning(kept.Message);
+        LoginManager.ReturnToStartButton();
+        var question = LanguageManager.Format(
+            "它已被保存为：\n{0}\n把完好的账号文件放回原处即可找回原来的俱乐部。要开始一个新的俱乐部吗？",
+            kept.Path
+        );
+        var alert =
+            PageManager.Instance.ShowPage(
+                PageConfig.PageNormalAlert,
+                LanguageManager.GetLanguageString("账号文件已损坏"),
+                question
+            ) as PageNormalAlert;
+        alert?.SetDoubleType(() =>
+        {
+            if (Store is LocalStore local)
+                local.StartsAfresh = true;
+            Login();
+        });
     }
 
     void Admit(bool skipsCheck)

@@ -51,7 +51,7 @@ public sealed class PlatformPurchaseAgent_store : PlatformPurchaseAgentBase
     void OnOrdered(int id, Conf.ShopPaidListDefine item)
     {
         OnPaySuccess();
-        // TODO(PageShop): PageManager.Instance.GetOpenPage<PageShop>()?.FreshPage();
+        PageManager.Instance.GetOpenPage<PageShop>()?.FreshPage();
         PlatformReportManager.Instance.ReprotExtendEvents(
             "gift_buy",
             new() { ["gfit_id"] = $"{id}", ["gift_type"] = $"{(int)item.Type}" }

@@ -4,7 +4,11 @@ namespace Vantor.Client.Platform;
 [GlobalManager]
 public sealed class PlatformPurchaseManager : SingletonComponent<PlatformPurchaseManager>
 {
-    const float CoolDownSeconds = 1;
+    /// <summary>How long a coin pack's button rests after a tap.</summary>
+    public const float CoolDownSeconds = 1;
+
+    /// <summary>How long the offer pages' buttons rest after a tap.</summary>
+    public const float OfferCoolDownSeconds = 5;
 
     readonly PlatformPurchaseAgentBase agent = new PlatformPurchaseAgent_store();
 
@@ -12,11 +16,17 @@ public sealed class PlatformPurchaseManager : SingletonComponent<PlatformPurchas
     public static float payCDTime { get; set; }
 
     /// <summary>What a purchase button does: <see cref="PayBuyItem"/>, unless another purchase has only just begun.</summary>
-    public void Buy(uint id, Action? success = null, Action? fail = null, Action? rechargeNotify = null)
+    public void Buy(
+        uint id,
+        Action? success = null,
+        Action? fail = null,
+        Action? rechargeNotify = null,
+        float coolDown = CoolDownSeconds
+    )
     {
         if (payCDTime > 0)
             return;
-        payCDTime = CoolDownSeconds;
+        payCDTime = coolDown;
         PayBuyItem($"{id}", Unblocking(success), Unblocking(fail), Unblocking(rechargeNotify));
 
         static Action Unblocking(Action? then) => (Action)(static () => payCDTime = 0) + then;

@@ -56,7 +56,7 @@ public sealed class PageBuyPropMsgBox : PageBase
     {
         Close();
         Feedback.Toast("购买成功");
-        // TODO(PageShop): FreshPage() if it is open
+        PageManager.Instance.GetOpenPage<PageShop>()?.FreshPage();
         Callback.RunOnce(ref _callBackAction);
     }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Client.Squad;
 
 /// <summary>The squad screen: footballers, formation and tactics. Edits go to the server when a tab or the page is left.</summary>
 [Layout(PageConfig.PagePlayer)]
-public sealed class PagePlayer : PageBase
+public sealed class PagePlayer : PageBase<NoArgs>
 {
     const int PlayersTab = 0;
     const int FormationTab = 1;
@@ -11,6 +11,22 @@ public sealed class PagePlayer : PageBase
     SubPagePlayers subPage_players = null!;
     SubPageFormation subPage_formation = null!;
     SubPageTactics subPaga_tactics = null!;
+
+    [Inject]
+    TeamManager team = null!;
+
+    [Inject]
+    TaskManager tasks = null!;
+
+    [Inject]
+    GuideManager guide = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
+    [Inject]
+    MsgBoxManager messages = null!;
+
     SubPageButtonGroup buttonGroup = null!;
     SubPageBase[] tabs = [];
     SubPageBase? curOpenSubPage;
@@ -28,11 +44,10 @@ public sealed class PagePlayer : PageBase
 
     public Widget GetGuideFormationHandTarget() => subPage_formation.teamFormationPanel.btn_recommend_tormation;
 
-    public override void Open(params object?[] args)
+    protected override void Open(NoArgs args)
     {
-        base.Open(args);
-        TeamManager.Instance.teamPlayerDataSelf.Sort(TeamPlayersData.ByLineUp, up: true);
-        TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.ViewPlayer);
+        team.teamPlayerDataSelf.Sort(TeamPlayersData.ByLineUp, up: true);
+        tasks.UpdateProgressRequest(Conf.TaskType.ViewPlayer);
         Drafts.updatePlayerSetSave();
         ForgetTabs();
         buttonGroup.SetDefult(PlayersTab);
@@ -57,7 +72,6 @@ public sealed class PagePlayer : PageBase
         if (!wasRefused && !Drafts.IsSaving)
             SendChangeToServer();
         ForgetTabs();
-        var guide = GuideManager.Instance;
         if (guide.GuideIsNoOver() && !guide.IsGuideTrigging)
             guide.NextStep();
     }
@@ -94,7 +108,7 @@ public sealed class PagePlayer : PageBase
     {
         if (index == curOpenSubPage?.index)
             return;
-        SoundController.Instance.PlaySound(EnSound.switchh);
+        sound.PlaySound(EnSound.switchh);
         buttonGroup.Index = curOpenSubPage?.index ?? index;
         Save(() => showForIndex(index));
     }
@@ -104,7 +118,6 @@ public sealed class PagePlayer : PageBase
         curOpenSubPage?.Close();
         curOpenSubPage = tabs[buttonGroup.Index = index];
         curOpenSubPage.Open();
-        var guide = GuideManager.Instance;
         if (
             index == FormationTab
             && guide.GuideIsNoOver()
@@ -150,7 +163,7 @@ public sealed class PagePlayer : PageBase
     }
 
     void OfferToDiscard() =>
-        MsgBoxManager.Instance.ShowMsgBox(
+        messages.ShowMsgBox(
             LanguageManager.GetLanguageString("提示"),
             LanguageManager.GetLanguageString("修改未能保存，要放弃修改并离开吗？"),
             isHaveCancel: true,

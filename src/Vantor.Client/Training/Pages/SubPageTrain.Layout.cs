@@ -55,28 +55,30 @@ partial class SubPageTrain
                     .Height(250),
                 panel_train = new Widget(
                     img_panel_train_bg = new Box(Color.White, Theme.Radius).Fill().Untouchable(),
-                    Kit.Line(
-                            new Column(
-                                Kit.Line(
-                                    img_super_sign = Kit.Chip(Tone.Reward, "超级教练"),
-                                    panel_Discounts = Kit.Chip(Tone.Danger, "特惠")
-                                ),
-                                text_countdown = Kit.Caption().Toned(Tone.Info).OneLine()
-                            )
-                                .Gap(4)
-                                .Grow(),
+                    new Column(
+                        Kit.Line(
+                            img_super_sign = Kit.Chip(Tone.Reward, "超级教练"),
+                            panel_Discounts = Kit.Chip(Tone.Danger, "特惠"),
+                            text_countdown = Kit.Caption().Toned(Tone.Info).OneLine().Grow()
+                        ),
+                        Kit.Line(
                             Kit.Secondary("刷新", OnClick_refresh)
-                                .Compact()
-                                .WithCost(Kit.Image(GameImage.img_public_65, 28), text_refresh_price = Kit.Strong()),
+                                .WithCost(Kit.Image(GameImage.img_public_65, 28), text_refresh_price = Kit.Strong())
+                                .Grow(),
                             new Widget(
                                 img_buyBtn_bg = Kit.Image("img_public_27", 1).Fill().Untouchable(),
                                 btn_train = Kit.Primary("特训", OnClick_buy)
-                                    .WithCost(Kit.Image(GameImage.img_public_65, 32), text_price = Kit.Strong()),
+                                    .WithCost(Kit.Image(GameImage.img_public_65, 32), text_price = Kit.Strong())
+                                    .Fill(),
                                 img_icon_effect = Kit.Image(GameImage.img_public_65, 32)
                                     .At(Anchor.Right, -28)
                                     .Untouchable()
-                            ).Width(220)
+                            )
+                                .Grow()
+                                .Height(Theme.TapHeight)
                         )
+                    )
+                        .Gap(Theme.Gap)
                         .Pad(16, Theme.Gap)
                 ).Skin(Theme.Card),
                 panel_goon = Kit.Line(

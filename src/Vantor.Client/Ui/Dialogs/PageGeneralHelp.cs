@@ -1,17 +1,20 @@
 namespace Vantor.Client.Ui;
 
-/// <summary>A help text. Opens with a title and the text, both translated.</summary>
+/// <summary>A help text.</summary>
 [Layout(PageConfig.PageGeneralHelp)]
-public sealed class PageGeneralHelp : PageBase
+public sealed class PageGeneralHelp : PageBase<PageGeneralHelp.Args>
 {
     Label text_title = null!;
     Label text_info = null!;
     ScrollView scroll = null!;
 
-    public override void Open(params object?[] args)
+    /// <param name="Title">translated</param>
+    /// <param name="Text">translated</param>
+    public sealed record Args(string Title = "", string Text = "") : PageArgs<PageGeneralHelp>;
+
+    protected override void Open(Args args)
     {
-        base.Open(args);
-        (text_title.Text, text_info.Text) = (args.TextAt(0) ?? "", args.TextAt(1) ?? "");
+        (text_title.Text, text_info.Text) = (args.Title, args.Text);
         scroll.ScrollToStart();
     }
 

@@ -2,17 +2,19 @@ namespace Vantor.Client.Ui;
 
 /// <summary>A notice with one button or, after <see cref="SetDoubleType"/>, a question with two.</summary>
 [Layout(PageConfig.PageNormalAlert)]
-public sealed partial class PageNormalAlert : PageBase
+public sealed partial class PageNormalAlert : PageBase<PageNormalAlert.Args>
 {
     Action? _onOKcallBack;
 
-    /// <summary>Takes a title, a message and the button's caption, each translated and each optional.</summary>
-    public override void Open(params object?[] args)
+    /// <summary>Each text translated; a title or message left out keeps the last one shown.</summary>
+    public sealed record Args(string? Title = null, string? Message = null, string? Button = null)
+        : PageArgs<PageNormalAlert>;
+
+    protected override void Open(Args args)
     {
-        base.Open(args);
-        Text_title.Text = args.TextAt(0) ?? Text_title.Text;
-        Text_tip.Text = args.TextAt(1) ?? Text_tip.Text;
-        Btn_ok.Label.Text = args.TextAt(2) ?? LanguageManager.GetLanguageString("确定");
+        Text_title.Text = args.Title ?? Text_title.Text;
+        Text_tip.Text = args.Message ?? Text_tip.Text;
+        Btn_ok.Label.Text = args.Button ?? LanguageManager.GetLanguageString("确定");
         (Btn_ok.Active, Obj_doubleBtnType.Active, Text_tipSub.Active) = (true, false, false);
     }
 

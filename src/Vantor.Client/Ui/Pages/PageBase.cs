@@ -54,8 +54,6 @@ public abstract class PageBase : View
         root.Active = true;
         IsClose = false;
         PlayOpenAni();
-        if (ForecastType != MATCH_FORECAST_TYPE.None)
-            MainUIController.Instance?.HideMatchForecast(ForecastType == MATCH_FORECAST_TYPE.Contract);
         ObserverConfig.page_open.Broadcast(PageName);
     }
 
@@ -111,8 +109,7 @@ public abstract class PageBase : View
         Callback.RunOnce(ref Callback_close_immediately);
         ObserverConfig.page_close.Broadcast(PageName);
         PlayHideAni();
-        if (ForecastType != MATCH_FORECAST_TYPE.None && !PageManager.Instance.IsHavePageActive())
-            MainUIController.Instance?.ShowMatchForecast();
+        ObserverConfig.page_hidden.Broadcast(PageName);
     }
 
     void PlayOpenAni()

@@ -7,11 +7,9 @@ static class CardParts
         Kit.IconButton(
                 Glyph.HelpCircle,
                 () =>
-                    PageManager.Instance.ShowPage_noPool(
-                        PageConfig.PageGeneralHelp,
-                        TeamManager.IsInViewMatching(),
-                        LanguageManager.GetLanguageString(title),
-                        text()
+                    PageManager.Instance.Show(
+                        new PageGeneralHelp.Args(LanguageManager.GetLanguageString(title), text()),
+                        overMatch: TeamManager.IsInViewMatching()
                     )
             )
             .Named("help");

@@ -64,7 +64,7 @@ public sealed partial class SubPageContract : SubPageBase
     }
 
     static void Ask(string title, string question, Action confirmed) =>
-        (Pages.ShowPage(PageConfig.PageNormalAlert, title, question) as PageNormalAlert)?.SetDoubleType(confirmed);
+        Pages.Show(new PageNormalAlert.Args(title, question))?.SetDoubleType(confirmed);
 
     static string T(string key) => LanguageManager.GetLanguageString(key);
 

@@ -1,0 +1,161 @@
+using Kind = Conf.BuildingBaseId;
+
+namespace Vantor.Client.Training;
+
+/// <summary>The assistant coach's bottom sheet: a quick training of those on the field, or the way to the medical centre.</summary>
+[Layout(PageConfig.PageCoachQuickTraining)]
+public sealed partial class PageCoachQuickTraining : PageBase
+{
+    const string GuideKey = "VANTOR_IsGuidedQuickTrain_";
+    const float SheetSeconds = 0.3f;
+    const float SheetAway = -500;
+
+    readonly Ticker time = new();
+    string title_name = "";
+    string talk1 = "";
+    string talk2 = "";
+    string talk_guide = "";
+    Routine? talking;
+
+    public static bool IsGuided
+    {
+        get => LocalSave.LoadData_bool(TrainingRules.KeyOfUser(GuideKey));
+        set => LocalSave.SaveData_bool(TrainingRules.KeyOfUser(GuideKey), value);
+    }
+
+    public override void Open(params object?[] args)
+    {
+        if (talk1.Length == 0)
+        {
+            title_name = LanguageManager.GetLanguageString("助理教练");
+            talk1 = LanguageManager.GetLanguageString(
+                "我能让队员们迅速获得训练效果！消耗<color=#ff0000>10%体力</color>进行快速训练"
+            );
+            talk2 = LanguageManager.GetLanguageString(
+                "球员们都已经累的精疲力尽了，请前往<color=#ff0000>队医中心</color>帮他们<color=#ff0000>恢复体力</color>，球员才能继续训练"
+            );
+            talk_guide = LanguageManager.GetLanguageString(
+                "请关注一下球员的<color=#ff8800>训练</color>，这是<color=#ff8800>提升球员能力的重要环节</color>！"
+            );
+        }
+        talking?.Stop();
+        coachTalk.Hide();
+        (panel_guide.Active, img_hand.Active) = (false, false);
+        base.Open(args);
+        text_name.Text = title_name;
+        ShowCanTrain(BuildingController.Instance?.GetInTrainPlayerNumber() > 0);
+        Tween.After(this, 0.1f, () => coach.PlayTalk());
+        ObserverConfig.change_businees_play_in.AddListener(OnPlayIn);
+        ObserverConfig.change_businees_play_out.AddListener(OnPlayOut);
+        var (text, fill) = TrainingRules.Progress(GameDataManager.Instance.trainingLevelInfo);
+        (text_level.Text, text_progress.Text) = ($"{GameDataManager.Instance.trainingLevelInfo.Level}", text);
+        exp_bar.SetProgress(fill);
+        sheet.StopTweens();
+        sheet.Offset = new(0, SheetAway);
+        sheet
+            .SlideYTo(0, SheetSeconds)
+            .Eased(Ease.OutBack)
+            .OnComplete(() =>
+            {
+                if (!IsGuided && !IsClose)
+                    ShowGuide();
+            });
+        handleIsCanQuickTrain();
+        bool privileged = ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
+        (img_privilege.Active, img_no_privilege.Active) = (privileged, !privileged);
+    }
+
+    protected override void OnClose()
+    {
+        talking?.Stop();
+        coachTalk.Hide();
+        sheet.StopTweens();
+        sheet.SlideYTo(SheetAway, 0.2f);
+        ObserverConfig.change_businees_play_in.RemoveListener(OnPlayIn);
+        ObserverConfig.change_businees_play_out.RemoveListener(OnPlayOut);
+    }
+
+    protected override void OnStep()
+    {
+        if (IsClose)
+            return;
+        if (time.IsDue())
+            handleIsCanQuickTrain();
+        btn_quick.Interactable = !TrainController.IsQuickTraining;
+    }
+
+    void handleIsCanQuickTrain() => ShowCanTrain(TrainingRules.CanQuickTrain());
+
+    void ShowCanTrain(bool can)
+    {
+        string line = can ? talk1 : talk2;
+        if (text_talk.Text != line)
+            text_talk.Text = line;
+        (btn_quick.Active, btn_hosp.Active) = (can, !can);
+    }
+
+    void OnPlayIn(string id, Kind kind)
+    {
+        if (kind == Kind.Train)
+            ShowCanTrain(true);
+    }
+
+    void OnPlayOut(string id, string building, Kind kind)
+    {
+        if (kind == Kind.Train && BuildingController.Instance?.GetInTrainPlayerNumber() == 0)
+            ShowCanTrain(false);
+    }
+
+    void OnClick_quick()
+    {
+        if (TeamManager.HandleNoDoInBattling() || TrainController.IsQuickTraining || !btn_quick.Interactable)
+            return;
+        // Taken at once, so that a second tap sends nothing.
+        btn_quick.Interactable = false;
+        SoundController.Instance.PlaySound(EnSound.quickTraining);
+        PageManager.Instance.ShowLoading();
+        GBuildManager.Instance.RequestCoachQuickTraining(
+            _ =>
+            {
+                PageManager.Instance.CloseLoading();
+                Close();
+            },
+            () =>
+            {
+                PageManager.Instance.CloseLoading();
+                btn_quick.Interactable = true;
+            }
+        );
+    }
+
+    void OnClick_goHosp()
+    {
+        if (TeamManager.HandleNoDoInBattling())
+            return;
+        Feedback.Click();
+        Close();
+        PageManager.Instance.ShowPage(PageConfig.PageHospitalCenter);
+    }
+
+    void OnClick_viewTrain()
+    {
+        Feedback.Click();
+        PageManager.Instance.ShowPage(PageConfig.PageTrain, false);
+    }
+
+    void ShowGuide()
+    {
+        panel_guide.Active = true;
+        talking = Run(coachTalk.Say(talk_guide, MatchCoach.art_talk, invitesTap: true));
+    }
+
+    void OnClick_guide()
+    {
+        if (!coachTalk.AwaitsTap)
+            return;
+        coachTalk.Leave();
+        panel_guide.Active = false;
+        img_hand.Active = true;
+        IsGuided = true;
+    }
+}

@@ -1,0 +1,261 @@
+using Kind = Conf.BuildingBaseId;
+
+namespace Vantor.Client.Training;
+
+/// <summary>The report after a quick training: who improved, and the club's training level counting up.</summary>
+[Layout(PageConfig.PageTrainReport)]
+public sealed partial class PageTrainReport : PageBase
+{
+    const float CountSeconds = 1;
+    const int LevelUpSparks = 60;
+
+    readonly Ticker time = new();
+    readonly List<TrainReportPlayerItem> playerItemList = [];
+    Proto.CoachQuickTrainingResponse response = new();
+    uint oldTraingLevel;
+    long oldTrainExp;
+    Proto.FootballerChange? starUpPlayer;
+    Routine? effect;
+
+    /// <summary>Set while this report's own "train again" is on its way, so that its reply closes this report only.</summary>
+    bool isTrainingAgain;
+
+    public override void Open(params object?[] args)
+    {
+        base.Open(args);
+        SoundController.Instance.PlaySound(EnSound.report);
+        response = args.ElementAtOrDefault(0) as Proto.CoachQuickTrainingResponse ?? new();
+        oldTraingLevel = (uint)args.NumberAt(1);
+        oldTrainExp = args.NumberAt(2);
+        isTrainingAgain = false;
+        text_level_effect.Text = "";
+        starUpPlayer = response
+            .Record.Select(record => record.AttrChange)
+            .FirstOrDefault(change => change is not null && GeneralUtils.StarIsUp(change.StarBefore, change.StarAfter));
+        bool privileged = ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
+        (img_privilege.Active, img_no_privilege.Active) = (privileged, !privileged);
+        ShowButtons(BuildingController.Instance?.GetInTrainPlayerNumber() > 0);
+        CheckAvailability();
+        handleTrainLevel();
+        BuildRows();
+        ObserverConfig.change_businees_play_in.AddListener(OnPlayIn);
+        ObserverConfig.change_businees_play_out.AddListener(OnPlayOut);
+    }
+
+    protected override void OnClose()
+    {
+        particles.Clear();
+        effect?.Stop();
+        exp_bar.StopAnimation();
+        playerItemList.ForEach(row => row.RecylseToPool());
+        playerItemList.Clear();
+        ObserverConfig.change_businees_play_in.RemoveListener(OnPlayIn);
+        ObserverConfig.change_businees_play_out.RemoveListener(OnPlayOut);
+        if (starUpPlayer is { } change && TeamManager.Instance.GetPlayerData(change.Id) is { } player)
+            PageManager.Instance.ShowPage(
+                PageConfig.PagePlayerStarUp,
+                player,
+                PagePlayerStarUp.StarRise,
+                change.StarBefore,
+                change.StarAfter
+            );
+        starUpPlayer = null;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        exp_bar.StopAnimation();
+        effect?.Stop();
+    }
+
+    protected override void OnStep()
+    {
+        if (IsClose)
+            return;
+        if (time.IsDue())
+            CheckAvailability();
+        btn_quick.Interactable = !TrainController.IsQuickTraining && !isTrainingAgain;
+    }
+
+    void CheckAvailability() => ShowButtons(TrainingRules.CanQuickTrain());
+
+    void ShowButtons(bool canTrain) => (btn_quick.Active, btn_hosp.Active) = (canTrain, !canTrain);
+
+    void OnPlayIn(string id, Kind kind)
+    {
+        if (kind == Kind.Train)
+            ShowButtons(true);
+    }
+
+    void OnPlayOut(string id, string building, Kind kind)
+    {
+        if (kind == Kind.Train && BuildingController.Instance?.GetInTrainPlayerNumber() == 0)
+            ShowButtons(false);
+    }
+
+    /// <summary>The changes worth a row: a footballer who left, any gain, or a training score or cap that moved.</summary>
+    public static List<Proto.FootballerChange> Kept(Proto.CoachQuickTrainingResponse reply) =>
+        [
+            .. reply
+                .Record.Select(record => record.AttrChange)
+                .OfType<Proto.FootballerChange>()
+                .Where(change =>
+                    TeamManager.Instance.GetPlayerData(change.Id) is not { } player
+                    || change.Attrs.Count > 0
+                    || player.trainScoreMax != player.oldTrainScoreMax
+                    || player.trainScore != player.oldTrainScore
+                ),
+        ];
+
+    void BuildRows()
+    {
+        var kept = Kept(response);
+        foreach (var (index, change) in kept.Index())
+        {
+            if (!TeamManager.Instance.IsMyPlayer(change.Id))
+                continue;
+            var row = Pool.Take<TrainReportPlayerItem>(list.Content);
+            row.Node.LocalScale = Vector3.One;
+            row.SetData(index, change);
+            playerItemList.Add(row);
+        }
+        // The tip shows whenever no row was built, also when every kept change is about a footballer who left.
+        text_no_tip.Active = playerItemList.Count == 0;
+    }
+
+    void handleTrainLevel()
+    {
+        exp_bar.StopAnimation();
+        exp_bar.IsNeedAnimation = false;
+        exp_bar.SetProgress(0);
+        var record = GameDataManager.Instance.trainingLevelInfo;
+        var (cur, next) = (TrainingRules.Define(record.Level), TrainingRules.Define(record.Level + 1));
+        exp_bar.IsNeedAnimation = true;
+        if (oldTraingLevel < record.Level)
+        {
+            text_level.Text = $"{oldTraingLevel}";
+            var (oldCur, oldNext) = (TrainingRules.Define(oldTraingLevel), TrainingRules.Define(oldTraingLevel + 1));
+            if (oldNext is null)
+                return;
+            text_max.Text = $"/{oldNext.Exp}";
+            long start = Math.Clamp(oldTrainExp, 0, oldNext.Exp);
+            exp_bar.IsNeedAnimation = false;
+            exp_bar.SetProgress((float)start / oldNext.Exp);
+            exp_bar.IsNeedAnimation = true;
+            text_bonus.Text = $"{oldCur?.Bonus ?? 0}";
+            Count(text_cur, start, oldNext.Exp);
+            exp_bar.animationCompleteCallback = () =>
+            {
+                exp_bar.animationCompleteCallback = null;
+                exp_bar.IsNeedAnimation = false;
+                exp_bar.SetProgress(0);
+                exp_bar.IsNeedAnimation = true;
+                text_cur.Text = "0";
+                text_level.Text = $"{record.Level}";
+                PlayFlashEffect();
+                if (next is not null)
+                {
+                    Count(text_cur, 0, record.Exp);
+                    text_max.Text = $"/{next.Exp}";
+                    exp_bar.progress = (float)record.Exp / next.Exp;
+                    Count(text_bonus, oldCur?.Bonus ?? 0, cur?.Bonus ?? 0);
+                }
+                else
+                    ShowTop(cur);
+            };
+            exp_bar.progress = 1;
+            return;
+        }
+        text_level.Text = $"{record.Level}";
+        text_bonus.Text = $"{cur?.Bonus ?? 0}";
+        if (next is null)
+        {
+            ShowTop(cur);
+            return;
+        }
+        Count(text_cur, 0, record.Exp);
+        text_max.Text = $"/{next.Exp}";
+        exp_bar.progress = (float)record.Exp / next.Exp;
+    }
+
+    void ShowTop(Conf.TrainingLevelDefine? cur)
+    {
+        (text_cur.Text, text_max.Text, text_bonus.Text) = ("MAX", "", $"{cur?.Bonus ?? 0}");
+        exp_bar.IsNeedAnimation = false;
+        exp_bar.SetProgress(1);
+    }
+
+    static void Count(Label text, long from, long to)
+    {
+        Tween.StopAll(text);
+        Tween.Roll(text, from, to, CountSeconds, value => text.Text = $"{value}");
+    }
+
+    void PlayFlashEffect()
+    {
+        img_star_flash.StopTweens();
+        (img_star_flash.Alpha, img_star_flash.LocalScale) = (1, Vector3.Zero);
+        Tween
+            .Progress(img_star_flash, 1, t => (img_star_flash.Alpha, img_star_flash.LocalScale) = (1 - t, new(3 * t)))
+            .Eased(Ease.Linear)
+            .OnComplete(() => (img_star_flash.Alpha, img_star_flash.LocalScale) = (0, Vector3.Zero));
+        text_level.StopTweens();
+        text_level.LocalScale = Vector3.One;
+        text_level.ScaleTo(2, 0.5f).Eased(Ease.Linear).OnComplete(() => text_level.ScaleTo(1, 0.5f).Eased(Ease.Linear));
+        SoundController.Instance.PlaySound(EnSound.star);
+        particles.Emit(LevelUpSparks);
+        if (Active)
+            effect = Run(ShowLevelEffect());
+    }
+
+    IEnumerator<Wait> ShowLevelEffect()
+    {
+        yield return Wait.Seconds(0.5f);
+        text_level_effect.Text = LanguageManager.Format(
+            "训练等级提升至{0}级",
+            GameDataManager.Instance.trainingLevelInfo.Level
+        );
+        yield return Wait.Seconds(2.2f);
+        text_level_effect.Text = "";
+    }
+
+    void OnClick_trainLevel()
+    {
+        Feedback.Click();
+        PageManager.Instance.ShowPage(PageConfig.PageTrain, false);
+        Close();
+    }
+
+    void OnClick_quickTrain()
+    {
+        if (TeamManager.HandleNoDoInBattling() || isTrainingAgain || TrainController.IsQuickTraining)
+            return;
+        isTrainingAgain = true;
+        btn_quick.Interactable = false;
+        SoundController.Instance.PlaySound(EnSound.quickTraining);
+        PageManager.Instance.ShowLoading();
+        // The reply may already have opened the next report in this same cached page: close only the old one.
+        var asked = response;
+        GBuildManager.Instance.RequestCoachQuickTraining(
+            _ =>
+            {
+                PageManager.Instance.CloseLoading();
+                if (response == asked && !IsClose)
+                    Close();
+            },
+            () =>
+            {
+                PageManager.Instance.CloseLoading();
+                isTrainingAgain = false;
+            }
+        );
+    }
+
+    void OnClick_goHosp()
+    {
+        Feedback.Click();
+        PageManager.Instance.ShowPage(PageConfig.PageHospitalCenter);
+        Close();
+    }
+}

@@ -1,0 +1,176 @@
+using Vantor.Client.LiveOps;
+using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Shop;
+
+namespace Vantor.Tour;
+
+/// <summary>The shop's four tabs: currencies, looks of the club and of its footballers, and the offers.</summary>
+public class ShopJourney
+{
+    static PageManager Pages => PageManager.Instance;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void BuyCurrenciesLooksAndCards(string language)
+    {
+        using var j = new Journey("shop", language).EnterClub();
+        j.Step(
+            "give the club credit points and coins",
+            () =>
+                j.Arrange(call =>
+                {
+                    Holdings.Grant(call, (ItemIds.CreditPoints, 2_000), (ItemIds.Coins, 5_000));
+                })
+        );
+        j.Step(
+            "open the shop from the bottom bar",
+            () => j.Tap(MainUIController.Instance.GetTarget(enGameSystem.shangcheng)!, settle: 1)
+        );
+        var shop = Pages.GetOpenPage<PageShop>()!;
+        Assert.Equal((int)PageShop.CurrencyTab, shop.ShownTab);
+        j.Shoot("currency");
+
+        long money = GameItemManager.Instance.GetMoney();
+        j.Step(
+            "buy a money pack",
+            () =>
+            {
+                var pack = Autopilot.All<ShopItem>().First(cell => cell.Goods?.ItemId == GameItemManager.MoneyItemId);
+                Reveal(j, pack.Widget);
+                j.Tap(pack.Node);
+                j.Tap("btn_buy", settle: 1);
+            }
+        );
+        Assert.True(GameItemManager.Instance.GetMoney() > money);
+
+        long coins = GameItemManager.Instance.GetCoin();
+        j.Step(
+            "buy a coin pack with credit points",
+            () =>
+            {
+                var pack = Autopilot.All<ShopItem>().First(cell => cell.PaidId > 0);
+                Reveal(j, pack.Widget);
+                j.Tap(pack.Node);
+                j.Tap("btn_ok", settle: 1);
+            }
+        );
+        Assert.True(GameItemManager.Instance.GetCoin() > coins);
+        j.Shoot("coin-pack");
+
+        j.Step("open the club's looks", () => j.Tap("俱乐部形象", settle: 1));
+        j.Shoot("club-looks");
+        j.Step("unfold a section", () => j.Tap("btn_showMore", settle: 1));
+        var looks = (SubPageShopBase)Autopilot.All<SubPageShop_club>().Single();
+        Assert.Single(looks.Groups, group => group.IsExpanded);
+        j.Shoot("unfolded");
+        j.Step(
+            "buy a look that the club lacks",
+            () =>
+            {
+                var look = Autopilot
+                    .All<shopItem2>()
+                    .First(cell => cell.Node.IsLive && cell.Node.IsUnder(looks.Node) && !cell.ShowsOwnedMark);
+                Reveal(j, look.Widget);
+                j.Tap(look.Node);
+                j.Tap("btn_buy", settle: 1);
+                Assert.True(look.ShowsOwnedMark);
+            }
+        );
+        j.Step("open the footballers' looks", () => j.Tap("球员形象", settle: 1));
+        j.Shoot("footballer-looks");
+
+        j.Step("open the offers", () => j.Tap("礼包", settle: 1));
+        j.Shoot("offers");
+        j.Step(
+            "buy the month card from its card",
+            () =>
+            {
+                j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node);
+                j.Tap("btn_ok", settle: 1);
+            }
+        );
+        Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Normal));
+        j.Shoot("month-card");
+        j.Step("close the card's alert", () => Pages.GetOpenPage<PageGetGoodsAlert>()?.Close());
+        BuyPrivilegeCard(j);
+        BuySpecialOffer(j);
+        PreviewStadiumPack(j);
+        Pages.CloseAllPage();
+
+        var held = j.Server.Run(Journey.Uid, call => call.State<Inventory>().Counts.ToDictionary());
+        foreach (var (item, count) in held)
+            Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
+    }
+
+    static void BuyPrivilegeCard(Journey j)
+    {
+        j.Step("open the privilege card", () => TapCard(j, card => card.productType == shopItem3.PrivilegeCard));
+        Assert.NotNull(Pages.GetOpenPage<PageMonthCardVip>());
+        j.Shoot("privilege-card");
+        j.Step(
+            "buy the privilege card",
+            () =>
+            {
+                j.Tap("Btn_ok");
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege));
+        Assert.NotNull(Pages.GetOpenPage<PageMonthCardBuySucc>());
+        j.Shoot("privilege-bought");
+        j.Step("close the notice", () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageMonthCardBuySucc>()!.Node));
+        j.Wait(5);
+    }
+
+    static void BuySpecialOffer(Journey j)
+    {
+        j.Step("open a special offer", () => TapCard(j, card => card.productType is > 100 and < shopItem3.StadiumPack));
+        var page = Pages.GetOpenPage<PageSpGiftPackageBuy>()!;
+        j.Shoot("special-offer");
+        j.Step(
+            "buy it",
+            () =>
+            {
+                j.Tap("Btn_ok", within: page.Node);
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
+        j.Shoot("special-offer-rewards");
+        j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
+        j.Wait(5);
+    }
+
+    static void PreviewStadiumPack(Journey j)
+    {
+        j.Step("open the stadium pack", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
+        var page = Pages.GetOpenPage<PageStadiumPackageBuy>()!;
+        Assert.DoesNotContain(page.Rewards, tile => tile.Item.ItemId == 0);
+        j.Shoot("stadium-pack");
+        j.Step(
+            "preview the stadium",
+            () =>
+            {
+                j.Tap("Btn_preView");
+                j.WaitUntil(() => page.IsPreviewing);
+                j.Wait(1.5f);
+            }
+        );
+        j.Shoot("stadium-preview");
+        j.Step("close the pack", () => page.Close());
+        j.Wait(2);
+        Assert.Equal(EnGameSceneType.MainScene, SceneSwitchManager.CurrentGameScene);
+    }
+
+    static void TapCard(Journey j, Func<shopItem3, bool> which)
+    {
+        var card = Autopilot.All<shopItem3>().First(card => card.Node.IsLive && which(card));
+        Reveal(j, card.Widget);
+        j.Tap(card.Node, settle: 1);
+    }
+
+    static void Reveal(Journey j, Widget widget)
+    {
+        widget.GetAbove<ScrollView>()?.ScrollTo(widget);
+        j.Wait(0.3f);
+    }
+}

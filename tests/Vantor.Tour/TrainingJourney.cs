@@ -1,0 +1,170 @@
+using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Shop;
+using Vantor.LocalServer.Squad;
+using Vantor.LocalServer.Training;
+
+namespace Vantor.Tour;
+
+public class TrainingJourney
+{
+    const long Coins = 5000;
+
+    static List<PlayerData> Players => TeamManager.Instance.teamPlayerDataSelf.allPlayer;
+
+    /// <summary>The club once the day's sign-in, which greets every arrival, has been put aside.</summary>
+    public static Journey Settled(Journey j)
+    {
+        j.Step(
+            "put the day's sign-in aside",
+            () =>
+            {
+                j.Wait(1.5f);
+                PageManager.Instance.ClearPopup();
+                PageManager.Instance.GetOpenPage<Vantor.Client.LiveOps.PageSignIn>()?.Close();
+                j.Wait(0.5f);
+            }
+        );
+        return j;
+    }
+
+    static Journey Enter(string feature, string language)
+    {
+        var j = Settled(new Journey(feature, language).EnterClub());
+        j.Arrange(call =>
+            Holdings.Grant(
+                call,
+                (ItemIds.Coins, Coins),
+                (ItemIds.EnergyPack, 20),
+                (ItemIds.MoralePack, 10),
+                (ItemIds.MedicalPack, 12)
+            )
+        );
+        return j;
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheSquadTrainsAndReportsItsProgress(string language)
+    {
+        using var j = Enter("training", language);
+        j.Arrange(call => call.State<Vantor.LocalServer.Club.Profile>().User.TrainingLevelInfo.Exp = 80);
+        j.WaitUntil(() => BuildingController.Instance?.GetInTrainPlayerNumber() > 0, 60);
+
+        j.Tap("btn_train");
+        j.Await<PageTrain>();
+        j.Wait(2.5f);
+        j.Shoot("ground-talk");
+        j.TapAt(default);
+        j.Wait(1);
+        j.Shoot("ground");
+        j.Tap("去训练");
+        j.Await<PageCoachQuickTraining>();
+        j.Wait(3);
+        j.Shoot("coach-talk");
+        j.TapAt(default);
+        j.Wait(1);
+        j.Shoot("quick-training");
+        j.Tap("快速训练");
+        var report = j.Await<PageTrainReport>();
+        j.Wait(1.2f);
+        j.Shoot("report-level-up");
+        j.Wait(3);
+        j.Shoot("report");
+        Assert.Equal(2u, GameDataManager.Instance.trainingLevelInfo.Level);
+
+        j.WaitUntil(() => !TrainController.IsQuickTraining);
+        if (j.Find("btn_quick").Active)
+        {
+            j.Tap("btn_quick", settle: 0);
+            j.Await<PageTrainReport>();
+            j.Wait(4);
+            Assert.False(report.IsClose);
+            j.Shoot("report-again");
+        }
+        j.Tap("close", report.Node);
+        j.Wait(1);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheMedicalCentreUsesBoxesOnTheSquad(string language)
+    {
+        using var j = Enter("medical", language);
+        j.Arrange(call =>
+        {
+            var roster = call.State<Roster>().Players;
+            (roster[2].Injury, roster[2].InjuryDays) = (Tables.All.InjuryTable[0].Id, 2);
+            (roster[3].Condition, roster[4].Condition) = (40, 70);
+            call.Push(new Proto.FootballerUpdateNotify { PlayerInfo = { roster[2], roster[3], roster[4] } });
+        });
+        var (injured, tired) = (Players[2], Players[3]);
+
+        j.Tap("btn_duiyi");
+        var page = j.Await<PageHospitalCenter>();
+        j.Wait(0.8f);
+        j.Tap("一键补充");
+        j.Shoot("stamina-one-key");
+        j.Tap("使用", settle: 1.5f);
+        j.Shoot("stamina-used");
+        Assert.Equal(100u, tired.strength);
+
+        j.Tap("伤病");
+        var row = Autopilot.All<PlayerHospitalCenterItem>().First(row => row.Player == injured);
+        j.Tap("btn_add", row.Node);
+        Assert.Equal(5u, row.AddItemNumber);
+        j.Shoot("injury-added");
+        j.Tap("取消");
+        Assert.Equal(0u, row.AddItemNumber);
+
+        j.Tap("士气");
+        j.Arrange(call => call.State<Roster>().Players.ForEach(player => player.Morale = 4));
+        foreach (var player in Players)
+            player.morale = 4;
+        j.Tap("一键补充", settle: 0.3f);
+        Assert.True(j.Shows("目前没有需要补充士气的队员"));
+        j.Shoot("morale-toast");
+        page.Close();
+        j.Wait(1);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ACardsSpecialTrainingIsBoughtAndRenewed(string language)
+    {
+        using var j = Enter("special-training", language);
+        var player = Players.First(one => one.age <= 28);
+        PagePlayerInfo.IsGuided_frisr =
+            PagePlayerInfo.IsGuided_frist_train =
+            GlobalData.IsShowPage_playerInfo_stateTip =
+                true;
+        PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, player, true, (int)CardTab.Train);
+        var tab = j.Await<SubPageTrain>();
+        j.Wait(1.5f);
+        j.Shoot("plan");
+        long coins = GameItemManager.Instance.GetCoin();
+        var buy = j.Find("btn_train", tab.Node).CanvasRect.Center;
+        j.TapAt(buy, settle: 0);
+        j.TapAt(buy, settle: 1.5f);
+        Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
+        j.Shoot("bought");
+        if (j.Shows("继续"))
+            j.Tap("继续");
+        j.Wait(1.5f);
+        j.Tap("刷新", tab.Node, settle: 1.5f);
+        j.Shoot("renewed");
+
+        j.Arrange(call =>
+        {
+            var plans = call.State<SpecialPlans>();
+            plans.Expiry[player.ID] = call.Now + 3;
+        });
+        PageManager.Instance.GetOpenPage<PagePlayerInfo>()!.Close();
+        j.Wait(0.5f);
+        PageManager.Instance.ShowPage(PageConfig.Page_playerInfo, player, true, (int)CardTab.Train);
+        j.Wait(5);
+        j.Shoot("ran-out");
+        Assert.True(j.Find("text_countdown").Active);
+        PageManager.Instance.GetOpenPage<PagePlayerInfo>()!.Close();
+        j.Wait(0.5f);
+
+        Settled(j.Quit().EnterClub());
+        Assert.True(TeamManager.Instance.GetPlayerData(player.ID)!.score >= player.score);
+    }
+}
