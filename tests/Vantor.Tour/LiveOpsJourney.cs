@@ -1,5 +1,6 @@
 using Vantor.Client.LiveOps;
 using Vantor.Client.Social;
+using Vantor.LocalServer;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.LiveOps;
 using Vantor.LocalServer.Shop;
@@ -91,6 +92,37 @@ public class LiveOpsJourney
         j.Wait(0.5f);
         Assert.Equal(0, Pages.GetOpenPage<PageGiftPack>()!.ShownTab);
         j.Shoot("gift-packs");
+        Pages.CloseAllPage();
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ActivitiesAndSeasonRecharge(string language)
+    {
+        using var j = new Journey("activities", language).EnterClub();
+        j.Step(
+            "buy coins for the season's first tier",
+            () =>
+            {
+                j.Arrange(call => call.Seasonal<SeasonPurchases>().Recharged = 60);
+                ActivityManager.Instance.NeedNewActivityInfo = true;
+            }
+        );
+        j.Step("open the activities", () => Pages.Show(new PageActivityList.Args()));
+        j.Wait(0.5f);
+        Assert.Equal(1, Pages.GetOpenPage<PageActivityList>()!.ShownTab);
+        j.Shoot("regular");
+        j.Step("open the limited tab", () => j.Tap("限时活动", settle: 0.5f));
+        j.Shoot("limited");
+        j.Step("open the season recharge", () => j.Tap("赛季累充", settle: 1));
+        var page = Pages.GetOpenPage<PageSeasonPay>()!;
+        Assert.Equal("1", page.ReachedText);
+        j.Shoot("season-recharge");
+        var tile = Autopilot.All<ItemSeasonPaySub>().First(tile => tile.Node.IsLive && tile.IsClaimable);
+        j.Step("claim a reward of the tier reached", () => j.Tap(tile.ClaimButton, settle: 1));
+        Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
+        j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
+        Assert.True(tile.IsClaimed);
+        j.Shoot("season-recharge-claimed");
         Pages.CloseAllPage();
     }
 
