@@ -162,7 +162,7 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
             OnClick,
             Kit.Line(
                     new Column(
-                        Kit.Line(Image_national = Kit.Image(28), Text_nameAndAge = Kit.Strong().Plain().Grow())
+                        Kit.Line(Image_national = Kit.Image(28), Text_nameAndAge = Kit.Strong().Plain().Elided().Grow())
                             .Gap(Theme.Tight),
                         Kit.Line(StarItem, GoodPlaceItem)
                     )
