@@ -26,6 +26,7 @@ public class DrillsJourney
             call.State<Inventory>().Counts[ItemIds.TrainingPoints] = Points;
             call.State<ChallengeState>().StoryStagesWon = Math.Max(call.State<ChallengeState>().StoryStagesWon, 3);
         });
+        j.PostponeLeague();
         j.Quit().EnterClub();
         return j;
     }
@@ -157,5 +158,40 @@ public class DrillsJourney
         j.Step("the server agrees after a restart", () => j.Quit().EnterClub());
         Assert.Equal(1, Booking(j, (MiniGameSelection)define.SmallGametype).Count);
         Assert.Equal((points - drill.Cost, gained), (TrainingPoints, ValueOf(drill)));
+    }
+
+    /// <summary>Every kind played through against the server, with one miss, and its mid-play frames side by side.</summary>
+    [Fact]
+    public void EveryKindOfDrillIsPlayedToItsResult()
+    {
+        using var j = Enter("drills-kinds");
+        using var sheet = new ContactSheet(columns: 5, cellWidth: 270);
+        foreach (var kind in Enum.GetValues<MiniGameSelection>())
+        {
+            var offer = Booking(j, kind);
+            var define = DrillsTable.Instance.GetDrillsDefine(offer.ConfId)!;
+            j.Step($"start the {kind} drill", () => StartDrill(j, offer));
+            j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
+            PlayThrough(
+                j,
+                attempt => attempt == 1,
+                attempt =>
+                {
+                    if (attempt == 2)
+                    {
+                        j.Wait(0.35f);
+                        j.Shoot($"{kind}");
+                        sheet.Add($"{kind}", Frame.Capture());
+                    }
+                }
+            );
+            j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
+            var frame = Drill.miniGameLogic;
+            Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
+            j.Step($"leave the {kind} drill", () => j.TapAt(Center, settle: 1));
+            j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
+            Assert.Equal(1, DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count);
+        }
+        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", "drills-kinds-sheet.png"));
     }
 }

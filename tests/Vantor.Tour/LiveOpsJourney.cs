@@ -1,6 +1,8 @@
 using Vantor.Client.LiveOps;
 using Vantor.Client.Social;
+using Vantor.LocalServer;
 using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.LiveOps;
 using Vantor.LocalServer.Shop;
 
 namespace Vantor.Tour;
@@ -17,6 +19,50 @@ public class LiveOpsJourney
         SignIn(j);
         RedeemGiftCode(j);
         VisitGiftPacks(j);
+        CollectMainTask(j);
+        CollectAchievement(j);
+    }
+
+    static void CollectMainTask(Journey j)
+    {
+        var first = Vantor.LocalServer.GameData.Tables.All.MainTask[0];
+        j.Step(
+            "finish the first main task",
+            () => j.Arrange(call => TaskProgress.Add(call, first.Type, first.Cond.Count))
+        );
+        j.Step("open the task from the top bar", () => j.Tap("Obj_task", settle: 1));
+        var page = Pages.GetOpenPage<PageTask>()!;
+        Assert.Equal(first.Id, page.ShownTask);
+        j.Shoot("task");
+        j.Step("collect it", () => j.Tap("Btn_ok", settle: 1.5f));
+        Assert.Equal(first.Id + 1, page.ShownTask);
+        j.Shoot("next-task");
+        j.Step("go to the next task", () => j.Tap("Btn_jumpTo", settle: 1));
+        Assert.True(page.IsClose);
+        Pages.CloseAllPage();
+        j.Wait(2.5f);
+    }
+
+    static void CollectAchievement(Journey j)
+    {
+        j.Step(
+            "win league matches towards an achievement",
+            () => j.Arrange(call => TaskProgress.Add(call, Conf.TaskType.WinLeagueMatches, 50))
+        );
+        j.Step("open the achievements", () => Pages.Show(new PageAchieve.Args()));
+        j.Wait(0.5f);
+        j.Shoot("achievements");
+        j.Step("switch to the honours", () => j.Tap("荣誉成就", settle: 0.5f));
+        Assert.Equal(1, Pages.GetOpenPage<PageAchieve>()!.ShownTab);
+        j.Shoot("honours");
+        j.Step("back to the matches", () => j.Tap("比赛成就", settle: 0.5f));
+        var reached = Autopilot.All<ItemAchieveTask>().First(row => row.CanCollect);
+        uint before = reached.Task.ConfId;
+        j.Step("collect a reached achievement", () => j.Tap(reached.CollectButton, settle: 1.5f));
+        // The chain's next achievement takes the row.
+        Assert.NotEqual(before, reached.Task.ConfId);
+        j.Shoot("achievement-collected");
+        Pages.CloseAllPage();
     }
 
     static void RedeemGiftCode(Journey j)
@@ -46,6 +92,37 @@ public class LiveOpsJourney
         j.Wait(0.5f);
         Assert.Equal(0, Pages.GetOpenPage<PageGiftPack>()!.ShownTab);
         j.Shoot("gift-packs");
+        Pages.CloseAllPage();
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ActivitiesAndSeasonRecharge(string language)
+    {
+        using var j = new Journey("activities", language).EnterClub();
+        j.Step(
+            "buy coins for the season's first tier",
+            () =>
+            {
+                j.Arrange(call => call.Seasonal<SeasonPurchases>().Recharged = 60);
+                ActivityManager.Instance.NeedNewActivityInfo = true;
+            }
+        );
+        j.Step("open the activities", () => Pages.Show(new PageActivityList.Args()));
+        j.Wait(0.5f);
+        Assert.Equal(1, Pages.GetOpenPage<PageActivityList>()!.ShownTab);
+        j.Shoot("regular");
+        j.Step("open the limited tab", () => j.Tap("限时活动", settle: 0.5f));
+        j.Shoot("limited");
+        j.Step("open the season recharge", () => j.Tap("赛季累充", settle: 1));
+        var page = Pages.GetOpenPage<PageSeasonPay>()!;
+        Assert.Equal("1", page.ReachedText);
+        j.Shoot("season-recharge");
+        var tile = Autopilot.All<ItemSeasonPaySub>().First(tile => tile.Node.IsLive && tile.IsClaimable);
+        j.Step("claim a reward of the tier reached", () => j.Tap(tile.ClaimButton, settle: 1));
+        Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
+        j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
+        Assert.True(tile.IsClaimed);
+        j.Shoot("season-recharge-claimed");
         Pages.CloseAllPage();
     }
 
