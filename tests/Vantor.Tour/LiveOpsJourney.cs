@@ -1,6 +1,8 @@
 using Vantor.Client.LiveOps;
 using Vantor.Client.Social;
+using Vantor.LocalServer;
 using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.LiveOps;
 using Vantor.LocalServer.Shop;
 
 namespace Vantor.Tour;
@@ -17,6 +19,50 @@ public class LiveOpsJourney
         SignIn(j);
         RedeemGiftCode(j);
         VisitGiftPacks(j);
+        CollectMainTask(j);
+        CollectAchievement(j);
+    }
+
+    static void CollectMainTask(Journey j)
+    {
+        var first = Vantor.LocalServer.GameData.Tables.All.MainTask[0];
+        j.Step(
+            "finish the first main task",
+            () => j.Arrange(call => TaskProgress.Add(call, first.Type, first.Cond.Count))
+        );
+        j.Step("open the task from the top bar", () => j.Tap("Obj_task", settle: 1));
+        var page = Pages.GetOpenPage<PageTask>()!;
+        Assert.Equal(first.Id, page.ShownTask);
+        j.Shoot("task");
+        j.Step("collect it", () => j.Tap("Btn_ok", settle: 1.5f));
+        Assert.Equal(first.Id + 1, page.ShownTask);
+        j.Shoot("next-task");
+        j.Step("go to the next task", () => j.Tap("Btn_jumpTo", settle: 1));
+        Assert.True(page.IsClose);
+        Pages.CloseAllPage();
+        j.Wait(2.5f);
+    }
+
+    static void CollectAchievement(Journey j)
+    {
+        j.Step(
+            "win league matches towards an achievement",
+            () => j.Arrange(call => TaskProgress.Add(call, Conf.TaskType.WinLeagueMatches, 50))
+        );
+        j.Step("open the achievements", () => Pages.Show(new PageAchieve.Args()));
+        j.Wait(0.5f);
+        j.Shoot("achievements");
+        j.Step("switch to the honours", () => j.Tap("荣誉成就", settle: 0.5f));
+        Assert.Equal(1, Pages.GetOpenPage<PageAchieve>()!.ShownTab);
+        j.Shoot("honours");
+        j.Step("back to the matches", () => j.Tap("比赛成就", settle: 0.5f));
+        var reached = Autopilot.All<ItemAchieveTask>().First(row => row.CanCollect);
+        uint before = reached.Task.ConfId;
+        j.Step("collect a reached achievement", () => j.Tap(reached.CollectButton, settle: 1.5f));
+        // The chain's next achievement takes the row.
+        Assert.NotEqual(before, reached.Task.ConfId);
+        j.Shoot("achievement-collected");
+        Pages.CloseAllPage();
     }
 
     static void RedeemGiftCode(Journey j)
@@ -46,6 +92,93 @@ public class LiveOpsJourney
         j.Wait(0.5f);
         Assert.Equal(0, Pages.GetOpenPage<PageGiftPack>()!.ShownTab);
         j.Shoot("gift-packs");
+        Pages.CloseAllPage();
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ActivitiesAndSeasonRecharge(string language)
+    {
+        using var j = new Journey("activities", language).EnterClub();
+        j.Step(
+            "buy coins for the season's first tier",
+            () =>
+            {
+                j.Arrange(call => call.Seasonal<SeasonPurchases>().Recharged = 60);
+                ActivityManager.Instance.NeedNewActivityInfo = true;
+            }
+        );
+        j.Step("open the activities", () => Pages.Show(new PageActivityList.Args()));
+        j.Wait(0.5f);
+        Assert.Equal(1, Pages.GetOpenPage<PageActivityList>()!.ShownTab);
+        j.Shoot("regular");
+        j.Step("open the limited tab", () => j.Tap("限时活动", settle: 0.5f));
+        j.Shoot("limited");
+        j.Step("open the season recharge", () => j.Tap("赛季累充", settle: 1));
+        var page = Pages.GetOpenPage<PageSeasonPay>()!;
+        Assert.Equal("1", page.ReachedText);
+        j.Shoot("season-recharge");
+        var tile = Autopilot.All<ItemSeasonPaySub>().First(tile => tile.Node.IsLive && tile.IsClaimable);
+        j.Step("claim a reward of the tier reached", () => j.Tap(tile.ClaimButton, settle: 1));
+        Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
+        j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
+        Assert.True(tile.IsClaimed);
+        j.Shoot("season-recharge-claimed");
+        Pages.CloseAllPage();
+        PlayLuckyShot(j);
+    }
+
+    static void PlayLuckyShot(Journey j)
+    {
+        j.Step(
+            "give the club shots and coins",
+            () => j.Arrange(call => Holdings.Grant(call, (ItemIds.LuckyShotBalls, 12), (ItemIds.Coins, 500)))
+        );
+        j.Step("open the activities", () => Pages.Show(new PageActivityList.Args(0)));
+        j.Wait(0.5f);
+        j.Step("open the lucky shot", () => j.Tap("幸运射门", settle: 1));
+        var board = Pages.GetOpenPage<PageLuckyShoot>()!;
+        Assert.True(board.IsWaitingForStart);
+        j.Shoot("lucky-shot");
+        j.Step("tap a card before the start", () => j.Tap(board.Board[0].Node, settle: 0.2f));
+        Assert.True(j.Shows("请点击开始按钮"));
+        j.Step("start level 1", () => j.Tap("Btn_start", settle: 0.3f));
+        j.ShootStrip("shuffle", 4, 0.4f);
+        j.WaitUntil(() => !board.IsBlocked);
+        j.Step("shoot a card", () => j.Tap(board.Board[5].Node, settle: 2));
+        Assert.True(board.Board[5].IsOpen());
+        j.Shoot("card-shot");
+        j.Step("open the reward overview", () => j.Tap("Btn_award", settle: 1));
+        Assert.Equal(1, Pages.GetOpenPage<PageShootAward>()!.BottomTiles);
+        j.Shoot("lucky-overview");
+        j.Step("close it", () => Pages.GetOpenPage<PageShootAward>()!.Close());
+        j.Wait(0.5f);
+        j.Step("open the shot purchase", () => j.Tap("Btn_addBall", settle: 1));
+        Assert.Equal(3, Pages.GetOpenPage<PageShootBuyTimes1>()!.Tiles.Count);
+        j.Shoot("lucky-buy");
+        j.Step("close the purchase", () => Pages.GetOpenPage<PageShootBuyTimes1>()!.Close());
+        j.Wait(0.5f);
+        j.Step(
+            "shoot until the goal card",
+            () =>
+            {
+                foreach (var card in board.Board.Where(card => !card.IsOpen()).ToList())
+                {
+                    if (Pages.GetOpenPage<PageShootGetAward>() is not null)
+                        break;
+                    j.Tap(card.Node, settle: 0.2f);
+                    j.WaitUntil(() => !board.IsBlocked);
+                }
+            }
+        );
+        Assert.NotNull(Pages.GetOpenPage<PageShootGetAward>());
+        j.Wait(1.3f);
+        j.Shoot("level-reward");
+        j.Step(
+            "go to the next level",
+            () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageShootGetAward>()!.Node, settle: 1)
+        );
+        Assert.Equal(1, board.ShownLevel);
+        j.Shoot("next-level");
         Pages.CloseAllPage();
     }
 

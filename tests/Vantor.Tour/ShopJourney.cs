@@ -90,11 +90,119 @@ public class ShopJourney
         );
         Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Normal));
         j.Shoot("month-card");
-        j.Step("close the card's alert", () => Pages.CloseAllPage());
+        j.Step("close the card's alert", () => Pages.GetOpenPage<PageGetGoodsAlert>()?.Close());
+        BuyPrivilegeCard(j);
+        BuySpecialOffer(j);
+        PreviewStadiumPack(j);
+        Pages.CloseAllPage();
 
         var held = j.Server.Run(Journey.Uid, call => call.State<Inventory>().Counts.ToDictionary());
         foreach (var (item, count) in held)
             Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void BuyAndCollectFirstRecharge(string language)
+    {
+        using var j = new Journey("first-recharge", language).EnterClub();
+        j.Step(
+            "give the club credit points",
+            () => j.Arrange(call => Holdings.Grant(call, (ItemIds.CreditPoints, 500)))
+        );
+        j.Step("open the first recharge", () => Pages.Show(new PageFirstCharge.Args()));
+        j.Wait(1);
+        var page = Pages.GetOpenPage<PageFirstCharge>()!;
+        Assert.False(page.ShowsTabs);
+        j.Shoot("first-recharge");
+        j.Step(
+            "buy the first pack",
+            () =>
+            {
+                j.Tap("Btn_buy");
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        j.Step("open it again", () => Pages.Show(new PageFirstCharge.Args()));
+        j.Wait(1);
+        Assert.True(page.ShowsTabs);
+        Assert.True(page.CanCollect);
+        j.Shoot("first-recharge-bought");
+        j.Step("collect the footballer", () => j.Tap("Btn_Get", settle: 3));
+        j.Shoot("first-recharge-footballer");
+        j.Step("close the reveal", () => j.TapAt(default, settle: 5));
+        Assert.Contains(TeamManager.Instance.teamPlayerDataSelf.allPlayer, player => player.number > 0);
+        Assert.False(page.CanCollect);
+        j.Shoot("first-recharge-collected");
+        j.Step("look at the third pack", () => j.Tap("礼包三", settle: 1.5f));
+        j.Shoot("third-pack");
+        Pages.CloseAllPage();
+    }
+
+    static void BuyPrivilegeCard(Journey j)
+    {
+        j.Step("open the privilege card", () => TapCard(j, card => card.productType == shopItem3.PrivilegeCard));
+        Assert.NotNull(Pages.GetOpenPage<PageMonthCardVip>());
+        j.Shoot("privilege-card");
+        j.Step(
+            "buy the privilege card",
+            () =>
+            {
+                j.Tap("Btn_ok");
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege));
+        Assert.NotNull(Pages.GetOpenPage<PageMonthCardBuySucc>());
+        j.Shoot("privilege-bought");
+        j.Step("close the notice", () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageMonthCardBuySucc>()!.Node));
+        j.Wait(5);
+    }
+
+    static void BuySpecialOffer(Journey j)
+    {
+        j.Step("open a special offer", () => TapCard(j, card => card.productType is > 100 and < shopItem3.StadiumPack));
+        var page = Pages.GetOpenPage<PageSpGiftPackageBuy>()!;
+        j.Shoot("special-offer");
+        j.Step(
+            "buy it",
+            () =>
+            {
+                j.Tap("Btn_ok", within: page.Node);
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
+        j.Shoot("special-offer-rewards");
+        j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
+        j.Wait(5);
+    }
+
+    static void PreviewStadiumPack(Journey j)
+    {
+        j.Step("open the stadium pack", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
+        var page = Pages.GetOpenPage<PageStadiumPackageBuy>()!;
+        Assert.DoesNotContain(page.Rewards, tile => tile.Item.ItemId == 0);
+        j.Shoot("stadium-pack");
+        j.Step(
+            "preview the stadium",
+            () =>
+            {
+                j.Tap("Btn_preView");
+                j.WaitUntil(() => page.IsPreviewing);
+                j.Wait(1.5f);
+            }
+        );
+        j.Shoot("stadium-preview");
+        j.Step("close the pack", () => page.Close());
+        j.Wait(2);
+        Assert.Equal(EnGameSceneType.MainScene, SceneSwitchManager.CurrentGameScene);
+    }
+
+    static void TapCard(Journey j, Func<shopItem3, bool> which)
+    {
+        var card = Autopilot.All<shopItem3>().First(card => card.Node.IsLive && which(card));
+        Reveal(j, card.Widget);
+        j.Tap(card.Node, settle: 1);
     }
 
     static void Reveal(Journey j, Widget widget)

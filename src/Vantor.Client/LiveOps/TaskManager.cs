@@ -94,9 +94,14 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
             SetAchievements(_achievementList.Select(held => held.ConfId == task.ConfId ? task : held));
     }
 
-    public void RequestTaskCollect(TaskLine type, uint confId, Action<Proto.TaskCollectResponse>? callback)
+    public void RequestTaskCollect(
+        TaskLine type,
+        uint confId,
+        Action<Proto.TaskCollectResponse>? callback,
+        Action? refused = null
+    )
     {
-        RequestTaskCollectCallback.Expect(callback);
+        RequestTaskCollectCallback.Expect(callback, refused);
         TaskModel.Instance.CToSTaskCollect(type, confId);
     }
 
@@ -115,6 +120,8 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
         }
         RequestTaskCollectCallback.Complete(reply);
     }
+
+    public void OnTaskCollectRefused() => RequestTaskCollectCallback.Fail();
 
     /// <summary>Reports a deed that only the client sees, to every task that counts it.</summary>
     public void UpdateProgressRequest(Conf.TaskType curTaskType)
@@ -197,6 +204,6 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
             );
         // TODO(NewInfoPopupTipManager): Set27(whether one of the pages is lit)
 
-        // TODO(PageAchieve): UpdateView() if it has been built
+        (PageManager.Instance.GetPage_name(PageConfig.PageAchieve) as PageAchieve)?.UpdateView();
     }
 }

@@ -24,7 +24,10 @@ public sealed class TaskModel : BaseModel<TaskModel>
     {
         OnReply<Proto.TaskInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.TaskUpdateProgressResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.TaskCollectResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.TaskCollectResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnTaskCollectRefused()
+        );
         OnPush<Proto.TaskProgressNotify>(push => Manager.OnHandleMessage(push));
     }
 }

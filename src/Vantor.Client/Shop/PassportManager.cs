@@ -93,8 +93,9 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
     {
         if (reply.Type is FreeTrack or PremiumTrack)
             (reply.Type == FreeTrack ? NormalAwardDic : PayAwardDic).GetValueOrDefault(reply.Level)?.Collected = true;
-        AfterChange();
+        // The row's own callback marks it first; the refresh comes after.
         RequestBattlePassCollectCallback.Complete(reply);
+        AfterChange();
     }
 
     public void OnCollectRefused() => NeedShowLoad = false;
@@ -113,7 +114,7 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
     public void AfterBuyPayAward()
     {
         PassportInfo.Unlock = true;
-        // TODO(PagePassport): UpdateView() if it is open
+        AfterChange();
     }
 
     public bool IsMaxLevel() => PassportInfo.Level >= MaxLevel;
@@ -167,6 +168,6 @@ public sealed partial class PassportManager : SingletonComponent<PassportManager
             !IsMaxLevel() && DailyTaskList.Exists(TaskManager.CheckIsHaveRP),
             null
         );
-        // TODO(PagePassport): UpdateView() if it is open
+        PageManager.Instance.GetOpenPage<PagePassport>()?.UpdateView();
     }
 }

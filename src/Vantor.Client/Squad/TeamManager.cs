@@ -63,6 +63,9 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
 
     public bool IsInMatchPlayer(string playerID) => Starters.Exists(player => player.ID == playerID);
 
+    /// <summary>Takes the tactics that the server accepted for a running match into the squad's own setup.</summary>
+    public void AdoptMatchTactics(TeamSetupData accepted) => CurrentSetup.Clone(accepted, TeamSetupData.TacticsPart);
+
     public TeamSetupData? GetTeamSetupData_self(int index) =>
         teamPlayerDataSelf.teamSetDatas.Find(setup => setup.index == index);
 

@@ -19,6 +19,9 @@ public static class MatchOrders
         call.Require(request.Setup.Formation == null || SetupSaves.IsSound(request.Setup, numbers), Codes.BadRequest);
 
         match.Plan.Changes.Add(new(batch, red, request.Setup));
+        // The squad's setup is the one that its matches use, so a change of tactics holds beyond this match.
+        if (request.Setup.Tactics is { } tactics && call.State<Roster>() is { Setups.Count: > 0 } roster)
+            roster.Current.Tactics = tactics.Clone();
         Matches.NoteEnd(call, match);
         return new()
         {

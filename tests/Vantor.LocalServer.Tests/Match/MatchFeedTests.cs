@@ -77,6 +77,7 @@ public sealed class MatchFeedTests : IDisposable
         Assert.Single(Wait<Proto.MatchStartNotify>(Delay));
         var setup = Info(id).Red.Setup;
         (setup.Formation.Players[10], setup.BenchPlayers[1]) = (setup.BenchPlayers[1], setup.Formation.Players[10]);
+        setup.Tactics.TacklingStyle = Proto.Tactics.Types.TacklingStyle.Hard;
 
         var reply = Frames(id, 0);
         var seen = reply.States.ToList();
@@ -85,6 +86,8 @@ public sealed class MatchFeedTests : IDisposable
         );
         Assert.Equal((id, 2), (saved.MatchId, saved.RemainingSubstitutions));
         Assert.Equal(setup, Info(id).PendingSquadSetup);
+        var squad = client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        Assert.Equal(setup.Tactics, squad.Setups[squad.Index].Tactics);
         Assert.Equal(MatchCodes.NotOver, Leave(id).Code);
         Restart();
         client.Ask<Proto.EnterSceneResponse>(Proto.Types.EnterSceneReq);
@@ -111,6 +114,48 @@ public sealed class MatchFeedTests : IDisposable
         Assert.Equal(seen, Frames(id, 0).States);
         Assert.Contains(Leave(id).Report.Red.Lineup, player => player.Number == setup.Formation.Players[10]);
         Assert.Equal(1, Payments());
+    }
+
+    [Fact]
+    public void AHomeSidePlaysWithItsGroundsBonusAndItsFootballersKeepWhatTheyGained()
+    {
+        var before = server.Game.Run(
+            client.Uid,
+            call => call.State<Roster>().Players.ToDictionary(p => p.Id, p => p.Clone())
+        );
+        var report = Leave(Start(Proto.MatchType.WarmUp)).Report;
+
+        // The stadium building's first level and the first stadium each give 1 percent.
+        var home = Assert.Single(report.Red.Buffs);
+        Assert.Equal(((uint)Conf.AttributeBonusType.HomeAdvantage, 2u), (home.Typ, home.Value));
+        Assert.Empty(report.Blue.Buffs);
+
+        var gained = report.Red.Lineup.Where(player => player.Attrs.Count > 0).ToList();
+        Assert.NotEmpty(gained);
+        var after = server.Game.Run(
+            client.Uid,
+            call => call.State<Roster>().Players.ToDictionary(p => p.Id, p => p.Clone())
+        );
+        foreach (var player in gained)
+        foreach (var (attribute, gain) in player.Attrs)
+            Assert.Equal(before[player.Id].Attrs[attribute] + gain, after[player.Id].Attrs[attribute]);
+        var pushed = client.Pushed<Proto.FootballerUpdateNotify>().SelectMany(update => update.PlayerInfo);
+        Assert.Contains(pushed, player => player.Id == gained[0].Id);
+    }
+
+    [Fact]
+    public void ASpectatorsSupportLiftsTheSideHeChoseFromTheNextBatch()
+    {
+        var id = Start(Proto.MatchType.Friendly);
+        Wait<Proto.MatchStartNotify>(Delay + 20);
+        var fan = server.FoundClub("fan");
+        fan.Ask<Proto.SupportTeamResponse>(new Proto.SupportTeamRequest { MatchId = id, Red = false });
+
+        var bonuses = client.Ask<Proto.ViewTeamBuffResponse>(new Proto.ViewTeamBuffRequest { MatchId = id });
+        var support = Assert.Single(bonuses.BlueBuffs);
+        Assert.Equal((uint)Conf.AttributeBonusType.Support, support.Typ);
+        Assert.Equal(server.Game.Run(fan.Uid, call => call.State<Profile>().User.Name), support.FriendName);
+        Assert.DoesNotContain(bonuses.RedBuffs, buff => buff.Typ == (uint)Conf.AttributeBonusType.Support);
     }
 
     [Fact]

@@ -67,25 +67,7 @@ public sealed partial class CanvasTopMain : View
     {
         if (!Feedback.ClickUnlessGuided())
             return;
-        // TODO(PageTask): always open it, and drop CollectOrExplain
-        if (Layouts.Has(PageConfig.PageTask))
-            Open(PageConfig.PageTask);
-        else if (CurrentTask() is { } row)
-            CollectOrExplain(row);
-    }
-
-    static void CollectOrExplain(Conf.MainTaskDefine row)
-    {
-        if (TaskManager.Instance.GetTaskTypeByConfigId(row.Id) != MainTaskState.RewardWaiting)
-            FlyMsgManager.Instance.PlayFlyMsg(TaskManager.GetMainTaskInfo(row), Feedback.ToastSeconds);
-        else
-            TaskManager.Instance.RequestTaskCollect(
-                Proto.Task.Types.Type.Main,
-                row.Id,
-                Feedback.Masked<Proto.TaskCollectResponse>(static reply =>
-                    Open(PageConfig.PageSignInGetGoods, 0, reply.Items.ToList(), false)
-                )
-            );
+        Open(PageConfig.PageTask);
     }
 
     static Conf.MainTaskDefine? CurrentTask() =>

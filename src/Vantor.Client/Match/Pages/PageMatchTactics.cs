@@ -33,6 +33,7 @@ public sealed class PageMatchTactics : MatchOrdersPage
     {
         // A line-up that is cancelled later must not take these tactics back with it.
         Controller.curPlayerSetSaveCopy.Clone(Controller.curPlayerSetSave_wait, TeamSetupData.TacticsPart);
+        TeamManager.Instance.AdoptMatchTactics(Controller.curPlayerSetSave_wait);
         Feedback.Toast("战术已经生效");
     }
 }

@@ -32,6 +32,9 @@ partial class MatchController
         if (IsWatching || GetSelfTeam() is not { team.Setup: not null } side)
             return;
         var own = teamPlayerDataPlayingSelf = new(side.team);
+        // The switches never travel, so the match's copy takes them from the squad's setup that it plays.
+        var squad = TeamManager.Instance.GetTeamSetupData_self(TeamManager.Instance.CurSelectSetIndex);
+        own.curPlayerSetSave.TakeSwitches(squad);
         EnsureCaptain(own.curPlayerSetSave, side);
         own.RefreshSetup();
         Confirm(own.curPlayerSetSave);
@@ -39,6 +42,7 @@ partial class MatchController
             return;
         pending.Tactics ??= side.team.Setup.Tactics?.Clone() ?? new();
         curPlayerSetSave_wait.Clone(new TeamSetupData(pending));
+        curPlayerSetSave_wait.TakeSwitches(squad);
         EnsureCaptain(curPlayerSetSave_wait, side);
     }
 

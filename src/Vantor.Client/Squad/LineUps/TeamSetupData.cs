@@ -27,6 +27,13 @@ public sealed class TeamSetupData
 
     public TeamSetupData() { }
 
+    /// <summary>Takes the client-only switches of another setup, such as the squad's for a match's copy.</summary>
+    public void TakeSwitches(TeamSetupData? from) =>
+        (IsDef_counterattack, IsOffside_trap) = (
+            from?.IsDef_counterattack ?? IsDef_counterattack,
+            from?.IsOffside_trap ?? IsOffside_trap
+        );
+
     public TeamSetupData(Setup setup)
     {
         index = setup.Index;

@@ -14,11 +14,7 @@ public sealed partial class TeamTacticsPanel : View
     TeamSetupData setup = new();
 
     /// <summary>Edits a setup outside a match.</summary>
-    public void Open(TeamSetupData edited)
-    {
-        setData(edited, inMatch: false);
-        (btn_onOrOff_fanji.isOn, btn_onOrOff_yuewei.isOn) = (edited.IsDef_counterattack, edited.IsOffside_trap);
-    }
+    public void Open(TeamSetupData edited) => setData(edited, inMatch: false);
 
     /// <summary>Edits the pending setup of the match being watched.</summary>
     public void OpenWithPVP(TeamSetupData pending) => setData(pending, inMatch: true);
@@ -49,6 +45,7 @@ public sealed partial class TeamTacticsPanel : View
     void setData(TeamSetupData edited, bool inMatch)
     {
         setup = edited;
+        (btn_onOrOff_fanji.isOn, btn_onOrOff_yuewei.isOn) = (edited.IsDef_counterattack, edited.IsOffside_trap);
         buttonGroup_formationLine.IsBattle = buttonGroup_passDir.IsBattle = inMatch;
         buttonGroup_passMode.IsBattle = buttonGroup_tackleMode.IsBattle = inMatch;
         buttonGroup_formationLine.Init(setup.CurTactics);

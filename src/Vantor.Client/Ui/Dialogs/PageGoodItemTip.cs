@@ -8,7 +8,7 @@ public sealed class PageGoodItemTip : PageBase
     const float BubbleWidth = 290;
 
     // The bubble reaches further right of its point than left, which is why the point keeps within -240..110.
-    const float BubbleShift = 65;
+    const float BubbleShift = 53;
     const float LeftmostPoint = -240;
     const float RightmostPoint = 110;
     const float LeftmostArrow = -45;

@@ -79,10 +79,11 @@ public sealed class FlyEffectEx : Confetti
     }
 }
 
-/// <summary>Confetti that bursts out, drifts a little further and stays.</summary>
+/// <summary>Confetti that bursts out, drifts a little further and stays, rocking gently where it settled.</summary>
 public sealed class FireworksEffect : Confetti
 {
     const float BurstShare = 0.9f;
+    const float Rock = 20;
 
     public float Range { get; init; } = 280;
     public float BoomTime { get; init; } = 0.4f;
@@ -97,6 +98,13 @@ public sealed class FireworksEffect : Confetti
                 .Then(piece.SlideTo(end * BurstShare, BoomTime).Eased(Ease.OutCirc))
                 .With(Spin(piece, BoomTime + StopTime).Eased(Ease.OutExpo))
                 .At(BoomTime, piece.SlideTo(end, StopTime).Eased(Ease.OutCirc))
+                .InRealTime();
+            // Ribbons that hang still look frozen, so each keeps swaying about the place where it stopped.
+            piece
+                .RotateBy(new(0, 0, Rng.Range(-Rock, Rock)), Rng.Range(1.2f, 2f))
+                .Eased(Ease.InOutSine)
+                .Delayed(BoomTime + StopTime)
+                .Loops(-1, LoopMode.BackAndForth)
                 .InRealTime();
         }
     }
