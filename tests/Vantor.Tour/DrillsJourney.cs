@@ -161,16 +161,18 @@ public class DrillsJourney
     }
 
     /// <summary>Every kind played through against the server, with one miss, and its mid-play frames side by side.</summary>
-    [Fact]
-    public void EveryKindOfDrillIsPlayedToItsResult()
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void EveryKindOfDrillIsPlayedToItsResult(string language)
     {
-        using var j = Enter("drills-kinds");
+        using var j = Enter("drills-kinds", language);
         using var sheet = new ContactSheet(columns: 5, cellWidth: 270);
         foreach (var kind in Enum.GetValues<MiniGameSelection>())
         {
             var offer = Booking(j, kind);
             var define = DrillsTable.Instance.GetDrillsDefine(offer.ConfId)!;
             j.Step($"start the {kind} drill", () => StartDrill(j, offer));
+            j.Wait(0.3f);
+            j.Shoot($"{kind}-countdown");
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
             PlayThrough(
                 j,
@@ -180,19 +182,20 @@ public class DrillsJourney
                     if (attempt == 2)
                     {
                         j.Wait(0.35f);
-                        j.Shoot($"{kind}");
+                        j.Shoot($"{kind}-play");
                         sheet.Add($"{kind}", Frame.Capture());
                     }
                 }
             );
             j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
+            j.Shoot($"{kind}-result");
             var frame = Drill.miniGameLogic;
             Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
             j.Step($"leave the {kind} drill", () => j.TapAt(Center, settle: 1));
             j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
             Assert.Equal(1, DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count);
         }
-        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", "drills-kinds-sheet.png"));
+        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", $"drills-kinds-sheet-{language}.png"));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
