@@ -206,11 +206,11 @@ public class DrillsJourney
         long points = TrainingPoints;
         StartDrill(j, offer);
         j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-        j.Step("ask to leave", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("ask to leave", () => j.Tap("back", settle: 0.3f));
         j.Shoot("leave-box");
         j.Step("keep training", () => j.Tap("继续训练", settle: 0.3f));
         Assert.False(Drill.uiController.ui_leaveTip.Active);
-        j.Step("leave after all", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("leave after all", () => j.Tap("back", settle: 0.3f));
         j.Step("confirm leaving", () => j.Tap("离开", settle: 1));
         j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
         Assert.Equal(
@@ -257,7 +257,7 @@ public class DrillsJourney
         {
             StartDrill(j, offer);
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-            j.Tap("btn_return", settle: 0.3f);
+            j.Tap("back", settle: 0.3f);
             j.Tap("离开", settle: 0.5f);
             j.WaitUntil(() => !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene), atMost: 10);
             // The first round loads what stays for good: the sounds, the clips and the shared meshes.
