@@ -59,6 +59,7 @@ public sealed class FeatureBoundaryTests
         "Drills -> Shop",
         "Drills -> Squad",
         "Drills -> Startup",
+        "Drills -> Transfers",
         "GameData -> Competitions",
         "Grounds -> Club",
         "Grounds -> Competitions",
