@@ -22,6 +22,7 @@ public sealed class FeatureBoundaryTests
     /// <summary>"From -> To": code in folder From uses To.</summary>
     static readonly string[] Allowed =
     [
+        "Challenges -> Competitions",
         "Challenges -> Grounds",
         "Challenges -> Hud",
         "Challenges -> LiveOps",
@@ -40,6 +41,7 @@ public sealed class FeatureBoundaryTests
         "Club -> Startup",
         "Club -> Tips",
         "Club -> Training",
+        "Club -> Transfers",
         "Competitions -> Challenges",
         "Competitions -> Club",
         "Competitions -> Grounds",
@@ -120,7 +122,9 @@ public sealed class FeatureBoundaryTests
         "Shop -> Grounds",
         "Shop -> Hud",
         "Shop -> LiveOps",
+        "Shop -> Match",
         "Shop -> Social",
+        "Shop -> Squad",
         "Shop -> Startup",
         "Shop -> Tips",
         "Shop -> Tutorial",
@@ -155,9 +159,12 @@ public sealed class FeatureBoundaryTests
         "Training -> Shop",
         "Training -> Squad",
         "Training -> Startup",
+        "Transfers -> Club",
         "Transfers -> Hud",
+        "Transfers -> Shop",
         "Transfers -> Squad",
         "Transfers -> Startup",
+        "Transfers -> Tutorial",
         "Ui -> Challenges",
         "Ui -> Grounds",
         "Ui -> Shop",
