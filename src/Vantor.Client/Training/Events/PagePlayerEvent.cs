@@ -159,10 +159,10 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         SetView(
             type switch
             {
-                ReporterSpeaks => view_reporter,
-                FansSpeak => view_fans,
-                FootballerSpeaks => view_player,
-                _ => view_coach,
+                ReporterSpeaks => Obj_Reporter,
+                FansSpeak => Obj_Fans,
+                FootballerSpeaks => Obj_FootballPlayer,
+                _ => Obj_jiaoLian,
             }
         );
         _playerData = type == FootballerSpeaks ? team.GetPlayerData(_curEvent!.Params.FirstOrDefault("")) : null;
@@ -197,25 +197,25 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         switch (type)
         {
             case ReporterSpeaks:
-                reporter.SetReporterType(Rng.Range(0, reporter.GetReporterListCount()));
-                reporter.showAnim("guard");
-                Pose(view_reporter, new(0, 160, 0), new(0.14f, 0));
+                _reporterControl.SetReporterType(Rng.Range(0, _reporterControl.GetReporterListCount()));
+                _reporterControl.showAnim("guard");
+                Pose(Obj_Reporter, new(0, 160, 0), new(0.14f, 0));
                 break;
             case FansSpeak:
-                fans.showId(Rng.Range(0, 6));
-                Pose(view_fans, new(0, 160, 0), Vector2.Zero);
+                _fansControl.showId(Rng.Range(0, 6));
+                Pose(Obj_Fans, new(0, 160, 0), Vector2.Zero);
                 break;
             case FootballerSpeaks when _playerData is not null:
-                footballer.SetData(_playerData);
-                footballer.PlayIdleArt();
-                Pose(view_player, new(0, 160, 0), new(0, -0.1f));
+                _playerControl.SetData(_playerData);
+                _playerControl.PlayIdleArt();
+                Pose(Obj_FootballPlayer, new(0, 160, 0), new(0, -0.1f));
                 break;
             case FootballerSpeaks:
                 // He has left the squad since: the question comes without his figure.
                 break;
             default:
-                coach.showAnim("talk1");
-                Pose(view_coach, new(0, 195, 0), new(0.1f, 0));
+                _coachControl.showAnim("talk1");
+                Pose(Obj_jiaoLian, new(0, 195, 0), new(0.1f, 0));
                 break;
         }
         yield return FadeIn(Views.First(view => view.Active), type == FootballerSpeaks && _playerData is null);
@@ -225,9 +225,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     IEnumerator<Wait> AssistantEnters()
     {
         yield return Wait.Seconds(0.2f);
-        assistant.PlayIdleAni();
-        Pose(view_assistant, new(0, 195, 0), new(0.1f, 0));
-        yield return FadeIn(view_assistant, false);
+        _assistantControl.PlayIdleAni();
+        Pose(Obj_XiaoMei, new(0, 195, 0), new(0.1f, 0));
+        yield return FadeIn(Obj_XiaoMei, false);
         showOpenAnim2();
         sound.PlaySound(EnSound.guide_keke);
     }
@@ -349,7 +349,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player, RT_BgTalk })
             panel.Offset = new(0, ComeFrom);
         _curItemA.ForEach(row => row.Obj_root.Offset = new(600, 0));
-        SetView(view_assistant);
+        SetView(Obj_XiaoMei);
         (Obj_playerNameInfo.Active, Obj_otherNameInfo.Active) = (false, true);
         Text_otherName.Text = LanguageManager.GetLanguageString("助理小美");
         text_title.Text = LanguageManager.GetLanguageString("球员反应");
@@ -393,7 +393,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     void showOpenAnim2()
     {
-        view_assistant.Color = Color.White;
+        Obj_XiaoMei.Color = Color.White;
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player })
             panel.SlideTo(Vector2.Zero, 0.4f);
         Text_tip.Text = "";

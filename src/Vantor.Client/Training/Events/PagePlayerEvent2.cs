@@ -5,7 +5,7 @@ namespace Vantor.Client.Training;
 
 /// <summary>
 /// The assistant coach's report on the next opponent, in five steps: whether to hear it, their usual formation, their
-/// best footballer, their weakest, and four tactics to adopt with one tap each.
+/// best _playerControl, their weakest, and four tactics to adopt with one tap each.
 /// </summary>
 [Layout(PageConfig.PagePlayerEvent2)]
 public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
@@ -209,15 +209,18 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
                     PlayerStarItemType4,
                     PlayerGoodPlaceItemType4
                 );
-                Text_type4Tip.Text = LanguageManager.GetLanguageString(SideText(SideOf(_badPlayerPos)));
+                Text_type4Tip.Text = LanguageManager.GetLanguageString(SideText(getEnemyBadPos()));
                 setPanelFormation(MarkWeakest);
                 break;
             default:
                 ShowCoach(first: false);
-                _buttonScr.SetData(OpponentReport.Recommendations(_delStar, SideOf(_badPlayerPos)));
+                _buttonScr.SetData(OpponentReport.Recommendations(_delStar, getEnemyBadPos()));
                 break;
         }
     }
+
+    /// <summary>The side where the opponent is weakest, from the place of its weakest footballer.</summary>
+    WeakSide getEnemyBadPos() => SideOf(_badPlayerPos);
 
     void ShowFootballer(
         PlayerData player,
@@ -228,7 +231,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         PlayerGoodPlaceItem places
     )
     {
-        SetFigure(view_player);
+        SetFigure(Obj_FootballPlayer);
         name.Text = player.nickName;
         flag.SetSprite(GameImage.GetCountryIcon(player.nationality));
         age.Text = LanguageManager.Format("{0}岁", player.age);
@@ -239,7 +242,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
 
     void ShowCoach(bool first)
     {
-        SetFigure(view_coach);
+        SetFigure(Obj_jiaoLian);
         Restart(CoachEnters(first));
     }
 
@@ -252,17 +255,17 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
 
     void SetFigure(WorldView shown)
     {
-        (view_coach.Active, view_player.Active) = (shown == view_coach, shown == view_player);
+        (Obj_jiaoLian.Active, Obj_FootballPlayer.Active) = (shown == Obj_jiaoLian, shown == Obj_FootballPlayer);
         shown.Color = Color.White.WithAlpha(0);
     }
 
     IEnumerator<Wait> CoachEnters(bool first)
     {
         yield return Wait.Seconds(0.2f);
-        (view_coach.ModelAngles, view_coach.ModelOffset) = (new(0, 195, 0), new(0.1f, 0));
-        coach.showAnim("talk1");
+        (Obj_jiaoLian.ModelAngles, Obj_jiaoLian.ModelOffset) = (new(0, 195, 0), new(0.1f, 0));
+        _coachControl.showAnim("talk1");
         yield return Wait.Seconds(0.2f);
-        view_coach.Color = Color.White;
+        Obj_jiaoLian.Color = Color.White;
         if (first)
             FirstEntrance();
         else
@@ -272,20 +275,20 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     IEnumerator<Wait> FootballerEnters(PlayerData player)
     {
         yield return Wait.Seconds(0.2f);
-        footballer.SetData(player);
-        footballer.PlayIdleArt();
+        _playerControl.SetData(player);
+        _playerControl.PlayIdleArt();
         var kit = _curEnemyClubInfo?.HomeKit;
         if (kit is not null && ItemTable.Instance.GetItemData(kit.Jersey)?.Additional is [var cloth, ..])
-            footballer.playerBody.DrawCloth(cloth);
+            _playerControl.playerBody.DrawCloth(cloth);
         if (ItemTable.Instance.GetItemData(_enemyEmblem)?.Additional is [var emblem, ..])
-            footballer.playerBody.DrawTeamIcon(emblem);
-        (view_player.ModelAngles, view_player.ModelOffset) = (new(0, 160, 0), new(0, -0.1f));
+            _playerControl.playerBody.DrawTeamIcon(emblem);
+        (Obj_FootballPlayer.ModelAngles, Obj_FootballPlayer.ModelOffset) = (new(0, 160, 0), new(0, -0.1f));
         yield return Wait.Seconds(0.2f);
-        view_player.Color = Color.White;
+        Obj_FootballPlayer.Color = Color.White;
         SecondEntrance();
     }
 
-    /// <summary>Puts the pitch's spots where the opponent's formation has them, marking the best or weakest footballer.</summary>
+    /// <summary>Puts the pitch's spots where the opponent's formation has them, marking the best or weakest _playerControl.</summary>
     void setPanelFormation(int pointType)
     {
         if (
