@@ -52,7 +52,6 @@ public class GroundsJourney
     {
         using var j = new Journey("grounds-poll").EnterClub();
         var stadium = Item(BuildingKind.Stadium);
-        GlobalData.FansTipedId = uint.MaxValue;
         j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
         AcceptTheFansMilestone(j);
         GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
@@ -147,8 +146,6 @@ public class GroundsJourney
         j.Tap("item_items_cost");
         j.Shoot("not-enough");
         PageManager.Instance.CloseAllPage_main();
-        // The fans granted here would pass a milestone, whose message is not this journey's.
-        GlobalData.FansTipedId = uint.MaxValue;
         j.Arrange(call =>
             Holdings.Grant(
                 call,
