@@ -84,24 +84,28 @@ partial class Journey
             {
                 WaitUntil(() => LoginManager.Online);
                 WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
-                // The day's sign-in greets every entry once the screen is free; journeys start from the bare grounds,
-                // and visit it on purpose. It may come only after other popups, so it is closed whenever it opens.
+                // The day's greetings (the sign-in, the first pack's offer) queue themselves at every entry and open once
+                // the screen is free, perhaps only after other popups; journeys start from the bare grounds and visit
+                // them on purpose, so each is closed whenever it opens.
                 Wait(2);
-                signInToDismiss =
-                    PageManager.Instance.IsQueued(PageConfig.PageSignIn)
-                    || PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is not null;
+                greetingsToDismiss = [.. Greetings.Where(PageManager.Instance.IsQueuedOrOpen)];
                 Wait(0.5f);
             }
         );
 
-    bool signInToDismiss;
+    static readonly string[] Greetings = [PageConfig.PageSignIn, PageConfig.PageFirstCharge];
 
-    void DismissGreetingSignIn()
+    List<string> greetingsToDismiss = [];
+
+    void DismissGreetings()
     {
-        if (signInToDismiss && PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } page)
+        foreach (var name in greetingsToDismiss.ToList())
         {
-            signInToDismiss = false;
-            page.Close();
+            if (PageManager.Instance.GetPage_name(name) is { IsClose: false, CanClose: true } page)
+            {
+                greetingsToDismiss.Remove(name);
+                page.Close();
+            }
         }
     }
 
@@ -154,7 +158,7 @@ partial class Journey
             server?.Tick();
         lastTick = now;
         if (PageManager.Exists)
-            DismissGreetingSignIn();
+            DismissGreetings();
     }
 
     GameServer StartServer()

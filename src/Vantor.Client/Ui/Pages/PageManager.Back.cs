@@ -6,6 +6,7 @@ partial class PageManager
     public PageBase? GetFrontPage() =>
         new[] { UI_page_match, UI_page }.Where(layer => layer.IsLive).SelectMany(OpenPagesOn).LastOrDefault();
 
-    /// <summary>Whether a popup of that name waits for the screen to be free.</summary>
-    internal bool IsQueued(string pageName) => PopupPageList.Any(page => page.PageName == pageName);
+    /// <summary>Whether a popup of that name waits for the screen to be free, or is open.</summary>
+    internal bool IsQueuedOrOpen(string pageName) =>
+        PopupPageList.Any(page => page.PageName == pageName) || GetPage_name(pageName) is { IsClose: false };
 }
