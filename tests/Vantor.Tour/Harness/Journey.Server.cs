@@ -67,13 +67,6 @@ partial class Journey
         WaitUntil(() => LoginManager.Online);
         WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
         Wait(2);
-        // The day's sign-in greets every entry; journeys start from the bare grounds, and visit it on purpose.
-        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { } signIn)
-        {
-            WaitUntil(() => signIn.CanClose);
-            signIn.Close();
-            Wait(0.5f);
-        }
     }
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
@@ -108,8 +101,13 @@ partial class Journey
         Step();
     }
 
+    /// <summary>Whether the day's sign-in and first-recharge offer may stay; other journeys have them closed as they come.</summary>
+    public bool KeepsDailyPopups { get; set; }
+
     protected override void AfterFrame()
     {
+        if (!KeepsDailyPopups)
+            CloseDailyPopups();
         long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
         if (now != lastTick)
             server?.Tick();
@@ -130,5 +128,15 @@ partial class Journey
         );
         ClientSettings.Current = ClientSettings.Current with { ServerInfoUrl = started.ServerInfoUrl };
         return started;
+    }
+
+    static void CloseDailyPopups()
+    {
+        if (!PageManager.Exists)
+            return;
+        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } signIn)
+            signIn.Close();
+        if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
+            offer.Close();
     }
 }
