@@ -62,7 +62,7 @@ public static class ChallengeEvents
     }
 
     /// <summary>The three loan tracks follow each other through the season.</summary>
-    static Proto.LoanPlayerInstance Describe(Call call, Conf.LoanInstanceDefine row)
+    public static Proto.LoanPlayerInstance Describe(Call call, Conf.LoanInstanceDefine row)
     {
         var state = call.Seasonal<ChallengeEventState>();
         var (track, step) = Math.DivRem(row.Id, StagesPerLoanTrack);
