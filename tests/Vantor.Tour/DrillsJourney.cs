@@ -105,7 +105,9 @@ public class DrillsJourney
         }
         j.Step("open the projects tab", () => j.Tap("训练项目", settle: 0.5f));
         j.Shoot("projects");
-        j.Step("back to the booked drills", () => j.Tap("今日训练", settle: 0.3f));
+        j.Step("back to the club", () => j.Tap("back", settle: 0.5f));
+        Assert.Null(Page);
+        j.Step("open the drills page again", () => j.Tap("btn_smallGame", settle: 1));
         // The attack line holds the shooting drill's footballer only by chance; look for him on every line.
         foreach (var line in new[] { "前锋", "中场", "后卫", "门将" })
         {
