@@ -12,6 +12,7 @@ public sealed class WinnerCupJourney
     public void Walk(string language)
     {
         using var j = new Journey("winner-cup", language).EnterClub();
+        j.Step("put the day's sign-in aside", () => Pages.CloseAllPage());
         j.PostponeLeague();
         j.Step("open the winner cup", () => OpenTheCup());
         var page = j.Await<PageWinnerCup>();
