@@ -161,16 +161,18 @@ public class DrillsJourney
     }
 
     /// <summary>Every kind played through against the server, with one miss, and its mid-play frames side by side.</summary>
-    [Fact]
-    public void EveryKindOfDrillIsPlayedToItsResult()
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void EveryKindOfDrillIsPlayedToItsResult(string language)
     {
-        using var j = Enter("drills-kinds");
+        using var j = Enter("drills-kinds", language);
         using var sheet = new ContactSheet(columns: 5, cellWidth: 270);
         foreach (var kind in Enum.GetValues<MiniGameSelection>())
         {
             var offer = Booking(j, kind);
             var define = DrillsTable.Instance.GetDrillsDefine(offer.ConfId)!;
             j.Step($"start the {kind} drill", () => StartDrill(j, offer));
+            j.Wait(0.3f);
+            j.Shoot($"{kind}-countdown");
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
             PlayThrough(
                 j,
@@ -180,19 +182,20 @@ public class DrillsJourney
                     if (attempt == 2)
                     {
                         j.Wait(0.35f);
-                        j.Shoot($"{kind}");
+                        j.Shoot($"{kind}-play");
                         sheet.Add($"{kind}", Frame.Capture());
                     }
                 }
             );
             j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
+            j.Shoot($"{kind}-result");
             var frame = Drill.miniGameLogic;
             Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
             j.Step($"leave the {kind} drill", () => j.TapAt(Center, settle: 1));
             j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
             Assert.Equal(1, DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count);
         }
-        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", "drills-kinds-sheet.png"));
+        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", $"drills-kinds-sheet-{language}.png"));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
@@ -203,11 +206,11 @@ public class DrillsJourney
         long points = TrainingPoints;
         StartDrill(j, offer);
         j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-        j.Step("ask to leave", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("ask to leave", () => j.Tap("back", settle: 0.3f));
         j.Shoot("leave-box");
         j.Step("keep training", () => j.Tap("继续训练", settle: 0.3f));
         Assert.False(Drill.uiController.ui_leaveTip.Active);
-        j.Step("leave after all", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("leave after all", () => j.Tap("back", settle: 0.3f));
         j.Step("confirm leaving", () => j.Tap("离开", settle: 1));
         j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
         Assert.Equal(
@@ -254,7 +257,7 @@ public class DrillsJourney
         {
             StartDrill(j, offer);
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-            j.Tap("btn_return", settle: 0.3f);
+            j.Tap("back", settle: 0.3f);
             j.Tap("离开", settle: 0.5f);
             j.WaitUntil(() => !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene), atMost: 10);
             // The first round loads what stays for good: the sounds, the clips and the shared meshes.

@@ -11,25 +11,9 @@ public class TrainingJourney
 
     static List<PlayerData> Players => TeamManager.Instance.teamPlayerDataSelf.allPlayer;
 
-    /// <summary>The club once the day's sign-in, which greets every arrival, has been put aside.</summary>
-    public static Journey Settled(Journey j)
-    {
-        j.Step(
-            "put the day's sign-in aside",
-            () =>
-            {
-                j.Wait(1.5f);
-                PageManager.Instance.ClearPopup();
-                PageManager.Instance.GetOpenPage<Vantor.Client.LiveOps.PageSignIn>()?.Close();
-                j.Wait(0.5f);
-            }
-        );
-        return j;
-    }
-
     static Journey Enter(string feature, string language)
     {
-        var j = Settled(new Journey(feature, language).EnterClub());
+        var j = new Journey(feature, language).EnterClub();
         j.Arrange(call =>
             Holdings.Grant(
                 call,
@@ -187,7 +171,7 @@ public class TrainingJourney
         PageManager.Instance.GetOpenPage<PagePlayerInfo>()!.Close();
         j.Wait(0.5f);
 
-        Settled(j.Quit().EnterClub());
+        j.Quit().EnterClub();
         Assert.True(TeamManager.Instance.GetPlayerData(player.ID)!.score >= player.score);
     }
 }

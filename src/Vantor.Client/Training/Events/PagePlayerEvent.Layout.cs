@@ -77,8 +77,8 @@ partial class PagePlayerEvent
                             Text_level = Kit.Strong().Toned(Tone.Reward),
                             GoodPlaceItem
                         )
-                        .At(Anchor.Bottom, 0, 10),
-                    Obj_otherNameInfo = Kit.Plate(Text_otherName = Kit.Heading().OneLine()).At(Anchor.Bottom, 0, 10)
+                        .At(Anchor.Bottom, 0, 84),
+                    Obj_otherNameInfo = Kit.Plate(Text_otherName = Kit.Heading().OneLine()).At(Anchor.Bottom, 0, 84)
                 ).Fill()
             )
                 .Sized(480, 470)

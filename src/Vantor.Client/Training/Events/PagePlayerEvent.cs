@@ -40,6 +40,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     string line = "";
     bool _isQ = true;
     bool? chosenGood;
+    bool leaving;
     int opening;
     float _curTime;
 
@@ -86,7 +87,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_curTime, _isQ, chosenGood, _curCompleteResponse) = (0, true, null, null);
+        (_curTime, _isQ, chosenGood, _curCompleteResponse, leaving) = (0, true, null, null, false);
         events.IsSetBadA = 0;
         Obj_notClick.Active = true;
         PutAtStart();
@@ -112,6 +113,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     protected override void OnStep()
     {
+        // A close asked for while the page still opens waits until it has.
+        if (leaving && !IsClose && CanClose)
+            Close();
         if (IsClose || _curEvent is null || _curCompleteResponse is not null)
             return;
         _curTime += Clock.Delta;
@@ -138,7 +142,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         (_curEventDefine, _curEvent) = (events.GetTopEventDefine(), events.GetTopEvent());
         if (_curEventDefine is null || _curEvent is null || TalkOf(_curEventDefine, _curEvent) is not var (talk, said))
         {
-            (_curEventDefine, _curEvent) = (null, null);
+            (_curEventDefine, _curEvent, leaving) = (null, null, true);
             OnClickClose();
             return;
         }
@@ -254,7 +258,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
             sound.PlaySound(EnSound.guide_keke);
         foreach (var (i, item) in _curItemQ.Index())
             item.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.5f + 0.2f * i);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
         RT_BgTalk.SlideTo(new(-20, 0), 0.3f).Delayed(0.2f).OnComplete(() => RT_BgTalk.SlideTo(Vector2.Zero, 0.3f));
     }
 
@@ -264,23 +268,6 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         Text_tip.StopPaintTweens();
         Text_tip.Text = "";
         _sequence6 = Text_tip.TypeOut(text, seconds).Delayed(after).OnComplete(done);
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void onClickQFriendly() => Choose(true);
@@ -333,7 +320,12 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     void onClickNext()
     {
         if (_curCompleteResponse is null)
+        {
+            // The answer was lost with the connection: the event stays open for another time.
+            if (!pages.IsLoading)
+                leaving = true;
             return;
+        }
         Obj_notClick.Active = true;
         Btn_next.Active = false;
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player })

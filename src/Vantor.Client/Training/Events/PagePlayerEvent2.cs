@@ -46,6 +46,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     int _index = 1;
     int opening;
     bool answered;
+    bool leaving;
     Routine? figureRoutine;
 
     public override bool IsPopup => false;
@@ -65,7 +66,14 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_index, answered, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (1, false, null, null, null);
+        (_index, answered, leaving, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (
+            1,
+            false,
+            false,
+            null,
+            null,
+            null
+        );
         PutAtStart();
         IPEQ_yes.SetData(LanguageManager.GetLanguageString("好的，说来听听"), onClickType1Yes);
         IPEQ_no.SetData(LanguageManager.GetLanguageString("不用了，我心里有数"), onClickType1No);
@@ -81,7 +89,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
             || !ulong.TryParse(_curEvent.Params.ElementAtOrDefault(1), out _curEnemyUid)
         )
         {
-            Close();
+            Leave();
             return;
         }
         _curMatchType = (Proto.MatchType)matchType;
@@ -107,12 +115,28 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         figureRoutine?.Stop();
     }
 
+    // A report whose requests were refused or lost with the connection leaves, so that the page never stands empty;
+    // a close asked for while the page still opens waits until it has.
+    protected override void OnStep()
+    {
+        if (IsClose || !CanClose)
+            return;
+        if (leaving || _playerDataBad is null && !pages.IsLoading)
+            Close();
+    }
+
+    void Leave()
+    {
+        leaving = true;
+        Close();
+    }
+
     void Refused(int asked)
     {
         if (asked != opening)
             return;
         pages.CloseLoading();
-        Close();
+        Leave();
     }
 
     void OnOpponent(Proto.ViewClubInfoResponse reply, int asked)
@@ -332,7 +356,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         RT_BgBottom.SlideTo(new(0, 40), 0.3f).OnComplete(() => RT_BgBottom.SlideTo(Vector2.Zero, 0.2f));
         IPEQ_yes.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.7f);
         IPEQ_no.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.9f).OnComplete(() => Obj_notClick.Active = false);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
     }
 
     void SecondEntrance()
@@ -356,23 +380,6 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
                 _index = Math.Min(_index + 1, LastStep);
                 showCurType();
             });
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void LockAnswers()

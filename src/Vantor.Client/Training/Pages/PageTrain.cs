@@ -62,12 +62,9 @@ public sealed partial class PageTrain : PageBase<PageTrain.Args>
     {
         level_bar.SetProgress(0);
         var record = gameData.trainingLevelInfo;
-        foreach (var item in items)
-        {
-            item.setDefule();
-            if (item.Level == record.Level)
-                curLevelItem = item;
-        }
+        items.ForEach(item => item.setDefule());
+        // Above the last level on the bar, the last one stays the current one, as the bar stays full.
+        curLevelItem = items.Where(item => item.Level <= record.Level).MaxBy(item => item.Level);
         text_level.Text = $"{record.Level}";
         curLevelItem?.PlayFlashEffect();
         float position = TrainingRules.getProgressPos(record.Level);
