@@ -3,7 +3,7 @@ using Battle = Proto.Battle.Types;
 
 namespace Vantor.Benchmarks;
 
-/// <summary>What the match generator plays in an average cup tie of equal sides, and how fast.</summary>
+/// <summary>What the match generator plays in an average cup tie of equal sides, in every weather and with every referee, and how fast.</summary>
 static class MatchStatistics
 {
     const int Matches = 1_000;
@@ -22,6 +22,11 @@ static class MatchStatistics
             seconds += new MatchTimeline(match).Length / 1000.0;
             Count("goals_in_90", (int)(red.GoalsFor + red.GoalsAgainst));
             Count("shots_in_90", frames.Sum(frame => frame.PlayerStates.Count(entry => entry.Action.Shoot != null)));
+            Count("offsides", match.Offsides);
+            Count(
+                "attribute_gains",
+                match.Report.Red.Lineup.Concat(match.Report.Blue.Lineup).Sum(player => player.Attrs.Count)
+            );
             foreach (var entry in match.Report.Summary.Entries)
                 Count($"event_{entry.Type}");
             foreach (var frame in match.Frames)
@@ -62,6 +67,8 @@ static class MatchStatistics
                 )
                 {
                     Knockout = true,
+                    Weather = (uint)(1 + seed % 7),
+                    Referee = (uint)(1 + seed % 3),
                 }),
         ];
 

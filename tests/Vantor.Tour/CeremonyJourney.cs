@@ -9,6 +9,16 @@ public class CeremonyJourney
     public void A_promoted_club_goes_through_the_whole_ceremony(string language)
     {
         using var j = new Journey("ceremony", language).EnterClub();
+        // A club far above its league goes up whatever its luck in single matches.
+        j.Server.Run(
+            Journey.Uid,
+            call =>
+            {
+                foreach (var player in call.State<LocalServer.Squad.Roster>().Players)
+                foreach (var attribute in player.Attrs.Keys.ToList())
+                    player.Attrs[attribute] *= 2;
+            }
+        );
         j.Skip(TimeSpan.FromDays(15));
         j.Await<WinStand>();
         Assert.Equal(2u, LeagueManager.Instance.seasonEndInfo!.LevelUp);

@@ -81,6 +81,28 @@ public class TrainingJourney
         });
         var (injured, tired) = (Players[2], Players[3]);
 
+        j.Step("open the squad's formation tab", () => PageManager.Instance.ShowPage(PageConfig.PagePlayer));
+        j.Tap("阵型");
+        j.Await<TeamFormationPanel>();
+        j.Tap("btn_cocahReport");
+        var report = j.Await<PageCoachReport>();
+        j.Wait(0.5f);
+        j.Shoot("coach-report");
+        Assert.Contains(
+            report.Items,
+            row => row.State == PlayerFitness.LightInjury || row.State == PlayerFitness.SeriousInjury
+        );
+        j.Step(
+            "close the report and the squad",
+            () =>
+            {
+                report.Close();
+                j.Wait(0.5f);
+                PageManager.Instance.GetPage_name(PageConfig.PagePlayer)?.Close();
+                j.Wait(0.8f);
+            }
+        );
+
         j.Tap("btn_duiyi");
         var page = j.Await<PageHospitalCenter>();
         j.Wait(0.8f);
@@ -128,8 +150,9 @@ public class TrainingJourney
         j.TapAt(buy, settle: 1.5f);
         Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
         j.Shoot("bought");
-        if (j.Shows("继续"))
-            j.Tap("继续");
+        Assert.True(j.Find("text_goon").Active);
+        j.Tap("继续");
+        Assert.False(j.Shows("继续"));
         j.Wait(1.5f);
         j.Tap("刷新", tab.Node, settle: 1.5f);
         j.Shoot("renewed");

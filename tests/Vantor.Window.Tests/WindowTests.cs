@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vantor.Client.LiveOps;
 using Vantor.Client.Match;
 using Vantor.Client.Startup;
+using Vantor.Client.Ui;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Ui;
 using Vantor.Engine.World;
@@ -22,6 +24,10 @@ public class WindowTests
         Assert.Equal(480, game.Ask(() => Screen.PixelWidth));
         game.Click("startButton");
         FoundAClub(game);
+        // The day's sign-in greets the new club; Esc puts it away as the phone's back key would.
+        game.WaitUntil(() => PageManager.Instance.GetOpenPage<PageSignIn>() is { CanClose: true });
+        game.Send("key", "Escape");
+        game.WaitUntil(() => PageManager.Instance.GetOpenPage<PageSignIn>() is null);
         PlayAStoryMatch(game);
         Assert.Empty(game.Errors);
     }

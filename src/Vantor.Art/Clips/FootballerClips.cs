@@ -7,7 +7,7 @@ namespace Vantor.Art.Clips;
 public static partial class FootballerClips
 {
     public static IReadOnlyDictionary<string, Clip> All =>
-        field ??= new[] { Moving(), Kicking(), Duelling(), Keeping(), Celebrating(), Showing(), Training() }
+        field ??= new[] { Moving(), Kicking(), Duelling(), Keeping(), Celebrating(), Showing(), Training(), Drilling() }
             .SelectMany(group => group)
             .ByName();
 

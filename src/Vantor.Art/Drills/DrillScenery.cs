@@ -118,13 +118,13 @@ public static class DrillScenery
             }
         );
 
-    /// <summary>A tyre on a rope; the rope starts at the origin and the tyre drags behind, at -z.</summary>
+    /// <summary>A tyre on a rope, for a figure whose ball point is at the origin: the rope starts at his waist, and the tyre drags behind.</summary>
     public static Mesh Tyre { get; } =
         new(
             "drill tyre",
             mesh =>
-                mesh.Torus(new(0, 0.3f, -2.6f), 0.62f, 0.26f, Coal, 12)
-                    .Rod(new(0, 0.45f, 0), new(0, 0.35f, -2.05f), 0.035f, Wood, 4)
+                mesh.Torus(new(0, 0.3f, -3.9f), 0.62f, 0.26f, Coal, 12)
+                    .Rod(new(0, 1.05f, -1.05f), new(0, 0.4f, -3.35f), 0.035f, Wood, 4)
         );
 
     /// <summary>A square ladder of agility rungs, along +z.</summary>

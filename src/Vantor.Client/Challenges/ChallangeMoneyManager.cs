@@ -71,9 +71,9 @@ public sealed class ChallangeMoneyManager : SingletonComponent<ChallangeMoneyMan
 
     public void OnHandleMessageFail_GrandPrixChallenge() => RequestGrandPrixChallengeCallback.Fail();
 
-    public void RequestGrandPrixCollect(Action<Proto.GrandPrixCollectResponse>? callback)
+    public void RequestGrandPrixCollect(Action<Proto.GrandPrixCollectResponse>? callback, Action? failCallback = null)
     {
-        RequestGrandPrixCollectCallback.Expect(callback);
+        RequestGrandPrixCollectCallback.Expect(callback, failCallback);
         ChallangeMoneyModel.Instance.CToSGrandPrixCollect();
     }
 
@@ -82,6 +82,8 @@ public sealed class ChallangeMoneyManager : SingletonComponent<ChallangeMoneyMan
         SetGrandPrixInfo(reply.GrandPrix);
         RequestGrandPrixCollectCallback.Complete(reply);
     }
+
+    public void OnHandleMessageFail_GrandPrixCollect() => RequestGrandPrixCollectCallback.Fail();
 
     public void SetGrandPrixInfo(Proto.GrandPrix? record)
     {

@@ -17,7 +17,10 @@ public sealed class ChallangeMoneyModel : BaseModel<ChallangeMoneyModel>
     {
         OnReply<Proto.GrandPrixInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.GrandPrixEntryResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.GrandPrixCollectResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.GrandPrixCollectResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleMessageFail_GrandPrixCollect()
+        );
         OnReply<Proto.GrandPrixChallengeResponse>(
             reply => Manager.OnHandleMessage(reply),
             _ => Manager.OnHandleMessageFail_GrandPrixChallenge()

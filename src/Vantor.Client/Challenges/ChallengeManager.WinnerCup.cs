@@ -47,9 +47,13 @@ partial class ChallengeManager
 
     public void OnHandleWinnerCupChallengeFail() => WinnerCupChallengeCallback.Fail();
 
-    public void RequestWinnerCupCollect(int id, Action<Proto.WinnerCupCollectResponse>? callback)
+    public void RequestWinnerCupCollect(
+        int id,
+        Action<Proto.WinnerCupCollectResponse>? callback,
+        Action? failCallback = null
+    )
     {
-        WinnerCupCollectCallback.Expect(callback);
+        WinnerCupCollectCallback.Expect(callback, failCallback);
         ChallengeModel.Instance.CToSWinnerCupCollect(id);
     }
 
@@ -58,6 +62,8 @@ partial class ChallengeManager
         updateCollectWinnerList(reply.RewardId, reply.RewardIds);
         WinnerCupCollectCallback.Complete(reply);
     }
+
+    public void OnHandleWinnerCupCollectFail() => WinnerCupCollectCallback.Fail();
 
     public void UpdateWinnerCupRP()
     {

@@ -36,6 +36,9 @@ public sealed class ChallengeModel : BaseModel<ChallengeModel>
             reply => Manager.OnHandleMessage(reply),
             _ => Manager.OnHandleWinnerCupChallengeFail()
         );
-        OnReply<Proto.WinnerCupCollectResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.WinnerCupCollectResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleWinnerCupCollectFail()
+        );
     }
 }

@@ -23,6 +23,9 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
 
     public int countDown { get; private set; }
 
+    /// <summary>What the last run gave, as the server sent it.</summary>
+    public IReadOnlyList<Proto.Item> RewardItems => activityReward;
+
     [LoadStep(18)]
     public IEnumerator<Wait> asyncReauestBusinessActivityInfo(Action<Proto.BusinessActivityInfoResponse?>? callback)
     {

@@ -106,7 +106,9 @@ public sealed class SponsorManager : SingletonComponent<SponsorManager>
         if (GetSponsorData(id) is { sponsorContract.State: ContractState.ContractNotUnlock } locked)
         {
             (locked.sponsorContract.State, locked.isNew) = (ContractState.ContractNotSign, true);
-            // TODO(PageSponsor): HandleUnlock(id) if it is open
+            Sort();
+            PageManager.Instance.GetOpenPage<PageSponsor>()?.HandleUnlock(id);
+            return;
         }
         Sort();
     }

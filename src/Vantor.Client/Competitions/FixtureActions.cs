@@ -66,7 +66,7 @@ public static class FixtureActions
             match.Id,
             0,
             Feedback.Masked<Proto.QueryUnavailableMatchTimeResponse>(reply =>
-                PageManager.Instance.ShowPage(PageConfig.PageSelectTime, match, type, reply)
+                PageManager.Instance.Show(new PageSelectTime.Args(match, type, reply))
             )
         );
 

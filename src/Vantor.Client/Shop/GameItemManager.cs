@@ -181,8 +181,12 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
         if (type == Conf.ItemType.Fame)
             ChallengeStoryManager.Instance.AfterFameValueChange();
 
-        if (type == Conf.ItemType.Fans && HasReachedNewFanBand())
+        // One popup at a time: it reads the band when it opens.
+        if (type == Conf.ItemType.Fans && HasReachedNewFanBand() && !PageFansTips.IsQueued)
+        {
+            PageFansTips.IsQueued = true;
             PageManager.Instance.ShowPage_popup(PageConfig.PageFansTips);
+        }
     }
 
     bool HasReachedNewFanBand() => FansTipTable.Instance.GetFansTiDefine(GetFans())?.Id > GlobalData.FansTipedId;

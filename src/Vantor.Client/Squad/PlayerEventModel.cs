@@ -10,6 +10,14 @@ public sealed class PlayerEventModel : BaseModel<PlayerEventModel>
     public void CToSCompleteEvent(uint confId, bool isGood) =>
         SendTos(new Proto.CompleteEventRequest { ConfId = confId, Good = isGood });
 
+    /// <summary>The next opponent, for the coach's report; a refusal is answered too.</summary>
+    public Reply<Proto.ViewClubInfoResponse> CToSViewOpponent(ulong uid) =>
+        Ask<Proto.ViewClubInfoResponse>(new Proto.ViewClubInfoRequest { TargetUid = uid });
+
+    /// <summary>One of the next opponent's footballers, for the coach's report.</summary>
+    public Reply<Proto.ViewPlayerInfoResponse> CToSViewOpponentPlayer(string id) =>
+        Ask<Proto.ViewPlayerInfoResponse>(new Proto.ViewPlayerInfoRequest { Id = id });
+
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.EventListResponse>(reply => Manager.OnHandleMessage(reply));

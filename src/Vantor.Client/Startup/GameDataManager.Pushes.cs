@@ -16,13 +16,16 @@ partial class GameDataManager
     {
         TakeTrainingLevel(toc.TrainingLevelInfo);
         userData?.RemainingFriendlyMatches = toc.RemainingFriendlyMatches;
-        // TODO(PageSelectTimeFriendlyMatch): if it is open, have it redraw its count of remaining matches
+        PageManager.Instance.GetOpenPage<PageSelectTimeFriendlyMatch>()?.UpdateRemainingFriendlyMatches();
         ObserverConfig.TrainingLevelInfoChange.Broadcast();
         handleRedDot_trainAddition();
 
         ChallengeManager.Instance.WinnerCupData = null;
 
-        // TODO(PageWinnerCup): if it is open: ShowLoading, request the winner cup's information, then CloseLoading and refresh the page
+        if (PageManager.Instance.GetOpenPage<PageWinnerCup>() is { } winnerCup)
+            ChallengeManager.Instance.RequestWinnerCupInfo(
+                Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => winnerCup.Refresh())
+            );
 
         PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
 

@@ -141,7 +141,7 @@ partial class TransferManager
     {
         SigningRemainTime = 0;
         _ballScoutIdToList.Clear();
-        // TODO(PageTransfer): UpdateKaoCha() if it is open
+        PageManager.Instance.GetOpenPage<PageTransfer>()?.UpdateKaoCha();
     }
 
     public void RemoveBallScoutByConfigId(uint configId)
@@ -191,9 +191,11 @@ partial class TransferManager
     {
         if (!second.IsDue())
             return;
-        foreach (var scout in GetSPDrawList().Where(scout => --scout.RemainingTime <= 0))
+        var special = GetSPDrawList();
+        foreach (var scout in special.Where(scout => --scout.RemainingTime <= 0))
             RemoveBallScoutByConfigId(scout.ConfigId);
-        // TODO(PageTransfer): UpdateKaoChaTime() if it is open and there was a special scout
+        if (special.Count > 0)
+            PageManager.Instance.GetOpenPage<PageTransfer>()?.UpdateKaoChaTime();
         if (SigningRemainTime < 1 || --SigningRemainTime > 0)
             return;
         CloseDrawResult();

@@ -27,11 +27,24 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
 
     static ulong OwnUid => GameDataManager.Instance.userData.ID;
 
-    public void RequestAuctionList(Action<Proto.AuctionListResponse>? callback)
+    /// <summary>The refusal goes to <paramref name="failCallback"/>, so that the tab can show its empty panel.</summary>
+    public void RequestAuctionList(Action<Proto.AuctionListResponse>? callback, Action? failCallback = null)
     {
-        RequestAuctionListCallback.Expect(callback);
+        RequestAuctionListCallback.Expect(callback, failCallback);
         TransferModel.Instance.CToSAuctionList();
     }
+
+    public void OnAuctionListRefused() => RequestAuctionListCallback.Fail();
+
+    // A bid lost with its connection is never answered: after this long a raise may go again.
+    const long BidAnswerSeconds = 10;
+    long bidSentAt;
+
+    /// <summary>A bid is on its way; raises wait for its answer, so that a second tap cannot bid twice.</summary>
+    public bool IsBidPending =>
+        RequestAuctionBidCallback.IsPending && TimeUtils.GetNowTime() - bidSentAt < BidAnswerSeconds;
+
+    public void OnBidRefused() => RequestAuctionBidCallback.Fail();
 
     public void OnHandleMessage(Proto.AuctionListResponse reply)
     {
@@ -49,17 +62,21 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
         RequestAuctionListCallback.Complete(reply);
     }
 
-    public void RequestAuctionInfo(string id, Action<Proto.AuctionInfoResponse>? callback)
+    public void RequestAuctionInfo(string id, Action<Proto.AuctionInfoResponse>? callback, Action? failCallback = null)
     {
-        RequestAuctionInfoCallback.Expect(callback);
+        RequestAuctionInfoCallback.Expect(callback, failCallback);
         TransferModel.Instance.CToSAuctionInfo(id);
     }
+
+    public void OnAuctionInfoRefused() => RequestAuctionInfoCallback.Fail();
 
     public void OnHandleMessage(Proto.AuctionInfoResponse reply) => RequestAuctionInfoCallback.Complete(reply);
 
     /// <summary>Each running bid keeps a place in the squad free; raising one's own bid is always allowed.</summary>
-    public void RequestAuctionBid(string id, Action<Proto.AuctionBidResponse>? callback)
+    public void RequestAuctionBid(string id, Action<Proto.AuctionBidResponse>? callback, Action? failCallback = null)
     {
+        if (IsBidPending)
+            return;
         bool isNew = AllTransferDic.GetValueOrDefault(id)?.IsBidding != true;
         int bids = AllTransferDic.Values.Count(item => item.IsBidding);
         if (
@@ -71,7 +88,8 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
             Feedback.Toast("竞标球员达到上限！");
         else
         {
-            RequestAuctionBidCallback.Expect(callback);
+            RequestAuctionBidCallback.Expect(callback, failCallback);
+            bidSentAt = TimeUtils.GetNowTime();
             TransferModel.Instance.CToSAuctionBid(id);
         }
     }
@@ -79,7 +97,7 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
     public void OnHandleMessage(Proto.AuctionBidResponse reply)
     {
         DropHistory(item => item.Status is AuctionStatus.Success or AuctionStatus.Fail);
-        // TODO(PageTransfer): UpdateTransferHistoryInfo() if it is open
+        PageManager.Instance.GetOpenPage<PageTransfer>()?.UpdateTransferHistoryInfo();
         RequestAuctionBidCallback.Complete(reply);
     }
 
@@ -114,9 +132,13 @@ public sealed partial class TransferManager : SingletonComponent<TransferManager
         bool won = push.Winner?.Uid == OwnUid;
         HistoryDic.GetValueOrDefault(push.Id)?.Status = won ? AuctionStatus.Success : AuctionStatus.Fail;
         ObserverConfig.TransferAuctionEndNotify.Broadcast(push.Id, won);
-        // TODO(PageTransferSuccess): if it is open, AddName(push.Footballer.Name) in place of queueing it again
-        if (won)
-            PageManager.Instance.ShowPage_popup(PageConfig.PageTransferSuccess, push.Footballer?.Name);
+        if (!won)
+            return;
+        var name = push.Footballer is { } footballer ? new PlayerData(footballer).nickName : "";
+        if (PageManager.Instance.GetOpenPage<PageTransferSuccess>() is { } shown)
+            shown.AddName(name);
+        else
+            PageManager.Instance.ShowPage_popup(PageConfig.PageTransferSuccess, name);
     }
 
     static uint StarOf(Proto.AuctionItem item) => item.Footballer?.StarInfo?.Star ?? 0;

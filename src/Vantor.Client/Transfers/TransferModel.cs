@@ -42,9 +42,15 @@ public sealed class TransferModel : BaseModel<TransferModel>
         OnReply<Proto.BallScoutSearchResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.BallScoutSigningResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.BallScoutGiveUpResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.AuctionListResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.AuctionInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.AuctionBidResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.AuctionListResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnAuctionListRefused()
+        );
+        OnReply<Proto.AuctionBidResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnBidRefused());
+        OnReply<Proto.AuctionInfoResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnAuctionInfoRefused()
+        );
         OnReply<Proto.AuctionSellResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.AuctionCancelResponse>(reply => Manager.OnHandleMessage(reply));
         OnPush<Proto.AuctionBidNotify>(push => Manager.OnHandleMessage(push));

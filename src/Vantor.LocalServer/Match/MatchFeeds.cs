@@ -12,6 +12,9 @@ static class MatchFeeds
     const int SupportsRed = 1;
     const int SupportsBlue = 2;
 
+    /// <summary>Spectators beyond these many give a side no more bonus.</summary>
+    const int MostSupporters = 5;
+
     [Handles(Proto.Types.BattleInfoReq), ServesSigned("/matchInfo")]
     static Proto.BattleInfoResponse Info(Call call, Proto.BattleInfoRequest request)
     {
@@ -113,7 +116,12 @@ static class MatchFeeds
     static Proto.ViewTeamBuffResponse Bonuses(Call call, Proto.ViewTeamBuffRequest request)
     {
         var plan = Matches.Get(call, request.MatchId).Plan;
-        return new() { RedBuffs = { plan.Red.Team.Buffs }, BlueBuffs = { plan.Blue.Team.Buffs } };
+        var cheers = plan.Supporters.ToLookup(supporter => supporter.Red, supporter => supporter.Buff);
+        return new()
+        {
+            RedBuffs = { plan.Red.Team.Buffs, cheers[true] },
+            BlueBuffs = { plan.Blue.Team.Buffs, cheers[false] },
+        };
     }
 
     [Handles(Proto.Types.SupportTeamReq)]
@@ -125,7 +133,30 @@ static class MatchFeeds
             MatchCodes.AlreadySupporting
         );
         allegiance.Sides[match.Id] = request.Red ? SupportsRed : SupportsBlue;
+        Cheer(call, match, request.Red);
         return new() { Red = request.Red };
+    }
+
+    /// <summary>A spectator's support lifts the side from the first batch that nobody has seen, while it is being played.</summary>
+    static void Cheer(Call call, MatchRecord match, bool red)
+    {
+        var cheers = match.Plan.Supporters.Count(cheer => cheer.Red == red);
+        if (!Matches.IsStored(call, match) || !match.LineUpFixed || cheers >= MostSupporters)
+            return;
+        var view = new MatchView(call, match);
+        var batch = Math.Max(match.BatchesSent, view.Now.Batch + 1);
+        if (view.IsOver || batch >= view.Played.Batches.Count)
+            return;
+        var user = call.State<Profile>().User;
+        var buff = new Proto.MatchReport.Types.Buff
+        {
+            Typ = (uint)Conf.AttributeBonusType.Support,
+            Value = (uint)Math.Max(0, Tables.Setting(Tables.All.MatchMisc, "supportBuff", 1)),
+            FriendName = user.Name,
+            FriendAvatar = user.Avatar,
+        };
+        match.Plan.Supporters.Add(new(batch, red, buff));
+        Matches.NoteEnd(call, match);
     }
 
     /// <summary>The sides that a manager has cheered for, by match.</summary>

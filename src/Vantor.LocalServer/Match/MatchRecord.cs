@@ -13,10 +13,23 @@ public sealed record MatchRecord
     public string Tag { get; init; } = "";
 
     public MatchPlan Plan { get; set; } = null!;
-    public uint Weather { get; init; } = (uint)Conf.WeatherType.Sunny;
+
+    /// <summary>The plan's weather, which the generator plays.</summary>
+    public uint Weather
+    {
+        get => Plan.Weather;
+        init => Plan = Plan with { Weather = value };
+    }
+
     public uint StadiumId { get; init; }
     public string StadiumName { get; init; } = "";
-    public uint Referee { get; init; }
+
+    /// <summary>The plan's referee, as the home club chose him.</summary>
+    public uint Referee
+    {
+        get => Plan.Referee;
+        init => Plan = Plan with { Referee = value };
+    }
 
     /// <summary>The club that started it and is paid for it; none for a match between rivals.</summary>
     public ulong Owner { get; set; }
@@ -52,11 +65,17 @@ public sealed record MatchRecord
             )
             {
                 Knockout = knockout,
+                Referee = home.Referee != 0 ? home.Referee : DrawReferee(seed),
             },
             StadiumId = home.StadiumId,
             StadiumName = home.StadiumName,
-            Referee = home.Referee,
         };
+
+    /// <summary>A referee for a home club that named none, the same for the same seed.</summary>
+    static uint DrawReferee(int seed) =>
+        Tables.All.Referees.Where(row => row.Weight > 0).ToList() is { Count: > 0 } available
+            ? Chance.Seeded(seed).Pick(available, row => row.Weight).Id
+            : MatchRules.OrdinaryReferee;
 
     /// <summary>How the match ends as it is planned now; cheap, as it writes no frames.</summary>
     public Proto.MatchReport Report()

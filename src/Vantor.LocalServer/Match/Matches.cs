@@ -143,9 +143,12 @@ public static class Matches
     internal static void NoteEnd(Call call, MatchRecord match)
     {
         var seconds = new MatchView(call, match).Seconds;
-        var entry = call.State<MatchDiary>().Entries.Single(entry => entry.Id == match.Id);
-        entry.SettleAt = match.StartTime + seconds + (match.IsOnDemand ? Patience : 0);
+        var entry = call.StateOf<MatchDiary>(match.Owner).Entries.SingleOrDefault(entry => entry.Id == match.Id);
+        entry?.SettleAt = match.StartTime + seconds + (match.IsOnDemand ? Patience : 0);
     }
+
+    /// <summary>Whether the match is kept, so that a change of its plan lasts; rivals' fixtures are found afresh.</summary>
+    internal static bool IsStored(Call call, MatchRecord match) => Stored(call, match.Id) == match;
 
     static MatchRecord? Stored(Call call, string id) => call.Shared<StoredMatch>(id).Match;
 

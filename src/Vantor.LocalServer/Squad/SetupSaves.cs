@@ -18,6 +18,7 @@ static class SetupSaves
             var numbers = roster.Players.Select(player => player.Number).ToList();
             call.Require(setup is { Formation: not null, Tactics: not null }, Codes.BadRequest);
             call.Require(IsSound(setup, numbers) && HasSoundBenchAndTakers(setup, numbers), SquadCodes.InvalidLineUp);
+            call.Require(HasSoundTactics(setup.Tactics), Codes.BadRequest);
             setup.Index = request.Index;
             roster.Setups[request.Index] = setup;
         }
@@ -33,6 +34,14 @@ static class SetupSaves
                 == setup.Formation.Players.Count
             && starters.Intersect(numbers).Count() == starters.Count;
     }
+
+    /// <summary>Whether every tactic is one that the match knows, each passing direction at most once.</summary>
+    public static bool HasSoundTactics(Proto.Tactics tactics) =>
+        Enum.IsDefined(tactics.Mentality)
+        && Enum.IsDefined(tactics.PassingStyle)
+        && Enum.IsDefined(tactics.TacklingStyle)
+        && tactics.FocusPassing.All(Enum.IsDefined)
+        && tactics.FocusPassing.Distinct().Count() == tactics.FocusPassing.Count;
 
     static bool HasSoundBenchAndTakers(Proto.Squad.Types.Setup setup, List<uint> numbers) =>
         setup.BenchPlayers.Count <= LineUps.BenchSize

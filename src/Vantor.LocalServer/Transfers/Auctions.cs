@@ -12,6 +12,9 @@ public sealed class AuctionMarket
 
     public List<Lot> Lots { get; } = [];
 
+    /// <summary>The last cycle's auctions, which their bidders still see as won or lost.</summary>
+    public List<Lot> Previous { get; } = [];
+
     /// <summary>The players' footballers listed for a later cycle.</summary>
     public List<Listing> Waiting { get; } = [];
 
@@ -106,7 +109,8 @@ public static class Auctions
             List =
             {
                 market
-                    .Lots.Where(lot => lot.Seller != call.Uid && (!lot.Ended || lot.HasBid(call.Uid)))
+                    .Previous.Where(lot => lot.HasBid(call.Uid))
+                    .Concat(market.Lots.Where(lot => lot.Seller != call.Uid && (!lot.Ended || lot.HasBid(call.Uid))))
                     .Select(lot => View(lot, call.Uid)),
             },
             EndTime = market.CycleEnd,
@@ -199,6 +203,8 @@ public static class Auctions
 
     static void Open(Call call, AuctionMarket market)
     {
+        market.Previous.Clear();
+        market.Previous.AddRange(market.Lots);
         market.Lots.Clear();
         market.Cycle++;
         var level = Math.Max(1, call.State<Profile>().User.Level);
@@ -285,17 +291,30 @@ public static class Auctions
 
     static void RivalBid(Call call, AuctionMarket market)
     {
-        var rivals = call.State<LeagueState>()
-            .Clubs.Where(uid => uid != call.Uid && !IsPlayersClub(call, uid))
-            .ToList();
         var open = market
             .Lots.Where(lot =>
                 !lot.Ended && lot.EndTime > call.Now && lot.NextCoins <= lot.StartCoins * RivalCeilingTimes
             )
             .ToList();
-        if (rivals.Count == 0 || open.Count == 0)
+        if (open.Count > 0)
+            RivalBid(call, market, call.Random.Pick(open));
+    }
+
+    /// <summary>One of the club's league rivals outbids the leader, unless he leads already.</summary>
+    internal static void RivalBid(Call call, string id)
+    {
+        var market = Current(call);
+        if (market.Find(id) is { Ended: false } lot)
+            RivalBid(call, market, lot);
+    }
+
+    static void RivalBid(Call call, AuctionMarket market, Lot lot)
+    {
+        var rivals = call.State<LeagueState>()
+            .Clubs.Where(uid => uid != call.Uid && !IsPlayersClub(call, uid))
+            .ToList();
+        if (rivals.Count == 0)
             return;
-        var lot = call.Random.Pick(open);
         var rival = call.StateOf<Profile>(call.Random.Pick(rivals)).User;
         if (lot.Records.LastOrDefault()?.Uid != rival.ID)
             PlaceBid(call, market, lot, rival.ID, rival.Name, rival.Avatar);

@@ -117,6 +117,48 @@ public sealed class MatchFeedTests : IDisposable
     }
 
     [Fact]
+    public void AHomeSidePlaysWithItsGroundsBonusAndItsFootballersKeepWhatTheyGained()
+    {
+        var before = server.Game.Run(
+            client.Uid,
+            call => call.State<Roster>().Players.ToDictionary(p => p.Id, p => p.Clone())
+        );
+        var report = Leave(Start(Proto.MatchType.WarmUp)).Report;
+
+        // The stadium building's first level and the first stadium each give 1 percent.
+        var home = Assert.Single(report.Red.Buffs);
+        Assert.Equal(((uint)Conf.AttributeBonusType.HomeAdvantage, 2u), (home.Typ, home.Value));
+        Assert.Empty(report.Blue.Buffs);
+
+        var gained = report.Red.Lineup.Where(player => player.Attrs.Count > 0).ToList();
+        Assert.NotEmpty(gained);
+        var after = server.Game.Run(
+            client.Uid,
+            call => call.State<Roster>().Players.ToDictionary(p => p.Id, p => p.Clone())
+        );
+        foreach (var player in gained)
+        foreach (var (attribute, gain) in player.Attrs)
+            Assert.Equal(before[player.Id].Attrs[attribute] + gain, after[player.Id].Attrs[attribute]);
+        var pushed = client.Pushed<Proto.FootballerUpdateNotify>().SelectMany(update => update.PlayerInfo);
+        Assert.Contains(pushed, player => player.Id == gained[0].Id);
+    }
+
+    [Fact]
+    public void ASpectatorsSupportLiftsTheSideHeChoseFromTheNextBatch()
+    {
+        var id = Start(Proto.MatchType.Friendly);
+        Wait<Proto.MatchStartNotify>(Delay + 20);
+        var fan = server.FoundClub("fan");
+        fan.Ask<Proto.SupportTeamResponse>(new Proto.SupportTeamRequest { MatchId = id, Red = false });
+
+        var bonuses = client.Ask<Proto.ViewTeamBuffResponse>(new Proto.ViewTeamBuffRequest { MatchId = id });
+        var support = Assert.Single(bonuses.BlueBuffs);
+        Assert.Equal((uint)Conf.AttributeBonusType.Support, support.Typ);
+        Assert.Equal(server.Game.Run(fan.Uid, call => call.State<Profile>().User.Name), support.FriendName);
+        Assert.DoesNotContain(bonuses.RedBuffs, buff => buff.Typ == (uint)Conf.AttributeBonusType.Support);
+    }
+
+    [Fact]
     public void AMatchMissedAltogetherIsSettledWithoutACall()
     {
         var id = Start(Proto.MatchType.Friendly);

@@ -27,4 +27,31 @@ public class SetupSaveTests
         }
         Assert.Equal(before, club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq));
     }
+
+    [Fact]
+    public void TacticsOutsideTheirListsAreRefused()
+    {
+        Action<Proto.Tactics>[] faults =
+        [
+            tactics => tactics.Mentality = (Proto.Tactics.Types.Mentality)3,
+            tactics => tactics.PassingStyle = (Proto.Tactics.Types.PassingStyle)7,
+            tactics => tactics.TacklingStyle = (Proto.Tactics.Types.TacklingStyle)(-1),
+            tactics => tactics.FocusPassing.Add((Proto.Tactics.Types.FocusPassing)3),
+            tactics =>
+                tactics.FocusPassing.Add([
+                    Proto.Tactics.Types.FocusPassing.Middle,
+                    Proto.Tactics.Types.FocusPassing.Middle,
+                ]),
+        ];
+        using var server = new TestServer();
+        var club = server.FoundClub();
+        var before = club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        foreach (var spoil in faults)
+        {
+            var request = new Proto.SquadSetupSaveRequest { Index = 0, Setup = before.Setups[0].Clone() };
+            spoil(request.Setup.Tactics);
+            Assert.Equal(Codes.BadRequest, club.Ask<Proto.SquadSetupSaveResponse>(request).Code);
+        }
+        Assert.Equal(before, club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq));
+    }
 }

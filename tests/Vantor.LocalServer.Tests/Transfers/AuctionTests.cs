@@ -44,7 +44,10 @@ public class AuctionTests
         Assert.Single(squad, player => player.Id == lot.Footballer.Id);
         var relisted = again.Ask<Proto.AuctionListResponse>(Proto.Types.AuctionListReq);
         Assert.True(relisted.EndTime > TestServer.Start.ToUnixTimeSeconds() + 3600);
-        Assert.DoesNotContain(relisted.List, item => item.Footballer.Id == lot.Footballer.Id);
+        Assert.Equal(
+            Proto.AuctionItem.Types.Status.Success,
+            relisted.List.Single(item => item.Footballer.Id == lot.Footballer.Id).Status
+        );
     }
 
     [Fact]

@@ -8,10 +8,16 @@ partial class Journey
 {
     /// <summary>Keeps the league's call-ups out of a journey that lasts longer than the wait for the first one.</summary>
     public void PostponeLeague() =>
-        Arrange(call => call.State<LeagueState>().Fixtures.ForEach(fixture => fixture.Time += 86_400));
+        Step(
+            "postpone the league",
+            () => Arrange(call => call.State<LeagueState>().Fixtures.ForEach(fixture => fixture.Time += 86_400))
+        );
 
     /// <summary>Gives the challenge that has just been started a seed by which it is won, or lost.</summary>
-    public void RigChallenge(bool won)
+    public void RigChallenge(bool won) =>
+        Step(won ? "rig the challenge to be won" : "rig the challenge to be lost", () => Rig(won));
+
+    void Rig(bool won)
     {
         Await<PageEnterBattle>();
         Arrange(call =>
@@ -31,11 +37,16 @@ partial class Journey
     )
     {
         var match = ArrangeMatch(type, startsIn, wanted, weather);
-
-        // A challenge's announcement calls the club in by itself.
-        if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
-            MainScene.Instance.EnterBattle();
-        WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
+        Step(
+            "enter the match",
+            () =>
+            {
+                // A challenge's announcement calls the club in by itself.
+                if (!PageManager.Instance.GetPageIsActive(PageConfig.PageEnterBattle))
+                    MainScene.Instance.EnterBattle();
+                WaitUntil(() => MatchManager.Instance?.curMatchHandler != null && TeamManager.IsInViewMatching());
+            }
+        );
         return match;
     }
 
@@ -51,28 +62,34 @@ partial class Journey
     )
     {
         MatchRecord match = null!;
-        Arrange(call =>
-        {
-            ulong rival = call.State<LeagueState>().Clubs.First(uid => uid != call.Uid);
-            var (home, away) = (Teams.Of(call, call.Uid), Teams.Of(call, rival));
-            match = Enumerable
-                .Range(0, 1000)
-                .Select(seed => MatchRecord.Of(call, type, home, away, seed, knockout: type == Proto.MatchType.Cup))
-                .Select(drawn =>
-                    drawn.IsOnDemand
-                        ? drawn
-                        : drawn with
-                        {
-                            Plan = drawn.Plan with { Red = drawn.Plan.Red with { Coached = false } },
-                        }
-                )
-                .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with
-            {
-                StartTime = call.Now + startsIn,
-                Weather = (uint)weather,
-            };
-            Matches.Start(call, match);
-        });
+        Step(
+            $"arrange a {type} match",
+            () =>
+                Arrange(call =>
+                {
+                    ulong rival = call.State<LeagueState>().Clubs.First(uid => uid != call.Uid);
+                    var (home, away) = (Teams.Of(call, call.Uid), Teams.Of(call, rival));
+                    match = Enumerable
+                        .Range(0, 1000)
+                        .Select(seed =>
+                            MatchRecord.Of(call, type, home, away, seed, knockout: type == Proto.MatchType.Cup)
+                        )
+                        .Select(drawn =>
+                            drawn.IsOnDemand
+                                ? drawn
+                                : drawn with
+                                {
+                                    Plan = drawn.Plan with { Red = drawn.Plan.Red with { Coached = false } },
+                                }
+                        )
+                        .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with
+                    {
+                        StartTime = call.Now + startsIn,
+                        Weather = (uint)weather,
+                    };
+                    Matches.Start(call, match);
+                })
+        );
         return match;
     }
 }

@@ -28,22 +28,38 @@ partial class Journey
     /// <summary>Starts the game as the launcher does.</summary>
     public Journey Launch()
     {
-        _ = Server;
-        Stage.Load(nameof(EnGameSceneType.start));
-        Step();
+        Step(
+            "launch the game",
+            () =>
+            {
+                _ = Server;
+                Stage.Load(nameof(EnGameSceneType.start));
+                Step();
+            }
+        );
         return this;
     }
 
     /// <summary>Boots, logs in, founds Harbour Town if there is no club, and waits for the club scene.</summary>
-    public Journey EnterClub()
-    {
-        PanelPrivacy.IsShowedPrivacy = true;
-        Server.Notice = ("", "", "");
-        return Launch().PressStart();
-    }
+    public Journey EnterClub() =>
+        Step(
+            "enter the club",
+            () =>
+            {
+                PanelPrivacy.IsShowedPrivacy = true;
+                Server.Notice = ("", "", "");
+                return Launch().PressStart();
+            }
+        );
 
     /// <summary>Goes from the title screen to the club scene, founding Harbour Town if there is no club.</summary>
     public Journey PressStart()
+    {
+        Step("press start", PressStartNow);
+        return this;
+    }
+
+    void PressStartNow()
     {
         WaitUntil(() => StartScene.Exists);
         Tap("startButton", settle: 0);
@@ -59,23 +75,32 @@ partial class Journey
             UserModel.Instance.CToSCreateUser("Anna Berg", "Harbour Town", country, "", emblem, 0, "", 0, "en-US");
         }
         AwaitClub();
-        return this;
     }
 
-    public void AwaitClub()
-    {
-        WaitUntil(() => LoginManager.Online);
-        WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
-        Wait(2);
-    }
+    public void AwaitClub() =>
+        Step(
+            "wait for the club scene",
+            () =>
+            {
+                WaitUntil(() => LoginManager.Online);
+                WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
+                Wait(2);
+            }
+        );
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
     public Journey Quit()
     {
-        var (settings, locale) = (ClientSettings.Current, Device.Locale);
-        Runtime.Quit();
-        ResetEngine();
-        (Runtime.DataFolder, Device.Locale, ClientSettings.Current) = (dataFolder.FullName, locale, settings);
+        Step(
+            "quit the game",
+            () =>
+            {
+                var (settings, locale) = (ClientSettings.Current, Device.Locale);
+                Runtime.Quit();
+                ResetEngine();
+                (Runtime.DataFolder, Device.Locale, ClientSettings.Current) = (dataFolder.FullName, locale, settings);
+            }
+        );
         return this;
     }
 
@@ -88,11 +113,15 @@ partial class Journey
     }
 
     /// <summary>Changes the club on the server, as a handler would; its pushes have arrived on return.</summary>
-    public void Arrange(Action<Call> change)
-    {
-        Server.Run(Uid, change);
-        Step();
-    }
+    public void Arrange(Action<Call> change) =>
+        Step(
+            "arrange the club on the server",
+            () =>
+            {
+                Server.Run(Uid, change);
+                Step();
+            }
+        );
 
     /// <summary>Moves the calendar of both ends at once, without playing the frames in between.</summary>
     public void Skip(TimeSpan span)

@@ -41,13 +41,17 @@ public partial class Journey : Autopilot
     }
 
     /// <summary>Photographs the screen and checks that its labels fit.</summary>
-    public void Shoot(string name)
-    {
-        Step();
-        Keep(name, Frame.Capture());
-        CheckLog();
-        CheckLabels();
-    }
+    public void Shoot(string name) =>
+        Step(
+            $"photograph {name}",
+            () =>
+            {
+                Step();
+                Keep(name, Frame.Capture());
+                CheckLog();
+                CheckLabels();
+            }
+        );
 
     /// <summary>Photographs several frames in a row onto one picture, to show a movement.</summary>
     public void ShootStrip(string name, int pictures, float secondsApart)

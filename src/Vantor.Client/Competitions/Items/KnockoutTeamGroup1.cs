@@ -171,7 +171,10 @@ public sealed class KnockoutTeamGroup1 : View
             new Column(
                 text_info = Kit.Caption().Centered(),
                 group_vs = Kit.Strong("VS"),
-                group_score = new Column(text_score_1 = Kit.Strong().Centered(), text_score_2 = Kit.Strong().Centered())
+                group_score = new Column(
+                    text_score_1 = Kit.Strong().Centered().Lines(2),
+                    text_score_2 = Kit.Strong().Centered().Lines(2)
+                )
                     .Gap(2)
                     .Middle()
             ).Middle()

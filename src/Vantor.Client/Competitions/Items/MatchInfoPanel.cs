@@ -150,5 +150,5 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
 
     void OnClick_select_time() => FixtureActions.ChangeTime(matchType, matchData!);
 
-    void OnClick_weather() => PageManager.Instance.ShowPage(PageConfig.PageWeatherSelect, matchType, matchData);
+    void OnClick_weather() => PageManager.Instance.Show(new PageWeatherSelect.Args(matchType, matchData!));
 }

@@ -42,7 +42,7 @@ public sealed class MyMatchItem : FollowedFixtureRow
     void OnClick_weather()
     {
         Feedback.Click();
-        PageManager.Instance.ShowPage(PageConfig.PageWeatherSelect, matchData!.Typ, matchData);
+        PageManager.Instance.Show(new PageWeatherSelect.Args(matchData!.Typ, matchData));
     }
 
     void OnClick_time()

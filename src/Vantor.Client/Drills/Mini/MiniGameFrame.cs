@@ -55,7 +55,13 @@ public sealed class MiniGameFrame : Component
             tie.SetParent(player1.ballpoint);
             (tie.Position, tie.Rotation) = (player1.ballpoint.Position, player1.ballpoint.Rotation);
         }
-        if (mgs is MiniGameSelection.RaoZhuang or MiniGameSelection.LunTai or MiniGameSelection.PaoBu)
+        if (
+            mgs
+            is MiniGameSelection.RaoZhuang
+                or MiniGameSelection.LunTai
+                or MiniGameSelection.PaoBu
+                or MiniGameSelection.TiaoYue
+        )
         {
             var laid = mgs == MiniGameSelection.PaoBu ? second : first;
             if (laid?.Node.Get<NodeRandom>() is { } layouter)
@@ -165,6 +171,9 @@ public sealed class MiniGameFrame : Component
         if (test is var (kind, count))
             StartMiniGame(kind, count);
     }
+
+    /// <summary>Quits the game, for a test build.</summary>
+    public void exitapp() => Runtime.Quit();
 
     void Pause() => player1.pauseFlag = player2.pauseFlag = true;
 

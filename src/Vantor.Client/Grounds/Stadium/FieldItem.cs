@@ -33,8 +33,13 @@ public sealed class FieldItem : View
     public void SetData(uint id, bool unlocked)
     {
         fieldId = id;
+        // A stadium without a row is blank rather than showing the last one.
         if ((define = FieldTable.Instance.GetFiledDefine(id)) is null)
+        {
+            picture.Sprite = null;
+            text_name.Text = text_bonus.Text = text_unlock.Text = "";
             return;
+        }
         isUnlock = unlocked;
         picture.SetSprite(GameImage.GetStadiumTexture(id));
         text_name.Text = LanguageManager.GetLanguageString(define.Name);

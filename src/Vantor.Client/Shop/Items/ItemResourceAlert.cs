@@ -27,8 +27,9 @@ public sealed class ItemResourceAlert : ScrBaseItemScript<Conf.DeletionTipDefine
         BusinessActivityManager.Instance.RequestBusinessActivityInfo(
             Feedback.Masked<Proto.BusinessActivityInfoResponse?>(_ =>
             {
-                PageManager.Instance.ShowPage(PageConfig.PageClubFansActivity);
-                // TODO(PageClubFansActivity): ShowItemByIndex(type) on the page just opened
+                (
+                    PageManager.Instance.ShowPage(PageConfig.PageClubFansActivity) as PageClubFansActivity
+                )?.ShowItemByIndex(type);
             })
         );
 

@@ -186,12 +186,7 @@ public sealed partial class TeamFormationPanel : View
     {
         SoundController.Instance.PlaySound(EnSound.file);
         var places = placeBorders.Where(slot => slot.curItem is not null).Select(slot => slot.placeType).ToList();
-        PageManager.Instance.ShowPage_noPool(
-            PageConfig.PageCoachReport,
-            TeamManager.IsInViewMatching(),
-            Starters.ToList(),
-            places
-        );
+        PageManager.Instance.Show(new PageCoachReport.Args(Starters.ToList(), places), TeamManager.IsInViewMatching());
     }
 
     static void OnClick_TipInfo() =>

@@ -3,17 +3,19 @@ using System.Numerics;
 namespace Vantor.LocalServer.Match;
 
 /// <summary>A footballer during a match: where he is, how fresh he is and what he has done.</summary>
-sealed class Footballer(Side side, Proto.Player record, uint id)
+sealed class Footballer(Side side, Proto.Player record, uint id, Gifts gifts)
 {
     public const uint MinorInjury = 1;
     public const uint MajorInjury = 2;
 
-    const uint TopMorale = 5;
+    /// <summary>What a trait of temper adds or takes while his side trails or leads.</summary>
+    const float Temper = 0.05f;
 
     public Side Side => side;
     public Proto.Player Record => record;
     public uint Id => id;
     public uint Number => record.Number;
+    public Gifts Gifts => gifts;
 
     /// <summary>His place in the formation; null until he has come on.</summary>
     public Slot? Slot
@@ -36,6 +38,9 @@ sealed class Footballer(Side side, Proto.Player record, uint id)
 
     /// <summary>How fast he tires; 1 is ordinary.</summary>
     public float Frailty { get; set; }
+
+    /// <summary>What the weather and his specialties do to how fast he tires.</summary>
+    public float Strain => WeatherStrain * gifts.Lower(Conf.EffectType.NeverTired);
     public bool IsBackingOff { get; set; }
 
     /// <summary>He is running for his place in the shape, with no set time to arrive.</summary>
@@ -53,6 +58,12 @@ sealed class Footballer(Side side, Proto.Player record, uint id)
 
     /// <summary>What his deeds add to an ordinary rating.</summary>
     public float Merit { get; set; }
+
+    /// <summary>How often he put each attribute to use, from which his gains of the match come.</summary>
+    public Dictionary<Conf.AttrType, int> Uses { get; } = [];
+
+    /// <summary>He has been fouled, and a trait may make him want to pay it back.</summary>
+    public bool Wronged { get; set; }
 
     (int Time, Vector2 Velocity)? nextLeg;
 
@@ -78,14 +89,44 @@ sealed class Footballer(Side side, Proto.Player record, uint id)
     public float Skill(Conf.AttrType attribute)
     {
         var freshness = 0.72f + 0.28f * Condition / 100;
-        var spirit = 0.92f + 0.016f * Math.Min(record.Morale, TopMorale);
+        var spirit = 1 + side.Rules.Spirit(record.Morale);
         var health = Injury == 0 ? 1 : 0.85f;
         var familiarity = Slot is { } slot && !record.Roles.Contains((uint)slot.Place) ? 0.92f : 1;
-        return Attribute(attribute) * freshness * spirit * health * familiarity * side.Bonus;
+        return Rated(attribute) * freshness * spirit * health * familiarity * Mood() * side.Bonus;
     }
+
+    /// <summary>An attribute with what his skills and the weather do to it.</summary>
+    public float Rated(Conf.AttrType attribute) =>
+        Attribute(attribute) * (1 + gifts.Boost(attribute)) * Weathered(attribute);
 
     public int Attribute(Conf.AttrType attribute) =>
         record.Attrs.TryGetValue((uint)attribute, out var value) ? Math.Max(1, value) : 1;
+
+    /// <summary>What the weather does to an attribute, unless he minds no weather.</summary>
+    public float Weathered(Conf.AttrType attribute) =>
+        side.Climate is { } weather
+        && !gifts.Has(Conf.EffectType.WeatherResistant)
+        && weather.AffectedAttrTypes.Contains(attribute)
+            ? 1 + weather.AffectedAttrValue
+            : 1;
+
+    /// <summary>How much faster than others the weather tires him.</summary>
+    public float WeatherStrain =>
+        side.Climate is { StaminaRate: > 0 } weather
+            ? gifts.Has(Conf.EffectType.WeatherResistant)
+                ? MathF.Min(1, weather.StaminaRate)
+                : weather.StaminaRate
+            : 1;
+
+    public void Use(Conf.AttrType attribute) => Uses[attribute] = Uses.GetValueOrDefault(attribute) + 1;
+
+    float Mood()
+    {
+        var lead = (int)side.Score - (int)side.Opponent.Score;
+        return lead < 0 && gifts.Has(Conf.EnSpecific.NoGiveup) ? 1 + Temper
+            : lead > 0 && gifts.Has(Conf.EnSpecific.Proud) ? 1 - Temper
+            : 1;
+    }
 
     /// <summary>His advantage in a contest, from -1 to 1. Only the ratio counts, so every league plays alike.</summary>
     public float Edge(Conf.AttrType his, Footballer opponent, Conf.AttrType theirs)
@@ -110,7 +151,7 @@ sealed class Footballer(Side side, Proto.Player record, uint id)
             Morale = record.Morale,
             Injury = record.Injury,
             StarInfo = record.StarInfo?.Clone() ?? new(),
-            SpecialActions = { SpecialActions() },
+            SpecialActions = { gifts.Tricks.Prepend(SpecialActions()).Distinct() },
         };
 
     /// <summary>The flourish that suits his best attacking gift.</summary>

@@ -12,6 +12,9 @@ public sealed record PlayedMatch(
 )
 {
     public IEnumerable<Battle.MatchState> Frames => Batches.SelectMany(batch => batch);
+
+    /// <summary>Passes flagged offside; the wire tells them only as the free kicks that follow.</summary>
+    public int Offsides { get; init; }
 }
 
 /// <summary>The sides as they stood when a goal was shot, with the score before it.</summary>

@@ -5,6 +5,9 @@ sealed class Scoresheet
 {
     const float OrdinaryRating = 6;
 
+    /// <summary>Uses of one attribute in a match that earn a point in it.</summary>
+    public const int UsesForGain = 8;
+
     readonly Battle.Summary summary = new();
 
     /// <summary>The period being played, by which an event's shown time is counted.</summary>
@@ -61,11 +64,26 @@ sealed class Scoresheet
             EtGoalsAgainst = side.Opponent.ExtraTimeGoals,
             PenaltyGoalsFor = side.ShootOutGoals,
             PenaltyGoalsAgainst = side.Opponent.ShootOutGoals,
-            Buffs = { atKickOff.Buffs },
-            Lineup = { side.Squad.Where(player => player.Slot != null).Select(Report) },
+            Buffs = { side.Buffs },
         };
+        var played = side.Squad.Where(player => player.Slot != null).ToList();
+        team.Lineup.Add(played.Select(Report));
         team.Lineup.MaxBy(player => player.Rating)?.Mvp = true;
+        foreach (var (player, row) in played.Zip(team.Lineup))
+            Gain(player, row);
         return team;
+    }
+
+    /// <summary>A point in the attribute that he used most, if he used it often enough; the best man of a side also earns one in the next.</summary>
+    static void Gain(Footballer player, Proto.MatchReport.Types.Player row)
+    {
+        var earned = player
+            .Uses.Where(use => use.Value >= UsesForGain && player.Record.Attrs.ContainsKey((uint)use.Key))
+            .OrderByDescending(use => use.Value)
+            .ThenBy(use => use.Key)
+            .Take(row.Mvp ? 2 : 1);
+        foreach (var (attribute, _) in earned)
+            row.Attrs[(uint)attribute] = 1;
     }
 
     static Proto.MatchReport.Types.Player Report(Footballer player)

@@ -19,9 +19,15 @@ sealed class Side
     readonly IReadOnlyDictionary<string, Slot[]> formations;
     readonly Setup orders;
 
-    public Side(MatchSide club, bool red, IReadOnlyDictionary<string, Slot[]> formations)
+    public Side(
+        MatchSide club,
+        bool red,
+        IReadOnlyDictionary<string, Slot[]> formations,
+        MatchRules rules,
+        Conf.WeatherDefine? climate
+    )
     {
-        (entrant, IsRed, this.formations) = (club, red, formations);
+        (entrant, IsRed, this.formations, Rules, Climate) = (club, red, formations, rules, climate);
         orders = club.Team.Setup.Clone();
         orders.Tactics ??= new()
         {
@@ -31,7 +37,8 @@ sealed class Side
         };
         while (orders.SetPieceTakers.Count < Takers)
             orders.SetPieceTakers.Add(0);
-        Bonus = 1 + club.Team.Buffs.Sum(buff => buff.Value) / 100f;
+        Buffs = [.. club.Team.Buffs];
+        Bonus = 1 + Buffs.Sum(buff => (float)buff.Value) / 100;
 
         var firstId = red ? 1 : 101;
         Squad =
@@ -41,7 +48,9 @@ sealed class Side
                 .Distinct()
                 .Select(number => club.Squad.Find(record => record.Number == number))
                 .OfType<Proto.Player>()
-                .Select((record, index) => new Footballer(this, record, (uint)(firstId + index))),
+                .Select(
+                    (record, index) => new Footballer(this, record, (uint)(firstId + index), rules.GiftsOf(record))
+                ),
         ];
         TakePlaces();
     }
@@ -57,7 +66,21 @@ sealed class Side
     public IEnumerable<Footballer> Bench => Squad.Where(player => player.Slot == null);
 
     public bool Coached => entrant.Coached;
-    public float Bonus { get; }
+    public MatchRules Rules { get; }
+    public Conf.WeatherDefine? Climate { get; }
+
+    /// <summary>The bonuses that it plays with now: those it came with, and its supporters' so far.</summary>
+    public List<Proto.MatchReport.Types.Buff> Buffs { get; }
+
+    /// <summary>What its bonuses multiply every attribute by.</summary>
+    public float Bonus { get; private set; }
+
+    public void Cheer(Proto.MatchReport.Types.Buff buff)
+    {
+        Buffs.Add(buff);
+        Bonus += buff.Value / 100f;
+    }
+
     public int SubstitutionsLeft { get; private set; } = Substitutions;
     public Proto.Tactics Tactics
     {
@@ -169,6 +192,8 @@ sealed class Side
     {
         var team = entrant.Team.Clone();
         team.Setup = orders.Clone();
+        team.Buffs.Clear();
+        team.Buffs.Add(Buffs);
         team.Setup.Formation.Players.Clear();
         team.Setup.Formation.Players.Add(
             formations[orders.Formation.Type].Select(slot => OnPitch.Find(player => player.Slot == slot)?.Number ?? 0)

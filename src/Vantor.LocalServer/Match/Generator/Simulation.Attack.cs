@@ -1,4 +1,5 @@
 using System.Numerics;
+using Effect = Conf.EffectType;
 using Focus = Proto.Tactics.Types.FocusPassing;
 using PassingStyle = Proto.Tactics.Types.PassingStyle;
 
@@ -11,11 +12,13 @@ partial class Simulation
     const float LongPass = 13;
     const float TacklingRange = 3;
     const float HeadHeight = 2.5f;
+    const float OverheadHeight = 1.5f;
     const int FirstTouch = 140;
     const int LongestMove = 9_000;
     const int LongestSafePass = 3_500;
 
     int touches;
+    int offsides;
 
     void Touch(Footballer holder)
     {
@@ -87,6 +90,7 @@ partial class Simulation
         var blocked = toMarker.Length() < 5 && Vector2.Dot(heading, toMarker) > 0;
         heading = heading.Turned(blocked ? away * Between(0.5f, 1) : Between(-0.3f, 0.3f));
 
+        holder.Use(Conf.AttrType.Dribble);
         ball = Pitch.Inside(holder.Position + heading * Reach(holder, duration) * 0.88f, 1.5f);
         if (blocked && holder.Position.DistanceTo(ball) > 4 && Chance(0.35f))
             SwerveTo(holder, ball, away * 0.9f, duration);
@@ -99,17 +103,23 @@ partial class Simulation
 
     void Pass(Footballer passer, bool contested = true, float longest = 36, float height = Pitch.BallRadius)
     {
+        longest *= passer.Gifts.Raise(Effect.LongPassDistance);
         var (receiver, spot) = ChoosePass(passer, longest);
         var flight = FlightTime(passer.Position.DistanceTo(spot));
+        var offside = contested && IsFlaggedOffside(receiver, passer);
         if (contested && Interception(passer, spot, flight) is { } cut)
         {
             RunTo(receiver, Vector2.Lerp(receiver.Position, spot, 0.6f * cut.Flight / flight), cut.Flight);
-            (receiver, spot, flight) = cut;
+            (receiver, spot, flight, offside) = (cut.Player, cut.Spot, cut.Flight, false);
             passer.Merit -= 0.08f;
             receiver.Merit += 0.15f;
+            receiver.Use(Conf.AttrType.Intercept);
         }
         else
+        {
             passer.Merit += 0.04f;
+            passer.Use(Conf.AttrType.Pass);
+        }
 
         Release(passer, spot, flight, height);
         if (receiver.Position.DistanceTo(spot) > 4.5f && Chance(0.4f))
@@ -117,7 +127,31 @@ partial class Simulation
         else
             RunTo(receiver, spot, flight);
         Advance(flight);
+        if (offside)
+            Offside(receiver);
+        else
+            Collect(receiver);
+    }
+
+    /// <summary>Whether the assistant sees the receiver beyond the last defender as the ball is played.</summary>
+    bool IsFlaggedOffside(Footballer receiver, Footballer passer)
+    {
+        const float Margin = 0.3f;
+        var beyond = receiver.Ahead.Y - Shape.OffsideLine(passer.Side, passer.Position);
+        return beyond > Margin && Chance(Math.Clamp(beyond / 1.5f, 0.4f, 0.95f));
+    }
+
+    /// <summary>The flag goes up as the ball reaches a man who was offside: a free kick where he stands.</summary>
+    void Offside(Footballer receiver)
+    {
+        const int Whistle = 600;
+        offsides++;
         Collect(receiver);
+        foreach (var player in sides.SelectMany(side => side.OnPitch))
+            Stand(player, Whistle);
+        carrier = null;
+        deadBall = new(FrameType.FreeKick, receiver.Side.Opponent, Pitch.Inside(receiver.Position));
+        Advance(Whistle);
     }
 
     void Release(Footballer passer, Vector2 spot, int flight, float fromHeight, float toHeight = Pitch.BallRadius)
@@ -129,7 +163,8 @@ partial class Simulation
     (Footballer Receiver, Vector2 Spot) ChoosePass(Footballer passer, float longest)
     {
         var side = passer.Side;
-        var offside = Shape.OffsideLine(side, passer.Position) + 1;
+        // A runner may have strayed beyond the line: the pass is tried, and the flag may go up.
+        var offside = Shape.OffsideLine(side, passer.Position) + 3.5f;
         var fallback = side.Nearest(passer.Position, passer);
         var (best, bestWorth) = ((fallback, Pitch.Inside(fallback.Position)), float.MinValue);
         foreach (var mate in side.OnPitch)
@@ -153,12 +188,18 @@ partial class Simulation
     {
         var (side, from) = (passer.Side, passer.Position);
         var (ahead, length) = (side.Orient(spot), from.DistanceTo(spot));
-        var liked = side.Tactics.PassingStyle switch
+        float liked = side.Tactics.PassingStyle switch
         {
             PassingStyle.Short => 9,
             PassingStyle.Long => 20,
             _ => 13,
         };
+        var gifts = passer.Gifts;
+        liked *=
+            gifts.Raise(Effect.LikesLongPass)
+            * gifts.Lower(Effect.LikesShortPass)
+            * gifts.Lower(Effect.LikesBallControlPass)
+            * (passer.IsKeeper ? gifts.Raise(Effect.LikesBigFootPass) : 1);
         var lane =
             ahead.X < -8 ? Focus.LeftFlank
             : ahead.X > 8 ? Focus.RightFlank
@@ -185,7 +226,12 @@ partial class Simulation
         var (point, time) = (Vector2.Lerp(from, spot, share), (int)(flight * share));
         var stretch = opponent.Position.DistanceTo(point) / Reach(opponent, time);
         var edge = passer.Edge(Conf.AttrType.Pass, opponent, Conf.AttrType.Intercept);
-        var chance = (lofted ? 0.3f : 0.22f) * (1.2f - stretch * 0.7f) * (1 - 1.6f * edge);
+        var through = passer.Side.Orient(spot).Y > Pitch.HalfLength - 20;
+        var gifts = passer.Gifts;
+        var chance =
+            (lofted ? 0.3f : 0.22f) * (1.2f - stretch * 0.7f) * (1 - 1.6f * edge)
+            - gifts.Points(Effect.PassChanceChange)
+            - (through ? gifts.Points(Effect.PenaltyPassChanceChange) : 0);
         return stretch < 1 && Chance(chance) ? (opponent, point, time) : null;
     }
 
@@ -206,10 +252,20 @@ partial class Simulation
         var defender = side.Orient(spot).Y > 32 && Chance(0.3f) ? foes.Keeper : foes.Nearest(spot);
         var delivery = crosser.Edge(Conf.AttrType.Center, defender, Conf.AttrType.Marking);
         var leap = attacker.Edge(Conf.AttrType.Jump, defender, Conf.AttrType.Jump);
-        var cleared = TimeToRun(defender, spot) < flight - Leap && Chance(0.5f - 0.4f * (delivery + leap));
+        var fromByline = side.Orient(crosser.Position).Y > Pitch.HalfLength - 6;
+        var clearing =
+            0.5f
+            - 0.4f * (delivery + leap)
+            - crosser.Gifts.Points(Effect.CrossChanceChange)
+            - (fromByline ? crosser.Gifts.Points(Effect.CrossFromEndlineChanceChange) : 0);
+        var cleared = TimeToRun(defender, spot) < flight - Leap && Chance(clearing);
         var (winner, loser) = cleared ? (defender, attacker) : (attacker, defender);
+        crosser.Use(Conf.AttrType.Center);
+        winner.Use(Conf.AttrType.Jump);
 
-        Release(crosser, spot, flight, Pitch.BallRadius, HeadHeight);
+        // A man with the trick meets a lower ball with an overhead kick, which the client shows as one.
+        var overhead = !cleared && attacker.Gifts.Has(Effect.BicycleKick) && Chance(0.5f);
+        Release(crosser, spot, flight, Pitch.BallRadius, overhead ? OverheadHeight : HeadHeight);
         RunTo(winner, spot, flight - Leap);
         if (!loser.IsKeeper)
             RunTo(
@@ -227,13 +283,17 @@ partial class Simulation
             return;
         }
 
-        Act(winner, cleared ? Actions.Plain(ActionType.DefendCross) : Actions.MeetCross(running: Chance(0.3f)));
+        var running = winner.Gifts.Has(Effect.DivingHeader) || Chance(0.3f);
+        if (!overhead)
+            Act(winner, cleared ? Actions.Plain(ActionType.DefendCross) : Actions.MeetCross(running));
         Advance(Leap);
         GiveBall(winner);
         winner.Merit += 0.1f;
         if (cleared)
             Pass(winner, longest: 22, height: HeadHeight);
+        else if (overhead)
+            Shoot(winner, ShotKind.Overhead);
         else
-            Shoot(winner, ShotKind.Header);
+            Shoot(winner, running ? ShotKind.DivingHeader : ShotKind.Header);
     }
 }

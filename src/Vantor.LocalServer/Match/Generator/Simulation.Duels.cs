@@ -1,4 +1,6 @@
 using System.Numerics;
+using Effect = Conf.EffectType;
+using Trait = Conf.EnSpecific;
 
 namespace Vantor.LocalServer.Match;
 
@@ -20,14 +22,27 @@ partial class Simulation
 
         var aggression = tackler.Side.Aggression;
         var caution = tackler.YellowCards > 0 ? 0.35f : 1;
-        var sliding = Chance(0.4f + 0.12f * aggression);
+        var sliding = Chance(0.4f + 0.12f * aggression + SlidingHabit(tackler));
         var edge = holder.Edge(Conf.AttrType.Dribble, tackler, Conf.AttrType.Marking);
-        if (Chance((0.19f + 0.07f * aggression) * caution))
+        var winning =
+            0.5f
+            + 0.06f * aggression
+            - 0.8f * edge
+            + tackler.Gifts.Points(Effect.TackleChanceChange)
+            - holder.Gifts.Points(Effect.RainbowFlick)
+            - holder.Gifts.Points(Effect.FlipFlap);
+        if (Chance(FoulChance(holder, tackler) * caution))
             Foul(holder, tackler, sliding);
         else if (!sliding && Chance(0.25f))
             Jostle(holder, tackler);
-        else if (Chance(0.5f + 0.06f * aggression - 0.8f * edge))
-            Dispossess(holder, tackler, sliding);
+        else if (Chance(winning))
+        {
+            tackler.Use(Conf.AttrType.Marking);
+            if (holder.Gifts.Has(Trait.Diving) && Chance(DivingHabit) && Chance(referee.FoulChance / 100f))
+                Foul(holder, tackler, sliding);
+            else
+                Dispossess(holder, tackler, sliding);
+        }
         else
         {
             const int Burst = 700;
@@ -35,6 +50,7 @@ partial class Simulation
             RunTo(holder, ball, Burst);
             Act(tackler, Actions.Tackle(new() { SlidingTackle = sliding }), Stagger);
             holder.Merit += 0.12f;
+            holder.Use(Conf.AttrType.Dribble);
             Advance(Burst);
         }
     }
@@ -47,7 +63,13 @@ partial class Simulation
         Advance(Struggle);
 
         var kept = Chance(0.5f + 0.8f * holder.Edge(Conf.AttrType.Strong, challenger, Conf.AttrType.Strong));
+        if (!kept && Chance(referee.FoulChance / 1000f * referee.Foul))
+        {
+            Foul(holder, challenger, sliding: false);
+            return;
+        }
         var (winner, loser) = kept ? (holder, challenger) : (challenger, holder);
+        winner.Use(Conf.AttrType.Strong);
         Act(winner, Actions.EndJostle(loser, winner));
         Act(loser, Actions.EndJostle(winner, winner), Stagger);
         winner.Merit += 0.1f;
@@ -126,6 +148,7 @@ partial class Simulation
     {
         const int Protest = 500;
         const int UntilRestart = 4 * Protest;
+        victim.Wronged = true;
         var card = DrawCard(tackler, sliding);
         var secondYellow = card == YellowCard && tackler.YellowCards > 0;
         if (card == YellowCard)
@@ -165,22 +188,52 @@ partial class Simulation
             tackler.Side.Replace(tackler, null);
         }
         Advance(Protest / 2);
-        if (Chance((sliding ? 0.12f : 0.06f) * (victim.Condition < 60 ? 1.6f : 1)))
+        var hurt = (sliding ? 0.12f : 0.06f) * (victim.Condition < 60 ? 1.6f : 1);
+        if (Chance(Frailty(victim, hurt)))
             Injure(victim, restart);
     }
 
+    /// <summary>The chance that a challenge is a foul, as the referee judges it.</summary>
+    float FoulChance(Footballer holder, Footballer tackler)
+    {
+        var inBox = Pitch.InBoxAhead(holder.Ahead);
+        var vengeful = tackler.Wronged && tackler.Gifts.Has(Trait.Revenge) ? 1.5f : 1;
+        return (0.19f + 0.07f * tackler.Side.Aggression)
+            * referee.Foul
+            * (inBox ? referee.Penalty : 1)
+            * holder.Gifts.Raise(Effect.Taunt)
+            * vengeful;
+    }
+
+    /// <summary>How much more or less often than others a man goes to ground in a tackle.</summary>
+    static float SlidingHabit(Footballer tackler) =>
+        tackler.Gifts.Has(Trait.Tackle) ? 0.2f
+        : tackler.Gifts.Has(Trait.NoTackle) ? -0.2f
+        : 0;
+
+    /// <summary>A diver goes down in this share of the tackles that he loses.</summary>
+    const float DivingHabit = 0.4f;
+
+    /// <summary>The referee's share of bookings, 20 percent being ordinary, and his share of red cards, 2 ordinary.</summary>
     int DrawCard(Footballer tackler, bool sliding)
     {
         var severity = random.NextSingle() / (sliding ? 1.4f : 0.8f) / (1 + 0.25f * tackler.Side.Aggression);
         if (!CanSpare(tackler.Side))
             return 0;
-        return severity switch
-        {
-            < 0.013f => RedCard,
-            < 0.4f => YellowCard,
-            _ => 0,
-        };
+        var gifts = tackler.Gifts;
+        var talker = gifts.Has(Trait.Talk) ? 1.3f : 1;
+        var red = 0.013f * referee.RedCardChance / 2 + gifts.Points(Effect.RedCardChanceChange);
+        var yellow = 0.4f * referee.PenaltyCardChance / 20 * talker + gifts.Points(Effect.PenaltyCardChanceChange);
+        return severity < red ? RedCard
+            : severity < yellow ? YellowCard
+            : 0;
     }
+
+    /// <summary>The chance that he is hurt where others would be with the given chance.</summary>
+    static float Frailty(Footballer player, float ordinary) =>
+        player.Gifts.Has(Trait.NoWound)
+            ? 0
+            : ordinary * (player.Gifts.Has(Trait.Glass) ? 2 : 1) + player.Gifts.Points(Effect.InjuryChanceChange);
 
     static bool CanSpare(Side side) => side.OnPitch.Count > Side.FewestPlayers;
 

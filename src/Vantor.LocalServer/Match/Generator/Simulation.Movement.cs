@@ -20,13 +20,14 @@ partial class Simulation
     void SetPaces()
     {
         var everybody = red.Squad.Concat(blue.Squad).ToList();
-        var ordinarySpeed = (float)everybody.Average(player => player.Attribute(Conf.AttrType.Speed));
-        var ordinaryStamina = (float)everybody.Average(player => player.Attribute(Conf.AttrType.Stamina));
+        var ordinarySpeed = everybody.Average(player => player.Attribute(Conf.AttrType.Speed));
+        var ordinaryStamina = everybody.Average(player => player.Attribute(Conf.AttrType.Stamina));
         foreach (var player in everybody)
         {
-            var gift = player.Attribute(Conf.AttrType.Speed) / ordinarySpeed;
+            var gift = player.Rated(Conf.AttrType.Speed) / (float)ordinarySpeed;
             player.TopSpeed = OrdinaryTopSpeed * Math.Clamp(0.7f + 0.3f * gift, 0.85f, 1.15f);
-            player.Frailty = Math.Clamp(ordinaryStamina / player.Attribute(Conf.AttrType.Stamina), 0.7f, 1.4f);
+            var frailty = Math.Clamp((float)ordinaryStamina / player.Rated(Conf.AttrType.Stamina), 0.7f, 1.4f);
+            player.Frailty = frailty * player.Strain;
         }
     }
 
@@ -104,7 +105,10 @@ partial class Simulation
         foreach (var player in side.OnPitch)
         {
             player.Travel(now, until);
-            player.Condition = MathF.Max(1, player.Condition - effort * (player.IsKeeper ? 0.5f : player.Frailty));
+            player.Condition = MathF.Max(
+                1,
+                player.Condition - effort * (player.IsKeeper ? 0.5f * player.Strain : player.Frailty)
+            );
         }
     }
 

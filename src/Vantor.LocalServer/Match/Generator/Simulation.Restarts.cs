@@ -191,6 +191,9 @@ partial class Simulation
     {
         batch++;
         writer?.BeginBatch();
+        if (batch > 0)
+            foreach (var supporter in plan.Supporters.Where(supporter => supporter.Batch == batch))
+                (supporter.Red ? red : blue).Cheer(supporter.Buff);
         foreach (var side in sides)
         {
             var orders = plan.Changes.FindAll(change => change.Batch == batch && change.Red == side.IsRed);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Effect = Conf.EffectType;
+using Trait = Conf.EnSpecific;
 
 namespace Vantor.LocalServer.Match;
 
@@ -9,6 +11,9 @@ partial class Simulation
     const float HeaderSpeed = 17;
     const int AfterShot = 1_000;
 
+    /// <summary>No gift makes a shot surer than this.</summary>
+    const float MostLikelyGoal = 0.9f;
+
     /// <summary>Within this distance of the aim the client makes the keeper dive.</summary>
     const float DivingRange = 5;
 
@@ -16,6 +21,8 @@ partial class Simulation
     {
         OpenPlay,
         Header,
+        DivingHeader,
+        Overhead,
         FreeKick,
         Penalty,
     }
@@ -23,9 +30,10 @@ partial class Simulation
     void Shoot(Footballer shooter, ShotKind kind)
     {
         var keeper = shooter.Side.Opponent.Keeper;
-        var result = DrawResult(kind == ShotKind.Penalty ? PenaltyChance(shooter) : GoalChance(shooter, keeper, kind));
+        var chance = kind == ShotKind.Penalty ? PenaltyChance(shooter) : GoalChance(shooter, keeper, kind);
+        var result = DrawResult(chance, shooter, keeper);
         var (aim, height) = Aim(shooter, keeper, result);
-        var header = kind == ShotKind.Header;
+        var header = kind is ShotKind.Header or ShotKind.DivingHeader;
         var flight = Math.Max(300, (int)(shooter.Position.DistanceTo(aim) / (header ? HeaderSpeed : ShotSpeed) * 1000));
         var ball = Actions.Flying(shooter.Position, aim, now + flight, header ? HeadHeight : Pitch.BallRadius, height);
 
@@ -60,6 +68,7 @@ partial class Simulation
                 break;
             case ShotResult.Parried:
                 keeper.Merit += 0.3f;
+                keeper.Use(Conf.AttrType.Reflexes);
                 deadBall = CornerFor(shooter.Side, shooter.Side.Orient(aim).X);
                 break;
             default:
@@ -69,46 +78,98 @@ partial class Simulation
         Advance(AfterShot);
     }
 
-    static float GoalChance(Footballer shooter, Footballer keeper, ShotKind kind)
+    float GoalChance(Footballer shooter, Footballer keeper, ShotKind kind)
     {
         var distance = shooter.Ahead.DistanceTo(Pitch.GoalAhead);
         var room = shooter.Position.DistanceTo(keeper.Side.Nearest(shooter.Position).Position);
+        var gifts = shooter.Gifts;
         var (skill, answer, ease) = kind switch
         {
-            ShotKind.Header => (Conf.AttrType.Header, Conf.AttrType.Reflexes, 0.6f),
+            ShotKind.Header or ShotKind.DivingHeader => (Conf.AttrType.Header, Conf.AttrType.Reflexes, 0.6f),
+            ShotKind.Overhead => (Conf.AttrType.Shoot, Conf.AttrType.Reflexes, 0.6f),
             ShotKind.FreeKick => (Conf.AttrType.FreeKick, Conf.AttrType.Save, 1.1f),
             _ when distance > 18 => (Conf.AttrType.LongShot, Conf.AttrType.Save, 0.9f),
             _ when room > 4 => (Conf.AttrType.Shoot, Conf.AttrType.OneOnOne, 1.3f),
             _ => (Conf.AttrType.Shoot, Conf.AttrType.Reflexes, 1),
         };
+        shooter.Use(skill);
+        keeper.Use(answer);
 
         // A side that sits deep blocks the way to goal; one that pushes up leaves it open.
         var exposure = 1 + 0.2f * keeper.Side.Ambition;
-        var chance =
-            0.58f * MathF.Exp(-distance / 14) * ease * exposure * (1 + 1.5f * shooter.Edge(skill, keeper, answer));
-        return Math.Clamp(chance, 0.02f, 0.7f);
+        var chance = Math.Clamp(
+            0.58f * MathF.Exp(-distance / 14) * ease * exposure * (1 + 1.5f * shooter.Edge(skill, keeper, answer)),
+            0.02f,
+            0.7f
+        );
+        var gift =
+            gifts.Points(Effect.GoalChanceChange)
+            + (Pitch.InBoxAhead(shooter.Ahead) ? gifts.Points(Effect.GoalInPenaltyChanceChange) : 0)
+            + kind switch
+            {
+                ShotKind.DivingHeader => gifts.Points(Effect.DivingHeader),
+                ShotKind.Overhead => gifts.Points(Effect.BicycleKick),
+                _ when skill == Conf.AttrType.LongShot => gifts.Points(Effect.LongShotChanceChange),
+                _ => 0,
+            };
+        var saving = keeper.Gifts.Points(Effect.DiveChanceChange);
+        return Math.Clamp((chance + gift - saving) * Luck(shooter), 0.02f, MostLikelyGoal);
     }
 
-    static float PenaltyChance(Footballer taker) =>
-        Math.Clamp(
-            0.76f
-                + 0.4f
-                    * taker.Edge(Conf.AttrType.PenaltyKick, taker.Side.Opponent.Keeper, Conf.AttrType.SavePenaltyKick),
+    float PenaltyChance(Footballer taker)
+    {
+        var keeper = taker.Side.Opponent.Keeper;
+        taker.Use(Conf.AttrType.PenaltyKick);
+        keeper.Use(Conf.AttrType.SavePenaltyKick);
+        var nerve =
+            taker.Gifts.Has(Trait.BigHeard) ? 0.05f
+            : taker.Gifts.Has(Trait.Nervous) ? -0.08f
+            : 0;
+        var chance = Math.Clamp(
+            0.76f + nerve + 0.4f * taker.Edge(Conf.AttrType.PenaltyKick, keeper, Conf.AttrType.SavePenaltyKick),
             0.5f,
             0.92f
         );
+        var gift = taker.Gifts.Points(Effect.GoalChanceChange) - keeper.Gifts.Points(Effect.DiveChanceChange);
+        return Math.Clamp((chance + gift) * Luck(taker), 0.3f, 0.97f);
+    }
 
-    ShotResult DrawResult(float goalChance) =>
-        Chance(goalChance)
-            ? ShotResult.Goal
-            : random.NextSingle() switch
-            {
-                < 0.32f => ShotResult.Wide,
-                < 0.38f => ShotResult.OffTheFrame,
-                < 0.58f => ShotResult.Parried,
-                < 0.8f => ShotResult.Caught,
-                _ => ShotResult.Saved,
-            };
+    /// <summary>A lucky man's chances rise when it matters: late in a half that his side does not lead, and in a shoot-out.</summary>
+    float Luck(Footballer shooter)
+    {
+        const int LateShare = 6;
+        var late = now > Period.End - Period.Length / LateShare || red.ShootOutGoals + blue.ShootOutGoals > 0;
+        var matters = late && shooter.Side.Score <= shooter.Side.Opponent.Score;
+        return matters ? shooter.Gifts.Raise(Effect.LuckyStar) : 1;
+    }
+
+    /// <summary>
+    /// How a shot ends. Of those that miss the goal, a sure shooter puts more on target; of those on target, a keeper
+    /// who likes to hold the ball parries fewer and catches more.
+    /// </summary>
+    ShotResult DrawResult(float goalChance, Footballer shooter, Footballer keeper)
+    {
+        if (Chance(goalChance))
+            return ShotResult.Goal;
+        var (gifts, hands) = (shooter.Gifts, keeper.Gifts);
+        var miss =
+            MathF.Max(0, 0.38f - gifts.Points(Effect.ShotOnTargetChanceChange)) * gifts.Lower(Effect.AccurateShot);
+        var wide = miss * 0.32f / 0.38f;
+        var onTarget = 1 - miss;
+        var parried = MathF.Max(
+            0,
+            onTarget * 0.2f / 0.62f * hands.Lower(Effect.LikesBallHolding) - hands.Points(Effect.HoldBallChance)
+        );
+        var caught = onTarget * 0.42f / 0.62f - parried;
+        return random.NextSingle() switch
+        {
+            var draw when draw < wide => ShotResult.Wide,
+            var draw when draw < miss => ShotResult.OffTheFrame,
+            var draw when draw < miss + parried => ShotResult.Parried,
+            var draw when draw < miss + parried + caught => ShotResult.Caught,
+            _ => ShotResult.Saved,
+        };
+    }
 
     (Vector2 Point, float Height) Aim(Footballer shooter, Footballer keeper, ShotResult result)
     {

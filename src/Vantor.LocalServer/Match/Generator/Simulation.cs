@@ -14,6 +14,7 @@ sealed partial class Simulation
     const int ShootOutKicks = 5;
 
     readonly MatchPlan plan;
+    readonly Conf.RefereesDefine referee;
     readonly FrameWriter? writer;
     readonly Random random;
     readonly Side red;
@@ -37,12 +38,23 @@ sealed partial class Simulation
     /// <summary>How play goes on once the ball is dead; null while it is in play.</summary>
     Restart? deadBall;
 
-    public Simulation(MatchPlan plan, IReadOnlyDictionary<string, Slot[]> formations, FrameWriter? frames)
+    public Simulation(
+        MatchPlan plan,
+        IReadOnlyDictionary<string, Slot[]> formations,
+        MatchRules rules,
+        FrameWriter? frames
+    )
     {
-        (this.plan, writer, random) = (plan, frames, new Random(plan.Seed));
-        (red, blue) = (new(plan.Red, true, formations), new(plan.Blue, false, formations));
+        (this.plan, writer, random, referee) = (plan, frames, new Random(plan.Seed), rules.Referee(plan.Referee));
+        var climate = rules.Weather(plan.Weather);
+        (red, blue) = (
+            new(plan.Red, true, formations, rules, climate),
+            new(plan.Blue, false, formations, rules, climate)
+        );
         (red.Opponent, blue.Opponent) = (blue, red);
         sides = [red, blue];
+        foreach (var supporter in plan.Supporters.Where(supporter => supporter.Batch <= 0))
+            (supporter.Red ? red : blue).Cheer(supporter.Buff);
         attack = red;
     }
 
@@ -63,7 +75,7 @@ sealed partial class Simulation
 
         var report = sheet.Report(this.red, red, blue);
         report.Understaffed = forfeited;
-        return new(red, blue, writer?.Batches ?? [], goals, report);
+        return new(red, blue, writer?.Batches ?? [], goals, report) { Offsides = offsides };
     }
 
     void PlayPeriods()
@@ -116,7 +128,7 @@ sealed partial class Simulation
         for (var (kick, decided) = (0, false); !decided; kick++)
         {
             var kicker = takers[kick % 2][kick / 2 % takers[kick % 2].Count];
-            var result = DrawResult(PenaltyChance(kicker));
+            var result = DrawResult(PenaltyChance(kicker), kicker, kicker.Side.Opponent.Keeper);
             if (result == ShotResult.Goal)
                 kicker.Side.ShootOutGoals++;
             sheet.Note(SummaryType.PenaltyShootout, now, kicker).PenaltyShootoutGoal = result == ShotResult.Goal;

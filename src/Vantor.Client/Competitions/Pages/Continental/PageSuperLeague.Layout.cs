@@ -15,12 +15,11 @@ partial class PageSuperLeague
                 Kit.IconButton(Glyph.Help, OnClick_help).Named("Btn_help")
             ),
             Kit.Content(
-                new Widget(
-                    img_bg = new Picture().Fill(),
-                    text_matchStage = Kit.Title().Outlined().At(Anchor.Left, Theme.Loose, 0)
-                )
-                    .Height(96)
-                    .Clipped(),
+                img_bg = Kit.Banner(
+                        "img_public_1010",
+                        text_matchStage = Kit.Title().Outlined().At(Anchor.Left, Theme.Loose, 0)
+                    )
+                    .Height(120),
                 buttonGroup = Layouts.Create(
                     new SubPageButtonGroup(onHandleButtonGroupClick, "小组赛", "淘汰赛", "球员榜单")
                 ),

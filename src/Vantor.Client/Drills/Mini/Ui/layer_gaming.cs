@@ -8,11 +8,12 @@ public sealed partial class layer_gaming : View
     static readonly Color Full = new(1, 0, 0);
 
     SoundPlayer? charging;
+    bool holding;
     int total;
     int limit;
 
-    /// <summary>Whether the charging sound plays.</summary>
-    public bool IsCharging => charging is not null;
+    /// <summary>Whether the charging sound is on, as it is while a holding kind is held.</summary>
+    public bool IsCharging => holding;
 
     public void Show()
     {
@@ -55,9 +56,8 @@ public sealed partial class layer_gaming : View
 
     public void StopCharging()
     {
-        if (charging is null)
-            return;
-        charging.Stop();
+        holding = false;
+        charging?.Stop();
         charging = null;
     }
 
@@ -72,14 +72,14 @@ public sealed partial class layer_gaming : View
 
     static bool Charges => Row?.SmallGametype is (uint)MiniGameSelection.YuanShe or (uint)MiniGameSelection.ChuanZhong;
 
-    void OnTouchDown()
+    public void OnTouchDown()
     {
         MiniGameScene.Instance?.miniGameLogic.Clicked();
-        if (Charges && charging is null)
-            charging = SoundController.Instance.PlaySound_loop(EnSound.accumulate);
+        if (Charges && !holding)
+            (holding, charging) = (true, SoundController.Instance.PlaySound_loop(EnSound.accumulate));
     }
 
-    void OnTouchUp()
+    public void OnTouchUp()
     {
         MiniGameScene.Instance?.miniGameLogic.Released();
         StopCharging();

@@ -15,20 +15,22 @@ public sealed class event_match : event_base
 
     public void Show(string info, Action? callback, float time, RefereeGesture typ = RefereeGesture.Whistle)
     {
-        img_icon.SetSprite(
-            typ switch
-            {
-                RefereeGesture.Whistle => file_shaozi,
-                RefereeGesture.YellowCard => file_yellowCard,
-                _ => file_redCard,
-            }
-        );
+        img_icon.SetSprite(IconOf(typ));
         text_info.Text = info;
         text_match_stage.Key = StageName(Playback.NamedStage);
         text_match_stage.Active = text_match_stage.Key is not null;
         Dim(img_bg, true, showTime);
         Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
     }
+
+    /// <summary>The referee's card, or his whistle for any other call.</summary>
+    internal static string IconOf(RefereeGesture typ) =>
+        typ switch
+        {
+            RefereeGesture.YellowCard => file_yellowCard,
+            RefereeGesture.RedCard or RefereeGesture.SecondYellow => file_redCard,
+            _ => file_shaozi,
+        };
 
     protected override Tween Leave()
     {

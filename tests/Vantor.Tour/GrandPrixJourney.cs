@@ -1,0 +1,77 @@
+using Vantor.LocalServer.Challenges;
+using Vantor.LocalServer.Club;
+using Vantor.LocalServer.GameData;
+
+namespace Vantor.Tour;
+
+/// <summary>The grand prix: the entry, the draw of the opponent, a won level, and its prize with the multiple.</summary>
+public sealed class GrandPrixJourney
+{
+    static PageManager Pages => PageManager.Instance;
+
+    static ChallangeMoneyManager GrandPrix => ChallangeMoneyManager.Instance;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void Walk(string language)
+    {
+        using var j = new Journey("grand-prix", language).EnterClub();
+        j.Step("put the day's sign-in aside", () => Pages.CloseAllPage());
+        j.PostponeLeague();
+        j.Arrange(call => call.State<ChallengeState>().StoryStagesWon = 8);
+        j.Step("hear of the story's progress", () => ChallengeManager.Instance.RequestChallengeInfo(null));
+        j.Wait(0.5f);
+        j.Step("open the grand prix", () => GrandPrix.RequestGrandPrixInfo(_ => Pages.Show<PageChallegeMoneyDesc>()));
+        var entry = j.Await<PageChallegeMoneyDesc>();
+        j.Wait(0.5f);
+        j.Shoot("entry");
+        j.Step("join", () => j.Tap("Btn_Join", entry.root, settle: 1));
+        j.Await<PageChallageMoney>();
+        j.Wait(2);
+        j.Shoot("level-one");
+
+        // The first level is won already: the second pays a multiple.
+        j.Arrange(call =>
+        {
+            var run = call.State<ChallengeState>().GrandPrixRun;
+            run.SucceededIds.Add(1);
+            run.ConfigId = 2;
+            run.Opponent = Opponents.Of(Tables.All.GrandPrix[1].Npcs[0], call.State<Profile>().User.Level, 90);
+        });
+        j.Step("see the second level", () => GrandPrix.RequestGrandPrixInfo(_ => Pages.Show<PageChallageMoney>()));
+        var run = j.Await<PageChallageMoney>();
+        j.Wait(2);
+        j.Shoot("level-two");
+        j.Step("start the draw", () => j.Tap("Btn_Start", run.root, settle: 0.2f));
+        j.Wait(1);
+        j.Shoot("draw");
+        j.RigChallenge(won: true);
+        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
+        j.Shoot("match");
+        j.Tap("btn_jump");
+        j.Await<PageMatchOver_result>(atMost: 60);
+        j.Wait(2);
+        j.Tap("btn_goon", settle: 2);
+        j.TapAt(default);
+        j.Await<PageMatchOver_report>();
+        j.Tap("btn_goon");
+        j.Await<PageOutBattle>();
+        j.Wait(4);
+        j.Step("leave the assistant", () => j.TapAt(default));
+        run = j.Await<PageChallageMoney>(atMost: 30);
+        j.Wait(2.5f);
+        j.Shoot("level-two-won");
+
+        long cash = GameItemManager.Instance.GetMoney();
+        j.Step("collect with the multiple", () => j.Tap("Btn_GetAward", run.root, settle: 0.5f));
+        j.Shoot("flash");
+        var prize = j.Await<PageSignInGetGoods>(atMost: 10);
+        j.Wait(1);
+        j.Shoot("prize");
+        prize.OnClickClose();
+        j.Wait(2);
+        j.Shoot("level-three");
+        long paid = Tables.All.GrandPrix[1].WinBonus * GameDataManager.Instance.userData.Level;
+        Assert.Equal((3, cash + paid), (GrandPrix.CurLevel, GameItemManager.Instance.GetMoney()));
+        Pages.CloseAllPage();
+    }
+}
