@@ -79,10 +79,6 @@ public class WindowTests
 
     static void PlayAStoryMatch(RunningGame game)
     {
-        // The day's sign-in greets the new club first.
-        game.Click("Btn_ok");
-        game.Click("Btn_close");
-        game.Click("close");
         game.Click("btn_tiaozhan");
         game.Click("Obj_challengeStory");
         game.Click("Btn_Join");
