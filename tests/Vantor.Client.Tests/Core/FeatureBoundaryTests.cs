@@ -22,6 +22,7 @@ public sealed class FeatureBoundaryTests
     /// <summary>"From -> To": code in folder From uses To.</summary>
     static readonly string[] Allowed =
     [
+        "Challenges -> Competitions",
         "Challenges -> Grounds",
         "Challenges -> Hud",
         "Challenges -> LiveOps",
@@ -155,6 +156,7 @@ public sealed class FeatureBoundaryTests
         "Training -> Shop",
         "Training -> Squad",
         "Training -> Startup",
+        "Transfers -> Challenges",
         "Transfers -> Hud",
         "Transfers -> Squad",
         "Transfers -> Startup",
