@@ -63,8 +63,8 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
         var row = ActivityTable.Instance.GetActivityById(info.ActivityId);
         Text_title.Key = row?.Name ?? "";
         var club = GameDataManager.Instance.clubData;
-        Image_Left.SetSprite(GameImage.GetTeamIcon(club.Emblem));
-        PlayerStar_left.SetMyTeamStarInfo(club.StarInfo, true);
+        Image_Left.SetSprite(GameImage.GetTeamIcon(club?.Emblem ?? 0));
+        PlayerStar_left.SetMyTeamStarInfo(club?.StarInfo, true);
         Text_leftName.Text = GameDataManager.Instance.userData.ClubName;
         bool beaten = info.Opponent is { Completed: true };
         if (beaten)
