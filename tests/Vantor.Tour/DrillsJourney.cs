@@ -161,16 +161,18 @@ public class DrillsJourney
     }
 
     /// <summary>Every kind played through against the server, with one miss, and its mid-play frames side by side.</summary>
-    [Fact]
-    public void EveryKindOfDrillIsPlayedToItsResult()
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void EveryKindOfDrillIsPlayedToItsResult(string language)
     {
-        using var j = Enter("drills-kinds");
+        using var j = Enter("drills-kinds", language);
         using var sheet = new ContactSheet(columns: 5, cellWidth: 270);
         foreach (var kind in Enum.GetValues<MiniGameSelection>())
         {
             var offer = Booking(j, kind);
             var define = DrillsTable.Instance.GetDrillsDefine(offer.ConfId)!;
             j.Step($"start the {kind} drill", () => StartDrill(j, offer));
+            j.Wait(0.3f);
+            j.Shoot($"{kind}-countdown");
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
             PlayThrough(
                 j,
@@ -180,18 +182,93 @@ public class DrillsJourney
                     if (attempt == 2)
                     {
                         j.Wait(0.35f);
-                        j.Shoot($"{kind}");
+                        j.Shoot($"{kind}-play");
                         sheet.Add($"{kind}", Frame.Capture());
                     }
                 }
             );
             j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
+            j.Shoot($"{kind}-result");
             var frame = Drill.miniGameLogic;
             Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
             j.Step($"leave the {kind} drill", () => j.TapAt(Center, settle: 1));
             j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
             Assert.Equal(1, DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count);
         }
-        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", "drills-kinds-sheet.png"));
+        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", $"drills-kinds-sheet-{language}.png"));
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void ADrillIsLeftThroughTheLeaveBoxOrClosedByACallUp(string language)
+    {
+        using var j = Enter("drills-leave", language);
+        var offer = Booking(j, MiniGameSelection.QiangDuan);
+        long points = TrainingPoints;
+        StartDrill(j, offer);
+        j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
+        j.Step("ask to leave", () => j.Tap("back", settle: 0.3f));
+        j.Shoot("leave-box");
+        j.Step("keep training", () => j.Tap("继续训练", settle: 0.3f));
+        Assert.False(Drill.uiController.ui_leaveTip.Active);
+        j.Step("leave after all", () => j.Tap("back", settle: 0.3f));
+        j.Step("confirm leaving", () => j.Tap("离开", settle: 1));
+        j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
+        Assert.Equal(
+            (0, points),
+            (DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count, TrainingPoints)
+        );
+        j.Step("the club's interface is back", () => j.Tap("btn_smallGame", settle: 1));
+        Assert.NotNull(Page);
+        j.Step("close the page", () => Page!.CloseNow());
+
+        StartDrill(j, offer);
+        j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
+        j.Step(
+            "a match calls the club in",
+            () =>
+            {
+                j.ArrangeMatch(Proto.MatchType.Friendly, startsIn: 0);
+                LeagueManager.Instance.EnterBattle();
+            }
+        );
+        j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
+        j.Shoot("called-up");
+        Assert.Equal(points, TrainingPoints);
+    }
+
+    [Fact]
+    public void DrillsStartedAndLeftTwentyTimesLeaveNothingBehind()
+    {
+        using var j = Enter("drills-repeat");
+        var offer = Booking(j, MiniGameSelection.SheMen);
+        (int Nodes, int Listeners, int Gpu) Footprint()
+        {
+            j.Wait(0.5f);
+            Frame.Capture().Dispose();
+            // The grounds behind live on and their figures come and go, so only what lies outside them is counted.
+            return (
+                Stage.AllNodes().Count(node => !node.Path.StartsWith(nameof(EnGameSceneType.MainScene))),
+                ObserverManager.Instance.ListenerCount,
+                GpuResource.Count
+            );
+        }
+        (int, int, int)? first = null;
+        for (int round = 0; round < 20; round++)
+        {
+            StartDrill(j, offer);
+            j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
+            j.Tap("back", settle: 0.3f);
+            j.Tap("离开", settle: 0.5f);
+            j.WaitUntil(() => !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene), atMost: 10);
+            // The first round loads what stays for good: the sounds, the clips and the shared meshes.
+            if (round == 1)
+                first = Footprint();
+        }
+        var (nodes, listeners, gpu) = first!.Value;
+        var last = Footprint();
+        Assert.Equal((nodes, listeners), (last.Nodes, last.Listeners));
+
+        // The grounds' passers-by bring their own pictures as they come, a few an hour, drill or none.
+        Assert.InRange(last.Gpu, 0, gpu * 1.25);
     }
 }

@@ -53,6 +53,7 @@ public class GroundsJourney
         using var j = new Journey("grounds-poll").EnterClub();
         var stadium = Item(BuildingKind.Stadium);
         j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
+        AcceptTheFansMilestone(j);
         GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
         j.Wait(5);
         Assert.InRange(stadium.Progress, 0.005f, 0.01f);
@@ -154,7 +155,19 @@ public class GroundsJourney
                 (ItemIds.BuildingPoints, 70)
             )
         );
+        AcceptTheFansMilestone(j);
     }
+
+    // A thousand fans is a milestone, which the club hears of at once.
+    static void AcceptTheFansMilestone(Journey j) =>
+        j.Step(
+            "accept the fans' milestone",
+            () =>
+            {
+                j.Await<PageFansTips>();
+                j.Tap("btn_ok");
+            }
+        );
 
     static void UpgradeTheField(Journey j)
     {

@@ -16,6 +16,7 @@ public class LiveOpsJourney
     public void SignInRedeemAndCollect(string language)
     {
         using var j = new Journey("liveops", language).EnterClub();
+        j.KeepsDailyPopups = true;
         SignIn(j);
         RedeemGiftCode(j);
         VisitGiftPacks(j);
@@ -123,6 +124,62 @@ public class LiveOpsJourney
         j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
         Assert.True(tile.IsClaimed);
         j.Shoot("season-recharge-claimed");
+        Pages.CloseAllPage();
+        PlayLuckyShot(j);
+    }
+
+    static void PlayLuckyShot(Journey j)
+    {
+        j.Step(
+            "give the club shots and coins",
+            () => j.Arrange(call => Holdings.Grant(call, (ItemIds.LuckyShotBalls, 12), (ItemIds.Coins, 500)))
+        );
+        j.Step("open the activities", () => Pages.Show(new PageActivityList.Args(0)));
+        j.Wait(0.5f);
+        j.Step("open the lucky shot", () => j.Tap("幸运射门", settle: 1));
+        var board = Pages.GetOpenPage<PageLuckyShoot>()!;
+        Assert.True(board.IsWaitingForStart);
+        j.Shoot("lucky-shot");
+        j.Step("tap a card before the start", () => j.Tap(board.Board[0].Node, settle: 0.2f));
+        Assert.True(j.Shows("请点击开始按钮"));
+        j.Step("start level 1", () => j.Tap("Btn_start", settle: 0.3f));
+        j.ShootStrip("shuffle", 4, 0.4f);
+        j.WaitUntil(() => !board.IsBlocked);
+        j.Step("shoot a card", () => j.Tap(board.Board[5].Node, settle: 2));
+        Assert.True(board.Board[5].IsOpen());
+        j.Shoot("card-shot");
+        j.Step("open the reward overview", () => j.Tap("Btn_award", settle: 1));
+        Assert.Equal(1, Pages.GetOpenPage<PageShootAward>()!.BottomTiles);
+        j.Shoot("lucky-overview");
+        j.Step("close it", () => Pages.GetOpenPage<PageShootAward>()!.Close());
+        j.Wait(0.5f);
+        j.Step("open the shot purchase", () => j.Tap("Btn_addBall", settle: 1));
+        Assert.Equal(3, Pages.GetOpenPage<PageShootBuyTimes1>()!.Tiles.Count);
+        j.Shoot("lucky-buy");
+        j.Step("close the purchase", () => Pages.GetOpenPage<PageShootBuyTimes1>()!.Close());
+        j.Wait(0.5f);
+        j.Step(
+            "shoot until the goal card",
+            () =>
+            {
+                foreach (var card in board.Board.Where(card => !card.IsOpen()).ToList())
+                {
+                    if (Pages.GetOpenPage<PageShootGetAward>() is not null)
+                        break;
+                    j.Tap(card.Node, settle: 0.2f);
+                    j.WaitUntil(() => !board.IsBlocked);
+                }
+            }
+        );
+        Assert.NotNull(Pages.GetOpenPage<PageShootGetAward>());
+        j.Wait(1.3f);
+        j.Shoot("level-reward");
+        j.Step(
+            "go to the next level",
+            () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageShootGetAward>()!.Node, settle: 1)
+        );
+        Assert.Equal(1, board.ShownLevel);
+        j.Shoot("next-level");
         Pages.CloseAllPage();
     }
 

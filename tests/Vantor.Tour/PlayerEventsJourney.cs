@@ -43,7 +43,7 @@ public class PlayerEventsJourney
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void TheManagerAnswersAnInterviewAndAFootballer(string language)
     {
-        using var j = TrainingJourney.Settled(new Journey("player-events", language).EnterClub());
+        using var j = new Journey("player-events", language).EnterClub();
         var squad = TeamManager.Instance.teamPlayerDataSelf.allPlayer;
 
         Raise(j, Id.PostMatchInterview, 3600, "Harbour Rovers", "2", "1");
@@ -52,22 +52,21 @@ public class PlayerEventsJourney
         Assert.Equal(0, PlayerEventManager.Instance.GetPlayerEventNum());
 
         var keen = squad[5];
-        var before = keen.score;
+        var before = keen.GetAttrTotal();
         Raise(j, Id.FullOfFight, null, keen.ID);
         var talk = Answer(j, "footballer", 0);
         Assert.Single(talk.Reply!.PlayerAttrChanges);
         Assert.True(talk.Reactions[0].Active && !talk.Reactions[1].Active);
 
-        TrainingJourney.Settled(j.Quit().EnterClub());
-        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.GetAttrTotal() > 0);
-        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.score >= before);
+        j.Quit().EnterClub();
+        Assert.True(TeamManager.Instance.GetPlayerData(keen.ID)!.GetAttrTotal() > before);
         j.Arrange(call => Assert.True(call.State<ClubEvents>().Raised.All(raised => raised.Completed)));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void TheCoachReportsOnTheNextOpponentAndATacticIsAdopted(string language)
     {
-        using var j = TrainingJourney.Settled(new Journey("opponent-report", language).EnterClub());
+        using var j = new Journey("opponent-report", language).EnterClub();
         ulong opponent = 0;
         j.Arrange(call =>
         {
@@ -109,7 +108,7 @@ public class PlayerEventsJourney
         Assert.True(page.IsClose);
         Assert.Equal(0, PlayerEventManager.Instance.GetPlayerEventNum());
 
-        TrainingJourney.Settled(j.Quit().EnterClub());
+        j.Quit().EnterClub();
         Assert.True(
             OpponentReport.IsApplied(
                 adopted.Index,

@@ -101,6 +101,44 @@ public class ShopJourney
             Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
     }
 
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void BuyAndCollectFirstRecharge(string language)
+    {
+        using var j = new Journey("first-recharge", language).EnterClub();
+        j.KeepsDailyPopups = true;
+        j.Step(
+            "give the club credit points",
+            () => j.Arrange(call => Holdings.Grant(call, (ItemIds.CreditPoints, 500)))
+        );
+        j.Step("open the first recharge", () => Pages.Show(new PageFirstCharge.Args()));
+        j.Wait(1);
+        var page = Pages.GetOpenPage<PageFirstCharge>()!;
+        Assert.False(page.ShowsTabs);
+        j.Shoot("first-recharge");
+        j.Step(
+            "buy the first pack",
+            () =>
+            {
+                j.Tap("Btn_buy");
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        j.Step("open it again", () => Pages.Show(new PageFirstCharge.Args()));
+        j.Wait(1);
+        Assert.True(page.ShowsTabs);
+        Assert.True(page.CanCollect);
+        j.Shoot("first-recharge-bought");
+        j.Step("collect the footballer", () => j.Tap("Btn_Get", settle: 3));
+        j.Shoot("first-recharge-footballer");
+        j.Step("close the reveal", () => j.TapAt(default, settle: 5));
+        Assert.Contains(TeamManager.Instance.teamPlayerDataSelf.allPlayer, player => player.number > 0);
+        Assert.False(page.CanCollect);
+        j.Shoot("first-recharge-collected");
+        j.Step("look at the third pack", () => j.Tap("礼包三", settle: 1.5f));
+        j.Shoot("third-pack");
+        Pages.CloseAllPage();
+    }
+
     static void BuyPrivilegeCard(Journey j)
     {
         j.Step("open the privilege card", () => TapCard(j, card => card.productType == shopItem3.PrivilegeCard));

@@ -11,25 +11,9 @@ public class TrainingJourney
 
     static List<PlayerData> Players => TeamManager.Instance.teamPlayerDataSelf.allPlayer;
 
-    /// <summary>The club once the day's sign-in, which greets every arrival, has been put aside.</summary>
-    public static Journey Settled(Journey j)
-    {
-        j.Step(
-            "put the day's sign-in aside",
-            () =>
-            {
-                j.Wait(1.5f);
-                PageManager.Instance.ClearPopup();
-                PageManager.Instance.GetOpenPage<Vantor.Client.LiveOps.PageSignIn>()?.Close();
-                j.Wait(0.5f);
-            }
-        );
-        return j;
-    }
-
     static Journey Enter(string feature, string language)
     {
-        var j = Settled(new Journey(feature, language).EnterClub());
+        var j = new Journey(feature, language).EnterClub();
         j.Arrange(call =>
             Holdings.Grant(
                 call,
@@ -97,6 +81,28 @@ public class TrainingJourney
         });
         var (injured, tired) = (Players[2], Players[3]);
 
+        j.Step("open the squad's formation tab", () => PageManager.Instance.ShowPage(PageConfig.PagePlayer));
+        j.Tap("阵型");
+        j.Await<TeamFormationPanel>();
+        j.Tap("btn_cocahReport");
+        var report = j.Await<PageCoachReport>();
+        j.Wait(0.5f);
+        j.Shoot("coach-report");
+        Assert.Contains(
+            report.Items,
+            row => row.State == PlayerFitness.LightInjury || row.State == PlayerFitness.SeriousInjury
+        );
+        j.Step(
+            "close the report and the squad",
+            () =>
+            {
+                report.Close();
+                j.Wait(0.5f);
+                PageManager.Instance.GetPage_name(PageConfig.PagePlayer)?.Close();
+                j.Wait(0.8f);
+            }
+        );
+
         j.Tap("btn_duiyi");
         var page = j.Await<PageHospitalCenter>();
         j.Wait(0.8f);
@@ -144,8 +150,9 @@ public class TrainingJourney
         j.TapAt(buy, settle: 1.5f);
         Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
         j.Shoot("bought");
-        if (j.Shows("继续"))
-            j.Tap("继续");
+        Assert.True(j.Find("text_goon").Active);
+        j.Tap("继续");
+        Assert.False(j.Shows("继续"));
         j.Wait(1.5f);
         j.Tap("刷新", tab.Node, settle: 1.5f);
         j.Shoot("renewed");
@@ -164,7 +171,7 @@ public class TrainingJourney
         PageManager.Instance.GetOpenPage<PagePlayerInfo>()!.Close();
         j.Wait(0.5f);
 
-        Settled(j.Quit().EnterClub());
+        j.Quit().EnterClub();
         Assert.True(TeamManager.Instance.GetPlayerData(player.ID)!.score >= player.score);
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor.Client.Training;
 /// <summary>What the training pages work out from the club's training level.</summary>
 public static class TrainingRules
 {
-    public const float TallBarMinHeight = 350;
+    public const float bigProgressMinHeight = 350;
     public const float TallBarRange = 740;
 
     static readonly float[] LevelPositions = [0, 0.135f, 0.351f, 0.567f, 0.784f, 1];

@@ -28,8 +28,17 @@ static class DrillOffers
         )
         {
             var idle = players.Where(player => offers.All(offer => offer.FootballerId != player.Id)).ToList();
-            if (idle.Count > 0 && offers.Count < MaxOffers && offers.All(offer => offer.Id != kind.Key))
-                offers.Add(Offer(call.Random, call.Random.Pick(kind, row => row.Weight), call.Random.Pick(idle)));
+            if (idle.Count == 0 || offers.Count >= MaxOffers || offers.Any(offer => offer.Id == kind.Key))
+                continue;
+            // Keepers book the saving drills and outfielders the others, while there are any left.
+            var suited = idle.Where(player => IsKeeper(player) == IsSaving(kind.First())).ToList();
+            offers.Add(
+                Offer(
+                    call.Random,
+                    call.Random.Pick(kind, row => row.Weight),
+                    call.Random.Pick(suited.Count > 0 ? suited : idle)
+                )
+            );
         }
         return new() { List = { offers } };
     }
@@ -65,6 +74,12 @@ static class DrillOffers
         TaskProgress.Add(call, Conf.TaskType.GameDrills);
         return new() { Footballer = change };
     }
+
+    static bool IsKeeper(Proto.Player player) =>
+        player.Roles.Count > 0 && player.Roles[0] == (uint)Conf.EnPlayerPlaceType.Gk;
+
+    // The save drill and the penalty-save drill.
+    static bool IsSaving(Conf.DrillsDefine row) => row.SmallGametype is 7 or 13;
 
     /// <summary>The score of a perfect drill: every attempt a hit.</summary>
     public static int Total(Conf.DrillsDefine row) => row.Conditions.Count > 1 ? row.Conditions[1] : 0;

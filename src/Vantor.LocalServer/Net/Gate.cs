@@ -55,6 +55,10 @@ sealed class Gate : IDisposable
         return session;
     }
 
+    /// <summary>Whether a handshake has replaced the session since.</summary>
+    public bool IsCurrent(ulong uid, Session session) =>
+        sessions.TryGetValue(uid, out var current) && current == session;
+
     /// <summary>Makes a connection the account's current one; the one it replaces is told that it was kicked.</summary>
     public void Admit(ulong uid, GateLink link)
     {

@@ -175,13 +175,18 @@ sealed class GateLink(GameServer server, Socket socket)
             Close();
             return;
         }
-        lastSequence = session.LastSequence = sequence;
         if (!admitted)
         {
             // Only now has the peer shown that it holds the session's key: until then it displaces nobody.
+            if (!server.Gate.IsCurrent(uid, session))
+            {
+                Close();
+                return;
+            }
             server.Gate.Admit(uid, this);
             admitted = true;
         }
+        lastSequence = session.LastSequence = sequence;
         if (Handler.Attempt(server, () => Answer(request)) is var code and not 0)
             Send(new Record(request.Id + 1, Handler.CodeOnly(ProtoDic.GetProtoTypeByProtoId(request.Id + 1), code)));
     }

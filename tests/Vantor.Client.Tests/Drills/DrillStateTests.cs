@@ -120,3 +120,80 @@ public class DrillStateTests : ManagerTest
             };
     }
 }
+
+/// <summary>The drill scene itself, loaded beside an empty stage, with the replies played by hand.</summary>
+public class DrillSceneTests : ManagerTest
+{
+    MiniGameScene Load(uint row)
+    {
+        TeamManager.Instance.OnHandleMessage(
+            new Proto.SquadInfoResponse
+            {
+                Players =
+                {
+                    new Proto.Player
+                    {
+                        Id = "p1",
+                        Number = 7,
+                        Roles = { (uint)Conf.EnPlayerPlaceType.St },
+                    },
+                },
+            }
+        );
+        DrillManager.Instance.CurTrainMiniGame = new()
+        {
+            Id = 1,
+            ConfId = row,
+            FootballerId = "p1",
+            Cost = 10,
+        };
+        Stage.Load(nameof(EnGameSceneType.MiniScene), additive: true);
+        Play(0.25f);
+        Assert.True(MiniGameScene.Exists);
+        return MiniGameScene.Instance;
+    }
+
+    [Fact]
+    public void AReplyAfterTheDrillWasClosedForAMatchTouchesNothing()
+    {
+        var scene = Load(11);
+        scene.ToSelfScene();
+        Play(4);
+        Assert.True(scene.uiController.ui_gaming.Active);
+        scene.OnHandleEnd(5, 0);
+        var sent = Sent<Proto.CompleteGameDrillsRequest>().Single();
+        Assert.Equal((1, 11u, 5, true, true), (sent.Id, sent.ConfId, sent.Count, sent.Success, sent.Perfect));
+
+        scene.ForceClose();
+        Play(0.5f);
+        Assert.False(MiniGameScene.Exists);
+        Receive(new Proto.CompleteGameDrillsResponse { Footballer = new() { Id = "p1" } });
+        Play(0.5f);
+        Assert.False(scene.uiController.ui_gameOver.Active);
+    }
+
+    [Fact]
+    public void ARefusedReportLeavesTheWayOut()
+    {
+        var scene = Load(11);
+        scene.ToSelfScene();
+        Play(4);
+        scene.OnHandleEnd(2, 3);
+        Assert.False(Sent<Proto.CompleteGameDrillsRequest>().Single().Success);
+        DrillManager.Instance.OnHandleMessageFail();
+        Assert.False(scene.IsReporting);
+        Assert.True(scene.btn_return.Active && scene.btn_return.Interactable);
+        Assert.False(scene.uiController.ui_gameOver.Active);
+    }
+
+    [Fact]
+    public void AMissingRowStartsNothingButLeavesTheWayOut()
+    {
+        var scene = Load(9999);
+        scene.ToSelfScene();
+        Play(4);
+        Assert.False(scene.uiController.ui_countdown.Active || scene.uiController.ui_gaming.Active);
+        Assert.NotNull(scene.miniGameLogic.endCallback);
+        Assert.True(scene.btn_return.Active);
+    }
+}

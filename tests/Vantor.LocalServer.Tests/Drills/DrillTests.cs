@@ -35,6 +35,18 @@ public sealed class DrillTests : IDisposable
     {
         Assert.Equal(Tables.All.Drills.Select(row => row.Type).Distinct().Count(), offers.Count);
         Assert.Equal(offers.Count, offers.Select(offer => offer.FootballerId).Distinct().Count());
+        var keepers = server.Game.Run(
+            client.Uid,
+            call =>
+                call.State<Roster>()
+                    .Players.Where(player => player.Roles[0] == (uint)Conf.EnPlayerPlaceType.Gk)
+                    .Select(player => player.Id)
+                    .ToHashSet()
+        );
+        Assert.All(
+            offers,
+            offer => Assert.Equal(RowOf(offer).SmallGametype is 7 or 13, keepers.Contains(offer.FootballerId))
+        );
         var perLevel = Tables.Setting(Tables.All.DrillsMisc, "cost", 0);
         Assert.All(offers, offer => Assert.Equal(RowOf(offer).Level * perLevel, offer.Cost));
     }

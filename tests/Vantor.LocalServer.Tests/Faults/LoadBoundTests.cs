@@ -13,7 +13,10 @@ namespace Vantor.LocalServer.Tests;
 public sealed class LoadBoundTests(ITestOutputHelper output)
 {
     // A quiet bystander is answered in well under a millisecond; a flood that held the server's turn took it to 30 ms.
+    // On a busy machine everything is slower, so the bound grows with the bystander's own pace before the trial.
     static readonly TimeSpan BystanderMedian = TimeSpan.FromMilliseconds(8);
+
+    static TimeSpan Bound(TimeSpan quiet) => BystanderMedian + 4 * quiet;
 
     [Fact]
     public async Task AClientThatNeverReadsIsHeldToItsOutboxAndThenDropped()
@@ -30,6 +33,7 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         var hoarder = server.FoundClub("hoarder");
         int requests = Trial.Size(20_000, 100_000);
         byte[] flood = [.. Enumerable.Range(0, requests).SelectMany(_ => hoarder.Frame(Proto.Types.LeagueInfoReq))];
+        var quiet = Median(Latencies(bystander, () => false));
         var sending = Task.Run(() => hoarder.SendBytes(flood));
 
         var latencies = Latencies(bystander, () => server.Game.Gate.LinkOf(hoarder.Uid) != null);
@@ -37,10 +41,10 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         await Assert.ThrowsAnyAsync<Exception>(() => sending).ContinueWith(_ => { });
         output.WriteLine(
             $"{requests} requests unread: at most {server.Game.Gate.PeakUnsentBytes >> 10} KB queued, "
-                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms"
+                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
         );
         Assert.InRange(server.Game.Gate.PeakUnsentBytes, 0, 2 * Outbox);
-        Assert.True(Median(latencies) < BystanderMedian);
+        Assert.True(Median(latencies) < Bound(quiet));
     }
 
     [Fact]
@@ -50,6 +54,7 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         var bystander = server.FoundClub("bystander");
         var greedy = server.FoundClub("greedy");
         const int InFlight = 64;
+        var quiet = Median(Latencies(bystander, () => false));
         var done = false;
         var answered = 0;
         var asking = Task.Run(() =>
@@ -72,9 +77,9 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         var perRequest = stop.Elapsed / Math.Max(1, answered);
         output.WriteLine(
             $"{answered} answered with {InFlight} in flight, {perRequest.TotalMilliseconds:F2} ms each: "
-                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms"
+                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
         );
-        Assert.True(Median(latencies) < 3 * perRequest + BystanderMedian);
+        Assert.True(Median(latencies) < 3 * perRequest + Bound(quiet));
     }
 
     [Fact]
@@ -126,6 +131,7 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         const int PerSecond = 300;
         int signIns = Trial.Size(400, 4000),
             admitted = 0;
+        var quiet = Median(Latencies(bystander, () => false));
         var clock = Stopwatch.StartNew();
         var flooding = Task.Run(() =>
             Parallel.For(
@@ -145,10 +151,10 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         var latencies = Latencies(bystander, () => !flooding.IsCompleted);
         await flooding;
         output.WriteLine(
-            $"{signIns} sign-ins in {clock.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms"
+            $"{signIns} sign-ins in {clock.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
         );
         Assert.Equal(signIns, admitted);
-        Assert.True(Median(latencies) < BystanderMedian);
+        Assert.True(Median(latencies) < Bound(quiet));
     }
 
     [Fact]

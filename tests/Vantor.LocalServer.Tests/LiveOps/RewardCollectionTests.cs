@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using Kind = Proto.RewardItem.Types.Type;
 
 namespace Vantor.LocalServer.Tests;
@@ -217,6 +218,42 @@ public sealed class RewardCollectionTests : IDisposable
             client.Ask<Proto.BattlePassBuyLevelResponse>(new Proto.BattlePassBuyLevelRequest()).Code
         );
         Assert.Equal(1000, server.Held(client, ItemIds.Coins));
+    }
+
+    [Fact]
+    public void ALinkLostDuringAPayOrderOrAPassCollectDeliversOnceOrNotAtAll()
+    {
+        var card = Tables.All.ShopPaidList.First(row => row.Type == 1);
+        server.SetHeld(client, ItemIds.CreditPoints, 1000);
+        long coins = server.Held(client, ItemIds.Coins);
+        client.Send(
+            Proto.Types.CreatePayOrderReq,
+            new Proto.CreatePayOrderRequest { ProductId = (int)card.Id, UseCreditPoints = true }.ToByteArray()
+        );
+        server.Game.DropLink(client.Uid);
+        using var again = server.SignIn();
+        long paid = 1000 - server.Held(client, ItemIds.CreditPoints);
+        Assert.Contains(paid, new[] { 0L, (long)card.Rmb });
+        Assert.Equal(paid == 0 ? coins : coins + card.ItemDetail[0].Count, server.Held(client, ItemIds.Coins));
+
+        long energy = server.Held(client, ItemIds.EnergyPack);
+        again.Send(
+            Proto.Types.BattlePassCollectReq,
+            new Proto.BattlePassCollectRequest { Type = 1, Level = 1 }.ToByteArray()
+        );
+        server.Game.DropLink(client.Uid);
+        using var third = server.SignIn();
+        var collect = third.Ask<Proto.BattlePassCollectResponse>(
+            new Proto.BattlePassCollectRequest { Type = 1, Level = 1 }
+        );
+        Assert.Contains(collect.Code, new[] { 0, RewardCodes.AlreadyCollected });
+        Assert.True(
+            third
+                .Ask<Proto.BattlePassInfoResponse>(new Proto.BattlePassInfoRequest())
+                .BattlePass.RegularRewards[1]
+                .Collected
+        );
+        Assert.Equal(energy + 5, server.Held(client, ItemIds.EnergyPack));
     }
 
     Proto.DailyRewardCollectResponse SignIn(bool ad) =>

@@ -88,14 +88,14 @@ public sealed class SignInTests : IDisposable
     [Fact]
     public void ASessionLeftWithoutAConnectionEnds()
     {
-        using var brief = new TestServer(options => options with { SessionGrace = TimeSpan.FromMilliseconds(200) });
+        using var brief = new TestServer(options => options with { SessionGrace = TimeSpan.FromSeconds(2) });
         var login = TestLogin.Handshake(brief.Game.LoginUrl, "anna")!;
         using (var first = new TestClient(login))
         {
             Assert.Equal(0, first.Authenticate());
             first.Sync();
         }
-        Thread.Sleep(400);
+        Thread.Sleep(3000);
         using var late = new TestClient(login);
         Assert.Equal(Codes.Unauthorized, late.Authenticate());
     }

@@ -84,26 +84,9 @@ partial class Journey
             {
                 WaitUntil(() => LoginManager.Online);
                 WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
-                // The day's sign-in greets every entry once the screen is free; journeys start from the bare grounds,
-                // and visit it on purpose. It may come only after other popups, so it is closed whenever it opens.
                 Wait(2);
-                signInToDismiss =
-                    PageManager.Instance.IsQueued(PageConfig.PageSignIn)
-                    || PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is not null;
-                Wait(0.5f);
             }
         );
-
-    bool signInToDismiss;
-
-    void DismissGreetingSignIn()
-    {
-        if (signInToDismiss && PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } page)
-        {
-            signInToDismiss = false;
-            page.Close();
-        }
-    }
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
     public Journey Quit()
@@ -147,14 +130,17 @@ partial class Journey
         Step();
     }
 
+    /// <summary>Whether the day's sign-in and first-recharge offer may stay; other journeys have them closed as they come.</summary>
+    public bool KeepsDailyPopups { get; set; }
+
     protected override void AfterFrame()
     {
+        if (!KeepsDailyPopups)
+            CloseDailyPopups();
         long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
         if (now != lastTick)
             server?.Tick();
         lastTick = now;
-        if (PageManager.Exists)
-            DismissGreetingSignIn();
     }
 
     GameServer StartServer()
@@ -171,5 +157,15 @@ partial class Journey
         );
         ClientSettings.Current = ClientSettings.Current with { ServerInfoUrl = started.ServerInfoUrl };
         return started;
+    }
+
+    static void CloseDailyPopups()
+    {
+        if (!PageManager.Exists)
+            return;
+        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } signIn)
+            signIn.Close();
+        if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
+            offer.Close();
     }
 }

@@ -48,4 +48,55 @@ public class TrainingScenes
         j.Shoot("all-fit");
         j.Step("close it", () => page.Close());
     }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheTrainingReportCountsTheLevelUpAndListsTheGains(string language)
+    {
+        using var j = new Journey("train-report-scene", language).Offline();
+        j.Step(
+            "seed a squad of two at training level 2",
+            () =>
+            {
+                j.SeedManager()
+                    .SeedSquad(Journey.Footballer(4, "Luca", "Braga", Dc), Journey.Footballer(9, "Iker", "Salo", St));
+                GameDataManager.Instance.trainingLevelInfo = new() { Level = 2, Exp = 30 };
+            }
+        );
+        static Proto.QuickTrainingShow Gains(string id, params (uint Attr, int Gain)[] gains) =>
+            new()
+            {
+                AttrChange = new() { Id = id, Attrs = { gains.ToDictionary(gain => gain.Attr, gain => gain.Gain) } },
+            };
+        PageTrainReport? page = null;
+        j.Step(
+            "open the report of a training that raised the level",
+            () =>
+                page = PageManager.Instance.Show(
+                    new PageTrainReport.Args(
+                        new() { Record = { Gains("p4", (1, 2), (3, 1)), Gains("p9", (9, 1)) } },
+                        1,
+                        40
+                    )
+                )
+        );
+        j.Wait(1.2f);
+        j.Shoot("level-up");
+        j.Wait(3);
+        j.Shoot("gains");
+        Assert.False(j.Shows("本次训练没有球员获得提升"));
+        j.Step("close it", () => page!.Close());
+        j.Wait(0.5f);
+
+        j.Step(
+            "open a report whose only change is about a footballer who has left",
+            () =>
+                page = PageManager.Instance.Show(
+                    new PageTrainReport.Args(new() { Record = { Gains("gone", (1, 1)) } }, 2, 30)
+                )
+        );
+        j.Wait(1);
+        Assert.True(j.Shows("本次训练没有球员获得提升"));
+        j.Shoot("nobody");
+        j.Step("close it", () => page!.Close());
+    }
 }

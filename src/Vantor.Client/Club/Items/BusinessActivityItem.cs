@@ -91,7 +91,7 @@ public sealed class BusinessActivityItem : View
             OnClick,
             new Column(
                 new Widget(img_icon = Kit.Image(132), img_running = Kit.Chip(Tone.Go, "进行中").At(Anchor.Top, 0, 4)),
-                text_name = Kit.Strong().Centered(),
+                text_name = Kit.Text("", Theme.Strong).Centered().Lines(2),
                 Kit.Line(text_level = Kit.Small(), text_count = Kit.Small()).Justify(Justify.Center)
             )
                 .Gap(4)

@@ -171,6 +171,8 @@ public sealed class InteractiveObject : Component
         rb.Velocity -= axis * aa * tt / 2;
     }
 
+    public void PlaceBall(Node tt, float pos_x, float pos_y, float pos_z) => PlaceBall(tt, new(pos_x, pos_y, pos_z));
+
     public void PlaceBall(Node tt, Vector3 pos)
     {
         Node.LocalScale = Vector3.One;

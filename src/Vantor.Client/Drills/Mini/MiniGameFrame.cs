@@ -172,6 +172,9 @@ public sealed class MiniGameFrame : Component
             StartMiniGame(kind, count);
     }
 
+    /// <summary>Quits the game, for a test build.</summary>
+    public void exitapp() => Runtime.Quit();
+
     void Pause() => player1.pauseFlag = player2.pauseFlag = true;
 
     // Which figure holds the bar, whether it drives the other, the two start nodes and the cycles.

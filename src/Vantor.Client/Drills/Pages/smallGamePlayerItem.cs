@@ -81,7 +81,7 @@ public sealed partial class smallGamePlayerItem : ScrBaseItemScript<Proto.GameDr
     public void OnClick_bg()
     {
         if (curPlayer is { } player)
-            PageManager.Instance.ShowPage(PageConfig.Page_simplePlayerInfo, player);
+            PageManager.Instance.Show(new Page_simplePlayerInfo.Args(player));
     }
 
     IEnumerator<Wait> DressFigure()

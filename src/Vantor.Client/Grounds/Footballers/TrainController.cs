@@ -91,7 +91,7 @@ public sealed class TrainController : SingletonComponent<TrainController>
         void Report()
         {
             IsQuickTraining = false;
-            PageManager.Instance.ShowPage(PageConfig.PageTrainReport, response, oldTraingLevel, oldTrainExp);
+            PageManager.Instance.Show(new PageTrainReport.Args(response, oldTraingLevel, oldTrainExp));
         }
     }
 

@@ -19,6 +19,9 @@ public sealed class ItemPlayerEventA : View
     Label Text_tip = null!;
     Widget RT_type1 = null!;
     Widget RT_type2 = null!;
+    Widget CG_type1 = null!;
+    Widget CG_type2 = null!;
+    Widget RT_addAttr = null!;
     Widget Obj_morale = null!;
     Widget RT_morale = null!;
     Label text_morale = null!;
@@ -85,21 +88,23 @@ public sealed class ItemPlayerEventA : View
             RT_morale2.Alpha = _needChange == 0 ? 0 : 1;
         }
         RT_type1.StopTweens();
+        CG_type1.StopTweens();
         RT_type1.SlideXTo(-Away, SlideSeconds);
-        RT_type1
+        CG_type1
             .FadeTo(0, SlideSeconds)
-            .OnComplete(() => (RT_type1.Offset, RT_type1.Alpha, RT_type1.Active) = (Vector2.Zero, 1, false));
+            .OnComplete(() => (RT_type1.Offset, CG_type1.Alpha, RT_type1.Active) = (Vector2.Zero, 1, false));
         RT_type2.StopTweens();
-        (RT_type2.Active, RT_type2.Offset, RT_type2.Alpha) = (true, new(Away, 0), 0);
+        CG_type2.StopTweens();
+        (RT_type2.Active, RT_type2.Offset, CG_type2.Alpha) = (true, new(Away, 0), 0);
         RT_type2.SlideXTo(0, SlideSeconds).Delayed(0.2f);
-        RT_type2.FadeTo(1, SlideSeconds).Delayed(0.2f).OnComplete(PlayChange);
+        CG_type2.FadeTo(1, SlideSeconds).Delayed(0.2f).OnComplete(PlayChange);
     }
 
     void PlayChange()
     {
         if (_valueType == 1)
         {
-            Text_addAttr.ScaleTo(1.5f, 0.3f).OnComplete(() => Text_addAttr.ScaleTo(1, 0.3f));
+            RT_addAttr.ScaleTo(1.5f, 0.3f).OnComplete(() => RT_addAttr.ScaleTo(1, 0.3f));
             return;
         }
         if (_needChange > 0)
@@ -133,11 +138,10 @@ public sealed class ItemPlayerEventA : View
 
     void ShowFirstFace()
     {
-        RT_type1.StopTweens();
-        RT_type2.StopTweens();
-        Text_addAttr.StopTweens();
-        Text_addAttr.LocalScale = Vector3.One;
-        (RT_type1.Active, RT_type1.Offset, RT_type1.Alpha) = (true, Vector2.Zero, 1);
+        foreach (var moving in new[] { RT_type1, RT_type2, CG_type1, CG_type2, RT_addAttr })
+            moving.StopTweens();
+        RT_addAttr.LocalScale = Vector3.One;
+        (RT_type1.Active, RT_type1.Offset, CG_type1.Alpha) = (true, Vector2.Zero, 1);
         RT_type2.Active = false;
     }
 
@@ -152,20 +156,26 @@ public sealed class ItemPlayerEventA : View
                     .Untouchable(),
                 Text_name = Kit.Name().OneLine().Elided().Width(170),
                 new Widget(
-                    RT_type1 = Kit.Line(
-                            new Widget(Image_bg = Kit.Image(56), Image_face = Kit.Image(40)).Sized(56),
-                            Text_tip = Kit.Body().Lines(2).Grow()
-                        )
-                        .Fill(),
+                    RT_type1 = new Widget(
+                        CG_type1 = Kit.Line(
+                                new Widget(Image_bg = Kit.Image(56), Image_face = Kit.Image(40)).Sized(56),
+                                Text_tip = Kit.Body().Lines(2).Grow()
+                            )
+                            .Fill()
+                    ).Fill(),
                     RT_type2 = new Widget(
-                        Obj_morale = new Widget(
-                            RT_morale = MoraleLine(out text_morale, out moraleSign).At(Anchor.Left),
-                            RT_morale2 = MoraleLine(out text_morale2, out moraleSign2).At(Anchor.Left)
-                        )
-                            .Sized(280, 40)
-                            .Clipped()
-                            .At(Anchor.Left),
-                        Obj_addAttr = new Widget(Text_addAttr = Kit.Strong().At(Anchor.Left, 8, 0)).Fill()
+                        CG_type2 = new Widget(
+                            Obj_morale = new Widget(
+                                RT_morale = MoraleLine(out text_morale, out moraleSign).At(Anchor.Left),
+                                RT_morale2 = MoraleLine(out text_morale2, out moraleSign2).At(Anchor.Left)
+                            )
+                                .Sized(280, 40)
+                                .Clipped()
+                                .At(Anchor.Left),
+                            Obj_addAttr = new Widget(
+                                RT_addAttr = new Widget(Text_addAttr = Kit.Strong().OneLine()).At(Anchor.Left, 8, 0)
+                            ).Fill()
+                        ).Fill()
                     ).Fill()
                 )
                     .Height(72)

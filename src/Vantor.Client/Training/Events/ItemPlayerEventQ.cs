@@ -5,13 +5,15 @@ public sealed class ItemPlayerEventQ : View
 {
     const float MarkSeconds = 0.5f;
 
-    Button button = null!;
     Label Text_name = null!;
     Widget Image_Click = null!;
     Action? _callBack;
 
     /// <summary>What slides in: the bubble itself.</summary>
     public Widget Obj_root { get; private set; } = null!;
+
+    /// <summary>The bubble's button.</summary>
+    public Button Button { get; private set; } = null!;
 
     /// <summary>Runs at the tap itself, before the mark pops, so that the page can lock every answer at once.</summary>
     public Action? Pressed { get; set; }
@@ -20,8 +22,8 @@ public sealed class ItemPlayerEventQ : View
 
     public bool Interactable
     {
-        get => button.Interactable;
-        set => button.Interactable = value;
+        get => Button.Interactable;
+        set => Button.Interactable = value;
     }
 
     public void SetData(string str, Action? callBack)
@@ -50,7 +52,7 @@ public sealed class ItemPlayerEventQ : View
     }
 
     protected override Node Build() =>
-        Obj_root = button = new Button(
+        Obj_root = Button = new Button(
             onClickItem,
             Kit.Line(
                     Text_name = Kit.Body().Tint(Theme.Ink).Grow(),

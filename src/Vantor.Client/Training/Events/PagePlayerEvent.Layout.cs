@@ -11,11 +11,11 @@ partial class PagePlayerEvent
     // The figures stand a little lower in this page's view than the table's offsets say.
     static readonly Vector2 FigureOffset = new(0, -0.02f);
 
-    readonly ReporterObjItem reporter = Layouts.Create<ReporterObjItem>();
-    readonly FansAllObjItem fans = Layouts.Create<FansAllObjItem>();
-    readonly FootballPlayer_UI footballer = Layouts.Create<FootballPlayer_UI>();
-    readonly MatchCoach coach = Layouts.Create<MatchCoach>();
-    readonly Hinter assistant = Layouts.Create<Hinter>();
+    readonly ReporterObjItem _reporterControl = Layouts.Create<ReporterObjItem>();
+    readonly FansAllObjItem _fansControl = Layouts.Create<FansAllObjItem>();
+    readonly FootballPlayer_UI _playerControl = Layouts.Create<FootballPlayer_UI>();
+    readonly MatchCoach _coachControl = Layouts.Create<MatchCoach>();
+    readonly Hinter _assistantControl = Layouts.Create<Hinter>();
     readonly PlayerGoodPlaceItem GoodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(3));
     readonly List<ItemPlayerEventQ> _curItemQ =
     [
@@ -30,11 +30,11 @@ partial class PagePlayerEvent
     Label text_title = null!;
     Widget RT_BgBottom = null!;
     Widget RT_player = null!;
-    WorldView view_reporter = null!;
-    WorldView view_fans = null!;
-    WorldView view_player = null!;
-    WorldView view_coach = null!;
-    WorldView view_assistant = null!;
+    WorldView Obj_Reporter = null!;
+    WorldView Obj_Fans = null!;
+    WorldView Obj_FootballPlayer = null!;
+    WorldView Obj_jiaoLian = null!;
+    WorldView Obj_XiaoMei = null!;
     Widget RT_BgTalk = null!;
     Label Text_tip = null!;
     Widget Obj_Q = null!;
@@ -51,7 +51,7 @@ partial class PagePlayerEvent
     Widget Obj_CloseTip = null!;
     Widget Obj_notClick = null!;
 
-    WorldView[] Views => [view_reporter, view_fans, view_player, view_coach, view_assistant];
+    WorldView[] Views => [Obj_Reporter, Obj_Fans, Obj_FootballPlayer, Obj_jiaoLian, Obj_XiaoMei];
 
     static WorldView Figure(Node model) => new WorldView(model) { Focus = new(0, 1.2f, 0), ViewHeight = 2.4f }.Fill();
 
@@ -66,19 +66,19 @@ partial class PagePlayerEvent
             Kit.Radiance(Tone.Info).At(Anchor.Top, 0, -420).Untouchable(),
             new Widget(
                 RT_player = new Widget(
-                    view_reporter = Figure(reporter),
-                    view_fans = Figure(fans),
-                    view_player = Figure(footballer),
-                    view_coach = Figure(coach),
-                    view_assistant = Figure(assistant),
+                    Obj_Reporter = Figure(_reporterControl),
+                    Obj_Fans = Figure(_fansControl),
+                    Obj_FootballPlayer = Figure(_playerControl),
+                    Obj_jiaoLian = Figure(_coachControl),
+                    Obj_XiaoMei = Figure(_assistantControl),
                     Obj_playerNameInfo = Kit.Plate(
                             Text_name = Kit.Heading().OneLine().Elided(),
                             Kit.Chip(Tone.Reward, "评分"),
                             Text_level = Kit.Strong().Toned(Tone.Reward),
                             GoodPlaceItem
                         )
-                        .At(Anchor.Bottom, 0, 10),
-                    Obj_otherNameInfo = Kit.Plate(Text_otherName = Kit.Heading().OneLine()).At(Anchor.Bottom, 0, 10)
+                        .At(Anchor.Bottom, 0, 84),
+                    Obj_otherNameInfo = Kit.Plate(Text_otherName = Kit.Heading().OneLine()).At(Anchor.Bottom, 0, 84)
                 ).Fill()
             )
                 .Sized(480, 470)

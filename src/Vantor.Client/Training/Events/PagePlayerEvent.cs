@@ -40,6 +40,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     string line = "";
     bool _isQ = true;
     bool? chosenGood;
+    bool leaving;
     int opening;
     float _curTime;
 
@@ -86,7 +87,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_curTime, _isQ, chosenGood, _curCompleteResponse) = (0, true, null, null);
+        (_curTime, _isQ, chosenGood, _curCompleteResponse, leaving) = (0, true, null, null, false);
         events.IsSetBadA = 0;
         Obj_notClick.Active = true;
         PutAtStart();
@@ -112,6 +113,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     protected override void OnStep()
     {
+        // A close asked for while the page still opens waits until it has.
+        if (leaving && !IsClose && CanClose)
+            Close();
         if (IsClose || _curEvent is null || _curCompleteResponse is not null)
             return;
         _curTime += Clock.Delta;
@@ -138,7 +142,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         (_curEventDefine, _curEvent) = (events.GetTopEventDefine(), events.GetTopEvent());
         if (_curEventDefine is null || _curEvent is null || TalkOf(_curEventDefine, _curEvent) is not var (talk, said))
         {
-            (_curEventDefine, _curEvent) = (null, null);
+            (_curEventDefine, _curEvent, leaving) = (null, null, true);
             OnClickClose();
             return;
         }
@@ -159,10 +163,10 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         SetView(
             type switch
             {
-                ReporterSpeaks => view_reporter,
-                FansSpeak => view_fans,
-                FootballerSpeaks => view_player,
-                _ => view_coach,
+                ReporterSpeaks => Obj_Reporter,
+                FansSpeak => Obj_Fans,
+                FootballerSpeaks => Obj_FootballPlayer,
+                _ => Obj_jiaoLian,
             }
         );
         _playerData = type == FootballerSpeaks ? team.GetPlayerData(_curEvent!.Params.FirstOrDefault("")) : null;
@@ -197,25 +201,25 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         switch (type)
         {
             case ReporterSpeaks:
-                reporter.SetReporterType(Rng.Range(0, reporter.GetReporterListCount()));
-                reporter.showAnim("guard");
-                Pose(view_reporter, new(0, 160, 0), new(0.14f, 0));
+                _reporterControl.SetReporterType(Rng.Range(0, _reporterControl.GetReporterListCount()));
+                _reporterControl.showAnim("guard");
+                Pose(Obj_Reporter, new(0, 160, 0), new(0.14f, 0));
                 break;
             case FansSpeak:
-                fans.showId(Rng.Range(0, 6));
-                Pose(view_fans, new(0, 160, 0), Vector2.Zero);
+                _fansControl.showId(Rng.Range(0, 6));
+                Pose(Obj_Fans, new(0, 160, 0), Vector2.Zero);
                 break;
             case FootballerSpeaks when _playerData is not null:
-                footballer.SetData(_playerData);
-                footballer.PlayIdleArt();
-                Pose(view_player, new(0, 160, 0), new(0, -0.1f));
+                _playerControl.SetData(_playerData);
+                _playerControl.PlayIdleArt();
+                Pose(Obj_FootballPlayer, new(0, 160, 0), new(0, -0.1f));
                 break;
             case FootballerSpeaks:
                 // He has left the squad since: the question comes without his figure.
                 break;
             default:
-                coach.showAnim("talk1");
-                Pose(view_coach, new(0, 195, 0), new(0.1f, 0));
+                _coachControl.showAnim("talk1");
+                Pose(Obj_jiaoLian, new(0, 195, 0), new(0.1f, 0));
                 break;
         }
         yield return FadeIn(Views.First(view => view.Active), type == FootballerSpeaks && _playerData is null);
@@ -225,9 +229,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     IEnumerator<Wait> AssistantEnters()
     {
         yield return Wait.Seconds(0.2f);
-        assistant.PlayIdleAni();
-        Pose(view_assistant, new(0, 195, 0), new(0.1f, 0));
-        yield return FadeIn(view_assistant, false);
+        _assistantControl.PlayIdleAni();
+        Pose(Obj_XiaoMei, new(0, 195, 0), new(0.1f, 0));
+        yield return FadeIn(Obj_XiaoMei, false);
         showOpenAnim2();
         sound.PlaySound(EnSound.guide_keke);
     }
@@ -254,7 +258,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
             sound.PlaySound(EnSound.guide_keke);
         foreach (var (i, item) in _curItemQ.Index())
             item.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.5f + 0.2f * i);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
         RT_BgTalk.SlideTo(new(-20, 0), 0.3f).Delayed(0.2f).OnComplete(() => RT_BgTalk.SlideTo(Vector2.Zero, 0.3f));
     }
 
@@ -264,23 +268,6 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         Text_tip.StopPaintTweens();
         Text_tip.Text = "";
         _sequence6 = Text_tip.TypeOut(text, seconds).Delayed(after).OnComplete(done);
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void onClickQFriendly() => Choose(true);
@@ -333,7 +320,12 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
     void onClickNext()
     {
         if (_curCompleteResponse is null)
+        {
+            // The answer was lost with the connection: the event stays open for another time.
+            if (!pages.IsLoading)
+                leaving = true;
             return;
+        }
         Obj_notClick.Active = true;
         Btn_next.Active = false;
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player })
@@ -349,7 +341,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player, RT_BgTalk })
             panel.Offset = new(0, ComeFrom);
         _curItemA.ForEach(row => row.Obj_root.Offset = new(600, 0));
-        SetView(view_assistant);
+        SetView(Obj_XiaoMei);
         (Obj_playerNameInfo.Active, Obj_otherNameInfo.Active) = (false, true);
         Text_otherName.Text = LanguageManager.GetLanguageString("助理小美");
         text_title.Text = LanguageManager.GetLanguageString("球员反应");
@@ -393,7 +385,7 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     void showOpenAnim2()
     {
-        view_assistant.Color = Color.White;
+        Obj_XiaoMei.Color = Color.White;
         foreach (var panel in new[] { RT_BgTop, RT_BgBottom, RT_player })
             panel.SlideTo(Vector2.Zero, 0.4f);
         Text_tip.Text = "";

@@ -9,8 +9,8 @@ partial class PagePlayerEvent2
     const float Spot = 26;
     const float MarkedSpot = 40;
 
-    readonly MatchCoach coach = Layouts.Create<MatchCoach>();
-    readonly FootballPlayer_UI footballer = Layouts.Create<FootballPlayer_UI>();
+    readonly MatchCoach _coachControl = Layouts.Create<MatchCoach>();
+    readonly FootballPlayer_UI _playerControl = Layouts.Create<FootballPlayer_UI>();
     readonly ItemPlayerEventQ IPEQ_yes = Layouts.Create<ItemPlayerEventQ>();
     readonly ItemPlayerEventQ IPEQ_no = Layouts.Create<ItemPlayerEventQ>();
     readonly PlayerStarItem Type1EnemyStar = Layouts.Create(new PlayerStarItem(26));
@@ -25,8 +25,8 @@ partial class PagePlayerEvent2
     Widget RT_BgTop = null!;
     Widget RT_BgBottom = null!;
     Widget RT_player = null!;
-    WorldView view_coach = null!;
-    WorldView view_player = null!;
+    WorldView Obj_jiaoLian = null!;
+    WorldView Obj_FootballPlayer = null!;
     Widget Obj_Type1 = null!;
     Widget Obj_Type2 = null!;
     Widget Obj_Type3 = null!;
@@ -40,6 +40,9 @@ partial class PagePlayerEvent2
     Widget Obj_Button = null!;
     Widget Obj_Court = null!;
     Widget Obj_notClick = null!;
+    Widget Obj_type5ItemLIst = null!;
+    Button Btn_type1Yes = null!;
+    Button Btn_type1No = null!;
     Label Text_type1Name = null!;
     Picture Image_type1Icon = null!;
     Label Text_type1Tip = null!;
@@ -97,6 +100,7 @@ partial class PagePlayerEvent2
     protected override Node Build()
     {
         IPEQ_yes.Pressed = IPEQ_no.Pressed = LockAnswers;
+        (Btn_type1Yes, Btn_type1No) = (IPEQ_yes.Button, IPEQ_no.Button);
         var spots = Enumerable
             .Range(0, TeamManager.StarterNum)
             .Select(_ =>
@@ -108,15 +112,19 @@ partial class PagePlayerEvent2
                 return spot;
             })
             .ToList();
-        var list = Kit.Stack();
-        _buttonScr = new(list);
+        Obj_type5ItemLIst = Kit.Stack();
+        _buttonScr = new(Obj_type5ItemLIst);
         return new Widget(
             Kit.Modal(),
             Kit.Radiance(Tone.Info).At(Anchor.Top, 0, -400).Untouchable(),
             new Widget(
                 RT_player = new Widget(
-                    view_coach = new WorldView(coach) { Focus = new(0, 1.2f, 0), ViewHeight = 2.4f }.Fill(),
-                    view_player = new WorldView(footballer) { Focus = new(0, 1.1f, 0), ViewHeight = 2.4f }.Fill()
+                    Obj_jiaoLian = new WorldView(_coachControl) { Focus = new(0, 1.2f, 0), ViewHeight = 2.4f }.Fill(),
+                    Obj_FootballPlayer = new WorldView(_playerControl)
+                    {
+                        Focus = new(0, 1.1f, 0),
+                        ViewHeight = 2.4f,
+                    }.Fill()
                 ).Fill()
             )
                 .Sized(420, 400)
@@ -183,7 +191,7 @@ partial class PagePlayerEvent2
                                     .Grow()
                             )
                             .Align(Align.Start),
-                        Obj_Type5 = list,
+                        Obj_Type5 = Obj_type5ItemLIst,
                         Obj_Button = Kit.Buttons(
                             Btn_close = Kit.Secondary("知道了", onClickClose),
                             Btn_next = Kit.Primary("下一步", onClickNext)

@@ -5,7 +5,7 @@ namespace Vantor.Client.Training;
 
 /// <summary>
 /// The assistant coach's report on the next opponent, in five steps: whether to hear it, their usual formation, their
-/// best footballer, their weakest, and four tactics to adopt with one tap each.
+/// best _playerControl, their weakest, and four tactics to adopt with one tap each.
 /// </summary>
 [Layout(PageConfig.PagePlayerEvent2)]
 public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
@@ -46,6 +46,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     int _index = 1;
     int opening;
     bool answered;
+    bool leaving;
     Routine? figureRoutine;
 
     public override bool IsPopup => false;
@@ -65,7 +66,14 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     protected override void Open(NoArgs args)
     {
         opening++;
-        (_index, answered, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (1, false, null, null, null);
+        (_index, answered, leaving, _curEnemyClubInfo, _playerDataGood, _playerDataBad) = (
+            1,
+            false,
+            false,
+            null,
+            null,
+            null
+        );
         PutAtStart();
         IPEQ_yes.SetData(LanguageManager.GetLanguageString("好的，说来听听"), onClickType1Yes);
         IPEQ_no.SetData(LanguageManager.GetLanguageString("不用了，我心里有数"), onClickType1No);
@@ -81,7 +89,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
             || !ulong.TryParse(_curEvent.Params.ElementAtOrDefault(1), out _curEnemyUid)
         )
         {
-            Close();
+            Leave();
             return;
         }
         _curMatchType = (Proto.MatchType)matchType;
@@ -107,12 +115,28 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         figureRoutine?.Stop();
     }
 
+    // A report whose requests were refused or lost with the connection leaves, so that the page never stands empty;
+    // a close asked for while the page still opens waits until it has.
+    protected override void OnStep()
+    {
+        if (IsClose || !CanClose)
+            return;
+        if (leaving || _playerDataBad is null && !pages.IsLoading)
+            Close();
+    }
+
+    void Leave()
+    {
+        leaving = true;
+        Close();
+    }
+
     void Refused(int asked)
     {
         if (asked != opening)
             return;
         pages.CloseLoading();
-        Close();
+        Leave();
     }
 
     void OnOpponent(Proto.ViewClubInfoResponse reply, int asked)
@@ -209,15 +233,18 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
                     PlayerStarItemType4,
                     PlayerGoodPlaceItemType4
                 );
-                Text_type4Tip.Text = LanguageManager.GetLanguageString(SideText(SideOf(_badPlayerPos)));
+                Text_type4Tip.Text = LanguageManager.GetLanguageString(SideText(getEnemyBadPos()));
                 setPanelFormation(MarkWeakest);
                 break;
             default:
                 ShowCoach(first: false);
-                _buttonScr.SetData(OpponentReport.Recommendations(_delStar, SideOf(_badPlayerPos)));
+                _buttonScr.SetData(OpponentReport.Recommendations(_delStar, getEnemyBadPos()));
                 break;
         }
     }
+
+    /// <summary>The side where the opponent is weakest, from the place of its weakest footballer.</summary>
+    WeakSide getEnemyBadPos() => SideOf(_badPlayerPos);
 
     void ShowFootballer(
         PlayerData player,
@@ -228,7 +255,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         PlayerGoodPlaceItem places
     )
     {
-        SetFigure(view_player);
+        SetFigure(Obj_FootballPlayer);
         name.Text = player.nickName;
         flag.SetSprite(GameImage.GetCountryIcon(player.nationality));
         age.Text = LanguageManager.Format("{0}岁", player.age);
@@ -239,7 +266,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
 
     void ShowCoach(bool first)
     {
-        SetFigure(view_coach);
+        SetFigure(Obj_jiaoLian);
         Restart(CoachEnters(first));
     }
 
@@ -252,17 +279,17 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
 
     void SetFigure(WorldView shown)
     {
-        (view_coach.Active, view_player.Active) = (shown == view_coach, shown == view_player);
+        (Obj_jiaoLian.Active, Obj_FootballPlayer.Active) = (shown == Obj_jiaoLian, shown == Obj_FootballPlayer);
         shown.Color = Color.White.WithAlpha(0);
     }
 
     IEnumerator<Wait> CoachEnters(bool first)
     {
         yield return Wait.Seconds(0.2f);
-        (view_coach.ModelAngles, view_coach.ModelOffset) = (new(0, 195, 0), new(0.1f, 0));
-        coach.showAnim("talk1");
+        (Obj_jiaoLian.ModelAngles, Obj_jiaoLian.ModelOffset) = (new(0, 195, 0), new(0.1f, 0));
+        _coachControl.showAnim("talk1");
         yield return Wait.Seconds(0.2f);
-        view_coach.Color = Color.White;
+        Obj_jiaoLian.Color = Color.White;
         if (first)
             FirstEntrance();
         else
@@ -272,20 +299,20 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
     IEnumerator<Wait> FootballerEnters(PlayerData player)
     {
         yield return Wait.Seconds(0.2f);
-        footballer.SetData(player);
-        footballer.PlayIdleArt();
+        _playerControl.SetData(player);
+        _playerControl.PlayIdleArt();
         var kit = _curEnemyClubInfo?.HomeKit;
         if (kit is not null && ItemTable.Instance.GetItemData(kit.Jersey)?.Additional is [var cloth, ..])
-            footballer.playerBody.DrawCloth(cloth);
+            _playerControl.playerBody.DrawCloth(cloth);
         if (ItemTable.Instance.GetItemData(_enemyEmblem)?.Additional is [var emblem, ..])
-            footballer.playerBody.DrawTeamIcon(emblem);
-        (view_player.ModelAngles, view_player.ModelOffset) = (new(0, 160, 0), new(0, -0.1f));
+            _playerControl.playerBody.DrawTeamIcon(emblem);
+        (Obj_FootballPlayer.ModelAngles, Obj_FootballPlayer.ModelOffset) = (new(0, 160, 0), new(0, -0.1f));
         yield return Wait.Seconds(0.2f);
-        view_player.Color = Color.White;
+        Obj_FootballPlayer.Color = Color.White;
         SecondEntrance();
     }
 
-    /// <summary>Puts the pitch's spots where the opponent's formation has them, marking the best or weakest footballer.</summary>
+    /// <summary>Puts the pitch's spots where the opponent's formation has them, marking the best or weakest _playerControl.</summary>
     void setPanelFormation(int pointType)
     {
         if (
@@ -329,7 +356,7 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
         RT_BgBottom.SlideTo(new(0, 40), 0.3f).OnComplete(() => RT_BgBottom.SlideTo(Vector2.Zero, 0.2f));
         IPEQ_yes.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.7f);
         IPEQ_no.Obj_root.SlideTo(Vector2.Zero, 0.3f).Delayed(0.9f).OnComplete(() => Obj_notClick.Active = false);
-        JumpHome(RT_player, 100, 2, 0.5f);
+        RT_player.JumpHome(100, 2, 0.5f);
     }
 
     void SecondEntrance()
@@ -353,23 +380,6 @@ public sealed partial class PagePlayerEvent2 : PageBase<NoArgs>
                 _index = Math.Min(_index + 1, LastStep);
                 showCurType();
             });
-    }
-
-    static void JumpHome(Widget widget, float height, int jumps, float seconds)
-    {
-        var from = widget.Offset;
-        Tween
-            .Progress(
-                widget,
-                seconds,
-                t =>
-                {
-                    float arc = t * jumps % 1;
-                    widget.Offset = Vector2.Lerp(from, Vector2.Zero, t) + new Vector2(0, 4 * height * arc * (1 - arc));
-                }
-            )
-            .Eased(Ease.Linear)
-            .OnComplete(() => widget.Offset = Vector2.Zero);
     }
 
     void LockAnswers()

@@ -4,8 +4,23 @@ namespace Vantor.Client.Training;
 
 /// <summary>The assistant coach's bottom sheet: a quick training of those on the field, or the way to the medical centre.</summary>
 [Layout(PageConfig.PageCoachQuickTraining)]
-public sealed partial class PageCoachQuickTraining : PageBase
+public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
 {
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
+    [Inject]
+    GameDataManager gameData = null!;
+
+    [Inject]
+    ShopManager shop = null!;
+
+    [Inject]
+    GBuildManager build = null!;
+
     const string GuideKey = "VANTOR_IsGuidedQuickTrain_";
     const float SheetSeconds = 0.3f;
     const float SheetAway = -500;
@@ -23,7 +38,7 @@ public sealed partial class PageCoachQuickTraining : PageBase
         set => LocalSave.SaveData_bool(TrainingRules.KeyOfUser(GuideKey), value);
     }
 
-    public override void Open(params object?[] args)
+    protected override void Open(NoArgs args)
     {
         if (talk1.Length == 0)
         {
@@ -41,14 +56,13 @@ public sealed partial class PageCoachQuickTraining : PageBase
         talking?.Stop();
         coachTalk.Hide();
         (panel_guide.Active, img_hand.Active) = (false, false);
-        base.Open(args);
         text_name.Text = title_name;
         ShowCanTrain(BuildingController.Instance?.GetInTrainPlayerNumber() > 0);
         Tween.After(this, 0.1f, () => coach.PlayTalk());
         ObserverConfig.change_businees_play_in.AddListener(OnPlayIn);
         ObserverConfig.change_businees_play_out.AddListener(OnPlayOut);
-        var (text, fill) = TrainingRules.Progress(GameDataManager.Instance.trainingLevelInfo);
-        (text_level.Text, text_progress.Text) = ($"{GameDataManager.Instance.trainingLevelInfo.Level}", text);
+        var (text, fill) = TrainingRules.Progress(gameData.trainingLevelInfo);
+        (text_level.Text, text_progress.Text) = ($"{gameData.trainingLevelInfo.Level}", text);
         exp_bar.SetProgress(fill);
         sheet.StopTweens();
         sheet.Offset = new(0, SheetAway);
@@ -61,7 +75,7 @@ public sealed partial class PageCoachQuickTraining : PageBase
                     ShowGuide();
             });
         handleIsCanQuickTrain();
-        bool privileged = ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
+        bool privileged = shop.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
         (img_privilege.Active, img_no_privilege.Active) = (privileged, !privileged);
     }
 
@@ -112,17 +126,17 @@ public sealed partial class PageCoachQuickTraining : PageBase
             return;
         // Taken at once, so that a second tap sends nothing.
         btn_quick.Interactable = false;
-        SoundController.Instance.PlaySound(EnSound.quickTraining);
-        PageManager.Instance.ShowLoading();
-        GBuildManager.Instance.RequestCoachQuickTraining(
+        sound.PlaySound(EnSound.quickTraining);
+        pages.ShowLoading();
+        build.RequestCoachQuickTraining(
             _ =>
             {
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 Close();
             },
             () =>
             {
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 btn_quick.Interactable = true;
             }
         );
@@ -134,13 +148,13 @@ public sealed partial class PageCoachQuickTraining : PageBase
             return;
         Feedback.Click();
         Close();
-        PageManager.Instance.ShowPage(PageConfig.PageHospitalCenter);
+        pages.Show<PageHospitalCenter>();
     }
 
     void OnClick_viewTrain()
     {
         Feedback.Click();
-        PageManager.Instance.ShowPage(PageConfig.PageTrain, false);
+        pages.Show(new PageTrain.Args());
     }
 
     void ShowGuide()

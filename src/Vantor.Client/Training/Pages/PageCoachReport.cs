@@ -4,6 +4,10 @@ namespace Vantor.Client.Training;
 [Layout(PageConfig.PageCoachReport)]
 public sealed partial class PageCoachReport : PageBase<PageCoachReport.Args>
 {
+    const float RowHeight = 88;
+    const int FewestRows = 3;
+    const int MostRows = 6;
+
     readonly List<CoachReportItem> items = [];
 
     /// <param name="Players">the footballers on the pitch</param>
@@ -29,6 +33,7 @@ public sealed partial class PageCoachReport : PageBase<PageCoachReport.Args>
             items.Add(row);
         }
         (panel_have.Active, panel_no.Active) = (items.Count > 0, items.Count == 0);
+        panel_list.Height = Math.Clamp(items.Count * RowHeight, FewestRows * RowHeight, MostRows * RowHeight);
     }
 
     protected override void OnClose() => ReturnRows();

@@ -2,8 +2,23 @@ namespace Vantor.Client.Training;
 
 /// <summary>The medical centre: recovery boxes piled on footballers, one kind per tab, and used in one request.</summary>
 [Layout(PageConfig.PageHospitalCenter)]
-public sealed partial class PageHospitalCenter : PageBase
+public sealed partial class PageHospitalCenter : PageBase<NoArgs>
 {
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
+    [Inject]
+    TeamManager team = null!;
+
+    [Inject]
+    GameItemManager holdings = null!;
+
+    [Inject]
+    TaskManager tasks = null!;
+
     const float PanelSeconds = 0.2f;
 
     int subPageIndex;
@@ -27,22 +42,21 @@ public sealed partial class PageHospitalCenter : PageBase
     long Held =>
         Kind switch
         {
-            RecoveryKind.Injury => GameItemManager.Instance.GetInjuryBoxNum(),
-            RecoveryKind.Morale => GameItemManager.Instance.GetMoraleBoxNum(),
-            _ => GameItemManager.Instance.GetStrengthBoxNum(),
+            RecoveryKind.Injury => holdings.GetInjuryBoxNum(),
+            RecoveryKind.Morale => holdings.GetMoraleBoxNum(),
+            _ => holdings.GetStrengthBoxNum(),
         };
 
     bool Enough(long count) =>
         Kind switch
         {
-            RecoveryKind.Injury => GameItemManager.Instance.CompareInjuryBox(count),
-            RecoveryKind.Morale => GameItemManager.Instance.CompareMoraleBox(count),
-            _ => GameItemManager.Instance.CompareStrengthBox(count),
+            RecoveryKind.Injury => holdings.CompareInjuryBox(count),
+            RecoveryKind.Morale => holdings.CompareMoraleBox(count),
+            _ => holdings.CompareStrengthBox(count),
         };
 
-    public override void Open(params object?[] args)
+    protected override void Open(NoArgs args)
     {
-        base.Open(args);
         subPageIndex = 0;
         ObserverConfig.change_strength.AddListener(onHandleValueChange);
         ObserverConfig.change_morale.AddListener(onHandleValueChange);
@@ -81,7 +95,7 @@ public sealed partial class PageHospitalCenter : PageBase
         OnClick_noUseItem();
         ClearRows();
         subPageIndex = index;
-        allPlayers = [.. TeamManager.Instance.teamPlayerDataSelf.allPlayer];
+        allPlayers = [.. team.teamPlayerDataSelf.allPlayer];
         foreach (var player in allPlayers)
         {
             var row = Pool.Take<PlayerHospitalCenterItem>(list.Content);
@@ -158,17 +172,17 @@ public sealed partial class PageHospitalCenter : PageBase
         if (uses.Count == 0)
             return;
         bool strength = Kind == RecoveryKind.Strength;
-        PageManager.Instance.ShowLoading();
-        GameItemManager.Instance.RequestUseItem(
+        pages.ShowLoading();
+        holdings.RequestUseItem(
             uses,
             () =>
             {
-                PageManager.Instance.CloseLoading();
-                GameItemManager.Instance.HandleUseBoxTip(uses);
-                SoundController.Instance.PlaySound(EnSound.heal);
+                pages.CloseLoading();
+                holdings.HandleUseBoxTip(uses);
+                sound.PlaySound(EnSound.heal);
                 // Reported only once the server has taken the boxes.
                 if (strength)
-                    TaskManager.Instance.UpdateProgressRequest(Conf.TaskType.UseFullRecovery);
+                    tasks.UpdateProgressRequest(Conf.TaskType.UseFullRecovery);
             }
         );
         items.ForEach(row => row.Recovery());
@@ -218,7 +232,7 @@ public sealed partial class PageHospitalCenter : PageBase
             return;
         }
         ShowCounters(true);
-        if (PageManager.Instance.ShowPage(PageConfig.PagePropNotEnoughMsgBox, ItemId, false) is { } shortage)
+        if (pages.ShowPage(PageConfig.PagePropNotEnoughMsgBox, ItemId, false) is { } shortage)
             shortage.Callback_close = () => ShowCounters(false);
         else
             ShowCounters(false);

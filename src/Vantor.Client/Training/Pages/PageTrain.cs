@@ -2,8 +2,14 @@ namespace Vantor.Client.Training;
 
 /// <summary>The training ground: the club's training level, its bonuses and the rewards of levels 3 to 5.</summary>
 [Layout(PageConfig.PageTrain)]
-public sealed partial class PageTrain : PageBase
+public sealed partial class PageTrain : PageBase<PageTrain.Args>
 {
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    GameDataManager gameData = null!;
+
     const string GuideKey = "VANTOR_IsGuidedTrain_";
 
     string talk_guide = "";
@@ -20,7 +26,11 @@ public sealed partial class PageTrain : PageBase
         set => LocalSave.SaveData_bool(TrainingRules.KeyOfUser(GuideKey), value);
     }
 
-    public override void Open(params object?[] args)
+    /// <param name="LevelUp">whether the club's training level has just risen, so that the bar climbs to it</param>
+    /// <param name="OldLevel">the level before it rose</param>
+    public sealed record Args(bool LevelUp = false, uint OldLevel = 0) : PageArgs<PageTrain>;
+
+    protected override void Open(Args args)
     {
         if (talk_guide.Length == 0)
             talk_guide = LanguageManager.GetLanguageString(
@@ -29,10 +39,9 @@ public sealed partial class PageTrain : PageBase
         talking?.Stop();
         coachTalk.Hide();
         panel_guide.Active = false;
-        base.Open(args);
-        isLevelUp = args.ElementAtOrDefault(0) is true;
-        img_tall_bar.Height = TrainingRules.TallBarMinHeight;
-        oldTraingLevel = isLevelUp ? (uint)args.NumberAt(1) : 0;
+        isLevelUp = args.LevelUp;
+        img_tall_bar.Height = TrainingRules.bigProgressMinHeight;
+        oldTraingLevel = isLevelUp ? args.OldLevel : 0;
         level_bar.IsNeedAnimation = isLevelUp;
         refresh();
         if (isLevelUp)
@@ -52,19 +61,16 @@ public sealed partial class PageTrain : PageBase
     void refresh()
     {
         level_bar.SetProgress(0);
-        var record = GameDataManager.Instance.trainingLevelInfo;
-        foreach (var item in items)
-        {
-            item.setDefule();
-            if (item.Level == record.Level)
-                curLevelItem = item;
-        }
+        var record = gameData.trainingLevelInfo;
+        items.ForEach(item => item.setDefule());
+        // Above the last level on the bar, the last one stays the current one, as the bar stays full.
+        curLevelItem = items.Where(item => item.Level <= record.Level).MaxBy(item => item.Level);
         text_level.Text = $"{record.Level}";
         curLevelItem?.PlayFlashEffect();
         float position = TrainingRules.getProgressPos(record.Level);
         level_bar.progress = position;
         items.ForEach(item => item.SetData());
-        img_tall_bar.Height = position * TrainingRules.TallBarRange + TrainingRules.TallBarMinHeight;
+        img_tall_bar.Height = position * TrainingRules.TallBarRange + TrainingRules.bigProgressMinHeight;
         (text_progress.Text, float fill) = TrainingRules.Progress(record);
         exp_bar.SetProgress(fill);
     }
@@ -95,7 +101,7 @@ public sealed partial class PageTrain : PageBase
         Feedback.Click();
         Close();
         BuildingController.Instance?.CameraMoveToField(null);
-        PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining);
+        pages.Show<PageCoachQuickTraining>();
     }
 
     void OnClick_help() => panel_help.Active = true;

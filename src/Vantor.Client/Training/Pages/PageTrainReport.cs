@@ -4,8 +4,26 @@ namespace Vantor.Client.Training;
 
 /// <summary>The report after a quick training: who improved, and the club's training level counting up.</summary>
 [Layout(PageConfig.PageTrainReport)]
-public sealed partial class PageTrainReport : PageBase
+public sealed partial class PageTrainReport : PageBase<PageTrainReport.Args>
 {
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
+    [Inject]
+    GameDataManager gameData = null!;
+
+    [Inject]
+    TeamManager team = null!;
+
+    [Inject]
+    ShopManager shop = null!;
+
+    [Inject]
+    GBuildManager build = null!;
+
     const float CountSeconds = 1;
     const int LevelUpSparks = 60;
 
@@ -20,19 +38,22 @@ public sealed partial class PageTrainReport : PageBase
     /// <summary>Set while this report's own "train again" is on its way, so that its reply closes this report only.</summary>
     bool isTrainingAgain;
 
-    public override void Open(params object?[] args)
+    /// <param name="Response">the quick training's reply</param>
+    /// <param name="OldLevel">the club's training level before it</param>
+    /// <param name="OldExp">the training experience held before it, from which the bar counts</param>
+    public sealed record Args(Proto.CoachQuickTrainingResponse Response, uint OldLevel, long OldExp)
+        : PageArgs<PageTrainReport>;
+
+    protected override void Open(Args args)
     {
-        base.Open(args);
-        SoundController.Instance.PlaySound(EnSound.report);
-        response = args.ElementAtOrDefault(0) as Proto.CoachQuickTrainingResponse ?? new();
-        oldTraingLevel = (uint)args.NumberAt(1);
-        oldTrainExp = args.NumberAt(2);
+        sound.PlaySound(EnSound.report);
+        (response, oldTraingLevel, oldTrainExp) = (args.Response, args.OldLevel, args.OldExp);
         isTrainingAgain = false;
         text_level_effect.Text = "";
         starUpPlayer = response
             .Record.Select(record => record.AttrChange)
             .FirstOrDefault(change => change is not null && GeneralUtils.StarIsUp(change.StarBefore, change.StarAfter));
-        bool privileged = ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
+        bool privileged = shop.IsHaveMonthCard(Proto.MonthCard.Types.Type.Privilege);
         (img_privilege.Active, img_no_privilege.Active) = (privileged, !privileged);
         ShowButtons(BuildingController.Instance?.GetInTrainPlayerNumber() > 0);
         CheckAvailability();
@@ -51,8 +72,8 @@ public sealed partial class PageTrainReport : PageBase
         playerItemList.Clear();
         ObserverConfig.change_businees_play_in.RemoveListener(OnPlayIn);
         ObserverConfig.change_businees_play_out.RemoveListener(OnPlayOut);
-        if (starUpPlayer is { } change && TeamManager.Instance.GetPlayerData(change.Id) is { } player)
-            PageManager.Instance.ShowPage(
+        if (starUpPlayer is { } change && team.GetPlayerData(change.Id) is { } player)
+            pages.ShowPage(
                 PageConfig.PagePlayerStarUp,
                 player,
                 PagePlayerStarUp.StarRise,
@@ -113,7 +134,7 @@ public sealed partial class PageTrainReport : PageBase
         var kept = Kept(response);
         foreach (var (index, change) in kept.Index())
         {
-            if (!TeamManager.Instance.IsMyPlayer(change.Id))
+            if (!team.IsMyPlayer(change.Id))
                 continue;
             var row = Pool.Take<TrainReportPlayerItem>(list.Content);
             row.Node.LocalScale = Vector3.One;
@@ -129,7 +150,7 @@ public sealed partial class PageTrainReport : PageBase
         exp_bar.StopAnimation();
         exp_bar.IsNeedAnimation = false;
         exp_bar.SetProgress(0);
-        var record = GameDataManager.Instance.trainingLevelInfo;
+        var record = gameData.trainingLevelInfo;
         var (cur, next) = (TrainingRules.Define(record.Level), TrainingRules.Define(record.Level + 1));
         exp_bar.IsNeedAnimation = true;
         if (oldTraingLevel < record.Level)
@@ -203,7 +224,7 @@ public sealed partial class PageTrainReport : PageBase
         text_level.StopTweens();
         text_level.LocalScale = Vector3.One;
         text_level.ScaleTo(2, 0.5f).Eased(Ease.Linear).OnComplete(() => text_level.ScaleTo(1, 0.5f).Eased(Ease.Linear));
-        SoundController.Instance.PlaySound(EnSound.star);
+        sound.PlaySound(EnSound.star);
         particles.Emit(LevelUpSparks);
         if (Active)
             effect = Run(ShowLevelEffect());
@@ -212,10 +233,7 @@ public sealed partial class PageTrainReport : PageBase
     IEnumerator<Wait> ShowLevelEffect()
     {
         yield return Wait.Seconds(0.5f);
-        text_level_effect.Text = LanguageManager.Format(
-            "训练等级提升至{0}级",
-            GameDataManager.Instance.trainingLevelInfo.Level
-        );
+        text_level_effect.Text = LanguageManager.Format("训练等级提升至{0}级", gameData.trainingLevelInfo.Level);
         yield return Wait.Seconds(2.2f);
         text_level_effect.Text = "";
     }
@@ -223,7 +241,7 @@ public sealed partial class PageTrainReport : PageBase
     void OnClick_trainLevel()
     {
         Feedback.Click();
-        PageManager.Instance.ShowPage(PageConfig.PageTrain, false);
+        pages.Show(new PageTrain.Args());
         Close();
     }
 
@@ -233,20 +251,20 @@ public sealed partial class PageTrainReport : PageBase
             return;
         isTrainingAgain = true;
         btn_quick.Interactable = false;
-        SoundController.Instance.PlaySound(EnSound.quickTraining);
-        PageManager.Instance.ShowLoading();
+        sound.PlaySound(EnSound.quickTraining);
+        pages.ShowLoading();
         // The reply may already have opened the next report in this same cached page: close only the old one.
         var asked = response;
-        GBuildManager.Instance.RequestCoachQuickTraining(
+        build.RequestCoachQuickTraining(
             _ =>
             {
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 if (response == asked && !IsClose)
                     Close();
             },
             () =>
             {
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 isTrainingAgain = false;
             }
         );
@@ -255,7 +273,7 @@ public sealed partial class PageTrainReport : PageBase
     void OnClick_goHosp()
     {
         Feedback.Click();
-        PageManager.Instance.ShowPage(PageConfig.PageHospitalCenter);
+        pages.Show<PageHospitalCenter>();
         Close();
     }
 }

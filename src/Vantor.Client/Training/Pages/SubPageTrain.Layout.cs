@@ -29,7 +29,7 @@ partial class SubPageTrain
     Picture img_buyBtn_bg = null!;
     Picture img_icon_effect = null!;
     Widget panel_goon = null!;
-    Widget text_goon = null!;
+    TextButton text_goon = null!;
     Widget panel_super_move_tip = null!;
 
     protected override Node Build() =>

@@ -6,6 +6,18 @@ namespace Vantor.Client.Training;
 [Layout(PageConfig.SubPageTrain)]
 public sealed partial class SubPageTrain : SubPageBase
 {
+    [Inject]
+    PageManager pages = null!;
+
+    [Inject]
+    SoundController sound = null!;
+
+    [Inject]
+    TeamManager team = null!;
+
+    [Inject]
+    GameItemManager items = null!;
+
     const int DiscountBelow = 31;
     const float CoachDelay = 0.1f;
     const float ReopenDelay = 1.5f;
@@ -60,6 +72,7 @@ public sealed partial class SubPageTrain : SubPageBase
         curPlayer = (PlayerData)args[0]!;
         solutionRes = (Proto.SpecialTrainingGetInfoResponse)args[1]!;
         (solutionInfo, solutionState) = (solutionRes.Info, solutionRes.State);
+        text_goon.Interactable = true;
         show();
         AddListener();
     }
@@ -123,7 +136,7 @@ public sealed partial class SubPageTrain : SubPageBase
         (panel_goon.Active, text_goon.Active, panel_train.Active) = (true, false, false);
         text_coach_name.Text = text_coach_name_goon.Text = LanguageManager.GetLanguageString("教练");
         string reason =
-            GameItemManager.Instance.GetCoin() == 0 ? "俱乐部的经费不足，无法进行特训。"
+            items.GetCoin() == 0 ? "俱乐部的经费不足，无法进行特训。"
             : solutionState == Proto.SpecialTrainingPermit.Overage ? "已经超过年龄，无法通过特训提升。"
             : solutionState == Proto.SpecialTrainingPermit.UpperLimit ? "本赛季已达训练上限，能力无法再提升了。"
             : "";
@@ -264,18 +277,18 @@ public sealed partial class SubPageTrain : SubPageBase
     {
         if (solutionInfo is not { } plan || TeamManager.HandleNoDoInBattling())
             return;
-        if (!GameItemManager.Instance.CompareCoin(plan.UsePrice))
+        if (!items.CompareCoin(plan.UsePrice))
             return;
         btn_train.Interactable = false;
         StopPulse();
         var player = curPlayer;
-        TeamManager.Instance.RequestSpecialTrainingDoIt(
+        team.RequestSpecialTrainingDoIt(
             player.ID,
             Feedback.Masked<Proto.SpecialTrainingDoItResponse>(reply => Bought(player, plan.UsePrice, reply)),
             () =>
             {
                 // A refusal leaves the plan as it was, on offer again.
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 btn_train.Interactable = true;
                 StartPulse();
             }
@@ -285,22 +298,18 @@ public sealed partial class SubPageTrain : SubPageBase
     void Bought(PlayerData player, long price, Proto.SpecialTrainingDoItResponse reply)
     {
         PlatformReportManager.Instance.ReportSpendCoins("SpecialTraining", price);
-        SoundController.Instance.PlaySound(EnSound.special);
+        sound.PlaySound(EnSound.special);
         player.UpdateAttrs(reply.Attrs);
         if (reply.StarBefore is { } before && reply.StarAfter is { } after && GeneralUtils.StarIsUp(before, after))
         {
             player.starInfo = after;
-            PageManager.Instance.ShowPage(
-                PageConfig.PagePlayerStarUp,
-                player,
-                PagePlayerStarUp.StarRise,
-                before,
-                after
-            );
+            pages.ShowPage(PageConfig.PagePlayerStarUp, player, PagePlayerStarUp.StarRise, before, after);
         }
         if (player != curPlayer || isClose)
             return;
         (panel_goon.Active, text_goon.Active, panel_train.Active) = (true, true, false);
+        // Continue takes the place of the buy button: a quick second tap on buy must not skip the result.
+        text_goon.Interactable = false;
         Say(LanguageManager.GetLanguageString("特训成功！球员感到变强了！"));
         Feedback.Toast("特训成功！已有新的特训方案送达");
         solutionInfo = reply.NewSolution;
@@ -314,12 +323,14 @@ public sealed partial class SubPageTrain : SubPageBase
                 ReopenDelay,
                 () =>
                 {
-                    btn_train.Interactable = true;
+                    (btn_train.Interactable, text_goon.Interactable) = (true, true);
                     StartPulse();
                 }
             );
             return;
         }
+        reopen?.Stop();
+        reopen = Tween.After(this, ReopenDelay, () => text_goon.Interactable = true);
         solutionState = reply.State;
         StopPulse();
         updateCanTrain();
@@ -339,19 +350,19 @@ public sealed partial class SubPageTrain : SubPageBase
     {
         if (solutionInfo is not { } plan || TeamManager.HandleNoDoInBattling())
             return;
-        if (!GameItemManager.Instance.CompareCoin(plan.RefreshPrice))
+        if (!items.CompareCoin(plan.RefreshPrice))
             return;
         var player = curPlayer;
-        TeamManager.Instance.RequestSpecialTrainingUpdate(
+        team.RequestSpecialTrainingUpdate(
             player.ID,
             Feedback.Masked<Proto.SpecialTrainingUpdateResponse>(reply =>
             {
                 if (plan.RefreshPrice > 0)
                     PlatformReportManager.Instance.ReportSpendCoins("SpecialTrainingUpdate", plan.RefreshPrice);
-                SoundController.Instance.PlaySound(EnSound.refresh);
+                sound.PlaySound(EnSound.refresh);
                 Replaced(player, reply);
             }),
-            PageManager.Instance.CloseLoading
+            pages.CloseLoading
         );
     }
 
@@ -362,13 +373,13 @@ public sealed partial class SubPageTrain : SubPageBase
             return;
         timedAsked = true;
         var player = curPlayer;
-        PageManager.Instance.ShowLoading();
-        TeamManager.Instance.RequestSpecialTrainingUpdate(
+        pages.ShowLoading();
+        team.RequestSpecialTrainingUpdate(
             player.ID,
             Feedback.Masked<Proto.SpecialTrainingUpdateResponse>(reply => Replaced(player, reply)),
             () =>
             {
-                PageManager.Instance.CloseLoading();
+                pages.CloseLoading();
                 // The old plan stays, and its replacement is offered for nothing rather than behind a frozen clock.
                 text_countdown.Active = false;
                 text_refresh_price.Text = LanguageManager.GetLanguageString("免费");

@@ -194,7 +194,11 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
                         obj_hot1 = Kit.Chip(Tone.Reward, "优秀").At(Anchor.TopLeft, 4, 4).Hidden(),
                         obj_hot2 = Kit.Chip(Tone.Danger, "顶级").At(Anchor.TopLeft, 4, 4).Hidden()
                     ).Height(220),
-                    Kit.Line(img_national = Kit.Image(28), text_nameAndAge = Kit.Strong().Plain().Grow()).Gap(4),
+                    Kit.Line(
+                            img_national = Kit.Image(28),
+                            text_nameAndAge = Kit.Text("", Theme.Strong).Plain().Lines(2).Grow()
+                        )
+                        .Gap(4),
                     starItem,
                     goodPlaceItem,
                     panel_skill = skillRow = new Row().Gap(2),

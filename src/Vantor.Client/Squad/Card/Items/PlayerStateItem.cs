@@ -59,11 +59,17 @@ public sealed class PlayerStateItem(ConditionKind showType) : View
             ConditionKind.Morale => ShowMorale(),
             _ => ShowStrength(),
         };
-        bool own = TeamManager.Instance.IsMyPlayer(player.ID);
-        (btn_add.Active, btn_add.Interactable) = (own && (canAdd || AddItemNumber > 0), canAdd);
-        btn_tip.Active = own && hasTip;
+        isMyTeamPlayer = TeamManager.Instance.IsMyPlayer(player.ID);
+        (btn_add.Active, btn_add.Interactable) = (isMyTeamPlayer && (canAdd || AddItemNumber > 0), canAdd);
+        btn_tip.Active = isMyTeamPlayer && hasTip;
         btn_add.ShowPile(AddItemNumber);
     }
+
+    /// <summary>Whether he is one of the club's own footballers, whose condition can be seen to here.</summary>
+    public bool isMyTeamPlayer { get; private set; }
+
+    /// <summary>Opens the tip of the kind, or closes it when it is open.</summary>
+    public void OnClick_tip() => tip.Toggle(TipText());
 
     protected override Node Build()
     {
@@ -87,11 +93,7 @@ public sealed class PlayerStateItem(ConditionKind showType) : View
                 text_state,
                 strengthBar.Widget.Grow(),
                 new Widget(
-                    btn_tip = new Button(
-                        () => tip.Toggle(TipText()),
-                        Kit.Icon(Glyph.AlertCircle).Toned(Tone.Reward),
-                        tip
-                    )
+                    btn_tip = new Button(OnClick_tip, Kit.Icon(Glyph.AlertCircle).Toned(Tone.Reward), tip)
                 ).Sized(56),
                 new Widget(btn_add = CardParts.PileButton(OnClick_btn)).Sized(64, 56)
             )
