@@ -82,6 +82,14 @@ public class DrillsJourney
 
     static PageSmallGameList? Page => PageManager.Instance.GetOpenPage<PageSmallGameList>();
 
+    // The club's announcements may stand over the grounds; they are put aside first.
+    static void OpenDrills(Journey j)
+    {
+        PageManager.Instance.CloseAllPage();
+        j.Wait(0.3f);
+        j.Tap("btn_smallGame", settle: 1);
+    }
+
     static long TrainingPoints => GameItemManager.Instance.GetItemNum(GameItemManager.TrainPointId);
 
     static MiniGameSelection KindOf(Proto.GameDrills drill) =>
@@ -94,7 +102,7 @@ public class DrillsJourney
     public void ABookedDrillIsPlayedFromThePageAndCountsOnTheServer(string language)
     {
         using var j = Enter("drills", language);
-        j.Step("open the drills page", () => j.Tap("btn_smallGame", settle: 1));
+        j.Step("open the drills page", () => OpenDrills(j));
         Assert.NotNull(Page);
         j.Shoot("booked");
         foreach (var (line, index) in new[] { "中场", "后卫", "门将", "前锋" }.Select((line, index) => (line, index)))
@@ -105,7 +113,9 @@ public class DrillsJourney
         }
         j.Step("open the projects tab", () => j.Tap("训练项目", settle: 0.5f));
         j.Shoot("projects");
-        j.Step("back to the booked drills", () => j.Tap("今日训练", settle: 0.3f));
+        j.Step("back to the club", () => j.Tap("back", settle: 0.5f));
+        Assert.Null(Page);
+        j.Step("open the drills page again", () => OpenDrills(j));
         // The attack line holds the shooting drill's footballer only by chance; look for him on every line.
         foreach (var line in new[] { "前锋", "中场", "后卫", "门将" })
         {
@@ -161,16 +171,18 @@ public class DrillsJourney
     }
 
     /// <summary>Every kind played through against the server, with one miss, and its mid-play frames side by side.</summary>
-    [Fact]
-    public void EveryKindOfDrillIsPlayedToItsResult()
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void EveryKindOfDrillIsPlayedToItsResult(string language)
     {
-        using var j = Enter("drills-kinds");
+        using var j = Enter("drills-kinds", language);
         using var sheet = new ContactSheet(columns: 5, cellWidth: 270);
         foreach (var kind in Enum.GetValues<MiniGameSelection>())
         {
             var offer = Booking(j, kind);
             var define = DrillsTable.Instance.GetDrillsDefine(offer.ConfId)!;
             j.Step($"start the {kind} drill", () => StartDrill(j, offer));
+            j.Wait(0.3f);
+            j.Shoot($"{kind}-countdown");
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
             PlayThrough(
                 j,
@@ -180,19 +192,20 @@ public class DrillsJourney
                     if (attempt == 2)
                     {
                         j.Wait(0.35f);
-                        j.Shoot($"{kind}");
+                        j.Shoot($"{kind}-play");
                         sheet.Add($"{kind}", Frame.Capture());
                     }
                 }
             );
             j.WaitUntil(() => Drill.uiController.ui_gameOver.CanLeave, atMost: 10);
+            j.Shoot($"{kind}-result");
             var frame = Drill.miniGameLogic;
             Assert.Equal((MiniGameScene.Total(define) - 1, 1), (frame.score, frame.missed));
             j.Step($"leave the {kind} drill", () => j.TapAt(Center, settle: 1));
             j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
             Assert.Equal(1, DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count);
         }
-        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", "drills-kinds-sheet.png"));
+        sheet.Save(Path.Combine(Repository.Root, "artifacts", "shots", $"drills-kinds-sheet-{language}.png"));
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
@@ -203,18 +216,18 @@ public class DrillsJourney
         long points = TrainingPoints;
         StartDrill(j, offer);
         j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-        j.Step("ask to leave", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("ask to leave", () => j.Tap("back", settle: 0.3f));
         j.Shoot("leave-box");
         j.Step("keep training", () => j.Tap("继续训练", settle: 0.3f));
         Assert.False(Drill.uiController.ui_leaveTip.Active);
-        j.Step("leave after all", () => j.Tap("btn_return", settle: 0.3f));
+        j.Step("leave after all", () => j.Tap("back", settle: 0.3f));
         j.Step("confirm leaving", () => j.Tap("离开", settle: 1));
         j.WaitUntil(() => !MiniGameScene.Exists, atMost: 10);
         Assert.Equal(
             (0, points),
             (DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count, TrainingPoints)
         );
-        j.Step("the club's interface is back", () => j.Tap("btn_smallGame", settle: 1));
+        j.Step("the club's interface is back", () => OpenDrills(j));
         Assert.NotNull(Page);
         j.Step("close the page", () => Page!.CloseNow());
 
@@ -254,7 +267,7 @@ public class DrillsJourney
         {
             StartDrill(j, offer);
             j.WaitUntil(() => Drill.uiController.ui_gaming.Active, atMost: 5);
-            j.Tap("btn_return", settle: 0.3f);
+            j.Tap("back", settle: 0.3f);
             j.Tap("离开", settle: 0.5f);
             j.WaitUntil(() => !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene), atMost: 10);
             // The first round loads what stays for good: the sounds, the clips and the shared meshes.

@@ -16,6 +16,7 @@ public class LiveOpsJourney
     public void SignInRedeemAndCollect(string language)
     {
         using var j = new Journey("liveops", language).EnterClub();
+        j.KeepsDailyPopups = true;
         SignIn(j);
         RedeemGiftCode(j);
         VisitGiftPacks(j);

@@ -105,6 +105,7 @@ public class ShopJourney
     public void BuyAndCollectFirstRecharge(string language)
     {
         using var j = new Journey("first-recharge", language).EnterClub();
+        j.KeepsDailyPopups = true;
         j.Step(
             "give the club credit points",
             () => j.Arrange(call => Holdings.Grant(call, (ItemIds.CreditPoints, 500)))

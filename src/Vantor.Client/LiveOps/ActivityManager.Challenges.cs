@@ -84,10 +84,11 @@ partial class ActivityManager
     public void RequestChallengeActivityStart(
         Proto.MatchType matchType,
         uint activityId,
-        Action<Proto.ChallengeActivityStartResponse>? callback
+        Action<Proto.ChallengeActivityStartResponse>? callback,
+        Action? failCallback = null
     )
     {
-        RequestChallengeActivityStartCallback.Expect(callback);
+        RequestChallengeActivityStartCallback.Expect(callback, failCallback);
         ActivityModel.Instance.CToSChallengeActivityStart(matchType, activityId);
     }
 
@@ -96,6 +97,8 @@ partial class ActivityManager
         Keep(reply.Instance);
         RequestChallengeActivityStartCallback.Complete(reply);
     }
+
+    public void OnHandleMessageFail_ChallengeActivityStart() => RequestChallengeActivityStartCallback.Fail();
 
     public void RequestChallenge(
         Proto.MatchType matchType,

@@ -33,7 +33,10 @@ public sealed class ActivityModel : BaseModel<ActivityModel>
         OnReply<Proto.DailyRewardCollectResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.SeasonRechargeCollectResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.ChallengeActivityInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.ChallengeActivityStartResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.ChallengeActivityStartResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleMessageFail_ChallengeActivityStart()
+        );
         OnReply<Proto.ChallengeResponse>(
             reply => Manager.OnHandleMessage(reply),
             refused: _ => Manager.OnHandleMessageFail_RequestChallenge()

@@ -285,11 +285,8 @@ partial class TaskManager
         BusinessActivityManager.Instance.RequestBusinessActivityInfo(
             Feedback.Masked<Proto.BusinessActivityInfoResponse?>(_ =>
             {
-                var page = Pages.ShowPage(PageConfig.PageClubFansActivity);
-                if (page is not null && kind is { } type)
-                {
-                    // TODO(PageClubFansActivity): ShowItemByIndex(type) on the page that opened
-                }
+                if (Pages.ShowPage(PageConfig.PageClubFansActivity) is PageClubFansActivity page && kind is { } type)
+                    page.ShowItemByIndex((uint)type);
             })
         );
     }

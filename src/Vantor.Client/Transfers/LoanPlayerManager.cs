@@ -59,10 +59,11 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
 
     public void RequestLoanPlayerInstanceCollect(
         uint configId,
-        Action<Proto.LoanPlayerInstanceCollectResponse>? callback
+        Action<Proto.LoanPlayerInstanceCollectResponse>? callback,
+        Action? failCallback = null
     )
     {
-        RequestLoanPlayerInstanceCollectCallback.Expect(callback);
+        RequestLoanPlayerInstanceCollectCallback.Expect(callback, failCallback);
         LoanPlayerModel.Instance.CToSLoanPlayerInstanceCollect(configId);
     }
 
@@ -70,8 +71,10 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
     {
         LoanConfigIdToListDic.GetValueOrDefault(reply.ConfigId)?.Completed = true;
         RequestLoanPlayerInstanceCollectCallback.Complete(reply);
-        // TODO(PageLoanPlayerMain): ShowAwardInfo() if it is open
+        PageManager.Instance.GetOpenPage<PageLoanPlayerMain>()?.ShowAwardInfo();
     }
+
+    public void OnHandleMessageFail_InstanceCollect() => RequestLoanPlayerInstanceCollectCallback.Fail();
 
     public void RequestLoanPlayerTerminate(string footballerId, Action<Proto.LoanPlayerTerminateResponse>? callback)
     {

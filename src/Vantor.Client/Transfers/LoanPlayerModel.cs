@@ -21,7 +21,10 @@ public sealed class LoanPlayerModel : BaseModel<LoanPlayerModel>
             reply => Manager.OnHandleMessage(reply),
             refused: _ => Manager.OnHandleMessageFail_InstanceChallenge()
         );
-        OnReply<Proto.LoanPlayerInstanceCollectResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.LoanPlayerInstanceCollectResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            _ => Manager.OnHandleMessageFail_InstanceCollect()
+        );
         OnReply<Proto.LoanPlayerTerminateResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.LoanPlayerSignResponse>(reply => Manager.OnHandleMessage(reply));
     }

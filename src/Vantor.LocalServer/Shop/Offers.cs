@@ -57,7 +57,13 @@ public static class Offers
         }
         if (Tables.All.SpecialOfferPackage.FirstOrDefault(row => row.ProductId == product) is not { } offer)
             return 0;
-        call.Require(BelongsToChallenge(offer) || Window(call, offer).Contains(call.Now), ShopCodes.NotOnSale);
+        // A challenge's offer is sold while its activity runs for the club.
+        call.Require(
+            BelongsToChallenge(offer)
+                ? ChallengeEvents.IsRunning(call, offer.ActivityType)
+                : Window(call, offer).Contains(call.Now),
+            ShopCodes.NotOnSale
+        );
         call.Require(
             call.Seasonal<SeasonPurchases>().Offers.Increase(offer.Id) <= offer.PurchaseLimit,
             ShopCodes.SoldOut

@@ -84,30 +84,9 @@ partial class Journey
             {
                 WaitUntil(() => LoginManager.Online);
                 WaitUntil(() => SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene));
-                // The day's greetings (the sign-in, the first pack's offer) queue themselves at every entry and open once
-                // the screen is free, perhaps only after other popups; journeys start from the bare grounds and visit
-                // them on purpose, so each is closed whenever it opens.
                 Wait(2);
-                greetingsToDismiss = [.. Greetings.Where(PageManager.Instance.IsQueuedOrOpen)];
-                Wait(0.5f);
             }
         );
-
-    static readonly string[] Greetings = [PageConfig.PageSignIn, PageConfig.PageFirstCharge];
-
-    List<string> greetingsToDismiss = [];
-
-    void DismissGreetings()
-    {
-        foreach (var name in greetingsToDismiss.ToList())
-        {
-            if (PageManager.Instance.GetPage_name(name) is { IsClose: false, CanClose: true } page)
-            {
-                greetingsToDismiss.Remove(name);
-                page.Close();
-            }
-        }
-    }
 
     /// <summary>Ends the client as closing its window would; its data and the server stay. Launch it or enter the club next.</summary>
     public Journey Quit()
@@ -151,14 +130,17 @@ partial class Journey
         Step();
     }
 
+    /// <summary>Whether the day's sign-in, first-recharge offer and activity announcement may stay; other journeys have them closed as they come.</summary>
+    public bool KeepsDailyPopups { get; set; }
+
     protected override void AfterFrame()
     {
+        if (!KeepsDailyPopups)
+            CloseDailyPopups();
         long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
         if (now != lastTick)
             server?.Tick();
         lastTick = now;
-        if (PageManager.Exists)
-            DismissGreetings();
     }
 
     GameServer StartServer()
@@ -175,5 +157,17 @@ partial class Journey
         );
         ClientSettings.Current = ClientSettings.Current with { ServerInfoUrl = started.ServerInfoUrl };
         return started;
+    }
+
+    static void CloseDailyPopups()
+    {
+        if (!PageManager.Exists)
+            return;
+        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } signIn)
+            signIn.Close();
+        if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
+            offer.Close();
+        if (PageManager.Instance.GetOpenPage<Client.Challenges.PageBrightvaleTip>() is { CanClose: true } announcement)
+            announcement.Close();
     }
 }

@@ -153,6 +153,8 @@ public sealed partial class PageClubFansActivity : PageBase<NoArgs>
         ShowReward(activity, row);
     }
 
+    static string NameOrDash(string? name) => name is { Length: > 0 } ? LanguageManager.GetLanguageString(name) : "--";
+
     void ShowReward(Proto.BusinessActivity activity, Conf.BusinessActivityDefine row)
     {
         var rewards = row.Rewards;
@@ -164,21 +166,11 @@ public sealed partial class PageClubFansActivity : PageBase<NoArgs>
             {
                 BusinessActivityTable.UnlockSponsorActivityTyp => (
                     "可解锁新赞助商：",
-                    LanguageManager.GetLanguageString(
-                        SponsorTable.Instance.GetContractDetailForActivityUnlock(activity.Level + 1)?.Name
-                    )
-                        is { Length: > 0 } sponsor
-                        ? sponsor
-                        : "--"
+                    NameOrDash(SponsorTable.Instance.GetContractDetailForActivityUnlock(activity.Level + 1)?.Name)
                 ),
                 BusinessActivityTable.UnlockDrillSctivityTyp => (
                     "可解锁新训练项目：",
-                    LanguageManager.GetLanguageString(
-                        DrillsTable.Instance.GetDrillsForActivityUnlock(activity.Level + 1)?.Name
-                    )
-                        is { Length: > 0 } drill
-                        ? drill
-                        : "--"
+                    NameOrDash(DrillsTable.Instance.GetDrillsForActivityUnlock(activity.Level + 1)?.Name)
                 ),
                 _ => ("", ""),
             };

@@ -17,6 +17,12 @@ public sealed class PageManagerSetup : PageBase<NoArgs>
     {
         Feedback.Click();
         string name = input_name.Text.Trim();
+        // An unchanged name is not charged for again.
+        if (name == GameDataManager.Instance.userData.Name)
+        {
+            Close();
+            return;
+        }
         if (!NameRules.Allows(name) || !GameItemManager.Instance.CompareCoin(AvatarTable.RenameGoldCost))
             return;
         GameDataManager.Instance.RequestChangeUsername(

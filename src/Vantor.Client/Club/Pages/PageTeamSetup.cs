@@ -59,6 +59,13 @@ public sealed partial class PageTeamSetup : PageBase<NoArgs>
         if (TeamManager.HandleNoDoInBattling())
             return;
         string name = input_name.Text.Trim();
+        var user = GameDataManager.Instance.userData;
+        // Nothing changed: nothing is sent or charged.
+        if (name == user.ClubName && (selectCountryItem?.id ?? user.Country) == user.Country)
+        {
+            Close();
+            return;
+        }
         if (!NameRules.Allows(name) || !GameItemManager.Instance.CompareCoin(AvatarTable.RenameGoldCost))
             return;
         ClubManager.Instance.RequestClubSetting(

@@ -5,6 +5,8 @@ partial class SubPage_train
     /// <summary>One tile for each kind that the server can book.</summary>
     public const int ProjectTiles = 13;
 
+    const float TileHeight = 96;
+
     TrainProjectItem[] projectItems = [];
     TabBar lineToggles = null!;
     ScrItemPrefabScript<smallGamePlayerItem, Proto.GameDrills> items = null!;
@@ -18,7 +20,13 @@ partial class SubPage_train
         var rows = Kit.Stack().Gap(Theme.Tight);
         items = new(rows);
         return Kit.Stack(
-                Kit.Well(Kit.Grid(5, projectItems.Select(tile => tile.Node))).Named("projects"),
+                // A kind for each tile, as many as the server may book: they scroll sideways.
+                Kit.Well(
+                        new ScrollView(Kit.Line(projectItems.Select(tile => tile.Node)), Axes.Horizontal).Height(
+                            TileHeight
+                        )
+                    )
+                    .Named("projects"),
                 lineToggles = Kit.Tabs(OnLine, "前锋", "中场", "后卫", "门将"),
                 new Widget(
                     Kit.Scroll(rows).Fill(),

@@ -36,19 +36,17 @@ partial class smallGamePlayerItem
                 .Gap(2)
                 .Grow(),
             Kit.Stack(
+                    text_drill = Kit.Strong().OneLine().Elided().Named("text_drill"),
                     Kit.Line(
-                        text_drill = Kit.Strong().OneLine().Named("text_drill"),
-                        text_level = Kit.Small().OneLine().Outlined().Named("text_level")
-                    ),
-                    Kit.Line(
+                        text_level = Kit.Small().OneLine().Outlined().Named("text_level"),
                         Kit.Image(GameImage.GetPropIcon(GameItemManager.TrainPointId), 22),
-                        text_cost = Kit.Small().OneLine().Named("text_cost"),
-                        text_times = Kit.Small().OneLine().Named("text_times")
+                        text_cost = Kit.Small().OneLine().Named("text_cost")
                     ),
+                    text_times = Kit.Small().OneLine().Named("text_times"),
                     btn_go = Kit.Primary("开始", OnClick_go).Compact().Named("btn_go")
                 )
                 .Gap(4)
-                .Width(190)
+                .Width(200)
         );
         row.Clicked += OnClick_bg;
         return row;

@@ -5,8 +5,6 @@ namespace Vantor.Client.LiveOps;
 public sealed class PageSeasonPay : PageBase<NoArgs>
 {
     const float WobbleCycle = 2.1f;
-    const float TipGrace = 0.3f;
-    const float TipSeconds = 0.2f;
 
     [Inject]
     ActivityManager activities = null!;
@@ -16,11 +14,9 @@ public sealed class PageSeasonPay : PageBase<NoArgs>
     ProgressBar GreenBar_exp = null!;
     Label Text_trainProgress = null!;
     Label Text_SpGiftTime = null!;
-    Widget Obj_Tip = null!;
-    Label Text_tipInfo = null!;
+    readonly Shop.RewardTip Obj_Tip = Layouts.Create<Shop.RewardTip>();
     List<uint> _seasonPayList = [];
     float _curTime;
-    float _curLateTime;
     float _passTime;
 
     public override bool IsPopup => false;
@@ -45,37 +41,16 @@ public sealed class PageSeasonPay : PageBase<NoArgs>
         LLV_scrollView.Bind<ItemSeasonPay>(_seasonPayList.Count, (row, index) => row.SetData(_seasonPayList[index]));
         LLV_scrollView.ScrollToStart();
         LLV_scrollView.Refresh();
-        Obj_Tip.Active = false;
+        Obj_Tip.Hide();
         WriteTime();
     }
 
-    public void ShowTip(Vector2 position, string text)
-    {
-        _curLateTime = 0;
-        Obj_Tip.StopAllTweens();
-        Obj_Tip.CanvasPosition = position;
-        if (Obj_Tip.Active)
-        {
-            Obj_Tip.ScaleTo(0, TipSeconds).OnComplete(() => Obj_Tip.Active = false);
-            return;
-        }
-        Obj_Tip.Active = true;
-        Text_tipInfo.Text = text;
-        Obj_Tip.Scaled(0).ScaleTo(1, TipSeconds).Eased(Ease.OutElastic);
-    }
+    public void ShowTip(Vector2 position, string text) => Obj_Tip.Show(position, text);
 
     protected override void OnStep()
     {
         if (IsClose)
             return;
-        _curLateTime += Clock.Delta;
-        if (_curLateTime <= TipGrace)
-            return;
-        if (Obj_Tip.Active && Input.Pointer.IsDown)
-        {
-            Obj_Tip.StopAllTweens();
-            Obj_Tip.Active = false;
-        }
         _curTime += Clock.Delta;
         if (_curTime >= WobbleCycle)
             _curTime = 0;
@@ -123,7 +98,7 @@ public sealed class PageSeasonPay : PageBase<NoArgs>
                     )
                     .Gap(Theme.Tight)
             ),
-            Obj_Tip = Kit.Bubble(Text_tipInfo = Kit.Body()).MaxWidth(420).Hidden().Untouchable()
+            Obj_Tip.Widget
         ).Fill();
 
     void WriteTime() =>

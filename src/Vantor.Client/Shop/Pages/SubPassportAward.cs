@@ -5,22 +5,18 @@ namespace Vantor.Client.Shop;
 public sealed class SubPassportAward : SubPageBase
 {
     const float WobbleCycle = 2.1f;
-    const float TipGrace = 0.3f;
-    const float TipSeconds = 0.2f;
 
     VirtualList LLV_scrollView = null!;
     Widget Btn_buyPassport = null!;
     Label Text_price = null!;
-    Widget Obj_Tip = null!;
-    Label Text_tipInfo = null!;
+    readonly RewardTip Obj_Tip = Layouts.Create<RewardTip>();
     int _itemsNum;
     bool _isInitloopListView;
     float _curTime;
-    float _curLateTime;
 
     static PassportManager Passport => PassportManager.Instance;
 
-    public bool ShowsTip => Obj_Tip.Active;
+    public bool ShowsTip => Obj_Tip.IsShown;
 
     public bool OffersPremium => Btn_buyPassport.Active;
 
@@ -40,29 +36,16 @@ public sealed class SubPassportAward : SubPageBase
 
     public override void Open(params object?[] args)
     {
-        (_curTime, _curLateTime) = (0, 0);
+        _curTime = 0;
         base.Open(args);
-        Obj_Tip.Active = false;
+        Obj_Tip.Hide();
         Fill();
         LLV_scrollView.ScrollToIndex(Math.Max((int)Passport.PassportInfo.Level - 1, 0));
     }
 
     public override void UpdateViewInfo() => Fill();
 
-    public void ShowTip(Vector2 position, string text)
-    {
-        _curLateTime = 0;
-        Obj_Tip.StopAllTweens();
-        Obj_Tip.CanvasPosition = position;
-        if (Obj_Tip.Active)
-        {
-            HideTip();
-            return;
-        }
-        Obj_Tip.Active = true;
-        Text_tipInfo.Text = text;
-        Obj_Tip.Scaled(0).ScaleTo(1, TipSeconds).Eased(Ease.OutElastic);
-    }
+    public void ShowTip(Vector2 position, string text) => Obj_Tip.Show(position, text);
 
     protected override void AddListener() => ObserverConfig.PassprotExpChange.ListenWhileShown(this, Fill);
 
@@ -70,14 +53,6 @@ public sealed class SubPassportAward : SubPageBase
     {
         if (isClose)
             return;
-        _curLateTime += Clock.Delta;
-        if (_curLateTime <= TipGrace)
-            return;
-        if (Obj_Tip.Active && Input.Pointer.IsDown)
-        {
-            Obj_Tip.StopAllTweens();
-            Obj_Tip.Active = false;
-        }
         _curTime += Clock.Delta;
         if (_curTime >= WobbleCycle)
             _curTime = 0;
@@ -100,7 +75,7 @@ public sealed class SubPassportAward : SubPageBase
                         .Named("Btn_buyPassport")
                 )
                 .Gap(Theme.Tight),
-            Obj_Tip = Kit.Bubble(Text_tipInfo = Kit.Body()).MaxWidth(420).Hidden().Untouchable()
+            Obj_Tip.Widget
         );
 
     void Fill()
@@ -119,8 +94,6 @@ public sealed class SubPassportAward : SubPageBase
         Btn_buyPassport.Active = !Passport.PassportInfo.Unlock;
         Text_price.Text = PriceText();
     }
-
-    void HideTip() => Obj_Tip.ScaleTo(0, TipSeconds).OnComplete(() => Obj_Tip.Active = false);
 
     void OnClick_buyPassport()
     {

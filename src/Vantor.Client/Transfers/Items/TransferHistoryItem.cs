@@ -113,22 +113,8 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
             PageManager.Instance.Show(new PagePlayerInfo.Args(signed));
     }
 
-    public void OnClickAutoUp()
-    {
-        SoundController.Instance.PlaySound(EnSound.bidPrice);
-        var (coins, money) = _nextOffer;
-        var items = GameItemManager.Instance;
-        if (TransferManager.Instance.IsBidPending || !items.CompareCoin(coins) || !items.CompareMoney(money))
-            return;
-        TransferManager.Instance.RequestAuctionBid(
-            _auctionItem.Id,
-            _ =>
-            {
-                if (coins > 0)
-                    PlatformReportManager.Instance.ReportSpendCoins("AuctionBid", coins);
-            }
-        );
-    }
+    public void OnClickAutoUp() =>
+        SubPageOtherPlayerTransfer.Raise(_auctionItem.Id, _nextOffer.Coins, _nextOffer.Money);
 
     public override void OnClear()
     {

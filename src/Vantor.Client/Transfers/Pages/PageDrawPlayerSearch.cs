@@ -126,13 +126,9 @@ public sealed partial class PageDrawPlayerSearch : PageBase<PageDrawPlayerSearch
         flag.Under(point.Trans);
         flag.LocalScale = new(1.5f, 0, 1);
         new Sequence(flag)
-            .Then(
-                Tween
-                    .To(flag, () => flag.LocalScale.Y, y => flag.LocalScale = new(1.5f, y, 1), 1.5f, 1)
-                    .Eased(Ease.OutElastic)
-            )
+            .Then(ScaleY(flag, 1.5f, 1).Eased(Ease.OutElastic))
             .Hold(0.1f)
-            .Then(Tween.To(flag, () => flag.LocalScale.Y, y => flag.LocalScale = new(1.5f, y, 1), 0, 0.2f))
+            .Then(ScaleY(flag, 0, 0.2f))
             .OnComplete(() => flag.Destroy());
         Hop();
     }
@@ -143,45 +139,31 @@ public sealed partial class PageDrawPlayerSearch : PageBase<PageDrawPlayerSearch
         banner.Active = true;
         banner.LocalScale = new(0, 0.2f, 1);
         new Sequence(banner)
-            .Then(
-                Tween.To(
-                    banner,
-                    () => banner.LocalScale.X,
-                    x => banner.LocalScale = banner.LocalScale with { X = x },
-                    1,
-                    0.2f
-                )
-            )
-            .Then(
-                Tween.To(
-                    banner,
-                    () => banner.LocalScale.Y,
-                    y => banner.LocalScale = banner.LocalScale with { Y = y },
-                    1,
-                    0.4f
-                )
-            )
+            .Then(ScaleX(banner, 1, 0.2f))
+            .Then(ScaleY(banner, 1, 0.4f))
             .Hold(1.5f)
-            .Then(
-                Tween.To(
-                    banner,
-                    () => banner.LocalScale.Y,
-                    y => banner.LocalScale = banner.LocalScale with { Y = y },
-                    0.2f,
-                    0.4f
-                )
-            )
-            .Then(
-                Tween.To(
-                    banner,
-                    () => banner.LocalScale.X,
-                    x => banner.LocalScale = banner.LocalScale with { X = x },
-                    0,
-                    0.2f
-                )
-            )
+            .Then(ScaleY(banner, 0.2f, 0.4f))
+            .Then(ScaleX(banner, 0, 0.2f))
             .OnComplete(() => banner.Active = false);
     }
+
+    static Tween ScaleX(Widget widget, float to, float seconds) =>
+        Tween.To(
+            widget,
+            () => widget.LocalScale.X,
+            x => widget.LocalScale = widget.LocalScale with { X = x },
+            to,
+            seconds
+        );
+
+    static Tween ScaleY(Widget widget, float to, float seconds) =>
+        Tween.To(
+            widget,
+            () => widget.LocalScale.Y,
+            y => widget.LocalScale = widget.LocalScale with { Y = y },
+            to,
+            seconds
+        );
 
     /// <summary>A search point: where it lies on the map, its country and its node.</summary>
     sealed record DrawV3AndCountryId(Vector2 V3, uint CountryId, Widget Trans);

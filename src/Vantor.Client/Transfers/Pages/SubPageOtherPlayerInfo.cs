@@ -64,13 +64,10 @@ public sealed class SubPageOtherPlayerInfo : SubPageBase
     {
         SoundController.Instance.PlaySound(EnSound.sign);
         var items = GameItemManager.Instance;
+        // A board offer's price is shown, but what buying it sends is not settled: the button does nothing that
+        // could pass for a purchase.
         if (_isSellType)
-        {
-            // A board offer's price is shown, but buying it is not settled; signing here only closes the pages.
-            PageManager.Instance.GetPage_name(PageConfig.PageDirectorateBuyPlayer)?.Close();
-            parentPage.Close();
             return;
-        }
         if (TeamManager.Instance.teamPlayerDataSelf.allPlayer.Count >= PlayerTable.Instance.GetTeamNumLimit())
         {
             Feedback.Toast("队伍球员数量已达上限！");

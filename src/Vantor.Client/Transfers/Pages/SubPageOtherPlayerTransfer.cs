@@ -79,14 +79,21 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
     {
         if (isFinish || _curAuctionItem is not { } item)
             return;
+        Raise(item.Id, _needCoin, _needMoney);
+    }
+
+    /// <summary>
+    /// Bids the next offer, once: raises wait while a bid is on its way. The amounts are those of the tap, since a
+    /// notice may change them before the answer comes.
+    /// </summary>
+    public static void Raise(string id, long coins, long money)
+    {
         SoundController.Instance.PlaySound(EnSound.bidPrice);
         var items = GameItemManager.Instance;
-        // The amounts as they are now: the notice may change them before the answer comes.
-        var (coins, money) = (_needCoin, _needMoney);
         if (TransferManager.Instance.IsBidPending || !items.CompareCoin(coins) || !items.CompareMoney(money))
             return;
         TransferManager.Instance.RequestAuctionBid(
-            item.Id,
+            id,
             _ =>
             {
                 if (coins > 0)

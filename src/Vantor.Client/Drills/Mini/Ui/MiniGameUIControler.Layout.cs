@@ -14,7 +14,7 @@ partial class MiniGameUIControler
             ui_gaming.Node.Hidden(),
             ui_countdown.Node.Hidden(),
             btn_return = Kit.IconButton(Glyph.ChevronLeft, OnClick_return)
-                .Named("btn_return")
+                .Named("back")
                 .At(Anchor.TopLeft, Theme.Margin, -Theme.Margin),
             ui_gameOver.Node.Hidden(),
             ui_leaveTip.Node.Hidden()

@@ -8,7 +8,10 @@ partial class layer_leaveTipBox
                     "离开训练",
                     OnClink_cancel,
                     Kit.Body("现在离开，这次训练不会计入成绩，也不消耗训练点。").Centered(),
-                    Kit.Buttons(Kit.Secondary("继续训练", OnClink_cancel), Kit.Primary("离开", OnClick_return))
+                    Kit.Buttons(
+                        Kit.Secondary("继续训练", OnClink_cancel),
+                        Kit.Primary("离开", OnClick_return).Named("exit")
+                    )
                 )
                 .Width(460)
                 .At(0, 0)

@@ -1,0 +1,90 @@
+using Vantor.Client.LiveOps;
+using Vantor.LocalServer;
+using Vantor.LocalServer.Challenges;
+
+namespace Vantor.Tour;
+
+/// <summary>A limited-time activity: its announcement, its introduction, a stage won after the draw, and its offer.</summary>
+public sealed class LimitedActivityJourney
+{
+    const uint Brightvale = 1;
+
+    static PageManager Pages => PageManager.Instance;
+
+    static ActivityManager Activities => ActivityManager.Instance;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void Walk(string language)
+    {
+        using var j = new Journey("limited-activity", language).EnterClub();
+        j.PostponeLeague();
+        j.Step("hear of the activities", () => Activities.RequestChallengeActivityInfo(null));
+        j.Wait(1);
+        j.Step("put the day's popups aside", () => Pages.CloseAllPage());
+        j.KeepsDailyPopups = true;
+        var brightvale = Activities.GetActivityInfo(Proto.MatchType.Brightvale)!;
+        j.Step("announce the running activity", () => Pages.Show(new PageBrightvaleTip.Args(brightvale, 2)));
+        var tip = j.Await<PageBrightvaleTip>();
+        j.Wait(0.5f);
+        j.Shoot("announcement");
+        j.Step("go", () => j.Tap("Btn_go", tip.root, settle: 1));
+        var intro = j.Await<PageBrightvaleActivityDesc>();
+        j.Wait(0.5f);
+        j.Shoot("introduction");
+        j.Step("start a run", () => j.Tap("Btn_Join", intro.root, settle: 1));
+        var run = j.Await<PageBrightvaleActivity>();
+        j.Wait(2);
+        j.Shoot("run");
+        Assert.Equal(2, Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.RemainingCount);
+
+        j.Step("draw the opponent", () => j.Tap("Btn_Join", run.root, settle: 0.2f));
+        j.Wait(1);
+        j.Shoot("draw");
+        j.RigChallenge(won: true);
+        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
+        j.Tap("btn_jump");
+        j.Await<PageMatchOver_result>(atMost: 60);
+        j.Wait(2);
+        j.Tap("btn_goon", settle: 2);
+        j.TapAt(default);
+        j.Await<PageMatchOver_report>();
+        j.Tap("btn_goon");
+        j.Wait(1);
+        j.Shoot("stage-prize");
+        j.Step("take the stage's prize", () => j.Await<PageSignInGetGoods>().OnClickClose());
+        j.Await<PageOutBattle>();
+        j.Wait(4);
+        j.Step("leave the assistant", () => j.TapAt(default));
+        j.Await<PageBrightvaleActivityDesc>(atMost: 30);
+        j.Wait(1);
+        j.Shoot("stage-won");
+        Assert.True(Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.Opponent.Completed);
+        Pages.CloseAllPage();
+
+        // On to the last stage, where the offer opens by itself.
+        j.Arrange(call =>
+        {
+            var state = call.Seasonal<ChallengeEventState>();
+            (state.RunStage[Brightvale], state.StageBeaten[Brightvale]) = (6, 5);
+        });
+        j.Step(
+            "come to the last stage",
+            () =>
+                Activities.RequestChallengeActivityInfo(_ =>
+                    Pages.Show(new PageBrightvaleActivity.Args(Proto.MatchType.Brightvale))
+                )
+        );
+        var offer = j.Await<PageActivityPackageBuy>(atMost: 5);
+        j.Wait(0.5f);
+        j.Shoot("offer");
+        j.Step("buy it", () => j.Tap("Btn_ok", offer.root, settle: 0.5f));
+        var confirm = j.Await<PageBuyPropMsgBox>();
+        j.Shoot("offer-confirm");
+        j.Step("confirm", () => j.Tap("btn_buy", confirm.root, settle: 1));
+        j.Await<PageSignInGetGoods>();
+        j.Wait(1);
+        j.Shoot("offer-bought");
+        Assert.Equal(1u, Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.SpecialOffer.Count);
+        Pages.CloseAllPage();
+    }
+}
