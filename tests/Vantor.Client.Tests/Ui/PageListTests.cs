@@ -102,7 +102,6 @@ public sealed partial class PageListTests
         "LoanPlayer/PageLoanPlayerMainDesc",
         "LoanPlayer/PageLoanPlayerSign",
         "LoanPlayer/PageLoanPlayerTalk",
-        "Mails/PageMails",
         "Menu/PageManual",
         "Menu/PageRecommendPersonality",
         "Menu/PageRecommendSkill",
