@@ -1,7 +1,9 @@
 using Vantor.Client.Social;
+using Vantor.Client.Tips;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
 using Vantor.LocalServer.Social;
+using Vantor.LocalServer.Tips;
 
 namespace Vantor.Tour;
 
@@ -64,5 +66,65 @@ public class SocialJourney
         j.Quit().EnterClub();
         Assert.Empty(MailManager.Instance.mailList);
         Assert.Equal(coins + 130, GameItemManager.Instance.GetItemNum(ItemIds.Coins));
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheNoticeBoardLeadsToTheLeagueAndShowsResults(string language)
+    {
+        using var j = new Journey("notices", language).EnterClub();
+        j.Step(
+            "post a result won on penalties away",
+            () =>
+                j.Arrange(call =>
+                    NoticeBoard.Post(
+                        call,
+                        Conf.MsgId.MatchAwayEq,
+                        ["<size=200>Rivals"],
+                        new()
+                        {
+                            OpponentName = "<b>Harbour Town</b>",
+                            OpponentEmblem = 0,
+                            GoalsFor = 1,
+                            GoalsAgainst = 1,
+                            PenaltyShootout = true,
+                            PGoalsFor = 4,
+                            PGoalsAgainst = 3,
+                        }
+                    )
+                )
+        );
+        j.Step("open the board", () => OpenBoard(j));
+        j.Shoot("board");
+        var board = Pages.GetOpenPage<PageNotive>();
+        Assert.NotNull(board);
+        var start = Autopilot.All<NoviteItem>().First(row => row.Message?.ConfigId == (uint)Conf.MsgId.LeagueStart);
+        j.Step("open the league notice", () => j.Tap(start.Node, settle: 1));
+        j.Shoot("league-start");
+        var notice = Pages.GetOpenPage<PageNotiveOpen>();
+        Assert.Equal(PageNotiveOpen.Action.LeagueStart, notice?.CurrentAction);
+        Assert.True(NotiveManager.Instance.messageInfoList.First(m => m.Id == start.Message!.Id).Status);
+        j.Step("go to the league", () => j.Tap("contorBtn", settle: 1.5f));
+        j.Shoot("league");
+        Assert.Null(Pages.GetOpenPage<PageNotiveOpen>());
+
+        j.Step("back to the board", () => OpenBoard(j));
+        var result = Autopilot.All<NoviteItem>().First(row => row.Message?.ConfigId == (uint)Conf.MsgId.MatchAwayEq);
+        j.Step("open the result", () => j.Tap(result.Node, settle: 1));
+        j.Shoot("result");
+        Assert.Equal(PageNotiveOpen.Action.MatchReport, Pages.GetOpenPage<PageNotiveOpen>()?.CurrentAction);
+        j.Step("close it", () => j.Tap("close", settle: 0.6f));
+        j.Shoot("board-read");
+
+        j.Quit().EnterClub();
+        Assert.All(
+            NotiveManager.Instance.messageInfoList.Where(m => m.Id == start.Message!.Id),
+            m => Assert.True(m.Status)
+        );
+    }
+
+    static void OpenBoard(Journey j)
+    {
+        Pages.CloseAllPage_main();
+        j.Tap("待办", settle: 1.5f);
     }
 }

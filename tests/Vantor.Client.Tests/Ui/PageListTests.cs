@@ -91,8 +91,6 @@ public sealed partial class PageListTests
         "Activity/PageBrightvaleActivity2",
         "Activity/PageBrightvaleActivityDesc",
         "Activity/PageBrightvaleTip",
-        "Business/PageNotive",
-        "Business/PageNotiveOpen",
         "Friends/PageAddFriends",
         "Friends/PageFriends",
         "Friends/PageInvite",
