@@ -1,3 +1,4 @@
+using Vantor.Client.Competitions;
 using Vantor.Client.Social;
 using Vantor.Client.Tips;
 using Vantor.LocalServer.GameData;
@@ -120,6 +121,30 @@ public class SocialJourney
             NotiveManager.Instance.messageInfoList.Where(m => m.Id == start.Message!.Id),
             m => Assert.True(m.Status)
         );
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void RankingsShowTheOwnLevelEverybodyAndTheCountry(string language)
+    {
+        using var j = new Journey("rankings", language).EnterClub();
+        j.Step("open the rankings", () => OpenFromMenu(j, "排行榜"));
+        j.Shoot("rank-level");
+        var rows = Autopilot.All<ItemChallengeStoryRank>().Where(row => row.Entry is not null).ToList();
+        Assert.NotEmpty(rows);
+        Assert.Equal(rows.Select(row => row.Entry!.Rank).Order(), rows.Select(row => row.Entry!.Rank));
+        Assert.NotNull(RankManager.Instance.FameLevelInfo.GetValueOrDefault(0u)?.MyEntry);
+        j.Step("open the filter", () => j.Tap("DropDown_group", settle: 0.6f));
+        j.Step("choose everybody", () => j.Tap("全部", settle: 1));
+        j.Shoot("rank-all");
+        Assert.NotNull(RankManager.Instance.GlobalInfo);
+        j.Step("switch to the local board", () => j.Tap("本地排行", settle: 1));
+        j.Shoot("rank-local");
+        Assert.NotNull(RankManager.Instance.LocalInfo);
+        var rival = Autopilot
+            .All<ItemChallengeStoryRank>()
+            .First(row => row.Entry is { } entry && entry.Uid != LoginManager.Instance.userInfo?.ID);
+        j.Step("tap a rival", () => j.Tap(rival.Node, settle: 1));
+        j.Shoot("rank-rival");
     }
 
     static void OpenBoard(Journey j)

@@ -10,7 +10,7 @@ partial class PageNotive
     protected override Node Build() =>
         Kit.Page(
             "公告",
-            null,
+            OnClickClose,
             Kit.Section("下一场比赛"),
             new Widget(mathInfoView, text_noMatchTip = Kit.Muted("暂无比赛安排").Centered().Fill()).Height(300),
             Kit.Section("系统消息"),
