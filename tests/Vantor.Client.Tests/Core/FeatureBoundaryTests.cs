@@ -171,6 +171,7 @@ public sealed class FeatureBoundaryTests
         "Training -> Shop",
         "Training -> Squad",
         "Training -> Startup",
+        "Transfers -> Challenges",
         "Transfers -> Club",
         "Transfers -> Hud",
         "Transfers -> Shop",
