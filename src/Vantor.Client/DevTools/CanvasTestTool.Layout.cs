@@ -34,15 +34,23 @@ partial class CanvasTestTool
                     Kit.Stack(
                             Kit.Section("开发者工具"),
                             Kit.Muted("命令与地址会存在本机：不要输入密钥或令牌"),
-                            panel_userItems = Layouts.Create(new PickList(inputField = Kit.Input(hint: "命令"))),
-                            Kit.Buttons(Kit.Secondary("清空", Click_clear), Kit.Primary("发送", Click_toS)),
-                            panel_urlItems = Layouts.Create(
-                                new PickList(inputField_testBattleLog = Kit.Input(hint: "战报地址"))
+                            panel_userItems = Layouts.Create(
+                                new PickList(inputField = Kit.Input(hint: "命令").Named("inputField"))
                             ),
-                            Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch),
                             Kit.Buttons(
-                                Kit.Secondary("模型展示", OnClick_MaiLiangSuCai),
-                                Kit.Secondary("遮罩测试", OnClick_maskTest)
+                                Kit.Secondary("清空", Click_clear),
+                                Kit.Primary("发送", Click_toS).Named("btn_send")
+                            ),
+                            panel_urlItems = Layouts.Create(
+                                new PickList(
+                                    inputField_testBattleLog = Kit.Input(hint: "战报地址")
+                                        .Named("inputField_testBattleLog")
+                                )
+                            ),
+                            Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch).Named("btn_replay"),
+                            Kit.Buttons(
+                                Kit.Secondary("模型展示", OnClick_MaiLiangSuCai).Named("btn_showcase"),
+                                Kit.Secondary("遮罩测试", OnClick_maskTest).Named("btn_maskTest")
                             ),
                             Kit.Buttons(
                                 btn_hideMainUI = Kit.Secondary("隐藏主界面", OnClick_Test1),
@@ -78,8 +86,8 @@ partial class CanvasTestTool
                     .Hidden()
             )
                 .Skin(Theme.Dialog)
-                .Sized(-OpenX, 1000)
-                .Pivot(Anchor.Left)
+                .Sized(PanelWidth, 1060)
                 .At(Anchor.Right, ClosedX, 0)
+                .Hidden()
         );
 }

@@ -9,8 +9,11 @@ namespace Vantor.Client.DevTools;
 public sealed partial class CanvasTestTool : View
 {
     const float SlideSeconds = 0.2f;
-    const float ClosedX = 50;
-    const float OpenX = -400;
+    public const float PanelWidth = 420;
+
+    // Closed, the panel waits hidden just off the right edge.
+    const float ClosedX = PanelWidth + 50;
+    const float OpenX = 0;
     public const string OrderKey = "VANTOR_orderData";
     public const string OrderUrlKey = "VANTOR_orderData_url";
 
@@ -61,7 +64,9 @@ public sealed partial class CanvasTestTool : View
         back_itemPanel();
         back_itemPanel_url();
         panel_tool.StopTweens();
-        panel_tool.SlideTo(new(ClosedX, panel_tool.Offset.Y), SlideSeconds);
+        panel_tool
+            .SlideTo(new(ClosedX, panel_tool.Offset.Y), SlideSeconds)
+            .OnComplete(() => panel_tool.Active = isOpen);
     }
 
     void Click_clear() => (inputField.Text, inputField_testBattleLog.Text) = ("", "");

@@ -31,12 +31,12 @@ partial class DebugScene
                             ui_3 = Kit.Secondary("界面三", null).Named("ui_3")
                         ),
                         new Grid(3).Add(
-                            Kit.Primary("矩形 1", OnClick_1),
-                            Kit.Primary("矩形 2", OnClick_2),
-                            Kit.Primary("矩形 3", OnClick_3),
-                            Kit.Button(Tone.Info, "圆形 4", OnClick_4),
-                            Kit.Button(Tone.Info, "圆形 5", OnClick_5),
-                            Kit.Button(Tone.Info, "圆形 6", OnClick_6)
+                            Kit.Primary("矩形 1", OnClick_1).Named("OnClick_1"),
+                            Kit.Primary("矩形 2", OnClick_2).Named("OnClick_2"),
+                            Kit.Primary("矩形 3", OnClick_3).Named("OnClick_3"),
+                            Kit.Button(Tone.Info, "圆形 4", OnClick_4).Named("OnClick_4"),
+                            Kit.Button(Tone.Info, "圆形 5", OnClick_5).Named("OnClick_5"),
+                            Kit.Button(Tone.Info, "圆形 6", OnClick_6).Named("OnClick_6")
                         )
                     )
                     .Pad(Theme.Margin)

@@ -3,7 +3,8 @@ namespace Vantor.Client.DevTools;
 // Untranslated: developer tool
 partial class PageShowPlayer
 {
-    const float DrawerWidth = 600;
+    // Slid out by 635, a drawer stands 35 from its edge.
+    const float DrawerWidth = ShowcaseStage.DrawerSlide - 35;
 
     readonly BusinessPlayerItem figure = Layouts.Create<BusinessPlayerItem>();
     ShowcaseStage stage = null!;
@@ -114,8 +115,7 @@ partial class PageShowPlayer
         new Widget(new ScrollView(Kit.Stack(content).Pad(Theme.Margin)).Fill())
             .Skin(Theme.Dialog)
             .Sized(DrawerWidth, 1000)
-            .Pivot(left ? Anchor.Right : Anchor.Left)
-            .At(left ? Anchor.Left : Anchor.Right, 0, 0);
+            .At(left ? Anchor.Left : Anchor.Right, left ? -DrawerWidth : DrawerWidth, 0);
 
     internal static Widget Grid(out ScrItemPrefabScript<ItemShowPlayerTest, object> list)
     {
