@@ -83,15 +83,40 @@ public sealed partial class CanvasTestTool : View
         refreshItems();
     }
 
+    /// <summary>Set as a list unfolds, cleared only once it has folded away.</summary>
+    bool isOpen_itemPanel => panel_userItems.isOpen;
+
+    bool isOpen_itemPanel_url => panel_urlItems.isOpen;
+
+    void OnClick_jiantou()
+    {
+        if (isOpen_itemPanel)
+            back_itemPanel();
+        else
+            open_itemPanel();
+    }
+
+    void OnClick_jiatou_url()
+    {
+        if (isOpen_itemPanel_url)
+            back_itemPanel_url();
+        else
+            open_itemPanel_url();
+    }
+
+    void open_itemPanel() => panel_userItems.open();
+
+    void open_itemPanel_url() => panel_urlItems.open();
+
     void back_itemPanel()
     {
-        if (panel_userItems.isOpen)
+        if (isOpen_itemPanel)
             panel_userItems.back();
     }
 
     void back_itemPanel_url()
     {
-        if (panel_urlItems.isOpen)
+        if (isOpen_itemPanel_url)
             panel_urlItems.back();
     }
 
@@ -272,6 +297,19 @@ public sealed partial class CanvasTestTool : View
             onHandleItemDelectCallback_url
         );
 
+    public void Clear() => Clear(panel_userItems, items);
+
+    public void Clear_url() => Clear(panel_urlItems, items_url);
+
+    // Rows go back to the pool with their callbacks cleared, so that none piles up across refills.
+    static void Clear(PickList list, List<LoginUserItem> rows)
+    {
+        foreach (var row in rows)
+            (row.selectCallback, row.delectCallback) = (null, null);
+        rows.Clear();
+        list.Clear();
+    }
+
     static void Refill(
         PickList list,
         List<LoginUserItem> rows,
@@ -280,10 +318,7 @@ public sealed partial class CanvasTestTool : View
         Action<LoginUserItem> onDelete
     )
     {
-        foreach (var row in rows)
-            (row.selectCallback, row.delectCallback) = (null, null);
-        rows.Clear();
-        list.Clear();
+        Clear(list, rows);
         foreach (string entry in history.orders)
         {
             var row = list.Add(onSelect);

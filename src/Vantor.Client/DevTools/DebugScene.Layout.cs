@@ -41,7 +41,7 @@ partial class DebugScene
                     )
                     .Pad(Theme.Margin)
                     .Skin(Theme.Dialog)
-                    .Width(560)
+                    .Sized(560, 560)
             ).Fill()
         );
 

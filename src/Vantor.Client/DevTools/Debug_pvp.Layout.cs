@@ -31,7 +31,7 @@ partial class Debug_pvp
                     Kit.Line(inputField = Kit.Input(hint: "毫秒").Grow(), Kit.Secondary("GO", OnClick_go)),
                     Kit.Line(
                         btn_jump = Kit.Secondary("跳过开场", OnClick_jump).Named("btn_jump"),
-                        btn_exit = Kit.Button(Tone.Danger, "结束", OnClick_exit).Named("btn_exit"),
+                        btn_exit = Kit.Button(Tone.Danger, "结束比赛", OnClick_exit).Named("btn_exit"),
                         Kit.Button(Tone.Info, "重开", OnClick_reStart).Named("btn_reStart")
                     )
                 )

@@ -20,19 +20,19 @@ partial class PageShowOther
 
     protected override Node Build()
     {
-        Label tipText;
+        Label Text_scaleValue;
         Widget tip;
         var image = PlayerImage = new Widget(
             player3D = new WorldView { ViewHeight = 2.4f }
                 .Fill()
                 .Named("player3D")
-        ).Sized(520, 760);
+        ).Sized(520, 760).Named("RT_PlayerImage");
         image.Pressed += OnPressed;
         image.Dragged += OnDragged;
         var page = new Widget(
             Kit.Banner("img_stadium_4").Fill(),
             image,
-            tip = Kit.Stack(tipText = Kit.Strong())
+            tip = Kit.Stack(Text_scaleValue = Kit.Strong())
                 .Pad(Theme.Tight)
                 .Skin(Theme.Plate)
                 .At(Anchor.Top, 0, -140)
@@ -61,7 +61,7 @@ partial class PageShowOther
                     true,
                     Btn_LeftOk = Kit.Primary("确定", onClickLeftOk).Hidden().Named("Btn_LeftOk"),
                     Kit.Section("人物"),
-                    PageShowPlayer.Grid(out _modelNameScr)
+                    PageShowPlayer.Grid(out _modelNameScr, "Obj_Clothes")
                 )
                 .Named("RT_left"),
             RT_right = PageShowPlayer
@@ -69,7 +69,7 @@ partial class PageShowOther
                     false,
                     Btn_RightOk = Kit.Primary("确定", onClickRightOk).Hidden().Named("Btn_RightOk"),
                     Kit.Section("动作"),
-                    PageShowPlayer.Grid(out _actionScr),
+                    PageShowPlayer.Grid(out _actionScr, "Obj_Action"),
                     Kit.Line(
                         Scr_actionSpeed = Kit.Slider(onScaleSpeedChange).Grow(),
                         Kit.Secondary("改速度", onClickChangeSpeed).Named("Btn_ChangeSpeed")
@@ -77,7 +77,7 @@ partial class PageShowOther
                 )
                 .Named("RT_right")
         ).Fill();
-        stage = new ShowcaseStage(image, player3D, tipText, tip);
+        stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip);
         return page;
     }
 }

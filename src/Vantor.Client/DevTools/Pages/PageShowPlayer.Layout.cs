@@ -6,7 +6,7 @@ partial class PageShowPlayer
     // Slid out by 635, a drawer stands 35 from its edge.
     const float DrawerWidth = ShowcaseStage.DrawerSlide - 35;
 
-    readonly BusinessPlayerItem figure = Layouts.Create<BusinessPlayerItem>();
+    readonly BusinessPlayerItem _playerUI = Layouts.Create<BusinessPlayerItem>();
     ShowcaseStage stage = null!;
     Widget RT_left = null!;
     Widget RT_right = null!;
@@ -35,30 +35,30 @@ partial class PageShowPlayer
 
     protected override Node Build()
     {
-        Label tipText;
+        Label Text_scaleValue;
         Widget tip;
         _bgList = [.. Backgrounds.Select(name => (Widget)Kit.Banner(name).Fill())];
         var image = playerImage = new Widget(
-            player3D_role = new WorldView(figure) { ViewHeight = 2.4f }
+            player3D_role = new WorldView(_playerUI) { ViewHeight = 2.4f }
                 .Fill()
                 .Named("player3D_role")
-        ).Sized(520, 760);
+        ).Sized(520, 760).Named("RT_PlayerImage");
         image.Pressed += OnPressed;
         image.Dragged += OnDragged;
         var page = new Widget(
             TF_bg = new Widget(_bgList).Fill().Named("TF_bg"),
             image,
-            tip = Kit.Stack(tipText = Kit.Strong())
+            tip = Kit.Stack(Text_scaleValue = Kit.Strong())
                 .Pad(Theme.Tight)
                 .Skin(Theme.Plate)
                 .At(Anchor.Top, 0, -140)
                 .Hidden()
                 .Named("Obj_Scale"),
             Kit.Line(
-                    Kit.IconButton(Glyph.ArrowUp, () => stage.Move(0, 1)).Named("Btn_MUp"),
-                    Kit.IconButton(Glyph.ArrowDown, () => stage.Move(0, -1)).Named("Btn_MDown"),
-                    Kit.IconButton(Glyph.ArrowLeft, () => stage.Move(-1, 0)).Named("Btn_MLeft"),
-                    Kit.IconButton(Glyph.ArrowRight, () => stage.Move(1, 0)).Named("Btn_MRight")
+                    Kit.IconButton(Glyph.ArrowUp, onClickMUp).Named("Btn_MUp"),
+                    Kit.IconButton(Glyph.ArrowDown, onClickMDown).Named("Btn_MDown"),
+                    Kit.IconButton(Glyph.ArrowLeft, onClickMLeft).Named("Btn_MLeft"),
+                    Kit.IconButton(Glyph.ArrowRight, onClickMRight).Named("Btn_MRight")
                 )
                 .At(Anchor.Bottom, 0, 150),
             (Scr_Scale = Kit.Slider(value => stage.OnScaleValueChange(value)))
@@ -76,17 +76,17 @@ partial class PageShowPlayer
                     true,
                     Btn_LeftOk = Kit.Primary("确定", onClickLeftOK).Hidden().Named("Btn_LeftOk"),
                     Kit.Section("动作"),
-                    Grid(out _actionScr),
+                    Grid(out _actionScr, "Obj_Action"),
                     Kit.Line(
                         Input_ActionSpeed = Kit.Input(hint: "速度%").Grow(),
                         Kit.Secondary("改速度", onClickChangeSpeed).Named("Btn_ChangeSpeed")
                     ),
                     Kit.Section("球衣"),
-                    Grid(out _clothesScr),
+                    Grid(out _clothesScr, "Obj_Clothes"),
                     Kit.Section("队徽", Kit.Secondary("去掉队徽", onClickRemoveBadge).Named("Btn_RemoveBadge")),
-                    Grid(out _badgeScr),
+                    Grid(out _badgeScr, "Obj_Badge"),
                     Kit.Section("背景"),
-                    Grid(out _bgScr)
+                    Grid(out _bgScr, "Obj_BG")
                 )
                 .Named("RT_left"),
             RT_right = Drawer(
@@ -94,19 +94,19 @@ partial class PageShowPlayer
                     Btn_RightOk = Kit.Primary("确定", onClickRightOK).Hidden().Named("Btn_RightOk"),
                     Kit.Line(Kit.Caption("号码"), Input_Num = Kit.Input(limit: 2).Grow()),
                     Kit.Section("脸型"),
-                    Grid(out _faceScr),
+                    Grid(out _faceScr, "Obj_Face"),
                     Kit.Section("发型"),
-                    Grid(out _hairScr),
+                    Grid(out _hairScr, "Obj_Hair"),
                     Kit.Section("肤色"),
-                    Grid(out _colorScr),
+                    Grid(out _colorScr, "Obj_Color"),
                     Kit.Section("整套造型"),
-                    Grid(out _suitScr)
+                    Grid(out _suitScr, "Obj_Suit")
                 )
                 .Named("RT_right")
         ).Fill();
         Input_Num.Changed += onInputValueChange;
         Input_ActionSpeed.Changed += onInputValueChangeAction;
-        stage = new ShowcaseStage(image, player3D_role, tipText, tip);
+        stage = new ShowcaseStage(image, player3D_role, Text_scaleValue, tip);
         return page;
     }
 
@@ -117,9 +117,9 @@ partial class PageShowPlayer
             .Sized(DrawerWidth, 1000)
             .At(left ? Anchor.Left : Anchor.Right, left ? -DrawerWidth : DrawerWidth, 0);
 
-    internal static Widget Grid(out ScrItemPrefabScript<ItemShowPlayerTest, object> list)
+    internal static Widget Grid(out ScrItemPrefabScript<ItemShowPlayerTest, object> list, string name)
     {
-        var rows = new WrapRow().Gap(6);
+        var rows = new WrapRow().Gap(6).Named(name);
         list = new ScrItemPrefabScript<ItemShowPlayerTest, object>(rows);
         return rows;
     }

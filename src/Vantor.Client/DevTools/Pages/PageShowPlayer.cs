@@ -110,15 +110,48 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
 
     void ShowInfoList()
     {
-        var items = ItemTable.Instance;
-        _clothesScr.SetData(Matching(Avatars.texture2D_cloth_list, items.GetItemDatas(Conf.ItemType.Jersey)));
-        _badgeScr.SetData(Matching(Avatars.texture2D_teamIcon_list, items.GetItemDatas(Conf.ItemType.Emblem)));
-        _faceScr.SetData(items.GetItemDatas(Conf.ItemType.Face));
-        _hairScr.SetData(items.GetItemDatas(Conf.ItemType.Hair));
-        _suitScr.SetData(items.GetItemDatas(Conf.ItemType.Skin));
-        _colorScr.SetData(Avatars.texture2D_skin_list.Select(texture => new ItemShowPlayerConfig(1, texture)));
-        _bgScr.SetData(Enumerable.Range(0, _bgList.Count).Select(index => new ItemShowPlayerConfig(3, index)));
+        showClothes();
+        showBadge();
+        showFace();
+        showHair();
+        showSuit();
+        showColor();
+        showBG();
     }
+
+    static List<Conf.ItemDefine> Rows(Conf.ItemType type) => ItemTable.Instance.GetItemDatas(type);
+
+    void showClothes() => _clothesScr.SetData(Matching(Avatars.texture2D_cloth_list, Rows(Conf.ItemType.Jersey)));
+
+    void showBadge() => _badgeScr.SetData(Matching(Avatars.texture2D_teamIcon_list, Rows(Conf.ItemType.Emblem)));
+
+    void showFace() => _faceScr.SetData(Rows(Conf.ItemType.Face));
+
+    void showHair() => _hairScr.SetData(Rows(Conf.ItemType.Hair));
+
+    void showSuit() => _suitScr.SetData(Rows(Conf.ItemType.Skin));
+
+    void showColor() =>
+        _colorScr.SetData(Avatars.texture2D_skin_list.Select(texture => new ItemShowPlayerConfig(1, texture)));
+
+    void showBG() =>
+        _bgScr.SetData(Enumerable.Range(0, _bgList.Count).Select(index => new ItemShowPlayerConfig(3, index)));
+
+    // The clips of the figure, but for the drills' own.
+    void showAciton() =>
+        _actionScr.SetData(
+            _playerUI
+                .body.body_animation.ClipNames.Where(name => !_notShowAction.Contains(name))
+                .Select(name => new ItemShowPlayerConfig(2, name))
+        );
+
+    void onClickMUp() => stage.Move(0, 1);
+
+    void onClickMDown() => stage.Move(0, -1);
+
+    void onClickMLeft() => stage.Move(-1, 0);
+
+    void onClickMRight() => stage.Move(1, 0);
 
     // Each texture in turn, with every row of the table that names it.
     static IEnumerable<object> Matching(IReadOnlyList<Texture> textures, List<Conf.ItemDefine> rows) =>
@@ -198,22 +231,18 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
     {
         playerImage.Alpha = 0;
         yield return Wait.Seconds(0.1f);
-        figure.init(_curPlayer);
-        figure.body.DrawCloth(_curClothesName);
-        figure.body.DrawTeamIcon(_curBadgeName);
-        figure.ShowPlayAnimation(_curActionName, _actionSpeedTrue / 100f);
-        figure.play(_curActionName);
-        figure.showSc(_curActionName);
+        _playerUI.init(_curPlayer);
+        _playerUI.body.DrawCloth(_curClothesName);
+        _playerUI.body.DrawTeamIcon(_curBadgeName);
+        _playerUI.ShowPlayAnimation(_curActionName, _actionSpeedTrue / 100f);
+        _playerUI.play(_curActionName);
+        _playerUI.showSc(_curActionName);
         player3D_role.ModelAngles = new(0, 150, 0);
         player3D_role.ModelOffset = new(0, -0.35f);
         if (!isInitAction)
         {
             isInitAction = true;
-            _actionScr.SetData(
-                figure
-                    .body.body_animation.ClipNames.Where(name => !_notShowAction.Contains(name))
-                    .Select(name => new ItemShowPlayerConfig(2, name))
-            );
+            showAciton();
         }
         yield return Wait.Seconds(0.1f);
         playerImage.Alpha = 1;

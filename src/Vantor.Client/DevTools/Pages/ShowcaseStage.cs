@@ -18,6 +18,8 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
     Vector2 _imageRolePos;
     bool positionsTaken;
     float _curTime;
+    bool _isShowTip;
+    Vector3 _curImageScale = Vector3.One;
 
     public bool CanDrag { get; set; } = true;
 
@@ -39,7 +41,7 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
     public void OnScaleValueChange(float value)
     {
         Scale = MinScale + DelScale * value;
-        image.LocalScale = new(Scale, Scale, image.LocalScale.Z);
+        image.LocalScale = _curImageScale = new(Scale, Scale, image.LocalScale.Z);
         // Untranslated: developer tool
         ShowTip(string.Format(CultureInfo.InvariantCulture, "大小：{0:F2}", Scale));
     }
@@ -57,12 +59,12 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
         );
     }
 
-    public void HideTip() => (tip.Active, _curTime) = (false, 0);
+    public void HideTip() => (tip.Active, _isShowTip, _curTime) = (false, false, 0);
 
     void ShowTip(string text)
     {
         tipText.Text = text;
-        (tip.Active, _curTime) = (true, 0);
+        (tip.Active, _isShowTip, _curTime) = (true, true, 0);
     }
 
     public void Step(float delta)
@@ -70,13 +72,14 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
         if ((_curTime += delta) < TipSeconds)
             return;
         _curTime = 0;
-        tip.Active = false;
+        if (_isShowTip)
+            HideTip();
     }
 
     public void ResetPlace()
     {
         image.Offset = _imageRolePos;
-        image.LocalScale = Vector3.One;
+        image.LocalScale = _curImageScale = Vector3.One;
     }
 
     /// <summary>Slides a drawer to an x, then runs what follows.</summary>
