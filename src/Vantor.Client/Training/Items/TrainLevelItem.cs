@@ -129,7 +129,7 @@ public sealed class TrainLevelItem(uint level) : View
                         panel_reward = Kit.Line(
                                 img_icon = Kit.Image("imgae_other_5", 40),
                                 new Column(
-                                    text_attr = Kit.Caption().OneLine(),
+                                    text_attr = Kit.Caption().OneLine().Elided(),
                                     text_amount = Kit.Strong().Toned(Tone.Reward)
                                 ).Grow(),
                                 btn_tip_right = Tip(onClickTipRight)
@@ -139,7 +139,7 @@ public sealed class TrainLevelItem(uint level) : View
                         img_done = Kit.Line(
                                 Kit.Icon(Glyph.CheckCircle, 36).Toned(Tone.Go),
                                 new Column(
-                                    text_attr_over = Kit.Caption().OneLine(),
+                                    text_attr_over = Kit.Caption().OneLine().Elided(),
                                     text_amount_over = Kit.Strong().Toned(Tone.Go)
                                 ).Grow(),
                                 Kit.Chip(Tone.Go, "已领取")
