@@ -147,6 +147,50 @@ public class SocialJourney
         j.Shoot("rank-rival");
     }
 
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheManualAndTheRecommendationsExplainTheGame(string language)
+    {
+        using var j = new Journey("manual", language).EnterClub();
+        j.Step("open the manual", () => OpenFromMenu(j, "手册"));
+        j.Wait(1.2f);
+        j.Shoot("manual-1");
+        var manual = Pages.GetOpenPage<PageManual>()!;
+        foreach (int page in new[] { 2, 3, 4 })
+        {
+            j.Step($"turn to page {page}", () => j.Tap("Btn_Right", settle: 1.5f));
+            Assert.Equal(page - 1, manual.CurrentPage);
+        }
+        j.Shoot("manual-4");
+        j.Step("turn back", () => j.Tap("Btn_left", settle: 1.5f));
+        Assert.Equal(2, manual.CurrentPage);
+        j.Shoot("manual-3");
+
+        var player = TeamManager
+            .Instance.teamPlayerDataSelf.allPlayer.OrderByDescending(p => p.goodPlace.Count)
+            .First();
+        j.Step(
+            "open a footballer's skills",
+            () =>
+            {
+                Pages.CloseAllPage_main();
+                Pages.Show(new PagePlayerInfo.Args(player, Tab: CardTab.Skill));
+            }
+        );
+        j.Wait(1.5f);
+        j.Step("open the skill recommendations", () => j.Tap("Btn_showRecommend", settle: 1));
+        j.Shoot("recommend-skill");
+        Assert.NotNull(Pages.GetOpenPage<PageRecommendSkill>());
+        if (player.goodPlace.Count > 1)
+        {
+            j.Step("switch position", () => j.Tap(player.goodPlace[1].ToString().ToUpperInvariant(), settle: 0.6f));
+            j.Shoot("recommend-skill-2");
+        }
+        j.Step("close them", () => j.Tap("close", within: Pages.GetOpenPage<PageRecommendSkill>(), settle: 0.6f));
+        j.Step("open the personality recommendations", () => j.Tap("Btn_recommend", settle: 1));
+        j.Shoot("recommend-personality");
+        Assert.NotNull(Pages.GetOpenPage<PageRecommendPersonality>());
+    }
+
     static void OpenBoard(Journey j)
     {
         Pages.CloseAllPage_main();

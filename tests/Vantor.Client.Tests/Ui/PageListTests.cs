@@ -91,9 +91,6 @@ public sealed partial class PageListTests
         "Friends/PageFriends",
         "Friends/PageInvite",
         "Friends/PageInvitePopView",
-        "Menu/PageManual",
-        "Menu/PageRecommendPersonality",
-        "Menu/PageRecommendSkill",
         "PageClubInfo",
     ];
 
