@@ -191,6 +191,34 @@ public class SocialJourney
         Assert.NotNull(Pages.GetOpenPage<PageRecommendPersonality>());
     }
 
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void InvitationsShowTheCodeTheTasksAndRefuseTheOwnCode(string language)
+    {
+        using var j = new Journey("invitations", language).EnterClub();
+        j.Step("open the invitations", () => OpenFromMenu(j, "邀请"));
+        j.Wait(2);
+        j.Shoot("invite-rewards");
+        j.Step("dismiss the assistant", () => j.Tap("Obj_xiaoMeiTalk", settle: 1));
+        j.Step("copy the code", () => j.Tap("Btn_copy", settle: 0.3f));
+        Assert.Equal(InviteManager.Instance.MyInviteCode, Input.Clipboard);
+        j.Step("read the help", () => j.Tap("Btn_help", settle: 0.6f));
+        j.Shoot("invite-help");
+        j.Step("close the help", () => j.Tap("close", within: Pages.GetOpenPage<PageInviteHelp>(), settle: 0.5f));
+        j.Step("open the gift tab", () => j.Tap("受邀礼包", settle: 0.6f));
+        j.Step("type the own code", () => j.Type("Input_Search", InviteManager.Instance.MyInviteCode));
+        j.Step("bind it", () => j.Tap("Btn_Search", settle: 0.3f));
+        j.Shoot("invite-own-code");
+        j.Step("type a code nobody has", () => j.Type("Input_Search", "VTFFFFFF"));
+        j.Step("bind it", () => j.Tap("Btn_Search", settle: 0.6f));
+        j.Shoot("invite-unknown-code");
+        Assert.Equal(0ul, InviteManager.Instance.InviterUid);
+        j.Step("show the prompt", () => Pages.Show<PageInvitePopView>());
+        j.Wait(5.5f);
+        j.Shoot("invite-prompt");
+        j.Step("go to the gift tab", () => j.Tap("Btn_go", settle: 1));
+        Assert.NotNull(Pages.GetOpenPage<PageInvite>());
+    }
+
     static void OpenBoard(Journey j)
     {
         Pages.CloseAllPage_main();

@@ -89,8 +89,6 @@ public sealed partial class PageListTests
     [
         "Friends/PageAddFriends",
         "Friends/PageFriends",
-        "Friends/PageInvite",
-        "Friends/PageInvitePopView",
         "PageClubInfo",
     ];
 
