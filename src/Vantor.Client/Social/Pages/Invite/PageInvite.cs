@@ -49,7 +49,8 @@ public sealed partial class PageInvite : PageBase<PageInvite.Args>
 }
 
 /// <summary>The own code, the count of clubs invited and the tasks that reward them.</summary>
-public sealed class SubPageInviteAward : View
+[Layout(PageConfig.SubPageInviteAward)]
+public sealed class SubPageInviteAward : SubPageBase
 {
     const float SlideSeconds = 0.5f;
 
@@ -146,7 +147,8 @@ public sealed class SubPageInviteAward : View
 }
 
 /// <summary>The inviter's code: entered once, for the binding rewards, and then shown.</summary>
-public sealed class SubPageInviteGift : View
+[Layout(PageConfig.SubPageInviteGift)]
+public sealed class SubPageInviteGift : SubPageBase
 {
     readonly ScrItemPrefabScript<ItemInviteGift2, (uint ItemId, long Count)> _awardScr = new(Kit.Line());
     Widget Obj_type1 = null!;
