@@ -147,6 +147,78 @@ public class SocialJourney
         j.Shoot("rank-rival");
     }
 
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheManualAndTheRecommendationsExplainTheGame(string language)
+    {
+        using var j = new Journey("manual", language).EnterClub();
+        j.Step("open the manual", () => OpenFromMenu(j, "手册"));
+        j.Wait(1.2f);
+        j.Shoot("manual-1");
+        var manual = Pages.GetOpenPage<PageManual>()!;
+        foreach (int page in new[] { 2, 3, 4 })
+        {
+            j.Step($"turn to page {page}", () => j.Tap("Btn_Right", settle: 1.5f));
+            Assert.Equal(page - 1, manual.CurrentPage);
+        }
+        j.Shoot("manual-4");
+        j.Step("turn back", () => j.Tap("Btn_left", settle: 1.5f));
+        Assert.Equal(2, manual.CurrentPage);
+        j.Shoot("manual-3");
+
+        var player = TeamManager
+            .Instance.teamPlayerDataSelf.allPlayer.OrderByDescending(p => p.goodPlace.Count)
+            .First();
+        j.Step(
+            "open a footballer's skills",
+            () =>
+            {
+                Pages.CloseAllPage_main();
+                Pages.Show(new PagePlayerInfo.Args(player, Tab: CardTab.Skill));
+            }
+        );
+        j.Wait(1.5f);
+        j.Step("open the skill recommendations", () => j.Tap("Btn_showRecommend", settle: 1));
+        j.Shoot("recommend-skill");
+        Assert.NotNull(Pages.GetOpenPage<PageRecommendSkill>());
+        if (player.goodPlace.Count > 1)
+        {
+            j.Step("switch position", () => j.Tap(player.goodPlace[1].ToString().ToUpperInvariant(), settle: 0.6f));
+            j.Shoot("recommend-skill-2");
+        }
+        j.Step("close them", () => j.Tap("close", within: Pages.GetOpenPage<PageRecommendSkill>(), settle: 0.6f));
+        j.Step("open the personality recommendations", () => j.Tap("Btn_recommend", settle: 1));
+        j.Shoot("recommend-personality");
+        Assert.NotNull(Pages.GetOpenPage<PageRecommendPersonality>());
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void InvitationsShowTheCodeTheTasksAndRefuseTheOwnCode(string language)
+    {
+        using var j = new Journey("invitations", language).EnterClub();
+        j.Step("open the invitations", () => OpenFromMenu(j, "邀请"));
+        j.Wait(2);
+        j.Shoot("invite-rewards");
+        j.Step("dismiss the assistant", () => j.Tap("Obj_xiaoMeiTalk", settle: 1));
+        j.Step("copy the code", () => j.Tap("Btn_copy", settle: 0.3f));
+        Assert.Equal(InviteManager.Instance.MyInviteCode, Input.Clipboard);
+        j.Step("read the help", () => j.Tap("Btn_help", settle: 0.6f));
+        j.Shoot("invite-help");
+        j.Step("close the help", () => j.Tap("close", within: Pages.GetOpenPage<PageInviteHelp>(), settle: 0.5f));
+        j.Step("open the gift tab", () => j.Tap("受邀礼包", settle: 0.6f));
+        j.Step("type the own code", () => j.Type("Input_Search", InviteManager.Instance.MyInviteCode));
+        j.Step("bind it", () => j.Tap("Btn_Search", settle: 0.3f));
+        j.Shoot("invite-own-code");
+        j.Step("type a code nobody has", () => j.Type("Input_Search", "VTFFFFFF"));
+        j.Step("bind it", () => j.Tap("Btn_Search", settle: 0.6f));
+        j.Shoot("invite-unknown-code");
+        Assert.Equal(0ul, InviteManager.Instance.InviterUid);
+        j.Step("show the prompt", () => Pages.Show<PageInvitePopView>());
+        j.Wait(5.5f);
+        j.Shoot("invite-prompt");
+        j.Step("go to the gift tab", () => j.Tap("Btn_go", settle: 1));
+        Assert.NotNull(Pages.GetOpenPage<PageInvite>());
+    }
+
     static void OpenBoard(Journey j)
     {
         Pages.CloseAllPage_main();

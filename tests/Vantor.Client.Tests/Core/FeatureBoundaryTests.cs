@@ -140,6 +140,7 @@ public sealed class FeatureBoundaryTests
         "Shop -> Startup",
         "Shop -> Tips",
         "Shop -> Tutorial",
+        "Social -> Challenges",
         "Social -> Startup",
         "Squad -> Club",
         "Squad -> Competitions",

@@ -68,9 +68,9 @@ public sealed partial class PageRank : PageBase<PageRank.Args>
 }
 
 /// <summary>One board of the rankings: the list, the filter on the fame tab, and the own club's row.</summary>
-public sealed class SubChallengeStoryRank1 : View
+[Layout(PageConfig.SubChallengeStoryRank1)]
+public sealed class SubChallengeStoryRank1 : SubPageBase
 {
-    int index;
     Proto.Leaderboard? _leaderboard;
     List<Proto.Leaderboard.Types.Entry> _entryList = [];
     uint _curSelectFameLevel = 1;
