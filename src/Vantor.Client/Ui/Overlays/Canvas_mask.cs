@@ -1,6 +1,9 @@
 namespace Vantor.Client.Ui;
 
-/// <summary>The cover behind which scenes and cameras are swapped.</summary>
+/// <summary>
+/// The cover behind which scenes and cameras are swapped. It takes touches only while it covers: play goes on, and can
+/// be tapped, while it waits to come or lingers, transparent, after it has gone.
+/// </summary>
 public sealed partial class Canvas_mask : View
 {
     const float CoverSeconds = 0.4f;
@@ -35,8 +38,13 @@ public sealed partial class Canvas_mask : View
         this.lightCallback = delay_end > 0 ? lightCallback : null;
         Active = true;
         img_mask.Color = Color.Clear;
+        TakeTouches(delay_start <= 0);
         playCloseEffect(delay_start);
-        img_mask.ColorTo(Color.Black, CoverSeconds).Delayed(delay_start).OnComplete(Covered);
+        img_mask
+            .ColorTo(Color.Black, CoverSeconds)
+            .Delayed(delay_start)
+            .OnStart(() => TakeTouches(true))
+            .OnComplete(Covered);
 
         void Covered()
         {
@@ -87,6 +95,7 @@ public sealed partial class Canvas_mask : View
 
     void Uncover(float endHold)
     {
+        TakeTouches(false);
         playOpenEffect();
         img_mask.ColorTo(Color.Clear, UncoverSeconds).OnComplete(endHold > 0 ? Revealed : Done);
 
@@ -102,6 +111,8 @@ public sealed partial class Canvas_mask : View
             Callback.RunOnce(ref closeCallback);
         }
     }
+
+    void TakeTouches(bool covering) => Widget.BlocksTouches = covering;
 
     void playCloseEffect(float delay)
     {
