@@ -82,6 +82,14 @@ public class DrillsJourney
 
     static PageSmallGameList? Page => PageManager.Instance.GetOpenPage<PageSmallGameList>();
 
+    // The club's announcements may stand over the grounds; they are put aside first.
+    static void OpenDrills(Journey j)
+    {
+        PageManager.Instance.CloseAllPage();
+        j.Wait(0.3f);
+        j.Tap("btn_smallGame", settle: 1);
+    }
+
     static long TrainingPoints => GameItemManager.Instance.GetItemNum(GameItemManager.TrainPointId);
 
     static MiniGameSelection KindOf(Proto.GameDrills drill) =>
@@ -94,7 +102,7 @@ public class DrillsJourney
     public void ABookedDrillIsPlayedFromThePageAndCountsOnTheServer(string language)
     {
         using var j = Enter("drills", language);
-        j.Step("open the drills page", () => j.Tap("btn_smallGame", settle: 1));
+        j.Step("open the drills page", () => OpenDrills(j));
         Assert.NotNull(Page);
         j.Shoot("booked");
         foreach (var (line, index) in new[] { "中场", "后卫", "门将", "前锋" }.Select((line, index) => (line, index)))
@@ -105,7 +113,9 @@ public class DrillsJourney
         }
         j.Step("open the projects tab", () => j.Tap("训练项目", settle: 0.5f));
         j.Shoot("projects");
-        j.Step("back to the booked drills", () => j.Tap("今日训练", settle: 0.3f));
+        j.Step("back to the club", () => j.Tap("back", settle: 0.5f));
+        Assert.Null(Page);
+        j.Step("open the drills page again", () => OpenDrills(j));
         // The attack line holds the shooting drill's footballer only by chance; look for him on every line.
         foreach (var line in new[] { "前锋", "中场", "后卫", "门将" })
         {
@@ -217,7 +227,7 @@ public class DrillsJourney
             (0, points),
             (DrillManager.Instance.DrillList.Single(kept => kept.Id == offer.Id).Count, TrainingPoints)
         );
-        j.Step("the club's interface is back", () => j.Tap("btn_smallGame", settle: 1));
+        j.Step("the club's interface is back", () => OpenDrills(j));
         Assert.NotNull(Page);
         j.Step("close the page", () => Page!.CloseNow());
 

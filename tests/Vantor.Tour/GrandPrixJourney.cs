@@ -72,6 +72,14 @@ public sealed class GrandPrixJourney
         j.Shoot("level-three");
         long paid = Tables.All.GrandPrix[1].WinBonus * GameDataManager.Instance.userData.Level;
         Assert.Equal((3, cash + paid), (GrandPrix.CurLevel, GameItemManager.Instance.GetMoney()));
+
+        j.Arrange(call => call.State<ChallengeState>().Tickets.Missing = ChallengeOverview.TicketCap);
+        j.Step("spend every ticket", () => ChallengeManager.Instance.RequestChallengeInfo(null));
+        j.Wait(0.5f);
+        j.Step("challenge without tickets", () => j.Tap("Btn_Start", run.root, settle: 1));
+        j.Await<PageChallengeTimes>();
+        j.Shoot("no-tickets");
+        Assert.True(Journey.All<OpponentDraw>().All(draw => !draw.IsRolling));
         Pages.CloseAllPage();
     }
 }

@@ -21,6 +21,7 @@ public sealed class LimitedActivityJourney
         j.Step("hear of the activities", () => Activities.RequestChallengeActivityInfo(null));
         j.Wait(1);
         j.Step("put the day's popups aside", () => Pages.CloseAllPage());
+        j.KeepsDailyPopups = true;
         var brightvale = Activities.GetActivityInfo(Proto.MatchType.Brightvale)!;
         j.Step("announce the running activity", () => Pages.Show(new PageBrightvaleTip.Args(brightvale, 2)));
         var tip = j.Await<PageBrightvaleTip>();

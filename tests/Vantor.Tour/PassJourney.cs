@@ -98,6 +98,65 @@ public class PassJourney
         FollowSeasonTask(j);
     }
 
+    [Fact]
+    public void ALinkLostInThePaymentOrTheCollectLosesNothing()
+    {
+        using var j = new Journey("pass-link").EnterClub();
+        j.Step(
+            "pay for a coin pack and lose the link at once",
+            () =>
+            {
+                Pages.Show(new PageShop.Args());
+                j.Wait(1);
+                j.Tap(Autopilot.All<ShopItem>().First(cell => cell.PaidId > 0 && cell.Node.IsLive).Node);
+                j.Tap("btn_ok", settle: 0);
+                j.Server.DropLink(Journey.Uid);
+                j.WaitUntil(() => !LoginManager.Online, atMost: 300);
+                j.AwaitClub();
+            }
+        );
+        AssertHoldingsMatch(j);
+        j.Step(
+            "buy again",
+            () =>
+            {
+                Pages.Show(new PageShop.Args());
+                j.Wait(1);
+                j.Tap(Autopilot.All<ShopItem>().First(cell => cell.PaidId > 0 && cell.Node.IsLive).Node);
+                j.Tap("btn_ok", settle: 1.5f);
+            }
+        );
+        AssertHoldingsMatch(j);
+        Pages.CloseAllPage();
+
+        j.Step(
+            "claim the first free reward and lose the link at once",
+            () =>
+            {
+                Pages.Show(new PagePassport.Args());
+                j.Wait(1);
+                j.Tap(Row(1).FreeButton, settle: 0);
+                j.Server.DropLink(Journey.Uid);
+                j.WaitUntil(() => !LoginManager.Online, atMost: 300);
+                j.AwaitClub();
+            }
+        );
+        bool collected = j.Server.Run(Journey.Uid, call => call.Seasonal<PassState>().FreeCollected.Contains(1));
+        Assert.Equal(collected, Passport.NormalAwardDic[1].Collected);
+        j.Step("open the pass again", () => Pages.Show(new PagePassport.Args()));
+        j.Wait(1);
+        Assert.Equal(!collected, Row(1).FreeClaimable);
+        AssertHoldingsMatch(j);
+        Pages.CloseAllPage();
+    }
+
+    static void AssertHoldingsMatch(Journey j)
+    {
+        var held = j.Server.Run(Journey.Uid, call => call.State<Inventory>().Counts.ToDictionary());
+        foreach (var (item, count) in held)
+            Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
+    }
+
     static ItemPassportAward Row(int level) =>
         Autopilot.All<ItemPassportAward>().First(row => row.Node.IsLive && row.Level == level);
 

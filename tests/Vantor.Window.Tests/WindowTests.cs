@@ -24,10 +24,7 @@ public class WindowTests
         Assert.Equal(480, game.Ask(() => Screen.PixelWidth));
         game.Click("startButton");
         FoundAClub(game);
-        // The day's sign-in greets the new club; Esc puts it away as the phone's back key would.
-        game.WaitUntil(() => PageManager.Instance.GetOpenPage<PageSignIn>() is { CanClose: true });
-        game.Send("key", "Escape");
-        game.WaitUntil(() => PageManager.Instance.GetOpenPage<PageSignIn>() is null);
+        PutAwayTheGreetings(game);
         PlayAStoryMatch(game);
         Assert.Empty(game.Errors);
     }
@@ -75,6 +72,20 @@ public class WindowTests
         Assert.Equal("Harbour Town", game.Ask(() => GameDataManager.Instance.userData.ClubName));
 
         static Scroller Countries() => Autopilot.All<CountryItem>().First().Node.GetAbove<Scroller>()!;
+    }
+
+    // The day's sign-in, perhaps after an activity's announcement, meets the new club; Esc puts each away as the phone's
+    // back key would.
+    static void PutAwayTheGreetings(RunningGame game)
+    {
+        for (bool signInSeen = false; !signInSeen; )
+        {
+            game.WaitUntil(() => PageManager.Instance.GetFrontPage() is { CanClose: true });
+            var front = game.Ask(() => PageManager.Instance.GetFrontPage()!);
+            signInSeen = front is PageSignIn;
+            game.Send("key", "Escape");
+            game.WaitUntil(() => front.IsClose);
+        }
     }
 
     static void PlayAStoryMatch(RunningGame game)

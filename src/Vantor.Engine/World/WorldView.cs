@@ -26,6 +26,17 @@ public class WorldView : Widget
 
     public Camera Camera { get; }
 
+    /// <summary>
+    /// Keeps the last picture instead of drawing the model every frame, for many small views such as list rows; call
+    /// <see cref="Retake"/> once the model has changed.
+    /// </summary>
+    public bool IsStill { get; set; }
+
+    bool taken;
+
+    /// <summary>Draws a still view again at its next paint.</summary>
+    public void Retake() => taken = false;
+
     /// <summary>Setting another destroys the one before.</summary>
     public Node? Model
     {
@@ -70,10 +81,15 @@ public class WorldView : Widget
         var pixels = Vector2.Round(painter.Size * Screen.PixelsPerUnit);
         if (Model is null || Color.A <= 0 || pixels.X < 1 || pixels.Y < 1 || !Gpu.IsAvailable)
             return;
-        target.Resize((int)pixels.X, (int)pixels.Y);
-        Arrange();
-        WorldRenderer.Draw(Camera);
-        Gpu.Skia.ResetContext();
+        bool resized = target.Image is null || target.Width != (int)pixels.X || target.Height != (int)pixels.Y;
+        if (!IsStill || !taken || resized)
+        {
+            target.Resize((int)pixels.X, (int)pixels.Y);
+            Arrange();
+            WorldRenderer.Draw(Camera);
+            Gpu.Skia.ResetContext();
+            taken = true;
+        }
         painter.DrawImage(target.Image!, painter.Bounds, Color);
     }
 

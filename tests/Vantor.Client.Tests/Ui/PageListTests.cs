@@ -87,27 +87,14 @@ public sealed partial class PageListTests
     /// <summary>Names that the code opens and that still answer "not open yet": strike one off when its page is built.</summary>
     static readonly string[] NotOpenYet =
     [
-        "Activity/PageBrightvaleActivity",
-        "Activity/PageBrightvaleActivity2",
-        "Activity/PageBrightvaleActivityDesc",
-        "Activity/PageBrightvaleTip",
-        "Business/PageNotive",
-        "Business/PageNotiveOpen",
         "Friends/PageAddFriends",
         "Friends/PageFriends",
         "Friends/PageInvite",
         "Friends/PageInvitePopView",
-        "LoanPlayer/PageGetLoanPlayer",
-        "LoanPlayer/PageLoanPlayerMain",
-        "LoanPlayer/PageLoanPlayerMainDesc",
-        "LoanPlayer/PageLoanPlayerSign",
-        "LoanPlayer/PageLoanPlayerTalk",
-        "Mails/PageMails",
         "Menu/PageManual",
         "Menu/PageRecommendPersonality",
         "Menu/PageRecommendSkill",
         "PageClubInfo",
-        "Rank/PageRank",
     ];
 
     [Fact]

@@ -41,18 +41,7 @@ public sealed class ChallengeActivityTests : IDisposable
         Assert.Equal(2, Start().Instance.RemainingCount);
 
         Assert.Equal(0, Challenge());
-        var id = Assert.Single(client.Pushed<Proto.MatchStartNotify>()).Id;
-        server.Game.Run(
-            client.Uid,
-            call =>
-            {
-                var match = Matches.Get(call, id);
-                while (match.Report().Red is var own && own.GoalsFor <= own.GoalsAgainst)
-                    match.Plan = match.Plan with { Seed = match.Plan.Seed + 1 };
-            }
-        );
-        server.Advance(TimeSpan.FromHours(1));
-        client.Sync();
+        server.PlayStarted(client, won: true);
         var result = Assert.Single(client.Pushed<Proto.ChallengeResultNotify>());
         Assert.True(result.Win && result.Instance.Opponent.Completed);
         Assert.NotEmpty(result.Items);

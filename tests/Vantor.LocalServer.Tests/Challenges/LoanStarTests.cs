@@ -63,16 +63,6 @@ public sealed class LoanStarTests : IDisposable
     void Win(uint stage)
     {
         Assert.Equal(0, Challenge(stage));
-        var id = Assert.Single(client.Pushed<Proto.MatchStartNotify>()).Id;
-        server.Game.Run(
-            client.Uid,
-            call =>
-            {
-                var match = Matches.Get(call, id);
-                while (match.Report().Red is var own && own.GoalsFor <= own.GoalsAgainst)
-                    match.Plan = match.Plan with { Seed = match.Plan.Seed + 1 };
-            }
-        );
-        server.Advance(TimeSpan.FromHours(1));
+        server.PlayStarted(client, won: true);
     }
 }

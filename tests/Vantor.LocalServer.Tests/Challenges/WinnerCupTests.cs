@@ -79,17 +79,7 @@ public sealed class WinnerCupTests : IDisposable
         int code = Challenge();
         if (code != 0)
             return code;
-        var id = Assert.Single(client.Pushed<Proto.MatchStartNotify>()).Id;
-        server.Game.Run(
-            client.Uid,
-            call =>
-            {
-                var match = Matches.Get(call, id);
-                while (match.Report().Red is var own && own.GoalsFor.CompareTo(own.GoalsAgainst) != (won ? 1 : -1))
-                    match.Plan = match.Plan with { Seed = match.Plan.Seed + 1 };
-            }
-        );
-        server.Advance(TimeSpan.FromMinutes(40));
+        server.PlayStarted(client, won);
         return 0;
     }
 }

@@ -130,7 +130,7 @@ partial class Journey
         Step();
     }
 
-    /// <summary>Whether the day's sign-in and first-recharge offer may stay; other journeys have them closed as they come.</summary>
+    /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
 
     protected override void AfterFrame()
@@ -167,5 +167,7 @@ partial class Journey
             signIn.Close();
         if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
             offer.Close();
+        if (PageManager.Instance.GetOpenPage<PageBrightvaleTip>() is { CanClose: true } announcement)
+            announcement.Close();
     }
 }

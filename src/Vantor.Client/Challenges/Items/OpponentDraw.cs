@@ -8,8 +8,8 @@ public sealed class OpponentDraw : View
 {
     public const string BlankEmblem = "img_teamIcon_DH999";
 
-    const int Decoys = 10;
-    const float SlotDistance = 110;
+    const int _randomMaxCount = 10;
+    const float _posMax = 110;
     const float FastSpeed = 500;
     const float SlowSpeed = 300;
     const float SlowestSpeed = 100;
@@ -62,7 +62,7 @@ public sealed class OpponentDraw : View
             int index in Enumerable
                 .Range(1, Math.Max(0, emblems.Count - 1))
                 .OrderBy(_ => Random.Shared.Next())
-                .Take(Decoys)
+                .Take(_randomMaxCount)
         )
         {
             _randomList.Enqueue(emblems[index].Id);
@@ -78,7 +78,7 @@ public sealed class OpponentDraw : View
         Image_Right.Offset = Vector2.Zero;
         _curRandom = _randomList.Dequeue();
         Image_Right2.SetSprite(GameImage.GetTeamIcon(_curRandom));
-        Image_Right2.Offset = new(0, -SlotDistance);
+        Image_Right2.Offset = new(0, -_posMax);
         NextDecoy();
         _moveSpeed = FastSpeed;
         IsRolling = true;
@@ -113,7 +113,7 @@ public sealed class OpponentDraw : View
             return;
         Image_Right.Offset = Vector2.Zero;
         Image_Right.SetSprite(GameImage.GetTeamIcon(_curRandom));
-        Image_Right2.Offset = new(0, -SlotDistance);
+        Image_Right2.Offset = new(0, -_posMax);
         if (_randomList.Count == 0)
         {
             End();

@@ -170,6 +170,22 @@ public sealed class DrillStage
         {
             var board = DrillScenery.AdBoard(out var face).Placed(new(x, 0, z), yaw).Under(boards);
             board.Attach(new AddDisplay { frontB = face });
+
+            // Two lamps over each board that take turns.
+            var lamps = new Node("lamps").Placed(new(x, 0, z), yaw).Under(boards);
+            Node[] lit =
+            [
+                .. ((ReadOnlySpan<float>)[-4, 4])
+                    .ToArray()
+                    .Select(side =>
+                        new MeshBuilder()
+                            .Sphere(new(side, 1.55f, 0), 0.22f, Theme.Reward, 6)
+                            .ToNode(Surface.Unlit())
+                            .Under(lamps)
+                    ),
+            ];
+            lit[1].Active = false;
+            lamps.Attach(new GIFplayer { gifs = lit, showTimers = [0.6f, 0.6f] });
         }
         return boards;
     }

@@ -37,26 +37,14 @@ public sealed class PageBuyVipPassport : PageBase<NoArgs>
     {
         if (PlatformPurchaseManager.payCDTime > 0)
             return;
-        PlatformPurchaseManager.Instance.Buy(
+        PaidOffers.Buy(
             PassportManager.PassportShopId,
+            this,
             () =>
             {
-                Close();
-                Feedback.Toast("购买成功");
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("支付失败");
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("已到帐");
                 PageManager.Instance.Show<PagePassportAfterPay>();
                 passport.AfterBuyPayAward();
-            },
-            PlatformPurchaseManager.OfferCoolDownSeconds
+            }
         );
     }
 }

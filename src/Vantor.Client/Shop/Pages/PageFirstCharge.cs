@@ -122,22 +122,10 @@ public sealed partial class PageFirstCharge : PageBase<PageFirstCharge.Args>
         if (PlatformPurchaseManager.payCDTime > 0)
             return;
         uint product = paidId;
-        PlatformPurchaseManager.Instance.Buy(
+        PaidOffers.Buy(
             product,
+            this,
             () =>
-            {
-                Close();
-                Feedback.Toast("购买成功");
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("支付失败");
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("已到帐");
                 activities.RequestActivityInfo(_ =>
                 {
                     (Btn_Get.Active, Btn_Get.Interactable, Btn_buy.Active) = (true, true, false);
@@ -147,9 +135,7 @@ public sealed partial class PageFirstCharge : PageBase<PageFirstCharge.Args>
                         ButtonGroup.SetDefult(0);
                     }
                     _curIndexInfo = charges.GetPackIfHadBuy(product);
-                });
-            },
-            PlatformPurchaseManager.OfferCoolDownSeconds
+                })
         );
     }
 

@@ -34,26 +34,11 @@ public sealed partial class PageMonthCardVip : PageBase<NoArgs>
     {
         if (define is null || PlatformPurchaseManager.payCDTime > 0)
             return;
-        PlatformPurchaseManager.Instance.Buy(
+        PaidOffers.Buy(
             define.Id,
-            () =>
-            {
-                Close();
-                Feedback.Toast("购买成功");
-                SoundController.Instance.PlaySound(EnSound.buy);
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("支付失败");
-            },
-            () =>
-            {
-                Close();
-                Feedback.Toast("已到帐");
-                shop.AfterBuyPrivilegeMonthCard();
-            },
-            PlatformPurchaseManager.OfferCoolDownSeconds
+            this,
+            shop.AfterBuyPrivilegeMonthCard,
+            () => SoundController.Instance.PlaySound(EnSound.buy)
         );
     }
 }

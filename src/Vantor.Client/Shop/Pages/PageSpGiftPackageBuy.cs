@@ -85,20 +85,15 @@ public sealed partial class PageSpGiftPackageBuy : PageBase<PageSpGiftPackageBuy
         if (PlatformPurchaseManager.payCDTime > 0 || tempSave is null)
             return;
         var product = tempSave;
-        PlatformPurchaseManager.Instance.Buy(
+        PaidOffers.Buy(
             product.Id,
-            () => Feedback.Toast("购买成功"),
-            () => Feedback.Toast("支付失败"),
+            this,
             () =>
-            {
-                Feedback.Toast("已到帐");
                 activities.RequestActivityInfo(_ =>
                 {
                     ObserverConfig.SpecialOfferChange.Broadcast();
                     ShowRewards(product);
-                });
-            },
-            PlatformPurchaseManager.OfferCoolDownSeconds
+                })
         );
         Close();
     }

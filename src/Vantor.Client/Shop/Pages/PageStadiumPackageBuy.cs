@@ -84,13 +84,10 @@ public sealed partial class PageStadiumPackageBuy : PageBase<PageStadiumPackageB
         if (PlatformPurchaseManager.payCDTime > 0 || _tempSave is null)
             return;
         var (product, stadium) = (_tempSave, _fieldId);
-        PlatformPurchaseManager.Instance.Buy(
+        PaidOffers.Buy(
             product.Id,
-            () => Feedback.Toast("购买成功"),
-            () => Feedback.Toast("支付失败"),
+            this,
             () =>
-            {
-                Feedback.Toast("已到帐");
                 activities.RequestActivityInfo(_ =>
                 {
                     var owned = GameDataManager.Instance.clubData.Stadiums;
@@ -98,9 +95,7 @@ public sealed partial class PageStadiumPackageBuy : PageBase<PageStadiumPackageB
                         owned.Add(stadium);
                     ObserverConfig.SpecialOfferChange.Broadcast();
                     PageSpGiftPackageBuy.ShowRewards(product);
-                });
-            },
-            PlatformPurchaseManager.OfferCoolDownSeconds
+                })
         );
         Close();
     }

@@ -62,8 +62,11 @@ partial class PagePlayerEvent
     {
         _curItemQ.ForEach(item => item.Pressed = LockAnswers);
         return new Widget(
-            Kit.Modal(),
-            Kit.Radiance(Tone.Info).At(Anchor.Top, 0, -420).Untouchable(),
+            // Solid, so that the grounds behind are not drawn while the story plays.
+            new Widget()
+                .Skin(Theme.Page)
+                .Fill(),
+            Kit.Radiance(Tone.Info, 600).At(Anchor.Top, 0, -380).Untouchable(),
             new Widget(
                 RT_player = new Widget(
                     Obj_Reporter = Figure(_reporterControl),

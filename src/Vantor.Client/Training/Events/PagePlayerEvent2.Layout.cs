@@ -115,7 +115,10 @@ partial class PagePlayerEvent2
         Obj_type5ItemLIst = Kit.Stack();
         _buttonScr = new(Obj_type5ItemLIst);
         return new Widget(
-            Kit.Modal(),
+            // Solid, so that the grounds behind are not drawn while the story plays.
+            new Widget()
+                .Skin(Theme.Page)
+                .Fill(),
             Kit.Radiance(Tone.Info).At(Anchor.Top, 0, -400).Untouchable(),
             new Widget(
                 RT_player = new Widget(

@@ -5,7 +5,7 @@ public sealed class TransferBuyPlayerItem : ScrBaseItemScript<Proto.AuctionItem>
 {
     readonly PlayerStarItem StarItem = Layouts.Create(new PlayerStarItem(20));
     readonly PlayerGoodPlaceItem GoodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(2));
-    readonly AuctionFigure PlayerImage = Layouts.Create(new AuctionFigure(104, 150));
+    readonly AuctionFigure PlayerImage = Layouts.Create(new AuctionFigure(104, 150, still: true));
     Label Text_name = null!;
     Label Text_age = null!;
     Label Text_transMoney = null!;

@@ -15,6 +15,7 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
     readonly ScrItemPrefabScript<ItemChallengeStoryAward, Conf.Item> _awardScr = new(new Row().Gap(Theme.Tight));
     readonly PlayerStarItem PlayerStar_left = Layouts.Create(new PlayerStarItem(24));
     readonly OpponentDraw opponentSide = Layouts.Create<OpponentDraw>();
+    readonly panelTopChallengeTimes TopChallengeTimes = Layouts.Create<panelTopChallengeTimes>();
     Picture[] dotArray = [];
     Picture Image_Left = null!;
     Label Text_leftName = null!;
@@ -62,8 +63,8 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
         var row = ActivityTable.Instance.GetActivityById(info.ActivityId);
         Text_title.Key = row?.Name ?? "";
         var club = GameDataManager.Instance.clubData;
-        Image_Left.SetSprite(GameImage.GetTeamIcon(club.Emblem));
-        PlayerStar_left.SetMyTeamStarInfo(club.StarInfo, true);
+        Image_Left.SetSprite(GameImage.GetTeamIcon(club?.Emblem ?? 0));
+        PlayerStar_left.SetMyTeamStarInfo(club?.StarInfo, true);
         Text_leftName.Text = GameDataManager.Instance.userData.ClubName;
         bool beaten = info.Opponent is { Completed: true };
         if (beaten)
@@ -150,20 +151,18 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
             Kit.Header(
                 Text_title = Kit.Title(),
                 OnClickClose,
+                TopChallengeTimes,
                 Obj_gift = Kit.IconButton(Glyph.Gift, onClickGift, Tone.Reward).Named("Btn_gift")
             ),
             Kit.Content(
                 Kit.Card(
                     Kit.Line(
-                            new Column(
+                            ChallengeSides.Side(
                                 Image_Left = Kit.Image(110),
-                                Text_leftName = Kit.Name().Centered(),
+                                Text_leftName = Kit.Name(),
                                 PlayerStar_left,
                                 Text_leftSuccNum = Kit.Caption().Toned(Tone.Go)
-                            )
-                                .Gap(Theme.Tight)
-                                .Middle()
-                                .Grow(),
+                            ),
                             new Widget((Obj_VSbg = Kit.Versus()).At(Anchor.Center), RT_VS.At(Anchor.Center)).Sized(
                                 120,
                                 120
@@ -172,16 +171,7 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
                         )
                         .Middle()
                 ),
-                Kit.Card(
-                    Kit.Section("连胜之路"),
-                    new Widget(
-                        Image_bar = Kit.Bar(Tone.Go).At(Anchor.Center).Width(500).Height(10),
-                        Kit.Line(dotArray.Select(dot => (Node)new Widget(dot.At(Anchor.Center)).Sized(56)))
-                            .Justify(Justify.Between)
-                            .Width(560)
-                            .At(Anchor.Center)
-                    ).Height(64)
-                ),
+                Kit.Card(Kit.Section("连胜之路"), ChallengeSides.Track(dotArray, Image_bar = Kit.Bar(Tone.Go))),
                 Kit.Card(Kit.Section("本关奖励"), _awardScr),
                 new Spacer(),
                 new Widget(

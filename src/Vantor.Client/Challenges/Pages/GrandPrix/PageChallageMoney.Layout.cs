@@ -37,15 +37,12 @@ partial class PageChallageMoney
             OnClickClose,
             Kit.Card(
                 Kit.Line(
-                        new Column(
+                        ChallengeSides.Side(
                             Image_Left = Kit.Image(110),
-                            Text_leftName = Kit.Name().Centered(),
+                            Text_leftName = Kit.Name(),
                             team_starLeft,
                             Text_leftSuccNum = Kit.Caption().Toned(Tone.Go)
-                        )
-                            .Gap(Theme.Tight)
-                            .Middle()
-                            .Grow(),
+                        ),
                         new Widget(
                             Obj_VSbg = Kit.Versus().At(Anchor.Center),
                             RT_VS.At(Anchor.Center),
@@ -58,16 +55,7 @@ partial class PageChallageMoney
                     )
                     .Middle()
             ),
-            Kit.Card(
-                Kit.Section("六场挑战"),
-                new Widget(
-                    Image_bar = Kit.Bar(Tone.Go).At(Anchor.Center).Width(500).Height(10),
-                    Kit.Line(dotArray.Select(dot => (Node)new Widget(dot.At(Anchor.Center)).Sized(56)))
-                        .Justify(Justify.Between)
-                        .Width(560)
-                        .At(Anchor.Center)
-                ).Height(64)
-            ),
+            Kit.Card(Kit.Section("六场挑战"), ChallengeSides.Track(dotArray, Image_bar = Kit.Bar(Tone.Go))),
             Kit.Card(
                 Kit.Section("本场奖金"),
                 new Widget(

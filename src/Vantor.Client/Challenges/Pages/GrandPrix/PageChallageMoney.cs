@@ -49,8 +49,8 @@ public sealed partial class PageChallageMoney : PageBase<NoArgs>
         var club = GameDataManager.Instance.clubData;
         var o = grandPrix.OpponentInfo;
         int level = grandPrix.CurLevel;
-        Image_Left.SetSprite(GameImage.GetTeamIcon(club.Emblem));
-        team_starLeft.SetMyTeamStarInfo(club.StarInfo, true);
+        Image_Left.SetSprite(GameImage.GetTeamIcon(club?.Emblem ?? 0));
+        team_starLeft.SetMyTeamStarInfo(club?.StarInfo, true);
         Text_leftName.Text = GameDataManager.Instance.userData.ClubName;
 
         bool played = o is { Completed: true };

@@ -28,19 +28,25 @@ partial class PageLoanPlayerMain
 
     protected override Node Build()
     {
-        static Column Side(Picture crest, Label name, PlayerStarItem stars) =>
-            new Column(crest, name.Centered(), stars).Gap(Theme.Tight).Middle().Grow();
         return Kit.Page(
             Kit.Header(Text_title = Kit.Title(), OnClickClose),
             Kit.Content(
                 Kit.Card(
                     Kit.Line(
-                            Side(Image_Left = Kit.Image(110), Text_leftName = Kit.Name(), playerStarItemLeft),
+                            ChallengeSides.Side(
+                                Image_Left = Kit.Image(110),
+                                Text_leftName = Kit.Name(),
+                                playerStarItemLeft
+                            ),
                             new Widget(Kit.Versus().At(Anchor.Center), (RT_VS = Kit.Versus()).At(Anchor.Center)).Sized(
                                 120,
                                 120
                             ),
-                            Side(Image_Right = Kit.Image(110), Text_rightName = Kit.Name(), playerStarItemRight)
+                            ChallengeSides.Side(
+                                Image_Right = Kit.Image(110),
+                                Text_rightName = Kit.Name(),
+                                playerStarItemRight
+                            )
                         )
                         .Middle(),
                     Kit.Line(ImageBalls.Select(ball => (Node)ball)).Middle()

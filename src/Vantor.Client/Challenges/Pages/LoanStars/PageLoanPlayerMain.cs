@@ -30,8 +30,8 @@ public sealed partial class PageLoanPlayerMain : PageBase<PageLoanPlayerMain.Arg
     {
         _curLevel = args.Level;
         var club = GameDataManager.Instance.clubData;
-        Image_Left.SetSprite(GameImage.GetTeamIcon(club.Emblem));
-        playerStarItemLeft.SetMyTeamStarInfo(club.StarInfo, true);
+        Image_Left.SetSprite(GameImage.GetTeamIcon(club?.Emblem ?? 0));
+        playerStarItemLeft.SetMyTeamStarInfo(club?.StarInfo, true);
         Text_leftName.Text = GameDataManager.Instance.userData.ClubName;
         RT_VS.Active = false;
         _curTime = 0;

@@ -47,13 +47,13 @@ partial class PageWinnerCup
                         .Clipped(),
                     Kit.Card(
                         Kit.Line(
-                                Side(
+                                ChallengeSides.Side(
                                     img_teamIcon_left = Kit.Image(110),
                                     text_teamName_left = Kit.Name(),
                                     starItem_left
                                 ),
                                 Kit.Versus(),
-                                Side(
+                                ChallengeSides.Side(
                                     img_teamIcon_right = Kit.Image(110),
                                     text_teamName_right = Kit.Name(),
                                     starItem_right
@@ -80,8 +80,5 @@ partial class PageWinnerCup
             ),
             panel_guide
         ).Fill();
-
-        static Column Side(Picture crest, Label name, PlayerStarItem stars) =>
-            new Column(crest, name.Centered(), stars).Gap(Theme.Tight).Middle().Grow();
     }
 }

@@ -45,9 +45,9 @@ public sealed partial class PageWinnerCup : PageBase<NoArgs>
         if (challenges.WinnerCupData is not { } cup)
             return;
         var club = GameDataManager.Instance.clubData;
-        img_teamIcon_right.SetSprite(GameImage.GetTeamIcon(club.Emblem));
+        img_teamIcon_right.SetSprite(GameImage.GetTeamIcon(club?.Emblem ?? 0));
         text_teamName_right.Text = GameDataManager.Instance.userData.ClubName;
-        starItem_right.SetMyTeamStarInfo(club.StarInfo, false);
+        starItem_right.SetMyTeamStarInfo(club?.StarInfo, false);
         img_teamIcon_left.SetSprite(GameImage.GetTeamIcon(cup.Opponent?.Emblem ?? 0));
         text_teamName_left.Text = cup.Opponent?.Name ?? "？？？";
         starItem_left.SetStarInfo(cup.Opponent?.StarInfo);

@@ -39,13 +39,7 @@ public sealed partial class PageSelectTimeFriendlyMatch : PageBase<PageSelectTim
     public void UpdateRemainingFriendlyMatches() =>
         text_count.Text = LanguageManager.Format("次数：{0}", User.RemainingFriendlyMatches);
 
-    void onHandleSelectChange(DateTime time)
-    {
-        bool taken = windows.IsTaken(time);
-        // The wheel reports while it is being laid out: the hint keeps its room, so only its alpha changes.
-        text_no_tip.Alpha = taken ? 1 : 0;
-        btn_ok.Interactable = !taken;
-    }
+    void onHandleSelectChange(DateTime time) => windows.Mark(time, text_no_tip, btn_ok);
 
     void OnClick_ok()
     {

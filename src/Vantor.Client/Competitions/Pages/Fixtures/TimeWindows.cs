@@ -14,6 +14,15 @@ public sealed class TimeWindows
             );
     }
 
+    /// <summary>Shows the hint and disables the button while the time is taken.</summary>
+    // The wheel reports while it is being laid out: the hint keeps its room, so only its alpha changes.
+    public void Mark(DateTime time, Widget hint, Button ok)
+    {
+        bool taken = IsTaken(time);
+        hint.Alpha = taken ? 1 : 0;
+        ok.Interactable = !taken;
+    }
+
     /// <summary>A window's own start and end are free; only the times strictly between are taken.</summary>
     public bool IsTaken(DateTime time) =>
         unavailableMatchTimeList.Any(window => window.Start < time && time < window.End);

@@ -1,0 +1,31 @@
+using Vantor.Client.Shop;
+using Vantor.Client.Ui;
+using Vantor.Engine.Ui;
+using Vantor.Tour;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>The shop of a real club, while the list of the club's looks scrolls with a section unfolded.</summary>
+static class ShopBenchmarks
+{
+    const float UnitsPerFrame = 12;
+
+    [Benchmark("shop")]
+    static void Scrolling(Report report)
+    {
+        using var j = new Journey("benchmark").EnterClub();
+        PageManager.Instance.Show(new PageShop.Args(PageShop.ClubLooksTab));
+        j.Wait(1);
+        j.Tap("btn_showMore", settle: 1);
+        var list = j.Find("Scr_items") as ScrollView ?? throw new InvalidOperationException("The shop has no list");
+        float step = UnitsPerFrame;
+        report.AddFrames(() =>
+        {
+            step =
+                list.IsAtEnd ? -UnitsPerFrame
+                : list.Distance <= 0 ? UnitsPerFrame
+                : step;
+            list.ScrollTo(list.Distance + step);
+        });
+    }
+}
