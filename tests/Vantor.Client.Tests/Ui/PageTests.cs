@@ -71,28 +71,6 @@ public class PageTests : ManagerTest
         Assert.False(ScreenIsBlocked);
     }
 
-    // Play goes on, and is tapped, while a transition waits to cover or lingers after uncovering.
-    [Fact]
-    public void TheCoverTakesTouchesOnlyWhileItCovers()
-    {
-        Pages.ShowMaskDelay(0.5f, 1, 2, null, null, null);
-        var blocked = new List<bool>();
-        foreach (float seconds in (float[])[0.125f, 0.75f, 0.375f, 0.5f, 0.5f, 1.5f, 1])
-        {
-            Play(seconds);
-            blocked.Add(ScreenIsBlocked);
-        }
-        // waiting, waiting, covering, covered, uncovered, lingering, gone
-        Assert.Equal([false, false, true, true, false, false, false], blocked);
-
-        Pages.ShowMaskOnly(null);
-        Play(0.125f);
-        Assert.True(ScreenIsBlocked);
-        Pages.HideMaskOnly(null);
-        Play(0.125f);
-        Assert.False(ScreenIsBlocked);
-    }
-
     [Fact]
     public void AListThatShrankAndGrewStandsInDataOrder()
     {

@@ -1,9 +1,6 @@
 namespace Vantor.Client.Ui;
 
-/// <summary>
-/// The cover behind which scenes and cameras are swapped. It takes touches only while it covers: play goes on, and can
-/// be tapped, while it waits to come or lingers, transparent, after it has gone.
-/// </summary>
+/// <summary>The cover behind which scenes and cameras are swapped.</summary>
 public sealed partial class Canvas_mask : View
 {
     const float CoverSeconds = 0.4f;
@@ -38,13 +35,8 @@ public sealed partial class Canvas_mask : View
         this.lightCallback = delay_end > 0 ? lightCallback : null;
         Active = true;
         img_mask.Color = Color.Clear;
-        TakeTouches(delay_start <= 0);
         playCloseEffect(delay_start);
-        img_mask
-            .ColorTo(Color.Black, CoverSeconds)
-            .Delayed(delay_start)
-            .OnStart(() => TakeTouches(true))
-            .OnComplete(Covered);
+        img_mask.ColorTo(Color.Black, CoverSeconds).Delayed(delay_start).OnComplete(Covered);
 
         void Covered()
         {
@@ -95,7 +87,6 @@ public sealed partial class Canvas_mask : View
 
     void Uncover(float endHold)
     {
-        TakeTouches(false);
         playOpenEffect();
         img_mask.ColorTo(Color.Clear, UncoverSeconds).OnComplete(endHold > 0 ? Revealed : Done);
 
@@ -111,8 +102,6 @@ public sealed partial class Canvas_mask : View
             Callback.RunOnce(ref closeCallback);
         }
     }
-
-    void TakeTouches(bool covering) => Widget.BlocksTouches = covering;
 
     void playCloseEffect(float delay)
     {
