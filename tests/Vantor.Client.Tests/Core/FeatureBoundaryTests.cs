@@ -161,6 +161,7 @@ public sealed class FeatureBoundaryTests
         "Startup -> Social",
         "Startup -> Transfers",
         "Startup -> Tutorial",
+        "Tips -> Competitions",
         "Tips -> Shop",
         "Tips -> Startup",
         "Tips -> Tutorial",
