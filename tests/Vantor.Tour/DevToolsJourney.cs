@@ -15,6 +15,9 @@ public class DevToolsJourney
             }
         );
 
+    // A showcase row by the text that it shows.
+    static Label Row(string text) => Journey.All<Label>().First(label => label.Text == text && label.IsLive);
+
     [Fact]
     public void A_player_build_has_no_developer_tools()
     {
@@ -56,6 +59,11 @@ public class DevToolsJourney
         j.Shoot("showcase-footballer");
         j.Step("slide out the left drawer", () => j.Tap("Btn_Left"));
         j.Wait(0.5f);
+        j.Step("choose a clip", () => j.Tap(Row("walk")));
+        j.Step(
+            "the figure walks",
+            () => Assert.Equal("walk", PageManager.Instance.GetOpenPage<PageShowPlayer>()!.CurActionName)
+        );
         j.Shoot("showcase-footballer-drawer");
         j.Step("slide it back", () => j.Tap("Btn_LeftOk"));
         j.Wait(0.5f);
@@ -65,6 +73,12 @@ public class DevToolsJourney
         j.Shoot("showcase-figures");
         j.Step("slide out the figures", () => j.Tap("Btn_Left"));
         j.Wait(0.5f);
+        j.Step("choose the coach", () => j.Tap(Row("老王")));
+        j.Wait(0.5f);
+        j.Step(
+            "the coach shows, with his clips",
+            () => Assert.IsType<NPCZJ>(PageManager.Instance.GetOpenPage<PageShowOther>()!.Shown)
+        );
         j.Shoot("showcase-figures-drawer");
         j.Step("close the figure showcase", () => j.Tap("Btn_LeftOk"));
         j.Wait(0.5f);
