@@ -17,6 +17,7 @@ static class Limits
             Hold(name, "logic_ms", 1);
             Hold(name, "alloc_bytes", 2048);
         }
+        Hold("match-whole", "alloc_max_bytes", 0);
         Hold("process", "start_ms", 8 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 450);
 

@@ -21,6 +21,27 @@ static class MatchPlaybackBenchmarks
         report.Remark("draw_calls", WorldRenderer.DrawCalls);
     }
 
+    /// <summary>A whole seeded cup tie, kick-off to final whistle, and the most that any of its frames allocates.</summary>
+    [Benchmark("match-whole", order: 41)]
+    static void WholeMatch(Report report)
+    {
+        using var match = new ScriptedMatch(3).Join();
+        List<(long Bytes, float At)> frames = [];
+        while (!ScriptedMatch.Controller.IsOver && frames.Count < 200_000)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            match.Step();
+            frames.Add((GC.GetAllocatedBytesForCurrentThread() - before, ScriptedMatch.Controller.FrameTime));
+        }
+        var bytes = frames.Select(frame => (double)frame.Bytes).ToArray();
+        report.Add("frames", frames.Count);
+        report.Add("alloc_bytes", Report.Percentile(bytes, 50));
+        report.Add("alloc_max_bytes", bytes.Max());
+        report.Add("allocating_frames", bytes.Count(b => b > 0));
+        foreach (var (b, at) in frames.OrderByDescending(frame => frame.Bytes).Take(8))
+            report.Remark($"alloc_at_{at / 1000:0}_s", b);
+    }
+
     // Seeded cup ties, not drawn, every other one joined late.
     [Benchmark("playback", order: 51)]
     static void Run(Report report)

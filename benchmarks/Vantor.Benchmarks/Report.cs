@@ -82,6 +82,7 @@ sealed class Report(string name)
         Add("frame_p99_ms", Percentile(whole, 99));
         Add("logic_ms", Percentile(logic, 50));
         Add("alloc_bytes", Percentile(bytes, 50));
+        Add("alloc_max_bytes", bytes.Max());
         atFirst.RemarkPerFrame(this, frames);
     }
 }

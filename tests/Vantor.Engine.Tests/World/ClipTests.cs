@@ -49,6 +49,19 @@ public class ClipTests : WorldTest
     }
 
     [Fact]
+    public void PreparedClipsStartWithoutAllocating()
+    {
+        Player.PrepareAll();
+        Player.Play("ahead");
+        Run(0.1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Player.Play("right");
+        Run(0.1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        AssertNear(new(0.1f, 1, 0), Tip);
+    }
+
+    [Fact]
     public void ACrossFadeEasesOutOfThePresentPose()
     {
         Player.Play("right");

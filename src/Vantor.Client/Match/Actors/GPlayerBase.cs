@@ -9,6 +9,9 @@ public abstract class GPlayerBase : View
 
     public ClipPlayer player_animation => playerBody.body_animation;
 
+    // A clip is sampled when it first plays; in a match that would fall on the frame that starts a play.
+    protected GPlayerBase() => player_animation.PrepareAll();
+
     /// <summary>Null while the actor takes no part.</summary>
     public Battle.Player? player { get; set; }
 

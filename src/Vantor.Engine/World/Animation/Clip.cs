@@ -37,6 +37,9 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     /// <summary>A clip that does not loop holds its last pose.</summary>
     public bool Loops => loops;
 
+    /// <summary>Samples the clip now, so that its first play allocates nothing.</summary>
+    public void Prepare(int bones) => samples ??= Bake(bones);
+
     public void Sample(float time, Span<BonePose> bones)
     {
         int count = bones.Length;

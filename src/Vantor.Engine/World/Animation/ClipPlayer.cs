@@ -24,6 +24,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     /// <summary>Makes every clip loop.</summary>
     public bool LoopsAll { get; set; }
 
+    /// <summary>Samples every clip ahead, for a scene whose frames must not allocate when a new clip starts.</summary>
+    public void PrepareAll()
+    {
+        foreach (var each in clips.Values)
+            each.Prepare(bones.Count);
+    }
+
     public bool Has(string name) => clips.ContainsKey(name);
 
     public bool IsPlaying(string name) => IsPlayingAny && Current == name;
