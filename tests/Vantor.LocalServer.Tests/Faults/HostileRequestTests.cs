@@ -9,6 +9,7 @@ namespace Vantor.LocalServer.Tests;
 
 /// <summary>Whatever a client sends is answered or refused, faults no handler, and leaves a club that still loads.</summary>
 [Trait(Trial.Kind, Trial.Faults)]
+[Collection(nameof(HostileRequestTests))]
 public sealed class HostileRequestTests(ITestOutputHelper output)
 {
     const int FramesPerClub = 2500;
@@ -87,3 +88,7 @@ public sealed class HostileRequestTests(ITestOutputHelper output)
 
     void Note(Exception fault) => faults.TryAdd(fault.StackTrace ?? fault.Message, fault);
 }
+
+/// <summary>The memory that the trial leaves behind is measured with no other test allocating in the same process.</summary>
+[CollectionDefinition(nameof(HostileRequestTests), DisableParallelization = true)]
+public sealed class HostileRequestCollection;
