@@ -77,7 +77,8 @@ partial class PageShowOther
                 )
                 .Named("RT_right")
         ).Fill();
-        stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip);
+        // A view's figure faces the camera at yaw 180: that is where the kept turn starts.
+        stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip) { SaveTargetRo = new(0, 180, 0) };
         return page;
     }
 }

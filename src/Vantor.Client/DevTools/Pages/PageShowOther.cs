@@ -68,6 +68,8 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
             stage.TakePositions();
         }
         (_curModelIndex, stage.CanDrag) = (0, false);
+        Scr_Scale.Value = 0.5f;
+        stage.OnScaleValueChange(0.5f);
         stage.HideTip();
         _modelInfoList.Clear();
         _modelInfoList.AddRange(
