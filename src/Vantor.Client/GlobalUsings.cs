@@ -8,6 +8,7 @@ global using Vantor.Client.Challenges;
 global using Vantor.Client.Club;
 global using Vantor.Client.Competitions;
 global using Vantor.Client.Core;
+global using Vantor.Client.DevTools;
 global using Vantor.Client.Drills;
 global using Vantor.Client.GameData;
 global using Vantor.Client.Grounds;

@@ -14,11 +14,13 @@ static class Launcher
 {
     const string BootScene = "start";
 
-    public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance)
+    public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
         Log.Logged += entry => Console.Error.WriteLine(entry);
         Runtime.DataFolder = dataFolder;
         var settings = new ClientSettings().WithEnvironment();
+        if (developerTools)
+            settings = settings with { DeveloperTools = true };
         serverInfoUrl ??= settings.ServerInfoUrl;
         try
         {

@@ -21,8 +21,14 @@ var serverInfo = new Option<string>("--server-info")
     HelpName = "URL",
 };
 var advance = Durations.AdvanceOption();
-var command = new RootCommand("Vantor: run a football club") { folder, serverInfo, advance };
+var devTools = new Option<bool>("--dev-tools") { Description = "F12 opens the developer console", Hidden = true };
+var command = new RootCommand("Vantor: run a football club") { folder, serverInfo, advance, devTools };
 command.SetAction(given =>
-    Launcher.Play(Path.GetFullPath(given.GetRequiredValue(folder)), given.GetValue(serverInfo), given.GetValue(advance))
+    Launcher.Play(
+        Path.GetFullPath(given.GetRequiredValue(folder)),
+        given.GetValue(serverInfo),
+        given.GetValue(advance),
+        given.GetValue(devTools)
+    )
 );
 return command.Parse(args).Invoke();

@@ -78,13 +78,18 @@ public class WindowTests
     // back key would.
     static void PutAwayTheGreetings(RunningGame game)
     {
-        for (bool signInSeen = false; !signInSeen; )
+        bool signInShown = false;
+        while (!signInShown || game.Ask(() => PageManager.Instance.GetOpenPage<PageSignIn>() is not null))
         {
             game.WaitUntil(() => PageManager.Instance.GetFrontPage() is { CanClose: true });
             var front = game.Ask(() => PageManager.Instance.GetFrontPage()!);
-            signInSeen = front is PageSignIn;
+            signInShown |= front is PageSignIn;
             game.Send("key", "Escape");
-            game.WaitUntil(() => front.IsClose);
+            // Another popup may come up over it before the key arrives, and takes the key instead.
+            game.WaitUntil(
+                () => front.IsClose || PageManager.Instance.GetFrontPage() != front,
+                $"{front.PageName} to close on Esc"
+            );
         }
     }
 

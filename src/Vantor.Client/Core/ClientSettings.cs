@@ -58,6 +58,9 @@ public sealed record ClientSettings
     /// <summary>The store's platform id, which the login presents.</summary>
     public string PlatformId { get; init; } = "local";
 
+    /// <summary>On, F12 opens the developer console; off, none of its tools is built.</summary>
+    public bool DeveloperTools { get; init; }
+
     // Untranslated: it carries its own translations.
     /// <summary>The line at the foot of the start screen.</summary>
     public LocalizedText LegalNotice { get; init; } =
@@ -84,6 +87,7 @@ public sealed record ClientSettings
             AnalyticsKey = Variable("ANALYTICS_KEY") ?? AnalyticsKey,
             ReviewUrl = Variable("REVIEW_URL") ?? ReviewUrl,
             PrivacyUrl = Variable("PRIVACY_URL") ?? PrivacyUrl,
+            DeveloperTools = Variable("DEV_TOOLS") is { } tools ? tools == "1" : DeveloperTools,
         };
 
     // A record would print every member, the key included.

@@ -50,6 +50,9 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
 
     public void HideMainUI() => SetShown(false);
 
+    /// <summary>Shows or hides the tips over the grounds alone.</summary>
+    public void SetTipShown(bool shown) => cg_tip.Active = shown;
+
     public void ShowBuyPlayerView(PlayerData player)
     {
         HideMainUI();

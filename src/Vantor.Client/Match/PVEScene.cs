@@ -73,7 +73,12 @@ public sealed class PVEScene : SceneBase<PVEScene>
             SwitchMusic(EnMusic.match);
     }
 
-    // TODO(CanvasTestTool): clear IsDebugBattle in OnDestroy
+    // The debug panel's restart sets the flag again once this scene is gone.
+    protected override void OnDestroy()
+    {
+        CanvasTestTool.IsDebugBattle = false;
+        base.OnDestroy();
+    }
 
     void SetInFront(bool inFront)
     {

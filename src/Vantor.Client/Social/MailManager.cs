@@ -161,7 +161,7 @@ public sealed class MailManager : SingletonComponent<MailManager>
     void sortMailList(IEnumerable<Proto.Mail> mails)
     {
         mailList = [.. mails.OrderBy(getSortNum).ThenByDescending(mail => mail.Time)];
-        // TODO(PageMails): FreshMailsList() if it is open
+        PageManager.Instance.GetOpenPage<PageMails>()?.FreshMailsList();
     }
 
     void checkRP()

@@ -38,18 +38,21 @@ public sealed class NotiveManager : SingletonComponent<NotiveManager>
 
     public void OnHandleMessage(Proto.MessageSystemListUpdateNotify res)
     {
+        int count = messageInfoList.Count;
         foreach (var message in res.InfoList.Where(message => !messageInfoList.Exists(held => held.Id == message.Id)))
             Receive(message);
         Sort();
+        bool grown = messageInfoList.Count > count;
         handleRedDot();
-        // TODO(PageNotive): UpdateListItemAndNextMatch() if it is open and the list has grown
+        if (grown)
+            PageManager.Instance.GetOpenPage<PageNotive>()?.UpdateListItemAndNextMatch();
     }
 
     public void OnHandleMessage(Proto.MessageSystemDeleteNotify res)
     {
         messageInfoList.RemoveAll(message => res.Ids.Contains(message.Id));
         handleRedDot();
-        // TODO(PageNotive): UpdateListItemAndNextMatch() if it is open
+        PageManager.Instance.GetOpenPage<PageNotive>()?.UpdateListItemAndNextMatch();
     }
 
     public void RequestMessageSystemRead(string id) => MessageSystemModel.Instance.CToSMessageSystemRead(id);
@@ -99,7 +102,7 @@ public sealed class NotiveManager : SingletonComponent<NotiveManager>
         if (!Known.Row(row, "notice", message.ConfigId))
             return;
         bool popsOpen = row.OpenMegType is Conf.OpenType.OpenAndshow or Conf.OpenType.OpenNoshow;
-        if (popsOpen && !GuideManager.Instance.GuideIsNoOver() && Layouts.Has(PageConfig.PageNotiveOpen))
+        if (popsOpen && !GuideManager.Instance.GuideIsNoOver())
             PageManager.Instance.ShowPage(PageConfig.PageNotiveOpen, message);
         message.Status |= row.OpenMegType == Conf.OpenType.OpenAndshow;
         if (row.OpenMegType != Conf.OpenType.OpenNoshow)

@@ -25,6 +25,7 @@ public sealed unsafe partial class WindowHost : ITextHost
         [SDL_Keycode.SDLK_C] = Key.C,
         [SDL_Keycode.SDLK_V] = Key.V,
         [SDL_Keycode.SDLK_X] = Key.X,
+        [SDL_Keycode.SDLK_F12] = Key.F12,
     };
 
     string ITextHost.Clipboard

@@ -130,7 +130,7 @@ partial class Journey
         Step();
     }
 
-    /// <summary>Whether the day's sign-in, first-recharge offer and activity announcement may stay; other journeys have them closed as they come.</summary>
+    /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
 
     protected override void AfterFrame()
@@ -167,7 +167,7 @@ partial class Journey
             signIn.Close();
         if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
             offer.Close();
-        if (PageManager.Instance.GetOpenPage<Client.Challenges.PageBrightvaleTip>() is { CanClose: true } announcement)
+        if (PageManager.Instance.GetOpenPage<PageBrightvaleTip>() is { CanClose: true } announcement)
             announcement.Close();
     }
 }

@@ -99,4 +99,39 @@ public class TrainingScenes
         j.Shoot("nobody");
         j.Step("close it", () => page!.Close());
     }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheTrainingGroundShowsItsLevelAndRewards(string language)
+    {
+        using var j = new Journey("train-ground-scene", language).Offline();
+        j.Step(
+            "seed a club at training level 4, with the level 3 reward given",
+            () =>
+            {
+                j.SeedManager().SeedSquad(Journey.Footballer(9, "Iker", "Salo", St));
+                GameDataManager.Instance.trainingLevelInfo = new()
+                {
+                    Level = 4,
+                    Exp = 120,
+                    ExtraRewards =
+                    {
+                        new Proto.TrainingLevelInfo.Types.ExtraReward
+                        {
+                            Level = 3,
+                            Assigned = true,
+                            Attrs = { [1] = 2 },
+                        },
+                        new Proto.TrainingLevelInfo.Types.ExtraReward { Level = 4, Attrs = { [3] = 3 } },
+                        new Proto.TrainingLevelInfo.Types.ExtraReward { Level = 5, Attrs = { [5] = 4 } },
+                    },
+                };
+                PageTrain.IsGuided = true;
+            }
+        );
+        PageTrain? page = null;
+        j.Step("open the training ground", () => page = PageManager.Instance.Show(new PageTrain.Args()));
+        j.Wait(1);
+        j.Shoot("level-4");
+        j.Step("close it", () => page!.Close());
+    }
 }

@@ -35,6 +35,6 @@ public static class GlobalConfig
     public static string GAME_SERVER_URL => ClientSettings.Current.GameServerUrl;
 
     /// <summary>The stored match that the tutorial plays.</summary>
-    // TODO(CanvasTestTool): BattlefilePath + (CanvasTestTool.IsDebugBattle ? battleDebugFile : battleFile)
-    public static string GetLocalBattleFilePath() => BattlefilePath + battleFile;
+    public static string GetLocalBattleFilePath() =>
+        BattlefilePath + (CanvasTestTool.IsDebugBattle ? battleDebugFile : battleFile);
 }

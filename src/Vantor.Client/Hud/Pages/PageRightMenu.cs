@@ -51,12 +51,6 @@ public sealed partial class PageRightMenu : PageBase
 
     void OnClickRank()
     {
-        // TODO(PageRank): drop this test once the page and the local server's boards exist
-        if (!Layouts.Has(PageConfig.Rank))
-        {
-            GoTo(PageConfig.Rank);
-            return;
-        }
         RankManager.Instance.ClearInfo();
         RankManager.Instance.RequestLeaderboard(
             Proto.Leaderboard.Types.Type.LevelFame,

@@ -11,6 +11,9 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     const uint HomeFlag = 50004;
     const int Referees = 3;
 
+    /// <summary>The report read from the file; null until it is.</summary>
+    public Proto.BattleReport? battleInfo { get; private set; }
+
     int score_self;
     int score_oppo;
 
@@ -68,9 +71,11 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
 
     void Build(Proto.BattleReport battleInfo)
     {
+        this.battleInfo = battleInfo;
         var (red, blue) = (battleInfo.Info.Red, battleInfo.Info.Blue);
-        // TODO(CanvasTestTool): with IsDebugBattle the file's teams stay as they are
-        Dress(red, blue);
+        // A debug replay shows the file's teams as they are.
+        if (!CanvasTestTool.IsDebugBattle)
+            Dress(red, blue);
         (CurMatch.MatchID, CurMatch.MatchState, CurMatch.IsWatchMatch) = (LocalMatchId, EnMatchState.wait, false);
         uint referee = GameDataManager.Instance.matchSetupInfo?.Setup?.Referee ?? 0;
         OnHandleMessage_info(

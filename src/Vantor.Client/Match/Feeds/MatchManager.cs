@@ -81,7 +81,7 @@ public sealed class MatchManager : SingletonComponent<MatchManager>
 
     void Enter()
     {
-        if (GuideManager.Instance.curGuideStage.guideStage < EnGuideStage.guide_over)
+        if (GuideManager.Instance.curGuideStage.guideStage < EnGuideStage.guide_over || CanvasTestTool.IsDebugBattle)
         {
             var localHandle = new LocalPVEHandle(this);
             curMatchHandler = localHandle;

@@ -30,6 +30,10 @@ partial class MatchUIController
             canvas_bottom,
             topLayer = new Canvas(BarsOrder, canvas_top).Fill(),
             img_countdown = new Picture().Sized(200).At(0, 0).Scaled(0),
-            new Canvas(MaskOrder, canvas_mask).Fill()
+            new Canvas(MaskOrder, canvas_mask).Fill(),
+            // A player's build never holds the debug tools.
+            ClientSettings.Current.DeveloperTools
+                ? Layouts.Create<Debug_pvp>()
+                : null
         );
 }

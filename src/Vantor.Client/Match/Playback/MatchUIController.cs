@@ -74,6 +74,8 @@ public sealed partial class MatchUIController : MatchScreen
 
     public void StopIntroSounds() => canvas_before.StopLoopSound();
 
+    public void SkipIntro() => canvas_before.OnClick_jump();
+
     public void ShowBallOwner(bool shown) => canvas_event.e_dribble.Active = shown;
 
     public void ShowWait(bool isShowReferee) => canvas_event.ShowWait(isShowReferee);

@@ -29,6 +29,13 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     public void CToSSaveGuideStep(uint stage) => SendTos(new Proto.SaveGuideStepRequest { Step = stage });
 
+    /// <summary>Saves a tutorial step and gives the handle of the server's answer.</summary>
+    public Reply<Proto.SaveGuideStepResponse> AskSaveGuideStep(uint stage) =>
+        Ask<Proto.SaveGuideStepResponse>(new Proto.SaveGuideStepRequest { Step = stage });
+
+    /// <summary>A developer command. The client sends none: what a command does is the game server's alone.</summary>
+    public void CToGMCmd(string cmd) { }
+
     public Reply<Proto.CreatePayOrderResponse> CToSCreatePayOrder(int productId) =>
         Ask<Proto.CreatePayOrderResponse>(
             new Proto.CreatePayOrderRequest { ProductId = productId, UseCreditPoints = true }

@@ -58,14 +58,25 @@ partial class PageShop
         );
     }
 
+    readonly long[] shown = [-1, -1, -1, -1, -1];
+
+    // Written only when they change, so that a frame of the shop allocates nothing.
     protected override void OnStep()
     {
         var items = GameItemManager.Instance;
-        coins.Text = GeneralUtils.ToKMB(items.GetCoin(), true);
-        money.Text = GeneralUtils.ToKMB(items.GetMoney(), true);
-        morale.Text = $"{items.GetMoraleBoxNum()}";
-        strength.Text = $"{items.GetStrengthBoxNum()}";
-        injury.Text = $"{items.GetInjuryBoxNum()}";
+        Show(0, coins, items.GetCoin(), money: true);
+        Show(1, money, items.GetMoney(), money: true);
+        Show(2, morale, items.GetMoraleBoxNum());
+        Show(3, strength, items.GetStrengthBoxNum());
+        Show(4, injury, items.GetInjuryBoxNum());
+    }
+
+    void Show(int index, Label label, long amount, bool money = false)
+    {
+        if (shown[index] == amount)
+            return;
+        shown[index] = amount;
+        label.Text = money ? GeneralUtils.ToKMB(amount, true) : $"{amount}";
     }
 
     static Widget Holding(string icon, Label amount) =>

@@ -19,6 +19,7 @@ public sealed class TrainLevelItem(uint level) : View
     Label text_amount_over = null!;
     TextButton btn_receive = null!;
     Widget img_done = null!;
+    Widget panel_reward = null!;
     Widget btn_tip_left = null!;
     Widget btn_tip_right = null!;
     Picture img_star = null!;
@@ -40,6 +41,7 @@ public sealed class TrainLevelItem(uint level) : View
         }
         img_left_bg.Width = HasReward ? RewardBackWidth : PlainBackWidth;
         img_done.Active = false;
+        panel_reward.Active = true;
         btn_receive.Interactable = false;
         Light(false);
     }
@@ -56,7 +58,7 @@ public sealed class TrainLevelItem(uint level) : View
             (attr_name, attr_value) = (GameText.AttrTypeToString((Conf.AttrType)attr), amount);
         text_attr.Text = text_attr_over.Text = attr_name;
         text_amount.Text = text_amount_over.Text = $"+{attr_value}";
-        btn_receive.Active = btn_tip_right.Active = !reward.Assigned;
+        btn_receive.Active = btn_tip_right.Active = panel_reward.Active = !reward.Assigned;
         img_done.Active = reward.Assigned;
         bool reached = level <= record.Level;
         btn_receive.Interactable = reached;
@@ -124,25 +126,26 @@ public sealed class TrainLevelItem(uint level) : View
                         Kit.Line(text_bonus = Kit.Title().Toned(Tone.Go), btn_tip_left = Tip(onClickTipLeft))
                     ).Width(150),
                     new Widget(
-                        Kit.Line(
+                        panel_reward = Kit.Line(
                                 img_icon = Kit.Image("imgae_other_5", 40),
                                 new Column(
-                                    text_attr = Kit.Caption().OneLine(),
+                                    text_attr = Kit.Caption().OneLine().Elided(),
                                     text_amount = Kit.Strong().Toned(Tone.Reward)
                                 ).Grow(),
                                 btn_tip_right = Tip(onClickTipRight)
                             )
                             .Gap(4)
                             .Fill(),
-                        img_done = new Column(
-                            text_attr_over = Kit.Caption().OneLine(),
-                            text_amount_over = Kit.Strong(),
-                            Kit.Chip(Tone.Go, "已领取")
-                        )
-                            .Gap(2)
-                            .Justify(Justify.Center)
+                        img_done = Kit.Line(
+                                Kit.Icon(Glyph.CheckCircle, 36).Toned(Tone.Go),
+                                new Column(
+                                    text_attr_over = Kit.Caption().OneLine().Elided(),
+                                    text_amount_over = Kit.Strong().Toned(Tone.Go)
+                                ).Grow(),
+                                Kit.Chip(Tone.Go, "已领取")
+                            )
+                            .Gap(4)
                             .Fill()
-                            .Skin(Theme.Well)
                     )
                         .Grow()
                         .Height(80),

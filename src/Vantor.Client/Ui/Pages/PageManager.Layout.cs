@@ -17,6 +17,9 @@ partial class PageManager
     PageVersionUpPopup versionUp = null!;
     Widget ServerCloseUI = null!;
 
+    /// <summary>The developer console; only with the developer tools on.</summary>
+    CanvasTestTool? testTool;
+
     // The covers and the connection popups stand outside the root: they must show while a scene has hidden the pages.
     Node[] BuildLayers() =>
         [

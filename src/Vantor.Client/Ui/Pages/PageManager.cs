@@ -162,6 +162,9 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         base.OnWake();
         Count_backgroundMove = 0;
         Node.Add(BuildLayers());
+        // A player's build holds no console: without the developer tools it is never made.
+        if (ClientSettings.Current.DeveloperTools)
+            Node.Add(testTool = Layouts.Create<CanvasTestTool>());
         ShowMainScenePagePanel();
         ObserverConfig.page_close.ListenUntilDestroyed(this, onHandlePageClose);
     }

@@ -19,6 +19,7 @@ public enum Key
     C,
     V,
     X,
+    F12,
 }
 
 [Flags]

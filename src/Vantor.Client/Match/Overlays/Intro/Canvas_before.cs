@@ -124,6 +124,9 @@ public sealed class Canvas_before : Overlay
     void PlayStep5() => Play(step_5, jump);
 
     // The intro's own end and the skip are the same road.
+    /// <summary>Skips the rest of the intro, as its own button does.</summary>
+    public void OnClick_jump() => jump();
+
     void jump()
     {
         if (!isPlaying)

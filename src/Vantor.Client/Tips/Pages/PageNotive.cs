@@ -1,0 +1,74 @@
+namespace Vantor.Client.Tips;
+
+/// <summary>The notice board: the club's next match and its news, unread first.</summary>
+[Layout(PageConfig.PageNotive)]
+public sealed partial class PageNotive : PageBase<NoArgs>
+{
+    [Inject]
+    NotiveManager notices = null!;
+
+    readonly List<NoviteItem> NoviteItemList = [];
+
+    public override bool IsPopup => false;
+
+    protected override void OnWake() => ObserverConfig.messageReadEvent.ListenWhileShown(this, showListItem);
+
+    protected override void Open(NoArgs args)
+    {
+        // TODO(shopItem3): the carousel of paid offers above the fixture card
+        mathInfoView.Open();
+        ShowNextMatch(notices.nextMatch);
+        showListItem();
+        UpdateListItemAndNextMatch();
+        mathInfoView.refreshMyTeamStatePanel();
+    }
+
+    protected override void OnClose() => mathInfoView.Close();
+
+    /// <summary>Asks for the next match again, then shows it and the rows.</summary>
+    public void UpdateListItemAndNextMatch() =>
+        LeagueManager.Instance.RequestQueryRecentMatch(reply =>
+        {
+            notices.nextMatch = reply.Match;
+            ShowNextMatch(reply.Match);
+            showListItem();
+        });
+
+    /// <summary>Rebuilds the rows from the manager's list; next-match notices wait until the match is known.</summary>
+    public void showListItem()
+    {
+        NoviteItemList.Clear();
+        var shown = notices
+            .messageInfoList.Where(message => notices.nextMatch is not null || !IsNextMatch(message))
+            .ToList();
+        notiveItemParent.Bind<NoviteItem>(
+            shown.Count,
+            (row, index) =>
+            {
+                row.show(shown[index]);
+                NoviteItemList.Add(row);
+            }
+        );
+        Obj_empty.Active = shown.Count == 0;
+    }
+
+    public void onClickTop() => notiveItemParent.ScrollToIndex(0);
+
+    void ShowNextMatch(LeagueMatch? match)
+    {
+        bool known = match is not null;
+        text_noMatchTip.Active = !known;
+        if (known)
+        {
+            mathInfoView.ShowMatchPart();
+            mathInfoView.SetData(match!);
+        }
+        else
+            mathInfoView.HideMatchPart();
+    }
+
+    static bool IsNextMatch(Proto.SingleMessageInfo message) =>
+        MessageSystemTable.Instance.getMessageTitle(message.ConfigId)?.Id
+            is >= Conf.MsgId.NextMatch01
+                and <= Conf.MsgId.NextMatch04;
+}

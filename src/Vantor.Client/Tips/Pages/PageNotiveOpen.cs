@@ -1,0 +1,258 @@
+using System.Globalization;
+
+namespace Vantor.Client.Tips;
+
+/// <summary>One notice in full, with the one step that it suggests: the report, the league, the opponent, the fixtures.</summary>
+[Layout(PageConfig.PageNotiveOpen)]
+public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
+{
+    [Inject]
+    NotiveManager notices = null!;
+
+    /// <summary>What the action button does; kept as a value, whatever its label reads in the display language.</summary>
+    public enum Action
+    {
+        Close,
+        Training,
+        League,
+        LeagueStart,
+        MatchReport,
+        Opponent,
+        Fixtures,
+        Competition,
+    }
+
+    Proto.SingleMessageInfo messageInfo = new();
+    Action action;
+
+    public sealed record Args(Proto.SingleMessageInfo Message) : PageArgs<PageNotiveOpen>;
+
+    public Action CurrentAction => action;
+
+    // TODO(GuideManager): closing a LeagueStart notice after the tutorial calls BeginTriggerGuide(guide_trigger_league)
+
+    protected override void Open(Args args)
+    {
+        messageInfo = args.Message;
+        text_time.Text = TimeUtils.TimeToString_year_month_day(TimeUtils.TimeStamp2DateTime(messageInfo.Time));
+        // Whatever kind the notice is, nothing of an earlier one stays.
+        middletitle_text.Text = desc_text.Text = "";
+        nextTeamView.Active = mathWinView.Active = nrImg.Active = false;
+        SetAction(Action.Close, shown: true);
+        var row = MessageSystemTable.Instance.getMessageTitle(messageInfo.ConfigId);
+        if (row is null)
+            return;
+        middletitle_text.Text = LanguageManager.GetLanguageString(
+            NoticeText.StripTags(NoticeText.Title(row, messageInfo))
+        );
+        if (row.BannerImg.Length > 0)
+        {
+            nrImg.Active = true;
+            nrImg.SetSprite(row.BannerImg);
+        }
+        string format = LanguageManager.GetLanguageString(row.NoticeContent.FirstOrDefault());
+        List<string> parameters = [.. messageInfo.ContentParams];
+        Describe(row.Id, parameters);
+        desc_text.Text = NoticeText.Fill(format, parameters) ?? format;
+    }
+
+    void Describe(Conf.MsgId kind, List<string> parameters)
+    {
+        int id = (int)kind;
+        switch (id)
+        {
+            case 1:
+                SetAction(Action.Close, shown: false);
+                break;
+            case >= 2 and <= 5:
+                SetAction(Action.Opponent, shown: notices.nextMatch is not null);
+                if (parameters.Count > 3 && int.TryParse(parameters[3], out _))
+                    parameters[3] = GameText.GetMentalityString(parameters[3]);
+                if (id == 5 && parameters.Count > 1 && int.TryParse(parameters[1], out int type))
+                    parameters[1] = GameText.GetLeagueName((Proto.MatchType)type);
+                if (notices.nextMatch is { } next)
+                {
+                    nextTeamView.Active = true;
+                    ShowOpponent(next);
+                }
+                break;
+            case >= 20 and <= 25 or 38:
+                SetAction(Action.MatchReport, shown: messageInfo.MatchInfo is { MatchId.Length: > 0 });
+                mathWinView.Active = true;
+                ShowScore(id);
+                break;
+            case >= 26 and <= 29:
+                SetAction(Action.League, shown: true);
+                break;
+            case 30:
+                SetAction(Action.LeagueStart, shown: true);
+                if (parameters.Count > 0 && long.TryParse(parameters[0], out long start))
+                {
+                    var date = TimeUtils.TimeStamp2DateTime(start);
+                    LeagueManager.Instance.leagueStarTime = date;
+                    parameters[0] = date.ToString("g", CultureInfo.CurrentCulture);
+                }
+                break;
+            case 41:
+                SetAction(Action.Training, shown: true);
+                break;
+            case 50 or 51 or 84 or 85:
+                SetAction(Action.Fixtures, shown: true);
+                if (id != 50 && parameters.Count > 0 && long.TryParse(parameters[0], out long when))
+                    parameters[0] = TimeUtils.TimeStamp2DateTime(when).ToString("g", CultureInfo.CurrentCulture);
+                break;
+            case 52 or 54 or 56 or 58 or 60 or 68 or 70 or 72 or 74 or 76 or 78 or (>= 80 and <= 83):
+                SetAction(Action.Competition, shown: true);
+                break;
+            case 0 or 33:
+                break;
+            default:
+                SetAction(Action.Close, shown: false);
+                break;
+        }
+    }
+
+    void SetAction(Action chosen, bool shown)
+    {
+        action = chosen;
+        contorBtn.Active = shown;
+        contorBtn.Label.Key = chosen switch
+        {
+            Action.Training => "训练",
+            Action.League => "联赛",
+            Action.LeagueStart => "联赛开始",
+            Action.MatchReport => "比赛报告",
+            Action.Opponent => "查看对手",
+            Action.Fixtures => "查看赛程",
+            Action.Competition => "查看赛事",
+            _ => "确定",
+        };
+    }
+
+    void ShowOpponent(LeagueMatch match)
+    {
+        var other = match.RedTeam?.Uid == LoginManager.Instance.userInfo?.ID ? match.BlueTeam : match.RedTeam;
+        img_team_icon_next.SetSprite(GameImage.GetTeamIcon(other?.Emblem ?? 0));
+        text_team_name_next.Text = other?.Name ?? "";
+        starItem.SetTeamStarInfo(other);
+        winOrLoseGroup_right.SetData(other?.Form.ToList() ?? []);
+    }
+
+    void ShowScore(int kind)
+    {
+        var info = messageInfo.MatchInfo;
+        if (info is null)
+        {
+            img_team_icon_left.Alpha = img_team_icon_right.Alpha = 0;
+            text_score.Text = text_winOrFail.Text = text_team_name_left.Text = text_team_name_right.Text = "";
+            text_score_extraTime.Active = panel_penalty.Active = false;
+            return;
+        }
+        img_team_icon_left.Alpha = img_team_icon_right.Alpha = 1;
+        bool home = kind is 20 or 21 or 22;
+        var club = GameDataManager.Instance;
+        (string Name, uint Emblem) own = (club.userData.ClubName, club.clubData.Emblem);
+        (string Name, uint Emblem) them = (info.OpponentName, info.OpponentEmblem);
+        var (left, right) = home ? (own, them) : (them, own);
+        img_team_icon_left.SetSprite(GameImage.GetTeamIcon(left.Emblem));
+        img_team_icon_right.SetSprite(GameImage.GetTeamIcon(right.Emblem));
+        text_team_name_left.Text = left.Name;
+        text_team_name_right.Text = right.Name;
+        text_team_name_left.Tint(home ? Theme.Go : Theme.Text);
+        text_team_name_right.Tint(home ? Theme.Text : Theme.Go);
+        (text_winOrFail.Key, Tone tone) =
+            info.GoalsFor > info.GoalsAgainst ? ("胜", Tone.Go)
+            : info.GoalsFor == info.GoalsAgainst ? ("平", Tone.Neutral)
+            : ("负", Tone.Danger);
+        text_winOrFail.Toned(tone);
+        panel_penalty.Active = info.PenaltyShootout;
+        text_score_extraTime.Active = !info.PenaltyShootout && info.ExtraTime;
+        uint forGoals = info.GoalsFor + info.PGoalsFor;
+        uint againstGoals = info.GoalsAgainst + info.PGoalsAgainst;
+        text_score.Text = home ? $"{forGoals} : {againstGoals}" : $"{againstGoals} : {forGoals}";
+        text_score_penalty.Text = home
+            ? $"{info.PGoalsFor} : {info.PGoalsAgainst}"
+            : $"{info.PGoalsAgainst} : {info.PGoalsFor}";
+    }
+
+    void Func()
+    {
+        if (!contorBtn.Active)
+            return;
+        Feedback.Click();
+        var league = LeagueManager.Instance;
+        int kind = (int)messageInfo.ConfigId;
+        switch (action)
+        {
+            case Action.Training:
+                Close();
+                PageManager.Instance.ShowPage(PageConfig.PageTrain, false);
+                break;
+            case Action.League or Action.LeagueStart:
+                Close();
+                // TODO(GuideManager): BeginTriggerGuide(guide_trigger_league) when the league page closes after a start
+                league.RequestLeagueInfo(Feedback.Masked(() => PageManager.Instance.ShowPage(PageConfig.PageLeague)));
+                break;
+            case Action.MatchReport:
+                Close();
+                if (messageInfo.MatchInfo is not { } match)
+                    return;
+                league.RequestMatchInfo(
+                    match.Type,
+                    match.MatchId,
+                    Feedback.Masked<Proto.MatchInfoResponse>(reply =>
+                        PageManager.Instance.ShowPage(
+                            reply.Report is not null ? PageConfig.PageMatchReport : PageConfig.PageMatchPreview,
+                            reply
+                        )
+                    )
+                );
+                break;
+            case Action.Opponent:
+                if (notices.nextMatch is not { } next)
+                    return;
+                var other = next.RedTeam?.Uid == LoginManager.Instance.userInfo?.ID ? next.BlueTeam : next.RedTeam;
+                if (other is not null)
+                    FixtureActions.VisitClub(other.Uid);
+                break;
+            case Action.Fixtures when kind == 50:
+                league.RequestMyFixtures(
+                    Feedback.Masked<Proto.MyFixturesResponse>(_ =>
+                        PageManager.Instance.ShowPage(PageConfig.PageMyMatch)
+                    )
+                );
+                break;
+            case Action.Fixtures when kind == 51:
+            case Action.Competition when kind is 52 or 54 or 56 or 58 or 60:
+                league.RequestCupMatchInfo(
+                    Feedback.Masked<Proto.CupMatchInfoResponse>(reply =>
+                    {
+                        league.handleCupData(reply);
+                        PageManager.Instance.ShowPage(PageConfig.PageCupMatch);
+                        if (action == Action.Competition)
+                            PageManager.Instance.GetOpenPage<PageCupMatch>()?.JumpSubPage(kind is 52 or 54 ? 1 : 2);
+                    })
+                );
+                break;
+            case Action.Fixtures or Action.Competition:
+                var type = kind is 84 or (>= 74 and <= 81) ? Proto.MatchType.SuperLeague : Proto.MatchType.Championship;
+                if (action == Action.Fixtures && kind is not (84 or 85))
+                    return;
+                league.RequestSuperLeagueGroupInfo(
+                    type,
+                    Feedback.Masked<Proto.SuperLeagueGroupInfoResponse>(reply =>
+                    {
+                        PageManager.Instance.ShowPage(PageConfig.PageSuperLeague, type, reply);
+                        if (action == Action.Competition)
+                            PageManager
+                                .Instance.GetOpenPage<PageSuperLeague>()
+                                ?.JumpSubPage(kind is 80 or 81 or 82 or 83 ? 0 : 1);
+                    })
+                );
+                break;
+            default:
+                Close();
+                break;
+        }
+    }
+}

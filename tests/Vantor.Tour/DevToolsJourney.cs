@@ -1,0 +1,121 @@
+using Vantor.Client.DevTools;
+using Vantor.Client.Match;
+
+namespace Vantor.Tour;
+
+public class DevToolsJourney
+{
+    static void PressF12(Journey j) =>
+        j.Step(
+            "press F12",
+            () =>
+            {
+                Input.PressKey(Key.F12);
+                j.Wait(0.5f);
+            }
+        );
+
+    // A showcase row by the text that it shows.
+    static Label Row(string text) => Journey.All<Label>().First(label => label.Text == text && label.IsLive);
+
+    [Fact]
+    public void A_player_build_has_no_developer_tools()
+    {
+        using var j = new Journey("devtools-off").EnterClub();
+        PressF12(j);
+        j.Step(
+            "nothing of the tools was made",
+            () =>
+            {
+                Assert.Null(CanvasTestTool.Instance);
+                Assert.Empty(Journey.All<CanvasTestTool>());
+                Assert.False(j.Shows("开发者工具"));
+            }
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void The_console_leads_to_the_replay_the_showcases_and_the_bench(string language)
+    {
+        using var j = new Journey("devtools", language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        j.EnterClub();
+        j.PostponeLeague();
+
+        PressF12(j);
+        j.Step("type a command", () => j.Type("inputField", "add_item 1 10"));
+        j.Step("send it", () => j.Tap("btn_send"));
+        j.Step(
+            "the command is remembered once",
+            () => Assert.Equal(["add_item 1 10"], CanvasTestTool.Instance!.Orders.orders)
+        );
+        j.Shoot("console");
+
+        j.Step("open the showcases", () => j.Tap("btn_showcase"));
+        j.Shoot("showcase-menu");
+        j.Step("the footballer showcase", () => j.Tap("Btn_player"));
+        j.Wait(0.5f);
+        j.Shoot("showcase-footballer");
+        j.Step("slide out the left drawer", () => j.Tap("Btn_Left"));
+        j.Wait(0.5f);
+        j.Step("choose a clip", () => j.Tap(Row("walk")));
+        j.Step(
+            "the figure walks",
+            () => Assert.Equal("walk", PageManager.Instance.GetOpenPage<PageShowPlayer>()!.CurActionName)
+        );
+        j.Shoot("showcase-footballer-drawer");
+        j.Step("slide it back", () => j.Tap("Btn_LeftOk"));
+        j.Wait(0.5f);
+        j.Step("close the footballer showcase", () => j.Tap("Btn_close"));
+        j.Step("the figure showcase", () => j.Tap("Btn_other"));
+        j.Wait(0.5f);
+        j.Shoot("showcase-figures");
+        j.Step("slide out the figures", () => j.Tap("Btn_Left"));
+        j.Wait(0.5f);
+        j.Step("choose the coach", () => j.Tap(Row("老王")));
+        j.Wait(0.5f);
+        j.Step(
+            "the coach shows, with his clips",
+            () => Assert.IsType<NPCZJ>(PageManager.Instance.GetOpenPage<PageShowOther>()!.Shown)
+        );
+        j.Shoot("showcase-figures-drawer");
+        j.Step("close the figure showcase", () => j.Tap("Btn_LeftOk"));
+        j.Wait(0.5f);
+        j.Step("close", () => j.Tap("Btn_close"));
+        j.Step("close the menu", () => j.Tap("close"));
+
+        PressF12(j);
+        j.Step("open the spotlight bench", () => j.Tap("btn_maskTest"));
+        for (int button = 1; button <= 6; button++)
+        {
+            int pressed = button;
+            j.Step($"spotlight {pressed}", () => j.Tap($"OnClick_{pressed}"));
+        }
+        j.Wait(1.2f);
+        j.Shoot("mask-bench");
+        j.Step("close the bench", () => j.Tap("close"));
+
+        PressF12(j);
+        j.Step("replay the stored match", () => j.Tap("btn_replay"));
+        j.Step(
+            "the replay's tools show",
+            () =>
+                j.WaitUntil(
+                    () =>
+                        Journey
+                            .All<Debug_pvp>()
+                            .Any(panel => panel.Widget.GetBelow<Widget>().Any(w => w.Name == "btn_jump" && w.IsLive)),
+                    atMost: 60
+                )
+        );
+        j.Wait(1);
+        j.Shoot("debug-panel-intro");
+        j.Step("skip the intro", () => j.Tap("btn_jump"));
+        j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
+        j.Shoot("debug-panel-match");
+        j.Step("end it", () => j.Tap("btn_exit"));
+        j.Wait(3);
+        j.Shoot("debug-panel-end");
+    }
+}
