@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Numerics;
-using Vantor.Client.LiveOps;
+using Vantor.Client.Grounds;
 using Vantor.Client.Match;
 using Vantor.Client.Startup;
+using Vantor.Client.Tutorial;
 using Vantor.Client.Ui;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Ui;
@@ -24,8 +25,10 @@ public class WindowTests
         Assert.Equal(480, game.Ask(() => Screen.PixelWidth));
         game.Click("startButton");
         FoundAClub(game);
-        PutAwayTheGreetings(game);
-        PlayAStoryMatch(game);
+        FollowTheTutorial(game);
+        game.WaitUntil(() => MatchController.Instance is { MatchTime: > 1 });
+        game.WaitUntil(() => WorldRenderer.Triangles > 0);
+        Assert.Equal(999u, game.Ask(() => GameDataManager.Instance.userData.GuideStep));
         Assert.Empty(game.Errors);
     }
 
@@ -74,45 +77,110 @@ public class WindowTests
         static Scroller Countries() => Autopilot.All<CountryItem>().First().Node.GetAbove<Scroller>()!;
     }
 
-    // The day's sign-in, perhaps after an activity's announcement, meets the new club; Esc puts each away as the phone's
-    // back key would.
-    static void PutAwayTheGreetings(RunningGame game)
-    {
-        bool signInShown = false;
-        while (!signInShown || game.Ask(() => PageManager.Instance.GetOpenPage<PageSignIn>() is not null))
-        {
-            game.WaitUntil(() => PageManager.Instance.GetFrontPage() is { CanClose: true });
-            var front = game.Ask(() => PageManager.Instance.GetFrontPage()!);
-            signInShown |= front is PageSignIn;
-            game.Send("key", "Escape");
-            // Another popup may come up over it before the key arrives, and takes the key instead; a greeting that
-            // stays is closed with the mouse, as a player would after a second look.
-            if (!Eventually(game, () => front.IsClose || PageManager.Instance.GetFrontPage() != front))
-                game.Click("close");
-            game.WaitUntil(
-                () => front.IsClose || PageManager.Instance.GetFrontPage() != front,
-                $"{front.PageName} to close"
-            );
-        }
-    }
+    static GuideManager Guide => GuideManager.Instance;
 
-    static bool Eventually(RunningGame game, Func<bool> condition)
+    /// <summary>
+    /// The newcomer's tutorial, from the assistant's greeting to the first story match, as a player follows it: each
+    /// text read to its end, then the dialog or the control under the hand clicked.
+    /// </summary>
+    static void FollowTheTutorial(RunningGame game)
     {
-        for (var waiting = Stopwatch.StartNew(); waiting.Elapsed < TimeSpan.FromSeconds(5); Thread.Sleep(50))
-        {
-            if (game.Ask(condition))
-                return true;
-        }
-        return false;
-    }
+        for (int dialog = 0; dialog < 7; dialog++)
+            Continue(game);
+        game.Click("btn_ok");
 
-    static void PlayAStoryMatch(RunningGame game)
-    {
+        AwaitHand(game);
+        ClickBuilding(game, Conf.BuildingBaseId.Lounge);
+        AwaitHand(game);
+        game.Click("btn_build");
+        game.WaitUntil(() => Guide.curGuideStage.curSubStep == 3 && !Guide.curGuideStage.IsWaiting);
+        AwaitHand(game);
+        ClickBuilding(game, Conf.BuildingBaseId.Lounge);
+        Continue(game);
+
+        Continue(game);
+        Continue(game);
+        game.Click("btn_receive");
+        Continue(game);
+        AwaitHand(game);
+        game.Click("转会");
+        AwaitHand(game);
+        game.Click("Btn_buy1");
+        game.Click("Btn_next");
+        Continue(game);
+        AwaitHand(game);
+        game.Click("btn_get");
+        game.WaitUntil(() => Guide.curGuideStage.curSubStep == 6);
+        game.MoveTo(default);
+        game.Send("click", "1");
+        AwaitHand(game);
+        game.Click("back");
+
+        Continue(game);
+        AwaitHand(game);
+        game.Click("球员");
+        AwaitHand(game);
+        game.Click("btn_recommend_tormation");
+        Continue(game);
+        AwaitHand(game);
+        game.Click("back");
+
+        Continue(game);
+        Continue(game);
+        AwaitHand(game);
         game.Click("btn_tiaozhan");
+        AwaitHand(game);
+        game.Click("btn_join");
+        game.Click("btn_jump");
+        AwaitHand(game);
+        game.Click("btn_goon");
+        // The continue hint breathes, so it never holds still for a search: it is clicked where it stands.
+        Vector2? hint = null;
+        game.WaitUntil(() => Guide.layer_getLeague.IsShown && (hint = Autopilot.Locate("text_goon")) is not null);
+        game.MoveTo(hint!.Value);
+        game.Send("click", "1");
+        Continue(game);
+
+        Continue(game);
+        game.Click("btn_ok");
+        game.Click("btn_ok");
+        Continue(game);
+        AwaitHand(game);
+        game.Click("btn_tiaozhan");
+        Continue(game);
+        AwaitHand(game);
         game.Click("Obj_challengeStory");
+        AwaitHand(game);
         game.Click("Btn_Join");
-        game.WaitUntil(() => MatchController.Instance is { MatchTime: > 1 });
-        game.WaitUntil(() => WorldRenderer.Triangles > 0);
-        game.Find("btn_jump");
+    }
+
+    /// <summary>Reads a character's text to its end and clicks it away.</summary>
+    static void Continue(RunningGame game)
+    {
+        string said = "";
+        game.WaitUntil(() => ShownTalk() is { HintShows: true } talk && (said = talk.Talk) != "");
+        game.Click("panel_talk");
+        game.WaitUntil(() => ShownTalk() is not { HintShows: true } talk || talk.Talk != said);
+
+        static GuideTalkLayer? ShownTalk() =>
+            ((GuideTalkLayer[])[Guide.layer_xiaomei, Guide.layer_jiaolian, Guide.layer_zuxie]).FirstOrDefault(layer =>
+                layer.IsShown
+            );
+    }
+
+    /// <summary>Waits for the hand, which each step of the tutorial hides before the next one places it.</summary>
+    static void AwaitHand(RunningGame game) => game.WaitUntil(() => Guide.layer_hand.Active);
+
+    static void ClickBuilding(RunningGame game, Conf.BuildingBaseId kind)
+    {
+        game.WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
+        game.MoveTo(
+            game.Ask(() =>
+                MainScene.Instance.mainSceneCamera.ToCanvas(
+                    BuildingController.Instance.getBuildItemById(kind)!.Node.Position
+                )
+            )
+        );
+        game.Send("click", "1");
     }
 }

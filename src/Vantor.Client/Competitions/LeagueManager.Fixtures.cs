@@ -101,13 +101,15 @@ partial class LeagueManager
 
     public void OnHandleMessageFail_QueryNextMatchTime() => QueryNextMatchTimeCallback.Fail();
 
-    public void RequestQueryRecentMatch(Action<Proto.QueryRecentMatchResponse>? callback)
+    public void RequestQueryRecentMatch(Action<Proto.QueryRecentMatchResponse>? callback, Action? failCallback = null)
     {
-        QueryRecentMatchCallback.Expect(callback);
+        QueryRecentMatchCallback.Expect(callback, failCallback);
         LeagueModel.Instance.CToSQueryRecentMatch();
     }
 
     public void OnHandleMessage(Proto.QueryRecentMatchResponse reply) => QueryRecentMatchCallback.Complete(reply);
+
+    public void OnHandleMessageFail_QueryRecentMatch() => QueryRecentMatchCallback.Fail();
 
     /// <summary>Each reply reaches its own asker, however many requests are in flight.</summary>
     public void RequestMatchInfo(

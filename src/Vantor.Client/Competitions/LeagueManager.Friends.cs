@@ -36,7 +36,8 @@ partial class LeagueManager
 
     public void OnHandleMessage(Proto.FriendlyMatchNotify push)
     {
-        // TODO(GuideStageTrain): if (GuideManager.Instance.GuideIsNoOver()) the tutorial keeps push.Match as its friendly match
+        if (GuideManager.Instance.GuideIsNoOver())
+            GuideManager.Instance.guideFriendMatch = push.Match;
         ObserverConfig.RefreshMatchForecast.Broadcast();
     }
 

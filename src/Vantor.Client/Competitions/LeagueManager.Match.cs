@@ -113,7 +113,13 @@ partial class LeagueManager
 
     public void HandleEnterBattle()
     {
-        // TODO(GuideStageTrain): if (GuideManager.Instance.GuideIsNoOver()) force the tutorial over, then BreakTriggerGuide()
+        // A league match ends the tutorial, wherever it stands: the player is in the game proper from now on.
+        var guide = GuideManager.Instance;
+        if (guide.GuideIsNoOver())
+        {
+            guide.ForceOverGuide();
+            guide.BreakTriggerGuide();
+        }
         EnterBattle();
     }
 

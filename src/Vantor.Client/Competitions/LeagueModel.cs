@@ -108,7 +108,10 @@ public sealed class LeagueModel : BaseModel<LeagueModel>
             reply => League.OnHandleMessage(reply),
             _ => League.MyFixturesCallback.Fail()
         );
-        OnReply<Proto.QueryRecentMatchResponse>(reply => League.OnHandleMessage(reply));
+        OnReply<Proto.QueryRecentMatchResponse>(
+            reply => League.OnHandleMessage(reply),
+            _ => League.OnHandleMessageFail_QueryRecentMatch()
+        );
         OnReply<Proto.FriendlyMatchResponse>(
             reply => League.OnHandleMessage(reply),
             _ => League.OnFriendlyMatchRefused()

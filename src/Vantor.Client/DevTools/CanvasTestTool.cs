@@ -178,14 +178,16 @@ public sealed partial class CanvasTestTool : View
 
     /// <summary>Saves the tutorial as finished, and ends it once the server has answered.</summary>
     public void OnClick_Test2() =>
-        // TODO(GuideManager): RequestSaveGuideStep(999, ForceOverGuide) in place of the direct request
-        MiscModel
-            .Instance.AskSaveGuideStep((uint)EnGuideStage.guide_over)
-            .Then(_ =>
+        GuideManager.Instance.RequestSaveGuideStep(
+            (uint)EnGuideStage.guide_over,
+            _ =>
             {
-                GuideManager.SaveGuideBigStep = EnGuideStage.guide_over;
-                // TODO(GuideManager): ForceOverGuide() to show every button and close the layers
-            });
+                var guide = GuideManager.Instance;
+                guide.ForceOverGuide();
+                guide.Recovery();
+                guide.IsGuideTrigging = false;
+            }
+        );
 
     public void OnClick_testSmallGame()
     {

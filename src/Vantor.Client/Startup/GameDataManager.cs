@@ -31,7 +31,7 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
         GlobalData.LoadIsShowPage_playerInfo_stateTip();
         TakeTrainingLevel(userData.TrainingLevelInfo);
         MonthCards = [.. message.MonthCards.Clone()];
-        // TODO(GuideStageTrain): GuideManager.Instance.InitGuide();
+        GuideManager.Instance.InitGuide();
         handleRedDot_trainAddition();
     }
 

@@ -59,7 +59,8 @@ partial class LoginManager
 
         LeagueManager.Instance.CurMatchData.Reset();
 
-        // TODO(GuideStageTrain): GuideManager.Instance.BreakTriggerGuide(); GuideManager.Instance.InitGuide();
+        GuideManager.Instance.BreakTriggerGuide();
+        GuideManager.Instance.InitGuide();
 
         SceneSwitchManager.Instance.LoadScene(EnGameSceneType.MainScene);
         PageManager.Instance.ShowMainScenePagePanel();

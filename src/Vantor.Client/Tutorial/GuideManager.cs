@@ -21,6 +21,7 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// <summary>Answers a tap that the current stage does not expect.</summary>
     public void HandleErrorClick() => Feedback.Toast("请按指引操作哦");
 
+    /// <summary>Every advance of the tutorial: what pointed at the last target goes first.</summary>
     public void NextStep()
     {
         hideMask();
@@ -33,6 +34,13 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     {
         if (GuideIsNoOver() && curGuideStage.guideStage == stage)
             NextStep();
+    }
+
+    /// <summary>Advances the tutorial only if it stands at this stage and sub-step.</summary>
+    public void NextStepAt(EnGuideStage stage, int subStep)
+    {
+        if (curGuideStage.curSubStep == subStep)
+            NextStepAt(stage);
     }
 
     protected override void OnStep() => curGuideStage.Update();

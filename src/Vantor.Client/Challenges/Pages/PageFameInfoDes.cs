@@ -20,7 +20,14 @@ public sealed class PageFameInfoDes : PageBase
         Text_notice.Text = LanguageManager.GetLanguageString(fameEvent.DesId);
     }
 
-    // TODO(GuideStageTrain): once closed, GuideManager.BeginTriggerGuide(GuideFor(fameEvent?.FameType)), if there is one
+    /// <summary>Closes, and starts the guide that follows the event, the first time it is met.</summary>
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        if (GuideFor(fameEvent?.FameType) is { } guide)
+            GuideManager.Instance.BeginTriggerGuide(guide);
+    }
+
     protected override Node Build() =>
         Kit.Popup(
             "最新消息",

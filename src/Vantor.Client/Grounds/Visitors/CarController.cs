@@ -43,8 +43,12 @@ public sealed class CarController : SingletonComponent<CarController>
 
     protected override void OnStart()
     {
-        // TODO(GuideStageTrain): while GuideManager.SaveGuideBigStep is below guide_over, call BeginGuide() instead; that stage calls Begin
-        Begin(ac: null);
+        // The tutorial's first stage brings the bus itself; one taken up later finds the squad arrived as usual.
+        var resumed = GuideManager.SaveGuideBigStep;
+        if (resumed != EnGuideStage.stage_train || resumed >= EnGuideStage.guide_over)
+            Begin(ac: null);
+        if (resumed < EnGuideStage.guide_over)
+            GuideManager.Instance.BeginGuide();
         ObserverConfig.match_begin_notify.ListenUntilDestroyed(this, onHandleMatchBegin);
         ObserverConfig.match_end_notify.ListenUntilDestroyed(this, onHandleMatchEnd);
     }

@@ -29,10 +29,6 @@ public sealed class MiscModel : BaseModel<MiscModel>
 
     public void CToSSaveGuideStep(uint stage) => SendTos(new Proto.SaveGuideStepRequest { Step = stage });
 
-    /// <summary>Saves a tutorial step and gives the handle of the server's answer.</summary>
-    public Reply<Proto.SaveGuideStepResponse> AskSaveGuideStep(uint stage) =>
-        Ask<Proto.SaveGuideStepResponse>(new Proto.SaveGuideStepRequest { Step = stage });
-
     /// <summary>A developer command. The client sends none: what a command does is the game server's alone.</summary>
     public void CToGMCmd(string cmd) { }
 
@@ -80,7 +76,10 @@ public sealed class MiscModel : BaseModel<MiscModel>
         OnReply<Proto.ServerTimeResponse>(reply => GlobalData.SetServerTime(reply.Time, reply.Offset));
         OnPush<Proto.MarqueeMessageNotify>(SToCMarqueeMessageNotify);
         OnReply<Proto.CheckNameResponse>(_ => nameCheck.Complete(0), refused: reply => nameCheck.Complete(reply.Code));
-        OnPush<Proto.SaveGuideStepResponse>(reply => HandleCode(reply.Code));
+        OnReply<Proto.SaveGuideStepResponse>(
+            reply => GuideManager.Instance.OnHandleMessage(reply),
+            _ => GuideManager.Instance.OnHandleMessageFail_SaveGuideStep()
+        );
         OnPush<Proto.RechargeNotify>(push => Account.OnHandleMessage(push));
         OnReply<Proto.DrillsInfoResponse>(reply => DrillManager.Instance.OnHandleMessage(reply));
         OnReply<Proto.CompleteGameDrillsResponse>(

@@ -172,8 +172,7 @@ public sealed partial class TeamFormationPanel : View
     {
         SoundController.Instance.PlaySound(EnSound.auto);
         (Logic as teamFormationPanelLogic_team)?.OnClick_oneKey();
-        if (GuideManager.Instance.GuideIsNoOver())
-            GuideManager.Instance.NextStep();
+        GuideManager.Instance.NextStepAt(EnGuideStage.stage_formation, GuideStageFormation.OneKeyStep);
     }
 
     void OnClick_onekey_setup()

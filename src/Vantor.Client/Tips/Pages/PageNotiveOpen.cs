@@ -10,6 +10,9 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
     NotiveManager notices = null!;
 
     /// <summary>What the action button does; kept as a value, whatever its label reads in the display language.</summary>
+    /// <summary>The notice of a season's start.</summary>
+    const int LeagueStartNotice = 30;
+
     public enum Action
     {
         Close,
@@ -29,7 +32,20 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
 
     public Action CurrentAction => action;
 
-    // TODO(GuideManager): closing a LeagueStart notice after the tutorial calls BeginTriggerGuide(guide_trigger_league)
+    /// <summary>Closes; a season's start notice read after the tutorial explains the league, once.</summary>
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        if (messageInfo.ConfigId == LeagueStartNotice)
+            triggerGuide();
+    }
+
+    void triggerGuide()
+    {
+        var guide = GuideManager.Instance;
+        if (guide.curGuideStage.guideStage == EnGuideStage.guide_over && !guide.LeagueGuideShown)
+            guide.BeginTriggerGuide(EnGuideStage.guide_trigger_league);
+    }
 
     protected override void Open(Args args)
     {
@@ -84,7 +100,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
             case >= 26 and <= 29:
                 SetAction(Action.League, shown: true);
                 break;
-            case 30:
+            case LeagueStartNotice:
                 SetAction(Action.LeagueStart, shown: true);
                 if (parameters.Count > 0 && long.TryParse(parameters[0], out long start))
                 {
@@ -190,7 +206,6 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 break;
             case Action.League or Action.LeagueStart:
                 Close();
-                // TODO(GuideManager): BeginTriggerGuide(guide_trigger_league) when the league page closes after a start
                 league.RequestLeagueInfo(Feedback.Masked(() => PageManager.Instance.ShowPage(PageConfig.PageLeague)));
                 break;
             case Action.MatchReport:

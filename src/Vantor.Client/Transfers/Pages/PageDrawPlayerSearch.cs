@@ -32,6 +32,12 @@ public sealed partial class PageDrawPlayerSearch : PageBase<PageDrawPlayerSearch
 
     protected override void Open(Args args)
     {
+        // The tutorial's spotlight was on the scout's button, under this page; the search is only to be watched.
+        if (GuideManager.Instance.GuideIsNoOver())
+        {
+            GuideManager.Instance.hideMask();
+            GuideManager.Instance.hideHand();
+        }
         SoundController.Instance.PlaySound(EnSound.search);
         _ballScoutConfigId = args.ConfigId;
         (_curTime, _curDotIndex, _curDotTime) = (1, 0, 0);

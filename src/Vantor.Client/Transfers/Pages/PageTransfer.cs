@@ -58,7 +58,8 @@ public sealed partial class PageTransfer : PageBase<PageTransfer.Args>
             subPage_kaocha.UpdateTime();
     }
 
-    public Node? GetGuideHandTarget(int step) => subPage_kaocha.GetGuideHandTarget(step);
+    /// <summary>The tutorial's targets: the first scout, then the way out to the line-up.</summary>
+    public Node? GetGuideHandTarget(int step) => step == 1 ? subPage_kaocha.GetGuideHandTarget(1) : Node.Find("back");
 
     protected override void OnClose()
     {

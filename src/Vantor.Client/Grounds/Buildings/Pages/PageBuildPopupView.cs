@@ -223,7 +223,8 @@ public sealed partial class PageBuildPopupView : PageBase
 
     void onClick_build()
     {
-        // TODO(GuideStageBuild): while the tutorial blocks play, hide its hand
+        if (GuideManager.Instance.GuideIsNoOver())
+            GuideManager.Instance.hideHand();
         if (GameItemManager.Instance.CompareMoney(Data.moneyCost))
             Order(fast: false);
     }

@@ -1,0 +1,354 @@
+using Vantor.Client.Challenges;
+using Vantor.Client.Transfers;
+using Vantor.Client.Tutorial;
+using Vantor.LocalServer.Club;
+using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Shop;
+
+namespace Vantor.Tour;
+
+/// <summary>A newcomer's first start: the twelve stages of the tutorial, played with the pointer alone.</summary>
+public class TutorialJourney
+{
+    static GuideManager Guide => GuideManager.Instance;
+
+    static EnGuideStage Stage => Guide.curGuideStage.guideStage;
+
+    /// <summary>How long a dialog's text takes to be written out, and a little more.</summary>
+    const float TypingSeconds = 2.2f;
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_newcomer_is_led_from_the_greeting_to_a_first_story_challenge(string language)
+    {
+        using var j = new Journey("tutorial", language) { PlaysTutorial = true };
+        j.EnterClub();
+        j.PostponeLeague();
+        Greeting(j);
+        Lounge(j);
+        Funds(j);
+        Signing(j);
+        LineUp(j);
+        Qualifier(j);
+        FansAndFeatures(j);
+        FirstChallenge(j);
+
+        j.Step(
+            "check that the tutorial is over",
+            () =>
+            {
+                j.WaitUntil(() => !Guide.GuideIsNoOver());
+                Assert.Equal(999u, j.Server.Run(Journey.Uid, call => call.State<Profile>().User.GuideStep));
+                string events = File.ReadAllText(Path.Combine(Runtime.DataFolder, PlatformReportAgent_store.FileName));
+                Assert.Single(events.Split('\n'), line => line.Contains("\"tutorial_finish\""));
+            }
+        );
+    }
+
+    /// <summary>Waits for a character's text to be written out, photographs it, and taps it away.</summary>
+    static void Talk(Journey j, GuideTalkLayer layer, string? shot = null)
+    {
+        j.WaitUntil(() => layer.IsShown && layer.HintShows, 20);
+        if (shot is not null)
+            j.Shoot(shot);
+        j.Tap(layer.Node.Find("panel_talk")!, settle: 0.3f);
+    }
+
+    /// <summary>Waits until the hand shows and the spotlight has settled.</summary>
+    static void AwaitHand(Journey j)
+    {
+        j.WaitUntil(() => Guide.layer_hand.Active, 20);
+        j.Wait(0.6f);
+    }
+
+    internal static void TapBuilding(Journey j, BuildingKind kind)
+    {
+        var point = BuildingController.Instance.getBuildItemById(kind)!.Node.Position;
+        j.WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
+        j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(point), settle: 1);
+    }
+
+    internal static void Greeting(Journey j)
+    {
+        j.Step("read the assistant's greeting", () => Talk(j, Guide.layer_xiaomei, "greeting"));
+        j.Step("hear that the bus is coming", () => Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "watch the bus arrive at the gate",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_xiaomei.IsShown, 60);
+                Talk(j, Guide.layer_xiaomei, "bus-arrived");
+            }
+        );
+        j.Step("meet the coach at the training field", () => Talk(j, Guide.layer_jiaolian, "coach"));
+        j.Step("hear the coach's plans", () => Talk(j, Guide.layer_jiaolian));
+        j.Step("hear of the training", () => Talk(j, Guide.layer_jiaolian));
+        j.Step("hear what training costs", () => Talk(j, Guide.layer_jiaolian));
+        j.Step(
+            "accept the strength and training layer",
+            () =>
+            {
+                var layer = Guide.layer_strengthAndTrain;
+                j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
+                j.Shoot("strength-and-training");
+                j.Tap("btn_ok", layer.Node);
+            }
+        );
+    }
+
+    static void Lounge(Journey j)
+    {
+        j.Step(
+            "fly to the lounge",
+            () =>
+            {
+                j.WaitUntil(() => Stage == EnGuideStage.stage_build && Guide.layer_xiaomei.IsShown);
+                AwaitHand(j);
+                j.Wait(TypingSeconds);
+                j.Shoot("lounge");
+            }
+        );
+        j.Step(
+            "tap the office instead, and be told to follow the guide",
+            () =>
+            {
+                TapBuilding(j, BuildingKind.Office);
+                Assert.True(j.Shows("请按指引操作哦"));
+                Assert.Equal((EnGuideStage.stage_build, 1), (Stage, Guide.curGuideStage.curSubStep));
+            }
+        );
+        j.Step("tap the lounge", () => TapBuilding(j, BuildingKind.Lounge));
+        j.Step(
+            "build it",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("lounge-build");
+                j.Tap("btn_build", settle: 1);
+            }
+        );
+        j.Step(
+            "wait for the builders",
+            () =>
+            {
+                j.WaitUntil(() => Guide.curGuideStage.curSubStep == 3 && !Guide.curGuideStage.IsWaiting, 30);
+                AwaitHand(j);
+                j.Wait(TypingSeconds);
+                j.Shoot("lounge-finished");
+            }
+        );
+        j.Step("confirm the finished lounge", () => TapBuilding(j, BuildingKind.Lounge));
+        j.Step("hear what the lounge is for", () => Talk(j, Guide.layer_xiaomei));
+    }
+
+    static void Funds(Journey j)
+    {
+        j.Step("meet the association", () => Talk(j, Guide.layer_zuxie, "association"));
+        j.Step("hear of the starting funds", () => Talk(j, Guide.layer_zuxie));
+        j.Step(
+            "receive the funds",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_getMoney.IsShown);
+                j.Wait(0.5f);
+                j.Shoot("funds");
+                j.Tap("btn_receive", Guide.layer_getMoney.Node, settle: 1.5f);
+                j.Shoot("funds-flying");
+            }
+        );
+    }
+
+    static void Signing(Journey j)
+    {
+        j.Step("hear that a player is wanted", () => Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "open the transfer market",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("transfer-tab");
+                j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_5.Widget, settle: 1);
+            }
+        );
+        j.Step(
+            "send the scout",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("scouts");
+                // The spotlight lets nothing else through: not the second scout, not the way out.
+                var market = PageManager.Instance.GetOpenPage<PageTransfer>()!;
+                j.TapAt(((Widget)market.Node.Find("back")!).CanvasRect.Center, settle: 0.2f);
+                Assert.True(j.Shows("请按指引操作哦"));
+                Assert.False(market.IsClose);
+                j.Tap("Btn_buy1", settle: 1.5f);
+            }
+        );
+        j.Step("skip to the finds", () => j.Tap("Btn_next", settle: 3.5f));
+        j.Step("hear of the stars", () => Talk(j, Guide.layer_xiaomei, "finds"));
+        j.Step(
+            "sign the first find",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("get");
+                j.Tap(j.Await<PageDrawPlayerSelect>().GetGuideHandTarget()!, settle: 2);
+                j.Shoot("signed");
+            }
+        );
+        j.Step("close the new footballer", () => j.TapAt(default, settle: 1));
+        j.Step(
+            "leave the market",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("leave-market");
+                j.Tap("back", PageManager.Instance.GetOpenPage<PageTransfer>()!.Node, settle: 1);
+            }
+        );
+    }
+
+    static void LineUp(Journey j)
+    {
+        j.Step("hear the coach on the line-up", () => Talk(j, Guide.layer_jiaolian, "line-up-coach"));
+        j.Step(
+            "open the squad",
+            () =>
+            {
+                AwaitHand(j);
+                j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_2.Widget, settle: 1);
+            }
+        );
+        j.Step(
+            "pick the best line-up",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("one-key");
+                j.Tap("btn_recommend_tormation", settle: 1);
+            }
+        );
+        j.Step("hear that it can be changed by hand", () => Talk(j, Guide.layer_jiaolian, "line-up-done"));
+        j.Step(
+            "close the squad",
+            () =>
+            {
+                AwaitHand(j);
+                j.Tap("back", PageManager.Instance.GetOpenPage<PagePlayer>()!.Node, settle: 1);
+            }
+        );
+    }
+
+    static void Qualifier(Journey j)
+    {
+        j.Step("hear of the qualifier", () => Talk(j, Guide.layer_zuxie, "qualifier-call"));
+        j.Step("be sent to the challenges", () => Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "watch the challenges open",
+            () =>
+            {
+                j.WaitUntil(() => NewSystemOpenManager.Instance.IsShowing);
+                j.Wait(0.8f);
+                j.Shoot("banner-challenge");
+                AwaitHand(j);
+            }
+        );
+        j.Step("open the qualifier", () => j.Tap("btn_tiaozhan", settle: 1));
+        j.Step(
+            "join it",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("qualifier");
+                j.Tap("btn_join", settle: 1);
+            }
+        );
+        j.Step(
+            "play the qualifier to its end",
+            () =>
+            {
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, 900);
+                AwaitHand(j);
+                j.Shoot("qualifier-won");
+            }
+        );
+        j.Step("go on from the result", () => j.Tap("btn_goon", settle: 2));
+        j.Step(
+            "celebrate the league place",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_getLeague.IsShown);
+                j.Wait(2);
+                j.Shoot("league-place");
+                j.Tap("text_goon", Guide.layer_getLeague.Node, settle: 0.5f);
+            }
+        );
+        j.Step("hear the association on the draw", () => Talk(j, Guide.layer_zuxie));
+    }
+
+    static void FansAndFeatures(Journey j)
+    {
+        j.Step("be sent to the press conference", () => Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "take the first fans",
+            () =>
+            {
+                var layer = Guide.layer_fans;
+                j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
+                j.Shoot("fans");
+                j.Tap("btn_ok", layer.Node, settle: 2);
+            }
+        );
+        j.Step(
+            "read what the fans do",
+            () =>
+            {
+                var layer = Guide.layer_fansResult;
+                j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
+                j.Shoot("fans-result");
+                j.Tap("btn_ok", layer.Node);
+            }
+        );
+        j.Step(
+            "watch six features open",
+            () =>
+            {
+                j.WaitUntil(() => NewSystemOpenManager.Instance.IsShowing);
+                j.Wait(1.2f);
+                j.Shoot("banner-features");
+            }
+        );
+        Assert.Equal(200, GameItemManager.Instance.GetFans());
+    }
+
+    static void FirstChallenge(Journey j)
+    {
+        j.Step("hear of the beginners' teams", () => Talk(j, Guide.layer_xiaomei, "beginners"));
+        j.Step(
+            "open the challenges",
+            () =>
+            {
+                AwaitHand(j);
+                j.Tap("btn_tiaozhan", settle: 1);
+            }
+        );
+        j.Step("hear that they are practice", () => Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "open the story",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("challenge-list");
+                j.Tap("Obj_challengeStory", settle: 1);
+            }
+        );
+        j.Step(
+            "join the first story match",
+            () =>
+            {
+                AwaitHand(j);
+                j.Shoot("story");
+                j.Tap(j.Await<PageChallengeStory>().guideTarget_noob, settle: 1);
+            }
+        );
+    }
+}
