@@ -1,0 +1,98 @@
+namespace Vantor.Client.Social;
+
+/// <summary>A recommended or searched manager, with the button that applies to befriend him.</summary>
+public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
+{
+    Proto.Friend _friendInfo = new();
+    Picture Image_teamIcon = null!;
+    Picture Image_head = null!;
+    Label Text_name = null!;
+    Label Text_clubName = null!;
+    Label Text_level = null!;
+    TextButton Btn_addFriend = null!;
+    Widget Obj_hadAdd = null!;
+
+    static FriendManager Friends => FriendManager.Instance;
+
+    public Proto.Friend Friend => _friendInfo;
+
+    /// <summary>Whether the row shows that an application has gone out, or that he is a friend already.</summary>
+    public bool ShowsApplied => Obj_hadAdd.Active;
+
+    public override void SetData(Proto.Friend friend)
+    {
+        _friendInfo = friend;
+        Image_teamIcon.SetSprite(GameImage.GetTeamIcon(friend.Emblem));
+        Image_head.SetSprite(GameImage.GetManagerAavtarImage(friend.Avatar));
+        Text_name.Text = friend.Name;
+        Text_clubName.Text = friend.ClubName;
+        Text_level.Text = LanguageManager.Format("等级{0}", friend.Level);
+        ShowApplied(Friends.CheckIsMyFriend(friend.Uid));
+    }
+
+    public void SetHadSend(bool hadAdd)
+    {
+        if (hadAdd || Friends.CheckIsMyFriend(_friendInfo.Uid))
+            ShowApplied(true);
+    }
+
+    public void CheckHadAddFriend(ulong uid)
+    {
+        if (_friendInfo.Uid == uid)
+            ShowApplied(true);
+    }
+
+    void ShowApplied(bool applied)
+    {
+        Btn_addFriend.Active = !applied;
+        Obj_hadAdd.Active = applied;
+    }
+
+    void OnClickAdd()
+    {
+        Feedback.Click();
+        ulong uid = _friendInfo.Uid;
+        ShowApplied(true);
+        Friends.RequestFriendApply(
+            uid,
+            _ =>
+            {
+                Feedback.Toast("已发送好友申请");
+                SoundController.Instance.PlaySound(EnSound.apply);
+            },
+            // A refused application gives the button back, to the row that still shows him.
+            () =>
+            {
+                if (_friendInfo.Uid == uid)
+                    ShowApplied(Friends.CheckIsMyFriend(uid));
+            }
+        );
+    }
+
+    void OnClickRoot()
+    {
+        Feedback.Click();
+        FriendRows.VisitClub(_friendInfo.Uid);
+    }
+
+    protected override Node Build() =>
+        new Button(
+            OnClickRoot,
+            Kit.ListRow(
+                new Widget(Image_teamIcon = Kit.Image(72), Image_head = Kit.Image(36).At(Anchor.BottomRight)).Sized(
+                    80,
+                    80
+                ),
+                Kit.Stack(
+                        Text_name = Kit.Name(),
+                        Kit.Line(
+                            Text_level = Kit.Caption().Toned(Tone.Reward),
+                            Text_clubName = Kit.Caption().Plain().Elided().Grow()
+                        )
+                    )
+                    .Grow(),
+                Btn_addFriend = Kit.Primary("添加", OnClickAdd).Compact().Named("Btn_addFriend"),
+                Obj_hadAdd = Kit.Line(Kit.Icon(Glyph.CheckCircle, 28).Toned(Tone.Go), Kit.Caption("已申请"))
+            )
+        ).Named("Btn_bgTypeApply");
+}
