@@ -81,7 +81,7 @@ public sealed class ItemFriendShop : ScrBaseItemScript<Proto.Shop.Types.Item>
                     Text_number = Kit.Strong().At(Anchor.BottomRight).Untouchable()
                 ).Named("Btn_bg"),
                 new Widget(
-                    Btn_buy = Kit.Button(Tone.Go, "兑换", OnClickBuy)
+                    Btn_buy = Kit.Button(Tone.Go, "", OnClickBuy)
                         .Compact()
                         .WithCost(Kit.Image("img_friends1", 28), Text_price = Kit.Strong())
                         .Named("Btn_buy"),
