@@ -22,11 +22,7 @@ public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
     public override void SetData(Proto.Friend friend)
     {
         _friendInfo = friend;
-        Image_teamIcon.SetSprite(GameImage.GetTeamIcon(friend.Emblem));
-        Image_head.SetSprite(GameImage.GetManagerAavtarImage(friend.Avatar));
-        Text_name.Text = friend.Name;
-        Text_clubName.Text = friend.ClubName;
-        Text_level.Text = LanguageManager.Format("等级{0}", friend.Level);
+        FriendRows.Show(friend, friend.Level, Image_teamIcon, Image_head, Text_name, Text_level, Text_clubName);
         ShowApplied(Friends.CheckIsMyFriend(friend.Uid));
     }
 
@@ -78,21 +74,16 @@ public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
     protected override Node Build() =>
         new Button(
             OnClickRoot,
-            Kit.ListRow(
-                new Widget(Image_teamIcon = Kit.Image(72), Image_head = Kit.Image(36).At(Anchor.BottomRight)).Sized(
-                    80,
-                    80
+            Kit.ListRow([
+                .. FriendRows.Identity(
+                    out Image_teamIcon,
+                    out Image_head,
+                    out Text_name,
+                    out Text_level,
+                    out Text_clubName
                 ),
-                Kit.Stack(
-                        Text_name = Kit.Name(),
-                        Kit.Line(
-                            Text_level = Kit.Caption().Toned(Tone.Reward),
-                            Text_clubName = Kit.Caption().Plain().Elided().Grow()
-                        )
-                    )
-                    .Grow(),
                 Btn_addFriend = Kit.Primary("添加", OnClickAdd).Compact().Named("Btn_addFriend"),
-                Obj_hadAdd = Kit.Line(Kit.Icon(Glyph.CheckCircle, 28).Toned(Tone.Go), Kit.Caption("已申请"))
-            )
+                Obj_hadAdd = Kit.Line(Kit.Icon(Glyph.CheckCircle, 28).Toned(Tone.Go), Kit.Caption("已申请")),
+            ])
         ).Named("Btn_bgTypeApply");
 }

@@ -47,11 +47,15 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
     public override void SetData(Proto.Friend friend)
     {
         _friendInfo = friend;
-        Image_teamIcon.SetSprite(GameImage.GetTeamIcon(friend.Emblem));
-        Image_head.SetSprite(GameImage.GetManagerAavtarImage(friend.Avatar));
-        Text_name.Text = friend.Name;
-        Text_clubName.Text = friend.ClubName;
-        Text_level.Text = LanguageManager.Format("等级{0}", Math.Max(friend.Level, 1));
+        FriendRows.Show(
+            friend,
+            Math.Max(friend.Level, 1),
+            Image_teamIcon,
+            Image_head,
+            Text_name,
+            Text_level,
+            Text_clubName
+        );
         Obj_likeFriend.Active = false;
         SetItemType(_itemType);
     }
@@ -213,28 +217,21 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
         return new Widget(
             btn_rootFriend = new Button(OnClickRoot).Fill(),
             btn_rootApply = new Button(OnClickRoot).Fill(),
-            Kit.ListRow(
-                new Widget(Image_teamIcon = Kit.Image(72), Image_head = Kit.Image(36).At(Anchor.BottomRight)).Sized(
-                    80,
-                    80
+            Kit.ListRow([
+                .. FriendRows.Identity(
+                    out Image_teamIcon,
+                    out Image_head,
+                    out Text_name,
+                    out Text_level,
+                    out Text_clubName,
+                    Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)
                 ),
-                Kit.Stack(
-                        Kit.Line(
-                            Text_name = Kit.Name().Grow(),
-                            Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)
-                        ),
-                        Kit.Line(
-                            Text_level = Kit.Caption().Toned(Tone.Reward),
-                            Text_clubName = Kit.Caption().Plain().Elided().Grow()
-                        )
-                    )
-                    .Grow(),
                 Obj_TypeFriend = likes,
                 Obj_TypeApply = Kit.Line(
                     Btn_refuse = Kit.Secondary("拒绝", OnClickRefuse).Compact().Named("Btn_refuse"),
                     Btn_agree = Kit.Primary("同意", OnClickAgree).Compact().Named("Btn_agree")
-                )
-            )
+                ),
+            ])
         ).Named("ItemMyFriends");
     }
 }

@@ -17,6 +17,26 @@ public static class FriendSearch
             && ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out id);
     }
 
+    /// <summary>The id typed, or null, having said why, when it is not another manager's; an empty field says nothing.</summary>
+    public static ulong? OtherManager(string text, ulong ownId)
+    {
+        text = text.Trim();
+        if (text.Length == 0)
+            return null;
+        // Only a manager id is sent: a text that is not one stays on this side.
+        if (!TryReadId(text, out ulong id))
+        {
+            Feedback.Toast("请输入正确的经理ID");
+            return null;
+        }
+        if (id == ownId)
+        {
+            Feedback.Toast("请输入其他经理的ID");
+            return null;
+        }
+        return id;
+    }
+
     /// <summary>Masks banned words as they are typed.</summary>
     public static void Censor(TextField field)
     {

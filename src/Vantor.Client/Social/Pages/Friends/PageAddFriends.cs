@@ -72,20 +72,8 @@ public sealed partial class PageAddFriends : PageBase<NoArgs>
     void OnClickSearch()
     {
         Feedback.Click();
-        string text = Input_Search.Text.Trim();
-        if (text.Length == 0)
+        if (FriendSearch.OtherManager(Input_Search.Text, OwnId) is not { } id)
             return;
-        // Only a manager id is sent: a text that is not one stays on this side.
-        if (!FriendSearch.TryReadId(text, out ulong id))
-        {
-            Feedback.Toast("请输入正确的经理ID");
-            return;
-        }
-        if (id == OwnId)
-        {
-            Feedback.Toast("请输入其他经理的ID");
-            return;
-        }
         friends.RequestFriendRecommend(
             id,
             reply =>

@@ -47,7 +47,11 @@ public sealed partial class PageFriends : PageBase<PageFriends.Args>
         if (_curTabIndex >= 0 && _curTabIndex == index)
             return;
         if (index == ShopTab)
-            friends.RequestFriendshipShop(Feedback.Masked<Proto.FriendshipShopResponse>(_ => ShowTab(ShopTab)));
+            friends.RequestFriendshipShop(
+                Feedback.Masked<Proto.FriendshipShopResponse>(_ => ShowTab(ShopTab)),
+                // Refused: the tab row goes back to the tab still shown.
+                () => ButtonGroup.Index = Math.Max(_curTabIndex, ListTab)
+            );
         else
             ShowTab(index);
         SoundController.Instance.PlaySound(EnSound.switchh);

@@ -22,18 +22,8 @@ public sealed class SubPageSearch : SubPageBase
     void OnClickSearch()
     {
         Feedback.Click();
-        if (Input_Search.Text.Length == 0)
+        if (FriendSearch.OtherManager(Input_Search.Text, OwnId) is not { } id)
             return;
-        if (!FriendSearch.TryReadId(Input_Search.Text, out ulong id))
-        {
-            Feedback.Toast("请输入正确的经理ID");
-            return;
-        }
-        if (id == OwnId)
-        {
-            Feedback.Toast("请输入其他经理的ID");
-            return;
-        }
         FriendRows.VisitClub(id);
     }
 
