@@ -67,3 +67,32 @@ public class FriendRulesTests
     public void IconScalesFollowTheKindOfItem(uint itemId, float scale) =>
         Assert.Equal(scale, ItemFriendShop.IconScaleOf(itemId));
 }
+
+public class FriendShopCountTests : ManagerTest
+{
+    [Fact]
+    public void EachBuyReplyCountsTheEntryItNamesEvenWhenTwoWereInFlight()
+    {
+        var friends = FriendManager.Instance;
+        friends.OnHandleMessage(
+            new Proto.FriendshipShopResponse
+            {
+                Items =
+                {
+                    new Proto.Shop.Types.Item { ConfigId = 1, MaxBuyCount = 3 },
+                    new Proto.Shop.Types.Item { ConfigId = 2, MaxBuyCount = 1 },
+                },
+                NextRefreshTime = 100,
+            }
+        );
+        int called = 0;
+        friends.RequestFriendshipShopBuy(0, _ => called++);
+        friends.RequestFriendshipShopBuy(1, _ => called++);
+        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 0 });
+        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 1 });
+        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 7 });
+
+        Assert.Equal([1L, 1L], friends.GetShopItemList().Select(item => item.BuyCount));
+        Assert.Equal(1, called);
+    }
+}
