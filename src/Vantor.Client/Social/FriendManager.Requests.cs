@@ -35,14 +35,16 @@ partial class FriendManager
         RequestFriendInfoCallback.Complete(reply);
     }
 
-    public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback)
+    public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback, Action? refused = null)
     {
         // TODO(PageAddFriends): CheckAfterApplyFriend(uid) if it is open
-        RequestFriendApplyCallback.Expect(callback);
+        RequestFriendApplyCallback.Expect(callback, refused);
         FriendModel.Instance.CToSFriendApply(uid);
     }
 
     public void OnHandleMessage(Proto.FriendApplyResponse reply) => RequestFriendApplyCallback.Complete(reply);
+
+    public void OnFriendApplyRefused() => RequestFriendApplyCallback.Fail();
 
     public void RequestFriendApplyOp(
         IEnumerable<ulong> uids,

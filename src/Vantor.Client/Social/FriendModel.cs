@@ -29,7 +29,10 @@ public sealed class FriendModel : BaseModel<FriendModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.FriendInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendApplyResponse>(
+            reply => Manager.OnHandleMessage(reply),
+            refused: _ => Manager.OnFriendApplyRefused()
+        );
         OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.FriendRemoveResponse>(reply => Manager.OnHandleMessage(reply));
