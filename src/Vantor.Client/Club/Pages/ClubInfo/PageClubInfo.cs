@@ -53,7 +53,7 @@ public sealed partial class PageClubInfo : PageBase<PageClubInfo.Args>
 
     static string LookOf(uint itemId) => ItemTable.Instance.GetItemData(itemId)?.Additional.FirstOrDefault() ?? "";
 
-    void onHandleButtonGroupClick(int index)
+    public void onHandleButtonGroupClick(int index)
     {
         if (index == tabs.Index)
             return;

@@ -95,7 +95,12 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
             return;
         }
         PageManager
-            .Instance.Show(new PageNormalAlert.Args("提醒", "是否删除该好友"))
+            .Instance.Show(
+                new PageNormalAlert.Args(
+                    LanguageManager.GetLanguageString("提醒"),
+                    LanguageManager.GetLanguageString("是否删除该好友")
+                )
+            )
             ?.SetDoubleType(() =>
             {
                 btn_friend.Active = false;
