@@ -1,7 +1,10 @@
 using Vantor.Client.Social;
+using Vantor.Client.Tips;
 using Vantor.Client.Transfers;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Social;
+using Vantor.LocalServer.Squad;
+using Vantor.LocalServer.Tips;
 using LeagueState = Vantor.LocalServer.Competitions.LeagueState;
 
 namespace Vantor.Tour;
@@ -125,5 +128,52 @@ public sealed class ClubInfoJourney
         Assert.Equal(rank.Entry!.Uid, Page.uId);
         Assert.Equal(rank.Entry.ClubName, Journey.All<SubPageClubInfo_club>().Single().Club.ClubName);
         j.Shoot("club-from-rank");
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheNoticeBoardLeadsToTheNextOpponent(string language)
+    {
+        using var j = new Journey("club-notices", language).EnterClub();
+        var (opponent, name) = (0ul, "");
+        j.Step(
+            "announce the next opponent",
+            () =>
+                j.Arrange(call =>
+                {
+                    var next = call.State<LeagueState>().Fixtures.First(fixture => fixture.Involves(call.Uid));
+                    opponent = next.Home == call.Uid ? next.Away : next.Home;
+                    name = call.StateOf<Profile>(opponent).User.ClubName;
+                    var setup = call.StateOf<Roster>(opponent).Current;
+                    NoticeBoard.Post(
+                        call,
+                        Conf.MsgId.NextMatch01,
+                        NoticeBoard.OpponentLines(name, next.Type, setup.Formation.Type, setup.Tactics.Mentality)
+                    );
+                })
+        );
+        j.Step(
+            "open the board",
+            () =>
+            {
+                Pages.CloseAllPage_main();
+                j.Tap("待办", settle: 1.5f);
+            }
+        );
+        var board = j.Await<PageNotive>();
+        j.Shoot("board");
+        j.Step("visit the opponent from the fixture card", () => j.Tap(name, board, settle: 1.5f));
+        Assert.Equal(opponent, Page.uId);
+        j.Shoot("club-from-fixture");
+        j.Step("back to the board", () => Page.Close());
+
+        var row = Journey.All<NoviteItem>().First(item => item.Message?.ConfigId == (uint)Conf.MsgId.NextMatch01);
+        j.Step("open the notice", () => j.Tap(row, settle: 1));
+        var notice = j.Await<PageNotiveOpen>();
+        Assert.Equal(PageNotiveOpen.Action.Opponent, notice.CurrentAction);
+        Assert.Contains(name, notice.Body);
+        j.Shoot("notice-opponent");
+        j.Step("see the opponent", () => j.Tap("contorBtn", notice, settle: 1.5f));
+        Assert.Equal(opponent, Page.uId);
+        j.Shoot("club-from-notice");
     }
 }
