@@ -35,23 +35,14 @@ partial class FriendManager
         RequestFriendInfoCallback.Complete(reply);
     }
 
-<<<<<<< HEAD
     public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback, Action? onRefused = null)
     {
         PageManager.Instance.GetOpenPage<PageAddFriends>()?.CheckAfterApplyFriend(uid);
         RequestFriendApplyCallback.Expect(callback, onRefused);
-=======
-    public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback, Action? refused = null)
-    {
-        // TODO(PageAddFriends): CheckAfterApplyFriend(uid) if it is open
-        RequestFriendApplyCallback.Expect(callback, refused);
->>>>>>> clubinfo
         FriendModel.Instance.CToSFriendApply(uid);
     }
 
     public void OnHandleMessage(Proto.FriendApplyResponse reply) => RequestFriendApplyCallback.Complete(reply);
-
-    public void OnFriendApplyRefused() => RequestFriendApplyCallback.Fail();
 
     public void RequestFriendApplyOp(
         IEnumerable<ulong> uids,

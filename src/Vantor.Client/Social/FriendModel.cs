@@ -29,18 +29,9 @@ public sealed class FriendModel : BaseModel<FriendModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.FriendInfoResponse>(reply => Manager.OnHandleMessage(reply));
-<<<<<<< HEAD
         OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyRefused());
         OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyOpRefused());
         OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnLikeRefused());
-=======
-        OnReply<Proto.FriendApplyResponse>(
-            reply => Manager.OnHandleMessage(reply),
-            refused: _ => Manager.OnFriendApplyRefused()
-        );
-        OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply));
->>>>>>> clubinfo
         OnReply<Proto.FriendRemoveResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.FriendGiftResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnGiftRefused());
         OnReply<Proto.FriendRecommendResponse>(reply => Manager.OnHandleMessage(reply));
