@@ -38,6 +38,7 @@ public sealed class FeatureBoundaryTests
         "Club -> Hud",
         "Club -> Shop",
         "Club -> Squad",
+        "Club -> Social",
         "Club -> Startup",
         "Club -> Tips",
         "Club -> Training",
