@@ -121,6 +121,17 @@ public class FriendsJourney
         Assert.Equal(held + gained, Points);
         Assert.Equal(FriendManager.GiftCollected, Friends.GetFriend(anna)?.GiftStatus);
         Assert.Equal(bought + 1, ShopBuyCount(j, entry.Entry.ConfigId));
+
+        j.Step("open the friends", () => OpenFriends(j));
+        j.Step("open Anna's club from her row", () => j.Tap(Row<ItemMyFriends>(anna).Node, settle: 1.5f));
+        j.Shoot("anna-club");
+        Assert.Equal(anna, Pages.GetOpenPage<PageClubInfo>()?.uId);
+        j.Step("remove her", () => j.Tap("btn_friend", settle: 0.8f));
+        j.Shoot("remove-alert");
+        j.Step("confirm", () => j.Tap("确定", settle: 1.5f));
+        Assert.False(Friends.CheckIsMyFriend(anna));
+        Assert.Null(Pages.GetOpenPage<PageClubInfo>());
+        j.Shoot("removed");
     }
 
     static void OpenFriends(Journey j)

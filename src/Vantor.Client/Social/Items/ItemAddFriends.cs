@@ -68,7 +68,7 @@ public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
     void OnClickRoot()
     {
         Feedback.Click();
-        FriendRows.VisitClub(_friendInfo.Uid);
+        ClubManager.Instance.VisitClub(_friendInfo.Uid);
     }
 
     protected override Node Build() =>

@@ -202,7 +202,7 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
     void OnClickRoot()
     {
         Feedback.Click();
-        FriendRows.VisitClub(_friendInfo.Uid);
+        ClubManager.Instance.VisitClub(_friendInfo.Uid);
     }
 
     protected override Node Build()
@@ -218,20 +218,22 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
             btn_rootFriend = new Button(OnClickRoot).Fill(),
             btn_rootApply = new Button(OnClickRoot).Fill(),
             Kit.ListRow([
-                .. FriendRows.Identity(
-                    out Image_teamIcon,
-                    out Image_head,
-                    out Text_name,
-                    out Text_level,
-                    out Text_clubName,
-                    Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)
-                ),
-                Obj_TypeFriend = likes,
-                Obj_TypeApply = Kit.Line(
-                    Btn_refuse = Kit.Secondary("拒绝", OnClickRefuse).Compact().Named("Btn_refuse"),
-                    Btn_agree = Kit.Primary("同意", OnClickAgree).Compact().Named("Btn_agree")
-                ),
-            ])
+                    .. FriendRows.Identity(
+                        out Image_teamIcon,
+                        out Image_head,
+                        out Text_name,
+                        out Text_level,
+                        out Text_clubName,
+                        Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)
+                    ),
+                    Obj_TypeFriend = likes,
+                    Obj_TypeApply = Kit.Line(
+                        Btn_refuse = Kit.Secondary("拒绝", OnClickRefuse).Compact().Named("Btn_refuse"),
+                        Btn_agree = Kit.Primary("同意", OnClickAgree).Compact().Named("Btn_agree")
+                    ),
+                ])
+                // Its card lets a tap through to the root button beneath.
+                .Touchable(false)
         ).Named("ItemMyFriends");
     }
 }

@@ -24,7 +24,7 @@ public sealed class SubPageSearch : SubPageBase
         Feedback.Click();
         if (FriendSearch.OtherManager(Input_Search.Text, OwnId) is not { } id)
             return;
-        FriendRows.VisitClub(id);
+        ClubManager.Instance.VisitClub(id);
     }
 
     static void OnClickCopy()
