@@ -312,10 +312,18 @@ public sealed class shopItem3 : View
 
     static string PassTimeLeft() => TimeUtils.TimeToDHM(PassportManager.Instance.SaveEndTime - GlobalData.RealTime);
 
+    /// <summary>For a card outside the shop: what to do instead of pooling it when its offer ends.</summary>
+    public Action<shopItem3>? onExpired { get; set; }
+
     void removeSelf()
     {
-        Node.GetAbove<ShopItemGroup>()?.item3List.Remove(this);
         specialOffer = null;
+        if (onExpired is { } expired)
+        {
+            expired(this);
+            return;
+        }
+        Node.GetAbove<ShopItemGroup>()?.item3List.Remove(this);
         Pool.Return(Node);
     }
 }
