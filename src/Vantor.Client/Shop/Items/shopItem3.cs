@@ -66,6 +66,18 @@ public sealed class shopItem3 : View
         OnFresh();
     }
 
+    /// <summary>The special offers that the player holds now.</summary>
+    public static IReadOnlyList<Proto.SpecialOffer> HeldOffers => ActivityManager.Instance.SpecialOfferInfo;
+
+    /// <summary>Shows a row of the paid list: a product, or the held offer whose id the row names (rows above 100).</summary>
+    public void SetPaidRow(Conf.ShopPaidListDefine row, uint offerRowBase)
+    {
+        if (row.Type < FirstOffer)
+            SetMonthCardData(row.Id);
+        else if (ActivityManager.Instance.GetSpecialOfferById(row.Id - offerRowBase) is { } offer)
+            SetSpecialOfferData(offer);
+    }
+
     public void SetPassprotData()
     {
         productType = BattlePass;

@@ -41,7 +41,7 @@ partial class PageNotive
     void OpenCarousel()
     {
         shopPaidList.Clear();
-        shopPaidList.AddRange(PaidRows(ShopTables.Instance.ShopPaidList, ActivityManager.Instance.SpecialOfferInfo));
+        shopPaidList.AddRange(PaidRows(ShopTables.Instance.ShopPaidList, shopItem3.HeldOffers));
         maxIndex = shopPaidList.Count - 1;
         curIndex = 0;
         StopCarousel();
@@ -126,14 +126,7 @@ partial class PageNotive
             ? (shopItem3_show, shopItem3_other)
             : (shopItem3_other, shopItem3_show);
 
-    void Fill(shopItem3 card, int index)
-    {
-        var row = shopPaidList[index];
-        if (row.Type < FirstOfferRow)
-            card.SetMonthCardData(row.Id);
-        else if (ActivityManager.Instance.GetSpecialOfferById(row.Id - OfferRowBase) is { } offer)
-            card.SetSpecialOfferData(offer);
-    }
+    void Fill(shopItem3 card, int index) => card.SetPaidRow(shopPaidList[index], OfferRowBase);
 
     void onHandleMonthCardsChange() => inImg?.OnFresh();
 
