@@ -40,6 +40,9 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     float _curNormalTime;
     float _fightDelTime;
 
+    // The local day of the last checks of the tips that rest until the next day.
+    DateTime checkedOn;
+
     // The three holds are kept apart, so that the end of one does not release another.
     bool matchHold;
     bool rebuilding;
@@ -48,7 +51,7 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     public bool IsWait { get; set; } = true;
 
     /// <summary>Whether the scheduler stands still this frame, its timers too.</summary>
-    public bool IsHeld => IsWait || matchHold || rebuilding || IsMatchOn() || !IsPlayFree();
+    public bool IsHeld => IsWait || matchHold || rebuilding || IsMatchOn() || IsAwayFromGrounds() || !IsPlayFree();
 
     public IReadOnlyList<NewInfoPopupEntry> P0List => _p0List;
 
@@ -79,6 +82,7 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
         _curTimeBig = _delayTimeBig - _loginDelayTime;
         _curNormalTime = 0;
         RunAllChecks();
+        checkedOn = GlobalData.RealTime.Date;
         _matches.Clear();
         LeagueManager.Instance.RequestFriendFixtures(OnFriendFixtures, () => { });
         _fightDelTime = 0;
@@ -184,6 +188,11 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     static bool IsPlayFree() =>
         !GuideManager.Instance.GuideIsNoOver() && ChallengeStoryManager.Instance.CurLevelConfigId >= FirstStoryStage;
 
+    // The stadium view and the drills cover the grounds, though no page may be open.
+    static bool IsAwayFromGrounds() =>
+        SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)
+        || SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene);
+
     /// <summary>A match is being played or watched, or the club's is about to start.</summary>
     public static bool IsMatchOn() =>
         SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
@@ -227,6 +236,14 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     {
         rebuilding = true;
         _waitForShowList.Clear();
+        if (GlobalData.RealTime.Date != checkedOn)
+        {
+            // A player who stays on the grounds past midnight meets yesterday's resting tips again.
+            checkedOn = GlobalData.RealTime.Date;
+            Check3();
+            Check8();
+            Check25();
+        }
         if (_p1List.Count > 0)
             _waitForShowList.AddRange(Draw(_p1List, _hadShowTipP1, Rng.Range(1, 4), WeightOf));
         if (_p2List.Count > 0)

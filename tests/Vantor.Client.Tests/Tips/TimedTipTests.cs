@@ -145,6 +145,18 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
+    public void A_tip_resting_overnight_returns_with_the_next_batch()
+    {
+        Tips.Save8();
+        Tips.InitInfo();
+        Calendar.Advance(TimeSpan.FromHours(16));
+        Assert.DoesNotContain(Tips.P1List, entry => entry.Key == 8);
+        PageManager.Instance.Show<TipsProbePage>();
+        Play(60);
+        Assert.Contains(Tips.P1List, entry => entry.Key == 8);
+    }
+
+    [Fact]
     public void A_friends_kick_off_is_announced_once_within_5_minutes_and_the_lock_lasts_10_minutes()
     {
         long now = GlobalData.ServerNow;

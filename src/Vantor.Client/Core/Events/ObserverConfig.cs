@@ -173,6 +173,8 @@ public static class ObserverConfig
 
     /// <summary>Carries: tip key.</summary>
     public static readonly EventName<int> NewInfoPopupTip2 = new("新的飘窗信息2");
+
+    /// <summary>Carries: immediately, without the slide.</summary>
     public static readonly EventName<bool> HideInfoPopupTip = new("隐藏飘窗信息");
 
     /// <summary>Carries: sponsor contract id.</summary>

@@ -35,7 +35,7 @@ partial class NewInfoPopupTip
         Obj_type1.Active = key is 1 or 2;
         Obj_type2.Active = key == WatchTipKey;
         Obj_type3.Active = !Obj_type1.Active && !Obj_type2.Active;
-        Text_openTipName.Key = row.Name;
+        Text_openTipName.Key = Text_watchTipName.Key = row.Name;
         Image_openTipIcon.LocalScale = new(row.Scale / 100f, row.Scale / 100f, 1);
         Image_openTipIcon.Size = new(IconSize, IconSize);
         string message = LanguageManager.GetLanguageString(row.TextID);

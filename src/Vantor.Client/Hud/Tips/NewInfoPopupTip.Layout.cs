@@ -21,6 +21,7 @@ partial class NewInfoPopupTip
     Label Text_leftTeam = null!;
     Label Text_rightTeam = null!;
     Label Text_watchTip = null!;
+    Label Text_watchTipName = null!;
     Label Text_openTipName = null!;
     Label Text_openTip = null!;
     Button Btn_close = null!;
@@ -42,9 +43,12 @@ partial class NewInfoPopupTip
                                 Kit.Icon(Glyph.Television, 28).Tint(Theme.Info).At(Anchor.BottomRight, 6, -6)
                             ).Sized(IconSize),
                             new Column(
-                                Text_watchTip = Kit.Caption().Tint(Theme.Text).Lines(3).Elided().Grow(),
+                                Text_watchTipName = Kit.Strong().Toned(Tone.Info),
+                                Text_watchTip = Kit.Caption().Tint(Theme.Text).Lines(2).Elided().Grow(),
                                 Obj_watchVipCoin = Kit.Icon(Glyph.Eye, 24).Tint(Theme.Reward).Hidden()
-                            ).Grow()
+                            )
+                                .Gap(2)
+                                .Grow()
                         )
                         .Hidden(),
                     Obj_type3 = Kit.Line(
