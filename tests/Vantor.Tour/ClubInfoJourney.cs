@@ -161,6 +161,13 @@ public sealed class ClubInfoJourney
         );
         var board = j.Await<PageNotive>();
         j.Shoot("board");
+        j.Step("let the carousel turn", () => j.Wait(5.6f));
+        Assert.Equal(1, board.CurrentOffer);
+        j.Step("turn it back", () => j.Tap("leftBtn", board, settle: 1.2f));
+        Assert.Equal(0, board.CurrentOffer);
+        j.Step("turn it on", () => j.Tap("rightBtn", board, settle: 0.2f));
+        j.Shoot("board-turning");
+        j.Wait(1);
         j.Step("visit the opponent from the fixture card", () => j.Tap(name, board, settle: 1.5f));
         Assert.Equal(opponent, Page.uId);
         j.Shoot("club-from-fixture");

@@ -105,6 +105,7 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
     void CheckRP()
     {
         ObserverConfig.change_redDot.Broadcast("rightMenu.friend", pendingFriendList.Count > 0, null);
-        // TODO(NewInfoPopupTipManager): Check12()
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check12();
     }
 }

@@ -55,4 +55,41 @@ public class NoticePageTests : ManagerTest
         // Too few parameters: the body is shown as it stands.
         Assert.NotEmpty(page.Body);
     }
+
+    [Fact]
+    public void TheCarouselShowsOnlyOffersThatAreHeldAndSkipsRowsOfTypeZero()
+    {
+        Conf.ShopPaidListDefine Row(uint id, uint type) => new() { Id = id, Type = type };
+        var rows = new[] { Row(1, 1), Row(2, 0), Row(3, 3), Row(1101, 101), Row(1102, 102) };
+        var shown = PageNotive.PaidRows(rows, [new Proto.SpecialOffer { Id = 2 }]);
+        Assert.Equal([1u, 3u, 1102u], shown.Select(row => row.Id));
+        Assert.Empty(PageNotive.PaidRows([Row(2, 0), Row(1101, 101)], []));
+    }
+
+    [Fact]
+    public void TheCarouselTurnsEveryFiveSecondsAndIgnoresArrowsDuringATurn()
+    {
+        var board = Pages.Show<PageNotive>()!;
+        int count = board.PaidList.Count;
+        Assert.True(count > 2);
+        Play(4.5f);
+        Assert.Equal(0, board.CurrentOffer);
+        Play(1);
+        Assert.Equal(1, board.CurrentOffer);
+        Assert.True(board.IsTurning);
+        board.rightFunc();
+        board.leftFunc();
+        Assert.Equal(1, board.CurrentOffer);
+        Play(1.25f);
+        Assert.False(board.IsTurning);
+        board.leftFunc();
+        Play(1.25f);
+        board.leftFunc();
+        Assert.Equal(count - 1, board.CurrentOffer);
+        // The count starts again after each turn.
+        Play(4.5f);
+        Assert.Equal(count - 1, board.CurrentOffer);
+        Play(1);
+        Assert.Equal(0, board.CurrentOffer);
+    }
 }
