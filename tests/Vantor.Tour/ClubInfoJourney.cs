@@ -128,6 +128,36 @@ public sealed class ClubInfoJourney
         Assert.Equal(rank.Entry!.Uid, Page.uId);
         Assert.Equal(rank.Entry.ClubName, Journey.All<SubPageClubInfo_club>().Single().Club.ClubName);
         j.Shoot("club-from-rank");
+
+        var friend = 0ul;
+        j.Step(
+            "befriend three rivals",
+            () =>
+            {
+                j.Arrange(call =>
+                {
+                    var rivals = call.State<LeagueState>().Clubs.Where(uid => uid != call.Uid).Skip(2).Take(3);
+                    call.State<FriendList>().Friends.AddRange(rivals);
+                });
+                FriendManager.Instance.RequestFriendInfo(null);
+            }
+        );
+        j.Step(
+            "open the friends' fixtures",
+            () =>
+            {
+                Pages.CloseAllPage();
+                LeagueManager.Instance.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
+                j.Wait(2);
+                j.Tap("好友赛程", settle: 1);
+            }
+        );
+        var card = Journey.All<FriendMatchItem>().First();
+        friend = card.friendUid;
+        j.Step("tap a friend's card", () => j.Tap("text_name", card, settle: 1.5f));
+        Assert.Equal(friend, Page.uId);
+        Assert.True(Journey.All<SubPageClubInfo_club>().Single().ShowsFriendlyMatch);
+        j.Shoot("club-from-friend-card");
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
