@@ -46,6 +46,7 @@ public class RandomPlayTests(ITestOutputHelper output)
         using var j = new Journey($"random-play-{seed}", random.Pick(["en", "pt", "zh"]))
         {
             FrameTime = 0.1f,
+            ShowsTimedTips = true,
         }.EnterClub();
         var player = new RandomPlayer(j, random);
         int outings = 0;

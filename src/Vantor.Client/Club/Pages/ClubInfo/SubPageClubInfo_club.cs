@@ -86,7 +86,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
                     Feedback.Toast("已发送好友申请");
                 },
                 // The refusal has been told; the player may try again.
-                refused: () =>
+                onRefused: () =>
                 {
                     if (uId == uid)
                         CheckFriend(uid);
