@@ -66,7 +66,12 @@ public sealed class ClubInfoJourney
             "befriend the rival",
             () =>
             {
-                j.Arrange(call => call.State<FriendList>().Friends.Add(rival.Uid));
+                j.Arrange(call =>
+                {
+                    // The rival may have accepted the application by now.
+                    if (!call.State<FriendList>().Friends.Contains(rival.Uid))
+                        call.State<FriendList>().Friends.Add(rival.Uid);
+                });
                 FriendManager.Instance.RequestFriendInfo(null);
             }
         );
