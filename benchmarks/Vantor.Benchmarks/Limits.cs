@@ -15,6 +15,7 @@ static class Limits
             {
                 ("page", 0.35),
                 ("friends-page", 0.35),
+                ("club-page", 0.35),
                 ("grounds", 1.5),
                 ("match", 1.5),
                 ("drill", 1.5),
