@@ -88,7 +88,7 @@ partial class NewInfoPopupTip
     // A message that does not fit its argument shows as it stands.
     static string Formatted(string template, string argument) => NoticeText.Fill(template, [argument]) ?? template;
 
-    void onClickJump()
+    internal void onClickJump()
     {
         if (!isCanClickJump(true))
             return;
