@@ -100,10 +100,7 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
         UpdateFriendView();
     }
 
-    public void UpdateFriendView()
-    {
-        // TODO(PageFriends): UpdateView() if it is open
-    }
+    public void UpdateFriendView() => PageManager.Instance.GetOpenPage<PageFriends>()?.UpdateView();
 
     void CheckRP()
     {
