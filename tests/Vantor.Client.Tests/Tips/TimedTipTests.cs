@@ -118,6 +118,18 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
+    public void Its_question_of_every_frame_allocates_nothing()
+    {
+        Tips.InitInfo();
+        Play(1);
+        bool held = Tips.IsHeld;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+            held ^= Tips.IsHeld;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Nothing_runs_during_the_tutorial_or_before_the_story_reaches_its_stage()
     {
         ApplyForFriendship();
