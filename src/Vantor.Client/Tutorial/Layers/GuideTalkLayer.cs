@@ -9,8 +9,6 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
     /// <summary>Whether a tap, once the text is typed, moves the tutorial on.</summary>
     public bool isValidClick { get; private set; }
 
-    public bool HintShows => text_goon.Active;
-
     /// <summary>The text being typed, or typed last.</summary>
     public string Talk { get; private set; } = "";
 
@@ -40,9 +38,11 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
             Hide();
     }
 
+    public bool HintShows => IsShown && text_goon.Active;
+
     public virtual void OnClick()
     {
-        if (!text_goon.Active)
+        if (!HintShows)
             return;
         Guide?.NextStep();
     }
