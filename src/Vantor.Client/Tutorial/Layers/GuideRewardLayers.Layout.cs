@@ -91,25 +91,29 @@ partial class GuideLayer_getLeague
         var badge = new Widget(
             Kit.Radiance(Tone.Reward, 720).Untouchable(),
             new Column(
-                trans0 = Kit.IconTile(Tone.Reward, Glyph.Trophy, 160).AlignSelf(Align.Center),
                 new Row(
-                    small1 = Kit.Icon(Glyph.StarFourPoints, 40).Toned(Tone.Reward),
-                    new Column(
-                        Kit.Title("恭喜获得联赛资格").Centered(),
-                        Kit.Body("你的球队将参加联赛，与其他俱乐部一争高下").Centered()
+                    small1 = Kit.Icon(Glyph.StarFourPoints, 44).Toned(Tone.Reward),
+                    trans0 = Kit.IconTile(Tone.Reward, Glyph.Trophy, 168),
+                    small2 = Kit.Icon(Glyph.StarFourPoints, 44).Toned(Tone.Reward)
+                )
+                    .Gap(Theme.Margin)
+                    .AlignSelf(Align.Center),
+                new Column(
+                    new Row(
+                        side1 = new Box(Theme.Reward).Sized(90, 6).Untouchable(),
+                        Kit.Chip(Tone.Reward, "联赛"),
+                        side2 = new Box(Theme.Reward).Sized(90, 6).Untouchable()
                     )
-                        .Gap(Theme.Tight)
-                        .Width(440),
-                    small2 = Kit.Icon(Glyph.StarFourPoints, 40).Toned(Tone.Reward)
-                ).Gap(Theme.Gap),
-                new Row(
-                    side1 = new Box(Theme.Reward).Sized(200, 6).Untouchable(),
-                    side2 = new Box(Theme.Reward).Sized(200, 6).Untouchable()
-                ).Gap(Theme.Margin)
+                        .Gap(Theme.Gap)
+                        .AlignSelf(Align.Center),
+                    Kit.Title("恭喜获得联赛资格").Centered(),
+                    Kit.Body("你的球队将参加联赛，与其他俱乐部一争高下").Tint(Theme.Muted).Centered()
+                )
+                    .Gap(Theme.Gap)
+                    .Pad(24)
+                    .Skin(Theme.Dialog)
             )
-                .Gap(Theme.Margin)
-                .Pad(24)
-                .Skin(Theme.Dialog)
+                .Gap(-Theme.Loose)
                 .Width(PopupWidth)
         ).At(Anchor.Center, 0, 60);
         badge.With(effectAni = new InventAni(side1, side2, small1, small2, trans0));
