@@ -15,7 +15,14 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
     /// <summary>Whether the figure stays invisible until its clip has started.</summary>
     protected virtual bool RevealsFigure => false;
 
-    public void Open(string talk, bool click, bool isBlockRaycast)
+    public void Open(string talk, bool click, bool isBlockRaycast) =>
+        Open(talk, click, isBlockRaycast, translated: false);
+
+    /// <summary>Opens with a text that is already translated and filled in, such as one that holds the club's name.</summary>
+    public void OpenText(string text, bool click, bool isBlockRaycast) =>
+        Open(text, click, isBlockRaycast, translated: true);
+
+    void Open(string talk, bool click, bool isBlockRaycast, bool translated)
     {
         text_goon.Active = false;
         Placed();
@@ -27,7 +34,7 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
                 img_3D.Alpha = 0;
             PlayFigure(player3D, PlayClip, RevealsFigure ? img_3D : null);
         }
-        Talk = Said(talk);
+        Talk = translated ? talk : Said(talk);
         Type(text_talk, Talk, TypingSeconds, () => text_goon.Active = isValidClick);
         img_bg.Touchable = isBlockRaycast;
     }
