@@ -10,7 +10,16 @@ static class Limits
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
     {
         Console.WriteLine();
-        foreach (var (name, floors) in new[] { ("page", 0.35), ("grounds", 1.5), ("match", 1.5), ("drill", 1.5) })
+        foreach (
+            var (name, floors) in new[]
+            {
+                ("page", 0.35),
+                ("grounds", 1.5),
+                ("guide", 1.5),
+                ("match", 1.5),
+                ("drill", 1.5),
+            }
+        )
         {
             Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
             Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
