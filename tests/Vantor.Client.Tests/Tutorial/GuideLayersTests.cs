@@ -315,6 +315,18 @@ public class GuideLayersTests : ManagerTest
     }
 
     [Fact]
+    public void ClearingTheScreenMidBannerLeavesNothingToFlyOrToStep()
+    {
+        NewSystemOpenManager.Instance.NewSystemOpenMore([enGameSystem.saishi, enGameSystem.huodong]);
+        Play(1.25f);
+        Guide.Recovery();
+        Play(3);
+        Assert.False(NewSystemOpenManager.Instance.IsShowing);
+        Assert.Empty(NewSystemOpenManager.Instance.items);
+        Assert.Equal(0, stage.curSubStep);
+    }
+
+    [Fact]
     public void AFinishedTutorialStillSeesTheBannerButTakesNoStep()
     {
         Guide.curGuideStage = new GuideStageNone();
