@@ -63,6 +63,17 @@ public class GuideLayersTests : ManagerTest
     }
 
     [Fact]
+    public void AnIdleEmitterDoesNotPullABuildingsCentreTowardsTheOrigin()
+    {
+        var cube = new MeshBuilder().Box(default, Vector3.One, Color.White).ToMesh();
+        var building = new Node()
+            .Placed(new(20, 0, 10))
+            .Add(new MeshNode(cube), new MeshNode(cube).Placed(new(0, 2, 0)), new Emitter());
+        Assert.Equal(new Vector3(20, 1.5f, 10), EventPenetrate.GetCenterPos(building));
+        Assert.Equal(new Vector3(5, 0, 5), EventPenetrate.GetCenterPos(new Node().Placed(new(5, 0, 5))));
+    }
+
+    [Fact]
     public void ATapOnTheMaskIsRefusedWithTheTutorialsToast()
     {
         Show(circle: true, target);
