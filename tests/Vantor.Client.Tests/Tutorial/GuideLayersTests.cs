@@ -191,6 +191,20 @@ public class GuideLayersTests : ManagerTest
     }
 
     [Fact]
+    public void TheAssistantTranslatesAKeyAndLeavesAFilledInTextAsItIs()
+    {
+        GlobalData.GameSelectLanguage = SystemLanguage.English;
+        var assistant = Guide.layer_xiaomei;
+        assistant.Open("点击继续", click: true, isBlockRaycast: false);
+        Assert.Equal("Tap to continue", assistant.Talk);
+        string filled = LanguageManager.Format("{0}功能开启", RichText.Escape("<b>Harbour</b>"));
+        assistant.Open(filled, click: true, isBlockRaycast: false);
+        Assert.Equal(filled, assistant.Talk);
+        assistant.OpenText("欢迎", click: true, isBlockRaycast: false);
+        Assert.Equal("欢迎", assistant.Talk);
+    }
+
+    [Fact]
     public void TheAssociationClosesItselfBeforeTheTutorialMovesOn()
     {
         var association = Guide.layer_zuxie;

@@ -76,7 +76,8 @@ public sealed partial class GuidrLayer_xiaomei : GuideTalkLayer
 
     protected override void Placed() => panel_talk.Offset = TalkPosition;
 
-    protected override string Said(string talk) => LanguageManager.GetLanguageString(talk);
+    // A text that the stage has already translated and filled in, with the club's name say, is no key: it stays as it is.
+    protected override string Said(string talk) => LanguageManager.GetName(talk);
 
     protected override void PlayClip(Node model) => model.Get<Hinter>()?.PlayIdleAni();
 }
