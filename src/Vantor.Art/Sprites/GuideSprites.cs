@@ -3,22 +3,46 @@ using static Vantor.Art.Palette;
 namespace Vantor.Art;
 
 /// <summary>The tutorial's pointing hand, in three frames of a tap: it lifts, touches, and the touch ripples out.</summary>
-static class GuideSprites
+public static class GuideSprites
 {
-    // Where the fingertip is in each frame; the hand's picture is placed by this point.
-    const float TipX = 50;
-    const float TipY = 30;
+    public const float Width = 100;
+    public const float Height = 130;
+
+    /// <summary>Where the fingertip is in every frame, from the top left; the hand is placed by this point.</summary>
+    public const float TipX = 50;
+    public const float TipY = 28;
+
+    const float Scale = 3.9f;
+    const Glyph Finger = Glyph.HandPointingUp;
 
     [SpriteSet]
     static void Hand(SpriteTable table)
     {
-        table.Add("guide_hand_1", s => Finger(s, 8, 0));
-        table.Add("guide_hand_2", s => Finger(s.Ring(TipX, TipY, 12, Color.White.WithAlpha(0.8f), 4), 0, 1));
-        table.Add("guide_hand_3", s => Finger(s.Ring(TipX, TipY, 22, Color.White.WithAlpha(0.4f), 3), 0, 2));
+        table.Add("guide_hand_1", Width, Height, s => Pointing(s, lift: 10));
+        table.Add(
+            "guide_hand_2",
+            Width,
+            Height,
+            s => Pointing(s.Ring(TipX, TipY, 12, Color.White.WithAlpha(0.85f), 4), 0)
+        );
+        table.Add(
+            "guide_hand_3",
+            Width,
+            Height,
+            s => Pointing(s.Ring(TipX, TipY, 22, Color.White.WithAlpha(0.4f), 3), 0)
+        );
     }
 
-    // The icon's fingertip sits a little left of its middle and near its top.
-    static Sketch Finger(Sketch s, float lift, int ripple) =>
-        s.Glow(TipX, TipY, 18 + 6 * ripple, Gold.WithAlpha(0.5f))
-            .Emboss(Glyph.HandPointingUp, TipX + 6, TipY + 36 + lift, 78, (Color.White, Silver));
+    // A white hand with a dark rim, so that it reads on light buttons and on grass alike.
+    static Sketch Pointing(Sketch s, float lift)
+    {
+        var outline = Glyphs.Outline(Finger);
+        var tip = outline.Points.MinBy(point => point.Y);
+        string path = outline.ToSvgPathData();
+        float x = TipX - tip.X * Scale;
+        float y = TipY + lift - tip.Y * Scale;
+        return s.Glow(TipX, TipY, 22, Gold.WithAlpha(0.55f))
+            .At(x + 2, y + 4, Scale, g => g.Fill(path, Shade(0.35f)))
+            .At(x, y, Scale, g => g.Line(path, Ink, 1.4f).Fill(path, (Color.White, Silver)));
+    }
 }

@@ -9,6 +9,9 @@ partial class NewSystemOpenManager
     Label text_newSystem_name = null!;
     Widget panel_item = null!;
 
+    /// <summary>The template of the icons of a banner for several features, by its pool's name.</summary>
+    const string prefab_item = nameof(NewSystemIcon);
+
     /// <summary>The banner, hidden, with its manager on it.</summary>
     public static Widget Create()
     {

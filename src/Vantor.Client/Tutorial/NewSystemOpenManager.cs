@@ -45,7 +45,8 @@ public sealed partial class NewSystemOpenManager : SingletonComponent<NewSystemO
         text_newSystem_name.Text = LanguageManager.GetLanguageString("新功能开启");
         foreach (var sys in syss)
         {
-            var icon = Pool.Take<NewSystemIcon>(panel_item);
+            var icon = Pool.Take(prefab_item, panel_item, () => Layouts.Create<NewSystemIcon>().Node)
+                .Get<NewSystemIcon>()!;
             icon.SetData(sys);
             icon.rt.Scaled(1);
             items.Add(icon);

@@ -21,6 +21,7 @@ public sealed partial class MatchController : MatchPlayback
         (this.manager, this.ui) = (manager, ui);
         (ball, team_red, team_blue) = (manager.Ground.ball, manager.Ground.team_red, manager.Ground.team_blue);
         matchStateHandle = new(this);
+        ClockTexts.Prepare();
     }
 
     /// <summary>Null unless <see cref="Exists"/>.</summary>
@@ -94,6 +95,9 @@ public sealed partial class MatchController : MatchPlayback
     public override void end()
     {
         base.end();
+
+        // A set piece or a break may still be waiting behind the cover: the final whistle ends it, unplayed.
+        ui.CloseMask();
         goalCelebratingTime = 0;
         ui.ShowBallOwner(false);
         CurMatch.MatchState = EnMatchState.end;

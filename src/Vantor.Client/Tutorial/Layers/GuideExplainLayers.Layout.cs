@@ -12,20 +12,15 @@ partial class GuideExplainLayer
 
     protected override Node Build() =>
         Kit.Modal(
-                new Column(
-                    (player3D = Figure()).AlignSelf(Align.Center),
-                    new Column(
-                        Kit.Title(Title).Centered(),
-                        Kit.Divider(),
-                        text_talk = Kit.Heading().MinHeight(120).Named("text_talk"),
-                        btn_ok = Kit.Primary("知道了", OnClick_ok).Named("btn_ok")
+                Behind(
+                        player3D = Figure(),
+                        Card(
+                            Kit.Title(Title).Centered(),
+                            Kit.Divider(),
+                            text_talk = Kit.Heading().MinHeight(120).Named("text_talk"),
+                            btn_ok = Kit.Primary("知道了", OnClick_ok).Named("btn_ok")
+                        )
                     )
-                        .Gap(Theme.Margin)
-                        .Pad(24)
-                        .Skin(Theme.Dialog)
-                )
-                    .Gap(-60)
-                    .Width(PopupWidth)
                     .At(Anchor.Center, 0, -60)
             )
             .Hidden();
@@ -56,36 +51,31 @@ partial class GuideLayer_friendMatch
 
     protected override Node Build()
     {
-        var card = new Column(
-            (player3D = Portrait<Hinter>()).AlignSelf(Align.Center),
-            new Column(
-                Kit.Title("友谊赛即将开始").Centered(),
-                Kit.Card(
-                        Kit.Line(
-                            img_teamIcon = Kit.Image(88),
-                            new Column(
-                                Kit.Caption("对手"),
-                                text_oppoName = Kit.Name().Named("text_oppoName"),
-                                starItem = Layouts.Create(new PlayerStarItem(24))
+        var card = Behind(
+                player3D = Portrait<Hinter>(),
+                Card(
+                    Kit.Title("友谊赛即将开始").Centered(),
+                    Kit.Card(
+                            Kit.Line(
+                                img_teamIcon = Kit.Image(88),
+                                new Column(
+                                    Kit.Caption("对手"),
+                                    text_oppoName = Kit.Name().Named("text_oppoName"),
+                                    starItem = Layouts.Create(new PlayerStarItem(24))
+                                )
+                                    .Gap(Theme.Tight)
+                                    .Grow()
                             )
-                                .Gap(Theme.Tight)
-                                .Grow()
                         )
-                    )
-                    .Named("panel_opponent"),
-                text_talk = Kit.Heading().MinHeight(96).Named("text_talk"),
-                text_goon = new Row(Kit.Caption("点击继续"), Kit.Icon(Glyph.ChevronDoubleDown, 28).Toned(Tone.Info))
-                    .Gap(Theme.Tight)
-                    .AlignSelf(Align.End)
-                    .With(new BreatheEffec())
-                    .Named("text_goon")
+                        .Named("panel_opponent"),
+                    text_talk = Kit.Heading().MinHeight(96).Named("text_talk"),
+                    text_goon = new Row(Kit.Caption("点击继续"), Kit.Icon(Glyph.ChevronDoubleDown, 28).Toned(Tone.Info))
+                        .Gap(Theme.Tight)
+                        .AlignSelf(Align.End)
+                        .With(new BreatheEffec())
+                        .Named("text_goon")
+                )
             )
-                .Gap(Theme.Margin)
-                .Pad(24)
-                .Skin(Theme.Dialog)
-        )
-            .Gap(-60)
-            .Width(PopupWidth)
             .At(Anchor.Center, 0, -60);
         var layer = Kit.Modal(card);
         layer.Clicked += OnClick;

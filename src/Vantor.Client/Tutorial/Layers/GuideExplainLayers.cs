@@ -47,7 +47,7 @@ public sealed partial class GuideLayer_friendMatch : GuideLayerBase
 {
     public string Talk { get; private set; } = "";
 
-    public bool HintShows => text_goon.Active;
+    public bool HintShows => IsShown && text_goon.Active;
 
     public void Open(Proto.League.Types.Match match, string talk)
     {
@@ -66,7 +66,7 @@ public sealed partial class GuideLayer_friendMatch : GuideLayerBase
 
     public void OnClick()
     {
-        if (!text_goon.Active)
+        if (!HintShows)
             return;
         Close();
         Guide?.NextStep();

@@ -51,6 +51,17 @@ public abstract class GuideLayerBase : View
             reveal.Alpha = 1;
     }
 
+    /// <summary>A dialog in the middle of the dimmed screen, which takes every touch; hidden until opened.</summary>
+    protected static Widget Dialog(params IEnumerable<Node?> content) =>
+        Kit.Modal(Card(content).At(Anchor.Center)).Hidden();
+
+    protected static Column Card(params IEnumerable<Node?> content) =>
+        new Column(content).Gap(Theme.Margin).Pad(24).Skin(Theme.Dialog).Width(PopupWidth);
+
+    /// <summary>A figure standing behind the top of a dialog.</summary>
+    protected static Column Behind(WorldView figure, Column card) =>
+        new Column(figure.AlignSelf(Align.Center), card).Gap(-60).Width(PopupWidth);
+
     /// <summary>A character's figure in the view, standing half-turned to the player.</summary>
     protected static WorldView Portrait<T>()
         where T : Character, new() =>

@@ -7,22 +7,14 @@ partial class GuideLayer_getFansResult
     Widget btn_ok = null!;
 
     protected override Node Build() =>
-        Kit.Modal(
-                new Column(
-                    Kit.Glow(360).At(Anchor.Top, 0, 120),
-                    Kit.IconTile(Tone.Reward, Glyph.AccountGroup, 104).AlignSelf(Align.Center),
-                    text_msg_title = Kit.Title().Centered().Named("text_msg_title"),
-                    Kit.Divider(),
-                    text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
-                    btn_ok = Kit.Primary("知道了", OnClick_ok).Named("btn_ok")
-                )
-                    .Gap(Theme.Margin)
-                    .Pad(24)
-                    .Skin(Theme.Dialog)
-                    .Width(PopupWidth)
-                    .At(Anchor.Center)
-            )
-            .Hidden();
+        Dialog(
+            Kit.Glow(360).At(Anchor.Top, 0, 120),
+            Kit.IconTile(Tone.Reward, Glyph.AccountGroup, 104).AlignSelf(Align.Center),
+            text_msg_title = Kit.Title().Centered().Named("text_msg_title"),
+            Kit.Divider(),
+            text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
+            btn_ok = Kit.Primary("知道了", OnClick_ok).Named("btn_ok")
+        );
 }
 
 partial class GuideLayer_getFans
@@ -36,34 +28,26 @@ partial class GuideLayer_getFans
     Widget itemValueItem_zhimingdu = null!;
 
     protected override Node Build() =>
-        Kit.Modal(
-                new Column(
-                    Kit.Glow(360).At(Anchor.Top, 0, 120),
-                    Kit.Title("第一批粉丝").Centered(),
-                    text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
-                    Kit.Line(
-                        itemValueItem = Value(
-                                img_fansIcon = Kit.Image(64).Named("img_fansIcon"),
-                                "粉丝",
-                                text_value_fans = Kit.Display().Toned(Tone.Reward)
-                            )
-                            .Named("itemValueItem"),
-                        itemValueItem_zhimingdu = Value(
-                                Kit.Icon(Glyph.StarCircle, 64).Toned(Tone.Info),
-                                "知名度",
-                                text_zhimingdu = Kit.Display().Toned(Tone.Info)
-                            )
-                            .Named("itemValueItem_zhimingdu")
-                    ),
-                    btn_ok = Kit.Primary("收下粉丝", OnClick_ok).Named("btn_ok")
-                )
-                    .Gap(Theme.Margin)
-                    .Pad(24)
-                    .Skin(Theme.Dialog)
-                    .Width(PopupWidth)
-                    .At(Anchor.Center)
-            )
-            .Hidden();
+        Dialog(
+            Kit.Glow(360).At(Anchor.Top, 0, 120),
+            Kit.Title("第一批粉丝").Centered(),
+            text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
+            Kit.Line(
+                itemValueItem = Value(
+                        img_fansIcon = Kit.Image(64).Named("img_fansIcon"),
+                        "粉丝",
+                        text_value_fans = Kit.Display().Toned(Tone.Reward)
+                    )
+                    .Named("itemValueItem"),
+                itemValueItem_zhimingdu = Value(
+                        Kit.Icon(Glyph.StarCircle, 64).Toned(Tone.Info),
+                        "知名度",
+                        text_zhimingdu = Kit.Display().Toned(Tone.Info)
+                    )
+                    .Named("itemValueItem_zhimingdu")
+            ),
+            btn_ok = Kit.Primary("收下粉丝", OnClick_ok).Named("btn_ok")
+        );
 
     protected override void OnWake()
     {
@@ -91,25 +75,27 @@ partial class GuideLayer_getLeague
         var badge = new Widget(
             Kit.Radiance(Tone.Reward, 720).Untouchable(),
             new Column(
-                trans0 = Kit.IconTile(Tone.Reward, Glyph.Trophy, 160).AlignSelf(Align.Center),
                 new Row(
-                    small1 = Kit.Icon(Glyph.StarFourPoints, 40).Toned(Tone.Reward),
-                    new Column(
+                    small1 = Kit.Icon(Glyph.StarFourPoints, 44).Toned(Tone.Reward),
+                    trans0 = Kit.IconTile(Tone.Reward, Glyph.Trophy, 168),
+                    small2 = Kit.Icon(Glyph.StarFourPoints, 44).Toned(Tone.Reward)
+                )
+                    .Gap(Theme.Margin)
+                    .AlignSelf(Align.Center),
+                Card(
+                        new Row(
+                            side1 = new Box(Theme.Reward).Sized(90, 6).Untouchable(),
+                            Kit.Chip(Tone.Reward, "联赛"),
+                            side2 = new Box(Theme.Reward).Sized(90, 6).Untouchable()
+                        )
+                            .Gap(Theme.Gap)
+                            .AlignSelf(Align.Center),
                         Kit.Title("恭喜获得联赛资格").Centered(),
-                        Kit.Body("你的球队将参加联赛，与其他俱乐部一争高下").Centered()
+                        Kit.Body("你的球队将参加联赛，与其他俱乐部一争高下").Tint(Theme.Muted).Centered()
                     )
-                        .Gap(Theme.Tight)
-                        .Width(440),
-                    small2 = Kit.Icon(Glyph.StarFourPoints, 40).Toned(Tone.Reward)
-                ).Gap(Theme.Gap),
-                new Row(
-                    side1 = new Box(Theme.Reward).Sized(200, 6).Untouchable(),
-                    side2 = new Box(Theme.Reward).Sized(200, 6).Untouchable()
-                ).Gap(Theme.Margin)
+                    .Gap(Theme.Gap)
             )
-                .Gap(Theme.Margin)
-                .Pad(24)
-                .Skin(Theme.Dialog)
+                .Gap(-Theme.Loose)
                 .Width(PopupWidth)
         ).At(Anchor.Center, 0, 60);
         badge.With(effectAni = new InventAni(side1, side2, small1, small2, trans0));

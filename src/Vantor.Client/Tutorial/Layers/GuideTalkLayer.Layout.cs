@@ -58,7 +58,7 @@ partial class GuidrLayer_xiaomei
 
 partial class GuidrLayer_jiaolian
 {
-    protected override string Speaker => "主教练";
+    protected override string Speaker => "助理教练";
 
     protected override bool StandsLeft => false;
 
@@ -67,7 +67,7 @@ partial class GuidrLayer_jiaolian
 
 partial class GuidrLayer_zuxie
 {
-    protected override string Speaker => "足协主席";
+    protected override string Speaker => "足协代表";
 
     protected override WorldView Figure() => Portrait<Leader>();
 }

@@ -9,15 +9,20 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
     /// <summary>Whether a tap, once the text is typed, moves the tutorial on.</summary>
     public bool isValidClick { get; private set; }
 
-    public bool HintShows => text_goon.Active;
-
     /// <summary>The text being typed, or typed last.</summary>
     public string Talk { get; private set; } = "";
 
     /// <summary>Whether the figure stays invisible until its clip has started.</summary>
     protected virtual bool RevealsFigure => false;
 
-    public void Open(string talk, bool click, bool isBlockRaycast)
+    public void Open(string talk, bool click, bool isBlockRaycast) =>
+        Open(talk, click, isBlockRaycast, translated: false);
+
+    /// <summary>Opens with a text that is already translated and filled in, such as one that holds the club's name.</summary>
+    public void OpenText(string text, bool click, bool isBlockRaycast) =>
+        Open(text, click, isBlockRaycast, translated: true);
+
+    void Open(string talk, bool click, bool isBlockRaycast, bool translated)
     {
         text_goon.Active = false;
         Placed();
@@ -29,7 +34,7 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
                 img_3D.Alpha = 0;
             PlayFigure(player3D, PlayClip, RevealsFigure ? img_3D : null);
         }
-        Talk = Said(talk);
+        Talk = translated ? talk : Said(talk);
         Type(text_talk, Talk, TypingSeconds, () => text_goon.Active = isValidClick);
         img_bg.Touchable = isBlockRaycast;
     }
@@ -40,9 +45,11 @@ public abstract partial class GuideTalkLayer : GuideLayerBase
             Hide();
     }
 
+    public bool HintShows => IsShown && text_goon.Active;
+
     public virtual void OnClick()
     {
-        if (!text_goon.Active)
+        if (!HintShows)
             return;
         Guide?.NextStep();
     }
@@ -69,7 +76,8 @@ public sealed partial class GuidrLayer_xiaomei : GuideTalkLayer
 
     protected override void Placed() => panel_talk.Offset = TalkPosition;
 
-    protected override string Said(string talk) => LanguageManager.GetLanguageString(talk);
+    // A text that the stage has already translated and filled in, with the club's name say, is no key: it stays as it is.
+    protected override string Said(string talk) => LanguageManager.GetName(talk);
 
     protected override void PlayClip(Node model) => model.Get<Hinter>()?.PlayIdleAni();
 }

@@ -49,14 +49,20 @@ public sealed class EventPenetrate : Component
             _ => !windowArea.Contains(screenPoint),
         };
 
-    /// <summary>The mean of the centres of everything that the object and its children show.</summary>
+    /// <summary>
+    /// The mean of the centres of everything that the object and its children show. A particle emitter with nothing
+    /// alive shows nothing and has no centre; an object that shows nothing at all is taken at its own position.
+    /// </summary>
     public static Vector3 GetCenterPos(Node transform)
     {
-        var visuals = transform.GetBelow<Visual>().ToList();
-        return visuals.Count == 0
+        var shown = Shown(transform).ToList();
+        return shown.Count == 0
             ? transform.Position
-            : visuals.Aggregate(Vector3.Zero, (sum, visual) => sum + visual.Bounds.Center) / visuals.Count;
+            : shown.Aggregate(Vector3.Zero, (sum, box) => sum + box.Center) / shown.Count;
     }
+
+    static IEnumerable<Bounds> Shown(Node transform) =>
+        transform.GetBelow<Visual>().Select(visual => visual.Bounds).Where(box => !box.IsEmpty);
 
     /// <summary>The rectangle that a 3D object covers on the screen, in the canvas's units.</summary>
     public static (Vector2 center, Vector2 size) GetUISize(Node obj, Widget canvas)

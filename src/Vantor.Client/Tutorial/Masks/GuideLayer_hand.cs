@@ -12,14 +12,17 @@ public sealed class GuideLayer_hand : Component
 
     public const string Frame = "guide_hand_";
     public const int FrameCount = 3;
+    const float HandWidth = 110;
 
     /// <summary>The hand's layer, hidden, which lets every touch through.</summary>
     public static Widget Create(Widget canvas, out GuideLayer_hand layer)
     {
         var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
-        var picture = new Picture(frames[0]).Sized(120).Named("hand");
-        // The fingertip is at the top of the picture, and it is what sits on the target.
-        picture.Pivot = new(0.5f, 0.7f);
+        var picture = new Picture(frames[0])
+            .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
+            .Named("hand");
+        // The fingertip is what sits on the target.
+        picture.Pivot = new(GuideSprites.TipX / GuideSprites.Width, 1 - GuideSprites.TipY / GuideSprites.Height);
         var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
         picture.At(Anchor.Center).With(animation);
         layer = new GuideLayer_hand

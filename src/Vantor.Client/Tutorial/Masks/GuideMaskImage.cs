@@ -50,23 +50,50 @@ public sealed class GuideMaskImage : Widget
             MathF.Abs(max.X - min.X),
             MathF.Abs(max.Y - min.Y)
         );
-        bool open = hole.Width > 0 && hole.Height > 0;
         var screen = SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
-        using var cover = Shape(builder =>
+        // The opening moves only while it shrinks: a still mask draws the paths of the frame before.
+        if (cover is null || hole != drawnHole || screen != drawnScreen)
+            Rebuild(screen, hole);
+        painter.Canvas.DrawPath(cover!, painter.Fill(Theme.Scrim));
+        if (rim is null)
+            return;
+        painter.Canvas.DrawPath(rim, painter.Stroke(Theme.Reward.WithAlpha(0.9f), RimWidth));
+        painter.Canvas.DrawPath(glow!, painter.Stroke(Theme.Reward.WithAlpha(0.3f), RimWidth));
+    }
+
+    SKPath? cover;
+    SKPath? rim;
+    SKPath? glow;
+    SKRect drawnHole;
+    SKRect drawnScreen;
+
+    void Rebuild(SKRect screen, SKRect hole)
+    {
+        (drawnScreen, drawnHole) = (screen, hole);
+        cover?.Dispose();
+        rim?.Dispose();
+        glow?.Dispose();
+        (rim, glow) = (null, null);
+        bool open = hole.Width > 0 && hole.Height > 0;
+        cover = Shape(builder =>
         {
             builder.AddRect(screen);
             if (open)
                 AddHole(builder, hole);
         });
         cover.FillType = SKPathFillType.EvenOdd;
-        painter.Canvas.DrawPath(cover, painter.Fill(Theme.Scrim));
         if (!open)
             return;
-        using var rim = Shape(builder => AddHole(builder, hole));
-        painter.Canvas.DrawPath(rim, painter.Stroke(Theme.Reward.WithAlpha(0.9f), RimWidth));
+        rim = Shape(builder => AddHole(builder, hole));
         hole.Inflate(RimWidth * 2, RimWidth * 2);
-        using var glow = Shape(builder => AddHole(builder, hole));
-        painter.Canvas.DrawPath(glow, painter.Stroke(Theme.Reward.WithAlpha(0.3f), RimWidth));
+        glow = Shape(builder => AddHole(builder, hole));
+    }
+
+    protected override void OnDestroyed()
+    {
+        cover?.Dispose();
+        rim?.Dispose();
+        glow?.Dispose();
     }
 
     static SKPath Shape(Action<SKPathBuilder> build)
