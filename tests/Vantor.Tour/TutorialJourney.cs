@@ -22,6 +22,7 @@ public class TutorialJourney
     {
         using var j = new Journey("tutorial", language) { PlaysTutorial = true };
         j.EnterClub();
+        var founded = j.Calendar.GetUtcNow();
         j.PostponeLeague();
         Greeting(j);
         Lounge(j);
@@ -31,6 +32,9 @@ public class TutorialJourney
         Qualifier(j);
         FansAndFeatures(j);
         FirstChallenge(j);
+        // The story challenge closes ten minutes before the first league match, 45 minutes after the founding.
+        var took = j.Calendar.GetUtcNow() - founded;
+        Assert.True(took < TimeSpan.FromMinutes(35), $"The tutorial took {took}.");
 
         j.Step(
             "check that the tutorial is over",
