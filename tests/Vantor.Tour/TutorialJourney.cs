@@ -49,7 +49,7 @@ public class TutorialJourney
     }
 
     /// <summary>Waits for a character's text to be written out, photographs it, and taps it away.</summary>
-    static void Talk(Journey j, GuideTalkLayer layer, string? shot = null)
+    internal static void Talk(Journey j, GuideTalkLayer layer, string? shot = null)
     {
         j.WaitUntil(() => layer.IsShown && layer.HintShows, 20);
         if (shot is not null)
@@ -58,7 +58,7 @@ public class TutorialJourney
     }
 
     /// <summary>Waits until the hand shows and the spotlight has settled.</summary>
-    static void AwaitHand(Journey j)
+    internal static void AwaitHand(Journey j)
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
@@ -144,7 +144,7 @@ public class TutorialJourney
         j.Step("hear what the lounge is for", () => Talk(j, Guide.layer_xiaomei));
     }
 
-    static void Funds(Journey j)
+    internal static void Funds(Journey j)
     {
         j.Step("meet the association", () => Talk(j, Guide.layer_zuxie, "association"));
         j.Step("hear of the starting funds", () => Talk(j, Guide.layer_zuxie));
