@@ -32,9 +32,15 @@ public sealed class TipsJourney
         j.Step("nothing slides in over a page", () => j.Wait(12));
         Assert.False(Banner.IsShowing);
         j.Step("back to the grounds", Pages.CloseAllPage);
-        j.WaitUntil(() => Banner.IsShowing, 12);
+        j.WaitUntil(() => Banner.IsShowing && Banner._curConfigIndex == 12, 12);
         j.Wait(1.2f);
-        j.Shoot("next-tip");
+        j.Shoot("friend-request-tip");
+        j.Step("tap the banner", () => j.Tap("Btn_clickJump"));
+        j.Await<Client.Social.PageFriends>();
+        j.Wait(0.5f);
+        j.Shoot("friendship-shop");
+        j.Step("back to the grounds", Pages.CloseAllPage);
+        j.WaitUntil(() => Banner.IsShowing, 12);
 
         j.Step("a page that opens sends the banner away", () => Pages.ShowPage(PageConfig.PageGameSteup));
         j.Wait(1);

@@ -188,14 +188,14 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     static bool IsPlayFree() =>
         !GuideManager.Instance.GuideIsNoOver() && ChallengeStoryManager.Instance.CurLevelConfigId >= FirstStoryStage;
 
-    // The stadium view and the drills cover the grounds, though no page may be open.
+    // The stadium view and the drills cover the grounds, though no page may be open. Asked each frame, so without
+    // looking the scenes up by name.
     static bool IsAwayFromGrounds() =>
-        SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)
-        || SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene);
+        SceneSwitchManager.CurrentGameScene is EnGameSceneType.FieldViewScene or EnGameSceneType.MiniScene;
 
     /// <summary>A match is being played or watched, or the club's is about to start.</summary>
     public static bool IsMatchOn() =>
-        SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+        TeamManager.IsMatching()
         || LeagueManager.Instance.CurMatchData is { MatchID.Length: > 0, MatchState: not EnMatchState.end };
 
     void ShowNext()
@@ -210,7 +210,7 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
         {
             var next = _waitForShowList[0];
             _waitForShowList.RemoveAt(0);
-            if (next.Key != 8 || !IsMatchOn())
+            if (next.Key != 8 || !(IsMatchOn() || SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)))
                 showPopupTip(next.Key, next.Data);
         }
     }

@@ -118,6 +118,18 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
+    public void Its_question_of_every_frame_allocates_nothing()
+    {
+        Tips.InitInfo();
+        Play(1);
+        bool held = Tips.IsHeld;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+            held ^= Tips.IsHeld;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Nothing_runs_during_the_tutorial_or_before_the_story_reaches_its_stage()
     {
         ApplyForFriendship();
@@ -322,6 +334,50 @@ public class TimedTipTests : ManagerTest
             pass.PremiumRewards[reached] = new() { Collected = Keys(premiumCollected).Contains((int)reached) };
         }
         Assert.Equal(waiting, NewInfoPopupTipManager.HasPassRewardToCollect(pass));
+    }
+
+    [Fact]
+    public void The_fans_activity_tip_stands_only_while_an_activity_can_be_staged()
+    {
+        Tips.InitInfo();
+        Tips.Check15(true);
+        Assert.Contains(Tips.P1List, entry => entry.Key == 15);
+        Tips.Check15(false);
+        Assert.DoesNotContain(Tips.P1List, entry => entry.Key == 15);
+    }
+
+    [Theory]
+    [InlineData(5, PageConfig.PageLuckyShoot)]
+    [InlineData(7, PageConfig.PageNotive)]
+    [InlineData(9, PageConfig.PageTransfer)]
+    [InlineData(11, PageConfig.PageMails)]
+    [InlineData(21, PageConfig.PageHospitalCenter)]
+    [InlineData(27, PageConfig.PageAchieve)]
+    [InlineData(99, PageConfig.PageAchieve)]
+    public void A_tap_on_the_banner_opens_the_tips_place(int key, string page)
+    {
+        var banner = Shown<NewInfoPopupTip>();
+        banner.ToStart();
+        banner.OnTip(key, key == 5 ? new(1) : null);
+        Assert.True(banner.IsShowing || key == 99);
+        banner.onClickJump();
+        Play(0.5f);
+        Assert.True(PageManager.Instance.GetPageIsActive(page));
+        Assert.False(banner.IsShowing);
+    }
+
+    [Fact]
+    public void A_tap_while_a_page_is_open_keeps_the_banner_and_says_why()
+    {
+        var banner = Shown<NewInfoPopupTip>();
+        banner.ToStart();
+        banner.OnTip(11, null);
+        banner.ShowTip(true);
+        PageManager.Instance.Show<TipsProbePage>();
+        banner.ShowTip(true);
+        banner.onClickJump();
+        Assert.True(banner.IsShowing);
+        Assert.False(PageManager.Instance.GetPageIsActive(PageConfig.PageMails));
     }
 
     static IEnumerable<int> Keys(string list) =>

@@ -62,6 +62,8 @@ public class RandomPlayTests(ITestOutputHelper output)
         {
             Attempt(player.Move);
             pages.UnionWith(Journey.All<PageBase>().Select(page => page.GetType().Name));
+            if (Journey.All<NewInfoPopupTip>().Any(banner => banner.IsShowing))
+                pages.Add(nameof(NewInfoPopupTip));
             if (Runtime.QuitRequested)
                 j.Quit().EnterClub();
             if (move % MovesPerOuting > 0)

@@ -36,7 +36,7 @@ partial class NewInfoPopupTip
         Obj_type2.Active = key == WatchTipKey;
         Obj_type3.Active = !Obj_type1.Active && !Obj_type2.Active;
         Text_openTipName.Key = Text_watchTipName.Key = row.Name;
-        Image_openTipIcon.LocalScale = new(row.Scale / 100f, row.Scale / 100f, 1);
+        Image_openTipIcon.LocalScale = new Vector3(row.Scale / 100f);
         Image_openTipIcon.Size = new(IconSize, IconSize);
         string message = LanguageManager.GetLanguageString(row.TextID);
         switch (key)
@@ -88,7 +88,7 @@ partial class NewInfoPopupTip
     // A message that does not fit its argument shows as it stands.
     static string Formatted(string template, string argument) => NoticeText.Fill(template, [argument]) ?? template;
 
-    void onClickJump()
+    internal void onClickJump()
     {
         if (!isCanClickJump(true))
             return;
@@ -144,7 +144,6 @@ partial class NewInfoPopupTip
                 Pages.ShowPage(PageConfig.PageFriends, 2);
                 break;
             case 13:
-                Pages.ShowLoading();
                 SponsorManager.Instance.RequestSponsorInfoGet(
                     Feedback.Masked(() => Pages.ShowPage(PageConfig.PageSponsor))
                 );

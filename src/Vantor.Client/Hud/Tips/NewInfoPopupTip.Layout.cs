@@ -27,7 +27,9 @@ partial class NewInfoPopupTip
     Button Btn_close = null!;
     Button Btn_clickJump = null!;
 
-    protected override Node Build() => Obj_root = new Widget(
+    protected override Node Build()
+    {
+        Obj_root = new Widget(
             RT_NewInfoPopupCenter = new Widget(
                 Btn_clickJump = new Button(
                     onClickJump,
@@ -77,5 +79,9 @@ partial class NewInfoPopupTip
                     .At(Anchor.TopRight, 20, 20)
                     .Named("Btn_close")
             ).Fill()
-        ).Sized(BannerWidth, BannerHeight).At(Anchor.TopRight, -Theme.Margin, -BannerTop).Named("NewInfoPopupTip");
+        ).Sized(BannerWidth, BannerHeight).At(Anchor.TopRight, -Theme.Margin, -BannerTop).Hidden();
+        _v2To = RT_NewInfoPopupCenter.Offset;
+        _v2From = _v2To + new Vector2(HiddenShift, 0);
+        return Obj_root;
+    }
 }

@@ -42,7 +42,7 @@ public sealed partial class NewInfoPopupTip : View
         Obj_root.Active = false;
         ObserverConfig.NewInfoPopupTip.ListenUntilDestroyed(this, OnTip);
         ObserverConfig.NewInfoPopupTip2.ListenUntilDestroyed(this, OnTip2);
-        ObserverConfig.HideInfoPopupTip.ListenUntilDestroyed(this, HideTip);
+        ObserverConfig.HideInfoPopupTip.ListenUntilDestroyed(this, immediately => HideTip(immediately));
     }
 
     /// <summary>Shows a tip of the scheduler; one that cannot be shown now is dropped.</summary>
@@ -90,12 +90,6 @@ public sealed partial class NewInfoPopupTip : View
 
     /// <summary>Whether a tip may show or lead away now; with <paramref name="isShowFlyTip"/>, the player is told why not.</summary>
     public static bool isCanClickJump(bool isShowFlyTip) => TaskManager.isCanClickJump(isShowFlyTip);
-
-    protected override void OnWake()
-    {
-        _v2To = RT_NewInfoPopupCenter.Offset;
-        _v2From = _v2To + new Vector2(HiddenShift, 0);
-    }
 
     protected override void OnStep()
     {
