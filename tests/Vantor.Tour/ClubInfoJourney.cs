@@ -32,13 +32,13 @@ public sealed class ClubInfoJourney
         Assert.Equal(rival.Uid, Page.uId);
         Assert.Equal(rival.Name, Page.clubData.ClubName);
         j.Shoot("club");
-        var club = Journey.All<SubPageClubInfo_club>().Single();
+        var club = Page.subPage_club!;
         Assert.True(club.ShowsFriendButton);
         Assert.False(club.ShowsFriendlyMatch);
 
         j.Step("switch to the squad", () => j.Tap("阵容", Page, settle: 1.5f));
         j.Shoot("club-team");
-        var team = Journey.All<SubPageClubInfo_team>().Single();
+        var team = Page.subPage_team!;
         Assert.NotEmpty(team.Players);
         Assert.Equal(team.Players.Select(p => p.PosType).Order(), team.Players.Select(p => p.PosType));
         j.Step("open a footballer", () => j.Tap(Journey.All<ClubOtherPlayerInfoItem>().First(), settle: 1.5f));
@@ -66,14 +66,19 @@ public sealed class ClubInfoJourney
             "befriend the rival",
             () =>
             {
-                j.Arrange(call => call.State<FriendList>().Friends.Add(rival.Uid));
+                j.Arrange(call =>
+                {
+                    // The rival may have accepted the application by now.
+                    if (!call.State<FriendList>().Friends.Contains(rival.Uid))
+                        call.State<FriendList>().Friends.Add(rival.Uid);
+                });
                 FriendManager.Instance.RequestFriendInfo(null);
             }
         );
         j.Wait(0.5f);
         j.Step("visit the friend", () => ClubManager.Instance.VisitClub(rival.Uid));
         j.Wait(1.5f);
-        club = Journey.All<SubPageClubInfo_club>().Single();
+        club = Page.subPage_club!;
         Assert.True(club.ShowsFriendlyMatch);
         j.Shoot("club-friend");
         j.Step("arrange a friendly", () => j.Tap("btn_friendlyMatch", Page, settle: 1.5f));
@@ -108,7 +113,7 @@ public sealed class ClubInfoJourney
         j.Wait(1.5f);
         Assert.Equal(second, Page.uId);
         Assert.Equal(secondName, Page.clubData.ClubName);
-        Assert.Equal(secondName, Journey.All<SubPageClubInfo_club>().Single().Club.ClubName);
+        Assert.Equal(secondName, Page.subPage_club!.Club.ClubName);
         j.Shoot("club-second");
 
         j.Step(
@@ -126,8 +131,38 @@ public sealed class ClubInfoJourney
             .First(item => item.Entry is { } entry && entry.Uid != Journey.Uid);
         j.Step("tap a rival's rank", () => j.Tap(rank, settle: 1.5f));
         Assert.Equal(rank.Entry!.Uid, Page.uId);
-        Assert.Equal(rank.Entry.ClubName, Journey.All<SubPageClubInfo_club>().Single().Club.ClubName);
+        Assert.Equal(rank.Entry.ClubName, Page.subPage_club!.Club.ClubName);
         j.Shoot("club-from-rank");
+
+        var friend = 0ul;
+        j.Step(
+            "befriend three rivals",
+            () =>
+            {
+                j.Arrange(call =>
+                {
+                    var rivals = call.State<LeagueState>().Clubs.Where(uid => uid != call.Uid).Skip(2).Take(3);
+                    call.State<FriendList>().Friends.AddRange(rivals);
+                });
+                FriendManager.Instance.RequestFriendInfo(null);
+            }
+        );
+        j.Step(
+            "open the friends' fixtures",
+            () =>
+            {
+                Pages.CloseAllPage();
+                LeagueManager.Instance.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
+                j.Wait(2);
+                j.Tap("好友赛程", settle: 1);
+            }
+        );
+        var card = Journey.All<FriendMatchItem>().First();
+        friend = card.friendUid;
+        j.Step("tap a friend's card", () => j.Tap("text_name", card, settle: 1.5f));
+        Assert.Equal(friend, Page.uId);
+        Assert.True(Page.subPage_club!.ShowsFriendlyMatch);
+        j.Shoot("club-from-friend-card");
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

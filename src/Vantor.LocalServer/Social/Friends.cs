@@ -87,6 +87,7 @@ public static class Friends
             // They asked first: applying back is accepting.
             Befriend(call, target);
             call.Push(new Proto.FriendNewNotify { Info = Describe(call, target) });
+            call.PushTo(target, new Proto.FriendNewNotify { Info = Describe(call, target, call.Uid) });
             return;
         }
         own.AppliedTo.Add(target);
@@ -100,6 +101,8 @@ public static class Friends
     static void RivalsAnswer(Call call)
     {
         var own = call.State<FriendList>();
+        if (own.AppliedTo.Count == 0)
+            return;
         var players = call.Clubs;
         foreach (ulong rival in own.AppliedTo.Where(uid => !players.Contains(uid)).ToList())
         {

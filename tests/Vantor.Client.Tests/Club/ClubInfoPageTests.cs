@@ -64,7 +64,7 @@ public class ClubInfoPageTests : ManagerTest
         Play(0.5f);
         page.onHandleButtonGroupClick(PageClubInfo.TeamTab);
         Play(0.5f);
-        var team = (SubPageClubInfo_team)Pages.GetSubPageByName(PageConfig.SubPageClubInfo_team)!;
+        var team = page.subPage_team!;
         Assert.Equal(["Keeper", "Forward"], team.Players.Select(player => player.LastName));
 
         var other = Club("Beta");

@@ -96,3 +96,30 @@ public class FriendShopCountTests : ManagerTest
         Assert.Equal(1, called);
     }
 }
+
+public class ShopRefreshPacerTests
+{
+    [Fact]
+    public void OneRequestIsInFlightAndAnOutOfDateListWaitsBeforeTheNext()
+    {
+        var pacer = new ShopRefreshPacer();
+        Assert.False(pacer.ShouldAsk(1));
+        Assert.True(pacer.ShouldAsk(0));
+        Assert.False(pacer.ShouldAsk(-5));
+
+        pacer.Answered(0);
+        pacer.Tick(ShopRefreshPacer.RetrySeconds - 0.5f);
+        Assert.False(pacer.ShouldAsk(-1));
+        pacer.Tick(0.5f);
+        Assert.True(pacer.ShouldAsk(-1));
+
+        pacer.Refused();
+        Assert.False(pacer.ShouldAsk(-1));
+        pacer.Tick(ShopRefreshPacer.RetrySeconds);
+        Assert.True(pacer.ShouldAsk(-1));
+
+        pacer.Answered(3600);
+        Assert.False(pacer.ShouldAsk(3600));
+        Assert.True(pacer.ShouldAsk(0));
+    }
+}

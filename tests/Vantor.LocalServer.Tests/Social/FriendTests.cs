@@ -166,4 +166,20 @@ public class FriendTests
         Assert.All(fresh.Items, item => Assert.Equal(0, item.BuyCount));
         Assert.Equal(0, anna.Ask<Proto.FriendshipShopBuyResponse>(buy).Code);
     }
+
+    [Fact]
+    public void ApplyingBackToAnApplicantBefriendsBoth()
+    {
+        using var server = new TestServer();
+        var anna = server.FoundClub("anna");
+        var ben = server.FoundClub("ben");
+        Assert.Equal(0, Apply(ben, anna.Uid));
+        Assert.Equal(0, Apply(anna, ben.Uid));
+        Assert.Equal(ben.Uid, anna.Pushed<Proto.FriendNewNotify>().Single().Info.Uid);
+        ben.Sync();
+        Assert.Equal(anna.Uid, ben.Pushed<Proto.FriendNewNotify>().Single().Info.Uid);
+        Assert.Equal([anna.Uid], Info(ben).List.Select(friend => friend.Uid));
+        Assert.DoesNotContain(Info(anna).PendingList, friend => friend.Uid == ben.Uid);
+        Assert.Equal(FriendCodes.AlreadyFriend, Apply(ben, anna.Uid));
+    }
 }

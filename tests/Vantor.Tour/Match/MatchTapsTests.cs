@@ -43,7 +43,11 @@ public class MatchTapsTests
         Assert.False(Match.IsOver);
         j.TapAt(Centre(j, "btn_jump"));
         Assert.True(Match.IsOver);
-        j.Await<PageMatchOver_result>(atMost: 10);
+        var page = j.Await<PageMatchOver_result>(atMost: 10);
+
+        // The score stands on the card as soon as it opens.
+        var score = page.Node.Subtree().OfType<Label>().Single(label => label.Text.Contains(':'));
+        Assert.Equal(1, score.ParentWidget!.LocalScale.X);
     }
 
     static Canvas_mask? Cover =>

@@ -106,7 +106,8 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
         GiftType = giftType;
         Btn_onClickGood.Active = giftType == GiftLike;
         Btn_onClickGift.Active = giftType == GiftCollect;
-        Btn_onClickGift.Interactable = true;
+        // A request lost with its connection leaves no button disabled once the list is drawn again.
+        Btn_onClickGood.Interactable = Btn_onClickGift.Interactable = true;
         Obj_hadClick1.Active = giftType == GiftLiked;
         Obj_hadClick2.Active = giftType == GiftLikedAndCollected;
     }

@@ -183,8 +183,14 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 break;
             case Action.League or Action.LeagueStart:
                 Close();
-                // TODO(GuideManager): BeginTriggerGuide(guide_trigger_league) when the league page closes after a start
-                league.RequestLeagueInfo(Feedback.Masked(() => PageManager.Instance.ShowPage(PageConfig.PageLeague)));
+                bool start = action == Action.LeagueStart;
+                league.RequestLeagueInfo(
+                    Feedback.Masked(() =>
+                    {
+                        if (PageManager.Instance.ShowPage(PageConfig.PageLeague) is { } page && start)
+                            page.Callback_close = triggerGuide;
+                    })
+                );
                 break;
             case Action.MatchReport:
                 Close();

@@ -24,6 +24,16 @@ public sealed partial class PageClubInfo : PageBase<PageClubInfo.Args>
 
     public int CurrentTab => tabs.Index;
 
+    public SubPageClubInfo_club? subPage_club => Tab<SubPageClubInfo_club>(PageConfig.SubPageClubInfo_club);
+
+    public SubPageClubInfo_team? subPage_team => Tab<SubPageClubInfo_team>(PageConfig.SubPageClubInfo_team);
+
+    public SubPageClubInfo_chengjiu? subPage_chengjiu =>
+        Tab<SubPageClubInfo_chengjiu>(PageConfig.SubPageClubInfo_chengjiu);
+
+    static T? Tab<T>(string name)
+        where T : SubPageBase => PageManager.Instance.GetSubPageByName(name) as T;
+
     protected override void Open(Args args)
     {
         (clubData, uId) = (args.Club, args.Uid);
@@ -41,7 +51,7 @@ public sealed partial class PageClubInfo : PageBase<PageClubInfo.Args>
     public void CheckSubPageClubAddFriend(ulong uid)
     {
         uId = uid;
-        if (tabs.Current is SubPageClubInfo_club { isOpened: true } club)
+        if (subPage_club is { isOpened: true } club)
             club.CheckFriend(uid);
     }
 

@@ -15,6 +15,7 @@ partial class SubPageClubInfo_club
     Label text_association = null!;
     Label text_createTime = null!;
     Label text_fame = null!;
+    Label text_noForm = null!;
     TextButton btn_friend = null!;
     TextButton btn_friendGrey = null!;
     TextButton btn_friendlyMatch = null!;
@@ -57,7 +58,7 @@ partial class SubPageClubInfo_club
                             .Justify(Justify.Evenly)
                     ),
                     Kit.Card(
-                        Kit.Stat("近期战绩", winOrLoseGroup),
+                        Kit.Stat("近期战绩", winOrLoseGroup, text_noForm = Kit.Strong("暂无比赛").Tint(Theme.Muted)),
                         Kit.Divider(),
                         Kit.Stat("联盟", text_association = Kit.Strong()),
                         Kit.Divider(),

@@ -11,6 +11,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
 
     Proto.ViewClubInfoResponse viewClub = new();
     ulong uId;
+    bool shownFriend;
 
     static FriendManager Friends => FriendManager.Instance;
 
@@ -48,6 +49,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         starItem.SetStarInfo(club.StarInfo);
         text_level.Text = $"{club.Level}";
         winOrLoseGroup.SetData(club.Form);
+        text_noForm.Active = club.Form.Count == 0;
         text_association.Key = "未加入任何联盟";
         text_createTime.Text = TimeUtils.TimeStamp2DateTime(club.CreateTime).ToString("g", CultureInfo.CurrentCulture);
         text_fame.Key = "未知";
@@ -59,7 +61,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         uId = uid;
         // Nobody befriends himself, nor a club whose owner is not known.
         bool other = uid != 0 && uid != GameDataManager.Instance.userData.ID;
-        bool friend = other && Friends.CheckIsMyFriend(uid);
+        bool friend = shownFriend = other && Friends.CheckIsMyFriend(uid);
         btn_friend.Active = other && (friend || !viewClub.HasSentFriendRequest);
         btn_friendGrey.Active = other && !friend && viewClub.HasSentFriendRequest;
         btn_friendlyMatch.Active = friend;
@@ -67,6 +69,13 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         btn_friend.Label.Key = friend ? "删除好友" : "加为好友";
         btn_friend.Tone = friend ? Tone.Danger : Tone.Info;
         text_fame.Key = friend ? FameTable.Instance.GetDefineByFameValue(viewClub.Fame).FameName : "未知";
+    }
+
+    // An application accepted, or a friendship ended, while the page is open shows at once.
+    protected override void OnStep()
+    {
+        if (isOpened && uId != 0 && Friends.CheckIsMyFriend(uId) != shownFriend)
+            CheckFriend(uId);
     }
 
     void OnClickFriend()

@@ -4,31 +4,24 @@ namespace Vantor.Client.Social;
 [Layout(PageConfig.SubFriendsShop)]
 public sealed class SubFriendsShop : SubPageBase
 {
-    // After a list whose refresh time has passed already, or a refusal, the tab waits this long before asking again.
-    const float RetrySeconds = 10;
-
     readonly ScrItemPrefabScript<ItemFriendShop, Proto.Shop.Types.Item> _shopScr = new(Kit.Grid(3));
     Label Text_goodJob = null!;
     Label Text_limitTime = null!;
     Label Text_talkInfo = null!;
     Widget Obj_ShopList = null!;
     float _curTime;
-    bool _asking;
-    float _waitBeforeAsking;
+    readonly ShopRefreshPacer pacer = new();
 
     static FriendManager Friends => FriendManager.Instance;
 
     public IReadOnlyList<ItemFriendShop> Rows => _shopScr.GetItemList();
-
-    /// <summary>Whether a request for the list is on its way.</summary>
-    public bool IsAsking => _asking;
 
     public override void Open(params object?[] args)
     {
         base.Open(args);
         isOpened = true;
         // The page asked for the list just now; a request of an earlier showing may have lost its callback to it.
-        (_asking, _curTime) = (false, 0);
+        (_curTime, pacer.IsAsking) = (0, false);
         Fill();
         ShowCoin();
     }
@@ -48,7 +41,7 @@ public sealed class SubFriendsShop : SubPageBase
     {
         if (isClose)
             return;
-        _waitBeforeAsking = MathF.Max(0, _waitBeforeAsking - Clock.Delta);
+        pacer.Tick(Clock.Delta);
         _curTime += Clock.Delta;
         if (_curTime < 1)
             return;
@@ -72,24 +65,16 @@ public sealed class SubFriendsShop : SubPageBase
     {
         long now = GlobalData.ServerNow;
         Text_limitTime.Text = CountdownText(Friends.NextRefreshTime, now);
-        if (Friends.NextRefreshTime - now >= 1 || _asking || _waitBeforeAsking > 0)
+        if (!pacer.ShouldAsk(Friends.NextRefreshTime - now))
             return;
-        // One request at a time; a list that is already out of date is asked for again only after a pause.
-        _asking = true;
         Friends.RequestFriendshipShop(
             _ =>
             {
-                _asking = false;
-                if (Friends.NextRefreshTime - GlobalData.ServerNow < 1)
-                    _waitBeforeAsking = RetrySeconds;
+                pacer.Answered(Friends.NextRefreshTime - GlobalData.ServerNow);
                 if (!isClose)
                     Fill();
             },
-            () =>
-            {
-                _asking = false;
-                _waitBeforeAsking = RetrySeconds;
-            }
+            pacer.Refused
         );
     }
 
@@ -108,4 +93,38 @@ public sealed class SubFriendsShop : SubPageBase
                 Obj_ShopList = Kit.Scroll(_shopScr)
             )
             .Grow();
+}
+
+/// <summary>
+/// When the shop tab asks for a new list: once its time has come, one request at a time, and after a list that is out
+/// of date already, or a refusal, not again for a while.
+/// </summary>
+public sealed class ShopRefreshPacer
+{
+    public const float RetrySeconds = 10;
+
+    float wait;
+
+    /// <summary>Whether a request is on its way; a new showing of the tab, whose page has just asked, clears it.</summary>
+    public bool IsAsking { get; set; }
+
+    public void Tick(float seconds) => wait = MathF.Max(0, wait - seconds);
+
+    /// <summary>Whether to ask now, with so many seconds left to the refresh; a yes counts as asking.</summary>
+    public bool ShouldAsk(long secondsLeft)
+    {
+        if (secondsLeft >= 1 || IsAsking || wait > 0)
+            return false;
+        IsAsking = true;
+        return true;
+    }
+
+    public void Answered(long secondsLeft)
+    {
+        IsAsking = false;
+        if (secondsLeft < 1)
+            wait = RetrySeconds;
+    }
+
+    public void Refused() => (IsAsking, wait) = (false, RetrySeconds);
 }
