@@ -118,6 +118,16 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
+    public void Entering_the_grounds_again_adds_no_listener()
+    {
+        Tips.InitInfo();
+        int listeners = ObserverManager.Instance.ListenerCount;
+        Tips.InitInfo();
+        Tips.InitInfo();
+        Assert.Equal(listeners, ObserverManager.Instance.ListenerCount);
+    }
+
+    [Fact]
     public void Its_question_of_every_frame_allocates_nothing()
     {
         Tips.InitInfo();
