@@ -12,6 +12,7 @@ public class TimedTipTests : ManagerTest
     public TimedTipTests()
     {
         GlobalData.SetServerTime(Calendar.GetUtcNow().ToUnixTimeSeconds(), 0);
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
         ChallengeStoryManager.Instance.InitStoryInfo(new Proto.MainInstance { ConfigId = 303 });
         ObserverConfig.NewInfoPopupTip2.AddListener(shown.Add);
         ObserverConfig.NewInfoPopupTip.AddListener((key, _) => shown.Add(key));
@@ -140,10 +141,13 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
-    public void Nothing_runs_during_the_tutorial_or_before_the_story_reaches_its_stage()
+    public void Nothing_runs_away_from_the_grounds_during_the_tutorial_or_before_the_story_reaches_its_stage()
     {
         ApplyForFriendship();
         Tips.InitInfo();
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.FieldViewScene;
+        Play(10);
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
         GuideManager.Instance.IsGuideTrigging = true;
         Play(10);
         GuideManager.Instance.IsGuideTrigging = false;
@@ -374,6 +378,15 @@ public class TimedTipTests : ManagerTest
         Play(0.5f);
         Assert.True(PageManager.Instance.GetPageIsActive(page));
         Assert.False(banner.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(Applicant, "<size=200>Rival")]
+    [InlineData(5, "Other")]
+    public void A_friends_match_shows_the_friends_side_and_the_away_side_otherwise(ulong friend, string side)
+    {
+        Receive(new Proto.FriendInfoResponse { List = { new Proto.Friend { Uid = friend } } });
+        Assert.Equal(side, NewInfoPopupTip.FriendSide(Fixture("m", 0))?.Name);
     }
 
     [Fact]
