@@ -389,6 +389,28 @@ public class TimedTipTests : ManagerTest
         Assert.Equal(side, NewInfoPopupTip.FriendSide(Fixture("m", 0))?.Name);
     }
 
+    [Theory]
+    [InlineData("p1", true)]
+    [InlineData("sold", false)]
+    public void A_footballers_tip_opens_his_card_while_he_is_in_the_squad(string id, bool opens)
+    {
+        TeamManager.Instance.OnHandleMessage(
+            new Proto.SquadInfoResponse
+            {
+                Players =
+                {
+                    new Proto.Player { Id = "p1", Nationality = Protocol.GameDataFiles.BuiltIn.Country[0].Id },
+                },
+            }
+        );
+        var player = new PlayerData();
+        player.UpdateForMessage(new Proto.Player());
+        var footballer = TeamManager.Instance.GetPlayerData(id) ?? player;
+        NewInfoPopupTip.JumpTo(20, new(footballer));
+        Play(0.5f);
+        Assert.Equal(opens, PageManager.Instance.GetPageIsActive(PageConfig.Page_playerInfo));
+    }
+
     [Fact]
     public void A_tap_while_a_page_is_open_keeps_the_banner_and_says_why()
     {
