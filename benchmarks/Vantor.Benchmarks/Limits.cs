@@ -10,12 +10,27 @@ static class Limits
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
     {
         Console.WriteLine();
-        foreach (var (name, floors) in new[] { ("page", 0.35), ("grounds", 1.5), ("match", 1.5), ("drill", 1.5) })
+        foreach (
+            var (name, floors) in new[]
+            {
+                ("page", 0.35),
+                ("friends-page", 0.35),
+                ("club-page", 0.35),
+                ("grounds", 1.5),
+                ("match", 1.5),
+                ("drill", 1.5),
+            }
+        )
         {
             Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
             Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
             Hold(name, "logic_ms", 1);
             Hold(name, "alloc_bytes", 2048);
+        }
+        foreach (string name in (string[])["page", "grounds", "match"])
+        {
+            Hold(name, "engine_raw_ratio", 1.1);
+            Hold(name, "raw_differing_pixels", 0);
         }
         Hold("match-whole", "alloc_max_bytes", 0);
         Hold("process", "start_ms", 8 * Figure("floor", "start_ms"));

@@ -26,13 +26,7 @@ static class MatchPlaybackBenchmarks
     static void WholeMatch(Report report)
     {
         using var match = new ScriptedMatch(3).Join();
-        List<(long Bytes, float At)> frames = [];
-        while (!ScriptedMatch.Controller.IsOver && frames.Count < 200_000)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            match.Step();
-            frames.Add((GC.GetAllocatedBytesForCurrentThread() - before, ScriptedMatch.Controller.FrameTime));
-        }
+        var frames = match.AllocationsToTheEnd();
         var bytes = frames.Select(frame => (double)frame.Bytes).ToArray();
         report.Add("frames", frames.Count);
         report.Add("alloc_bytes", Report.Percentile(bytes, 50));

@@ -5,6 +5,9 @@ using Vantor.Benchmarks;
 if (Starts.RunAsChild(args))
     return 0;
 
+// The raw replays of frames need the driver's calls kept.
+Gpu.KeepsFrames = true;
+
 var known = Catalog
     .Methods<BenchmarkAttribute>()
     .OrderBy(found => found.Attribute.Order)

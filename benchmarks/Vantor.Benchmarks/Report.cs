@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using SkiaSharp;
 
 namespace Vantor.Benchmarks;
 
@@ -84,5 +85,46 @@ sealed class Report(string name)
         Add("alloc_bytes", Percentile(bytes, 50));
         Add("alloc_max_bytes", bytes.Max());
         atFirst.RemarkPerFrame(this, frames);
+        AddRawReplay(Percentile(whole, 50), frames / 3);
+    }
+
+    /// <summary>
+    /// Records the drawing of one frame and times it done again with no engine, layout or logic: how much the engine
+    /// adds to what the driver and the drawing of the interface cost at the least.
+    /// </summary>
+    void AddRawReplay(double engineMs, int runs)
+    {
+        const int Tries = 30;
+        Action? replay = null;
+        for (int tries = 0; replay is null && tries < Tries; tries++)
+            Runtime.Step(1 / 60f, () => replay = Frame.Record());
+        if (replay is null)
+            throw new InvalidOperationException($"No frame out of {Tries} could be recorded: each set something up.");
+        Gpu.Gl.Finish();
+        using var drawn = Frame.Snapshot();
+        replay();
+        Gpu.Gl.Finish();
+        using var again = Frame.Snapshot();
+        Add("raw_differing_pixels", Differing(drawn, again));
+        double raw = Median(
+            runs,
+            () =>
+            {
+                replay();
+                Gpu.Gl.Finish();
+            }
+        );
+        Add("raw_ms", raw);
+        Add("engine_raw_ratio", engineMs / raw);
+    }
+
+    static int Differing(SKImage one, SKImage other)
+    {
+        var first = one.PeekPixels().GetPixelSpan<uint>();
+        var second = other.PeekPixels().GetPixelSpan<uint>();
+        int differing = 0;
+        for (int i = 0; i < first.Length; i++)
+            differing += first[i] == second[i] ? 0 : 1;
+        return differing;
     }
 }

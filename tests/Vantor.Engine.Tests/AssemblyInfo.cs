@@ -1,2 +1,9 @@
 // The engine is process-wide state, so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+static class KeepingFrames
+{
+    // Before any test opens the context: the drawing tests record frames, and every other draws through the same calls.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+    internal static void Open() => Gpu.KeepsFrames = true;
+}

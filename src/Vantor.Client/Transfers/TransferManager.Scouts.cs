@@ -191,16 +191,28 @@ partial class TransferManager
     {
         if (!second.IsDue())
             return;
-        var special = GetSPDrawList();
-        foreach (var scout in special.Where(scout => --scout.RemainingTime <= 0))
-            RemoveBallScoutByConfigId(scout.ConfigId);
-        if (special.Count > 0)
+        // Counted down in place, as this runs every second of a match too, which must not allocate.
+        bool anySpecial = false;
+        expiredScouts.Clear();
+        foreach (var scout in _ballScoutList)
+        {
+            if (!IsSpecial(scout))
+                continue;
+            anySpecial = true;
+            if (--scout.RemainingTime <= 0)
+                expiredScouts.Add(scout.ConfigId);
+        }
+        foreach (uint configId in expiredScouts)
+            RemoveBallScoutByConfigId(configId);
+        if (anySpecial)
             PageManager.Instance.GetOpenPage<PageTransfer>()?.UpdateKaoChaTime();
         if (SigningRemainTime < 1 || --SigningRemainTime > 0)
             return;
         CloseDrawResult();
         ClearAuctionListByConfigId();
     }
+
+    readonly List<uint> expiredScouts = [];
 
     static bool IsSpecial(Proto.BallScout scout) => scout.Type is not (1 or 2);
 

@@ -28,10 +28,53 @@ public static class Frame
         Gpu.Skia.Flush();
     }
 
+    /// <summary>
+    /// Draws the present state as <see cref="Draw"/> does, and gives what draws the same again with no engine, layout
+    /// or logic: the calls to the driver as they were made, and the interface as a picture. Null if the frame had to set
+    /// something up (a texture, a buffer's size), and so stands for no other.
+    /// </summary>
+    public static Action? Record()
+    {
+        if (!Gpu.KeepsFrames)
+            throw new InvalidOperationException("Frames can be recorded only where the context keeps them.");
+        var target = FitSurface();
+        GlRecorder.Begin();
+        WorldRenderer.BeginFrame();
+        if (!UiSystem.CoversScreen && !WorldRenderer.Draw(Buffer))
+            ClearFrame();
+        using var recorder = new SKPictureRecorder();
+        Gpu.Skia.ResetContext();
+        UiSystem.Draw(recorder.BeginRecording(new SKRect(0, 0, size.Width, size.Height)));
+        var picture = recorder.EndRecording();
+        var calls = GlRecorder.End();
+        Paint(target, picture);
+        if (calls is not null)
+            return () =>
+            {
+                calls();
+                Paint(target, picture);
+            };
+        picture.Dispose();
+        return null;
+
+        static void Paint(SKSurface target, SKPicture picture)
+        {
+            Gpu.Skia.ResetContext();
+            target.Canvas.DrawPicture(picture);
+            Gpu.Skia.Flush();
+        }
+    }
+
     /// <summary>Draws the present state and reads it back.</summary>
     public static SKImage Capture()
     {
         Draw();
+        return Snapshot();
+    }
+
+    /// <summary>What the frame's buffer holds now.</summary>
+    public static SKImage Snapshot()
+    {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         surface!.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);

@@ -17,6 +17,12 @@ public static unsafe class Gpu
 
     public static bool IsAvailable => gl is not null;
 
+    /// <summary>
+    /// Lets <see cref="Frame.Record"/> keep a frame's calls to the driver, which costs every call a little. Set it
+    /// before the first context opens.
+    /// </summary>
+    public static bool KeepsFrames { get; set; }
+
     public static GL Gl => gl ?? throw new InvalidOperationException("There is no window to draw in.");
 
     public static GRContext Skia => skia ?? throw new InvalidOperationException("There is no window to draw in.");
@@ -61,7 +67,7 @@ public static unsafe class Gpu
         context = Window is null ? null : SDL_GL_CreateContext(Window);
         if (context is null)
             throw new HostException($"OpenGL 3.3 is needed, but it could not be started ({SDL_GetError()}).");
-        gl = GL.GetApi(Locate);
+        gl = GL.GetApi(KeepsFrames ? GlRecorder.Over(Locate) : Locate);
         skia =
             GRContext.CreateGl(GRGlInterface.Create(Locate))
             ?? throw new HostException("OpenGL 3.3 is needed, but this driver lacks some of it.");

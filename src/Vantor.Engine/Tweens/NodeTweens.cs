@@ -6,7 +6,7 @@ public static class NodeTweens
     public static void StopTweens(this Node node) => Tween.StopAll(node);
 
     public static Tween MoveTo(this Node node, Vector3 position, float seconds) =>
-        Tween.To(node, () => node.Position, value => node.Position = value, position, seconds);
+        new NodeMove(node).Go(position, seconds);
 
     public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds) =>
         Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
@@ -105,5 +105,41 @@ public static class NodeTweens
             set(
                 rest + strength * (1 - t) * Vector3.Sin(new Vector3(1.13f, 0.79f, 1) * (t * seconds * rate * MathF.PI))
             );
+    }
+}
+
+/// <summary>
+/// A node's move to a point at an eased pace. A move that is kept can be aimed again once it is done, so that a figure
+/// that moves all the time allocates nothing.
+/// </summary>
+public sealed class NodeMove : Tween
+{
+    readonly Node node;
+    Vector3 from;
+    Vector3 to;
+    float seconds;
+
+    /// <summary>A move that waits, done, for <see cref="Go"/>.</summary>
+    public NodeMove(Node node)
+        : base(node, idle: true) => this.node = node;
+
+    public override float Duration => seconds;
+
+    /// <summary>Starts afresh from wherever the node stands after the delay, with the settings of a new tween.</summary>
+    public NodeMove Go(Vector3 position, float seconds)
+    {
+        Relaunch(node);
+        // A duration that came from a division by zero must not leave the move running for ever.
+        (to, this.seconds) = (position, float.IsFinite(seconds) ? MathF.Max(seconds, 0) : 0);
+        return this;
+    }
+
+    private protected override void Begin() => from = node.Position;
+
+    private protected override void Show(float time, int leg)
+    {
+        float t = Duration > 0 ? time / Duration : 1;
+        t = Curve.At(RunsBackwards(leg) ? 1 - t : t) + (Mode == LoopMode.Incremental ? leg : 0);
+        node.Position = t == 1 ? to : Vector3.Lerp(from, to, t);
     }
 }

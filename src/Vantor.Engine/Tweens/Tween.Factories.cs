@@ -47,17 +47,38 @@ public abstract partial class Tween
         }
     }
 
-    public static bool IsPlaying(object target) =>
-        playing.Exists(tween => tween.Target == target && !tween.IsDone && !tween.IsNested);
+    public static bool IsPlaying(object target)
+    {
+        foreach (var tween in playing)
+        {
+            if (tween.Target == target && !tween.IsDone && !tween.IsNested)
+                return true;
+        }
+        return false;
+    }
 
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
             playing[i].Advance();
-        playing.RemoveAll(static tween => tween.IsDone || tween.IsNested);
+        int kept = 0;
+        for (int i = 0; i < playing.Count; i++)
+        {
+            var tween = playing[i];
+            if (tween.IsDone || tween.IsNested)
+                tween.isListed = false;
+            else
+                playing[kept++] = tween;
+        }
+        playing.RemoveRange(kept, playing.Count - kept);
     }
 
-    internal static void Reset() => playing.Clear();
+    internal static void Reset()
+    {
+        foreach (var tween in playing)
+            tween.isListed = false;
+        playing.Clear();
+    }
 
     void Advance()
     {

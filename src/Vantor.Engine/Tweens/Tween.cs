@@ -29,11 +29,20 @@ public abstract partial class Tween : IOperation
     Action? onLoop;
     Action? onComplete;
     Action? onKill;
+    bool isListed;
 
     private protected Tween(object? target)
     {
         Target = target;
         playing.Add(this);
+        isListed = true;
+    }
+
+    /// <summary>Makes a tween that waits, done, until <see cref="Relaunch"/> starts it.</summary>
+    private protected Tween(object? target, bool idle)
+        : this(target)
+    {
+        IsDone = idle;
     }
 
     /// <summary>What <see cref="StopAll"/> finds this tween by.</summary>
@@ -43,6 +52,9 @@ public abstract partial class Tween : IOperation
     public bool IsDone { get; private set; }
 
     public bool Paused { get; set; }
+
+    /// <summary>True while the tween runs its completion or its end: it cannot be launched again from there.</summary>
+    public bool IsCallingBack { get; private set; }
 
     /// <summary>The length of one leg, in seconds.</summary>
     public abstract float Duration { get; }
@@ -57,30 +69,69 @@ public abstract partial class Tween : IOperation
     /// <summary>Set once a sequence has taken over the driving.</summary>
     internal bool IsNested { get; set; }
 
-    public Tween Eased(Ease ease) => Set(() => Curve = ease);
+    public Tween Eased(Ease ease)
+    {
+        Curve = ease;
+        return this;
+    }
 
-    public Tween Delayed(float seconds) => Set(() => delay = seconds);
+    public Tween Delayed(float seconds)
+    {
+        delay = seconds;
+        return this;
+    }
 
     /// <summary>Counts legs: going back and forth 4 times is two round trips.</summary>
-    public Tween Loops(int count, LoopMode mode = LoopMode.Restart) =>
-        Set(() => (legs, Mode) = (count == 0 ? 1 : count, mode));
+    public Tween Loops(int count, LoopMode mode = LoopMode.Restart)
+    {
+        (legs, Mode) = (count == 0 ? 1 : count, mode);
+        return this;
+    }
 
     /// <summary>Keeps running while game time stands still.</summary>
-    public Tween InRealTime(bool real = true) => Set(() => realTime = real);
+    public Tween InRealTime(bool real = true)
+    {
+        realTime = real;
+        return this;
+    }
 
-    public Tween OwnedBy(object target) => Set(() => Target = target);
+    public Tween OwnedBy(object target)
+    {
+        Target = target;
+        return this;
+    }
 
-    public Tween OnStart(Action? callback) => Set(() => onStart = callback);
+    public Tween OnStart(Action? callback)
+    {
+        onStart = callback;
+        return this;
+    }
 
-    public Tween OnUpdate(Action? callback) => Set(() => onUpdate = callback);
+    public Tween OnUpdate(Action? callback)
+    {
+        onUpdate = callback;
+        return this;
+    }
 
     /// <summary>After every leg.</summary>
-    public Tween OnLoop(Action? callback) => Set(() => onLoop = callback);
+    public Tween OnLoop(Action? callback)
+    {
+        onLoop = callback;
+        return this;
+    }
 
-    public Tween OnComplete(Action? callback) => Set(() => onComplete = callback);
+    public Tween OnComplete(Action? callback)
+    {
+        onComplete = callback;
+        return this;
+    }
 
     /// <summary>Once: when the tween is stopped, or after it has completed.</summary>
-    public Tween OnKill(Action? callback) => Set(() => onKill = callback);
+    public Tween OnKill(Action? callback)
+    {
+        onKill = callback;
+        return this;
+    }
 
     /// <summary>Leaves the value where it is and skips completion.</summary>
     public void Stop()
@@ -88,7 +139,7 @@ public abstract partial class Tween : IOperation
         if (IsDone)
             return;
         IsDone = true;
-        Log.Guard(onKill);
+        CallBack(onKill);
     }
 
     /// <summary>Jumps to the end now, with all callbacks. An endless tween just stops.</summary>
@@ -177,14 +228,37 @@ public abstract partial class Tween : IOperation
     void Finish()
     {
         IsDone = !IsNested;
-        Log.Guard(onComplete);
+        CallBack(onComplete);
         if (!IsNested)
-            Log.Guard(onKill);
+            CallBack(onKill);
     }
 
-    Tween Set(Action change)
+    void CallBack(Action? callback)
     {
-        change();
-        return this;
+        bool outer = IsCallingBack;
+        IsCallingBack = true;
+        try
+        {
+            Log.Guard(callback);
+        }
+        finally
+        {
+            IsCallingBack = outer;
+        }
+    }
+
+    /// <summary>Plays a tween that is done from its start, as a new one with no settings or callbacks would.</summary>
+    private protected void Relaunch(object? target)
+    {
+        if (!IsDone || IsCallingBack)
+            throw new InvalidOperationException(
+                "Only a tween that is done and not calling back can be launched again."
+            );
+        (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
+        (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
+        (Target, IsDone, Paused, IsNested, Curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
+        if (!isListed)
+            playing.Add(this);
+        isListed = true;
     }
 }

@@ -94,9 +94,11 @@ public sealed class Camera() : Node("camera")
     float Spread => Orthographic ? HalfHeight : MathF.Tan(FieldOfView * Maths.ToRadians / 2);
 
     /// <summary>x and y run from 0 to 1 across and up the view; z is the distance ahead, negative behind.</summary>
-    public Vector3 ToViewport(Vector3 world)
+    public Vector3 ToViewport(Vector3 world) => ToViewport(world, ViewProjection);
+
+    Vector3 ToViewport(Vector3 world, in Matrix4x4 viewProjection)
     {
-        var clip = Vector4.Transform(world, ViewProjection);
+        var clip = Vector4.Transform(world, viewProjection);
         float ahead = Orthographic ? Near + (clip.Z + 1) / 2 * (Far - Near) : clip.W;
         return new(clip.X / clip.W / 2 + 0.5f, clip.Y / clip.W / 2 + 0.5f, ahead);
     }
@@ -109,9 +111,15 @@ public sealed class Camera() : Node("camera")
     }
 
     /// <summary>Whether the point is ahead and strictly inside the view, grown by a fraction of it on each side.</summary>
-    public bool Shows(Vector3 world, float margin = 0)
+    public bool Shows(Vector3 world, float margin = 0) => Shows(world, ViewProjection, margin);
+
+    /// <summary>
+    /// As <see cref="Shows(Vector3, float)"/>, with <see cref="ViewProjection"/> read once for many points: reading it
+    /// checks that the camera has not moved.
+    /// </summary>
+    public bool Shows(Vector3 world, in Matrix4x4 viewProjection, float margin = 0)
     {
-        var point = ToViewport(world);
+        var point = ToViewport(world, viewProjection);
         return point.Z > 0 && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) < 0.5f + margin;
     }
 

@@ -151,6 +151,15 @@ public class FigureTests : Core.CoreTest
             Play(0.125f);
             Assert.Equal((seen, seen, 14), (fan.npcRenderer.Visible, fan.isPlaying, fan.Node.Layer));
         }
+
+        // One who leaves does not take another's place in the crowd that is watched.
+        var neighbour = manager.GetNPCPrefabRandom()();
+        neighbour.Node.Under(Stage.Current);
+        Play(0.125f);
+        fan.Node.DestroyNow();
+        camera.Angles = new(0, 180, 0);
+        Play(0.125f);
+        Assert.False(neighbour.npcRenderer.Visible);
     }
 
     [Theory, InlineData(0, false, false), InlineData(1, true, false), InlineData(2, true, true)]

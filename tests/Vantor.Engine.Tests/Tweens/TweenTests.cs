@@ -78,5 +78,39 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(long.MaxValue - 1, shown);
     }
 
+    [Fact]
+    public void AKeptMoveIsAimedAgainWithFreshSettingsAndWithoutAllocating()
+    {
+        var move = new NodeMove(node);
+        move.Go(new(4, 0, 0), 0.5f).Eased(Ease.Linear).Delayed(0.25f).OnComplete(Note("first"));
+        pilot.Wait(1);
+        Assert.Equal((4, true), (node.Position.X, move.IsDone));
+        var (before, second) = (Tween.Count, Note("second"));
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        move.Go(new(0, 0, 0), 0.5f).OnComplete(second);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0L, before + 1), (bytes, Tween.Count));
+        pilot.Step();
+        // No delay is left over from the first leg, and the pace is eased out again.
+        Assert.Equal(4 * (1 - Ease.OutQuad.At(0.25f)), node.Position.X, 3);
+        pilot.Wait(1);
+        Assert.Equal((0, before), (node.Position.X, Tween.Count));
+        Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void AMoveCannotBeAimedAgainWhileRunningOrFromItsOwnCompletion()
+    {
+        var move = new NodeMove(node);
+        move.Go(new(1, 0, 0), 0.2f).OnComplete(() => calls.Add(Throws(() => move.Go(default, 1))));
+        Assert.Equal("refused", Throws(() => move.Go(default, 1)));
+        pilot.Wait(1);
+        Assert.Equal(["refused"], calls);
+        Assert.Equal(1, node.Position.X);
+
+        static string Throws(Action launch) =>
+            Record.Exception(launch) is InvalidOperationException ? "refused" : "launched";
+    }
+
     Action Note(string what) => () => calls.Add(what);
 }

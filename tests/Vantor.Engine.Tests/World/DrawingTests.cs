@@ -112,6 +112,31 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(before, GpuResource.Count);
     }
 
+    [Fact]
+    public void ARecordedFrameIsDrawnAgainAlikeWithoutTheEngineUnlessItSetSomethingUp()
+    {
+        var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });
+        Show(new Sun { Angles = new(45, 90, 0) });
+        Sun.Shadows = ShadowMode.Soft;
+        Show(new MeshBuilder().Floor(default, new(60), new(0.5f, 0.5f, 0.5f)).ToNode()).ReceivesShadow = true;
+        Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode()).CastsShadow = true;
+        Show(new Canvas(0, new Box(Blue).Sized(120).At(Anchor.TopLeft)));
+        Runtime.Step(0);
+        Frame.Draw();
+
+        var replay = Frame.Record();
+        using var recorded = Frame.Snapshot();
+        camera.Position = new(30, 5, 0);
+        Frame.Draw();
+        replay!();
+        using var replayed = Frame.Snapshot();
+        Assert.Equal(recorded.Encode().ToArray(), replayed.Encode().ToArray());
+
+        camera.Position = new(0, 20, -10);
+        Show(MeshNode.Billboard(new Texture(4, 4, canvas => canvas.DrawColor(Blue)), 2).Placed(new(0, 2, 0)));
+        Assert.Null(Frame.Record());
+    }
+
     static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Surface.Unlit());
 
     static Color ColorAt(Vector2 point)

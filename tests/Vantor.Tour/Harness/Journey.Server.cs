@@ -133,10 +133,15 @@ partial class Journey
     /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
 
+    /// <summary>Whether the grounds' timed tips run; other journeys keep them still, so that no banner comes between.</summary>
+    public bool ShowsTimedTips { get; set; }
+
     protected override void AfterFrame()
     {
         if (!KeepsDailyPopups)
             CloseDailyPopups();
+        if (Client.Tips.NewInfoPopupTipManager.Exists)
+            Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
         long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
         if (now != lastTick)
             server?.Tick();

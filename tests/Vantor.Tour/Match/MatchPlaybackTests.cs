@@ -19,6 +19,20 @@ public class MatchPlaybackTests
         Assert.Empty(match.Join(-3, type).PlayOut());
     }
 
+    [Fact]
+    public void OpenPlayAllocatesNothing()
+    {
+        const long MostInAFrame = 96 << 10;
+        using var match = new ScriptedMatch(3).Join();
+        var frames = match.AllocationsToTheEnd();
+
+        Assert.True(Controller.IsOver);
+        // What is left comes with a batch of frames, an event's panel or the break; a play or a run allocates nothing.
+        var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
+        Assert.InRange(allocating.Count, 0, frames.Count / 10);
+        Assert.All(allocating, frame => Assert.InRange(frame.Bytes, 1, MostInAFrame));
+    }
+
     [Theory]
     [InlineData(FrameType.HaltTime, 0, enMatchStage.中场休息)]
     [InlineData(FrameType.HaltTime, 40_000, enMatchStage.下半场)]

@@ -46,6 +46,12 @@ public sealed class ScriptedMatch : Autopilot
 
     public int Requests { get; private set; }
 
+    /// <summary>
+    /// The bytes that the stand-in server and the socket's read thread have allocated on this thread so far: a real
+    /// client leaves both to other threads, so they are no part of its frames.
+    /// </summary>
+    public long ServerBytes { get; private set; }
+
     public static MatchController Controller => MatchController.Instance;
 
     /// <summary>Real milliseconds since the kick-off, by the server's clock.</summary>
@@ -119,6 +125,19 @@ public sealed class ScriptedMatch : Autopilot
         return [.. missing.Select(line => $"missing {line}"), .. logged.Select(line => $"surplus {line}")];
     }
 
+    /// <summary>Plays to the final whistle and gives what each frame allocated on this thread, by the match clock.</summary>
+    public List<(long Bytes, float At)> AllocationsToTheEnd()
+    {
+        var frames = new List<(long Bytes, float At)>(200_000);
+        while (!Controller.IsOver && frames.Count < frames.Capacity)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread() - ServerBytes;
+            Step();
+            frames.Add((GC.GetAllocatedBytesForCurrentThread() - ServerBytes - before, Controller.FrameTime));
+        }
+        return frames;
+    }
+
     /// <summary>Minimises the window and lets time pass without a frame.</summary>
     public void Sleep(float seconds)
     {
@@ -129,8 +148,10 @@ public sealed class ScriptedMatch : Autopilot
 
     protected override void AfterFrame()
     {
+        long before = GC.GetAllocatedBytesForCurrentThread();
         while (replies.TryDequeue(out var reply))
             NetManager.Instance.DispatchProto(ProtoDic.GetProtoIdByProtoType(reply.GetType()), reply.ToByteArray());
+        ServerBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         NetManager.Instance.handleEvents();
     }
 
@@ -145,6 +166,19 @@ public sealed class ScriptedMatch : Autopilot
         + (entry.PenaltyKickGoal || entry.PenaltyShootoutGoal ? " scored" : "");
 
     void Answer(int id, byte[] body)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            Reply(id, body);
+        }
+        finally
+        {
+            ServerBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+
+    void Reply(int id, byte[] body)
     {
         var now = timeline.At(Real);
         if (id == (int)Proto.Types.BattleResumeReq)

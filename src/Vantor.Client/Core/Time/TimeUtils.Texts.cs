@@ -128,5 +128,5 @@ public static partial class TimeUtils
 
     public static string FirstCharToUpper(string text) => char.ToUpper(text[0]) + text[1..];
 
-    static long ShownSeconds(long matchMilliseconds) => matchMilliseconds * MatchClockSpeed / 1000;
+    internal static long ShownSeconds(long matchMilliseconds) => matchMilliseconds * MatchClockSpeed / 1000;
 }

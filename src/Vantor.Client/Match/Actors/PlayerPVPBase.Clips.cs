@@ -25,16 +25,20 @@ partial class PlayerPVPBase
         else if (IsRunning)
         {
             StartClip(name);
-            callbackRoutine = After(
-                GetAnimationLength(name) * CallbackShare,
-                () =>
-                {
-                    if (IsAnimationing(name))
-                        callback();
-                }
-            );
+            CallBackDuring(name, callback);
         }
     }
+
+    // Apart, so that a clip without a callback allocates nothing.
+    void CallBackDuring(string name, Action callback) =>
+        callbackRoutine = After(
+            GetAnimationLength(name) * CallbackShare,
+            () =>
+            {
+                if (IsAnimationing(name))
+                    callback();
+            }
+        );
 
     /// <summary>Plays a clip as soon as no blocking clip is in the way.</summary>
     public void PlayAnimationEx(string name)

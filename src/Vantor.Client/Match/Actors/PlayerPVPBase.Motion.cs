@@ -12,6 +12,9 @@ partial class PlayerPVPBase
     const float JumpSeconds = 0.2f;
     const float FlourishSeconds = 1;
 
+    readonly List<GlideLeg> glides = [];
+    Action? standOnArrival;
+
     public bool IsMoving { get; private set; }
 
     /// <summary>He is on a path round an opponent.</summary>
@@ -49,7 +52,7 @@ partial class PlayerPVPBase
             return;
         }
         handleMoveAni(target, GeneralUtils.GetHorizontalDis(Node.Position, target) / time);
-        Glide(target.Flat(), time, handleStandAni, callback);
+        Glide(target.Flat(), time, standOnArrival ??= handleStandAni, callback);
     }
 
     public void MoveToTargetWithSpeed(Vector3 target, float speed, Action? callback) =>
@@ -167,20 +170,55 @@ partial class PlayerPVPBase
 
     Tween Glide(Vector3 target, float seconds, Action? arrived, Action? ended)
     {
-        bool hasArrived = false;
         IsMoving = true;
-        return Node.MoveTo(target, seconds)
-            .Eased(Ease.Linear)
-            .OnComplete(() =>
-            {
-                (IsMoving, hasArrived) = (false, true);
-                arrived?.Invoke();
-            })
-            .OnKill(() =>
-            {
-                // On arrival the next glide may have begun already.
-                IsMoving &= hasArrived;
-                ended?.Invoke();
-            });
+        foreach (var glide in glides)
+        {
+            if (glide.IsFree)
+                return glide.Start(target, seconds, arrived, ended);
+        }
+        glides.Add(new(this));
+        return glides[^1].Start(target, seconds, arrived, ended);
+    }
+
+    /// <summary>A glide and what it calls back, kept to be used again: he glides several times a second.</summary>
+    sealed class GlideLeg
+    {
+        readonly PlayerPVPBase owner;
+        readonly NodeMove move;
+        readonly Action completed;
+        readonly Action killed;
+        Action? arrived;
+        Action? ended;
+        bool hasArrived;
+
+        public GlideLeg(PlayerPVPBase owner)
+        {
+            (this.owner, move) = (owner, new NodeMove(owner.Node));
+            (completed, killed) = (Completed, Killed);
+        }
+
+        /// <summary>A glide can start again once it has ended, but not from its own callbacks.</summary>
+        public bool IsFree => move.IsDone && !move.IsCallingBack;
+
+        public Tween Start(Vector3 target, float seconds, Action? arrived, Action? ended)
+        {
+            (this.arrived, this.ended, hasArrived) = (arrived, ended, false);
+            return move.Go(target, seconds).Eased(Ease.Linear).OnComplete(completed).OnKill(killed);
+        }
+
+        void Completed()
+        {
+            (owner.IsMoving, hasArrived) = (false, true);
+            arrived?.Invoke();
+        }
+
+        void Killed()
+        {
+            // On arrival the next glide may have begun already.
+            owner.IsMoving &= hasArrived;
+            var then = ended;
+            (arrived, ended) = (null, null);
+            then?.Invoke();
+        }
     }
 }

@@ -21,4 +21,6 @@ public sealed class MatchReferee() : Character(People.Referees)
     public void PlayCard_yellow2red() => showAnim("yellow2red");
 
     public void PlayWhistle() => showAnim("wis");
+
+    protected override Node Build() => BuildForMatch();
 }

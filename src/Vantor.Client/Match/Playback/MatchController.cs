@@ -21,6 +21,7 @@ public sealed partial class MatchController : MatchPlayback
         (this.manager, this.ui) = (manager, ui);
         (ball, team_red, team_blue) = (manager.Ground.ball, manager.Ground.team_red, manager.Ground.team_blue);
         matchStateHandle = new(this);
+        ClockTexts.Prepare();
     }
 
     /// <summary>Null unless <see cref="Exists"/>.</summary>

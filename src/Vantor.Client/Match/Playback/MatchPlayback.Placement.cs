@@ -89,8 +89,10 @@ partial class MatchPlayback
     /// <summary>Hands a frame's entries to their actors.</summary>
     protected void handleMatchState(Battle.MatchState frame)
     {
-        foreach (var entry in frame.PlayerStates)
-            GetBPlayerWithID(entry.Id)?.Enqueue(entry, frame);
+        // By index: the message's list hands out its enumerator as an object.
+        var entries = frame.PlayerStates;
+        for (int i = 0; i < entries.Count; i++)
+            GetBPlayerWithID(entries[i].Id)?.Enqueue(entries[i], frame);
     }
 
     /// <summary>The latest ball state of an action at or before a time.</summary>

@@ -51,10 +51,65 @@ partial class MatchPlayback
         if (now == shownClock)
             return;
         shownClock = now;
-        string clock = TimeUtils.LongToTimeStr_battle(time - offset ?? 0);
         ClockText =
-            name is null ? clock
+            name is null ? TimeUtils.LongToTimeStr_battle(time - offset ?? 0)
             : offset is null ? LanguageManager.GetLanguageString(name)
-            : LanguageManager.Format("{0}（{1}）", clock, LanguageManager.GetLanguageString(name));
+            : ClockTexts.During(name, time - offset.Value);
+    }
+
+    /// <summary>
+    /// The texts that the clock shows during a period, made when a match is built: it changes twice a frame, and a
+    /// new text each time would make garbage all match long.
+    /// </summary>
+    internal static class ClockTexts
+    {
+        const int Minute = 60;
+
+        // The shown minutes in which each period is played, injury time included.
+        static readonly (string Name, int From, int To)[] periods =
+        [
+            ("上半场", 0, 60),
+            ("下半场", 45, 105),
+            ("加时赛上半场", 90, 120),
+            ("加时赛下半场", 105, 135),
+        ];
+
+        static readonly string[]?[] texts = new string[]?[periods.Length];
+        static readonly string?[] translated = new string?[periods.Length];
+
+        /// <summary>Makes the texts of every period in the language now chosen, unless they are made already.</summary>
+        public static void Prepare()
+        {
+            for (int i = 0; i < periods.Length; i++)
+                Texts(i);
+        }
+
+        /// <summary>"mm:ss（period）" for a clock that stands so many match milliseconds into the game.</summary>
+        public static string During(string period, long matchMilliseconds)
+        {
+            for (int i = 0; i < periods.Length; i++)
+            {
+                long second = TimeUtils.ShownSeconds(matchMilliseconds) - periods[i].From * Minute;
+                if (periods[i].Name == period && Texts(i) is var shown && second >= 0 && second < shown.Length)
+                    return shown[second];
+            }
+            return Compose(TimeUtils.LongToTimeStr_battle(matchMilliseconds), period);
+        }
+
+        static string[] Texts(int index)
+        {
+            var (name, from, to) = periods[index];
+            string now = LanguageManager.GetLanguageString(name);
+            if (texts[index] is { } made && translated[index] == now)
+                return made;
+            translated[index] = now;
+            var shown = texts[index] = new string[(to - from) * Minute];
+            for (int second = 0; second < shown.Length; second++)
+                shown[second] = Compose(TimeUtils.GetTimeString_s(from * Minute + second), name);
+            return shown;
+        }
+
+        static string Compose(string clock, string period) =>
+            LanguageManager.Format("{0}（{1}）", clock, LanguageManager.GetLanguageString(period));
     }
 }

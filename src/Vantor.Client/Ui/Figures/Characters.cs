@@ -10,6 +10,14 @@ public abstract class Character(IReadOnlyList<Mesh> looks) : View
     public virtual void showAnim(string name) => ani_art.Play(name);
 
     protected override Node Build() => Rig = People.Figure(looks);
+
+    /// <summary>Builds the figure with every clip sampled ahead, for a match: a clip is otherwise sampled when it first plays.</summary>
+    protected Node BuildForMatch()
+    {
+        Rig = People.Figure(looks);
+        ani_art.PrepareAll();
+        return Rig;
+    }
 }
 
 /// <summary>The assistant who guides the player.</summary>
@@ -82,6 +90,8 @@ public sealed class NPCSP() : Character([.. Families.SelectMany(family => family
 public sealed class MatchCoach() : Character(People.Coach)
 {
     public const string art_talk = "talk1";
+
+    protected override Node Build() => BuildForMatch();
 
     public void PlayIdle() => showAnim("idle");
 

@@ -10,6 +10,13 @@ public sealed class NPC(int look) : View
 
     static readonly string[] Idles = ["idle_clap", "idle_fist", "idle_jump", "idle_wave"];
 
+    // Every figure that has started, in the order in which they did.
+    static List<NPC> crowd = [];
+
+    int place = -1;
+
+    static NPC() => Runtime.Resetting += () => crowd = [];
+
     public CrowdFigure npcRenderer { get; private set; } = null!;
 
     public IReadOnlyList<string> aniNames { get; set; } = Idles;
@@ -52,17 +59,39 @@ public sealed class NPC(int look) : View
         GeneralUtils.RecylseToPool(Node);
     }
 
+    /// <summary>Shows the figures that the camera sees and stills the others: once a frame, for the whole crowd.</summary>
+    internal static void Watch(Camera? camera)
+    {
+        var sight = camera?.ViewProjection ?? default;
+        foreach (var figure in crowd)
+        {
+            if (figure.IsRunning)
+                figure.Watch(camera, sight);
+        }
+    }
+
     protected override void OnStart()
     {
         Node.SetLayerOfSubtree(showLayer);
         show();
+        place = crowd.Count;
+        crowd.Add(this);
     }
 
-    protected override void OnLateStep()
+    protected override void OnDestroy()
     {
-        bool seen =
-            NPCPrefabManager.Instance is { isValidNPCCamera: true, NPCCamera: { } camera }
-            && camera.Shows(Node.WorldMatrix.Translation, ViewMargin);
+        // The last figure takes the place of this one, so that a whole crowd goes in one sweep.
+        if (place < 0 || place >= crowd.Count || crowd[place] != this)
+            return;
+        crowd[place] = crowd[^1];
+        crowd[place].place = place;
+        crowd.RemoveAt(crowd.Count - 1);
+        place = -1;
+    }
+
+    void Watch(Camera? camera, in Matrix4x4 sight)
+    {
+        bool seen = camera?.Shows(Node.WorldMatrix.Translation, sight, ViewMargin) == true;
         if (seen == npcRenderer.Visible)
             return;
         npcRenderer.Visible = seen;

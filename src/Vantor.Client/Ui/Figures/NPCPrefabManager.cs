@@ -13,4 +13,6 @@ public sealed class NPCPrefabManager : SingletonComponent<NPCPrefabManager>
     public bool isValidNPCCamera { get; set; }
 
     public Func<NPC> GetNPCPrefabRandom() => Rng.Pick(NPC_prefabs);
+
+    protected override void OnLateStep() => NPC.Watch(isValidNPCCamera ? NPCCamera : null);
 }
