@@ -17,6 +17,7 @@ static class Limits
                 ("friends-page", 0.35),
                 ("club-page", 0.35),
                 ("grounds", 1.5),
+                ("guide", 1.5),
                 ("match", 1.5),
                 ("drill", 1.5),
             }

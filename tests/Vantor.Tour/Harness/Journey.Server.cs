@@ -130,6 +130,9 @@ partial class Journey
         Step();
     }
 
+    /// <summary>Whether a new club is led through the tutorial; other journeys found theirs past it. Set before the server starts.</summary>
+    public bool PlaysTutorial { get; set; }
+
     /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
 
@@ -157,6 +160,7 @@ partial class Journey
                 Time = Calendar,
                 Seed = 1,
                 AutoTick = false,
+                SkipsTutorial = !PlaysTutorial,
                 OnFault = Log.Exception,
             }
         );
