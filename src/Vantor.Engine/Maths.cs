@@ -77,4 +77,32 @@ public static class Maths
         Euler(-MathF.Atan2(direction.Y, direction.Flat().Length()) * ToDegrees, Yaw(direction), 0);
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 v) => Vector3.Transform(v, rotation);
+
+    /// <summary>
+    /// Eases toward a target like a critically damped spring that takes about <paramref name="smoothTime"/> seconds;
+    /// <paramref name="velocity"/> carries its state from one call to the next. It never overshoots.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float delta)
+    {
+        if (delta <= 0)
+            return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2 / smoothTime;
+        float x = omega * delta;
+        float decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
+        float change = current - target;
+        float temp = (velocity + omega * change) * delta;
+        velocity = (velocity - omega * temp) * decay;
+        float next = target + (change + temp) * decay;
+        if (target - current > 0 == next > target)
+        {
+            next = target;
+            velocity = 0;
+        }
+        return next;
+    }
+
+    /// <summary>Equal but for rounding: within a millionth of the larger, or a few of the smallest floats.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 }

@@ -33,6 +33,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a session whose connection has ended may be taken up again by a new connection.</summary>
     public TimeSpan SessionGrace { get; init; } = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// Whether new clubs start past the tutorial, as test clubs do that are not about it. The game's own clubs start at
+    /// its first stage, and their first league match waits long enough for it.
+    /// </summary>
+    public bool SkipsTutorial { get; init; }
+
     public string SignKey { get; init; } = MatchServiceKey.Configured;
 
     /// <summary>Receives every unexpected exception of a handler, tick or route, on any thread.</summary>

@@ -30,6 +30,7 @@ public class SquadJourney
         j.MoveTo(striker.Widget.CanvasRect.Center);
         j.Shoot("dragging");
         j.Release();
+        Assert.Equal(Rating(board.Node), Rating(MainTopMenuView.Instance.Node));
         j.Tap(board.placeBorders[2].curItem!.Node);
         j.Shoot("suggestions");
         board.ClosePlayerInfoPanel();
@@ -167,4 +168,8 @@ public class SquadJourney
         j.Tap("阵型");
         return j.Await<TeamFormationPanel>();
     }
+
+    // The figure in brackets beside a line-up's stars.
+    static string Rating(Node within) =>
+        within.Subtree().OfType<Label>().Single(label => label.IsLive && label.Text.StartsWith('(')).Text;
 }

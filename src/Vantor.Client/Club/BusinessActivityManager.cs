@@ -102,7 +102,8 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
     public void HandleRedDot()
     {
         ObserverConfig.change_redDot.Broadcast("fansActivity", IsCanPlay(), null);
-        // TODO(NewInfoPopupTipManager): Check15(IsCanPlay())
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check15(IsCanPlay());
     }
 
     protected override void OnStep()

@@ -9,7 +9,6 @@ public sealed partial class ClubManager : SingletonComponent<ClubManager>
     readonly PendingReply<Proto.MatchSetupInfoResponse> MatchSetupInfoCallback = new();
     readonly PendingReply<Proto.ClubSettingResponse> ClubSettingCallback = new();
     readonly PendingReply<Proto.SignRefereeResponse> SignRefereeCallback = new();
-    readonly PendingReply<Proto.ViewClubInfoResponse> RequestViewClubInfoCallback = new();
     readonly PendingReply<Proto.ChangeStadiumNameResponse> ChangeStadiumNamCallback = new();
     readonly PendingReply<Proto.BuyStadiumResponse> BuyStadiumCallback = new();
     readonly PendingReply<Proto.SetMatchStadiumResponse> SetMatchStadiumCallback = new();
@@ -95,13 +94,18 @@ public sealed partial class ClubManager : SingletonComponent<ClubManager>
     public void RequestCheckName(string manager, string club, Action? accepted, Action<int>? refused) =>
         MiscModel.Instance.CToSCheckName(manager, club, accepted, refused);
 
-    public void RequestViewClubInfo(ulong uid, Action<Proto.ViewClubInfoResponse>? callback)
-    {
-        RequestViewClubInfoCallback.Expect(callback);
-        ClubModel.Instance.CToSViewClubInfo(uid);
-    }
+    /// <summary>Asks for another club; the callback gets the reply to this request, never to an earlier one.</summary>
+    public void RequestViewClubInfo(ulong uid, Action<Proto.ViewClubInfoResponse>? callback, Action? refused = null) =>
+        ClubModel.Instance.CToSViewClubInfo(uid).Then(callback, refused);
 
-    public void OnHandleMessage(Proto.ViewClubInfoResponse reply) => RequestViewClubInfoCallback.Complete(reply);
+    /// <summary>Opens a club's page behind the mask, for the club that was asked for.</summary>
+    public void VisitClub(ulong uid) =>
+        RequestViewClubInfo(
+            uid,
+            Feedback.Masked<Proto.ViewClubInfoResponse>(reply =>
+                PageManager.Instance.Show(new PageClubInfo.Args(reply, uid))
+            )
+        );
 
     public void RequestChangeStadiumName(string name, Action<Proto.ChangeStadiumNameResponse>? callback)
     {

@@ -12,7 +12,9 @@ public sealed class ClubModel : BaseModel<ClubModel>
     public void CToSClubSellPlayer(string footballerId, int option) =>
         SendTos(new Proto.ClubSellPlayerRequest { FootballerId = footballerId, Option = option });
 
-    public void CToSViewClubInfo(ulong targetUid) => SendTos(new Proto.ViewClubInfoRequest { TargetUid = targetUid });
+    /// <summary>Each call gets its own club, however the taps overlap.</summary>
+    public Reply<Proto.ViewClubInfoResponse> CToSViewClubInfo(ulong targetUid) =>
+        Ask<Proto.ViewClubInfoResponse>(new Proto.ViewClubInfoRequest { TargetUid = targetUid });
 
     public void CToSViewPlayerInfo(string id) => SendTos(new Proto.ViewPlayerInfoRequest { Id = id });
 
@@ -52,7 +54,6 @@ public sealed class ClubModel : BaseModel<ClubModel>
             reply => Manager.OnHandleMessage(reply),
             refused: _ => Manager.OnSaleRefused()
         );
-        OnReply<Proto.ViewClubInfoResponse>(reply => Manager.OnHandleMessage(reply));
         OnPush<Proto.ViewPlayerInfoResponse>(SToCViewPlayerInfo);
         OnReply<Proto.RenewContractResponse>(reply => Manager.OnHandleMessage(reply));
         OnPush<Proto.PlayerLeaveNotify>(push => Manager.OnHandleMessage(push));

@@ -71,7 +71,8 @@ public sealed class DirectorateManager : SingletonComponent<DirectorateManager>
     {
         bool canApply = LimitCount > 0 && GameItemManager.Instance.GetHeartPoints() >= OnceCost;
         ObserverConfig.change_redDot.Broadcast("directorate", canApply || _configIdToProteItem.Count > 0, null);
-        // TODO(NewInfoPopupTipManager): Check14()
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check14();
     }
 
     void Offer(IEnumerable<KeyValuePair<uint, Proto.Item>> rewards)

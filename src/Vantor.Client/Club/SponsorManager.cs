@@ -74,7 +74,8 @@ public sealed class SponsorManager : SingletonComponent<SponsorManager>
     {
         bool canSign = IsHaveSignedSponsor(true) || IsHaveCanSignOtherSponsor(true);
         ObserverConfig.change_redDot.Broadcast("sponsor", canSign, null);
-        // TODO(NewInfoPopupTipManager): Check13(canSign)
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check13(canSign);
     }
 
     protected override void OnStart() => ObserverConfig.UnlockSponsor.ListenUntilDestroyed(this, onHandleUnlockSponsor);

@@ -52,11 +52,7 @@ public static class FixtureActions
     {
         if (IsOwnClub(uid) && !ownToo)
             return;
-        ClubManager.Instance.RequestViewClubInfo(
-            uid,
-            reply => PageManager.Instance.ShowPage(PageConfig.PageClubInfo, reply)
-        );
-        // TODO(PageClubInfo): CheckSubPageClubAddFriend(uid) on the page opened
+        ClubManager.Instance.VisitClub(uid);
     }
 
     /// <summary>Asks behind the mask which times are taken, and opens the choice of another kick-off.</summary>

@@ -20,8 +20,8 @@ public sealed partial class DebugScene : View
 
     protected override void OnStart()
     {
-        // TODO(CircleShaderController): circleMask.Reset()
-        // TODO(RectShaderController): rectMask.Reset()
+        circleMask.Reset();
+        rectMask.Reset();
     }
 
     void OnClick_1()
@@ -44,8 +44,12 @@ public sealed partial class DebugScene : View
     void Spotlight(bool rect, Widget target, float scale)
     {
         text_target.Text = $"{(rect ? "矩形" : "圆形")} {target.Name} ×{scale:0.0}";
-        // TODO(RectShaderController): rectMask.Active = rect; rectMask.SetTarget(target, scale) when rect
-        // TODO(CircleShaderController): circleMask.Active = !rect; circleMask.SetTarget(target, scale) when not rect
+        rectMask.Active = rect;
+        circleMask.Active = !rect;
+        if (rect)
+            rectMask.SetTarget(target, scale);
+        else
+            circleMask.SetTarget(target, scale);
     }
 
     void OnClick_close() => Node.Destroy();

@@ -46,9 +46,11 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     public void hideUI() => ShowInterface(false);
 
-    public void ShowCamera() => mainSceneCamera.Enabled = true;
+    public override void ShowCamera() => mainSceneCamera.Enabled = true;
 
-    public void HideCamera() => mainSceneCamera.Enabled = false;
+    public override void HideCamera() => mainSceneCamera.Enabled = false;
+
+    protected override int BackdropRank => 0;
 
     public bool CanPopupPage() =>
         !GuideManager.Instance.GuideIsNoOver()

@@ -76,8 +76,7 @@ partial class ActivityManager
             )
         )
             Keep(activity);
-        foreach (var activity in MatchToActivityDic.Values.Where(_ => !GuideManager.Instance.GuideIsNoOver()))
-            Announce(activity);
+        CheckLimitActivityTip();
         RequestChallengeActivityInfoCallback.Complete(reply);
     }
 
@@ -145,6 +144,15 @@ partial class ActivityManager
 
     static string GiftKey(Proto.ActivityInstance activity) =>
         $"LIMIT_TIME_ACTIVITY_GIFT{GameDataManager.Instance.userData.ID}{activity.ActivityId}";
+
+    /// <summary>Queues the announcement of every activity that is coming or running and not yet announced so.</summary>
+    public void CheckLimitActivityTip()
+    {
+        if (GuideManager.Instance.GuideIsNoOver())
+            return;
+        foreach (var activity in MatchToActivityDic.Values)
+            Announce(activity);
+    }
 
     static void Announce(Proto.ActivityInstance activity)
     {

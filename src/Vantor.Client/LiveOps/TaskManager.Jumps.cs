@@ -339,13 +339,7 @@ partial class TaskManager
         }
         ulong own = GameDataManager.Instance.userData.ID;
         var opponent = fixture.RedTeam?.Uid == own ? fixture.BlueTeam : fixture.RedTeam;
-        ClubManager.Instance.RequestViewClubInfo(
-            opponent?.Uid ?? 0,
-            Feedback.Masked<Proto.ViewClubInfoResponse>(club =>
-            {
-                Pages.ShowPage(PageConfig.PageClubInfo, club);
-                // TODO(PageClubInfo): CheckSubPageClubAddFriend(opponent uid) on the page that opened
-            })
-        );
+        if (opponent is not null)
+            ClubManager.Instance.VisitClub(opponent.Uid);
     }
 }

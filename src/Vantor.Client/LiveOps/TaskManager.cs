@@ -196,13 +196,15 @@ public sealed partial class TaskManager : SingletonComponent<TaskManager>
     void SetAchievements(IEnumerable<Proto.Task> tasks)
     {
         _achievementList = [.. tasks.OrderBy(task => task.ConfId)];
+        bool anyLit = false;
         for (int page = 1; page <= AchievementPages; page++)
-            ObserverConfig.change_redDot.Broadcast(
-                $"achievement.page{page}",
-                GetAchievementTaskListByTab(page).Exists(CheckAchievementIsOk),
-                null
-            );
-        // TODO(NewInfoPopupTipManager): Set27(whether one of the pages is lit)
+        {
+            bool lit = GetAchievementTaskListByTab(page).Exists(CheckAchievementIsOk);
+            ObserverConfig.change_redDot.Broadcast($"achievement.page{page}", lit, null);
+            anyLit |= lit;
+        }
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Set27(anyLit);
 
         (PageManager.Instance.GetPage_name(PageConfig.PageAchieve) as PageAchieve)?.UpdateView();
     }

@@ -51,9 +51,11 @@ public sealed class PVEScene : SceneBase<PVEScene>
             PlayMusic();
     }
 
-    public void HideCamera() => MatchCameraController.Instance.HideCamera();
+    public override void HideCamera() => MatchCameraController.Instance.HideCamera();
 
-    public void ShowCamera() => MatchCameraController.Instance.ShowCamera();
+    public override void ShowCamera() => MatchCameraController.Instance.ShowCamera();
+
+    protected override int BackdropRank => TeamManager.IsInViewMatching() ? 1 : -1;
 
     protected override Node Build()
     {

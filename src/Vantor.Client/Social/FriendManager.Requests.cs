@@ -35,10 +35,10 @@ partial class FriendManager
         RequestFriendInfoCallback.Complete(reply);
     }
 
-    public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback)
+    public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback, Action? onRefused = null)
     {
-        // TODO(PageAddFriends): CheckAfterApplyFriend(uid) if it is open
-        RequestFriendApplyCallback.Expect(callback);
+        PageManager.Instance.GetOpenPage<PageAddFriends>()?.CheckAfterApplyFriend(uid);
+        RequestFriendApplyCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendApply(uid);
     }
 
@@ -47,18 +47,19 @@ partial class FriendManager
     public void RequestFriendApplyOp(
         IEnumerable<ulong> uids,
         Proto.FriendApplyOpRequest.Types.Type op,
-        Action<Proto.FriendApplyOpResponse>? callback
+        Action<Proto.FriendApplyOpResponse>? callback,
+        Action? onRefused = null
     )
     {
-        RequestFriendApplyOpCallback.Expect(callback);
+        RequestFriendApplyOpCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendApplyOp(uids, op);
     }
 
     public void OnHandleMessage(Proto.FriendApplyOpResponse reply) => RequestFriendApplyOpCallback.Complete(reply);
 
-    public void RequestFriendLike(ulong uid, Action<Proto.FriendLikeResponse>? callback)
+    public void RequestFriendLike(ulong uid, Action<Proto.FriendLikeResponse>? callback, Action? onRefused = null)
     {
-        RequestFriendLikeCallback.Expect(callback);
+        RequestFriendLikeCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendLike(uid);
     }
 
@@ -80,9 +81,13 @@ partial class FriendManager
         RequestFriendRemoveCallback.Complete(reply);
     }
 
-    public void RequestFriendGift(IEnumerable<ulong> uids, Action<Proto.FriendGiftResponse>? callback)
+    public void RequestFriendGift(
+        IEnumerable<ulong> uids,
+        Action<Proto.FriendGiftResponse>? callback,
+        Action? onRefused = null
+    )
     {
-        RequestFriendGiftCallback.Expect(callback);
+        RequestFriendGiftCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendGift(uids);
     }
 
@@ -97,17 +102,21 @@ partial class FriendManager
     public void OnHandleMessage(Proto.FriendRecommendResponse reply) => RequestFriendRecommendCallback.Complete(reply);
 
     /// <summary>Searches for one player.</summary>
-    public void RequestFriendRecommend(ulong uid, Action<Proto.FriendSearchResponse>? callback)
+    public void RequestFriendRecommend(
+        ulong uid,
+        Action<Proto.FriendSearchResponse>? callback,
+        Action? onRefused = null
+    )
     {
-        RequestFriendSearchCallback.Expect(callback);
+        RequestFriendSearchCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendSearch(uid);
     }
 
     public void OnHandleMessage(Proto.FriendSearchResponse reply) => RequestFriendSearchCallback.Complete(reply);
 
-    public void RequestFriendshipShop(Action<Proto.FriendshipShopResponse>? callback)
+    public void RequestFriendshipShop(Action<Proto.FriendshipShopResponse>? callback, Action? onRefused = null)
     {
-        RequestFriendshipShopCallback.Expect(callback);
+        RequestFriendshipShopCallback.Expect(callback, onRefused);
         FriendModel.Instance.CToSFriendshipShop();
     }
 
@@ -123,6 +132,25 @@ partial class FriendManager
         FriendModel.Instance.CToSFriendshipShopBuy(index);
     }
 
-    public void OnHandleMessage(Proto.FriendshipShopBuyResponse reply) =>
+    /// <summary>Counts the purchase on the entry that the reply names, whichever buy's callback is kept.</summary>
+    public void OnHandleMessage(Proto.FriendshipShopBuyResponse reply)
+    {
+        if (reply.Index >= 0 && reply.Index < _curItems.Count)
+            _curItems[reply.Index].BuyCount++;
         RequestFriendshipShopBuyCallback.Complete(reply);
+        UpdateFriendView();
+    }
+
+    // A refused request runs its failure callback, so that a page can take back what it showed before sending.
+    public void OnApplyRefused() => RequestFriendApplyCallback.Fail();
+
+    public void OnApplyOpRefused() => RequestFriendApplyOpCallback.Fail();
+
+    public void OnLikeRefused() => RequestFriendLikeCallback.Fail();
+
+    public void OnGiftRefused() => RequestFriendGiftCallback.Fail();
+
+    public void OnSearchRefused() => RequestFriendSearchCallback.Fail();
+
+    public void OnShopRefused() => RequestFriendshipShopCallback.Fail();
 }

@@ -100,14 +100,12 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
         UpdateFriendView();
     }
 
-    public void UpdateFriendView()
-    {
-        // TODO(PageFriends): UpdateView() if it is open
-    }
+    public void UpdateFriendView() => PageManager.Instance.GetOpenPage<PageFriends>()?.UpdateView();
 
     void CheckRP()
     {
         ObserverConfig.change_redDot.Broadcast("rightMenu.friend", pendingFriendList.Count > 0, null);
-        // TODO(NewInfoPopupTipManager): Check12()
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check12();
     }
 }

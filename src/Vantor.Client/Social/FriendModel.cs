@@ -29,14 +29,14 @@ public sealed class FriendModel : BaseModel<FriendModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.FriendInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyRefused());
+        OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyOpRefused());
+        OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnLikeRefused());
         OnReply<Proto.FriendRemoveResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendGiftResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendGiftResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnGiftRefused());
         OnReply<Proto.FriendRecommendResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendSearchResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendshipShopResponse>(reply => Manager.OnHandleMessage(reply));
+        OnReply<Proto.FriendSearchResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnSearchRefused());
+        OnReply<Proto.FriendshipShopResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnShopRefused());
         OnReply<Proto.FriendshipShopBuyResponse>(reply => Manager.OnHandleMessage(reply));
         OnPush<Proto.FriendApplyNotify>(push => Manager.OnHandleMessage(push));
         OnPush<Proto.FriendLikeNotify>(push => Manager.OnHandleMessage(push));

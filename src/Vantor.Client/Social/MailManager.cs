@@ -167,6 +167,7 @@ public sealed class MailManager : SingletonComponent<MailManager>
     void checkRP()
     {
         ObserverConfig.change_redDot.Broadcast("rightMenu.mail", GetRPNum() > 0, null);
-        // TODO(NewInfoPopupTipManager): Check11()
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check11();
     }
 }

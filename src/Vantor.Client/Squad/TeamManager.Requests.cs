@@ -90,7 +90,8 @@ partial class TeamManager
     {
         foreach (var record in push.PlayerInfo)
             GetPlayerData(record.Id)?.UpdateForMessage(record);
-        // TODO(NewInfoPopupTipManager): run the tired-squad tip's check
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check21();
         ObserverConfig.ClubScoreChange.Broadcast();
         ObserverConfig.PlayerDataChange.Broadcast();
     }

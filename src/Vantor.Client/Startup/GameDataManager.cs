@@ -54,11 +54,15 @@ public sealed partial class GameDataManager : Singleton<GameDataManager>
     }
 
     /// <summary>Changes the club's rating in place, as screens hold on to the record.</summary>
-    public void UpdataClubStar(Proto.StarInfo? starInfo)
+    /// <summary>The mean rating behind the club's stars when a line-up board set them, which the header shows.</summary>
+    public int? clubStarScore { get; private set; }
+
+    public void UpdataClubStar(Proto.StarInfo? starInfo, int? score = null)
     {
         if (starInfo == null || clubData == null)
             return;
         (clubData.StarInfo.Badge, clubData.StarInfo.Star) = (starInfo.Badge, starInfo.Star);
+        clubStarScore = score;
         ObserverConfig.ClubStarChange.Broadcast();
     }
 

@@ -107,6 +107,7 @@ public sealed class NotiveManager : SingletonComponent<NotiveManager>
         message.Status |= row.OpenMegType == Conf.OpenType.OpenAndshow;
         if (row.OpenMegType != Conf.OpenType.OpenNoshow)
             messageInfoList.Insert(0, message);
-        // TODO(NewInfoPopupTipManager): Check24(row)
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check24(row);
     }
 }

@@ -2,7 +2,7 @@ namespace Vantor.Client.Tutorial;
 
 /// <summary>The tutorial's state, which most button handlers consult before they act.</summary>
 [GlobalManager]
-public sealed class GuideManager : SingletonComponent<GuideManager>
+public sealed partial class GuideManager : SingletonComponent<GuideManager>
 {
     public GuideStageBase curGuideStage { get; set; } = new GuideStageNone();
 
@@ -23,7 +23,8 @@ public sealed class GuideManager : SingletonComponent<GuideManager>
 
     public void NextStep()
     {
-        // TODO(GuideMask): hide both spotlight masks and the hand
+        hideMask();
+        hideHand();
         curGuideStage.NextStep();
     }
 

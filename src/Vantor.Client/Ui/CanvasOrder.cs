@@ -11,6 +11,9 @@ public static class CanvasOrder
     /// <summary>A new footballer's entrance, over the main screen and its tips.</summary>
     public const int Reveal = 90;
     public const int Pages = 100;
+
+    /// <summary>The tutorial's spotlights, hand, dialogs and banner: over the pages, under the message boxes.</summary>
+    public const int Guide = 150;
     public const int MessageBoxes = 200;
     public const int Effects = 300;
     public const int Loading = 400;

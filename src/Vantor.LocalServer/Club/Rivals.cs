@@ -16,11 +16,15 @@ public static class Rivals
     {
         var own = call.State<Profile>();
         var inChinese = call.State<Account>().ReadsChinese;
+        // A row is one club in two languages: neither of its names may stand for the player's club, however written.
+        var ownName = Names.Comparable(own.User.ClubName);
         var names = call.Random.Shuffled(
             Tables
-                .All.ClubName.Select(row => inChinese ? row.ZhCn : row.EnUs)
-                .Where(name => name != own.User.ClubName)
-                .Distinct()
+                .All.ClubName.Where(row =>
+                    Names.Comparable(row.ZhCn) != ownName && Names.Comparable(row.EnUs) != ownName
+                )
+                .Select(row => (inChinese ? row.ZhCn : row.EnUs).Trim())
+                .DistinctBy(Names.Comparable)
         );
         var suits = call.Random.Shuffled(Tables.All.EmblemSuit.Where(suit => suit.ItemId != own.Club.Emblem));
         return

@@ -207,10 +207,10 @@ public static class Cups
             return;
         if (tie.One == leg.Id && tie.Two != "")
         {
-            // The plan knows only its own score, so extra time follows a second leg only when the first was level.
+            // The second leg's home club played away in the first: its lead is the first leg's away score less the home.
             var second = league.Find(tie.Two)!;
             second.CarriedLead = leg.AwayGoals - leg.HomeGoals;
-            second.Knockout = second.CarriedLead == 0;
+            second.Knockout = true;
             return;
         }
         var winner = WinnerOf(league, tie);

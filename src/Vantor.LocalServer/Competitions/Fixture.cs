@@ -39,7 +39,7 @@ public sealed class Fixture
     public int HomePenaltyGoals { get; set; }
     public int AwayPenaltyGoals { get; set; }
 
-    /// <summary>A level score goes to extra time and a shoot-out: a final, or a second leg after a level first.</summary>
+    /// <summary>A level score goes to extra time and a shoot-out: a final, or a second leg with both legs level.</summary>
     public bool Knockout { get; set; }
 
     /// <summary>For a second leg: the home club's lead from the first, fixed once that has been played.</summary>
@@ -51,7 +51,7 @@ public sealed class Fixture
 
     /// <summary>The match that it stands for; the same every time while neither club changes.</summary>
     public MatchRecord Record(Call call) =>
-        MatchRecord.Of(call, Type, Teams.Of(call, Home), Teams.Of(call, Away), Seed, Knockout) with
+        MatchRecord.Of(call, Type, Teams.Of(call, Home), Teams.Of(call, Away), Seed, Knockout, CarriedLead ?? 0) with
         {
             Id = Id,
             StartTime = Time,

@@ -29,13 +29,19 @@ public sealed class LeagueState
 public static class Leagues
 {
     // The client starts no challenge within ten minutes of a kick-off; this leaves a new club the time for one.
-    const long FirstKickOffDelay = 13 * Periods.Minute;
+    public const long FirstKickOffDelay = 13 * Periods.Minute;
+
+    /// <summary>
+    /// The tutorial ends in a first story challenge, which closes ten minutes before a fixture; this leaves a newcomer
+    /// who reads every dialog the time to reach it.
+    /// </summary>
+    public const long TutorialKickOffDelay = 45 * Periods.Minute;
     const long RoundInterval = 12 * Periods.Hour;
 
     static readonly int[] RivalStrengths = [80, 83, 86, 88, 90, 92, 94, 96, 98, 100, 103, 106, 110];
 
     /// <summary>Starts the club's next season, among new rivals of its level.</summary>
-    public static void StartSeason(Call call, long start)
+    public static void StartSeason(Call call, long start, long firstKickOffDelay = FirstKickOffDelay)
     {
         var season = call.State<Season>();
         season.Number++;
@@ -43,7 +49,7 @@ public static class Leagues
         var league = call.State<LeagueState>();
         league.Clubs.AddRange([call.Uid, .. Rivals.Found(call, call.Random.Shuffled(RivalStrengths))]);
 
-        var firstKickOff = (start + FirstKickOffDelay) / Periods.Minute * Periods.Minute;
+        var firstKickOff = (start + firstKickOffDelay) / Periods.Minute * Periods.Minute;
         league.Fixtures.AddRange(
             LeagueRules
                 .Pairings(league.Clubs)

@@ -53,7 +53,8 @@ public sealed record MatchRecord
         Proto.BattleTeam home,
         Proto.BattleTeam away,
         int seed,
-        bool knockout = false
+        bool knockout = false,
+        int carriedLead = 0
     ) =>
         new()
         {
@@ -65,6 +66,7 @@ public sealed record MatchRecord
             )
             {
                 Knockout = knockout,
+                CarriedLead = knockout ? carriedLead : 0,
                 Referee = home.Referee != 0 ? home.Referee : DrawReferee(seed),
             },
             StadiumId = home.StadiumId,

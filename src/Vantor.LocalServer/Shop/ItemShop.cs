@@ -7,6 +7,9 @@ public sealed class ShopPurchases : PeriodState
 
     /// <summary>By position among today's offers.</summary>
     public Dictionary<int, int> FriendshipOffers { get; } = [];
+
+    /// <summary>Whether today's friendship offers have been shown: positions in an older day's list name other goods.</summary>
+    public bool FriendshipListSeen { get; set; }
 }
 
 /// <summary>The goods sold for coins, and the friendship shop.</summary>
@@ -63,7 +66,9 @@ static class ItemShop
     [Handles(Proto.Types.FriendshipShopReq)]
     static Proto.FriendshipShopResponse ListForFriends(Call call)
     {
-        var bought = call.Daily<ShopPurchases>().FriendshipOffers;
+        var purchases = call.Daily<ShopPurchases>();
+        purchases.FriendshipListSeen = true;
+        var bought = purchases.FriendshipOffers;
         var offers = FriendshipOffers(call)
             .Select(
                 (row, index) =>
@@ -83,12 +88,11 @@ static class ItemShop
     [Handles(Proto.Types.FriendshipShopBuyReq)]
     static Proto.FriendshipShopBuyResponse BuyForFriends(Call call, Proto.FriendshipShopBuyRequest request)
     {
+        var purchases = call.Daily<ShopPurchases>();
+        call.Require(purchases.FriendshipListSeen, FriendCodes.OlderShopList);
         var row = FriendshipOffers(call).ElementAtOrDefault(request.Index);
         call.Require(row != null, ShopCodes.NotOnSale);
-        call.Require(
-            call.Daily<ShopPurchases>().FriendshipOffers.Increase(request.Index) <= row.Limit,
-            ShopCodes.SoldOut
-        );
+        call.Require(purchases.FriendshipOffers.Increase(request.Index) <= row.Limit, ShopCodes.SoldOut);
         Holdings.Charge(call, ItemIds.FriendshipPoints, row.Price);
         return new() { Index = request.Index, Items = { Rewards.Grant(call, row.Item) } };
     }

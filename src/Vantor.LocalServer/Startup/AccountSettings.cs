@@ -13,9 +13,21 @@ static class AccountSettings
     static void SetLanguage(Call call, Proto.LanguageSettingRequest request) =>
         call.State<Profile>().User.Language = request.Language;
 
+    /// <summary>
+    /// Keeps the tutorial's step. A finished tutorial is never reopened by a late or forged request, and the first fans
+    /// that the press conference step announces are granted once.
+    /// </summary>
     [Handles(Proto.Types.SaveGuideStepReq)]
-    static void SaveGuideStep(Call call, Proto.SaveGuideStepRequest request) =>
-        call.State<Profile>().User.GuideStep = request.Step;
+    static void SaveGuideStep(Call call, Proto.SaveGuideStepRequest request)
+    {
+        call.Require(Tutorial.IsStep(request.Step), Codes.BadRequest);
+        var user = call.State<Profile>().User;
+        if (user.GuideStep >= Founding.TutorialOver && request.Step < Founding.TutorialOver)
+            return;
+        user.GuideStep = request.Step;
+        if (request.Step == Tutorial.FansStep)
+            Tutorial.GrantFirstFans(call);
+    }
 
     /// <summary>This server has no customer service, and so never a hint to clear.</summary>
     [Handles(Proto.Types.ClearClientHintReq)]

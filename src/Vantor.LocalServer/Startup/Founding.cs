@@ -6,6 +6,9 @@ public static class Founding
     /// <summary>The guide step of a player who is past the tutorial.</summary>
     public const uint TutorialOver = 999;
 
+    /// <summary>The guide step of a new club that is led through the tutorial.</summary>
+    public const uint TutorialStart = 0;
+
     const int LooksOfEachKind = 3;
 
     static IEnumerable<(uint, long)> StartingCurrencies =>
@@ -50,6 +53,7 @@ public static class Founding
         CheckNames(call, new() { UserName = request.Name, ClubName = request.ClubName });
         var suit = Tables.All.EmblemSuit.Named(row => row.ItemId == request.Emblem && row.Selectable == 1);
         var country = Tables.All.Country.Named(row => row.Id == request.Country && row.Selectable != 0);
+        bool tutorial = !call.Server.Options.SkipsTutorial;
         var user = new Proto.UserInfo
         {
             ID = call.Uid,
@@ -61,7 +65,7 @@ public static class Founding
             CreatedAt = call.Now,
             CreatedSeason = 1,
             Avatar = Tables.Items(Conf.ItemType.Avatar).First(),
-            GuideStep = TutorialOver,
+            GuideStep = tutorial ? TutorialStart : TutorialOver,
             TrainingLevelInfo = TrainingLevels.First(call.Random),
         };
         call.HasClub = true;
@@ -71,7 +75,7 @@ public static class Founding
         Holdings.Credit(call, Wardrobe(call.State<Profile>()).Distinct().Select(item => (item, 1L)));
         FirstSquad.Generate(call);
         Buildings.Lay(call);
-        Leagues.StartSeason(call, call.Now);
+        Leagues.StartSeason(call, call.Now, tutorial ? Leagues.TutorialKickOffDelay : Leagues.FirstKickOffDelay);
         call.Raise(Moment.Founded);
         Visits.BeginDay(call);
         call.DropPushes();

@@ -10,6 +10,9 @@ public sealed class NoticeBoard
     public List<Proto.SingleMessageInfo> Notices { get; } = [];
     public int Serial { get; set; }
 
+    /// <summary>The fixtures whose opponent has been announced.</summary>
+    public List<string> Announced { get; } = [];
+
     /// <summary>Posts a notice of the notice table; the arguments fill its title and its text.</summary>
     public static void Post(
         Call call,
@@ -52,6 +55,49 @@ public sealed class NoticeBoard
         var kickOff = call.State<LeagueState>().Fixtures[0].Time.ToString(CultureInfo.InvariantCulture);
         Post(call, Conf.MsgId.LeagueStart, [kickOff], time: call.State<Season>().StartTime);
     }
+
+    /// <summary>At the call-up, the assistant names the next opponent, its usual formation and its mentality.</summary>
+    [Ticks]
+    static void AnnounceOpponent(Call call)
+    {
+        var board = call.State<NoticeBoard>();
+        var next = call.State<LeagueState>()
+            .All()
+            .Where(fixture => fixture.Involves(call.Uid) && fixture.Status == FixtureStatus.NotStarted)
+            .Where(fixture => fixture.Time - Matches.CallUp <= call.Now && call.Now < fixture.Time)
+            .FirstOrDefault(fixture => !board.Announced.Contains(fixture.Id));
+        if (next is null)
+            return;
+        board.Announced.Add(next.Id);
+        if (board.Announced.Count > Capacity)
+            board.Announced.RemoveAt(0);
+        var opponent = next.Home == call.Uid ? next.Away : next.Home;
+        var setup = call.StateOf<Roster>(opponent).Current;
+        Post(
+            call,
+            next.Type == Proto.MatchType.League ? Conf.MsgId.NextMatch01 : Conf.MsgId.NextMatch04,
+            OpponentLines(
+                call.StateOf<Profile>(opponent).User.ClubName,
+                next.Type,
+                setup.Formation?.Type ?? "",
+                setup.Tactics?.Mentality ?? Proto.Tactics.Types.Mentality.Normal
+            )
+        );
+    }
+
+    /// <summary>The parameters of a next-opponent notice: the club, the competition's number, "4-4-2A" and the mentality's number.</summary>
+    public static string[] OpponentLines(
+        string club,
+        Proto.MatchType type,
+        string formation,
+        Proto.Tactics.Types.Mentality mentality
+    ) =>
+        [
+            club,
+            ((int)type).ToString(CultureInfo.InvariantCulture),
+            formation.Length > 1 ? (string.Join('-', formation.Skip(1)) + formation[0]).ToUpperInvariant() : formation,
+            ((int)mentality).ToString(CultureInfo.InvariantCulture),
+        ];
 
     [Handles(Proto.Types.MessageSystemGetAllReq)]
     static Proto.MessageSystemGetAllResponse List(Call call) =>

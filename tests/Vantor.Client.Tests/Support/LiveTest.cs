@@ -14,6 +14,7 @@ public abstract class LiveTest : ManagerTest
             {
                 Time = Calendar,
                 Seed = 1,
+                SkipsTutorial = true,
                 AutoTick = false,
                 OnFault = Log.Exception,
             }

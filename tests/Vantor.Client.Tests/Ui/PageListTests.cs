@@ -85,7 +85,7 @@ public sealed partial class PageListTests
     ];
 
     /// <summary>Names that the code opens and that still answer "not open yet": strike one off when its page is built.</summary>
-    static readonly string[] NotOpenYet = ["Friends/PageAddFriends", "Friends/PageFriends", "PageClubInfo"];
+    static readonly string[] NotOpenYet = [];
 
     [Fact]
     public void A_new_page_takes_a_record()

@@ -183,3 +183,41 @@ public class PageTests : ManagerTest
         protected override Node Build() => new Label();
     }
 }
+
+public class BackdropTests : ManagerTest
+{
+    [Fact]
+    public void AFullScreenBackgroundTurnsOffTheFrontSceneCamerasUntilTheLastOneGoes()
+    {
+        var scene = Layouts.Create<ProbeScene>();
+        scene.Node.Under(Stage.Current);
+        Play(0.1f);
+        var backgrounds = Enumerable
+            .Range(0, 2)
+            .Select(_ => new Picture().With(new BackgroundMove(0.1f)).Under(Stage.Current))
+            .ToList();
+        Play(0.1f);
+        Assert.Equal((2, false), (PageManager.Count_backgroundMove, scene.CameraOn));
+
+        backgrounds[0].Active = false;
+        Play(0.1f);
+        Assert.False(scene.CameraOn);
+        backgrounds[1].Active = false;
+        Play(0.1f);
+        Assert.Equal((0, true), (PageManager.Count_backgroundMove, scene.CameraOn));
+    }
+
+    [Layout(nameof(ProbeScene))]
+    sealed class ProbeScene : SceneBase<ProbeScene>
+    {
+        public bool CameraOn { get; private set; } = true;
+
+        protected override int BackdropRank => 0;
+
+        public override void HideCamera() => CameraOn = false;
+
+        public override void ShowCamera() => CameraOn = true;
+
+        protected override Node Build() => new Widget();
+    }
+}

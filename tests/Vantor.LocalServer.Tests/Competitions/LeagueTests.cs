@@ -3,6 +3,30 @@ namespace Vantor.LocalServer.Tests;
 public sealed class LeagueTests
 {
     [Fact]
+    public void NoRivalInTheNewLeagueBearsThePlayersClubNameHoweverItIsWritten()
+    {
+        string rival;
+        using (var first = new TestServer())
+        {
+            var client = first.FoundClub();
+            rival = client
+                .Ask<Proto.LeagueInfoResponse>(Proto.Types.LeagueInfoReq)
+                .Standings.First(team => team.Uid != client.Uid)
+                .Name;
+        }
+
+        // The same seed offers the same rivals, so only the name can keep that one out.
+        using var second = new TestServer();
+        var player = second.SignIn();
+        var ownName = rival.ToUpperInvariant();
+        Assert.Equal(0, player.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub(ownName)).Code);
+        player.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest());
+        var names = player.Ask<Proto.LeagueInfoResponse>(Proto.Types.LeagueInfoReq).Standings.Select(team => team.Name);
+
+        Assert.Single(names, name => Names.Comparable(name) == Names.Comparable(ownName));
+    }
+
+    [Fact]
     public void ANewClubMeetsThirteenRivalsAtHomeAndAwayAndMayViewThem()
     {
         using var server = new TestServer();

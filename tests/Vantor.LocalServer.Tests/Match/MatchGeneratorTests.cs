@@ -72,6 +72,31 @@ public class MatchGeneratorTests
             );
 
     [Fact]
+    public void ASecondLegGoesToExtraTimeOnlyWhenBothLegsTogetherAreLevel()
+    {
+        var (seed, lead) = Enumerable
+            .Range(0, 50)
+            .Select(seed => (seed, Generator.Play(Plan(seed)).Report))
+            .Select(played => (played.seed, lead: (int)played.Report.Red.GoalsFor - (int)played.Report.Blue.GoalsFor))
+            .First(played => played.lead != 0);
+
+        foreach (var (carried, extraTime) in ((int, bool)[])[(-lead, true), (0, false), (lead, false)])
+        {
+            var plan = Plan(seed) with { Knockout = true, CarriedLead = carried };
+            var match = Generator.Play(plan);
+            FrameContract.Check(match);
+            var frames = match.Batches.SelectMany(batch => batch).ToList();
+            Assert.Equal(extraTime, frames.Exists(frame => frame.Type == FrameType.ExtraTime));
+            var (red, blue) = (match.Report.Red, match.Report.Blue);
+            bool levelAfterExtraTime = red.GoalsFor + red.EtGoalsFor + carried == blue.GoalsFor + blue.EtGoalsFor;
+            Assert.Equal(
+                extraTime && levelAfterExtraTime,
+                frames.Exists(frame => frame.Type == FrameType.PenaltyShootout)
+            );
+        }
+    }
+
+    [Fact]
     public void AChangeAltersOnlyWhatFollowsIt()
     {
         var plan = Plan(seed: 5);

@@ -17,6 +17,7 @@ public sealed class TestServer : IDisposable
         {
             Time = new StoppedClock(),
             Seed = 1,
+            SkipsTutorial = true,
             AutoTick = false,
             OnFault = faults.Enqueue,
         };

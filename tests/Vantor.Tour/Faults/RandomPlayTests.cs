@@ -46,6 +46,7 @@ public class RandomPlayTests(ITestOutputHelper output)
         using var j = new Journey($"random-play-{seed}", random.Pick(["en", "pt", "zh"]))
         {
             FrameTime = 0.1f,
+            ShowsTimedTips = true,
         }.EnterClub();
         var player = new RandomPlayer(j, random);
         int outings = 0;
@@ -61,6 +62,8 @@ public class RandomPlayTests(ITestOutputHelper output)
         {
             Attempt(player.Move);
             pages.UnionWith(Journey.All<PageBase>().Select(page => page.GetType().Name));
+            if (Journey.All<NewInfoPopupTip>().Any(banner => banner.IsShowing))
+                pages.Add(nameof(NewInfoPopupTip));
             if (Runtime.QuitRequested)
                 j.Quit().EnterClub();
             if (move % MovesPerOuting > 0)

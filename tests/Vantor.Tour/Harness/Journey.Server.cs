@@ -130,13 +130,21 @@ partial class Journey
         Step();
     }
 
+    /// <summary>Whether a new club is led through the tutorial; other journeys found theirs past it. Set before the server starts.</summary>
+    public bool PlaysTutorial { get; set; }
+
     /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
+
+    /// <summary>Whether the grounds' timed tips run; other journeys keep them still, so that no banner comes between.</summary>
+    public bool ShowsTimedTips { get; set; }
 
     protected override void AfterFrame()
     {
         if (!KeepsDailyPopups)
             CloseDailyPopups();
+        if (Client.Tips.NewInfoPopupTipManager.Exists)
+            Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
         long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
         if (now != lastTick)
             server?.Tick();
@@ -152,6 +160,7 @@ partial class Journey
                 Time = Calendar,
                 Seed = 1,
                 AutoTick = false,
+                SkipsTutorial = !PlaysTutorial,
                 OnFault = Log.Exception,
             }
         );

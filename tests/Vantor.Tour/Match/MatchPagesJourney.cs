@@ -192,8 +192,6 @@ public class MatchPagesJourney
 
         // Refused tactics are taken back, so that they can be tried again.
         LeagueManager.Instance.CurMatchData.MatchID = "unknown";
-        j.Wait(1); // the match plays on under the closing dialog: let whatever it shows settle
-
         j.Tap("button_tactics");
         j.Tap("进攻");
         j.Tap("btn_save");

@@ -26,6 +26,13 @@ public abstract class ClubsCard : View
         panel_middle.ScaleTo(1, Beat).Delayed(1).OnComplete(openCompleteCallback);
     }
 
+    /// <summary>Shows the middle at once while the clubs still bounce in: for a score that the player is waiting for.</summary>
+    protected void UnfoldMiddle()
+    {
+        panel_middle.StopTweens();
+        panel_middle.LocalScale = Vector3.One;
+    }
+
     public void PlayCloseEffect()
     {
         Move(panel_team_left.Widget, -AwayX, alpha: 0, Beat);

@@ -8,6 +8,8 @@ public sealed partial class LeagueScoreItem : ScrBaseItemScript<LeagueTeam>
 
     LeagueTeam teamData = null!;
 
+    public LeagueTeam Team => teamData;
+
     /// <summary>Told when the player unfolds the row.</summary>
     public Action<LeagueScoreItem>? openBottomCallback { get; set; }
 

@@ -20,7 +20,8 @@ public sealed class PageMyMatch : PageBase
     {
         base.Open(args);
         tabs.Show(buttonGroup.Index = curIndex = OwnTab);
-        // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance.RemoveTip(22), the tip that the league has a table
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.RemoveTip(22);
     }
 
     protected override void OnClose() => tabs.CloseAll();

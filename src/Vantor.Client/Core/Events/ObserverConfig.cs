@@ -168,10 +168,13 @@ public static class ObserverConfig
     public static readonly EventName<bool> MiniGameBeginDo = new("小游戏操作开始");
     public static readonly EventName MiniGameEndDo = new("小游戏不可操作");
 
-    // TODO(NewInfoPopupData): public static readonly EventName<int, NewInfoPopupData> NewInfoPopupTip = new("新的飘窗信息");
+    /// <summary>Carries: tip key, what the tip points at.</summary>
+    public static readonly EventName<int, NewInfoPopupData> NewInfoPopupTip = new("新的飘窗信息");
 
     /// <summary>Carries: tip key.</summary>
     public static readonly EventName<int> NewInfoPopupTip2 = new("新的飘窗信息2");
+
+    /// <summary>Carries: immediately, without the slide.</summary>
     public static readonly EventName<bool> HideInfoPopupTip = new("隐藏飘窗信息");
 
     /// <summary>Carries: sponsor contract id.</summary>

@@ -24,6 +24,9 @@ public static class PageConfig
     public const string PageSelectTime = "PageSelectTime";
     public const string PageSelectTimeFriendlyMatch = "PageSelectTimeFriendlyMatch";
     public const string PageClubInfo = "PageClubInfo";
+    public const string SubPageClubInfo_club = "PageClubInfoSubPage/SubPageClubInfo_club";
+    public const string SubPageClubInfo_team = "PageClubInfoSubPage/SubPageClubInfo_team";
+    public const string SubPageClubInfo_chengjiu = "PageClubInfoSubPage/SubPageClubInfo_chengjiu";
     public const string PageHospitalCenter = "PageHospitalCenter";
     public const string PageShop = "PageShop";
     public const string PagePlayerHandleTalk = "PagePlayerHandleTalk";

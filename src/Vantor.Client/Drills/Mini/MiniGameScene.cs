@@ -59,9 +59,11 @@ public sealed class MiniGameScene : SceneBase<MiniGameScene>
             PlayMusic();
     }
 
-    public void HideCamera() => sceneCamera.Enabled = stage.BarCamera.Enabled = false;
+    public override void HideCamera() => sceneCamera.Enabled = stage.BarCamera.Enabled = false;
 
-    public void ShowCamera() => sceneCamera.Enabled = stage.BarCamera.Enabled = true;
+    public override void ShowCamera() => sceneCamera.Enabled = stage.BarCamera.Enabled = true;
+
+    protected override int BackdropRank => 3;
 
     /// <summary>Sets the drill up on the booked one.</summary>
     public void Enter()

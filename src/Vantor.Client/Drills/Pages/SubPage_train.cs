@@ -78,7 +78,8 @@ public sealed partial class SubPage_train : SubPageBase
     {
         CurLine = line;
         items.Clear();
-        // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance?.RemoveTip(8);
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.RemoveTip(8);
         if (!drillsDic.TryGetValue(line, out var list) || list.Count == 0)
         {
             tip_noPlayer.Active = true;

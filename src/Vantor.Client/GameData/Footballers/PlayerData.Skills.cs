@@ -75,7 +75,8 @@ public partial class PlayerData
     {
         bool waiting = TalentList.Count == 0 && TalentProgress == 0;
         ShowRedDot($"{TalentRedDot}.{ID}", waiting);
-        // TODO(NewInfoPopupTipManager): Check20(waiting, this)
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Check20(waiting, this);
     }
 
     void RefreshSkillRedDots()

@@ -50,7 +50,11 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
     public void handleStadiumRedDot()
     {
         ObserverConfig.change_redDot.Broadcast(StadiumBadge, CheckStadiumIsOK(), null);
-        // TODO(NewInfoPopupTipManager): Check16(), Check17(), Check18()
+        if (!NewInfoPopupTipManager.Exists)
+            return;
+        NewInfoPopupTipManager.Instance.Check16();
+        NewInfoPopupTipManager.Instance.Check17();
+        NewInfoPopupTipManager.Instance.Check18();
     }
 
     public int GetInTrainPlayerNumber() => items[(int)BuildingKind.Train].trainPlayerNum;

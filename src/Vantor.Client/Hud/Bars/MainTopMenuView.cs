@@ -14,7 +14,11 @@ public sealed partial class MainTopMenuView : SingletonComponent<MainTopMenuView
         text_club_level.Text = LanguageManager.Format("{0}级联赛", Data.userData.Level);
         clubName.Text = Data.userData.ClubName;
         img_team_icon.SetSprite(GameImage.GetTeamIcon(Data.clubData.Emblem));
-        starItem.SetMyTeamStarInfo(Data.clubData.StarInfo, true);
+        // The figure goes with the stars: a board that has just changed the line-up set both.
+        if (Data.clubStarScore is { } shown)
+            starItem.SetStarInfo_formation(Data.clubData.StarInfo, shown);
+        else
+            starItem.SetMyTeamStarInfo(Data.clubData.StarInfo, true);
         UpdateVipType();
     }
 

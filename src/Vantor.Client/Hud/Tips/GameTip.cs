@@ -19,6 +19,9 @@ public sealed class GameTip : View
 
     public MatchForecast matchForecast { get; } = Layouts.Create<MatchForecast>();
 
+    /// <summary>The banner of the timed tips.</summary>
+    public NewInfoPopupTip newInfoPopupTip { get; } = Layouts.Create<NewInfoPopupTip>();
+
     /// <summary>The tip that leads to the club's match, if one is up.</summary>
     public MatchTip? ShownTip =>
         matchBegin_item.Active ? matchBegin_item
@@ -41,14 +44,16 @@ public sealed class GameTip : View
 
     public void playCloseEffect() => panel_iten.SlideXTo(Screen.Size.X, SlideSeconds);
 
-    // TODO(NewInfoPopupTip): add the banner to this canvas and ToStart() it when the tip area starts
     protected override Node Build() =>
         parent_canvas = new Canvas(
             InFrontOrder,
             panel_iten = new Widget(matchForecast, matchBegin_item, button_returnMatch)
                 .Sized(440, 96)
-                .At(Anchor.Bottom, 0, TabBarHeight + Theme.Margin)
+                .At(Anchor.Bottom, 0, TabBarHeight + Theme.Margin),
+            newInfoPopupTip
         ).Fill();
+
+    protected override void OnStart() => newInfoPopupTip.ToStart();
 
     protected override void OnStep()
     {

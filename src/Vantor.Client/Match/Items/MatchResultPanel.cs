@@ -24,6 +24,9 @@ public sealed class MatchResultPanel : ClubsCard
         foreach (var (part, team) in new[] { (panel_team_left, team_red), (panel_team_right, team_blue) })
             part.Show(team.Uid, team.Name, team.Emblem, team.StarInfo, null);
         PlayOpenEffect(null, null);
+
+        // After a skip the result is what the player waits for: it stands there as the card opens.
+        UnfoldMiddle();
     }
 
     protected override Node Build() =>

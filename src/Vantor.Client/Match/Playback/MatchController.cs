@@ -95,6 +95,9 @@ public sealed partial class MatchController : MatchPlayback
     public override void end()
     {
         base.end();
+
+        // A set piece or a break may still be waiting behind the cover: the final whistle ends it, unplayed.
+        ui.CloseMask();
         goalCelebratingTime = 0;
         ui.ShowBallOwner(false);
         CurMatch.MatchState = EnMatchState.end;

@@ -3,7 +3,9 @@ namespace Vantor.Client.Match;
 /// <summary>What the frame handlers need of an interface, the live match's or the replay's.</summary>
 public abstract class MatchScreen : View
 {
-    protected Canvas_mask canvas_mask { get; } = Layouts.Create<Canvas_mask>();
+    // The match's cover hides camera cuts and set-up moves, nothing the player could tap: its buttons stay live under
+    // it, and the final whistle takes down whatever was waiting behind it.
+    protected Canvas_mask canvas_mask { get; } = Untouchable(Layouts.Create<Canvas_mask>());
 
     protected abstract EventLayer Events { get; }
 
@@ -23,6 +25,12 @@ public abstract class MatchScreen : View
     public void CloseMask() => canvas_mask.CloseNow();
 
     public abstract void HideBottom();
+
+    static Canvas_mask Untouchable(Canvas_mask mask)
+    {
+        mask.Widget.BlocksTouches = false;
+        return mask;
+    }
 
     public void CloseMinMap() => Events.e_dribble.CloseMinMap();
 

@@ -59,9 +59,11 @@ public sealed class FieldViewScene : SceneBase<FieldViewScene>
             PlayMusic();
     }
 
-    public void HideCamera() => sceneCamera.Enabled = viewCamera.camera.Enabled = false;
+    public override void HideCamera() => sceneCamera.Enabled = viewCamera.camera.Enabled = false;
 
-    public void ShowCamera() => sceneCamera.Enabled = viewCamera.camera.Enabled = true;
+    public override void ShowCamera() => sceneCamera.Enabled = viewCamera.camera.Enabled = true;
+
+    protected override int BackdropRank => 2;
 
     /// <summary>Leaves the screen to one stadium, under fireworks.</summary>
     public void ToViewField(uint id, bool isShowSetHome)

@@ -97,7 +97,8 @@ public sealed class MiscModel : BaseModel<MiscModel>
     {
         ActivityManager.Instance.AfterLoad();
 
-        // TODO(NewInfoPopupTipManager): NewInfoPopupTipManager.Instance.InitInfo();
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.InitInfo();
 
         FirstChargeManager.Instance.AfterLoad();
 

@@ -66,6 +66,18 @@ public sealed class shopItem3 : View
         OnFresh();
     }
 
+    /// <summary>The special offers that the player holds now.</summary>
+    public static IReadOnlyList<Proto.SpecialOffer> HeldOffers => ActivityManager.Instance.SpecialOfferInfo;
+
+    /// <summary>Shows a row of the paid list: a product, or the held offer whose id the row names (rows above 100).</summary>
+    public void SetPaidRow(Conf.ShopPaidListDefine row, uint offerRowBase)
+    {
+        if (row.Type < FirstOffer)
+            SetMonthCardData(row.Id);
+        else if (ActivityManager.Instance.GetSpecialOfferById(row.Id - offerRowBase) is { } offer)
+            SetSpecialOfferData(offer);
+    }
+
     public void SetPassprotData()
     {
         productType = BattlePass;
@@ -312,10 +324,18 @@ public sealed class shopItem3 : View
 
     static string PassTimeLeft() => TimeUtils.TimeToDHM(PassportManager.Instance.SaveEndTime - GlobalData.RealTime);
 
+    /// <summary>For a card outside the shop: what to do instead of pooling it when its offer ends.</summary>
+    public Action<shopItem3>? onExpired { get; set; }
+
     void removeSelf()
     {
-        Node.GetAbove<ShopItemGroup>()?.item3List.Remove(this);
         specialOffer = null;
+        if (onExpired is { } expired)
+        {
+            expired(this);
+            return;
+        }
+        Node.GetAbove<ShopItemGroup>()?.item3List.Remove(this);
         Pool.Return(Node);
     }
 }

@@ -166,7 +166,8 @@ public sealed class SubPageShop_club : SubPageShopBase
     public override void Open(params object?[] args)
     {
         base.Open(args);
-        // TODO(NewInfoPopupTipManager): UpdateTip4(2)
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.UpdateTip4(Tab);
         ShowShopItems();
     }
 }
@@ -179,7 +180,8 @@ public sealed class SubPageShop_field : SubPageShopBase
     public override void Open(params object?[] args)
     {
         base.Open(args);
-        // TODO(NewInfoPopupTipManager): UpdateTip4(3)
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.UpdateTip4(Tab);
         ShowShopItems();
     }
 }

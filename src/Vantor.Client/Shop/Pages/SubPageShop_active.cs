@@ -28,7 +28,8 @@ public sealed class SubPageShop_active : SubPageShopBase
         else
             SpecialOfferGroupItem.FleshItems();
         base.Open(args);
-        // TODO(NewInfoPopupTipManager): Save3()
+        if (NewInfoPopupTipManager.Exists)
+            NewInfoPopupTipManager.Instance.Save3();
     }
 
     public override void OnHandelChangeItem()

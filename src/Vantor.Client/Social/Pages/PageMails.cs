@@ -70,7 +70,7 @@ public sealed partial class PageMails : PageBase<NoArgs>
             }
         );
 
-    static void Ask(string title, string message, Action confirmed)
+    static void Ask(string title, string message, Action onOK)
     {
         Feedback.Click();
         var alert =
@@ -79,6 +79,6 @@ public sealed partial class PageMails : PageBase<NoArgs>
                 LanguageManager.GetLanguageString(title),
                 LanguageManager.GetLanguageString(message)
             ) as PageNormalAlert;
-        alert?.SetDoubleType(confirmed);
+        alert?.SetDoubleType(onOK);
     }
 }

@@ -165,7 +165,7 @@ public sealed partial class TeamFormationPanel : View
         int mean = Starters.Sum(player => player.score) / Starters.Count();
         var stars = TeamManager.StarsFor(mean);
         starItem.SetStarInfo_formation(stars, mean);
-        GameDataManager.Instance.UpdataClubStar(stars);
+        GameDataManager.Instance.UpdataClubStar(stars, mean);
     }
 
     void OnClick_oneKey()

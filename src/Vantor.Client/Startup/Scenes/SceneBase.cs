@@ -15,6 +15,23 @@ public abstract class SceneBase : View
 
     public virtual void PlayMusic() { }
 
+    /// <summary>Turns off the scene's 3D cameras while a full-screen background hides the scene.</summary>
+    public virtual void HideCamera() { }
+
+    public virtual void ShowCamera() { }
+
+    /// <summary>
+    /// Whose cameras a full-screen background turns off: the drill, else the stadium view, else the match while it is
+    /// watched, else the club; below 0 for a scene that is never behind one.
+    /// </summary>
+    protected virtual int BackdropRank => -1;
+
+    static readonly List<SceneBase> alive = [];
+
+    /// <summary>The scene that a full-screen background stands in front of, if any.</summary>
+    public static SceneBase? Backdropped =>
+        alive.Where(scene => !scene.IsDestroyed && scene.BackdropRank >= 0).MaxBy(scene => scene.BackdropRank);
+
     /// <summary>The scene is about to go, and must no longer be found.</summary>
     internal abstract void Retire();
 
@@ -22,9 +39,14 @@ public abstract class SceneBase : View
     {
         if (!GlobalData.IsLoadedGlobal)
             GlobalObject.Create();
+        alive.Add(this);
     }
 
-    protected override void OnDestroy() => Retire();
+    protected override void OnDestroy()
+    {
+        alive.Remove(this);
+        Retire();
+    }
 
     static void EndSession(Action? callback)
     {

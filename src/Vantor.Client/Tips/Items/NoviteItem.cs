@@ -3,6 +3,9 @@ namespace Vantor.Client.Tips;
 /// <summary>A notice on the board: its icon, title and date, bold while it is unread.</summary>
 public sealed class NoviteItem : View
 {
+    // A read notice's background, then an unread one's.
+    static readonly Skin[] bgSprites = [Theme.Well, Theme.Chosen];
+
     Proto.SingleMessageInfo? messageInfo;
     Label titleText = null!;
     Label text_time = null!;
@@ -31,7 +34,7 @@ public sealed class NoviteItem : View
         text_time.Text = TimeUtils.TimeToString_year_month_day(TimeUtils.TimeStamp2DateTime(message.Time));
         if (row.Icon.Length > 0)
             iconSprite.SetSprite(row.Icon);
-        bgImg.Skin(read ? Theme.Well : Theme.Chosen);
+        bgImg.Skin(bgSprites[read ? 0 : 1]);
         string title = NoticeText.Title(row, message);
         titleText.Text = read ? NoticeText.StripTags(title) : title;
         titleText.Tint(read ? Theme.Muted : Theme.Text);

@@ -11,11 +11,16 @@ public sealed partial class PageNotive : PageBase<NoArgs>
 
     public override bool IsPopup => false;
 
-    protected override void OnWake() => ObserverConfig.messageReadEvent.ListenWhileShown(this, showListItem);
+    protected override void OnWake()
+    {
+        ObserverConfig.messageReadEvent.ListenWhileShown(this, showListItem);
+        ObserverConfig.MonthCardsChange.ListenWhileShown(this, onHandleMonthCardsChange);
+        shopItem3_show.onExpired = shopItem3_other.onExpired = OnOfferEnded;
+    }
 
     protected override void Open(NoArgs args)
     {
-        // TODO(shopItem3): the carousel of paid offers above the fixture card
+        OpenCarousel();
         mathInfoView.Open();
         ShowNextMatch(notices.nextMatch);
         showListItem();
@@ -23,7 +28,13 @@ public sealed partial class PageNotive : PageBase<NoArgs>
         mathInfoView.refreshMyTeamStatePanel();
     }
 
-    protected override void OnClose() => mathInfoView.Close();
+    protected override void OnClose()
+    {
+        StopCarousel();
+        mathInfoView.Close();
+    }
+
+    protected override void OnStep() => StepCarousel();
 
     /// <summary>Asks for the next match again, then shows it and the rows.</summary>
     public void UpdateListItemAndNextMatch() =>

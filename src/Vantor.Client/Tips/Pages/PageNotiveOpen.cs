@@ -29,7 +29,9 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
 
     public Action CurrentAction => action;
 
-    // TODO(GuideManager): closing a LeagueStart notice after the tutorial calls BeginTriggerGuide(guide_trigger_league)
+    public bool ShowsAction => contorBtn.Active;
+
+    public string Body => desc_text.Text;
 
     protected override void Open(Args args)
     {
@@ -38,6 +40,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
         // Whatever kind the notice is, nothing of an earlier one stays.
         middletitle_text.Text = desc_text.Text = "";
         nextTeamView.Active = mathWinView.Active = nrImg.Active = false;
+        mathWinView.setData(null);
         SetAction(Action.Close, shown: true);
         var row = MessageSystemTable.Instance.getMessageTitle(messageInfo.ConfigId);
         if (row is null)
@@ -65,21 +68,16 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 SetAction(Action.Close, shown: false);
                 break;
             case >= 2 and <= 5:
-                SetAction(Action.Opponent, shown: notices.nextMatch is not null);
                 if (parameters.Count > 3 && int.TryParse(parameters[3], out _))
                     parameters[3] = GameText.GetMentalityString(parameters[3]);
                 if (id == 5 && parameters.Count > 1 && int.TryParse(parameters[1], out int type))
                     parameters[1] = GameText.GetLeagueName((Proto.MatchType)type);
-                if (notices.nextMatch is { } next)
-                {
-                    nextTeamView.Active = true;
-                    ShowOpponent(next);
-                }
+                ShowNextOpponent();
                 break;
             case >= 20 and <= 25 or 38:
                 SetAction(Action.MatchReport, shown: messageInfo.MatchInfo is { MatchId.Length: > 0 });
                 mathWinView.Active = true;
-                ShowScore(id);
+                mathWinView.setData(messageInfo);
                 break;
             case >= 26 and <= 29:
                 SetAction(Action.League, shown: true);
@@ -112,11 +110,52 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
         }
     }
 
+    // A notice popped by a push, before the board has asked for the next match, asks for it here.
+    void ShowNextOpponent()
+    {
+        if (notices.nextMatch is { } known)
+        {
+            ShowOpponent(known);
+            return;
+        }
+        SetAction(Action.Opponent, shown: false);
+        var asked = messageInfo;
+        LeagueManager.Instance.RequestQueryRecentMatch(reply =>
+        {
+            if (reply.Match is not null)
+                notices.nextMatch = reply.Match;
+            if (!IsClose && messageInfo == asked && notices.nextMatch is { } next)
+                ShowOpponent(next);
+        });
+    }
+
+    void ShowOpponent(LeagueMatch match)
+    {
+        SetAction(Action.Opponent, shown: true);
+        nextTeamView.Active = true;
+        nextTeamView.SetData(match);
+    }
+
+    public override void OnClickClose()
+    {
+        base.OnClickClose();
+        if (messageInfo.ConfigId == (uint)Conf.MsgId.LeagueStart)
+            triggerGuide();
+    }
+
+    /// <summary>After the tutorial, the first league-start notice leads into the league's own guide.</summary>
+    public static void triggerGuide()
+    {
+        if (GuideManager.Instance.curGuideStage?.guideStage != EnGuideStage.guide_over)
+            return;
+        // TODO(GuideManager): BeginTriggerGuide(EnGuideStage.guide_trigger_league)
+    }
+
     void SetAction(Action chosen, bool shown)
     {
         action = chosen;
         contorBtn.Active = shown;
-        contorBtn.Label.Key = chosen switch
+        btnText.Key = chosen switch
         {
             Action.Training => "训练",
             Action.League => "联赛",
@@ -127,52 +166,6 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
             Action.Competition => "查看赛事",
             _ => "确定",
         };
-    }
-
-    void ShowOpponent(LeagueMatch match)
-    {
-        var other = match.RedTeam?.Uid == LoginManager.Instance.userInfo?.ID ? match.BlueTeam : match.RedTeam;
-        img_team_icon_next.SetSprite(GameImage.GetTeamIcon(other?.Emblem ?? 0));
-        text_team_name_next.Text = other?.Name ?? "";
-        starItem.SetTeamStarInfo(other);
-        winOrLoseGroup_right.SetData(other?.Form.ToList() ?? []);
-    }
-
-    void ShowScore(int kind)
-    {
-        var info = messageInfo.MatchInfo;
-        if (info is null)
-        {
-            img_team_icon_left.Alpha = img_team_icon_right.Alpha = 0;
-            text_score.Text = text_winOrFail.Text = text_team_name_left.Text = text_team_name_right.Text = "";
-            text_score_extraTime.Active = panel_penalty.Active = false;
-            return;
-        }
-        img_team_icon_left.Alpha = img_team_icon_right.Alpha = 1;
-        bool home = kind is 20 or 21 or 22;
-        var club = GameDataManager.Instance;
-        (string Name, uint Emblem) own = (club.userData.ClubName, club.clubData.Emblem);
-        (string Name, uint Emblem) them = (info.OpponentName, info.OpponentEmblem);
-        var (left, right) = home ? (own, them) : (them, own);
-        img_team_icon_left.SetSprite(GameImage.GetTeamIcon(left.Emblem));
-        img_team_icon_right.SetSprite(GameImage.GetTeamIcon(right.Emblem));
-        text_team_name_left.Text = left.Name;
-        text_team_name_right.Text = right.Name;
-        text_team_name_left.Tint(home ? Theme.Go : Theme.Text);
-        text_team_name_right.Tint(home ? Theme.Text : Theme.Go);
-        (text_winOrFail.Key, Tone tone) =
-            info.GoalsFor > info.GoalsAgainst ? ("胜", Tone.Go)
-            : info.GoalsFor == info.GoalsAgainst ? ("平", Tone.Neutral)
-            : ("负", Tone.Danger);
-        text_winOrFail.Toned(tone);
-        panel_penalty.Active = info.PenaltyShootout;
-        text_score_extraTime.Active = !info.PenaltyShootout && info.ExtraTime;
-        uint forGoals = info.GoalsFor + info.PGoalsFor;
-        uint againstGoals = info.GoalsAgainst + info.PGoalsAgainst;
-        text_score.Text = home ? $"{forGoals} : {againstGoals}" : $"{againstGoals} : {forGoals}";
-        text_score_penalty.Text = home
-            ? $"{info.PGoalsFor} : {info.PGoalsAgainst}"
-            : $"{info.PGoalsAgainst} : {info.PGoalsFor}";
     }
 
     void Func()
@@ -190,8 +183,14 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 break;
             case Action.League or Action.LeagueStart:
                 Close();
-                // TODO(GuideManager): BeginTriggerGuide(guide_trigger_league) when the league page closes after a start
-                league.RequestLeagueInfo(Feedback.Masked(() => PageManager.Instance.ShowPage(PageConfig.PageLeague)));
+                bool start = action == Action.LeagueStart;
+                league.RequestLeagueInfo(
+                    Feedback.Masked(() =>
+                    {
+                        if (PageManager.Instance.ShowPage(PageConfig.PageLeague) is { } page && start)
+                            page.Callback_close = triggerGuide;
+                    })
+                );
                 break;
             case Action.MatchReport:
                 Close();
@@ -209,10 +208,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 );
                 break;
             case Action.Opponent:
-                if (notices.nextMatch is not { } next)
-                    return;
-                var other = next.RedTeam?.Uid == LoginManager.Instance.userInfo?.ID ? next.BlueTeam : next.RedTeam;
-                if (other is not null)
+                if (notices.nextMatch is { } next && NextTeamPanel.OpponentOf(next) is { } other)
                     FixtureActions.VisitClub(other.Uid);
                 break;
             case Action.Fixtures when kind == 50:

@@ -76,9 +76,14 @@ public sealed class BackgroundMove(float speed) : Component
     {
         img_move.Opaque = true;
         PageManager.Count_backgroundMove++;
+        SceneBase.Backdropped?.HideCamera();
     }
 
-    protected override void OnDisable() => PageManager.Count_backgroundMove--;
+    protected override void OnDisable()
+    {
+        if (--PageManager.Count_backgroundMove <= 0)
+            SceneBase.Backdropped?.ShowCamera();
+    }
 
     protected override void OnStep()
     {

@@ -6,6 +6,12 @@ public sealed record MatchPlan(MatchSide Red, MatchSide Blue, int Seed)
     /// <summary>A level score leads to extra time and then to a shoot-out.</summary>
     public bool Knockout { get; init; }
 
+    /// <summary>
+    /// For the second leg of a tie: the red side's lead from the first leg. A knockout goes to extra time and to a
+    /// shoot-out when the two legs together are level.
+    /// </summary>
+    public int CarriedLead { get; init; }
+
     /// <summary>A <see cref="Conf.WeatherType"/>; one without a row of the game data changes nothing.</summary>
     public uint Weather { get; init; } = (uint)Conf.WeatherType.Sunny;
 

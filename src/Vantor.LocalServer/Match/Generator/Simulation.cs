@@ -78,19 +78,21 @@ sealed partial class Simulation
         return new(red, blue, writer?.Batches ?? [], goals, report) { Offsides = offsides };
     }
 
+    bool IsTieLevel => red.Score + plan.CarriedLead == blue.Score;
+
     void PlayPeriods()
     {
         SetPaces();
         PlayPeriod(0, red);
         writer?.Begin(FrameType.HaltTime, now).RemainingTime = BreakLength;
         PlayPeriod(Period.Half, blue);
-        if (plan.Knockout && red.Score == blue.Score)
+        if (plan.Knockout && IsTieLevel)
         {
             writer?.Begin(FrameType.ExtraTime, now);
             PlayPeriod(2 * Period.Half, red);
             writer?.Begin(FrameType.ExtraTimeSecondHalf, now);
             PlayPeriod(2 * Period.Half + Period.ExtraHalf, blue);
-            if (red.Score == blue.Score)
+            if (IsTieLevel)
                 ShootOut();
         }
         writer?.Begin(FrameType.End, now);

@@ -40,6 +40,8 @@ public sealed class ItemInviteGift : ScrBaseItemScript<Conf.InviteTaskDefine>
     Conf.InviteTaskDefine _curInfo = new();
     Label Text_name = null!;
     TextButton Btn_get = null!;
+
+    Label Text_get => Btn_get.Label;
     Widget Obj_RedDot = null!;
     Label Text_getNum = null!;
 
@@ -60,7 +62,7 @@ public sealed class ItemInviteGift : ScrBaseItemScript<Conf.InviteTaskDefine>
         bool claimable = task is not null && task.CollectedCount < task.Count;
         bool done = task is not null && !claimable && task.CollectedCount == _curInfo.Limit;
         Btn_get.Interactable = Obj_RedDot.Active = claimable;
-        Btn_get.Label.Text =
+        Text_get.Text =
             claimable ? LanguageManager.Format("可领取 x{0}", task!.Count - task.CollectedCount)
             : done ? LanguageManager.GetLanguageString("已完成")
             : LanguageManager.GetLanguageString("未达成");

@@ -15,7 +15,11 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
         curPlayer = data;
         playerSkillPanel.Open(data, isSelf, true);
         ShowKeyAttributes(data);
-        img_team_icon.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData?.Emblem ?? 0));
+        uint emblem =
+            !TeamManager.Instance.IsMyPlayer(data.ID) && PageManager.Instance.GetOpenPage<PageClubInfo>() is { } club
+                ? club.clubData.Emblem
+                : GameDataManager.Instance.clubData?.Emblem ?? 0;
+        img_team_icon.SetSprite(GameImage.GetTeamIcon(emblem));
         (panel_yellowCard.Active, text_yellowCard_num.Text) = (
             data.yellowCardTotleNum > 0,
             $"{data.yellowCardTotleNum}"
@@ -25,7 +29,6 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
         panel_trainFullTip.Close();
         ShowTraining(data);
         SubPageOpen();
-        // TODO(PageClubInfo): while it is open, player.playerBody.DrawCloth(its GetClothesName()) and DrawTeamIcon(its GetBadgeName())
     }
 
     public void SubPageOpen()
@@ -91,6 +94,12 @@ public sealed partial class PlayerAbilityPanel(Node? beneathTiles = null) : View
         if (!IsRunning)
             return;
         player.SetData(data);
+        // A footballer opened from another club's page wears that club's kit and crest.
+        if (!TeamManager.Instance.IsMyPlayer(data.ID) && PageManager.Instance.GetOpenPage<PageClubInfo>() is { } club)
+        {
+            player.playerBody.DrawCloth(club.GetClothesName());
+            player.playerBody.DrawTeamIcon(club.GetBadgeName());
+        }
         Action act = data switch
         {
             _ when !TeamManager.Instance.IsMyPlayer(data.ID) => player.PlayIdleArt,

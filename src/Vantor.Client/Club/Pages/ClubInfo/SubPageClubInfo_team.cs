@@ -1,0 +1,123 @@
+using Mentality = Proto.Tactics.Types.Mentality;
+
+namespace Vantor.Client.Club;
+
+/// <summary>The squad tab: the club's formation on a small pitch, and its footballers by position.</summary>
+[Layout(PageConfig.SubPageClubInfo_team)]
+public sealed partial class SubPageClubInfo_team : SubPageBase
+{
+    /// <summary>The pitch's height in units, over which a line's markers are spread.</summary>
+    public const float h = 254;
+
+    /// <summary>The pitch's length in units, from the own goal line on the left.</summary>
+    public const float Length = 480;
+
+    public static readonly Vector2 KeeperPlace = new(-212, 0);
+
+    const float MoveDelay = 0.3f;
+
+    readonly List<Proto.PlayerBase> playerList = [];
+    bool isInitloopListView;
+    string clubName = "";
+
+    public IReadOnlyList<Proto.PlayerBase> Players => playerList;
+
+    public IReadOnlyList<Vector2> Targets { get; private set; } = [];
+
+    public string FormationText => text_formation.Text;
+
+    public override void Open(params object?[] args)
+    {
+        base.Open(args);
+        if (isOpened)
+            return;
+        isOpened = true;
+        var club = args.ElementAtOrDefault(0) as Proto.ViewClubInfoResponse ?? new();
+        clubName = club.ClubName;
+        jersey = club.HomeKit?.Jersey ?? 0;
+        setFormation(club.Formation);
+        setPlayers(club);
+    }
+
+    public override void ParentUIClose()
+    {
+        base.ParentUIClose();
+        playerList.Clear();
+    }
+
+    /// <summary>Gathers the markers on the centre spot, then sends each to its place in the formation.</summary>
+    public void setFormation(string formation)
+    {
+        foreach (var spot in spots)
+        {
+            spot.StopTweens();
+            spot.Offset = default;
+        }
+        text_formation.Text = LanguageManager.Format("阵型：{0}", TeamManager.GetTeamFormationTextEx(formation));
+        if (!Enum.TryParse(formation, out enTeamFormation known) || !Enum.IsDefined(known))
+        {
+            // A formation that this client does not know leaves the markers gathered.
+            Targets = [];
+            return;
+        }
+        var shape = new GFormation();
+        shape.Build(known);
+        var lines = FormationController.GetFormationLineStruct_attack(Mentality.Normal);
+        Targets = Places(shape.defNum, shape.middleNum, shape.attackNum, lines, spots.Length);
+        string shirt = GameImage.GetTeamClothIconFileName(jersey);
+        foreach (var (spot, target) in spots.Zip(Targets))
+        {
+            spot.Show(shirt, 0);
+            if (target != default)
+                spot.SlideTo(target, Rng.Range(0.3f, 1f)).Delayed(MoveDelay);
+        }
+    }
+
+    /// <summary>
+    /// Where each of <paramref name="count"/> markers stands: the keeper first, then the defence, midfield and attack,
+    /// each line spread evenly over the pitch's height; markers beyond the formation stay on the centre spot.
+    /// </summary>
+    public static Vector2[] Places(int defenders, int midfielders, int attackers, FormationLineStruct lines, int count)
+    {
+        var places = new Vector2[count];
+        int next = 0;
+        Put(KeeperPlace);
+        foreach (
+            var (size, depth) in new[]
+            {
+                (defenders, lines.line_deff),
+                (midfielders, lines.line_middle),
+                (attackers, lines.line_attack),
+            }
+        )
+            for (int k = 0; k < size; k++)
+                Put(new(depth * Length - Length / 2, h / size * (k + 0.5f) - h / 2));
+        return places;
+
+        void Put(Vector2 place)
+        {
+            if (next < count)
+                places[next++] = place;
+        }
+    }
+
+    /// <summary>Lists the footballers by position, goalkeepers first.</summary>
+    public void setPlayers(Proto.ViewClubInfoResponse club)
+    {
+        playerList.Clear();
+        playerList.AddRange(club.Players.OrderBy(player => player.PosType));
+        isInitloopListView = true;
+        loopListView.Bind<ClubOtherPlayerInfoItem>(
+            playerList.Count,
+            (row, index) =>
+            {
+                if (index < playerList.Count)
+                    row.SetData(playerList[index], clubName, jersey);
+            }
+        );
+        loopListView.ScrollToStart();
+        Obj_empty.Active = playerList.Count == 0;
+    }
+
+    public bool IsListReady => isInitloopListView;
+}

@@ -1,0 +1,75 @@
+namespace Vantor.Client.Tutorial;
+
+/// <summary>The rectangular spotlight: an opening over one target that shrinks onto it from the size of the screen.</summary>
+public sealed class RectShaderController : SpotlightController
+{
+    float _rect_width;
+    float _rect_height;
+    float _cur_rect_width;
+    float _cur_rect_height;
+    float _shrinkVelocity_x;
+    float _shrinkVelocity_y;
+
+    /// <summary>The size that the opening shrinks to, in canvas units.</summary>
+    public Vector2 FinalSize => new(_rect_width, _rect_height);
+
+    public static RectShaderController Create(Widget canvas, string name) =>
+        Create(new RectShaderController { canvas = canvas }, isCircle: false, name);
+
+    public override void ChangeTarget_ui(Node target, float scale)
+    {
+        Target = target;
+        ev.SetTargetImage(target, canvas, (Vector2.Zero, Vector2.Zero), 1);
+        var control = (Widget)target;
+        // The control's own size, not its size on the screen.
+        (_rect_width, _rect_height) = (control.LocalRect.Width * scale, control.LocalRect.Height * scale);
+        Open(CanvasPos(control.CanvasRect.Center));
+    }
+
+    public override void ChangeTarget_3d(Node target, float scale)
+    {
+        Target = target;
+        var (center, size) = buildCorners(target, canvas);
+        ev.SetTargetImage(target, canvas, (center, size), scale);
+        (_rect_width, _rect_height) = (size.X * scale, size.Y * scale);
+        Open(center);
+    }
+
+    protected override void Shut(GuideMaskMaterial material)
+    {
+        material.SetFloat(GuideMaskMaterial.RectWidth, 0);
+        material.SetFloat(GuideMaskMaterial.RectHeight, 0);
+    }
+
+    protected override void OnStep()
+    {
+        if (Target is null)
+            return;
+        float delta = Clock.Delta;
+        float width = Maths.SmoothDamp(_cur_rect_width, _rect_width, ref _shrinkVelocity_x, _shrinkTime, delta);
+        if (!Maths.Approximately(width, _cur_rect_width))
+        {
+            _cur_rect_width = width;
+            Material.SetFloat(GuideMaskMaterial.RectWidth, _cur_rect_width);
+        }
+        float height = Maths.SmoothDamp(_cur_rect_height, _rect_height, ref _shrinkVelocity_y, _shrinkTime, delta);
+        if (Maths.Approximately(height, _cur_rect_height))
+        {
+            Target = null;
+            Material.SetFloat(GuideMaskMaterial.RectWidth, _cur_rect_width = _rect_width);
+            return;
+        }
+        _cur_rect_height = height;
+        Material.SetFloat(GuideMaskMaterial.RectHeight, _cur_rect_height);
+    }
+
+    // The opening starts as large as the canvas.
+    void Open(Vector2 center)
+    {
+        var material = Centre(center);
+        var screen = canvas.LocalRect;
+        (_cur_rect_width, _cur_rect_height) = (screen.Width, screen.Height);
+        material.SetFloat(GuideMaskMaterial.RectWidth, _cur_rect_width);
+        material.SetFloat(GuideMaskMaterial.RectHeight, _cur_rect_height);
+    }
+}

@@ -1,0 +1,381 @@
+using Vantor.Art;
+using Vantor.Client.Tutorial;
+
+namespace Vantor.Client.Tests.Tutorial;
+
+/// <summary>The tutorial's spotlights, hand, dialogs and banner, over a page that holds one target.</summary>
+public class GuideLayersTests : ManagerTest
+{
+    // A stage that only counts its advances, so that a test sees how often the tutorial was moved on.
+    sealed class CountingStage() : GuideStageBase(EnGuideStage.stage_fans, 50);
+
+    static readonly Vector2 TargetAt = new(100, 200);
+    static readonly Vector2 TargetSize = new(120, 60);
+
+    readonly Button target;
+    readonly CountingStage stage = new();
+
+    public GuideLayersTests()
+    {
+        target = new Button(null);
+        target.Clicked += () => TargetTaps++;
+        new Canvas(
+            CanvasOrder.Pages,
+            target.Sized(TargetSize.X, TargetSize.Y).At(Anchor.Center, TargetAt.X, TargetAt.Y)
+        )
+            .Named("page")
+            .Under(Stage.Persistent);
+        Guide.curGuideStage = stage;
+        Play(0.2f);
+    }
+
+    int TargetTaps { get; set; }
+
+    static GuideManager Guide => GuideManager.Instance;
+
+    static bool MaskTakes(Vector2 point) => UiSystem.HitTest(point) is GuideMaskImage;
+
+    public static TheoryData<bool> Shapes => [true, false];
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void OnlyTheSpotlightLetsTouchesThroughAndACoveredMaskTakesThemAll(bool circle)
+    {
+        Assert.False(MaskTakes(TargetAt));
+        Show(circle, target);
+        Play(1);
+        Assert.False(MaskTakes(TargetAt));
+        Assert.Same(target, UiSystem.HitTest(TargetAt));
+        Assert.True(MaskTakes(TargetAt + new Vector2(TargetSize.X, 0)));
+        Assert.True(MaskTakes(Vector2.Zero));
+
+        // The covered form keeps no window of the target before it.
+        if (circle)
+            Guide.showMask_cricle_noTarget();
+        else
+            Guide.showMask_rect_noTarget();
+        Play(0.1f);
+        Assert.True(MaskTakes(TargetAt));
+        Assert.True(MaskTakes(Vector2.Zero));
+
+        Guide.hideMask();
+        Play(0.1f);
+        Assert.False(MaskTakes(TargetAt));
+    }
+
+    [Fact]
+    public void AnIdleEmitterDoesNotPullABuildingsCentreTowardsTheOrigin()
+    {
+        var cube = new MeshBuilder().Box(default, Vector3.One, Color.White).ToMesh();
+        var building = new Node()
+            .Placed(new(20, 0, 10))
+            .Add(new MeshNode(cube), new MeshNode(cube).Placed(new(0, 2, 0)), new Emitter());
+        Assert.Equal(new Vector3(20, 1.5f, 10), EventPenetrate.GetCenterPos(building));
+        Assert.Equal(new Vector3(5, 0, 5), EventPenetrate.GetCenterPos(new Node().Placed(new(5, 0, 5))));
+    }
+
+    [Fact]
+    public void ATapOnTheMaskIsRefusedWithTheTutorialsToast()
+    {
+        Show(circle: true, target);
+        Play(1);
+        ((Widget)UiSystem.HitTest(Vector2.Zero)!).Click();
+        Play(0.1f);
+        Assert.Contains(
+            FlyMsgManager.Instance.Toasts,
+            toast => toast.Widget.GetBelow<Label>().Any(label => label.Text == "请按指引操作哦")
+        );
+        Assert.Equal(0, TargetTaps);
+    }
+
+    [Fact]
+    public void TheCircleShrinksFromTheScreenOntoTheTargetAndRestartsFromTheCoverWhenMoved()
+    {
+        Show(circle: true, target, scale: 1);
+        var image = Guide.circleMask.Widget.Get<GuideMaskImage>()!;
+        float covering = image.material.GetFloat(GuideMaskMaterial.Slider);
+        float halfDiagonal = TargetSize.Length() / 2;
+        Assert.True(covering > 600, $"starts at {covering}");
+        Play(4);
+        Assert.Null(Guide.circleMask.Target);
+        Assert.Equal(halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+        Assert.Equal(new Vector4(TargetAt, 0, 0), image.material.GetVector(GuideMaskMaterial.Center));
+
+        Play(0.1f);
+        Show(circle: true, target, scale: 2);
+        Assert.True(image.material.GetFloat(GuideMaskMaterial.Slider) >= covering);
+        Play(4);
+        Assert.Equal(2 * halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+    }
+
+    [Fact]
+    public void ALargerRectOpeningKeepsTheTouchWindowToTheTargetItself()
+    {
+        Show(circle: false, target, scale: 1.1f);
+        Play(4);
+        var material = Guide.rectMask.Widget.Get<GuideMaskImage>()!.material;
+        Assert.Equal(TargetSize.X * 1.1f, material.GetFloat(GuideMaskMaterial.RectWidth), 0.5f);
+        Assert.Equal(TargetSize.Y * 1.1f, material.GetFloat(GuideMaskMaterial.RectHeight), 0.5f);
+        // Inside the opening but outside the control: still the mask's.
+        Assert.True(MaskTakes(TargetAt + new Vector2(TargetSize.X * 0.53f, 0)));
+        Assert.False(MaskTakes(TargetAt + new Vector2(TargetSize.X * 0.45f, 0)));
+    }
+
+    [Fact]
+    public void OneMaskShowsAtATimeAndAnAdvanceHidesMaskAndHand()
+    {
+        Guide.showMask_cricle(target, 1);
+        Guide.showMask_rect(target, 1);
+        Assert.False(Guide.circleMask.Active);
+        Assert.True(Guide.rectMask.Active);
+        Guide.layer_hand.ShowHand(target, Vector2.Zero, 0);
+        Play(0.2f);
+        Guide.NextStep();
+        Assert.False(Guide.rectMask.Active);
+        Assert.False(Guide.layer_hand.Active);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    [Fact]
+    public void TheHandSitsOnItsTargetTurnedByItsDirectionAndAnUnknownOneKeepsTheLastTurn()
+    {
+        var hand = Guide.layer_hand;
+        hand.ShowHand(target, new Vector2(0, -10), 2);
+        Play(0.2f);
+        Assert.Equal(TargetAt + new Vector2(0, -10), hand.hand.Offset);
+        Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
+        Assert.True(hand.hand_ani.IsPlaying);
+
+        hand.ShowHand(target, Vector2.Zero, 4);
+        Play(0.2f);
+        Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
+
+        // A placement still waiting for the end of its frame is dropped with the hand.
+        hand.ShowHand(target, new Vector2(50, 50), 1);
+        hand.HideHand();
+        Play(0.2f);
+        Assert.Equal(TargetAt, hand.hand.Offset);
+        Assert.False(hand.Active);
+    }
+
+    [Fact]
+    public void ADialogWithoutAClickNeverShowsItsHintNorTakesATap()
+    {
+        var coach = Guide.layer_jiaolian;
+        coach.Open("先来看看训练场", click: false, isBlockRaycast: true);
+        Play(3);
+        Assert.False(coach.HintShows);
+        coach.OnClick();
+        Assert.Equal(0, stage.curSubStep);
+        Assert.True(coach.IsShown);
+    }
+
+    [Fact]
+    public void AReopenedDialogReplacesItsTextAtOnceAndOnlyTheLastHintShows()
+    {
+        var assistant = Guide.layer_xiaomei;
+        assistant.Open("欢迎来到俱乐部", click: true, isBlockRaycast: true);
+        Play(1);
+        assistant.OnClick();
+        Assert.Equal(0, stage.curSubStep);
+        assistant.Open("先来看看训练场", click: true, isBlockRaycast: true);
+        Assert.Equal("", Label(assistant, "text_talk").Text);
+        Play(1.5f);
+        Assert.False(assistant.HintShows);
+        Play(1);
+        Assert.True(assistant.HintShows);
+        Assert.Equal("先来看看训练场", Label(assistant, "text_talk").Text);
+
+        assistant.OnClick();
+        Assert.Equal(1, stage.curSubStep);
+        Assert.True(assistant.IsShown, "the assistant stays for the next sub-step");
+    }
+
+    [Fact]
+    public void TheAssistantTranslatesAKeyAndLeavesAFilledInTextAsItIs()
+    {
+        GlobalData.GameSelectLanguage = SystemLanguage.English;
+        var assistant = Guide.layer_xiaomei;
+        assistant.Open("点击继续", click: true, isBlockRaycast: false);
+        Assert.Equal("Tap to continue", assistant.Talk);
+        string filled = LanguageManager.Format("{0}功能开启", RichText.Escape("<b>Harbour</b>"));
+        assistant.Open(filled, click: true, isBlockRaycast: false);
+        Assert.Equal(filled, assistant.Talk);
+        assistant.OpenText("欢迎", click: true, isBlockRaycast: false);
+        Assert.Equal("欢迎", assistant.Talk);
+    }
+
+    [Fact]
+    public void TheAssociationClosesItselfBeforeTheTutorialMovesOn()
+    {
+        var association = Guide.layer_zuxie;
+        association.Open("欢迎", click: true, isBlockRaycast: false);
+        Play(2.5f);
+        association.OnClick();
+        association.OnClick();
+        Assert.False(association.IsShown);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    [Fact]
+    public void TheMoneyLayerFliesWhatItShowedOnceAndRecoveryOnlyHidesIt()
+    {
+        Receive(
+            new Proto.ItemChangeNotify { Items = { Total(GameItemManager.MoneyItemId, 1_500_000), Total(1, 500) } }
+        );
+        int money = 0,
+            coins = 0;
+        ObserverConfig.change_money.AddListener(() => money++);
+        ObserverConfig.change_coin.AddListener(() => coins++);
+        var layer = Guide.layer_getMoney;
+
+        layer.Open();
+        Guide.Recovery();
+        Assert.False(layer.IsShown);
+        Assert.Equal((0, 0, 0), (money, coins, stage.curSubStep));
+
+        layer.Open();
+        Assert.Equal("1.5M", Label(layer, "panel_money", Theme.Display).Text);
+        layer.OnClick_receive();
+        layer.OnClick_close();
+        Assert.Equal((1, 1, 1), (money, coins, stage.curSubStep));
+    }
+
+    [Fact]
+    public void AnEmptyPurseShowsNeitherPanelAndFliesNothing()
+    {
+        int broadcasts = 0;
+        ObserverConfig.change_money.AddListener(() => broadcasts++);
+        ObserverConfig.change_coin.AddListener(() => broadcasts++);
+        var layer = Guide.layer_getMoney;
+        layer.Open();
+        Play(0.1f);
+        Assert.False(layer.Widget.Find("panel_money")!.Active);
+        Assert.False(layer.Widget.Find("panel_coin")!.Active);
+        layer.OnClick_receive();
+        Assert.Equal(0, broadcasts);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    [Fact]
+    public void WithoutTheTopBarTheFansLayerMovesOnAtOnceAndRecoveryNeverDoes()
+    {
+        Receive(new Proto.ItemChangeNotify { Items = { Total(GameItemManager.FansItemId, 200) } });
+        int fans = 0;
+        ObserverConfig.change_fans.AddListener(() => fans++);
+        var layer = Guide.layer_fans;
+
+        layer.Open("粉丝数突破200！");
+        Guide.Recovery();
+        Play(2);
+        Assert.Equal((0, 0), (fans, stage.curSubStep));
+
+        layer.Open("粉丝数突破200！");
+        Play(3.6f);
+        Assert.Equal("200", Label(layer, "itemValueItem", Theme.Display).Text);
+        Assert.Equal(1, layer.Widget.Find("itemValueItem")!.GetAbove<Widget>()!.Alpha, 0.01f);
+        layer.OnClick_ok();
+        layer.OnClick_ok();
+        Assert.Equal((1, 1), (fans, stage.curSubStep));
+        Assert.False(layer.IsShown);
+    }
+
+    [Fact]
+    public void TheFriendlyLayerShowsTheOpponentAndLetsTheCountdownShowOnceTapped()
+    {
+        var layer = Guide.layer_friendMatch;
+        layer.Open(
+            new Proto.League.Types.Match
+            {
+                BlueTeam = new() { Name = "Redcliffe", Emblem = 101 },
+            },
+            "友谊赛就要开始了"
+        );
+        layer.OnClick();
+        Assert.Equal(0, stage.curSubStep);
+        Play(2.5f);
+        Assert.Equal("Redcliffe", Label(layer, "text_oppoName").Text);
+        layer.OnClick();
+        Assert.Equal(1, stage.curSubStep);
+        Assert.True(Guide.isOpenMatchForecast);
+        Assert.False(layer.IsShown);
+    }
+
+    [Fact]
+    public void ABannerNamesItsFeatureMovesTheTutorialOnOnceAndSlidesOut()
+    {
+        var banner = NewSystemOpenManager.Instance;
+        banner.NewSystemOpenSingle(enGameSystem.tiaozhan);
+        Assert.Equal("挑战功能开启", Label(banner.Widget, "text_newSystem_name").Text);
+        // A second request while the first one's icon waits to fly: that flight moves nothing on.
+        Play(0.75f);
+        banner.NewSystemOpenSingle(enGameSystem.tiaozhan);
+        Play(2.5f);
+        Assert.Equal(1, stage.curSubStep);
+        Assert.True(banner.IsShowing, "the countdown starts anew with the second slide");
+        Play(1);
+        Assert.False(banner.IsShowing);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    [Fact]
+    public void ABannerForSeveralFeaturesHoldsTheirIconsInOrderAndMovesOnAfterTheyFly()
+    {
+        var banner = NewSystemOpenManager.Instance;
+        banner.NewSystemOpenMore([enGameSystem.daiban, enGameSystem.saicheng, enGameSystem.shangcheng]);
+        Assert.Equal(
+            [
+                GameImage.getGameSystemIcon(enGameSystem.daiban),
+                GameImage.getGameSystemIcon(enGameSystem.saicheng),
+                GameImage.getGameSystemIcon(enGameSystem.shangcheng),
+            ],
+            banner.items.Select(icon => icon.img_icon.Sprite!.Name)
+        );
+        Play(2.25f);
+        Assert.Equal(0, stage.curSubStep);
+        Play(0.5f);
+        Assert.Equal(1, stage.curSubStep);
+        Play(1);
+        Assert.Empty(banner.items);
+        Assert.False(banner.IsShowing);
+    }
+
+    [Fact]
+    public void ClearingTheScreenMidBannerLeavesNothingToFlyOrToStep()
+    {
+        NewSystemOpenManager.Instance.NewSystemOpenMore([enGameSystem.saishi, enGameSystem.huodong]);
+        Play(1.25f);
+        Guide.Recovery();
+        Play(3);
+        Assert.False(NewSystemOpenManager.Instance.IsShowing);
+        Assert.Empty(NewSystemOpenManager.Instance.items);
+        Assert.Equal(0, stage.curSubStep);
+    }
+
+    [Fact]
+    public void AFinishedTutorialStillSeesTheBannerButTakesNoStep()
+    {
+        Guide.curGuideStage = new GuideStageNone();
+        NewSystemOpenManager.Instance.NewSystemOpenSingle(enGameSystem.saishi);
+        Play(1.5f);
+        Assert.True(NewSystemOpenManager.Instance.IsShowing);
+        Assert.Equal(0, Guide.curGuideStage.curSubStep);
+    }
+
+    static void Show(bool circle, Node what, float scale = 1)
+    {
+        if (circle)
+            Guide.showMask_cricle(what, scale);
+        else
+            Guide.showMask_rect(what, scale);
+    }
+
+    static Label Label(Component layer, string name, TextStyle? style = null) => Label(layer.Widget, name, style);
+
+    static Label Label(Widget root, string name, TextStyle? style = null)
+    {
+        var node = root.Find(name)!;
+        return node as Label ?? node.GetBelow<Label>().First(label => style is null || label.Style == style);
+    }
+
+    static Proto.Item Total(uint id, long count) => new() { ItemId = id, Count = count };
+}
