@@ -44,6 +44,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         img_flag.Active = flag.Length > 0;
         if (flag.Length > 0)
             img_flag.SetSprite(flag);
+        img_avatar.SetSprite(GameImage.GetManagerAavtarImage(club.Avatar));
         text_managerName.Text = club.Name;
         text_clubName.Text = club.ClubName;
         starItem.SetStarInfo(club.StarInfo);
