@@ -25,7 +25,7 @@ static class Limits
         {
             Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
             Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
-            Hold(name, "logic_ms", 1);
+            Hold(name, "logic_ms", 0.3);
             Hold(name, "alloc_bytes", 2048);
         }
         foreach (string name in (string[])["page", "grounds", "match"])
@@ -34,8 +34,9 @@ static class Limits
             Hold(name, "raw_differing_pixels", 0);
         }
         Hold("match-whole", "alloc_max_bytes", 0);
-        Hold("process", "start_ms", 8 * Figure("floor", "start_ms"));
-        Hold("process", "peak_mb", 450);
+        Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
+        Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
+        Hold("process", "peak_mb", 300);
 
         double? Figure(string name, string figure) => results.GetValueOrDefault(name)?[figure];
 

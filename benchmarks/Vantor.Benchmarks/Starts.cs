@@ -35,7 +35,7 @@ static class Starts
     static void Measure(Report report)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-start-");
-        report.Remark("first_start_ms", Time(AsGame, folder.FullName) - PausesMs);
+        report.Add("first_start_ms", Time(AsGame, folder.FullName) - PausesMs);
         report.Add("start_ms", Median(AsGame, folder.FullName) - PausesMs);
         folder.Delete(recursive: true);
         using var self = Process.GetCurrentProcess();

@@ -100,7 +100,10 @@ public sealed class ClubInfoJourney
         {
             var rivals = call.State<LeagueState>().Clubs.Where(uid => uid != call.Uid).ToList();
             (first, second) = (rivals[0], rivals[1]);
-            secondName = call.StateOf<Profile>(second).User.ClubName;
+            // A name that another player chose shows as it was typed.
+            var owner = call.StateOf<Profile>(second).User;
+            owner.ClubName = secondName = "<size=200>Big</size> Rovers";
+            owner.Name = "<color=red>Boss</color>";
         });
         j.Step(
             "tap two clubs at once",

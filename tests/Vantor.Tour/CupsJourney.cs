@@ -150,10 +150,8 @@ public sealed class CupsJourney
         );
         j.Wait(0.5f);
         j.Shoot("fixture-weather");
-        var other = Journey
-            .All<WeatherChoiceRow>()
-            .First(row => !row.isSelect && (uint)row.weatherType != Match().Weather);
-        j.Step("choose another weather", () => j.Tap(other, settle: 0.3f));
+        var other = Journey.All<WeatherItem>().First(row => !row.isSelect && (uint)row.weatherType != Match().Weather);
+        j.Step("choose another weather", () => j.Tap(other.Node, settle: 0.3f));
         j.Step("save it", () => j.Tap("btn_save", weather.root, settle: 1));
         j.Shoot("fixture-weather-changed");
         Pages.CloseAllPage();

@@ -60,6 +60,7 @@ public sealed class LimitedActivityJourney
         j.Shoot("stage-won");
         Assert.True(Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.Opponent.Completed);
         Pages.CloseAllPage();
+        j.HoldingsAgree();
 
         // On to the last stage, where the offer opens by itself.
         j.Arrange(call =>

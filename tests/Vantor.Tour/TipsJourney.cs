@@ -50,6 +50,17 @@ public sealed class TipsJourney
         j.Step("close it with its cross", () => j.Tap("Btn_close"));
         j.Wait(1);
         Assert.False(Banner.IsShowing);
+
+        j.Step(
+            "a new building can be built",
+            () => ObserverConfig.NewInfoPopupTip.Broadcast(17, new(BuildingKind.Restaurant))
+        );
+        j.Wait(1.2f);
+        j.Shoot("building-tip");
+        j.Step("tap the banner", () => j.Tap("Btn_clickJump"));
+        j.Await<PageBuildPopupView>();
+        j.Wait(0.5f);
+        j.Shoot("building-page");
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

@@ -46,6 +46,7 @@ public sealed class WinnerCupJourney
         Assert.True(ChallengeManager.Instance.IsCollectWinnerCupAward(1));
         Pages.CloseAllPage();
         j.Wait(2);
+        j.HoldingsAgree();
         Honours(j);
     }
 

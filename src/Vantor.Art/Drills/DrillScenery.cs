@@ -168,6 +168,43 @@ public static class DrillScenery
             .Cone(new(0, 5.5f, 0), 2.6f, 5, leaves.Lighter(0.08f), 6);
     }
 
+    /// <summary>
+    /// A board by the pitch that shows one of the numbers 1 to 100 from a 10 by 10 sheet, picked by the offset of
+    /// <paramref name="face"/>: frame n at ((n − 1) mod 10 / 10, 1 − ⌊(n − 1) / 10⌋ / 10).
+    /// </summary>
+    public static MeshNode NumberBoard(out Surface face)
+    {
+        face = Surface.Unlit(new Texture(640, 640, PaintNumbers) { Repeats = true });
+        return new MeshBuilder()
+            .Panel(new(0, 1.5f, 0), new(1.4f, 1.4f), Color.White, uv: new(0, 0, 0.1f, 0.1f))
+            .Box(new(0, 0, 0.05f), new(0.12f, 0.8f, 0.08f), White)
+            .ToNode(face);
+    }
+
+    static void PaintNumbers(SkiaSharp.SKCanvas canvas)
+    {
+        const int Cell = 64;
+        using var ground = new SkiaSharp.SKPaint { Color = Bright(2) };
+        using var ink = new SkiaSharp.SKPaint { IsAntialias = true, Color = Light(0.95f) };
+        canvas.DrawRect(0, 0, 10 * Cell, 10 * Cell, ground);
+        for (int n = 1; n <= 100; n++)
+        {
+            // A row's offset of 1 − row / 10 wraps the first row round to the foot of the sheet.
+            var (row, column) = Math.DivRem(n - 1, 10);
+            int strip = row == 0 ? 9 : row - 1;
+            string text = $"{n}";
+            var font = Fonts.For(text, text.Length < 3 ? 40 : 30, FontWeight.Heavy);
+            canvas.DrawText(
+                text,
+                (column + 0.5f) * Cell,
+                (strip + 0.5f) * Cell + 14,
+                SkiaSharp.SKTextAlign.Center,
+                font,
+                ink
+            );
+        }
+    }
+
     static void PaintAdverts(SkiaSharp.SKCanvas canvas)
     {
         using var paint = new SkiaSharp.SKPaint { IsAntialias = true };

@@ -188,10 +188,9 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     static bool IsPlayFree() =>
         !GuideManager.Instance.GuideIsNoOver() && ChallengeStoryManager.Instance.CurLevelConfigId >= FirstStoryStage;
 
-    // The stadium view and the drills cover the grounds, though no page may be open. Asked each frame, so without
-    // looking the scenes up by name.
-    static bool IsAwayFromGrounds() =>
-        SceneSwitchManager.CurrentGameScene is EnGameSceneType.FieldViewScene or EnGameSceneType.MiniScene;
+    // The stadium view, the drills and the loading screen cover the grounds, though no page may be open. Asked each
+    // frame, so without looking the scenes up by name.
+    static bool IsAwayFromGrounds() => SceneSwitchManager.CurrentGameScene != EnGameSceneType.MainScene;
 
     /// <summary>A match is being played or watched, or the club's is about to start.</summary>
     public static bool IsMatchOn() =>

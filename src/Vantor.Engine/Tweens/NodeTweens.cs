@@ -138,8 +138,7 @@ public sealed class NodeMove : Tween
 
     private protected override void Show(float time, int leg)
     {
-        float t = Duration > 0 ? time / Duration : 1;
-        t = Curve.At(RunsBackwards(leg) ? 1 - t : t) + (Mode == LoopMode.Incremental ? leg : 0);
+        float t = EasedAt(time, leg);
         node.Position = t == 1 ? to : Vector3.Lerp(from, to, t);
     }
 }

@@ -105,10 +105,6 @@ public abstract partial class Tween
 
         private protected override void Begin() => begin?.Invoke();
 
-        private protected override void Show(float time, int leg)
-        {
-            float t = Duration > 0 ? time / Duration : 1;
-            apply(Curve.At(RunsBackwards(leg) ? 1 - t : t) + (Mode == LoopMode.Incremental ? leg : 0));
-        }
+        private protected override void Show(float time, int leg) => apply(EasedAt(time, leg));
     }
 }

@@ -30,6 +30,7 @@ public abstract partial class Tween : IOperation
     Action? onComplete;
     Action? onKill;
     bool isListed;
+    Ease curve = Ease.OutQuad;
 
     private protected Tween(object? target)
     {
@@ -59,8 +60,6 @@ public abstract partial class Tween : IOperation
     /// <summary>The length of one leg, in seconds.</summary>
     public abstract float Duration { get; }
 
-    private protected Ease Curve { get; private set; } = Ease.OutQuad;
-
     private protected LoopMode Mode { get; private set; }
 
     /// <summary>Delay and all legs; an endless tween counts one leg.</summary>
@@ -69,17 +68,9 @@ public abstract partial class Tween : IOperation
     /// <summary>Set once a sequence has taken over the driving.</summary>
     internal bool IsNested { get; set; }
 
-    public Tween Eased(Ease ease)
-    {
-        Curve = ease;
-        return this;
-    }
+    public Tween Eased(Ease ease) => Set(ref curve, ease);
 
-    public Tween Delayed(float seconds)
-    {
-        delay = seconds;
-        return this;
-    }
+    public Tween Delayed(float seconds) => Set(ref delay, seconds);
 
     /// <summary>Counts legs: going back and forth 4 times is two round trips.</summary>
     public Tween Loops(int count, LoopMode mode = LoopMode.Restart)
@@ -89,11 +80,7 @@ public abstract partial class Tween : IOperation
     }
 
     /// <summary>Keeps running while game time stands still.</summary>
-    public Tween InRealTime(bool real = true)
-    {
-        realTime = real;
-        return this;
-    }
+    public Tween InRealTime(bool real = true) => Set(ref realTime, real);
 
     public Tween OwnedBy(object target)
     {
@@ -101,37 +88,17 @@ public abstract partial class Tween : IOperation
         return this;
     }
 
-    public Tween OnStart(Action? callback)
-    {
-        onStart = callback;
-        return this;
-    }
+    public Tween OnStart(Action? callback) => Set(ref onStart, callback);
 
-    public Tween OnUpdate(Action? callback)
-    {
-        onUpdate = callback;
-        return this;
-    }
+    public Tween OnUpdate(Action? callback) => Set(ref onUpdate, callback);
 
     /// <summary>After every leg.</summary>
-    public Tween OnLoop(Action? callback)
-    {
-        onLoop = callback;
-        return this;
-    }
+    public Tween OnLoop(Action? callback) => Set(ref onLoop, callback);
 
-    public Tween OnComplete(Action? callback)
-    {
-        onComplete = callback;
-        return this;
-    }
+    public Tween OnComplete(Action? callback) => Set(ref onComplete, callback);
 
     /// <summary>Once: when the tween is stopped, or after it has completed.</summary>
-    public Tween OnKill(Action? callback)
-    {
-        onKill = callback;
-        return this;
-    }
+    public Tween OnKill(Action? callback) => Set(ref onKill, callback);
 
     /// <summary>Leaves the value where it is and skips completion.</summary>
     public void Stop()
@@ -205,6 +172,13 @@ public abstract partial class Tween : IOperation
             Show(Math.Clamp(time - delay, 0, Duration), 0);
     }
 
+    /// <summary>The eased share of a leg at a time within it.</summary>
+    private protected float EasedAt(float time, int leg)
+    {
+        float t = Duration > 0 ? time / Duration : 1;
+        return curve.At(RunsBackwards(leg) ? 1 - t : t) + (Mode == LoopMode.Incremental ? leg : 0);
+    }
+
     private protected bool RunsBackwards(int leg) => Mode == LoopMode.BackAndForth && leg % 2 == 1;
 
     void FinishLegsBefore(float time)
@@ -233,6 +207,13 @@ public abstract partial class Tween : IOperation
             CallBack(onKill);
     }
 
+    // Settings change a field in place, so that setting up a tween allocates nothing.
+    Tween Set<T>(ref T member, T value)
+    {
+        member = value;
+        return this;
+    }
+
     void CallBack(Action? callback)
     {
         bool outer = IsCallingBack;
@@ -256,7 +237,7 @@ public abstract partial class Tween : IOperation
             );
         (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
-        (Target, IsDone, Paused, IsNested, Curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
+        (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
         if (!isListed)
             playing.Add(this);
         isListed = true;

@@ -128,6 +128,19 @@ public class ClubInfoPageTests : ManagerTest
         Assert.Null(Pages.GetOpenPage<PageClubInfo>());
     }
 
+    [Fact]
+    public void AFormationThatIsNotKnownShowsNoMarkers()
+    {
+        var club = Club("Odd");
+        club.Formation = "<b>z9</b>";
+        var page = Pages.Show(new PageClubInfo.Args(club, 7))!;
+        Play(0.5f);
+        page.onHandleButtonGroupClick(PageClubInfo.TeamTab);
+        Play(1.5f);
+        Assert.Empty(page.subPage_team!.Targets);
+        Assert.StartsWith("阵型", page.subPage_team.FormationText);
+    }
+
     public static TheoryData<int, int, int, int, int> Shapes =>
         new()
         {

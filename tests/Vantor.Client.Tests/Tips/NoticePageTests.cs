@@ -92,4 +92,31 @@ public class NoticePageTests : ManagerTest
         Play(1);
         Assert.Equal(0, board.CurrentOffer);
     }
+
+    [Fact]
+    public void ALongBoardOffersAWayBackToTheTop()
+    {
+        Receive(
+            new Proto.MessageSystemListUpdateNotify
+            {
+                InfoList =
+                {
+                    Enumerable.Range(0, 30).Select(i => new Proto.SingleMessageInfo { Id = $"n{i}", Time = i }),
+                },
+            }
+        );
+        var board = Pages.Show<PageNotive>()!;
+        Receive(new Proto.QueryRecentMatchResponse());
+        Play(0.5f);
+        var list = board.Node.GetBelow<VirtualList>().First();
+        var toTop = (Widget)board.Node.Find("Btn_toTop")!;
+        Assert.False(toTop.Active);
+        list.ScrollTo(400);
+        Play(0.25f);
+        Assert.True(toTop.Active);
+        toTop.Click();
+        Play(0.25f);
+        Assert.Equal(0, list.Distance, 1);
+        Assert.False(toTop.Active);
+    }
 }

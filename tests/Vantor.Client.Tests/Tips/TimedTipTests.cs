@@ -12,6 +12,7 @@ public class TimedTipTests : ManagerTest
     public TimedTipTests()
     {
         GlobalData.SetServerTime(Calendar.GetUtcNow().ToUnixTimeSeconds(), 0);
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
         ChallengeStoryManager.Instance.InitStoryInfo(new Proto.MainInstance { ConfigId = 303 });
         ObserverConfig.NewInfoPopupTip2.AddListener(shown.Add);
         ObserverConfig.NewInfoPopupTip.AddListener((key, _) => shown.Add(key));
@@ -118,6 +119,16 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
+    public void Entering_the_grounds_again_adds_no_listener()
+    {
+        Tips.InitInfo();
+        int listeners = ObserverManager.Instance.ListenerCount;
+        Tips.InitInfo();
+        Tips.InitInfo();
+        Assert.Equal(listeners, ObserverManager.Instance.ListenerCount);
+    }
+
+    [Fact]
     public void Its_question_of_every_frame_allocates_nothing()
     {
         Tips.InitInfo();
@@ -130,10 +141,13 @@ public class TimedTipTests : ManagerTest
     }
 
     [Fact]
-    public void Nothing_runs_during_the_tutorial_or_before_the_story_reaches_its_stage()
+    public void Nothing_runs_away_from_the_grounds_during_the_tutorial_or_before_the_story_reaches_its_stage()
     {
         ApplyForFriendship();
         Tips.InitInfo();
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.FieldViewScene;
+        Play(10);
+        SceneSwitchManager.CurrentGameScene = EnGameSceneType.MainScene;
         GuideManager.Instance.IsGuideTrigging = true;
         Play(10);
         GuideManager.Instance.IsGuideTrigging = false;
@@ -364,6 +378,37 @@ public class TimedTipTests : ManagerTest
         Play(0.5f);
         Assert.True(PageManager.Instance.GetPageIsActive(page));
         Assert.False(banner.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(Applicant, "<size=200>Rival")]
+    [InlineData(5, "Other")]
+    public void A_friends_match_shows_the_friends_side_and_the_away_side_otherwise(ulong friend, string side)
+    {
+        Receive(new Proto.FriendInfoResponse { List = { new Proto.Friend { Uid = friend } } });
+        Assert.Equal(side, NewInfoPopupTip.FriendSide(Fixture("m", 0))?.Name);
+    }
+
+    [Theory]
+    [InlineData("p1", true)]
+    [InlineData("sold", false)]
+    public void A_footballers_tip_opens_his_card_while_he_is_in_the_squad(string id, bool opens)
+    {
+        TeamManager.Instance.OnHandleMessage(
+            new Proto.SquadInfoResponse
+            {
+                Players =
+                {
+                    new Proto.Player { Id = "p1", Nationality = Protocol.GameDataFiles.BuiltIn.Country[0].Id },
+                },
+            }
+        );
+        var player = new PlayerData();
+        player.UpdateForMessage(new Proto.Player());
+        var footballer = TeamManager.Instance.GetPlayerData(id) ?? player;
+        NewInfoPopupTip.JumpTo(20, new(footballer));
+        Play(0.5f);
+        Assert.Equal(opens, PageManager.Instance.GetPageIsActive(PageConfig.Page_playerInfo));
     }
 
     [Fact]

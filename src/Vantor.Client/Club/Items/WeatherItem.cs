@@ -10,6 +10,7 @@ public sealed class WeatherItem : View
     Label text_desc = null!;
     Widget img_tick = null!;
     Widget bg = null!;
+    Widget img_bg_icon = null!;
     Widget panel_lock = null!;
     bool _isSelect;
 
@@ -25,7 +26,7 @@ public sealed class WeatherItem : View
             _isSelect = value;
             img_tick.Alpha = value ? 1 : 0;
             bg.Color = value ? SelectedBg : Color.White;
-            img_icon.Alpha = value ? 0 : 1;
+            img_bg_icon.Alpha = value ? 0 : 1;
             text_desc.Color = value ? Color.White : DarkText;
         }
     }
@@ -61,6 +62,8 @@ public sealed class WeatherItem : View
         new Button(
             OnClick,
             bg = new Box(Color.White, Theme.Tight).Fill().Untouchable(),
+            // The faint sun behind an unchosen weather; the weather's own icon always shows.
+            img_bg_icon = Kit.Icon(Glyph.WeatherSunny, 80).Faded(0.08f).At(Anchor.Right, -70, 0).Untouchable(),
             Kit.Line(
                     img_icon = Kit.Image(64),
                     text_desc = Kit.Caption().Grow(),

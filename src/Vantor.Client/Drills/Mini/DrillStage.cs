@@ -187,6 +187,10 @@ public sealed class DrillStage
             lit[1].Active = false;
             lamps.Attach(new GIFplayer { gifs = lit, showTimers = [0.6f, 0.6f] });
         }
+
+        // The day of the month stands on a board beside the goal.
+        var day = DrillScenery.NumberBoard(out var sheet).Placed(new(6.5f, 0, Pitch.HalfLength + 2), 0).Under(boards);
+        day.Attach(new GIFAniplayer { a = sheet, num = DateTimeOffset.FromUnixTimeSeconds(GlobalData.ServerNow).Day });
         return boards;
     }
 

@@ -170,7 +170,8 @@ partial class NewInfoPopupTip
                     BuildingController.Instance.OpenStadium();
                 break;
             case 19 or 20:
-                if (data?.ChangeTo19or20() is { } player)
+                // A footballer who has left the squad since the tip was listed has no card to open.
+                if (data?.ChangeTo19or20() is { } player && TeamManager.Instance.GetPlayerData(player.ID) is not null)
                     Pages.ShowPage(PageConfig.Page_playerInfo, player, true, (int)CardTab.Skill);
                 break;
             case 21:

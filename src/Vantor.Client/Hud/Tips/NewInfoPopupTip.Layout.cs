@@ -46,7 +46,7 @@ partial class NewInfoPopupTip
                             ).Sized(IconSize),
                             new Column(
                                 Text_watchTipName = Kit.Strong().Toned(Tone.Info),
-                                Text_watchTip = Kit.Caption().Tint(Theme.Text).Lines(2).Elided().Grow(),
+                                Text_watchTip = Kit.Caption().Tint(Theme.Text).Lines(3).Elided().Grow(),
                                 Obj_watchVipCoin = Kit.Icon(Glyph.Eye, 24).Tint(Theme.Reward).Hidden()
                             )
                                 .Gap(2)

@@ -16,6 +16,7 @@ public sealed partial class NewInfoPopupTip : View
 
     bool _isStart;
     bool _isUpdate;
+    bool _isHiding;
     float _curDelayTime;
     Vector2 _v2To;
     Vector2 _v2From;
@@ -61,6 +62,7 @@ public sealed partial class NewInfoPopupTip : View
         if (!isCanClickJump(false))
             return;
         Obj_root.Active = IsShowing = true;
+        _isHiding = false;
         RT_NewInfoPopupCenter.StopTweens();
         if (isImmediality)
             RT_NewInfoPopupCenter.Offset = _v2To;
@@ -74,12 +76,12 @@ public sealed partial class NewInfoPopupTip : View
         SoundController.Instance.PlaySound(EnSound.open);
     }
 
-    /// <summary>Hides the tip on the screen, at once or with its slide; with none shown it does nothing.</summary>
+    /// <summary>Hides the tip on the screen, at once or with its slide; with none shown, or one sliding out, it does nothing.</summary>
     public void HideTip(bool isImmediality)
     {
-        if (!IsShowing)
+        if (!IsShowing || (_isHiding && !isImmediality))
             return;
-        (_curDelayTime, _isUpdate) = (0, false);
+        (_curDelayTime, _isUpdate, _isHiding) = (0, false, true);
         RT_NewInfoPopupCenter.StopTweens();
         SoundController.Instance.PlaySound(EnSound.open);
         if (isImmediality)
@@ -105,7 +107,7 @@ public sealed partial class NewInfoPopupTip : View
 
     void Hidden()
     {
-        IsShowing = false;
+        IsShowing = _isHiding = false;
         Obj_root.Active = false;
         RT_NewInfoPopupCenter.Offset = _v2From;
         Scheduler?.IsWait = false;

@@ -12,6 +12,7 @@ partial class PageNotive
     Row dots = null!;
     Button leftBtn = null!;
     Button rightBtn = null!;
+    Button Btn_toTop = null!;
 
     protected override Node Build() =>
         Kit.Page(
@@ -31,7 +32,13 @@ partial class PageNotive
             Kit.Section("下一场比赛"),
             new Widget(mathInfoView, text_noMatchTip = Kit.Muted("暂无比赛安排").Centered().Fill()).Height(300),
             Kit.Section("系统消息"),
-            notiveItemParent = Kit.List(),
+            new Widget(
+                notiveItemParent = Kit.List(),
+                Btn_toTop = Kit.IconButton(Glyph.ArrowUp, onClickTop, Tone.Info)
+                    .Named("Btn_toTop")
+                    .At(Anchor.BottomRight, -8, 8)
+                    .Hidden()
+            ).Grow(),
             Obj_empty = Kit.Empty(Glyph.BellOutline, "暂无消息").Grow()
         );
 }

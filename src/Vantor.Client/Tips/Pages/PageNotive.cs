@@ -7,6 +7,9 @@ public sealed partial class PageNotive : PageBase<NoArgs>
     [Inject]
     NotiveManager notices = null!;
 
+    // How far the rows must have scrolled for the back-to-top button to show.
+    const float ToTopAfter = 190;
+
     readonly List<NoviteItem> NoviteItemList = [];
 
     public override bool IsPopup => false;
@@ -34,7 +37,11 @@ public sealed partial class PageNotive : PageBase<NoArgs>
         mathInfoView.Close();
     }
 
-    protected override void OnStep() => StepCarousel();
+    protected override void OnStep()
+    {
+        StepCarousel();
+        Btn_toTop.Active = notiveItemParent.Distance > ToTopAfter;
+    }
 
     /// <summary>Asks for the next match again, then shows it and the rows.</summary>
     public void UpdateListItemAndNextMatch() =>
@@ -63,7 +70,11 @@ public sealed partial class PageNotive : PageBase<NoArgs>
         Obj_empty.Active = shown.Count == 0;
     }
 
-    public void onClickTop() => notiveItemParent.ScrollToIndex(0);
+    public void onClickTop()
+    {
+        Feedback.Click();
+        notiveItemParent.ScrollToStart();
+    }
 
     void ShowNextMatch(LeagueMatch? match)
     {

@@ -8,6 +8,7 @@ partial class SubPageClubInfo_club
     ShirtView img_homeKit = null!;
     ShirtView img_awayKit = null!;
     Picture img_flag = null!;
+    Picture img_avatar = null!;
     Picture img_friend = null!;
     Label text_managerName = null!;
     Label text_clubName = null!;
@@ -34,10 +35,7 @@ partial class SubPageClubInfo_club
                             img_emblem = Kit.Image(136),
                             Kit.Stack(
                                     text_clubName = Kit.Title().Plain().Elided().OneLine(),
-                                    Kit.Line(
-                                        Kit.Icon(Glyph.AccountTie, 28).Tint(Theme.Muted),
-                                        text_managerName = Kit.Name().Grow()
-                                    ),
+                                    Kit.Line(img_avatar = Kit.Image(44), text_managerName = Kit.Name().Grow()),
                                     Kit.Line(
                                         img_flag = Kit.Image(36),
                                         Kit.Line(Kit.Small("联赛等级"), text_level = Kit.Small())

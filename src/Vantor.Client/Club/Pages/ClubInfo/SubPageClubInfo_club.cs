@@ -44,6 +44,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         img_flag.Active = flag.Length > 0;
         if (flag.Length > 0)
             img_flag.SetSprite(flag);
+        img_avatar.SetSprite(GameImage.GetManagerAavtarImage(club.Avatar));
         text_managerName.Text = club.Name;
         text_clubName.Text = club.ClubName;
         starItem.SetStarInfo(club.StarInfo);
@@ -81,7 +82,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
     void OnClickFriend()
     {
         Feedback.Click();
-        ulong uid = uId;
+        var (uid, club) = (uId, viewClub);
         if (!Friends.CheckIsMyFriend(uid))
         {
             (btn_friend.Active, btn_friendGrey.Active) = (false, true);
@@ -91,13 +92,13 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
                 _ =>
                 {
                     done();
-                    viewClub.HasSentFriendRequest = true;
+                    club.HasSentFriendRequest = true;
                     Feedback.Toast("已发送好友申请");
                 },
                 // The refusal has been told; the player may try again.
                 onRefused: () =>
                 {
-                    if (uId == uid)
+                    if (viewClub == club)
                         CheckFriend(uid);
                 }
             );

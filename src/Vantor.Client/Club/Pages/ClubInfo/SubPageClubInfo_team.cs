@@ -51,13 +51,18 @@ public sealed partial class SubPageClubInfo_team : SubPageBase
         foreach (var spot in spots)
         {
             spot.StopTweens();
-            spot.Offset = default;
+            (spot.Offset, spot.Active) = (default, true);
         }
-        text_formation.Text = LanguageManager.Format("阵型：{0}", TeamManager.GetTeamFormationTextEx(formation));
+        text_formation.Text = LanguageManager.Format(
+            "阵型：{0}",
+            RichText.Escape(TeamManager.GetTeamFormationTextEx(formation))
+        );
         if (!Enum.TryParse(formation, out enTeamFormation known) || !Enum.IsDefined(known))
         {
-            // A formation that this client does not know leaves the markers gathered.
+            // A formation that this client does not know shows no markers rather than a heap of them.
             Targets = [];
+            foreach (var spot in spots)
+                spot.Active = false;
             return;
         }
         var shape = new GFormation();

@@ -9,7 +9,7 @@ public sealed partial class PageWeatherSelect : PageBase<PageWeatherSelect.Args>
 
     Proto.MatchType matchType;
     LeagueMatch matchData = null!;
-    WeatherChoiceRow? curSelecrItem;
+    WeatherItem? curSelecrItem;
 
     /// <summary>The match as the lists hold it, and its competition.</summary>
     public sealed record Args(Proto.MatchType Type, LeagueMatch Match) : PageArgs<PageWeatherSelect>;
@@ -28,16 +28,20 @@ public sealed partial class PageWeatherSelect : PageBase<PageWeatherSelect.Args>
         text_count.Text = LanguageManager.Format("次数：{0}", matchData.ChangeWeatherCount);
         curWeatherItem.SetData((Conf.WeatherType)matchData.Weather);
         Select(curWeatherItem);
-        items.SetData(WeatherTable.Instance.itemList.Select(row => row.Typ));
-        foreach (var item in items.GetItemList())
+        foreach (var weather in WeatherTable.Instance.itemList.Select(row => row.Typ))
+        {
+            var item = Pool.Take<WeatherItem>(list);
+            item.SetData(weather);
             item.clickCallback = onHandleSelect;
+            items.Add(item);
+        }
         btn_save.Active = Privileged;
         btn_buyMonthCard.Active = !Privileged;
     }
 
-    void onHandleSelect(WeatherChoiceRow choice) => Select(choice);
+    void onHandleSelect(WeatherItem choice) => Select(choice);
 
-    void Select(WeatherChoiceRow choice)
+    void Select(WeatherItem choice)
     {
         curSelecrItem?.isSelect = false;
         curSelecrItem = choice;
@@ -72,11 +76,17 @@ public sealed partial class PageWeatherSelect : PageBase<PageWeatherSelect.Args>
         }
         if (IsClose)
             return;
-        items.Clear();
+        ClearItems();
         curSelecrItem = null;
         ShowView();
         Feedback.Toast("修改成功");
         ObserverConfig.change_match_weatch.Broadcast(reply.Typ, reply.MatchId, reply.Weather);
+    }
+
+    void ClearItems()
+    {
+        items.ForEach(item => item.RecylseToPool());
+        items.Clear();
     }
 
     void OnClick_buyMonthCard()
@@ -87,7 +97,7 @@ public sealed partial class PageWeatherSelect : PageBase<PageWeatherSelect.Args>
 
     protected override void OnClose()
     {
-        items.Clear();
+        ClearItems();
         curSelecrItem = null;
         curWeatherItem.isSelect = false;
         curWeatherItem.clickCallback = null;

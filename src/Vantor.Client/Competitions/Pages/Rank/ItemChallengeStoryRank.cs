@@ -12,7 +12,12 @@ public sealed class ItemChallengeStoryRank : View
         "img_public_37",
         "img_public_38",
     ];
-    static readonly Tone[] Tones = [Tone.Reward, Tone.Neutral, Tone.Special, Tone.Info, Tone.Go];
+
+    // The level name's colour on each style's background.
+    static readonly Tone[] TextColorList = [Tone.Reward, Tone.Neutral, Tone.Special, Tone.Info, Tone.Go];
+
+    // The own club's rank and fame.
+    static readonly Color greenColor = Theme.Go;
 
     Proto.Leaderboard.Types.Entry? _curInfo;
     bool own;
@@ -64,16 +69,12 @@ public sealed class ItemChallengeStoryRank : View
     {
         Image_center.SetSprite(Backgrounds[style]);
         Image_rank.Skin(Theme.Pill);
-        Text_rank.Toned(
-            isOwnClub ? Tone.Go
-            : style < 3 ? Tones[style]
-            : Tone.Neutral
-        );
-        Text_LevelValue.Tint(isOwnClub ? Theme.Go : Theme.Text);
+        Text_rank.Tint(isOwnClub ? greenColor : Theme.Text);
+        Text_LevelValue.Tint(isOwnClub ? greenColor : Theme.Text);
         if (style < 3)
             Text_LevelName.Tint(Theme.Text);
         else
-            Text_LevelName.Toned(Tones[style]);
+            Text_LevelName.Toned(TextColorList[style]);
     }
 
     void Fill(string clubName, uint emblem, uint country, long fame)
