@@ -24,14 +24,6 @@ static class ClubInfoBenchmarks
         page.onHandleButtonGroupClick(PageClubInfo.TeamTab);
         j.Wait(1.5f);
         var list = page.subPage_team!.Node.GetBelow<VirtualList>().First();
-        float step = UnitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -UnitsPerFrame
-                : list.Distance <= 0 ? UnitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddScrollingFrames(list, UnitsPerFrame);
     }
 }

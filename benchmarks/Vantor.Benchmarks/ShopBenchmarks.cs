@@ -18,14 +18,6 @@ static class ShopBenchmarks
         j.Wait(1);
         j.Tap("btn_showMore", settle: 1);
         var list = j.Find("Scr_items") as ScrollView ?? throw new InvalidOperationException("The shop has no list");
-        float step = UnitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -UnitsPerFrame
-                : list.Distance <= 0 ? UnitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddScrollingFrames(list, UnitsPerFrame);
     }
 }

@@ -39,14 +39,6 @@ static class SocialBenchmarks
         PageManager.Instance.Show(new PageFriends.Args());
         j.Wait(1.5f);
         var list = Autopilot.All<SubPageFriendsList>().Single().Node.GetBelow<ScrollView>().First();
-        float step = UnitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -UnitsPerFrame
-                : list.Distance <= 0 ? UnitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddScrollingFrames(list, UnitsPerFrame);
     }
 }

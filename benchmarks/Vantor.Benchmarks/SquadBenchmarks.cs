@@ -18,15 +18,7 @@ static class SquadBenchmarks
     {
         using var j = OpenSquad();
         var list = j.Await<SubPagePlayers>().list;
-        float step = UnitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -UnitsPerFrame
-                : list.Distance <= 0 ? UnitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddScrollingFrames(list, UnitsPerFrame);
     }
 
     [Benchmark("page-drag")]

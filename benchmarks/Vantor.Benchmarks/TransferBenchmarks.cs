@@ -17,14 +17,6 @@ static class TransferBenchmarks
         j.Tap("转会", settle: 1);
         j.Tap("竞标", settle: 2);
         var list = Autopilot.All<TransferBuyPlayerItem>().First().Node.GetAbove<VirtualList>()!;
-        float step = UnitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -UnitsPerFrame
-                : list.Distance <= 0 ? UnitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddScrollingFrames(list, UnitsPerFrame);
     }
 }

@@ -72,22 +72,29 @@ public sealed class ItemAchieveTask : ScrBaseItemScript<Proto.Task>
                     )
                     .Gap(4)
                     .Grow(),
-                Kit.Stack(
-                        Kit.Line(
-                                Kit.Image(GameImage.img_public_65, 28),
-                                Text_addValue = Kit.Strong().Toned(Tone.Reward)
-                            )
-                            .Gap(4)
-                            .Middle(),
-                        new Widget(
-                            Btn_get = Kit.Primary("", OnClick_get).Compact(),
-                            Obj_RP = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable()
-                        )
-                    )
-                    .Gap(4)
-                    .Width(150)
+                Claim("", OnClick_get, out Text_addValue, out Btn_get, out Obj_RP)
             )
             .Gap(Theme.Gap);
+
+    /// <summary>The points that an achievement gives, over the button that claims them and its red dot.</summary>
+    internal static Widget Claim(
+        string label,
+        Action onClick,
+        out Label points,
+        out TextButton claim,
+        out Widget dot
+    ) =>
+        Kit.Stack(
+                Kit.Line(Kit.Image(GameImage.img_public_65, 28), points = Kit.Strong().Toned(Tone.Reward))
+                    .Gap(4)
+                    .Middle(),
+                new Widget(
+                    claim = Kit.Primary(label, onClick).Compact(),
+                    dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable()
+                )
+            )
+            .Gap(4)
+            .Width(150);
 
     void ShowTask(Proto.Task task)
     {
