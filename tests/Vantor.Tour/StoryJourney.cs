@@ -161,7 +161,7 @@ public sealed class StoryJourney
     }
 
     /// <summary>Gives the match that has just been started a winning seed, and skips through it up to the ratings.</summary>
-    static void WinTheMatch(Journey j)
+    internal static void WinTheMatch(Journey j)
     {
         j.RigChallenge(won: true);
         j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
@@ -176,7 +176,7 @@ public sealed class StoryJourney
         j.Tap("btn_goon");
     }
 
-    static void HearTheAssistant(Journey j)
+    internal static void HearTheAssistant(Journey j)
     {
         j.Await<PageOutBattle>();
         j.Wait(4);
