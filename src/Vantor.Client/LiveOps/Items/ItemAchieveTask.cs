@@ -72,22 +72,20 @@ public sealed class ItemAchieveTask : ScrBaseItemScript<Proto.Task>
                     )
                     .Gap(4)
                     .Grow(),
-                Kit.Stack(
-                        Kit.Line(
-                                Kit.Image(GameImage.img_public_65, 28),
-                                Text_addValue = Kit.Strong().Toned(Tone.Reward)
-                            )
-                            .Gap(4)
-                            .Middle(),
-                        new Widget(
-                            Btn_get = Kit.Primary("", OnClick_get).Compact(),
-                            Obj_RP = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable()
-                        )
-                    )
-                    .Gap(4)
-                    .Width(150)
+                CollectColumn(out Text_addValue, Btn_get = Kit.Primary("", OnClick_get).Compact(), out Obj_RP)
             )
             .Gap(Theme.Gap);
+
+    /// <summary>An achievement's reward over its collect button, for the rows and the headline alike.</summary>
+    public static Widget CollectColumn(out Label reward, Button button, out Widget dot) =>
+        Kit.Stack(
+                Kit.Line(Kit.Image(GameImage.img_public_65, 28), reward = Kit.Strong().Toned(Tone.Reward))
+                    .Gap(4)
+                    .Middle(),
+                new Widget(button, dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable())
+            )
+            .Gap(4)
+            .Width(150);
 
     void ShowTask(Proto.Task task)
     {

@@ -27,20 +27,11 @@ partial class PageAchieve
                                         )
                                         .Gap(6)
                                         .Grow(),
-                                    Kit.Stack(
-                                            Kit.Line(
-                                                    Kit.Image(GameImage.img_public_65, 28),
-                                                    Text_addValue = Kit.Strong().Toned(Tone.Reward)
-                                                )
-                                                .Gap(4)
-                                                .Middle(),
-                                            new Widget(
-                                                Btn_getAward = Kit.Primary("领取", OnClick_getAward).Compact(),
-                                                Obj_RP = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable()
-                                            )
-                                        )
-                                        .Gap(4)
-                                        .Width(150)
+                                    ItemAchieveTask.CollectColumn(
+                                        out Text_addValue,
+                                        Btn_getAward = Kit.Primary("领取", OnClick_getAward).Compact(),
+                                        out Obj_RP
+                                    )
                                 )
                                 .Gap(Theme.Gap)
                         )
