@@ -22,6 +22,7 @@ public class TutorialJourney
     {
         using var j = new Journey("tutorial", language) { PlaysTutorial = true };
         j.EnterClub();
+        var founded = j.Calendar.GetUtcNow();
         j.PostponeLeague();
         Greeting(j);
         Lounge(j);
@@ -31,6 +32,9 @@ public class TutorialJourney
         Qualifier(j);
         FansAndFeatures(j);
         FirstChallenge(j);
+        // The story challenge closes ten minutes before the first league match, 45 minutes after the founding.
+        var took = j.Calendar.GetUtcNow() - founded;
+        Assert.True(took < TimeSpan.FromMinutes(35), $"The tutorial took {took}.");
 
         j.Step(
             "check that the tutorial is over",
@@ -45,7 +49,7 @@ public class TutorialJourney
     }
 
     /// <summary>Waits for a character's text to be written out, photographs it, and taps it away.</summary>
-    static void Talk(Journey j, GuideTalkLayer layer, string? shot = null)
+    internal static void Talk(Journey j, GuideTalkLayer layer, string? shot = null)
     {
         j.WaitUntil(() => layer.IsShown && layer.HintShows, 20);
         if (shot is not null)
@@ -54,7 +58,7 @@ public class TutorialJourney
     }
 
     /// <summary>Waits until the hand shows and the spotlight has settled.</summary>
-    static void AwaitHand(Journey j)
+    internal static void AwaitHand(Journey j)
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
@@ -140,7 +144,7 @@ public class TutorialJourney
         j.Step("hear what the lounge is for", () => Talk(j, Guide.layer_xiaomei));
     }
 
-    static void Funds(Journey j)
+    internal static void Funds(Journey j)
     {
         j.Step("meet the association", () => Talk(j, Guide.layer_zuxie, "association"));
         j.Step("hear of the starting funds", () => Talk(j, Guide.layer_zuxie));

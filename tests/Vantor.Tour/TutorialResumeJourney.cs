@@ -1,3 +1,4 @@
+using Vantor.Client.Transfers;
 using Vantor.Client.Tutorial;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Competitions;
@@ -56,6 +57,41 @@ public class TutorialResumeJourney
                 Assert.Equal(LanguageManager.GetLanguageString(new GuideStageBuild().str3), Guide.layer_xiaomei.Talk);
                 Assert.Equal(EnGuideStage.stage_money, Stage);
                 j.Shoot("lounge-resumed");
+            }
+        );
+
+        j.Step("hear what the lounge is for", () => TutorialJourney.Talk(j, Guide.layer_xiaomei));
+        TutorialJourney.Funds(j);
+        j.Step("hear that a player is wanted", () => TutorialJourney.Talk(j, Guide.layer_xiaomei));
+        j.Step(
+            "send the scout",
+            () =>
+            {
+                TutorialJourney.AwaitHand(j);
+                j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_5.Widget, settle: 1);
+                TutorialJourney.AwaitHand(j);
+                j.Tap("Btn_buy1", settle: 1.5f);
+                j.Tap("Btn_next", settle: 3.5f);
+            }
+        );
+        var searched = Purse(j);
+        long scoutPoints = j.Server.Run(Journey.Uid, call => Holdings.Count(call, ItemIds.ScoutPoints));
+        Restart(j, "with the scout's finds waiting");
+        j.Step(
+            "find the finds again without a second search",
+            () =>
+            {
+                TutorialJourney.Talk(j, Guide.layer_xiaomei);
+                TutorialJourney.AwaitHand(j);
+                j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_5.Widget, settle: 1);
+                TutorialJourney.AwaitHand(j);
+                j.Shoot("finds-waiting");
+                j.Tap("查看球员", settle: 1.5f);
+                TutorialJourney.Talk(j, Guide.layer_xiaomei);
+                TutorialJourney.AwaitHand(j);
+                j.Tap(j.Await<PageDrawPlayerSelect>().GetGuideHandTarget()!, settle: 2);
+                Assert.Equal(scoutPoints, j.Server.Run(Journey.Uid, call => Holdings.Count(call, ItemIds.ScoutPoints)));
+                Assert.True(Purse(j).Cash < searched.Cash);
             }
         );
 

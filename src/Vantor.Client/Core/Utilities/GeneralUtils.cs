@@ -11,13 +11,13 @@ public static partial class GeneralUtils
     static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
     /// <summary>"1.5K", "1.23M", "2.5B" or "1KB", with at most two decimals; plain digits without suffixes.</summary>
-    public static string ToKMB(long number, bool useSuffixes = true) => Abbreviate(number, useSuffixes);
+    public static string ToKMB(long number, bool isKMB = true) => Abbreviate(number, isKMB);
 
-    public static string ToKMB(ulong number, bool useSuffixes = true) => Abbreviate(number, useSuffixes);
+    public static string ToKMB(ulong number, bool isKMB = true) => Abbreviate(number, isKMB);
 
-    public static string ToKMB(int number, bool useSuffixes = true) => Abbreviate(number, useSuffixes);
+    public static string ToKMB(int number, bool isKMB = true) => Abbreviate(number, isKMB);
 
-    public static string ToKMB(uint number, bool useSuffixes = true) => Abbreviate(number, useSuffixes);
+    public static string ToKMB(uint number, bool isKMB = true) => Abbreviate(number, isKMB);
 
     /// <summary>Whether the new version is later than the old, and whether by its major number.</summary>
     public static (bool HasNewPackage, bool IsMajor) GetUpdatePackageResult(string oldVersion, string newVersion)

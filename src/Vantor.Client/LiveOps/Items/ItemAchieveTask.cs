@@ -72,17 +72,26 @@ public sealed class ItemAchieveTask : ScrBaseItemScript<Proto.Task>
                     )
                     .Gap(4)
                     .Grow(),
-                CollectColumn(out Text_addValue, Btn_get = Kit.Primary("", OnClick_get).Compact(), out Obj_RP)
+                Claim("", OnClick_get, out Text_addValue, out Btn_get, out Obj_RP)
             )
             .Gap(Theme.Gap);
 
-    /// <summary>An achievement's reward over its collect button, for the rows and the headline alike.</summary>
-    public static Widget CollectColumn(out Label reward, Button button, out Widget dot) =>
+    /// <summary>The points that an achievement gives, over the button that claims them and its red dot.</summary>
+    internal static Widget Claim(
+        string label,
+        Action onClick,
+        out Label points,
+        out TextButton claim,
+        out Widget dot
+    ) =>
         Kit.Stack(
-                Kit.Line(Kit.Image(GameImage.img_public_65, 28), reward = Kit.Strong().Toned(Tone.Reward))
+                Kit.Line(Kit.Image(GameImage.img_public_65, 28), points = Kit.Strong().Toned(Tone.Reward))
                     .Gap(4)
                     .Middle(),
-                new Widget(button, dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable())
+                new Widget(
+                    claim = Kit.Primary(label, onClick).Compact(),
+                    dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable()
+                )
             )
             .Gap(4)
             .Width(150);

@@ -27,9 +27,11 @@ partial class PageAchieve
                                         )
                                         .Gap(6)
                                         .Grow(),
-                                    ItemAchieveTask.CollectColumn(
+                                    ItemAchieveTask.Claim(
+                                        "领取",
+                                        OnClick_getAward,
                                         out Text_addValue,
-                                        Btn_getAward = Kit.Primary("领取", OnClick_getAward).Compact(),
+                                        out Btn_getAward,
                                         out Obj_RP
                                     )
                                 )

@@ -16,7 +16,10 @@ static class FriendRows
             new Widget(crest = Kit.Image(72), head = Kit.Image(36).At(Anchor.BottomRight)).Sized(80, 80),
             Kit.Stack(
                     Kit.Line(name = Kit.Name().Grow(), besideName),
-                    Kit.Line(level = Kit.Caption().Toned(Tone.Reward), club = Kit.Caption().Plain().Elided().Grow())
+                    Kit.Line(
+                        level = Kit.Caption().Toned(Tone.Reward),
+                        club = Kit.Caption().OneLine().Plain().Elided().Grow()
+                    )
                 )
                 .Grow(),
         ];

@@ -48,7 +48,9 @@ public sealed partial class SubPageTransfer_kaocha : SubPageBase
             row.OnUpdate();
     }
 
-    public Node? GetGuideHandTarget(int step) => step == 1 ? guide_handTarget_1 : guide_handTarget_2;
+    /// <summary>The first scout's button; while his finds wait, the one that shows them again stands in its place.</summary>
+    public Node? GetGuideHandTarget(int step) =>
+        step == 1 ? (guide_handTarget_1.Active ? guide_handTarget_1 : Btn_history1) : guide_handTarget_2;
 
     public void onClickBuy1()
     {

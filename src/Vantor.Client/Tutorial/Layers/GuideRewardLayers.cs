@@ -149,7 +149,7 @@ public sealed partial class GuideLayer_getMoney : GuideLayerBase
         money = items.GetMoney();
         panel_money.Active = money >= 1;
         if (money >= 1)
-            text_money.Text = GeneralUtils.ToKMB(money, true);
+            text_money.Text = GeneralUtils.ToKMB(money, isKMB: true);
         coins = items.GetCoin();
         panel_coin.Active = coins >= 1;
         if (coins >= 1)

@@ -11,10 +11,7 @@ public sealed class GuideStageChallenge() : MainGuideStage(EnGuideStage.stage_ch
         switch (subStep)
         {
             case 0:
-                CloseCoach();
-                CloseAssistant();
-                Association(str1);
-                Sound(EnSound.guide_deputy);
+                AssociationArrives(str1);
                 break;
             case 1:
                 Assistant(str2);

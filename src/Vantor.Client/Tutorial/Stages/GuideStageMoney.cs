@@ -11,10 +11,7 @@ public sealed class GuideStageMoney() : MainGuideStage(EnGuideStage.stage_money,
         switch (subStep)
         {
             case 0:
-                CloseCoach();
-                CloseAssistant();
-                Association(str1);
-                Sound(EnSound.guide_deputy);
+                AssociationArrives(str1);
                 break;
             case 1:
                 Association(str2);

@@ -61,6 +61,15 @@ public abstract class MainGuideStage(EnGuideStage stage, int lastSubStep) : Guid
     protected static void Association(string text, bool click = true, bool block = false) =>
         Guide.layer_zuxie.Open(LanguageManager.GetLanguageString(text), click, block);
 
+    /// <summary>The association's representative comes in alone, as he does twice.</summary>
+    protected static void AssociationArrives(string text)
+    {
+        CloseCoach();
+        CloseAssistant();
+        Association(text);
+        Sound(EnSound.guide_deputy);
+    }
+
     protected static void CloseAssistant() => Guide.layer_xiaomei.Close();
 
     protected static void CloseCoach() => Guide.layer_jiaolian.Close();

@@ -82,7 +82,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
     void OnClickFriend()
     {
         Feedback.Click();
-        ulong uid = uId;
+        var (uid, club) = (uId, viewClub);
         if (!Friends.CheckIsMyFriend(uid))
         {
             (btn_friend.Active, btn_friendGrey.Active) = (false, true);
@@ -92,13 +92,13 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
                 _ =>
                 {
                     done();
-                    viewClub.HasSentFriendRequest = true;
+                    club.HasSentFriendRequest = true;
                     Feedback.Toast("已发送好友申请");
                 },
                 // The refusal has been told; the player may try again.
                 onRefused: () =>
                 {
-                    if (uId == uid)
+                    if (viewClub == club)
                         CheckFriend(uid);
                 }
             );
