@@ -22,7 +22,7 @@ public sealed class StoryJourney
         j.Tap("Obj_challengeStory");
         j.Shoot("map");
         j.Tap("Btn_Join");
-        WinTheMatch(j);
+        j.WinChallenge(matchShot: "match", resultShot: "result");
         j.Await<PageSignInGetGoods>();
         j.Wait(1.5f);
         j.Shoot("prize");
@@ -82,7 +82,7 @@ public sealed class StoryJourney
         j.Tap("btn_tiaozhan");
         j.Tap("Obj_challengeStory");
         j.Tap("Btn_Join");
-        WinTheMatch(j);
+        j.WinChallenge(matchShot: "match", resultShot: "result");
         j.Wait(1.5f);
         j.Await<PageSignInGetGoods>().OnClickClose();
         HearTheAssistant(j);
@@ -129,7 +129,7 @@ public sealed class StoryJourney
         j.Shoot("drawn");
         j.Arrange(call => call.State<ChallengeState>().WarmUpOpponents[1..].ForEach(other => other.Completed = true));
         j.Tap(j.Await<PageWarmUpList>().GetGuideHandTarget()!);
-        WinTheMatch(j);
+        j.WinChallenge(matchShot: "match", resultShot: "result");
         HearTheAssistant(j);
         j.Await<PageWarmUpList>();
         j.Shoot("played");
@@ -158,22 +158,6 @@ public sealed class StoryJourney
         });
         ChallengeManager.Instance.RequestChallengeInfo(null);
         j.Wait(0.5f);
-    }
-
-    /// <summary>Gives the match that has just been started a winning seed, and skips through it up to the ratings.</summary>
-    static void WinTheMatch(Journey j)
-    {
-        j.RigChallenge(won: true);
-        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
-        j.Shoot("match");
-        j.Tap("btn_jump");
-        j.Await<PageMatchOver_result>(atMost: 60);
-        j.Wait(2);
-        j.Shoot("result");
-        j.Tap("btn_goon", settle: 2);
-        j.TapAt(default);
-        j.Await<PageMatchOver_report>();
-        j.Tap("btn_goon");
     }
 
     static void HearTheAssistant(Journey j)
