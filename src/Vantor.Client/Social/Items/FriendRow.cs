@@ -1,44 +1,51 @@
 namespace Vantor.Client.Social;
 
-/// <summary>What the rows of the friend screens share.</summary>
-static class FriendRows
+/// <summary>
+/// A row of the friend lists: a manager's crest with his face on it, his name over his level and club, and a tap that
+/// opens his club.
+/// </summary>
+public abstract class FriendRow : ScrBaseItemScript<Proto.Friend>
 {
-    /// <summary>The crest with the manager's face on it, and his name over his level and club.</summary>
-    public static Node[] Identity(
-        out Picture crest,
-        out Picture head,
-        out Label name,
-        out Label level,
-        out Label club,
-        Node? besideName = null
-    ) =>
+    Picture Image_teamIcon = null!;
+    Picture Image_head = null!;
+    Label Text_name = null!;
+    Label Text_clubName = null!;
+    Label Text_level = null!;
+
+    protected Proto.Friend _friendInfo = new();
+
+    protected static FriendManager Friends => FriendManager.Instance;
+
+    public Proto.Friend Friend => _friendInfo;
+
+    /// <summary>The crest and the name, level and club, with a mark after the name when one is given.</summary>
+    protected Node[] Identity(Node? besideName = null) =>
         [
-            new Widget(crest = Kit.Image(72), head = Kit.Image(36).At(Anchor.BottomRight)).Sized(80, 80),
+            new Widget(Image_teamIcon = Kit.Image(72), Image_head = Kit.Image(36).At(Anchor.BottomRight)).Sized(80, 80),
             Kit.Stack(
-                    Kit.Line(name = Kit.Name().Grow(), besideName),
+                    Kit.Line(Text_name = Kit.Name().Grow(), besideName),
                     Kit.Line(
-                        level = Kit.Caption().Toned(Tone.Reward),
-                        club = Kit.Caption().OneLine().Plain().Elided().Grow()
+                        Text_level = Kit.Caption().Toned(Tone.Reward),
+                        Text_clubName = Kit.Caption().OneLine().Plain().Elided().Grow()
                     )
                 )
                 .Grow(),
         ];
 
-    /// <summary>Draws a manager; his level as given, since the lists show a level of 0 differently.</summary>
-    public static void Show(
-        Proto.Friend friend,
-        uint level,
-        Picture crest,
-        Picture head,
-        Label name,
-        Label levelText,
-        Label club
-    )
+    /// <summary>Takes a manager for the row and draws him; his level as given, since the lists show a level of 0 differently.</summary>
+    protected void ShowManager(Proto.Friend friend, uint level)
     {
-        crest.SetSprite(GameImage.GetTeamIcon(friend.Emblem));
-        head.SetSprite(GameImage.GetManagerAavtarImage(friend.Avatar));
-        name.Text = friend.Name;
-        club.Text = friend.ClubName;
-        levelText.Text = LanguageManager.Format("等级{0}", level);
+        _friendInfo = friend;
+        Image_teamIcon.SetSprite(GameImage.GetTeamIcon(friend.Emblem));
+        Image_head.SetSprite(GameImage.GetManagerAavtarImage(friend.Avatar));
+        Text_name.Text = friend.Name;
+        Text_clubName.Text = friend.ClubName;
+        Text_level.Text = LanguageManager.Format("等级{0}", level);
+    }
+
+    protected void OnClickRoot()
+    {
+        Feedback.Click();
+        ClubManager.Instance.VisitClub(_friendInfo.Uid);
     }
 }
