@@ -22,7 +22,7 @@ public sealed class StoryJourney
         j.Tap("Obj_challengeStory");
         j.Shoot("map");
         j.Tap("Btn_Join");
-        j.WinChallenge(matchShot: "match", resultShot: "result");
+        WinTheMatch(j);
         j.Await<PageSignInGetGoods>();
         j.Wait(1.5f);
         j.Shoot("prize");
@@ -82,7 +82,7 @@ public sealed class StoryJourney
         j.Tap("btn_tiaozhan");
         j.Tap("Obj_challengeStory");
         j.Tap("Btn_Join");
-        j.WinChallenge(matchShot: "match", resultShot: "result");
+        WinTheMatch(j);
         j.Wait(1.5f);
         j.Await<PageSignInGetGoods>().OnClickClose();
         HearTheAssistant(j);
@@ -129,7 +129,7 @@ public sealed class StoryJourney
         j.Shoot("drawn");
         j.Arrange(call => call.State<ChallengeState>().WarmUpOpponents[1..].ForEach(other => other.Completed = true));
         j.Tap(j.Await<PageWarmUpList>().GetGuideHandTarget()!);
-        j.WinChallenge(matchShot: "match", resultShot: "result");
+        WinTheMatch(j);
         HearTheAssistant(j);
         j.Await<PageWarmUpList>();
         j.Shoot("played");
@@ -160,7 +160,10 @@ public sealed class StoryJourney
         j.Wait(0.5f);
     }
 
-    static void HearTheAssistant(Journey j)
+    /// <summary>Gives the match that has just been started a winning seed, and skips through it up to the ratings.</summary>
+    internal static void WinTheMatch(Journey j) => j.WinChallenge(matchShot: "match", resultShot: "result");
+
+    internal static void HearTheAssistant(Journey j)
     {
         j.Await<PageOutBattle>();
         j.Wait(4);

@@ -61,6 +61,9 @@ public sealed record ClientSettings
     /// <summary>On, F12 opens the developer console; off, none of its tools is built.</summary>
     public bool DeveloperTools { get; init; }
 
+    /// <summary>Whether a one-off guide starts when its feature is first met; tests that are about other things turn it off.</summary>
+    public bool OneOffGuides { get; init; } = true;
+
     // Untranslated: it carries its own translations.
     /// <summary>The line at the foot of the start screen.</summary>
     public LocalizedText LegalNotice { get; init; } =

@@ -51,6 +51,9 @@ public sealed partial class NewSystemOpenManager : SingletonComponent<NewSystemO
             icon.rt.Scaled(1);
             items.Add(icon);
         }
+        // Six icons at their own size are wider than a phone held upright: the row shrinks to leave a margin.
+        float room = Screen.Size.X - 2 * Theme.Loose;
+        panel_item.Scaled(MathF.Min(1, room / MathF.Max(1, panel_item.PreferredWidth)));
         SlideIn(() => Run(asyncFly(syss, mine)));
     }
 

@@ -1,3 +1,4 @@
+using Vantor.Client.LiveOps;
 using Vantor.Client.Tutorial;
 
 namespace Vantor.Client.Tests.Tutorial;
@@ -76,6 +77,22 @@ public class GuideManagerTests : ManagerTest
         Assert.False(Guide.GuideIsNoOver());
         Assert.Equal(EnGuideStage.guide_over, GuideManager.SaveGuideBigStep);
         Assert.All(Sent<Proto.SaveGuideStepRequest>(), request => Assert.Equal(999u, request.Step));
+    }
+
+    [Fact]
+    public void A_player_resuming_before_a_friendly_that_is_not_there_goes_on_to_the_tasks_and_the_end()
+    {
+        Resume(8);
+        Guide.BeginGuide();
+        Assert.Single(Requests, request => request.Id == Proto.Types.QueryRecentMatchReq);
+
+        Receive(new Proto.QueryRecentMatchResponse());
+        Assert.True(Guide.isOpenMatchForecast);
+        Assert.Null(Guide.guideFriendMatch);
+        // The task stage runs at once and is over in the same call.
+        Assert.Equal(EnGuideStage.guide_over, Guide.curGuideStage.guideStage);
+        Assert.NotNull(PageManager.Instance.GetOpenPage<PageTask>());
+        Assert.Equal([12u, 999u], Sent<Proto.SaveGuideStepRequest>().Select(request => request.Step));
     }
 
     [Theory]

@@ -133,6 +133,9 @@ partial class Journey
     /// <summary>Whether a new club is led through the tutorial; other journeys found theirs past it. Set before the server starts.</summary>
     public bool PlaysTutorial { get; set; }
 
+    /// <summary>Whether the one-off guides start when their features are first met; other journeys play without them.</summary>
+    public bool PlaysGuides { get; set; }
+
     /// <summary>Whether the day's sign-in, first-recharge offer and activity notice may stay; other journeys have them closed as they come.</summary>
     public bool KeepsDailyPopups { get; set; }
 
@@ -164,7 +167,11 @@ partial class Journey
                 OnFault = Log.Exception,
             }
         );
-        ClientSettings.Current = ClientSettings.Current with { ServerInfoUrl = started.ServerInfoUrl };
+        ClientSettings.Current = ClientSettings.Current with
+        {
+            ServerInfoUrl = started.ServerInfoUrl,
+            OneOffGuides = PlaysGuides,
+        };
         return started;
     }
 

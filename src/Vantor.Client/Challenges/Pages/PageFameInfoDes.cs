@@ -20,12 +20,13 @@ public sealed class PageFameInfoDes : PageBase
         Text_notice.Text = LanguageManager.GetLanguageString(fameEvent.DesId);
     }
 
-    /// <summary>Closes, and starts the guide that follows the event, the first time it is met.</summary>
+    /// <summary>The player's close; the event's guide, if it has one, follows.</summary>
     public override void OnClickClose()
     {
+        bool wasOpen = CanClose;
         base.OnClickClose();
-        if (GuideFor(fameEvent?.FameType) is { } guide)
-            GuideManager.Instance.BeginTriggerGuide(guide);
+        if (wasOpen && GuideFor(fameEvent?.FameType) is { } guide)
+            GuideTriggerStage.Begin(guide);
     }
 
     protected override Node Build() =>

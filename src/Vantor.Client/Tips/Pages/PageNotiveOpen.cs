@@ -149,7 +149,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
         var guide = GuideManager.Instance;
         // The guide saves its step when it starts, so a player who has seen it is not shown it again.
         if (guide.curGuideStage?.guideStage == EnGuideStage.guide_over && !guide.LeagueGuideShown)
-            guide.BeginTriggerGuide(EnGuideStage.guide_trigger_league);
+            GuideTriggerStage.Begin(EnGuideStage.guide_trigger_league);
     }
 
     void SetAction(Action chosen, bool shown)
