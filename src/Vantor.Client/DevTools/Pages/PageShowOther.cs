@@ -41,7 +41,6 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
     int _curModelIndex;
     Character? _shown;
     Routine? figureRoutine;
-    Vector2 _startPos;
     float _actionSpeed = 1;
     readonly List<ItemShowPlayerConfig> _modelInfoList = [];
 
@@ -54,11 +53,9 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
-        drawers.TakePlaces();
+        stage.TakePositions();
         (_curModelIndex, stage.CanDrag) = (0, false);
-        Scr_Scale.Value = 0.5f;
-        stage.OnScaleValueChange(0.5f);
-        stage.HideTip();
+        stage.ResetScale();
         _modelInfoList.Clear();
         _modelInfoList.AddRange(
             Models.Select(model => new ItemShowPlayerConfig(4, model.Type, model.Index, model.Name))
@@ -149,24 +146,10 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
             _shown?.showAnim(name);
     }
 
-    void onClickClose()
-    {
-        drawers.PutAway();
-        OnClickClose();
-    }
-
     // The speed controls are laid out but, as the clips keep their own pace, change nothing.
     void onClickChangeSpeed() { }
 
     void onScaleSpeedChange(float value) => _actionSpeed = value * 2;
-
-    void OnPressed(Pointer pointer) => _startPos = pointer.Position;
-
-    void OnDragged(Pointer pointer)
-    {
-        stage.Drag(_startPos, pointer.Position);
-        _startPos = pointer.Position;
-    }
 
     protected override void OnStep() => stage.Step(Clock.Delta);
 }

@@ -39,7 +39,6 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
     int _curBgIndex;
     int _actionSpeed = 100;
     int _actionSpeedTrue = 100;
-    Vector2 _startPos;
     Routine? figureRoutine;
 
     public override bool IsPopup => false;
@@ -55,7 +54,7 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
-        drawers.TakePlaces();
+        stage.TakePositions();
         isInitAction = false;
         ShowInfoList();
         initCurPlayerInfo();
@@ -66,9 +65,7 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
             MainUIController.Instance.SetTipShown(false);
         stage.ResetPlace();
         _actionSpeed = _actionSpeedTrue = 100;
-        Scr_Scale.Value = 0.5f;
-        stage.OnScaleValueChange(0.5f);
-        stage.HideTip();
+        stage.ResetScale();
     }
 
     protected override void OnClose()
@@ -132,14 +129,6 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
                 .body.body_animation.ClipNames.Where(name => !_notShowAction.Contains(name))
                 .Select(name => new ItemShowPlayerConfig(2, name))
         );
-
-    void onClickMUp() => stage.Move(0, 1);
-
-    void onClickMDown() => stage.Move(0, -1);
-
-    void onClickMLeft() => stage.Move(-1, 0);
-
-    void onClickMRight() => stage.Move(1, 0);
 
     // Each texture in turn, with every row of the table that names it.
     static IEnumerable<object> Matching(IReadOnlyList<Texture> textures, List<Conf.ItemDefine> rows) =>
@@ -237,18 +226,6 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
         stage.SaveTargetRo = player3D_role.ModelAngles;
     }
 
-    void onClickLeft()
-    {
-        drawers.OpenLeft();
-        Input_ActionSpeed.Text = $"{_actionSpeedTrue}";
-    }
-
-    void onClickClose()
-    {
-        drawers.PutAway();
-        OnClickClose();
-    }
-
     void onClickRemoveBadge()
     {
         _curBadgeName = "DH999";
@@ -273,14 +250,6 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
     {
         _actionSpeedTrue = _actionSpeed;
         setPlayer();
-    }
-
-    void OnPressed(Pointer pointer) => _startPos = pointer.Position;
-
-    void OnDragged(Pointer pointer)
-    {
-        stage.Drag(_startPos, pointer.Position);
-        _startPos = pointer.Position;
     }
 
     protected override void OnStep() => stage.Step(Clock.Delta);
