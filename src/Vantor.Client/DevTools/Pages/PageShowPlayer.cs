@@ -29,6 +29,10 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
         "POWcharge",
     ];
 
+    float _leftStartPosX = -1,
+        _leftEndPosX = -1,
+        _rightStartPosX = -1,
+        _rightEndPosX = -1;
     PlayerData _curPlayer = new();
     uint _curSuitConfigId;
     uint _curHairConfigId;
@@ -39,6 +43,7 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
     int _curBgIndex;
     int _actionSpeed = 100;
     int _actionSpeedTrue = 100;
+    Vector2 _startPos;
     Routine? figureRoutine;
 
     public override bool IsPopup => false;
@@ -54,7 +59,15 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
-        stage.TakePositions();
+        if (_leftStartPosX < 0 && _leftEndPosX < 0)
+        {
+            (_leftStartPosX, _rightStartPosX) = (RT_left.Offset.X, RT_right.Offset.X);
+            (_leftEndPosX, _rightEndPosX) = (
+                _leftStartPosX + ShowcaseStage.DrawerSlide,
+                _rightStartPosX - ShowcaseStage.DrawerSlide
+            );
+            stage.TakePositions();
+        }
         isInitAction = false;
         ShowInfoList();
         initCurPlayerInfo();
@@ -65,7 +78,9 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
             MainUIController.Instance.SetTipShown(false);
         stage.ResetPlace();
         _actionSpeed = _actionSpeedTrue = 100;
-        stage.ResetScale();
+        Scr_Scale.Value = 0.5f;
+        stage.OnScaleValueChange(0.5f);
+        stage.HideTip();
     }
 
     protected override void OnClose()
@@ -129,6 +144,14 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
                 .body.body_animation.ClipNames.Where(name => !_notShowAction.Contains(name))
                 .Select(name => new ItemShowPlayerConfig(2, name))
         );
+
+    void onClickMUp() => stage.Move(0, 1);
+
+    void onClickMDown() => stage.Move(0, -1);
+
+    void onClickMLeft() => stage.Move(-1, 0);
+
+    void onClickMRight() => stage.Move(1, 0);
 
     // Each texture in turn, with every row of the table that names it.
     static IEnumerable<object> Matching(IReadOnlyList<Texture> textures, List<Conf.ItemDefine> rows) =>
@@ -226,6 +249,61 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
         stage.SaveTargetRo = player3D_role.ModelAngles;
     }
 
+    void onClickLeft()
+    {
+        RT_left.StopTweens();
+        (Btn_LeftOk.Active, Btn_Right.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+        ShowcaseStage.Slide(RT_left, _leftEndPosX, () => (Btn_Left.Active, Btn_LeftOk.Active) = (false, true));
+        Input_ActionSpeed.Text = $"{_actionSpeedTrue}";
+    }
+
+    void onClickLeftOK()
+    {
+        (Btn_LeftOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
+        ShowcaseStage.Slide(
+            RT_left,
+            _leftStartPosX,
+            () => (Btn_close.Active, Btn_Right.Active, Btn_Left.Active) = (true, true, true)
+        );
+    }
+
+    void onClickRight()
+    {
+        (Btn_RightOk.Active, Btn_Left.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
+            false,
+            false,
+            false,
+            false,
+            false
+        );
+        ShowcaseStage.Slide(RT_right, _rightEndPosX, () => (Btn_Right.Active, Btn_RightOk.Active) = (false, true));
+    }
+
+    void onClickRightOK()
+    {
+        (Btn_RightOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
+        ShowcaseStage.Slide(
+            RT_right,
+            _rightStartPosX,
+            () => (Btn_close.Active, Btn_Left.Active, Btn_Right.Active) = (true, true, true)
+        );
+    }
+
+    void onClickClose()
+    {
+        Btn_Left.Active = true;
+        RT_left.Offset = new(_leftStartPosX, RT_left.Offset.Y);
+        Btn_Right.Active = true;
+        RT_right.Offset = new(_rightStartPosX, RT_right.Offset.Y);
+        OnClickClose();
+    }
+
     void onClickRemoveBadge()
     {
         _curBadgeName = "DH999";
@@ -250,6 +328,14 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
     {
         _actionSpeedTrue = _actionSpeed;
         setPlayer();
+    }
+
+    void OnPressed(Pointer pointer) => _startPos = pointer.Position;
+
+    void OnDragged(Pointer pointer)
+    {
+        stage.Drag(_startPos, pointer.Position);
+        _startPos = pointer.Position;
     }
 
     protected override void OnStep() => stage.Step(Clock.Delta);
