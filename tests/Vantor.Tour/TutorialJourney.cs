@@ -267,10 +267,14 @@ public class TutorialJourney
             }
         );
         j.Step(
-            "play the qualifier to its end",
+            "skip the qualifier to its end",
             () =>
             {
-                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, 900);
+                j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
+                j.Tap("btn_jump");
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, 60);
+                // Behind the full-time card the bar would still show the score of the moment of the skip.
+                Assert.False(MatchUIController.Instance.IsScoreBarOut);
                 AwaitHand(j);
                 j.Shoot("qualifier-won");
             }

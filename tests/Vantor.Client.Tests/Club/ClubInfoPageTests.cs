@@ -141,36 +141,40 @@ public class ClubInfoPageTests : ManagerTest
         Assert.StartsWith("阵型", page.subPage_team.FormationText);
     }
 
-    public static TheoryData<int, int, int, int, int> Shapes =>
-        new()
-        {
-            // defenders, midfielders, attackers, markers, markers placed
-            { 4, 4, 2, 11, 11 },
-            { 5, 4, 1, 11, 11 },
-            { 4, 4, 2, 13, 11 },
-            { 4, 4, 2, 8, 8 },
-        };
+    public static TheoryData<string> Formations => [.. Enum.GetNames<enTeamFormation>()];
 
-    [Theory, MemberData(nameof(Shapes))]
-    public void TheFormationSpreadsEachLineOverThePitchAndLeavesTheRestInTheMiddle(
-        int defenders,
-        int midfielders,
-        int attackers,
-        int markers,
-        int placed
-    )
+    [Theory, MemberData(nameof(Formations))]
+    public void NoTwoMarkersOfAFormationOverlapAndAllStayOnThePitch(string formation)
     {
-        var lines = new FormationLineStruct(0.25f, 0.5f, 0.75f);
-        var places = SubPageClubInfo_team.Places(defenders, midfielders, attackers, lines, markers);
+        var rows = TeamFormationTable.Instance.TeamFormationDic[formation];
+        var lines = FormationController.GetFormationLineStruct_attack(Proto.Tactics.Types.Mentality.Normal);
+        var places = SubPageClubInfo_team.Places(rows, lines, rows.Count);
+        // A marker's shirt, with a little room around it for its outline.
+        const float marker = 40,
+            room = 48;
         Assert.Equal(SubPageClubInfo_team.KeeperPlace, places[0]);
-        Assert.All(places.Skip(placed), place => Assert.Equal(Vector2.Zero, place));
-        var defence = places.Skip(1).Take(Math.Min(defenders, placed - 1)).ToList();
-        Assert.All(defence, place => Assert.Equal(-120, place.X));
-        if (defence.Count == defenders)
+        for (int i = 0; i < places.Length; i++)
         {
-            // Spread evenly and centred on the middle of the pitch.
-            Assert.Equal(0, defence.Sum(place => place.Y), 3);
-            Assert.Equal(SubPageClubInfo_team.h / defenders, defence[1].Y - defence[0].Y, 3);
+            Assert.InRange(Math.Abs(places[i].Y), 0, (SubPageClubInfo_team.h - marker) / 2);
+            Assert.InRange(Math.Abs(places[i].X), 0, SubPageClubInfo_team.Length / 2);
+            for (int k = i + 1; k < places.Length; k++)
+            {
+                var gap = Vector2.Abs(places[i] - places[k]);
+                Assert.True(gap.X >= room || gap.Y >= room, $"{rows[i].Name} and {rows[k].Name} overlap");
+            }
         }
+    }
+
+    [Fact]
+    public void MarkersBeyondTheFormationStayOnTheCentreSpot()
+    {
+        Assert.Subset(
+            Enum.GetNames<enTeamFormation>().ToHashSet(),
+            TeamFormationTable.Instance.TeamFormationDic.Keys.ToHashSet()
+        );
+        var rows = TeamFormationTable.Instance.TeamFormationDic["a442"];
+        var places = SubPageClubInfo_team.Places(rows, new(0.25f, 0.5f, 0.75f), rows.Count + 2);
+        Assert.All(places.Skip(rows.Count), place => Assert.Equal(Vector2.Zero, place));
+        Assert.Equal(rows.Count - 1, places.Take(rows.Count).Count(place => place != SubPageClubInfo_team.KeeperPlace));
     }
 }

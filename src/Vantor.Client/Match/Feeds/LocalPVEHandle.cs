@@ -44,6 +44,8 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
 
     public override void handleBattleOver()
     {
+        // A skip leaves the bar at the score of the moment it was pressed: it goes, as after any match.
+        ClearPitchUi();
         ShowResult(score_self, score_oppo, false);
         var guide = GuideManager.Instance;
         if (guide.curGuideStage.guideStage == EnGuideStage.stage_battle)

@@ -8,9 +8,7 @@ partial class MatchHandlerBase
     /// <summary>Asks for the report and shows it; out of view, the match is just left.</summary>
     public virtual void handleBattleOver()
     {
-        Ui.HideMatchMainUI();
-        Ui.CloseMinMap();
-        PageManager.Instance.CloseAllPage_match();
+        ClearPitchUi();
         var league = LeagueManager.Instance;
         if (TeamManager.IsInViewMatching() && CurMatch.IsCurrent)
         {
@@ -25,6 +23,14 @@ partial class MatchHandlerBase
         if (this is PVEHandler || Controller.teamPlayerDataPlayingSelf != null)
             league.RequestLeaveMatchScene(CurMatch.Match_Type, CurMatch.MatchID, null);
         handleMatchEnd(false, 0);
+    }
+
+    /// <summary>Takes the score bar, the exits, the map and the match's pages away before the full-time card.</summary>
+    protected void ClearPitchUi()
+    {
+        Ui.HideMatchMainUI();
+        Ui.CloseMinMap();
+        PageManager.Instance.CloseAllPage_match();
     }
 
     /// <summary>Returns to the club, and for the user's own match opens what follows it.</summary>

@@ -33,6 +33,8 @@ public sealed partial class MatchUIController : MatchScreen
 
     public void HideTop() => canvas_top.Hide();
 
+    public bool IsScoreBarOut => canvas_top.IsOut;
+
     public void ShowMatchMainUI()
     {
         ShowTop();

@@ -48,11 +48,20 @@ public sealed class ItemMyFriends : FriendRow
         Obj_TypeApply.Active = typeIndex == TypeApply;
         btn_rootFriend.Active = typeIndex == TypeFriend;
         btn_rootApply.Active = typeIndex == TypeApply;
-        Btn_agree.Interactable = Btn_refuse.Interactable = true;
+        Btn_agree.Interactable = Btn_refuse.Interactable = Btn_refuse.Active = true;
+        Btn_agree.Label.Key = "同意";
         if (typeIndex != TypeFriend)
             return;
         ShowGiftType(GiftTypeOf(_friendInfo, Friends.CheckLikeToday(_friendInfo.Uid)));
         Obj_likeFriend.Active = IsLikedRecently(_friendInfo.LikedByTime, GlobalData.ServerNow);
+    }
+
+    /// <summary>An application answered while the list is open: its place holds a disabled mark of the answer.</summary>
+    public void ShowAnswered(bool accepted)
+    {
+        Btn_refuse.Active = false;
+        Btn_agree.Interactable = false;
+        Btn_agree.Label.Key = accepted ? "已同意" : "已处理";
     }
 
     public void SetFlyParent(Node aimObj) => _flyParent = aimObj;

@@ -16,6 +16,10 @@ public sealed partial class SubPageClubInfo_team : SubPageBase
 
     const float MoveDelay = 0.3f;
 
+    // Units to the metre: across, the widest rows (20 m from the middle) keep their markers on the pitch.
+    const float AcrossPerMetre = (h - Marker) / 2 / 20;
+    const float AlongPerMetre = 6;
+
     readonly List<Proto.PlayerBase> playerList = [];
     bool isInitloopListView;
     string clubName = "";
@@ -65,10 +69,9 @@ public sealed partial class SubPageClubInfo_team : SubPageBase
                 spot.Active = false;
             return;
         }
-        var shape = new GFormation();
-        shape.Build(known);
+        var rows = TeamFormationTable.Instance.TeamFormationDic.GetValueOrDefault(formation) ?? [];
         var lines = FormationController.GetFormationLineStruct_attack(Mentality.Normal);
-        Targets = Places(shape.defNum, shape.middleNum, shape.attackNum, lines, spots.Length);
+        Targets = Places(rows, lines, spots.Length);
         string shirt = GameImage.GetTeamClothIconFileName(jersey);
         foreach (var (spot, target) in spots.Zip(Targets))
         {
@@ -79,31 +82,28 @@ public sealed partial class SubPageClubInfo_team : SubPageBase
     }
 
     /// <summary>
-    /// Where each of <paramref name="count"/> markers stands: the keeper first, then the defence, midfield and attack,
-    /// each line spread evenly over the pitch's height; markers beyond the formation stay on the centre spot.
+    /// Where each of <paramref name="count"/> markers stands: the keeper in front of his goal, the others on their
+    /// position's line, moved along and across the pitch as the formation's rows place them, so that a crowded line
+    /// fans out as it does on the squad's own board; markers beyond the formation stay on the centre spot.
     /// </summary>
-    public static Vector2[] Places(int defenders, int midfielders, int attackers, FormationLineStruct lines, int count)
+    public static Vector2[] Places(IReadOnlyList<Conf.TeamFormationDefine> rows, FormationLineStruct lines, int count)
     {
+        // The depth of the keeper, the attack, the midfield and the defence, by formation line.
+        float[] depths = [KeeperPlace.X, Depth(lines.line_attack), Depth(lines.line_middle), Depth(lines.line_deff)];
         var places = new Vector2[count];
-        int next = 0;
-        Put(KeeperPlace);
-        foreach (
-            var (size, depth) in new[]
-            {
-                (defenders, lines.line_deff),
-                (midfielders, lines.line_middle),
-                (attackers, lines.line_attack),
-            }
-        )
-            for (int k = 0; k < size; k++)
-                Put(new(depth * Length - Length / 2, h / size * (k + 0.5f) - h / 2));
+        for (int i = 0; i < Math.Min(count, rows.Count); i++)
+        {
+            var row = rows[i];
+            int line = GFormation.GetFormationLine(row.Name);
+            // A team that attacks to the right has its left flank at the top.
+            places[i] =
+                line == GFormation.NoLine
+                    ? KeeperPlace
+                    : new(depths[line] + row.OffsetZ * AlongPerMetre, -row.OffsetX * AcrossPerMetre);
+        }
         return places;
 
-        void Put(Vector2 place)
-        {
-            if (next < count)
-                places[next++] = place;
-        }
+        static float Depth(float fraction) => fraction * Length - Length / 2;
     }
 
     /// <summary>Lists the footballers by position, goalkeepers first.</summary>

@@ -9,6 +9,9 @@ public partial class Canvas_top : Overlay
     (int Red, int Blue) shownScore;
     string shownClock = "";
 
+    /// <summary>Whether the bar is out, or sliding out, rather than parked off the screen.</summary>
+    public bool IsOut { get; private set; }
+
     protected virtual Conf.WeatherType Weather => CurMatch.MatchWeather;
 
     public void Show()
@@ -49,6 +52,7 @@ public partial class Canvas_top : Overlay
 
     void SlideTo(float y)
     {
+        IsOut = y < ParkedY;
         panel.StopTweens();
         panel.SlideYTo(y, SlideSeconds);
     }

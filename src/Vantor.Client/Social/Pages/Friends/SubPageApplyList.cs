@@ -9,6 +9,10 @@ public sealed class SubPageApplyList : SubPageBase
     Widget Obj_empty = null!;
     Widget Obj_list = null!;
 
+    // The applications shown since the tab opened, each in its place: one that is answered stays where it was,
+    // marked, so that a quick second tap lands on it and not on the application that would move up under the pointer.
+    readonly List<Proto.Friend> _shown = [];
+
     static FriendManager Friends => FriendManager.Instance;
 
     static ulong OwnId => GameDataManager.Instance.userData.ID;
@@ -19,6 +23,7 @@ public sealed class SubPageApplyList : SubPageBase
     {
         base.Open(args);
         isOpened = true;
+        _shown.Clear();
         Fill();
         Text_MyId.Text = LanguageManager.Format("经理ID：{0}", $"{OwnId}");
     }
@@ -27,12 +32,26 @@ public sealed class SubPageApplyList : SubPageBase
 
     void Fill()
     {
-        var list = Friends.GetPendingFriendList();
-        Obj_empty.Active = list.Count == 0;
-        Obj_list.Active = list.Count > 0;
-        _applyScr.SetData(list);
+        var pending = Friends.GetPendingFriendList();
+        var open = new Dictionary<ulong, Proto.Friend>();
+        foreach (var applicant in pending)
+            open[applicant.Uid] = applicant;
+        for (int i = 0; i < _shown.Count; i++)
+        {
+            if (open.TryGetValue(_shown[i].Uid, out var latest))
+                _shown[i] = latest;
+        }
+        var placed = _shown.Select(applicant => applicant.Uid).ToHashSet();
+        _shown.AddRange(pending.Where(applicant => placed.Add(applicant.Uid)));
+        Obj_empty.Active = _shown.Count == 0;
+        Obj_list.Active = _shown.Count > 0;
+        _applyScr.SetData(_shown);
         foreach (var row in _applyScr.GetItemList())
+        {
             row.SetItemType(ItemMyFriends.TypeApply);
+            if (!open.ContainsKey(row.Friend.Uid))
+                row.ShowAnswered(Friends.CheckIsMyFriend(row.Friend.Uid));
+        }
     }
 
     static void OnClickCopy()
