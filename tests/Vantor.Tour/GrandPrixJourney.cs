@@ -44,16 +44,7 @@ public sealed class GrandPrixJourney
         j.Step("start the draw", () => j.Tap("Btn_Start", run.root, settle: 0.2f));
         j.Wait(1);
         j.Shoot("draw");
-        j.RigChallenge(won: true);
-        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
-        j.Shoot("match");
-        j.Tap("btn_jump");
-        j.Await<PageMatchOver_result>(atMost: 60);
-        j.Wait(2);
-        j.Tap("btn_goon", settle: 2);
-        j.TapAt(default);
-        j.Await<PageMatchOver_report>();
-        j.Tap("btn_goon");
+        j.WinChallenge(matchShot: "match");
         j.Await<PageOutBattle>();
         j.Wait(4);
         j.Step("leave the assistant", () => j.TapAt(default));

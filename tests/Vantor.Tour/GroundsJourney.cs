@@ -69,6 +69,17 @@ public class GroundsJourney
     }
 
     [Fact]
+    public void AFullScreenBackgroundOverTheClubBringsBackTheHiddenGlobalInterface()
+    {
+        using var j = new Journey("grounds-backdrop").EnterClub();
+        PageManager.Instance.HideAllGlobalUI();
+        var background = new Picture().With(new BackgroundMove(0.1f)).Under(Stage.Current);
+        j.Wait(0.2f);
+        Assert.False(PageManager.Instance.IsGlobalUIHidden);
+        background.Active = false;
+    }
+
+    [Fact]
     public void AFootballerIsCountedOnceAndInOneBuilding()
     {
         using var j = new Journey("grounds-count").EnterClub();

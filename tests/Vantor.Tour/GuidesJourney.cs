@@ -124,6 +124,9 @@ public sealed class GuidesJourney
 
         FollowTheNews(j, Conf.FameEventType.JudgesaWeather, "home");
         GoIntoTheOffice(j, "home");
+        j.Step("close the office and tap it again", () => j.Tap("close", settle: 0.6f));
+        TapTheOffice(j);
+        Assert.Equal(3, Guide.curGuideStage.curSubStep);
         j.Step("tap the home matches", () => j.Tap("triggerGuideTarget_homeSetup", settle: 1));
         HearOut(j, "home-talk");
         Ended();
@@ -181,9 +184,14 @@ public sealed class GuidesJourney
         j.WaitUntil(() => !Guide.curGuideStage.IsWaiting && !JYCamera.Instance.CameraIsMoving);
         j.Wait(0.2f);
         j.Shoot($"{name}-office");
+        TapTheOffice(j);
+        j.Shoot($"{name}-entry");
+    }
+
+    static void TapTheOffice(Journey j)
+    {
         var office = BuildingController.Instance.getBuildItemById(BuildingKind.Office)!.Node.Position;
         j.Step("tap the office", () => j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(office), settle: 1.2f));
-        j.Shoot($"{name}-entry");
     }
 
     static void OpenTheLeagueNotice(Journey j) =>

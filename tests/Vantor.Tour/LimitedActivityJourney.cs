@@ -40,15 +40,7 @@ public sealed class LimitedActivityJourney
         j.Step("draw the opponent", () => j.Tap("Btn_Join", run.root, settle: 0.2f));
         j.Wait(1);
         j.Shoot("draw");
-        j.RigChallenge(won: true);
-        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
-        j.Tap("btn_jump");
-        j.Await<PageMatchOver_result>(atMost: 60);
-        j.Wait(2);
-        j.Tap("btn_goon", settle: 2);
-        j.TapAt(default);
-        j.Await<PageMatchOver_report>();
-        j.Tap("btn_goon");
+        j.WinChallenge();
         j.Wait(1);
         j.Shoot("stage-prize");
         j.Step("take the stage's prize", () => j.Await<PageSignInGetGoods>().OnClickClose());

@@ -161,20 +161,7 @@ public sealed class StoryJourney
     }
 
     /// <summary>Gives the match that has just been started a winning seed, and skips through it up to the ratings.</summary>
-    internal static void WinTheMatch(Journey j)
-    {
-        j.RigChallenge(won: true);
-        j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
-        j.Shoot("match");
-        j.Tap("btn_jump");
-        j.Await<PageMatchOver_result>(atMost: 60);
-        j.Wait(2);
-        j.Shoot("result");
-        j.Tap("btn_goon", settle: 2);
-        j.TapAt(default);
-        j.Await<PageMatchOver_report>();
-        j.Tap("btn_goon");
-    }
+    internal static void WinTheMatch(Journey j) => j.WinChallenge(matchShot: "match", resultShot: "result");
 
     internal static void HearTheAssistant(Journey j)
     {

@@ -52,6 +52,19 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     protected override int BackdropRank => 0;
 
+    /// <summary>
+    /// A full-screen page over the club needs the global interface, unless a presentation that hid it is still
+    /// playing behind the page.
+    /// </summary>
+    public override void OnBackdropShown()
+    {
+        if (
+            winStandContent.Children.Count + getSkillOrSpecific.Children.Count + replayContent.Children.Count == 0
+            && PageManager.Instance.IsGlobalUIHidden
+        )
+            PageManager.Instance.ShowAllGlobalUI();
+    }
+
     public bool CanPopupPage() =>
         !GuideManager.Instance.GuideIsNoOver()
         && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)

@@ -12,6 +12,9 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     readonly Canvas panel_effect = new Canvas(CanvasOrder.Effects).Untouchable();
     Tween? se;
 
+    /// <summary>Seconds that a flying icon takes to reach its target on a straight flight.</summary>
+    public float timeToCollect { get; set; } = 1;
+
     /// <summary>A burst of icons that fly to the target; <paramref name="num"/> 0 takes a random number.</summary>
     public void PlayFlyImage_more(
         string file,
@@ -143,7 +146,7 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     }
 
     void FlyStraight(Widget flyer, Node target, Action? callback) =>
-        Fly(flyer, target, flyer.SlideTo(new ScreenSpot(target).Position, 1).Eased(Ease.OutCirc), callback);
+        Fly(flyer, target, flyer.SlideTo(new ScreenSpot(target).Position, timeToCollect).Eased(Ease.OutCirc), callback);
 
     void PlayEffect_path(Widget flyer, Node target)
     {

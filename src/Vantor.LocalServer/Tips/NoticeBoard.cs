@@ -75,7 +75,7 @@ public sealed class NoticeBoard
         var setup = call.StateOf<Roster>(opponent).Current;
         Post(
             call,
-            next.Type == Proto.MatchType.League ? Conf.MsgId.NextMatch01 : Conf.MsgId.NextMatch04,
+            OpponentKind(next.Type, next.Home == call.Uid),
             OpponentLines(
                 call.StateOf<Profile>(opponent).User.ClubName,
                 next.Type,
@@ -84,6 +84,18 @@ public sealed class NoticeBoard
             )
         );
     }
+
+    /// <summary>
+    /// Which next-opponent notice a fixture gets: a league match at home or away, a friendly, or a match of another
+    /// competition, whose notice names it.
+    /// </summary>
+    public static Conf.MsgId OpponentKind(Proto.MatchType type, bool atHome) =>
+        type switch
+        {
+            Proto.MatchType.League => atHome ? Conf.MsgId.NextMatch01 : Conf.MsgId.NextMatch02,
+            Proto.MatchType.Friendly => Conf.MsgId.NextMatch03,
+            _ => Conf.MsgId.NextMatch04,
+        };
 
     /// <summary>The parameters of a next-opponent notice: the club, the competition's number, "4-4-2A" and the mentality's number.</summary>
     public static string[] OpponentLines(

@@ -247,6 +247,23 @@ public class DrillGameTests : ManagerTest
         Assert.Equal(points[2], seen[^1]);
     }
 
+    [Fact]
+    public void TheBroadcastCameraSweepsTheStandAgainEachTimeTheSceneIsShown()
+    {
+        var (camera, points) = (stage.Flyover.Node, stage.Flyover.camPos);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Assert.Equal(points[0].Position, camera.Position);
+            for (int i = 0; i < 14 * 60; i++)
+                Runtime.Step(Frame);
+            Assert.Equal(points[^1].Position, camera.Position);
+            root.Active = false;
+            Runtime.Step(Frame);
+            root.Active = true;
+            Runtime.Step(0);
+        }
+    }
+
     InteractiveObject Ball => Game.tball.Get<InteractiveObject>()!;
 
     void PlayUntil(Func<bool> condition, float atMost = 5)

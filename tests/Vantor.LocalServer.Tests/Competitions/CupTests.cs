@@ -2,15 +2,8 @@ using LeagueMatch = Proto.League.Types.Match;
 
 namespace Vantor.LocalServer.Tests.Competitions;
 
-public sealed class CupTests : IDisposable
+public sealed class CupTests : SeasonClub
 {
-    readonly TestServer server = new();
-    TestClient client;
-
-    public CupTests() => client = server.FoundClub();
-
-    public void Dispose() => server.Dispose();
-
     [Fact]
     public void AfterTwoSeasonsEveryTieWentToTheWinnerOfItsLegsAndEachPrizeWasPaidOnce()
     {
@@ -191,26 +184,4 @@ public sealed class CupTests : IDisposable
         client
             .Ask<Proto.SuperLeagueKnockoutInfoResponse>(new Proto.SuperLeagueKnockoutInfoRequest { Typ = type })
             .Matches;
-
-    IList<LeagueMatch> Own() => client.Ask<Proto.MyFixturesResponse>(new Proto.MyFixturesRequest()).Matches;
-
-    Proto.MatchInfoResponse Info(LeagueMatch match) =>
-        client.Ask<Proto.MatchInfoResponse>(new Proto.MatchInfoRequest { Typ = match.Typ, MatchId = match.Id });
-
-    long Earned(Proto.MatchReport report) =>
-        (report.Red.Uid == client.Uid ? report.Red : report.Blue).Incomes.Sum(income => income.Items[ItemIds.Cash]);
-
-    void AdvanceTo(long time)
-    {
-        server.Advance(DateTimeOffset.FromUnixTimeSeconds(time) - server.Game.Time);
-        client.Sync();
-    }
-
-    void ComeBackAt(long time)
-    {
-        server.Restart();
-        server.Game.Advance(DateTimeOffset.FromUnixTimeSeconds(time) - server.Game.Time);
-        client = server.SignIn();
-        client.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest());
-    }
 }

@@ -2,15 +2,8 @@ using LeagueMatch = Proto.League.Types.Match;
 
 namespace Vantor.LocalServer.Tests.Competitions;
 
-public sealed class SeasonTests : IDisposable
+public sealed class SeasonTests : SeasonClub
 {
-    readonly TestServer server = new();
-    TestClient client;
-
-    public SeasonTests() => client = server.FoundClub();
-
-    public void Dispose() => server.Dispose();
-
     [Fact]
     public void ARoundKicksOffByTheClockAndEndsWithReports()
     {
@@ -173,29 +166,5 @@ public sealed class SeasonTests : IDisposable
 
     Proto.LeagueInfoResponse League() => client.Ask<Proto.LeagueInfoResponse>(Proto.Types.LeagueInfoReq);
 
-    IList<LeagueMatch> Own() => client.Ask<Proto.MyFixturesResponse>(new Proto.MyFixturesRequest()).Matches;
-
     IList<Proto.Player> Squad() => client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq).Players;
-
-    Proto.MatchInfoResponse Info(LeagueMatch match) =>
-        client.Ask<Proto.MatchInfoResponse>(new Proto.MatchInfoRequest { Typ = match.Typ, MatchId = match.Id });
-
-    long Earned(Proto.MatchReport report) => OwnSide(report).Incomes.Sum(income => income.Items[ItemIds.Cash]);
-
-    Proto.MatchReport.Types.Team OwnSide(Proto.MatchReport report) =>
-        report.Red.Uid == client.Uid ? report.Red : report.Blue;
-
-    void AdvanceTo(long time)
-    {
-        server.Advance(DateTimeOffset.FromUnixTimeSeconds(time) - server.Game.Time);
-        client.Sync();
-    }
-
-    void ComeBackAt(long time)
-    {
-        server.Restart();
-        server.Game.Advance(DateTimeOffset.FromUnixTimeSeconds(time) - server.Game.Time);
-        client = server.SignIn();
-        client.Ask<Proto.StartGameResponse>(new Proto.StartGameRequest());
-    }
 }

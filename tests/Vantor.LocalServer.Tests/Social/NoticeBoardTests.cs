@@ -18,7 +18,7 @@ public sealed class NoticeBoardTests
         server.Advance(TimeSpan.FromSeconds(6));
         client.Sync();
         var notice = Assert.Single(client.Pushed<Proto.MessageSystemListUpdateNotify>(), IsOpponentNotice).InfoList[0];
-        Assert.Equal((uint)Conf.MsgId.NextMatch01, notice.ConfigId);
+        Assert.Equal((uint)NoticeBoard.OpponentKind(next.Typ, next.RedTeam.Uid == client.Uid), notice.ConfigId);
         Assert.Equal(opponent.Name, notice.ContentParams[0]);
         Assert.Equal(NoticeBoard.OpponentLines("", next.Typ, club.Formation, 0)[2], notice.ContentParams[2]);
         Assert.True(int.TryParse(notice.ContentParams[3], out _));
@@ -35,6 +35,20 @@ public sealed class NoticeBoardTests
     public void AFormationIsWrittenAsItsLines(string formation, string written) =>
         Assert.Equal(written, NoticeBoard.OpponentLines("X", Proto.MatchType.League, formation, 0)[2]);
 
+    [Theory]
+    [InlineData(Proto.MatchType.League, true, Conf.MsgId.NextMatch01)]
+    [InlineData(Proto.MatchType.League, false, Conf.MsgId.NextMatch02)]
+    [InlineData(Proto.MatchType.Friendly, false, Conf.MsgId.NextMatch03)]
+    [InlineData(Proto.MatchType.Cup, true, Conf.MsgId.NextMatch04)]
+    [InlineData(Proto.MatchType.Championship, false, Conf.MsgId.NextMatch04)]
+    public void TheNoticeTellsTheVenueOfALeagueMatchAndNamesAnyOtherCompetition(
+        Proto.MatchType type,
+        bool atHome,
+        Conf.MsgId kind
+    ) => Assert.Equal(kind, NoticeBoard.OpponentKind(type, atHome));
+
     static bool IsOpponentNotice(Proto.MessageSystemListUpdateNotify push) =>
-        push.InfoList.Any(notice => notice.ConfigId is (uint)Conf.MsgId.NextMatch01 or (uint)Conf.MsgId.NextMatch04);
+        push.InfoList.Any(notice =>
+            notice.ConfigId is >= (uint)Conf.MsgId.NextMatch01 and <= (uint)Conf.MsgId.NextMatch04
+        );
 }

@@ -17,6 +17,27 @@ partial class Journey
     public void RigChallenge(bool won) =>
         Step(won ? "rig the challenge to be won" : "rig the challenge to be lost", () => Rig(won));
 
+    /// <summary>
+    /// Rigs the challenge that has just been started to be won, jumps to its end, and goes on past the result and the
+    /// report. The match and the result are photographed under the names given.
+    /// </summary>
+    public void WinChallenge(string? matchShot = null, string? resultShot = null)
+    {
+        RigChallenge(won: true);
+        WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
+        if (matchShot is not null)
+            Shoot(matchShot);
+        Tap("btn_jump");
+        Await<PageMatchOver_result>(atMost: 60);
+        Wait(2);
+        if (resultShot is not null)
+            Shoot(resultShot);
+        Tap("btn_goon", settle: 2);
+        TapAt(default);
+        Await<PageMatchOver_report>();
+        Tap("btn_goon");
+    }
+
     void Rig(bool won)
     {
         Await<PageEnterBattle>();

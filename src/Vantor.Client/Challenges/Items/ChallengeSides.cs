@@ -1,6 +1,6 @@
 namespace Vantor.Client.Challenges;
 
-/// <summary>The parts that the challenge pages draw alike: a club's side and the track of stage dots.</summary>
+/// <summary>The parts that the challenge pages draw alike: a club's side, the track of stage dots and the challenge button.</summary>
 static class ChallengeSides
 {
     /// <summary>A club's crest, name and stars, with a line under them when one is given.</summary>
@@ -16,4 +16,22 @@ static class ChallengeSides
                 .Width(560)
                 .At(Anchor.Center)
         ).Height(64);
+
+    /// <summary>
+    /// The challenge button with its ticket cost, and in its place, once every stage is won, a well that says so.
+    /// </summary>
+    public static Widget JoinOrDone(
+        Action join,
+        string done,
+        out TextButton button,
+        out Label cost,
+        out Widget finished
+    ) =>
+        new Widget(
+            button = Kit.Primary("挑战", join)
+                .WithCost(Kit.Image("img_ticket", 32), cost = Kit.Strong())
+                .Named("Btn_Join")
+                .Fill(),
+            finished = Kit.Well(Kit.Title(done).Centered()).Fill()
+        ).Height(96);
 }

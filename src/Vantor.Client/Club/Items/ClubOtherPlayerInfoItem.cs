@@ -49,15 +49,7 @@ public sealed class ClubOtherPlayerInfoItem : View
         new Row(
             text_place = Kit.Chip(Tone.Neutral).Pad(2, 0).Sized(56, 36),
             img_cloth = Kit.Shirt(54),
-            new Column(
-                text_lastName = Kit.Name(),
-                new Row(
-                    starItem = Layouts.Create(new PlayerStarItem(18)),
-                    goodPlaceItem = Marks.Places(across: true)
-                ).Gap(4)
-            )
-                .Gap(4)
-                .Grow(),
+            PlayerInfoItem.NameColumn(out text_lastName, out starItem, out goodPlaceItem),
             new Column(Kit.Small("年龄").Tint(Theme.Muted).Centered(), text_age = Kit.Strong().Centered()).Width(64)
         )
             .Gap(Theme.Tight)

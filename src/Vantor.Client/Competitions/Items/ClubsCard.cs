@@ -53,6 +53,13 @@ public abstract class ClubsCard : View
             .Clipped();
     }
 
+    /// <summary>The name of the competition of the match being entered or just played: the tutorial's qualifier is
+    /// stored as a league match.</summary>
+    public static string CompetitionOf(in MatchData current) =>
+        current.MatchID == LocalPVEHandle.LocalMatchId
+            ? LanguageManager.GetLanguageString("资格赛")
+            : GameText.GetLeagueName(current.Match_Type);
+
     protected void ShowCompetition(Proto.MatchType type, long weather)
     {
         text_league.Text = GameText.GetLeagueName(type);

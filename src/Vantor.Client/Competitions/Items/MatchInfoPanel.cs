@@ -25,8 +25,7 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
     {
         var current = LeagueManager.Instance.CurMatchData;
         Present(null, current.Match_Type, (long)current.MatchWeather);
-        if (current.MatchID == "local")
-            text_league.Key = "资格赛";
+        text_league.Text = CompetitionOf(current);
         foreach (var (part, team) in new[] { (panel_team_left, team_self), (panel_team_right, team_other) })
             part.Show(team.Uid, team.Name, team.Emblem, team.StarInfo, team.Form);
     }

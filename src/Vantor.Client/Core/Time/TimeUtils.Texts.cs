@@ -89,19 +89,20 @@ public static partial class TimeUtils
         GetTimeString_s(ShownSeconds(matchMilliseconds));
 
     /// <summary>The time for a date of today, else month and day.</summary>
-    public static string TimeToString_month_day(DateTime date) => DayIsToday(date) ? $"{date:HH:mm}" : $"{date:MM/dd}";
+    public static string TimeToString_month_day(DateTime date) =>
+        DayIsToday(date) ? Fixed($"{date:HH:mm}") : Fixed($"{date:MM/dd}");
 
     public static (string Text, bool IsToday) GetTimeString_month_day(DateTime date) =>
         DayIsToday(date) ? (Format("今日\n{0:00}:{1:00}", date.Hour, date.Minute), true)
-        : date.Year == GlobalData.RealTime.Year ? ($"{date:MM/dd}", false)
-        : ($"{date:MM/dd/yyyy}", false);
+        : date.Year == GlobalData.RealTime.Year ? (Fixed($"{date:MM/dd}"), false)
+        : (Fixed($"{date:MM/dd/yyyy}"), false);
 
     public static string TimeToString_year_month_day(long stamp) =>
         TimeToString_year_month_day(TimeStamp2DateTime(stamp));
 
-    public static string TimeToString_year_month_day(DateTime date) => $"{date:yyyy/MM/dd}";
+    public static string TimeToString_year_month_day(DateTime date) => Fixed($"{date:yyyy/MM/dd}");
 
-    public static string GetTimeString_year(DateTime date) => $"{date:MM/dd/yyyy HH:mm}";
+    public static string GetTimeString_year(DateTime date) => Fixed($"{date:MM/dd/yyyy HH:mm}");
 
     /// <summary>"3 days ago" or "in 2 hours", by the device's clock, in Chinese whatever the display language.</summary>
     public static string DateStringFromNow(string stamp)
@@ -122,6 +123,9 @@ public static partial class TimeUtils
         };
         return string.Format(age > TimeSpan.Zero ? pastFormat : futureFormat, (int)count);
     }
+
+    /// <summary>The game writes its dates the same way in every language, whatever the machine's own settings.</summary>
+    static string Fixed(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     public static string FirstCharToUpper_all(string text) =>
         CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLower());

@@ -4,7 +4,6 @@ namespace Vantor.Client.DevTools;
 partial class PageShowOther
 {
     ShowcaseStage stage = null!;
-    ShowcaseDrawers drawers = null!;
     Widget RT_left = null!;
     Widget RT_right = null!;
     Widget Btn_Left = null!;
@@ -53,16 +52,14 @@ partial class PageShowOther
             Btn_close = Kit.CloseButton(onClickClose)
                 .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
                 .Named("Btn_close"),
-            Btn_Left = Kit.Button(Tone.Info, "人物", () => drawers.OpenLeft())
-                .At(Anchor.Left, Theme.Margin, 200)
-                .Named("Btn_Left"),
-            Btn_Right = Kit.Button(Tone.Info, "动作", () => drawers.OpenRight())
+            Btn_Left = Kit.Button(Tone.Info, "人物", onClickLeft).At(Anchor.Left, Theme.Margin, 200).Named("Btn_Left"),
+            Btn_Right = Kit.Button(Tone.Info, "动作", onClickRight)
                 .At(Anchor.Right, -Theme.Margin, 200)
                 .Named("Btn_Right"),
             RT_left = PageShowPlayer
                 .Drawer(
                     true,
-                    Btn_LeftOk = Kit.Primary("确定", () => drawers.ShutLeft()).Hidden().Named("Btn_LeftOk"),
+                    Btn_LeftOk = Kit.Primary("确定", onClickLeftOk).Hidden().Named("Btn_LeftOk"),
                     Kit.Section("人物"),
                     PageShowPlayer.Grid(out _modelNameScr, "Obj_Clothes")
                 )
@@ -70,7 +67,7 @@ partial class PageShowOther
             RT_right = PageShowPlayer
                 .Drawer(
                     false,
-                    Btn_RightOk = Kit.Primary("确定", () => drawers.ShutRight()).Hidden().Named("Btn_RightOk"),
+                    Btn_RightOk = Kit.Primary("确定", onClickRightOk).Hidden().Named("Btn_RightOk"),
                     Kit.Section("动作"),
                     PageShowPlayer.Grid(out _actionScr, "Obj_Action"),
                     Kit.Line(
@@ -82,10 +79,6 @@ partial class PageShowOther
         ).Fill();
         // A view's figure faces the camera at yaw 180: that is where the kept turn starts.
         stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip) { SaveTargetRo = new(0, 180, 0) };
-        drawers = new ShowcaseDrawers(stage, Scr_Scale, Btn_close).Sides(
-            (RT_left, Btn_Left, Btn_LeftOk),
-            (RT_right, Btn_Right, Btn_RightOk)
-        );
         return page;
     }
 }

@@ -8,7 +8,6 @@ partial class PageShowPlayer
 
     readonly BusinessPlayerItem _playerUI = Layouts.Create<BusinessPlayerItem>();
     ShowcaseStage stage = null!;
-    ShowcaseDrawers drawers = null!;
     Widget RT_left = null!;
     Widget RT_right = null!;
     Widget Btn_Left = null!;
@@ -70,12 +69,12 @@ partial class PageShowPlayer
                 .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
                 .Named("Btn_close"),
             Btn_Left = Kit.Button(Tone.Info, "装扮", onClickLeft).At(Anchor.Left, Theme.Margin, 200).Named("Btn_Left"),
-            Btn_Right = Kit.Button(Tone.Info, "外形", () => drawers.OpenRight())
+            Btn_Right = Kit.Button(Tone.Info, "外形", onClickRight)
                 .At(Anchor.Right, -Theme.Margin, 200)
                 .Named("Btn_Right"),
             RT_left = Drawer(
                     true,
-                    Btn_LeftOk = Kit.Primary("确定", () => drawers.ShutLeft()).Hidden().Named("Btn_LeftOk"),
+                    Btn_LeftOk = Kit.Primary("确定", onClickLeftOK).Hidden().Named("Btn_LeftOk"),
                     Kit.Section("动作"),
                     Grid(out _actionScr, "Obj_Action"),
                     Kit.Line(
@@ -92,7 +91,7 @@ partial class PageShowPlayer
                 .Named("RT_left"),
             RT_right = Drawer(
                     false,
-                    Btn_RightOk = Kit.Primary("确定", () => drawers.ShutRight()).Hidden().Named("Btn_RightOk"),
+                    Btn_RightOk = Kit.Primary("确定", onClickRightOK).Hidden().Named("Btn_RightOk"),
                     Kit.Line(Kit.Caption("号码"), Input_Num = Kit.Input(limit: 2).Grow()),
                     Kit.Section("脸型"),
                     Grid(out _faceScr, "Obj_Face"),
@@ -108,10 +107,6 @@ partial class PageShowPlayer
         Input_Num.Changed += onInputValueChange;
         Input_ActionSpeed.Changed += onInputValueChangeAction;
         stage = new ShowcaseStage(image, player3D_role, Text_scaleValue, tip);
-        drawers = new ShowcaseDrawers(stage, Scr_Scale, Btn_close).Sides(
-            (RT_left, Btn_Left, Btn_LeftOk),
-            (RT_right, Btn_Right, Btn_RightOk)
-        );
         return page;
     }
 

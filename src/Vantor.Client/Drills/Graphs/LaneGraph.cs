@@ -17,6 +17,31 @@ static class LaneGraph
         MiniGameAniNode FailEnd
     );
 
+    /// <summary>
+    /// A lane drill whose figure keeps one clip and one pace down the lane: it sets off from the start as the keys are
+    /// laid out, meets each attempt at that pace, and after the last slows in the run-out and celebrates.
+    /// </summary>
+    /// <param name="prop">what the first stride acts on, with <paramref name="act"/>: the ball, for a dribble</param>
+    public static MiniGameAniNode Run(
+        DrillBook book,
+        Vector3 start,
+        string clip,
+        float speed,
+        (string Clip, float Life, float Speed) runOut,
+        (string Clip, float Life) win,
+        Func<int, MiniGameAniNode, Branches> branches,
+        InteractiveObject? prop = null,
+        int act = 0
+    )
+    {
+        var first = book.Node(start, 0, clip, 0.4f, speed, AniNodeCode.DoKeys, prop, act);
+        var finish = DrillBook.Chain(
+            book.Node(start, 0, runOut.Clip, runOut.Life, runOut.Speed, AniNodeCode.ShutKeys),
+            book.Node(start, 0, win.Clip, win.Life, code: AniNodeCode.EndZoom)
+        );
+        return Build(book, first, _ => book.Node(start, 0, clip, 1, speed, AniNodeCode.FixSpeed), branches, finish);
+    }
+
     /// <param name="first">the node after the countdown that sets the run off and lays out the keys</param>
     /// <param name="decision">makes attempt i's decision node, at the lane's start for now</param>
     /// <param name="branches">builds the branches of a decision node, under its node</param>

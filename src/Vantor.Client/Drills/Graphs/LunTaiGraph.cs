@@ -16,15 +16,13 @@ sealed class LunTaiGraph : DrillGraph
     public override void Build(DrillBook book)
     {
         var start = new Vector3(-6, 0, -33);
-        var first = book.Node(start, 0, "pull", 0.4f, Speed, AniNodeCode.DoKeys);
-        var finish = Chain(
-            book.Node(start, 0, "pull", 0.8f, 3, AniNodeCode.ShutKeys),
-            book.Node(start, 0, "win1", 1.6f, code: AniNodeCode.EndZoom)
-        );
-        book.Start = LaneGraph.Build(
+        book.Start = LaneGraph.Run(
             book,
-            first,
-            i => book.Node(start, 0, "pull", 1, Speed, AniNodeCode.FixSpeed),
+            start,
+            "pull",
+            Speed,
+            runOut: ("pull", 0.8f, 3),
+            win: ("win1", 1.6f),
             (i, decision) =>
             {
                 var under = decision.Node;
@@ -63,8 +61,7 @@ sealed class LunTaiGraph : DrillGraph
                     under: under
                 );
                 return new(drive, drive, Chain(heave, onward), onward);
-            },
-            finish
+            }
         );
     }
 }

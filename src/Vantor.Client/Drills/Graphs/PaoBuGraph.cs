@@ -18,15 +18,13 @@ sealed class PaoBuGraph : DrillGraph
     {
         var start = new Vector3(1.8f, 0, -33);
         var rivalStart = new Vector3(-1.8f, 0, -33);
-        var first = book.Node(start, 0, "run", 0.4f, Speed, AniNodeCode.DoKeys);
-        var finish = Chain(
-            book.Node(start, 0, "win_run", 1.2f, 3, AniNodeCode.ShutKeys),
-            book.Node(start, 0, "win1", 1.4f, code: AniNodeCode.EndZoom)
-        );
-        book.Start = LaneGraph.Build(
+        book.Start = LaneGraph.Run(
             book,
-            first,
-            i => book.Node(start, 0, "run", 1, Speed, AniNodeCode.FixSpeed),
+            start,
+            "run",
+            Speed,
+            runOut: ("win_run", 1.2f, 3),
+            win: ("win1", 1.4f),
             (i, decision) =>
             {
                 var under = decision.Node;
@@ -87,8 +85,7 @@ sealed class PaoBuGraph : DrillGraph
                     under: under
                 );
                 return new(Chain(surge, pace, again), again, Chain(tired, lag, again2), again2);
-            },
-            finish
+            }
         );
 
         // The rival runs on at a steady pace, slower after each good stride and faster after each bad one.

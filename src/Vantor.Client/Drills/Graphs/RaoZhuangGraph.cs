@@ -14,15 +14,13 @@ sealed class RaoZhuangGraph : DrillGraph
     public override void Build(DrillBook book)
     {
         var start = new Vector3(0, 0, -33);
-        var first = book.Node(start, 0, "run", 0.4f, Speed, AniNodeCode.DoKeys, book.Ball, act: 1);
-        var finish = Chain(
-            book.Node(start, 0, "win_run", 1.2f, 3, AniNodeCode.ShutKeys),
-            book.Node(start, 0, "win2", 1.4f, code: AniNodeCode.EndZoom)
-        );
-        book.Start = LaneGraph.Build(
+        book.Start = LaneGraph.Run(
             book,
-            first,
-            i => book.Node(start, 0, "run", 1, Speed, AniNodeCode.FixSpeed),
+            start,
+            "run",
+            Speed,
+            runOut: ("win_run", 1.2f, 3),
+            win: ("win2", 1.4f),
             (i, decision) =>
             {
                 // The pole stands two strides past the decision, and the weave goes round it on alternate sides.
@@ -68,7 +66,8 @@ sealed class RaoZhuangGraph : DrillGraph
                 );
                 return new(Chain(round, back), back, Chain(stumble, recover), recover);
             },
-            finish
+            prop: book.Ball,
+            act: 1
         );
     }
 }

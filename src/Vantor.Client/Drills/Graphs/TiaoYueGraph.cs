@@ -16,15 +16,13 @@ sealed class TiaoYueGraph : DrillGraph
     public override void Build(DrillBook book)
     {
         var start = new Vector3(6, 0, -33);
-        var first = book.Node(start, 0, "run", 0.4f, Speed, AniNodeCode.DoKeys);
-        var finish = Chain(
-            book.Node(start, 0, "run", 0.6f, 4, AniNodeCode.ShutKeys),
-            book.Node(start, 0, "win_jump", 1.6f, code: AniNodeCode.EndZoom)
-        );
-        book.Start = LaneGraph.Build(
+        book.Start = LaneGraph.Run(
             book,
-            first,
-            i => book.Node(start, 0, "run", 1, Speed, AniNodeCode.FixSpeed),
+            start,
+            "run",
+            Speed,
+            runOut: ("run", 0.6f, 4),
+            win: ("win_jump", 1.6f),
             (i, decision) =>
             {
                 var under = decision.Node;
@@ -67,8 +65,7 @@ sealed class TiaoYueGraph : DrillGraph
                     under: under
                 );
                 return new(Chain(clear, land), land, Chain(clip, onward), onward);
-            },
-            finish
+            }
         );
     }
 }

@@ -43,6 +43,9 @@ public sealed class DrillStage
             Far = 50,
         };
 
+    /// <summary>The broadcast camera over the far stand, which sweeps along the touchline each time the scene is shown.</summary>
+    public SimplePhasedCamera Flyover { get; private set; } = null!;
+
     public PlayerBody Body1 { get; } = Layouts.Create<PlayerBody>();
     public PlayerBody Body2 { get; } = Layouts.Create<PlayerBody>();
     public MiniGameFrame Frame { get; private set; } = null!;
@@ -56,6 +59,7 @@ public sealed class DrillStage
         var frameNode = new Node("drill").Under(world);
         Frame = frameNode.Attach(new MiniGameFrame());
         world.Add(new Sun { Color = new(0.55f, 0.55f, 0.55f) }, DrillScenery.Ground(), AdBoards(), cameraBase);
+        Flyover = BroadcastCamera().Under(world).Attach(FlyoverPath());
         cameraBase.Add(eye);
         CameraNode.Add(Camera.With(follow)).Under(world);
         follow.tangoT = eye;
@@ -192,6 +196,30 @@ public sealed class DrillStage
         var day = DrillScenery.NumberBoard(out var sheet).Placed(new(6.5f, 0, Pitch.HalfLength + 2), 0).Under(boards);
         day.Attach(new GIFAniplayer { a = sheet, num = DateTimeOffset.FromUnixTimeSeconds(GlobalData.ServerNow).Day });
         return boards;
+    }
+
+    static Node BroadcastCamera() =>
+        new MeshBuilder()
+            .Box(new(0, 0, -0.3f), new(0.9f, 0.6f, 1.2f), Theme.Ink)
+            .Rod(new(0, 0, 0.2f), new(0, 0, 0.6f), 0.22f, Theme.Ink)
+            .Sphere(new(0, 0, 0.55f), 0.18f, Theme.Info, 6)
+            .ToNode(Surface.Lit())
+            .Named("broadcast camera");
+
+    /// <summary>From one corner of the far stand, over its middle, to the other corner, always facing the pitch.</summary>
+    static SimplePhasedCamera FlyoverPath()
+    {
+        Vector3[] points =
+        [
+            new(-Pitch.HalfWidth, 9, Pitch.HalfLength + 8),
+            new(0, 12, Pitch.HalfLength + 6),
+            new(Pitch.HalfWidth, 9, Pitch.HalfLength + 8),
+        ];
+        return new SimplePhasedCamera
+        {
+            camPos = [.. points.Select(point => (point, Facing(-point)))],
+            camTime = [6, 6],
+        };
     }
 
     static Node ChargeGlow() =>

@@ -211,7 +211,10 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
             Grounds.OpenStadium();
         else
             OpenPopup();
-        if (Guide.GuideIsNoOver())
+        // An office guide moves on at the first tap alone: a popup closed and opened again is no step of its own.
+        if (IsGuidedOffice)
+            Guide.NextStepAt(Guide.curGuideStage.guideStage, GuideTriggerOffice.OfficeTapStep);
+        else if (Guide.GuideIsNoOver())
             Guide.NextStep();
     }
 

@@ -45,7 +45,7 @@ public sealed class CarController : SingletonComponent<CarController>
     {
         // The tutorial's first stage brings the bus itself; one taken up later finds the squad arrived as usual.
         var resumed = GuideManager.SaveGuideBigStep;
-        if (resumed != EnGuideStage.stage_train || resumed >= EnGuideStage.guide_over)
+        if (resumed != EnGuideStage.stage_train)
             Begin(ac: null);
         if (resumed < EnGuideStage.guide_over)
             GuideManager.Instance.BeginGuide();

@@ -13,6 +13,7 @@ public sealed class MatchResultPanel : ClubsCard
     {
         var current = LeagueManager.Instance.CurMatchData;
         ShowCompetition(current.Match_Type, (long)current.MatchWeather);
+        text_league.Text = CompetitionOf(current);
         int? margin = MatchResult.OwnMargin(team_red.Uid, team_blue.Uid, redScore, blueScore);
         if (img_result_bg.Active = margin.HasValue)
         {

@@ -1,28 +1,17 @@
 namespace Vantor.Client.Social;
 
 /// <summary>A recommended or searched manager, with the button that applies to befriend him.</summary>
-public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
+public sealed class ItemAddFriends : FriendRow
 {
-    Proto.Friend _friendInfo = new();
-    Picture Image_teamIcon = null!;
-    Picture Image_head = null!;
-    Label Text_name = null!;
-    Label Text_clubName = null!;
-    Label Text_level = null!;
     TextButton Btn_addFriend = null!;
     Widget Obj_hadAdd = null!;
-
-    static FriendManager Friends => FriendManager.Instance;
-
-    public Proto.Friend Friend => _friendInfo;
 
     /// <summary>Whether the row shows that an application has gone out, or that he is a friend already.</summary>
     public bool ShowsApplied => Obj_hadAdd.Active;
 
     public override void SetData(Proto.Friend friend)
     {
-        _friendInfo = friend;
-        FriendRows.Show(friend, friend.Level, Image_teamIcon, Image_head, Text_name, Text_level, Text_clubName);
+        ShowManager(friend, friend.Level);
         ShowApplied(Friends.CheckIsMyFriend(friend.Uid));
     }
 
@@ -65,23 +54,11 @@ public sealed class ItemAddFriends : ScrBaseItemScript<Proto.Friend>
         );
     }
 
-    void OnClickRoot()
-    {
-        Feedback.Click();
-        ClubManager.Instance.VisitClub(_friendInfo.Uid);
-    }
-
     protected override Node Build() =>
         new Button(
             OnClickRoot,
             Kit.ListRow([
-                .. FriendRows.Identity(
-                    out Image_teamIcon,
-                    out Image_head,
-                    out Text_name,
-                    out Text_level,
-                    out Text_clubName
-                ),
+                .. Identity(),
                 Btn_addFriend = Kit.Primary("添加", OnClickAdd).Compact().Named("Btn_addFriend"),
                 Obj_hadAdd = Kit.Line(Kit.Icon(Glyph.CheckCircle, 28).Toned(Tone.Go), Kit.Caption("已申请")),
             ])

@@ -1,7 +1,7 @@
 namespace Vantor.Client.Social;
 
 /// <summary>A friend, with the like, gift and liked marks, or an application, with its answers.</summary>
-public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
+public sealed class ItemMyFriends : FriendRow
 {
     public const int TypeFriend = 1;
     public const int TypeApply = 2;
@@ -16,15 +16,9 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
     const long LikedRecentlySeconds = 2 * 24 * 3600;
     const int FlyCopies = 10;
 
-    Proto.Friend _friendInfo = new();
     Node? _flyParent;
     int _itemType = TypeFriend;
 
-    Picture Image_teamIcon = null!;
-    Picture Image_head = null!;
-    Label Text_name = null!;
-    Label Text_clubName = null!;
-    Label Text_level = null!;
     Widget Obj_likeFriend = null!;
     Widget Obj_TypeFriend = null!;
     Widget Obj_TypeApply = null!;
@@ -37,25 +31,12 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
     Button btn_rootFriend = null!;
     Button btn_rootApply = null!;
 
-    static FriendManager Friends => FriendManager.Instance;
-
-    public Proto.Friend Friend => _friendInfo;
-
     /// <summary>The gift type shown: 1 like, 2 collect, 3 liked, 4 liked and collected.</summary>
     public int GiftType { get; private set; }
 
     public override void SetData(Proto.Friend friend)
     {
-        _friendInfo = friend;
-        FriendRows.Show(
-            friend,
-            Math.Max(friend.Level, 1),
-            Image_teamIcon,
-            Image_head,
-            Text_name,
-            Text_level,
-            Text_clubName
-        );
+        ShowManager(friend, Math.Max(friend.Level, 1));
         Obj_likeFriend.Active = false;
         SetItemType(_itemType);
     }
@@ -200,12 +181,6 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
         );
     }
 
-    void OnClickRoot()
-    {
-        Feedback.Click();
-        ClubManager.Instance.VisitClub(_friendInfo.Uid);
-    }
-
     protected override Node Build()
     {
         var likes = new Widget(
@@ -219,14 +194,7 @@ public sealed class ItemMyFriends : ScrBaseItemScript<Proto.Friend>
             btn_rootFriend = new Button(OnClickRoot).Fill(),
             btn_rootApply = new Button(OnClickRoot).Fill(),
             Kit.ListRow([
-                    .. FriendRows.Identity(
-                        out Image_teamIcon,
-                        out Image_head,
-                        out Text_name,
-                        out Text_level,
-                        out Text_clubName,
-                        Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)
-                    ),
+                    .. Identity(Obj_likeFriend = Kit.Icon(Glyph.Heart, 24).Toned(Tone.Danger)),
                     Obj_TypeFriend = likes,
                     Obj_TypeApply = Kit.Line(
                         Btn_refuse = Kit.Secondary("拒绝", OnClickRefuse).Compact().Named("Btn_refuse"),

@@ -39,15 +39,7 @@ partial class PlayerInfoItem
                     img_captain = Marks.Captain().At(Anchor.BottomRight, 4, -2),
                     Obj_isAuction = Marks.Auction().At(Anchor.TopLeft, -4, 4)
                 ),
-            new Column(
-                text_playerName = Kit.Name(),
-                new Row(
-                    starItem = Layouts.Create(new PlayerStarItem(18)),
-                    goodPlaceItem = Marks.Places(across: true)
-                ).Gap(4)
-            )
-                .Gap(4)
-                .Grow(),
+            NameColumn(out text_playerName, out starItem, out goodPlaceItem),
             panel_info = new Row(
                 Cell(FlagWidth, img_national = Kit.Image(34)),
                 text_age = Kit.Body().OneLine().Centered().Width(AgeWidth),
@@ -63,6 +55,15 @@ partial class PlayerInfoItem
             .Skin(Theme.Card)
             .OnClick(OnClick);
     }
+
+    /// <summary>A footballer's name over his stars and his good places, taking the row's free width.</summary>
+    public static Column NameColumn(out Label name, out PlayerStarItem stars, out PlayerGoodPlaceItem places) =>
+        new Column(
+            name = Kit.Name(),
+            new Row(stars = Layouts.Create(new PlayerStarItem(18)), places = Marks.Places(across: true)).Gap(4)
+        )
+            .Gap(4)
+            .Grow();
 
     static Row Cell(float width, params IEnumerable<Node?> content) => new Row(content).Middle().Width(width);
 }

@@ -18,6 +18,9 @@ public abstract class SceneBase : View
     /// <summary>Turns off the scene's 3D cameras while a full-screen background hides the scene.</summary>
     public virtual void HideCamera() { }
 
+    /// <summary>A full-screen background has just come up in front of the scene and turned its cameras off.</summary>
+    public virtual void OnBackdropShown() { }
+
     public virtual void ShowCamera() { }
 
     /// <summary>

@@ -4,6 +4,9 @@ namespace Vantor.Client.Tutorial;
 public abstract class GuideTriggerOffice(EnGuideStage stage, int lastSubStep, string entry)
     : GuideTriggerStage(stage, lastSubStep)
 {
+    /// <summary>The sub-step that the tap on the office runs.</summary>
+    public const int OfficeTapStep = 2;
+
     const float EntryHandX = 50;
 
     protected override void Run(int subStep)
@@ -14,7 +17,7 @@ public abstract class GuideTriggerOffice(EnGuideStage stage, int lastSubStep, st
                 CloseAssistant();
                 FlyToOffice();
                 break;
-            case 2:
+            case OfficeTapStep:
                 WhenOpens(PageConfig.PageBuildPopupView, page => Hand(TargetOn(page, entry), EntryHandX, 0, 0));
                 break;
             default:

@@ -76,7 +76,11 @@ public sealed class BackgroundMove(float speed) : Component
     {
         img_move.Opaque = true;
         PageManager.Count_backgroundMove++;
-        SceneBase.Backdropped?.HideCamera();
+        if (SceneBase.Backdropped is { } scene)
+        {
+            scene.HideCamera();
+            scene.OnBackdropShown();
+        }
     }
 
     protected override void OnDisable()

@@ -11,6 +11,9 @@ partial class PageManager
 
     public void ShowAllGlobalUI() => SetShown(root, true);
 
+    /// <summary>Whether the global interface has been left to a scene by <see cref="HideAllGlobalUI"/>.</summary>
+    public bool IsGlobalUIHidden => root.Alpha == 0;
+
     /// <summary>A plain switch, not a count: one <see cref="CloseLoading"/> ends any number of these.</summary>
     public void ShowLoading() => UI_loading.Active = true;
 

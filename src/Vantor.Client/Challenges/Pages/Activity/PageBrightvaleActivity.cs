@@ -174,13 +174,13 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
                 Kit.Card(Kit.Section("连胜之路"), ChallengeSides.Track(dotArray, Image_bar = Kit.Bar(Tone.Go))),
                 Kit.Card(Kit.Section("本关奖励"), _awardScr),
                 new Spacer(),
-                new Widget(
-                    Btn_Join = Kit.Primary("挑战", OnClick_join)
-                        .WithCost(Kit.Image("img_ticket", 32), Text_cost1 = Kit.Strong())
-                        .Named("Btn_Join")
-                        .Fill(),
-                    Obj_finish = Kit.Well(Kit.Title("活动挑战已全部完成").Centered()).Fill()
-                ).Height(96)
+                ChallengeSides.JoinOrDone(
+                    OnClick_join,
+                    "活动挑战已全部完成",
+                    out Btn_Join,
+                    out Text_cost1,
+                    out Obj_finish
+                )
             )
         );
     }

@@ -82,13 +82,13 @@ partial class PageLoanPlayerMain
                     Kit.Line(AwardItem1, AwardItem2, new Spacer(), Kit.Muted("第三关胜利后领取球星").Grow()).Middle()
                 ),
                 new Spacer(),
-                new Widget(
-                    Btn_Join = Kit.Primary("挑战", OnClick_join)
-                        .WithCost(Kit.Image("img_ticket", 32), Text_cost1 = Kit.Strong())
-                        .Named("Btn_Join")
-                        .Fill(),
-                    Obj_finish = Kit.Well(Kit.Title("本关挑战已全部完成").Centered()).Fill()
-                ).Height(96)
+                ChallengeSides.JoinOrDone(
+                    OnClick_join,
+                    "本关挑战已全部完成",
+                    out Btn_Join,
+                    out Text_cost1,
+                    out Obj_finish
+                )
             )
         );
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Client.Club;
 
 /// <summary>The club tab: crest, kits, flag, manager, stars, form and fame, and the friend and friendly buttons.</summary>
@@ -52,7 +50,7 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         winOrLoseGroup.SetData(club.Form);
         text_noForm.Active = club.Form.Count == 0;
         text_association.Key = "未加入任何联盟";
-        text_createTime.Text = TimeUtils.TimeStamp2DateTime(club.CreateTime).ToString("g", CultureInfo.CurrentCulture);
+        text_createTime.Text = TimeUtils.TimeToString_year_month_day(club.CreateTime);
         text_fame.Key = "未知";
     }
 
