@@ -67,7 +67,10 @@ public static class Scouts
             Conf.EnPlayerPlaceType? place =
                 scout.Positions.Count > 0 ? (Conf.EnPlayerPlaceType)call.Random.Pick(scout.Positions) : null;
             var country = scout.Nationalities.Count > 0 ? call.Random.Pick(scout.Nationalities) : 0;
-            var player = Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
+            var player =
+                index == 0 && InFirstSigning(call)
+                    ? Newcomer(call, highest, place, country)
+                    : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
             if (scout.Type == ForYouth)
             {
                 player.Age = YouthAge;
@@ -89,6 +92,35 @@ public static class Scouts
             AuctionList = { report.Candidates },
             SigningRemainingTime = SigningSeconds,
         };
+    }
+
+    // A new manager signs his first footballer to put him straight into the team.
+    static bool InFirstSigning(Call call) =>
+        call.State<Profile>().User.GuideStep < FirstLineUpStep && call.State<Roster>().Setups.Count > 0;
+
+    const uint FirstLineUpStep = 5;
+    const int NewcomerTries = 8;
+    const int NewcomerRise = 5;
+
+    /// <summary>
+    /// The first find of a new manager: a footballer for a place of his line-up who outrates the whole squad, so that
+    /// the best line-up picks him.
+    /// </summary>
+    static Proto.Player Newcomer(Call call, int percent, Conf.EnPlayerPlaceType? place, uint country)
+    {
+        var places = LineUps.Places(call.State<Roster>().Setups[0].Formation.Type);
+        var best = call.State<Roster>().Players.Select(player => player.Score).DefaultIfEmpty(0u).Max();
+        Proto.Player? strongest = null;
+        for (var attempt = 0; attempt < NewcomerTries; attempt++)
+        {
+            var wanted = place is { } asked && places.Contains(asked) ? asked : call.Random.Pick(places);
+            var player = Footballers.Generate(call, percent + attempt * NewcomerRise, wanted, country);
+            if (strongest is null || player.Score > strongest.Score)
+                strongest = player;
+            if (player.Score > best)
+                break;
+        }
+        return strongest!;
     }
 
     [Handles(Proto.Types.BallScoutSigningReq)]

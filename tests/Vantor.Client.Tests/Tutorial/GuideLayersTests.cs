@@ -139,13 +139,13 @@ public class GuideLayersTests : ManagerTest
     public void TheHandSitsOnItsTargetTurnedByItsDirectionAndAnUnknownOneKeepsTheLastTurn()
     {
         var hand = Guide.layer_hand;
-        hand.ShowHand(target, new Vector2(0, -10), 2);
+        hand.ShowHand(target, new Vector2(-70, -10), 2);
         Play(0.2f);
-        Assert.Equal(TargetAt + new Vector2(0, -10), hand.hand.Offset);
+        Assert.Equal(TargetAt + new Vector2(-70, -10), hand.hand.Offset);
         Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
         Assert.True(hand.hand_ani.IsPlaying);
 
-        hand.ShowHand(target, Vector2.Zero, 4);
+        hand.ShowHand(target, new Vector2(-70, 0), 4);
         Play(0.2f);
         Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
 
@@ -153,8 +153,47 @@ public class GuideLayersTests : ManagerTest
         hand.ShowHand(target, new Vector2(50, 50), 1);
         hand.HideHand();
         Play(0.2f);
-        Assert.Equal(TargetAt, hand.hand.Offset);
+        Assert.Equal(TargetAt + new Vector2(-70, 0), hand.hand.Offset);
         Assert.False(hand.Active);
+    }
+
+    // Where a target sits on the screen, and the turn that its stage asks for.
+    public static TheoryData<string, int> Edges =>
+        new()
+        {
+            { "Left", 3 },
+            { "Left", 2 },
+            { "Right", 2 },
+            { "Right", 3 },
+            { "Top", 0 },
+            { "Top", 1 },
+            { "Bottom", 1 },
+            { "Bottom", 0 },
+            { "TopLeft", 0 },
+            { "BottomRight", 2 },
+            { "Center", 0 },
+        };
+
+    [Theory, MemberData(nameof(Edges))]
+    public void TheHandStaysWholeOnTheScreenOffTheLabelAndTouchesItsTarget(string edge, int dir)
+    {
+        var anchor = (Vector2)typeof(Anchor).GetField(edge)!.GetValue(null)!;
+        var button = new Button(null).Sized(TargetSize.X, TargetSize.Y).At(anchor);
+        new Canvas(CanvasOrder.Pages, button).Named("edge page").Under(Stage.Persistent);
+        Play(0.2f);
+
+        var hand = Guide.layer_hand;
+        hand.ShowHand(button, Vector2.Zero, dir);
+        Play(0.2f);
+
+        var screen = Guide.GuideCanvas.CanvasRect;
+        var bounds = hand.hand.CanvasRect;
+        Assert.True(screen.Inflated(0.5f).Contains(bounds), $"{bounds} leaves {screen}");
+        var tip = hand.hand.CanvasPosition;
+        var near = button.CanvasRect.Inflated(1);
+        Assert.True(near.Contains(tip), $"the tip {tip} is off {near}");
+        // The finger touches the button's edge, clear of the label in its middle.
+        Assert.False(button.CanvasRect.Inflated(-6).Contains(tip), $"the tip {tip} sits on the label");
     }
 
     [Fact]

@@ -46,6 +46,30 @@ public class ScoutTests
         );
     }
 
+    [Theory]
+    [InlineData(1, Scouts.Regional)]
+    [InlineData(2, Scouts.Regional)]
+    [InlineData(3, Scouts.Elite)]
+    [InlineData(4, Scouts.Regional)]
+    public void ANewManagersFirstFindOutratesHisSquadForAPlaceOfHisLineUp(int seed, uint scout)
+    {
+        using var server = new TestServer(options => options with { SkipsTutorial = false, Seed = seed });
+        var club = server.FoundClub();
+        server.SetHeld(club, ItemIds.ScoutPoints, 1);
+        server.SetHeld(club, ItemIds.Coins, 10_000);
+        var find = Search(club, scout).AuctionList[0].Footballer;
+        var (best, places) = server.Game.Run(
+            club.Uid,
+            call =>
+                (
+                    call.State<Roster>().Players.Max(player => player.Score),
+                    LineUps.Places(call.State<Roster>().Setups[0].Formation.Type)
+                )
+        );
+        Assert.True(find.Score > best, $"the find rates {find.Score}, the squad's best {best}");
+        Assert.Contains((Conf.EnPlayerPlaceType)find.Roles[0], places);
+    }
+
     static Proto.BallScoutSearchResponse Search(TestClient club, uint scout) =>
         club.Ask<Proto.BallScoutSearchResponse>(new Proto.BallScoutSearchRequest { ConfigId = scout });
 

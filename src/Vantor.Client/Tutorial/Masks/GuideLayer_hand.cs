@@ -21,10 +21,10 @@ public sealed class GuideLayer_hand : Component
         var picture = new Picture(frames[0])
             .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
             .Named("hand");
-        // The fingertip is what sits on the target.
-        picture.Pivot = new(GuideSprites.TipX / GuideSprites.Width, 1 - GuideSprites.TipY / GuideSprites.Height);
         var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
         picture.At(Anchor.Center).With(animation);
+        // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
+        picture.Pivot = new(GuideSprites.TipX / GuideSprites.Width, 1 - GuideSprites.TipY / GuideSprites.Height);
         layer = new GuideLayer_hand
         {
             canvas = canvas,
@@ -62,14 +62,83 @@ public sealed class GuideLayer_hand : Component
     IEnumerator<Wait> Place(Node target, Vector2 offset, int dir)
     {
         yield return Wait.FrameEnd;
+        Rect? onCanvas = target is Widget shown ? CanvasRectOf(shown.CanvasRect) : null;
         Vector2 spot = target switch
         {
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
             _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
-        hand.Offset = spot;
-        if (Turn(dir) is { } degrees)
-            hand.Turned(degrees);
+        var (tip, degrees) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect);
+        hand.Offset = tip;
+        hand.Turned(degrees);
         hand_ani.Play();
     }
+
+    Rect CanvasRectOf(Rect screen)
+    {
+        var (a, b) = (canvas.FromCanvas(screen.Min), canvas.FromCanvas(screen.Max));
+        return new(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    const float Inset = 4;
+
+    /// <summary>
+    /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and off the target's
+    /// label. The asked turn is kept while it fits; a tip that would sit inside the target moves to the target's edge
+    /// on the hand's side. When the hand would leave the screen, it turns to point at the target from another side,
+    /// and if no side fits, it keeps its turn and slides in from the edge.
+    /// </summary>
+    public static (Vector2 Tip, float Degrees) Fit(Vector2 spot, float degrees, Rect? target, Rect screen)
+    {
+        var first = OffLabel(spot, degrees, target);
+        if (screen.Contains(Bounds(first, degrees)))
+            return (first, degrees);
+        if (target is { } rect)
+            foreach (var turn in new[] { degrees + 180, degrees + 90, degrees - 90 })
+            {
+                var tip = Edge(rect, turn);
+                if (screen.Contains(Bounds(tip, turn)))
+                    return (tip, Normal(turn));
+            }
+        var bounds = Bounds(first, degrees);
+        var shift =
+            Vector2.Max(screen.Min - bounds.Min, Vector2.Zero) - Vector2.Max(bounds.Max - screen.Max, Vector2.Zero);
+        return (first + shift, degrees);
+    }
+
+    /// <summary>The hand's rectangle on the canvas with its fingertip at <paramref name="tip"/>.</summary>
+    public static Rect Bounds(Vector2 tip, float degrees)
+    {
+        var scale = HandWidth / GuideSprites.Width;
+        var (left, right) = (-GuideSprites.TipX * scale, (GuideSprites.Width - GuideSprites.TipX) * scale);
+        var (bottom, top) = (-(GuideSprites.Height - GuideSprites.TipY) * scale, GuideSprites.TipY * scale);
+        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
+        Vector2[] corners = [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
+        var turned = corners.Select(c => Vector2.Transform(c, turn) + tip).ToArray();
+        return new(turned.Aggregate(Vector2.Min), turned.Aggregate(Vector2.Max));
+    }
+
+    // The way from the fingertip to the wrist.
+    static Vector2 Body(float degrees) =>
+        Vector2.Transform(-Vector2.UnitY, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
+
+    static bool Upright(float degrees) => MathF.Abs(Body(degrees).Y) >= MathF.Abs(Body(degrees).X);
+
+    static Vector2 OffLabel(Vector2 tip, float degrees, Rect? target)
+    {
+        if (target is not { } rect || !rect.Contains(tip))
+            return tip;
+        var body = Body(degrees);
+        return Upright(degrees)
+            ? new(tip.X, body.Y < 0 ? rect.Min.Y + Inset : rect.Max.Y - Inset)
+            : new(body.X < 0 ? rect.Min.X + Inset : rect.Max.X - Inset, tip.Y);
+    }
+
+    // The middle of the target's side that the hand lies beyond.
+    static Vector2 Edge(Rect rect, float degrees) => OffLabel(rect.Center, degrees, rect);
+
+    static float Normal(float degrees) =>
+        degrees > 180 ? degrees - 360
+        : degrees < -180 ? degrees + 360
+        : degrees;
 }
