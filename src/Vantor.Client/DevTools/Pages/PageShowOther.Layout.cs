@@ -4,6 +4,7 @@ namespace Vantor.Client.DevTools;
 partial class PageShowOther
 {
     ShowcaseStage stage = null!;
+    ShowcaseDrawers drawers = null!;
     Widget RT_left = null!;
     Widget RT_right = null!;
     Widget Btn_Left = null!;
@@ -79,6 +80,13 @@ partial class PageShowOther
         ).Fill();
         // A view's figure faces the camera at yaw 180: that is where the kept turn starts.
         stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip) { SaveTargetRo = new(0, 180, 0) };
+        drawers = new ShowcaseDrawers(
+            stage,
+            (RT_left, Btn_Left, Btn_LeftOk),
+            (RT_right, Btn_Right, Btn_RightOk),
+            Btn_close,
+            Scr_Scale
+        );
         return page;
     }
 }

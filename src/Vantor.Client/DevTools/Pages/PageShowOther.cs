@@ -38,10 +38,6 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
         ("裁判3", 7, 8),
     ];
 
-    float _leftStartPosX = -1,
-        _leftEndPosX = -1,
-        _rightStartPosX = -1,
-        _rightEndPosX = -1;
     int _curModelIndex;
     Character? _shown;
     Routine? figureRoutine;
@@ -58,15 +54,7 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
-        if (_leftStartPosX < 0 && _leftEndPosX < 0)
-        {
-            (_leftStartPosX, _rightStartPosX) = (RT_left.Offset.X, RT_right.Offset.X);
-            (_leftEndPosX, _rightEndPosX) = (
-                _leftStartPosX + ShowcaseStage.DrawerSlide,
-                _rightStartPosX - ShowcaseStage.DrawerSlide
-            );
-            stage.TakePositions();
-        }
+        drawers.TakePositions();
         (_curModelIndex, stage.CanDrag) = (0, false);
         Scr_Scale.Value = 0.5f;
         stage.OnScaleValueChange(0.5f);
@@ -161,56 +149,17 @@ public sealed partial class PageShowOther : PageBase<NoArgs>
             _shown?.showAnim(name);
     }
 
-    void onClickLeft()
-    {
-        (Btn_LeftOk.Active, Btn_Right.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        ShowcaseStage.Slide(RT_left, _leftEndPosX, () => (Btn_Left.Active, Btn_LeftOk.Active) = (false, true));
-    }
+    void onClickLeft() => drawers.OpenLeft();
 
-    void onClickLeftOk()
-    {
-        (Btn_LeftOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
-        ShowcaseStage.Slide(
-            RT_left,
-            _leftStartPosX,
-            () => (Btn_close.Active, Btn_Right.Active, Btn_Left.Active) = (true, true, true)
-        );
-    }
+    void onClickLeftOk() => drawers.CloseLeft();
 
-    void onClickRight()
-    {
-        (Btn_RightOk.Active, Btn_Left.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        ShowcaseStage.Slide(RT_right, _rightEndPosX, () => (Btn_Right.Active, Btn_RightOk.Active) = (false, true));
-    }
+    void onClickRight() => drawers.OpenRight();
 
-    void onClickRightOk()
-    {
-        (Btn_RightOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
-        ShowcaseStage.Slide(
-            RT_right,
-            _rightStartPosX,
-            () => (Btn_close.Active, Btn_Left.Active, Btn_Right.Active) = (true, true, true)
-        );
-    }
+    void onClickRightOk() => drawers.CloseRight();
 
     void onClickClose()
     {
-        Btn_Left.Active = true;
-        RT_left.Offset = new(_leftStartPosX, RT_left.Offset.Y);
-        Btn_Right.Active = true;
-        RT_right.Offset = new(_rightStartPosX, RT_right.Offset.Y);
+        drawers.PutBack();
         OnClickClose();
     }
 

@@ -8,6 +8,7 @@ partial class PageShowPlayer
 
     readonly BusinessPlayerItem _playerUI = Layouts.Create<BusinessPlayerItem>();
     ShowcaseStage stage = null!;
+    ShowcaseDrawers drawers = null!;
     Widget RT_left = null!;
     Widget RT_right = null!;
     Widget Btn_Left = null!;
@@ -107,6 +108,13 @@ partial class PageShowPlayer
         Input_Num.Changed += onInputValueChange;
         Input_ActionSpeed.Changed += onInputValueChangeAction;
         stage = new ShowcaseStage(image, player3D_role, Text_scaleValue, tip);
+        drawers = new ShowcaseDrawers(
+            stage,
+            (RT_left, Btn_Left, Btn_LeftOk),
+            (RT_right, Btn_Right, Btn_RightOk),
+            Btn_close,
+            Scr_Scale
+        );
         return page;
     }
 

@@ -29,10 +29,6 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
         "POWcharge",
     ];
 
-    float _leftStartPosX = -1,
-        _leftEndPosX = -1,
-        _rightStartPosX = -1,
-        _rightEndPosX = -1;
     PlayerData _curPlayer = new();
     uint _curSuitConfigId;
     uint _curHairConfigId;
@@ -59,15 +55,7 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
-        if (_leftStartPosX < 0 && _leftEndPosX < 0)
-        {
-            (_leftStartPosX, _rightStartPosX) = (RT_left.Offset.X, RT_right.Offset.X);
-            (_leftEndPosX, _rightEndPosX) = (
-                _leftStartPosX + ShowcaseStage.DrawerSlide,
-                _rightStartPosX - ShowcaseStage.DrawerSlide
-            );
-            stage.TakePositions();
-        }
+        drawers.TakePositions();
         isInitAction = false;
         ShowInfoList();
         initCurPlayerInfo();
@@ -251,56 +239,19 @@ public sealed partial class PageShowPlayer : PageBase<NoArgs>
 
     void onClickLeft()
     {
-        RT_left.StopTweens();
-        (Btn_LeftOk.Active, Btn_Right.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        ShowcaseStage.Slide(RT_left, _leftEndPosX, () => (Btn_Left.Active, Btn_LeftOk.Active) = (false, true));
+        drawers.OpenLeft();
         Input_ActionSpeed.Text = $"{_actionSpeedTrue}";
     }
 
-    void onClickLeftOK()
-    {
-        (Btn_LeftOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
-        ShowcaseStage.Slide(
-            RT_left,
-            _leftStartPosX,
-            () => (Btn_close.Active, Btn_Right.Active, Btn_Left.Active) = (true, true, true)
-        );
-    }
+    void onClickLeftOK() => drawers.CloseLeft();
 
-    void onClickRight()
-    {
-        (Btn_RightOk.Active, Btn_Left.Active, Btn_close.Active, Scr_Scale.Active, stage.CanDrag) = (
-            false,
-            false,
-            false,
-            false,
-            false
-        );
-        ShowcaseStage.Slide(RT_right, _rightEndPosX, () => (Btn_Right.Active, Btn_RightOk.Active) = (false, true));
-    }
+    void onClickRight() => drawers.OpenRight();
 
-    void onClickRightOK()
-    {
-        (Btn_RightOk.Active, stage.CanDrag, Scr_Scale.Active) = (false, true, true);
-        ShowcaseStage.Slide(
-            RT_right,
-            _rightStartPosX,
-            () => (Btn_close.Active, Btn_Left.Active, Btn_Right.Active) = (true, true, true)
-        );
-    }
+    void onClickRightOK() => drawers.CloseRight();
 
     void onClickClose()
     {
-        Btn_Left.Active = true;
-        RT_left.Offset = new(_leftStartPosX, RT_left.Offset.Y);
-        Btn_Right.Active = true;
-        RT_right.Offset = new(_rightStartPosX, RT_right.Offset.Y);
+        drawers.PutBack();
         OnClickClose();
     }
 
