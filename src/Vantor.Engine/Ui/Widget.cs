@@ -52,6 +52,9 @@ public partial class Widget : Node
 
     internal Widget? ParentWidget => Parent as Widget;
 
+    /// <summary>Whether this is a <see cref="Canvas"/>, which is drawn and hit on its own; asked for every widget of every frame.</summary>
+    internal bool IsCanvas { get; private protected init; }
+
     internal virtual Matrix3x2 CanvasMatrix =>
         ParentWidget is { } parent ? FlatMatrix * parent.CanvasMatrix : FlatMatrix;
 

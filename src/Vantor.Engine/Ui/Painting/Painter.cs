@@ -98,7 +98,7 @@ public sealed partial class Painter
         }
         foreach (var child in children)
         {
-            if (child is not Ui.Canvas && (cover is null || cover.IsUnder(child)))
+            if (!child.IsCanvas && (cover is null || cover.IsUnder(child)))
                 Draw(child, child.FlatMatrix * state.Pose, parent.LinesUpChildren);
         }
         if (parent.Clips)
