@@ -108,6 +108,33 @@ public sealed class LifecycleTests : IDisposable
         Assert.True(Vector3.Distance(child.Angles, new(330, 270, 15)) < 1e-2f);
     }
 
+    // A cache of a world pose is kept only by reading the pose and then the count; every way of moving must tell it.
+    [Fact]
+    public void APoseThatWasReadCountsEveryWayThatItCanGoOutOfDate()
+    {
+        var (grandparent, other) = (new Node(), new Node());
+        var parent = new Node().Under(grandparent);
+        var child = new Node().Under(parent);
+        Action[] moves =
+        [
+            () => child.LocalPosition += Vector3.UnitX,
+            () => child.Rotation = Maths.Euler(new(0, 45, 0)),
+            () => parent.LocalScale *= 2,
+            () => grandparent.Position += Vector3.UnitY,
+            () => parent.SetParent(other),
+        ];
+        foreach (var move in moves)
+        {
+            _ = child.WorldMatrix;
+            uint read = child.PoseChanges;
+            _ = child.WorldMatrix;
+            child.LocalPosition = child.LocalPosition;
+            Assert.Equal(read, child.PoseChanges);
+            move();
+            Assert.NotEqual(read, child.PoseChanges);
+        }
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);
