@@ -80,7 +80,7 @@ public static class NodeTweens
         float seconds,
         Action<int>? reached = null,
         bool faceAhead = false
-    ) => new PathWalk(node, points, reached, faceAhead).Over(seconds);
+    ) => new NodePath(node).Along(points, reached, faceAhead).Over(seconds);
 
     /// <summary>As <see cref="FollowPath"/>, taking the time that <paramref name="speed"/> needs.</summary>
     public static Tween FollowPathAtSpeed(
@@ -89,11 +89,7 @@ public static class NodeTweens
         float speed,
         Action<int>? reached = null,
         bool faceAhead = false
-    )
-    {
-        var walk = new PathWalk(node, points, reached, faceAhead);
-        return walk.Over(walk.Length / speed);
-    }
+    ) => new NodePath(node).Along(points, reached, faceAhead).AtSpeed(speed);
 
     // Unrelated frequencies stand in for noise, so that a shake draws nothing from the shared generator.
     static Tween Shake(Node node, Func<Vector3> get, Action<Vector3> set, Vector3 strength, float seconds, float rate)

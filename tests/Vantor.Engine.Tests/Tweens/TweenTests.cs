@@ -99,6 +99,25 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKeptPathIsWalkedAgainAlongALongerLineWithoutAllocatingOnceGrown()
+    {
+        var walk = new NodePath(node);
+        Vector3[] longer = [.. Enumerable.Range(1, 12).Select(i => new Vector3(i, 0, 0))];
+        walk.Along(longer, index => calls.Add($"{index}")).Over(1);
+        pilot.Wait(2);
+        Assert.Equal((12, 13), (node.Position.X, calls.Count));
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        walk.Along([new(12, 0, 2), new(12, 0, 6)]).AtSpeed(4);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0L, 1.5f), (bytes, walk.Duration));
+        pilot.Wait(0.5f);
+        // Walked at an even pace, from where the node stood, and no longer reporting to the first walk's callback.
+        Assert.Equal(new(12, 0, 2), node.Position);
+        Assert.Equal(13, calls.Count);
+    }
+
+    [Fact]
     public void AMoveCannotBeAimedAgainWhileRunningOrFromItsOwnCompletion()
     {
         var move = new NodeMove(node);
