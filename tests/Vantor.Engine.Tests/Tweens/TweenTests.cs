@@ -118,6 +118,31 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AWidgetSlidesAgainOnItsKeptTweenButASlideThatStillRunsOrThatASequenceTookIsLeftAlone()
+    {
+        var panel = new Widget().Under(Stage.Persistent);
+        var first = panel.SlideXTo(10, 0.25f).OnComplete(Note("in"));
+        pilot.Wait(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var again = panel.SlideXTo(0, 0.25f);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0L, first), (bytes, again));
+
+        // Run over by a second slide, the first goes on beside it, as two separate tweens would.
+        var beside = panel.SlideXTo(20, 0.5f);
+        Assert.NotSame(again, beside);
+        pilot.Wait(1);
+        Assert.Equal(20, panel.Offset.X);
+        Assert.Equal(["in"], calls);
+
+        var taken = panel.SlideXTo(5, 0.25f);
+        new Sequence().Then(taken).Stop();
+        Assert.NotSame(taken, panel.SlideXTo(30, 0.25f));
+        pilot.Wait(0.5f);
+        Assert.Equal(30, panel.Offset.X);
+    }
+
+    [Fact]
     public void AMoveCannotBeAimedAgainWhileRunningOrFromItsOwnCompletion()
     {
         var move = new NodeMove(node);
