@@ -97,6 +97,41 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AKeptCallIsSetAgainFromItsOwnCallbackWithoutAllocatingAndDiesWithItsOwner()
+    {
+        var idle = new Idle();
+        var owner = new Node().Under(Stage.Persistent).Attach(idle);
+        Routine? slot = null;
+        int left = 3;
+        Action tick = null!;
+        tick = () =>
+        {
+            if (--left > 0)
+                idle.After(ref slot, 0.5f, tick);
+        };
+        var first = idle.After(ref slot, 0.5f, tick);
+        pilot.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        pilot.Wait(2);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0, 0L, first), (left, bytes, slot));
+
+        // One that still waits is left alone; a stopped one is taken again, and hiding the owner ends it.
+        var waiting = idle.After(ref slot, 1, () => calls.Add("first"));
+        var second = idle.After(ref slot, 1, () => calls.Add("second"));
+        Assert.NotSame(waiting, second);
+        second.Stop();
+        Assert.Same(second, idle.After(ref slot, 1, () => calls.Add("third")));
+        pilot.Wait(1.5f);
+        Assert.Equal("first third", Taken());
+        idle.After(ref slot, 0.5f, () => calls.Add("too late"));
+        owner.Active = false;
+        owner.Active = true;
+        pilot.Wait(1);
+        Assert.Equal("", Taken());
+    }
+
+    [Fact]
     public void PosesComposeLeftHandedAndReadBackInOneTurn()
     {
         var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);
