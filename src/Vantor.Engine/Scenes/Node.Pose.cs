@@ -8,6 +8,12 @@ public partial class Node
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
 
+    /// <summary>
+    /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
+    /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
+    /// </summary>
+    public uint PoseChanges { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -107,6 +113,7 @@ public partial class Node
         if (worldIsStale)
             return;
         worldIsStale = true;
+        PoseChanges++;
         foreach (var child in children)
             child.MarkMoved();
     }

@@ -48,10 +48,15 @@ public class ClipTests : WorldTest
         AssertNear(new(0, 1, 0.25f), Tip);
     }
 
-    [Fact]
-    public void PreparedClipsStartWithoutAllocating()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PreparedClipsStartWithoutAllocating(bool all)
     {
-        Player.PrepareAll();
+        if (all)
+            Player.PrepareAll();
+        else
+            Player.Prepare("ahead", "right", "unknown");
         Player.Play("ahead");
         Run(0.1f);
         long before = GC.GetAllocatedBytesForCurrentThread();

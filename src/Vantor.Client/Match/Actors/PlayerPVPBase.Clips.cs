@@ -14,6 +14,15 @@ partial class PlayerPVPBase
     Routine? callbackRoutine;
     Routine? queuedClip;
 
+    // What the kept routines call, made once: a footballer changes clips several times a second.
+    Action? callBackIfStillPlaying;
+    Action? playQueued;
+    Action? playIdleIfStanding;
+    Action? playRunIfBusy;
+    string callbackClip = "";
+    Action? clipCallback;
+    string queuedName = "";
+
     string IdleClip => isKeeper ? def_idle : idle;
 
     /// <summary>Plays a clip now. The callback runs part of the way through, unless the clip has been replaced.</summary>
@@ -30,15 +39,23 @@ partial class PlayerPVPBase
     }
 
     // Apart, so that a clip without a callback allocates nothing.
-    void CallBackDuring(string name, Action callback) =>
-        callbackRoutine = After(
+    void CallBackDuring(string name, Action callback)
+    {
+        (callbackClip, clipCallback) = (name, callback);
+        After(
+            ref callbackRoutine,
             GetAnimationLength(name) * CallbackShare,
-            () =>
-            {
-                if (IsAnimationing(name))
-                    callback();
-            }
+            callBackIfStillPlaying ??= CallBackIfStillPlaying
         );
+    }
+
+    void CallBackIfStillPlaying()
+    {
+        var callback = clipCallback;
+        clipCallback = null;
+        if (IsAnimationing(callbackClip))
+            callback?.Invoke();
+    }
 
     /// <summary>Plays a clip as soon as no blocking clip is in the way.</summary>
     public void PlayAnimationEx(string name)
@@ -58,7 +75,7 @@ partial class PlayerPVPBase
     public void handleStandAni()
     {
         if (IsDelayPlayAnimation)
-            AfterCurrentClip(PlayIdleIfStanding);
+            AfterCurrentClip(playIdleIfStanding ??= PlayIdleIfStanding);
         else
             PlayAnimation(isKeeper && ball.owner == this ? def_idle_ball : IdleClip);
         RotateTarget(ball.Node.Position);
@@ -72,7 +89,7 @@ partial class PlayerPVPBase
         else if (isKeeper)
             PlayAnimationEx(KeeperMoveClip((target - Node.Position).Flat(), speed));
         else if (IsDelayPlayAnimation)
-            AfterCurrentClip(PlayRunIfBusy);
+            AfterCurrentClip(playRunIfBusy ??= PlayRunIfBusy);
         else
             PlayAnimation(speed is 0 or > FastestWalk ? run : walk);
     }
@@ -95,12 +112,16 @@ partial class PlayerPVPBase
             _ => backward,
         };
 
-    void AfterCurrentClip(string next) => AfterCurrentClip(() => PlayAnimation(next));
+    void AfterCurrentClip(string next)
+    {
+        queuedName = next;
+        AfterCurrentClip(playQueued ??= () => PlayAnimation(queuedName));
+    }
 
     // Only the latest wish is kept: it belongs to what he is doing now.
     void AfterCurrentClip(Action then)
     {
         queuedClip?.Stop();
-        queuedClip = After(GetAnimationLength(curAnimationName) - GetAnimationCurTime(curAnimationName), then);
+        After(ref queuedClip, GetAnimationLength(curAnimationName) - GetAnimationCurTime(curAnimationName), then);
     }
 }

@@ -20,7 +20,7 @@ public abstract partial class MatchPlayback : Component
     public List<PlayerPVPBase> allPlayers { get; } = [];
 
     /// <summary>The frames that have not been made current yet.</summary>
-    public Queue<Battle.MatchState> matchStateList { get; } = [];
+    public Queue<Battle.MatchState> matchStateList { get; } = new(512);
 
     public Battle.MatchState? prevMatchState { get; private set; }
     public Battle.MatchState? curMatchState { get; private set; }

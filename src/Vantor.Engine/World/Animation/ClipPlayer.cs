@@ -31,6 +31,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
             each.Prepare(bones.Count);
     }
 
+    /// <summary>Samples the named clips ahead, for a figure that plays only those; unknown names are passed over.</summary>
+    public void Prepare(params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+            clips.GetValueOrDefault(name)?.Prepare(bones.Count);
+    }
+
     public bool Has(string name) => clips.ContainsKey(name);
 
     public bool IsPlaying(string name) => IsPlayingAny && Current == name;
