@@ -36,13 +36,21 @@ public sealed partial class Painter
     bool DrawKept(Widget row)
     {
         var kept = row.KeptDrawing;
-        if (kept is not null && kept.Holds(row, state.Look, state.ToPixels, out var moved))
+        bool same = kept is not null && kept.ShowsAsIt(row, state.Look, state.ToPixels);
+        if (same && kept!.MovedWholly(state.ToPixels, out var moved))
         {
+            kept.Seen = state.ToPixels;
             Use(Matrix3x2.CreateTranslation(moved)).DrawPicture(kept.Picture);
             return true;
         }
         if (recording || (kept is null && row.KeepRefusedAt >= row.ChangedAt))
             return false;
+        // A row that glides by parts of pixels is drawn afresh until it stops, or comes back to whole pixels.
+        if (same && kept!.Seen != state.ToPixels)
+        {
+            kept.Seen = state.ToPixels;
+            return false;
+        }
         kept?.Picture.Dispose();
         row.KeptDrawing = null;
         if (!MayKeep(row, isRow: true))
@@ -91,17 +99,27 @@ public sealed partial class Painter
     }
 
     /// <summary>A row's drawing, for one look and one pose but for moves by whole pixels.</summary>
-    internal sealed record KeptDrawing(SKPicture Picture, long RecordedAt, Look Look, Matrix3x2 ToPixels, int Language)
+    internal sealed class KeptDrawing(SKPicture picture, long recordedAt, Look look, Matrix3x2 toPixels, int language)
     {
-        public bool Holds(Widget row, Look look, in Matrix3x2 toPixels, out Vector2 moved)
+        readonly Matrix3x2 toPixels = toPixels;
+
+        public SKPicture Picture => picture;
+
+        /// <summary>Where the row was drawn last, from this picture or not.</summary>
+        public Matrix3x2 Seen { get; set; } = toPixels;
+
+        /// <summary>Whether the row would draw the same but for where it is.</summary>
+        public bool ShowsAsIt(Widget row, Look now, in Matrix3x2 nowToPixels) =>
+            row.ChangedAt <= recordedAt
+            && now == look
+            && language == Localization.Version
+            && nowToPixels with { Translation = default } == toPixels with { Translation = default };
+
+        public bool MovedWholly(in Matrix3x2 nowToPixels, out Vector2 moved)
         {
-            var by = toPixels.Translation - ToPixels.Translation;
+            var by = nowToPixels.Translation - toPixels.Translation;
             moved = Vector2.Round(by);
-            return row.ChangedAt <= RecordedAt
-                && look == Look
-                && Language == Localization.Version
-                && toPixels with { Translation = default } == ToPixels with { Translation = default }
-                && Vector2.Distance(by, moved) < MoveTolerance;
+            return Vector2.Distance(by, moved) < MoveTolerance;
         }
     }
 }
