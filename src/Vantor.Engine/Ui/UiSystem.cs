@@ -26,8 +26,17 @@ public static class UiSystem
         return null;
     }
 
-    /// <summary>Every live label whose text does not fit its box.</summary>
-    public static IEnumerable<Label> OverflowingLabels() => LiveLabels().Where(label => label.Overflows);
+    /// <summary>Every live label whose text does not fit its box, also behind a covering page.</summary>
+    public static IEnumerable<Label> OverflowingLabels()
+    {
+        SortCanvases();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].LayoutPostponed)
+                Refresh(canvases[i]);
+        }
+        return LiveLabels().Where(label => label.Overflows);
+    }
 
     public static void DispatchInput()
     {
