@@ -27,7 +27,10 @@ public static class UiSystem
     }
 
     /// <summary>Every live label whose text does not fit its box.</summary>
-    public static IEnumerable<Label> OverflowingLabels() => LiveLabels().Where(label => label.Overflows);
+    /// <summary>The labels on the screen that their text overflows; those on canvases waiting for their layout are not
+    /// on the screen, and are measured again before they are drawn.</summary>
+    public static IEnumerable<Label> OverflowingLabels() =>
+        LiveLabels(canvas => !canvas.LayoutPostponed).Where(label => label.Overflows);
 
     public static void DispatchInput()
     {
@@ -75,9 +78,9 @@ public static class UiSystem
         Log.Guard(static canvas => canvas.Refresh(), canvas);
     }
 
-    internal static IEnumerable<Label> LiveLabels() =>
+    internal static IEnumerable<Label> LiveLabels(Func<Canvas, bool>? which = null) =>
         canvases
-            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)
+            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null && (which is null || which(canvas)))
             .SelectMany(canvas => canvas.GetBelow<Label>())
             .Where(label => label.IsLive);
 
