@@ -105,8 +105,12 @@ public partial class Node
         if (member.Equals(value))
             return;
         member = value;
+        OnLocalPoseChanged();
         MarkMoved();
     }
+
+    /// <summary>Called when the position, rotation or scale has been set to another value.</summary>
+    private protected virtual void OnLocalPoseChanged() { }
 
     void MarkMoved()
     {
