@@ -142,7 +142,7 @@ public sealed class Camera() : Node("camera")
     /// <summary>Where a node appears through the main camera; null when it is behind it, or in another studio.</summary>
     internal static Vector2? Project(Node node)
     {
-        if (Main is not { } main || (node.GetAbove<Studio>() is { } studio && !main.IsUnder(studio)))
+        if (Main is not { } main || (Studio.Around(node) is { } studio && !main.IsUnder(studio)))
             return null;
         var point = main.ToViewport(node.Position);
         return point.Z > 0 ? (point.AsVector2() - new Vector2(0.5f)) * Screen.Size : null;
