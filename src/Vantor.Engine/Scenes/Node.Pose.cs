@@ -99,6 +99,15 @@ public partial class Node
             Rotation = Maths.Facing(direction);
     }
 
+    /// <summary>Sets the three local values at once, as a clip does to each bone in every frame.</summary>
+    internal void SetLocalPose(in Vector3 position, in Quaternion rotation, in Vector3 scale)
+    {
+        if (localPosition.Equals(position) && localRotation.Equals(rotation) && localScale.Equals(scale))
+            return;
+        (localPosition, localRotation, localScale) = (position, rotation, scale);
+        MarkMoved();
+    }
+
     void Change<T>(ref T member, T value)
         where T : IEquatable<T>
     {

@@ -160,12 +160,13 @@ public sealed class Camera() : Node("camera")
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees, within: GetAbove<Studio>());
 
     /// <summary>Where a node appears through the main camera; null when it is behind it, or in another studio.</summary>
-    internal static Vector2? Project(Node node) =>
-        Main is { } main
-        && (node.GetAbove<Studio>() is not { } studio || main.IsUnder(studio))
-        && main.ToViewport(node.Position).Z > 0
-            ? main.ToCanvas(node.Position)
-            : null;
+    internal static Vector2? Project(Node node)
+    {
+        if (Main is not { } main || (Studio.Around(node) is { } studio && !main.IsUnder(studio)))
+            return null;
+        var point = main.ToViewport(node.Position);
+        return point.Z > 0 ? (point.AsVector2() - new Vector2(0.5f)) * Screen.Size : null;
+    }
 
     internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));

@@ -7,4 +7,15 @@ public sealed class Studio() : Node("studio")
     readonly List<Visual> inside = [];
 
     internal static List<Visual> VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
+
+    /// <summary>The studio that the node is in, if any: as <c>GetAbove</c>, without looking through components.</summary>
+    internal static Studio? Around(Node node)
+    {
+        for (var above = node; above is not null; above = above.Parent)
+        {
+            if (above is Studio studio)
+                return studio;
+        }
+        return null;
+    }
 }

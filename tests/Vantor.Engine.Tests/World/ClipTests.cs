@@ -87,6 +87,32 @@ public class ClipTests : WorldTest
     }
 
     [Fact]
+    public void AFigureThatWalksAndPlaysIsDrawnWhereItsBonesAre()
+    {
+        rig.AddPart("stick", new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh());
+        var walker = Show(new Node().Placed(new(3, 0, 0), 30));
+        rig.SetParent(walker);
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        Player.Play("right");
+
+        foreach (float step in (float[])[0.25f, 0.5f])
+        {
+            Run(step);
+            walker.Position += new Vector3(0, 0, 1);
+            drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+
+            var palette = Assert.Single(drawn.Items.ToArray()).Bones!;
+            for (int i = 0; i < rig.Bones.Count; i++)
+            {
+                var expected = rig.Bones[i].WorldMatrix;
+                expected.Translation = Vector3.Transform(i == 0 ? default : -Vector3.UnitY, expected);
+                Assert.Equal(expected, palette[i]);
+            }
+        }
+    }
+
+    [Fact]
     public void ParticlesOutliveTheEmitterAndLeaveTheSharedGeneratorAlone()
     {
         Rng.Seed(7);
