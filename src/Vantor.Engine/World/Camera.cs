@@ -139,7 +139,8 @@ public sealed class Camera() : Node("camera")
         {
             var clip = Vector4.Transform(points[i], sight);
             float edge = reach * clip.W;
-            seen[i] = clip.W > 0 && MathF.Abs(clip.X) < edge && MathF.Abs(clip.Y) < edge;
+            // Without branches: in a crowd, whether the next point is seen is hard to foretell.
+            seen[i] = (clip.W > 0) & (MathF.Abs(clip.X) < edge) & (MathF.Abs(clip.Y) < edge);
         }
     }
 

@@ -134,6 +134,25 @@ public class ClipTests : WorldTest
         Assert.Equal(expected, Rng.Value);
     }
 
+    [Fact]
+    public void ParticlesWaitWhileNoCameraDrawsTheirWorld()
+    {
+        var studio = Show(new Studio());
+        var camera = new Camera().Under(studio);
+        var emitter = new Emitter { Rate = 100, PlaysWhenShown = true }.Under(studio);
+        foreach (var (enabled, grows) in new[] { (true, true), (false, false), (true, true) })
+        {
+            camera.Enabled = enabled;
+            int before = emitter.ParticleCount;
+            Run(0.1f);
+            Assert.Equal(grows, emitter.ParticleCount > before);
+        }
+        camera.Active = false;
+        int held = emitter.ParticleCount;
+        Run(0.1f);
+        Assert.Equal(held, emitter.ParticleCount);
+    }
+
     static Clip Slide(string name, Vector3 way, bool loops) =>
         new(name, 1, loops, (time, bones) => (bones[0], bones[1]) = (new(way * time), new(Vector3.UnitY)));
 }
