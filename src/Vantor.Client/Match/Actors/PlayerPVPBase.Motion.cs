@@ -168,6 +168,14 @@ partial class PlayerPVPBase
         return !AtMoveTargetPos(target);
     }
 
+    // As many as a busy play uses at once, made before kick-off.
+    void KeepGlides()
+    {
+        const int Kept = 4;
+        while (glides.Count < Kept)
+            glides.Add(new(this));
+    }
+
     Tween Glide(Vector3 target, float seconds, Action? arrived, Action? ended)
     {
         IsMoving = true;

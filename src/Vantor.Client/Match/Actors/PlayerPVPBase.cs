@@ -47,6 +47,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     {
         (player, id, number, IsMoving, IsSendOff) = (record, record.Id, record.Number, false, false);
         waterDropObj.Active = false;
+        KeepGlides();
         if (isSwitch)
         {
             record.PosType = (int)place;
