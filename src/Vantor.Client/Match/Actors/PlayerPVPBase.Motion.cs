@@ -168,12 +168,13 @@ partial class PlayerPVPBase
         return !AtMoveTargetPos(target);
     }
 
-    // As many as a busy play uses at once, made before kick-off.
-    void KeepGlides()
+    // As many glides as a busy play uses at once, and the calls of his clips, made before kick-off.
+    void KeepForPlay()
     {
         const int Kept = 4;
         while (glides.Count < Kept)
             glides.Add(new(this));
+        KeepClipCalls();
     }
 
     Tween Glide(Vector3 target, float seconds, Action? arrived, Action? ended)

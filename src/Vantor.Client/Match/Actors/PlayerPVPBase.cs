@@ -16,7 +16,11 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     Quaternion rotationQuaternion = Quaternion.Identity;
     Action? callback_RotationCompletel;
 
-    protected PlayerPVPBase() => stateMachine = new(this);
+    protected PlayerPVPBase()
+    {
+        stateMachine = new(this);
+        MakeClipCalls();
+    }
 
     public uint id { get; private set; }
     public uint number { get; private set; }
@@ -47,7 +51,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     {
         (player, id, number, IsMoving, IsSendOff) = (record, record.Id, record.Number, false, false);
         waterDropObj.Active = false;
-        KeepGlides();
+        KeepForPlay();
         if (isSwitch)
         {
             record.PosType = (int)place;
