@@ -20,6 +20,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     {
         stateMachine = new(this);
         MakeClipCalls();
+        MakeMotionCalls();
     }
 
     public uint id { get; private set; }

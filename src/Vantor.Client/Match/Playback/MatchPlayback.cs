@@ -177,8 +177,11 @@ public abstract partial class MatchPlayback : Component
 
     public void MoveOutSendOffPlayer()
     {
-        foreach (var actor in allPlayers.Where(actor => actor.IsSendOff))
-            actor.Node.Position = OutOfSight;
+        foreach (var actor in allPlayers)
+        {
+            if (actor.IsSendOff)
+                actor.Node.Position = OutOfSight;
+        }
     }
 
     /// <summary>The seed from which every viewer draws the same open-play shot.</summary>

@@ -5,8 +5,10 @@ public sealed class PlayerStrengthBar : View
 {
     const uint Full = 100;
 
-    // Made once: a match's card shows the condition of every footballer who takes the ball.
-    static readonly string[] percents = [.. Enumerable.Range(0, (int)Full + 1).Select(share => $"{share}%")];
+    // Made once, with the first bar: a match's card shows the condition of every footballer who takes the ball.
+    static readonly string[] percents;
+
+    static PlayerStrengthBar() => percents = [.. Enumerable.Range(0, (int)Full + 1).Select(share => $"{share}%")];
 
     Label text_pregress_strength = null!;
 

@@ -99,6 +99,8 @@ public sealed class Canvas_halftime : Overlay
                 line.Key = chat;
                 _ = line.LetterCount;
             }
+            // And its slide, which it keeps.
+            line.SlideXTo(0, 0).Stop();
             idleLines.Push(line);
         }
         return new Widget(
