@@ -43,7 +43,7 @@ public class MainScreenTests : ManagerTest
         var local = TimeUtils.TimeStamp2DateTime(kickOff);
         Assert.Equal(MatchForecast.KickOff(local), clock);
         Assert.Equal(MatchForecast.Describe(local - GlobalData.RealTime), label);
-        Assert.Equal(datesIt, competition.EndsWith($"{local:MM/dd}", StringComparison.Ordinal));
+        Assert.Equal(datesIt, competition.Contains($"{local:MM/dd}", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -148,10 +148,12 @@ public sealed partial class MatchForecast : View
         nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
         // The plate says when the match kicks off; how long that is from now is the label's to say.
         text_clock.Text = KickOff(nextMatchTime);
-        if (!TimeUtils.DayIsToday(nextMatchTime))
-            text_competition.Text = string.Create(
-                CultureInfo.InvariantCulture,
-                $"{text_competition.Text} · {nextMatchTime:MM/dd}"
+        text_competition.Text = TimeUtils.DayIsToday(nextMatchTime)
+            ? LanguageManager.Format("{0} · 开球", GameText.GetLeagueName(type))
+            : LanguageManager.Format(
+                "{0} · {1}开球",
+                GameText.GetLeagueName(type),
+                string.Create(CultureInfo.InvariantCulture, $"{nextMatchTime:MM/dd}")
             );
         refreshTime();
     }
