@@ -107,8 +107,11 @@ public abstract class Component : IDestroyable
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroy() { }
 
-    internal void Bind(Node owner) =>
+    internal void Bind(Node owner)
+    {
         node = node is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already attached.");
+        ComponentLoop.PhasesOf(GetType());
+    }
 
     internal void WakeIfLive()
     {

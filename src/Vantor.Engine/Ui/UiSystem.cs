@@ -26,17 +26,12 @@ public static class UiSystem
         return null;
     }
 
-    /// <summary>Every live label whose text does not fit its box, also behind a covering page.</summary>
-    public static IEnumerable<Label> OverflowingLabels()
-    {
-        SortCanvases();
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            if (canvases[i].LayoutPostponed)
-                Refresh(canvases[i]);
-        }
-        return LiveLabels().Where(label => label.Overflows);
-    }
+    /// <summary>
+    /// The labels on the screen that their text overflows. Those on canvases waiting for their layout are not on the
+    /// screen, and are measured again before they are drawn.
+    /// </summary>
+    public static IEnumerable<Label> OverflowingLabels() =>
+        LiveLabels(canvas => !canvas.LayoutPostponed).Where(label => label.Overflows);
 
     public static void DispatchInput()
     {
@@ -84,9 +79,9 @@ public static class UiSystem
         Log.Guard(static canvas => canvas.Refresh(), canvas);
     }
 
-    internal static IEnumerable<Label> LiveLabels() =>
+    internal static IEnumerable<Label> LiveLabels(Func<Canvas, bool>? which = null) =>
         canvases
-            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)
+            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null && (which is null || which(canvas)))
             .SelectMany(canvas => canvas.GetBelow<Label>())
             .Where(label => label.IsLive);
 

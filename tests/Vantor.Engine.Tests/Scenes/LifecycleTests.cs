@@ -137,8 +137,10 @@ public sealed class LifecycleTests : IDisposable
         var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);
         var child = new Node { LocalPosition = Vector3.UnitZ }.Under(parent);
         Assert.True(Vector3.Distance(child.Position, new(12, 0, 0)) < 1e-4f);
+        parent.LocalScale = new(1, 1, 3);
+        Assert.True(Vector3.Distance(child.Position, new(13, 0, 0)) < 1e-4f, "scaled before it is turned");
         parent.LocalPosition = default;
-        Assert.True(Vector3.Distance(child.Position, new(2, 0, 0)) < 1e-4f);
+        Assert.True(Vector3.Distance(child.Position, new(3, 0, 0)) < 1e-4f);
         child.Angles = new(-30, -90, 15);
         Assert.True(Vector3.Distance(child.Angles, new(330, 270, 15)) < 1e-2f);
     }

@@ -187,7 +187,13 @@ public sealed class BallPVP : View
     protected override Node Build() =>
         new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing, ghost).With(rb_ball);
 
-    protected override void OnStart() => trailRender.Active = !Playback.IsReplay;
+    protected override void OnStart()
+    {
+        const int KeptFlights = 3;
+        trailRender.Active = !Playback.IsReplay;
+        while (flights.Count < KeptFlights)
+            flights.Add(new(this));
+    }
 
     protected override void OnLateStep()
     {

@@ -15,10 +15,14 @@ partial class PlayerPVPBase
     Routine? queuedClip;
 
     // What the kept routines call, made once: a footballer changes clips several times a second.
-    Action? callBackIfStillPlaying;
-    Action? playQueued;
-    Action? playIdleIfStanding;
-    Action? playRunIfBusy;
+    Action callBackIfStillPlaying = null!;
+    Action playQueued = null!;
+    Action playIdleIfStanding = null!;
+    Action playRunIfBusy = null!;
+    Action runOnIfMoving = null!;
+
+    /// <summary>Plays the run, as the callback of a trick.</summary>
+    public Action RunOn { get; private set; } = null!;
     string callbackClip = "";
     Action? clipCallback;
     string queuedName = "";
@@ -42,11 +46,7 @@ partial class PlayerPVPBase
     void CallBackDuring(string name, Action callback)
     {
         (callbackClip, clipCallback) = (name, callback);
-        After(
-            ref callbackRoutine,
-            GetAnimationLength(name) * CallbackShare,
-            callBackIfStillPlaying ??= CallBackIfStillPlaying
-        );
+        After(ref callbackRoutine, GetAnimationLength(name) * CallbackShare, callBackIfStillPlaying);
     }
 
     void CallBackIfStillPlaying()
@@ -66,6 +66,22 @@ partial class PlayerPVPBase
             PlayAnimation(name);
     }
 
+    void MakeClipCalls()
+    {
+        (callBackIfStillPlaying, playQueued) = (CallBackIfStillPlaying, () => PlayAnimation(queuedName));
+        (playIdleIfStanding, playRunIfBusy) = (PlayIdleIfStanding, PlayRunIfBusy);
+        (runOnIfMoving, RunOn) = (RunOnIfMoving, () => PlayAnimation(run));
+    }
+
+    // Both routines wait, done, to be set going.
+    void KeepClipCalls()
+    {
+        if (callbackRoutine is null)
+            (callbackRoutine = After(0, playQueued)).Stop();
+        if (queuedClip is null)
+            (queuedClip = After(0, playQueued)).Stop();
+    }
+
     public void StopClipRoutines()
     {
         callbackRoutine?.Stop();
@@ -75,7 +91,7 @@ partial class PlayerPVPBase
     public void handleStandAni()
     {
         if (IsDelayPlayAnimation)
-            AfterCurrentClip(playIdleIfStanding ??= PlayIdleIfStanding);
+            AfterCurrentClip(playIdleIfStanding);
         else
             PlayAnimation(isKeeper && ball.owner == this ? def_idle_ball : IdleClip);
         RotateTarget(ball.Node.Position);
@@ -89,7 +105,7 @@ partial class PlayerPVPBase
         else if (isKeeper)
             PlayAnimationEx(KeeperMoveClip((target - Node.Position).Flat(), speed));
         else if (IsDelayPlayAnimation)
-            AfterCurrentClip(playRunIfBusy ??= PlayRunIfBusy);
+            AfterCurrentClip(playRunIfBusy);
         else
             PlayAnimation(speed is 0 or > FastestWalk ? run : walk);
     }
@@ -115,7 +131,7 @@ partial class PlayerPVPBase
     void AfterCurrentClip(string next)
     {
         queuedName = next;
-        AfterCurrentClip(playQueued ??= () => PlayAnimation(queuedName));
+        AfterCurrentClip(playQueued);
     }
 
     // Only the latest wish is kept: it belongs to what he is doing now.

@@ -127,7 +127,7 @@ partial class PlayerPVPBase
         if (tackle.SlidingTackle && lead > Slide.Lead)
             return false;
         if (tackle.SlidingTackle)
-            PlayAnimation(Slide.Clip, RunOnIfMoving);
+            PlayAnimation(Slide.Clip, runOnIfMoving);
         return true;
     }
 

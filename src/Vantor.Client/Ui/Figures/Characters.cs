@@ -37,10 +37,12 @@ public sealed class Leader() : Character(People.Leader)
     public void PlayIdleAni() => showAnim("guard");
 }
 
-/// <summary>The coach.</summary>
+/// <summary>The coach off the match day, whose clips are sampled as they first play.</summary>
 public sealed class NPCZJ() : Character(People.Coach)
 {
     public void ShowNormalAnim() => showAnim("idle");
+
+    public void PlayTalk() => showAnim(MatchCoach.art_talk);
 }
 
 /// <summary>A trainer: one of three, or the special one.</summary>
