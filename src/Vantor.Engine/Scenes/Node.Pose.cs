@@ -14,6 +14,11 @@ public partial class Node
     /// </summary>
     public uint PoseChanges { get; private set; }
 
+    // The children whose world matrix has been worked out since this node last moved: only they need telling when it
+    // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
+    List<Node>? freshChildren;
+    bool isListedFresh;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -85,8 +90,14 @@ public partial class Node
     {
         get
         {
-            if (worldIsStale)
-                (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
+            if (!worldIsStale)
+                return worldMatrix;
+            (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
+            if (Parent is not null && !isListedFresh)
+            {
+                (Parent.freshChildren ??= []).Add(this);
+                isListedFresh = true;
+            }
             return worldMatrix;
         }
     }
@@ -133,7 +144,22 @@ public partial class Node
             return;
         worldIsStale = true;
         PoseChanges++;
-        foreach (var child in children)
-            child.MarkMoved();
+        if (freshChildren is not { Count: > 0 } fresh)
+            return;
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            fresh[i].isListedFresh = false;
+            fresh[i].MarkMoved();
+        }
+        fresh.Clear();
+    }
+
+    /// <summary>Takes the node off its parent's list of fresh children, before it leaves that parent.</summary>
+    void LeaveFreshList()
+    {
+        if (!isListedFresh)
+            return;
+        Parent?.freshChildren?.Remove(this);
+        isListedFresh = false;
     }
 }

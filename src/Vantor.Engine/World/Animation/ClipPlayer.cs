@@ -5,6 +5,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     : Component,
         IAnimated
 {
+    readonly Node[] moved = [.. bones];
     readonly BonePose[] pose = new BonePose[bones.Count];
     readonly BonePose[] fadingFrom = new BonePose[bones.Count];
     readonly Dictionary<string, float> speeds = [];
@@ -29,7 +30,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     public void PrepareAll()
     {
         foreach (var each in clips.Values)
-            each.Prepare(bones.Count);
+            each.Prepare(moved.Length);
     }
 
     /// <summary>Samples the named clips ahead, for a figure that plays only those; unknown names are passed over.</summary>
@@ -114,7 +115,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         {
             if (fadeLeft > 0)
                 pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
-            bones[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
         }
     }
 }
