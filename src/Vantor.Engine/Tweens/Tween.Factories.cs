@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
@@ -57,6 +59,7 @@ public abstract partial class Tween
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
@@ -80,6 +83,7 @@ public abstract partial class Tween
         playing.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
     {
         if (IsNested)
