@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Client.Ui;
 
 /// <summary>A crowd figure. It is drawn, and moves, only while the crowd's camera sees it.</summary>
@@ -154,6 +156,7 @@ public sealed class NPC(int look) : View
             (count, last) = (0, default);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static void Watch(Camera? camera)
         {
             bool all = Leapt(camera);
