@@ -124,6 +124,7 @@ public sealed class Emitter : Visual, IAnimated
         bounds = bounds.Grown(Size.Max * MathF.Max(Growth, 1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {
         const float FadingShare = 0.35f;
