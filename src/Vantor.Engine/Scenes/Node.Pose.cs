@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Scenes;
 
 public partial class Node
@@ -51,6 +53,7 @@ public partial class Node
 
     public Quaternion Rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
@@ -69,6 +72,7 @@ public partial class Node
 
     public Matrix4x4 LocalMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             // The scale, then the turn: each row of the turn, one axis, grows by that axis's scale.
@@ -88,6 +92,7 @@ public partial class Node
     /// <summary>Takes row vectors from the node's space to the world.</summary>
     public Matrix4x4 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (!worldIsStale)
@@ -105,6 +110,7 @@ public partial class Node
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>Gives the origin when the node is scaled to nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
 
@@ -138,6 +144,7 @@ public partial class Node
     /// <summary>Called when the position, rotation or scale has been set to another value.</summary>
     private protected virtual void OnLocalPoseChanged() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MarkMoved()
     {
         if (worldIsStale)

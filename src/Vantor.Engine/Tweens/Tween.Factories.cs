@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
@@ -79,6 +81,7 @@ public abstract partial class Tween
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
@@ -102,6 +105,7 @@ public abstract partial class Tween
         playing.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
     {
         if (IsNested)

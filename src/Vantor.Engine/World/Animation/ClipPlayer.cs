@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Plays clips by name on a list of nodes: the bones of a <see cref="Rig"/>, or any others.</summary>
@@ -91,6 +93,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     /// <summary>Holds the present pose and rewinds.</summary>
     public void Stop() => (IsPlayingAny, time) = (false, 0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
     {
         if (!IsPlayingAny)
@@ -108,6 +111,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
 
     protected override void OnDisable() => Animations.Leave(this);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
         clip!.Sample(time, pose);
