@@ -69,8 +69,13 @@ static class ComponentLoop
                 var member = Members[i];
                 if (member.IsRunning && i < due)
                     Call(member);
+                // A list that keeps its members is left unwritten: storing a component checks its type.
                 if (member.IsRunning && flag != StepPhases.Start)
-                    Members[kept++] = member;
+                {
+                    if (kept != i)
+                        Members[kept] = member;
+                    kept++;
+                }
                 else
                     member.ListedIn &= ~flag;
             }

@@ -137,10 +137,39 @@ public sealed class LifecycleTests : IDisposable
         var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);
         var child = new Node { LocalPosition = Vector3.UnitZ }.Under(parent);
         Assert.True(Vector3.Distance(child.Position, new(12, 0, 0)) < 1e-4f);
+        parent.LocalScale = new(1, 1, 3);
+        Assert.True(Vector3.Distance(child.Position, new(13, 0, 0)) < 1e-4f, "scaled before it is turned");
         parent.LocalPosition = default;
-        Assert.True(Vector3.Distance(child.Position, new(2, 0, 0)) < 1e-4f);
+        Assert.True(Vector3.Distance(child.Position, new(3, 0, 0)) < 1e-4f);
         child.Angles = new(-30, -90, 15);
         Assert.True(Vector3.Distance(child.Angles, new(330, 270, 15)) < 1e-2f);
+    }
+
+    // A cache of a world pose is kept only by reading the pose and then the count; every way of moving must tell it.
+    [Fact]
+    public void APoseThatWasReadCountsEveryWayThatItCanGoOutOfDate()
+    {
+        var (grandparent, other) = (new Node(), new Node());
+        var parent = new Node().Under(grandparent);
+        var child = new Node().Under(parent);
+        Action[] moves =
+        [
+            () => child.LocalPosition += Vector3.UnitX,
+            () => child.Rotation = Maths.Euler(new(0, 45, 0)),
+            () => parent.LocalScale *= 2,
+            () => grandparent.Position += Vector3.UnitY,
+            () => parent.SetParent(other),
+        ];
+        foreach (var move in moves)
+        {
+            _ = child.WorldMatrix;
+            uint read = child.PoseChanges;
+            _ = child.WorldMatrix;
+            child.LocalPosition = child.LocalPosition;
+            Assert.Equal(read, child.PoseChanges);
+            move();
+            Assert.NotEqual(read, child.PoseChanges);
+        }
     }
 
     static string Taken()

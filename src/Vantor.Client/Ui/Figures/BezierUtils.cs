@@ -46,8 +46,9 @@ public static class BezierUtils
     /// <summary>As <see cref="GetBeizerList(Vector3, Vector3, int, int)"/>, into a buffer; gives the count written.</summary>
     public static int SampleHops(Span<Vector3> into, Vector3 start, Vector3 target, int segmentNum, int bounce)
     {
-        bounce = Math.Max(bounce, 0);
+        // A negative count flies the first arc alone, short of the target, as it always has.
         var landing = bounce == 0 ? target : Vector3.Lerp(start, target, FirstArcShare);
+        bounce = Math.Max(bounce, 0);
         SampleArc(into[..segmentNum], start, landing);
         var hop = (target - landing) / (2 - MathF.Pow(2, 1 - bounce));
         for (int i = 0; i < bounce; i++, landing += hop, hop /= 2)
