@@ -4,7 +4,7 @@ namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
 {
-    static readonly List<Tween> playing = [];
+    static readonly RunningList<Tween> playing = new();
 
     public static int Count => playing.Count;
 
@@ -86,24 +86,10 @@ public abstract partial class Tween
     {
         for (int i = 0, count = playing.Count; i < count; i++)
             playing[i].Advance();
-        int kept = 0;
-        for (int i = 0; i < playing.Count; i++)
-        {
-            var tween = playing[i];
-            if (tween.IsDone || tween.IsNested)
-                tween.isListed = false;
-            else
-                playing[kept++] = tween;
-        }
-        playing.RemoveRange(kept, playing.Count - kept);
+        playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
 
-    internal static void Reset()
-    {
-        foreach (var tween in playing)
-            tween.isListed = false;
-        playing.Clear();
-    }
+    internal static void Reset() => playing.Clear();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
