@@ -14,7 +14,9 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     const int SequenceSeeds = 1000;
 
     readonly Dictionary<Type, TocHandler> _handlerDic = [];
-    readonly ConcurrentQueue<IMessage> sEvents = new();
+
+    // Each message with the frame in which it arrived.
+    readonly ConcurrentQueue<(int Frame, IMessage Message)> sEvents = new();
     readonly Lock sendLock = new();
     uint seq;
 
@@ -94,7 +96,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
         }
         try
         {
-            sEvents.Enqueue(ProtoDic.GetMessageParser(type)!.ParseFrom(buff));
+            sEvents.Enqueue((Clock.Frame, ProtoDic.GetMessageParser(type)!.ParseFrom(buff)));
         }
         catch (Exception error) when (error is InvalidProtocolBufferException or NotSupportedException)
         {
@@ -131,10 +133,15 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
             seq = (uint)Rng.Range(0, SequenceSeeds);
     }
 
-    internal void handleEvents()
+    /// <summary>Hands every queued message to its handlers.</summary>
+    internal void handleEvents() => HandleArrivedBefore(int.MaxValue);
+
+    // A frame takes what had arrived before it began, never what comes while it runs: so what a frame sees does not
+    // depend on how quickly the other end answered a request that the frame itself sent.
+    void HandleArrivedBefore(int frame)
     {
-        while (sEvents.TryDequeue(out var message))
-            _handlerDic.GetValueOrDefault(message.GetType())?.Invoke(message);
+        while (sEvents.TryPeek(out var next) && next.Frame < frame && sEvents.TryDequeue(out next))
+            _handlerDic.GetValueOrDefault(next.Message.GetType())?.Invoke(next.Message);
     }
 
     protected override void OnWake()
@@ -151,7 +158,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
         handleReconnect();
         Heartbeat();
         CheckLink();
-        handleEvents();
+        HandleArrivedBefore(Clock.Frame);
     }
 
     protected override void OnDestroy()
