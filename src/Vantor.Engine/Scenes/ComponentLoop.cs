@@ -28,11 +28,18 @@ static class ComponentLoop
 
     public static void LateStep() => lateStep.Run();
 
-    public static void Enlist(Component component)
+    /// <summary>Reads which phases a class overrides, once for each class: done when a component is attached, so that
+    /// a panel shown for the first time in a busy frame does not read it then.</summary>
+    public static StepPhases PhasesOf(Type type)
     {
-        var type = component.GetType();
         if (!phasesByType.TryGetValue(type, out var wanted))
             phasesByType[type] = wanted = Component.PhasesOf(type);
+        return wanted;
+    }
+
+    public static void Enlist(Component component)
+    {
+        var wanted = PhasesOf(component.GetType());
         if (!component.HasStarted)
             wanted |= StepPhases.Start;
         foreach (var phase in all)
@@ -62,8 +69,13 @@ static class ComponentLoop
                 var member = Members[i];
                 if (member.IsRunning && i < due)
                     Call(member);
+                // A list that keeps its members is left unwritten: storing a component checks its type.
                 if (member.IsRunning && flag != StepPhases.Start)
-                    Members[kept++] = member;
+                {
+                    if (kept != i)
+                        Members[kept] = member;
+                    kept++;
+                }
                 else
                     member.ListedIn &= ~flag;
             }

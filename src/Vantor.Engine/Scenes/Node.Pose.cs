@@ -8,6 +8,12 @@ public partial class Node
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
 
+    /// <summary>
+    /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
+    /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
+    /// </summary>
+    public uint PoseChanges { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => localPosition;
@@ -60,9 +66,15 @@ public partial class Node
     {
         get
         {
-            var matrix = Matrix4x4.CreateScale(localScale);
-            if (!localRotation.IsIdentity)
-                matrix *= Matrix4x4.CreateFromQuaternion(localRotation);
+            // The scale, then the turn: each row of the turn, one axis, grows by that axis's scale.
+            var matrix = localRotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(localRotation);
+            if (localScale != Vector3.One)
+            {
+                var (x, y, z) = (localScale.X, localScale.Y, localScale.Z);
+                (matrix.M11, matrix.M12, matrix.M13) = (matrix.M11 * x, matrix.M12 * x, matrix.M13 * x);
+                (matrix.M21, matrix.M22, matrix.M23) = (matrix.M21 * y, matrix.M22 * y, matrix.M23 * y);
+                (matrix.M31, matrix.M32, matrix.M33) = (matrix.M31 * z, matrix.M32 * z, matrix.M33 * z);
+            }
             matrix.Translation = localPosition;
             return matrix;
         }
@@ -93,20 +105,34 @@ public partial class Node
             Rotation = Maths.Facing(direction);
     }
 
+    /// <summary>Sets the three local values at once, as a clip does to each bone in every frame.</summary>
+    internal void SetLocalPose(in Vector3 position, in Quaternion rotation, in Vector3 scale)
+    {
+        if (localPosition.Equals(position) && localRotation.Equals(rotation) && localScale.Equals(scale))
+            return;
+        (localPosition, localRotation, localScale) = (position, rotation, scale);
+        MarkMoved();
+    }
+
     void Change<T>(ref T member, T value)
         where T : IEquatable<T>
     {
         if (member.Equals(value))
             return;
         member = value;
+        OnLocalPoseChanged();
         MarkMoved();
     }
+
+    /// <summary>Called when the position, rotation or scale has been set to another value.</summary>
+    private protected virtual void OnLocalPoseChanged() { }
 
     void MarkMoved()
     {
         if (worldIsStale)
             return;
         worldIsStale = true;
+        PoseChanges++;
         foreach (var child in children)
             child.MarkMoved();
     }

@@ -61,6 +61,8 @@ public class Label : Widget
                 || value.LineHeight != field.LineHeight
             )
                 Reshape(ref field, value);
+            if (value != field)
+                Repaint();
             field = value;
         }
     } = TextStyle.Default;
@@ -77,7 +79,11 @@ public class Label : Widget
         set => Redraw(ref field, value);
     }
 
-    public Align VerticalAlign { get; set; } = Align.Center;
+    public Align VerticalAlign
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Align.Center;
 
     /// <summary>0 for any number.</summary>
     public int MaxLines
@@ -223,7 +229,9 @@ public class Label : Widget
 
     void Redraw<T>(ref T member, T value)
     {
-        blockStale |= !EqualityComparer<T>.Default.Equals(member, value);
-        member = value;
+        if (EqualityComparer<T>.Default.Equals(member, value))
+            return;
+        (member, blockStale) = (value, true);
+        Repaint();
     }
 }

@@ -27,7 +27,10 @@ public static class UiSystem
     }
 
     /// <summary>Every live label whose text does not fit its box.</summary>
-    public static IEnumerable<Label> OverflowingLabels() => LiveLabels().Where(label => label.Overflows);
+    /// <summary>The labels on the screen that their text overflows; those on canvases waiting for their layout are not
+    /// on the screen, and are measured again before they are drawn.</summary>
+    public static IEnumerable<Label> OverflowingLabels() =>
+        LiveLabels(canvas => !canvas.LayoutPostponed).Where(label => label.Overflows);
 
     public static void DispatchInput()
     {
@@ -35,17 +38,31 @@ public static class UiSystem
         Widget.TickAll();
     }
 
+    /// <summary>
+    /// Lays out the canvases that can be seen. Those behind a screen that was covered in the last layout wait until
+    /// they are drawn again: a page over the grounds spares the labels that hang over it their projection.
+    /// </summary>
     public static void Layout()
     {
-        SortCanvases();
+        var (_, first) = FindCover();
         for (int i = 0; i < canvases.Count; i++)
-            Log.Guard(static canvas => canvas.Refresh(), canvases[i]);
+        {
+            if (i < first)
+                canvases[i].LayoutPostponed = true;
+            else
+                Refresh(canvases[i]);
+        }
     }
 
     /// <summary>Draws onto a canvas whose unit is the pixel, with the screen's top left corner at its origin.</summary>
     public static void Draw(SKCanvas target)
     {
         var (cover, first) = FindCover();
+        for (int i = first; i < canvases.Count; i++)
+        {
+            if (canvases[i].LayoutPostponed)
+                Refresh(canvases[i]);
+        }
         painter.Begin(target, cover);
         for (int i = first; i < canvases.Count; i++)
         {
@@ -55,9 +72,15 @@ public static class UiSystem
         painter.End();
     }
 
-    internal static IEnumerable<Label> LiveLabels() =>
+    static void Refresh(Canvas canvas)
+    {
+        canvas.LayoutPostponed = false;
+        Log.Guard(static canvas => canvas.Refresh(), canvas);
+    }
+
+    internal static IEnumerable<Label> LiveLabels(Func<Canvas, bool>? which = null) =>
         canvases
-            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)
+            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null && (which is null || which(canvas)))
             .SelectMany(canvas => canvas.GetBelow<Label>())
             .Where(label => label.IsLive);
 
@@ -102,7 +125,7 @@ public static class UiSystem
         var children = widget.Shown;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i] is not Canvas && CoverIn(children[i], children[i].FlatMatrix * toCanvas) is { } cover)
+            if (!children[i].IsCanvas && CoverIn(children[i], children[i].FlatMatrix * toCanvas) is { } cover)
                 return cover;
         }
         return widget.IsSolid ? widget : null;

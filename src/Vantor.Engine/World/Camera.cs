@@ -123,6 +123,27 @@ public sealed class Camera() : Node("camera")
         return point.Z > 0 && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) < 0.5f + margin;
     }
 
+    /// <summary>As <see cref="Shows(Vector3, float)"/>, for many points, without a division for each.</summary>
+    public void Shows(ReadOnlySpan<Vector3> points, Span<bool> seen, float margin = 0)
+    {
+        var sight = ViewProjection;
+        if (Orthographic)
+        {
+            for (int i = 0; i < points.Length; i++)
+                seen[i] = Shows(points[i], sight, margin);
+            return;
+        }
+        // Ahead is w, and the view's cube runs from -w to w across and up.
+        float reach = 1 + 2 * margin;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var clip = Vector4.Transform(points[i], sight);
+            float edge = reach * clip.W;
+            // Without branches: in a crowd, whether the next point is seen is hard to foretell.
+            seen[i] = (clip.W > 0) & (MathF.Abs(clip.X) < edge) & (MathF.Abs(clip.Y) < edge);
+        }
+    }
+
     /// <summary>Where the point appears, in canvas units.</summary>
     public Vector2 ToCanvas(Vector3 world) => (ToViewport(world).AsVector2() - new Vector2(0.5f)) * Screen.Size;
 
@@ -140,12 +161,13 @@ public sealed class Camera() : Node("camera")
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees, within: GetAbove<Studio>());
 
     /// <summary>Where a node appears through the main camera; null when it is behind it, or in another studio.</summary>
-    internal static Vector2? Project(Node node) =>
-        Main is { } main
-        && (node.GetAbove<Studio>() is not { } studio || main.IsUnder(studio))
-        && main.ToViewport(node.Position).Z > 0
-            ? main.ToCanvas(node.Position)
-            : null;
+    internal static Vector2? Project(Node node)
+    {
+        if (Main is not { } main || (Studio.Around(node) is { } studio && !main.IsUnder(studio)))
+            return null;
+        var point = main.ToViewport(node.Position);
+        return point.Z > 0 ? (point.AsVector2() - new Vector2(0.5f)) * Screen.Size : null;
+    }
 
     internal static Matrix4x4 ViewFrom(Vector3 position, Quaternion rotation) =>
         Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));

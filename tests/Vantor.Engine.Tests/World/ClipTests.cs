@@ -48,10 +48,15 @@ public class ClipTests : WorldTest
         AssertNear(new(0, 1, 0.25f), Tip);
     }
 
-    [Fact]
-    public void PreparedClipsStartWithoutAllocating()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PreparedClipsStartWithoutAllocating(bool all)
     {
-        Player.PrepareAll();
+        if (all)
+            Player.PrepareAll();
+        else
+            Player.Prepare("ahead", "right", "unknown");
         Player.Play("ahead");
         Run(0.1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -82,6 +87,32 @@ public class ClipTests : WorldTest
     }
 
     [Fact]
+    public void AFigureThatWalksAndPlaysIsDrawnWhereItsBonesAre()
+    {
+        rig.AddPart("stick", new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh());
+        var walker = Show(new Node().Placed(new(3, 0, 0), 30));
+        rig.SetParent(walker);
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        Player.Play("right");
+
+        foreach (float step in (float[])[0.25f, 0.5f])
+        {
+            Run(step);
+            walker.Position += new Vector3(0, 0, 1);
+            drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+
+            var palette = Assert.Single(drawn.Items.ToArray()).Bones!;
+            for (int i = 0; i < rig.Bones.Count; i++)
+            {
+                var expected = rig.Bones[i].WorldMatrix;
+                expected.Translation = Vector3.Transform(i == 0 ? default : -Vector3.UnitY, expected);
+                Assert.Equal(expected, palette[i]);
+            }
+        }
+    }
+
+    [Fact]
     public void ParticlesOutliveTheEmitterAndLeaveTheSharedGeneratorAlone()
     {
         Rng.Seed(7);
@@ -101,6 +132,25 @@ public class ClipTests : WorldTest
         Run(1);
         Assert.Equal(0, emitter.ParticleCount);
         Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void ParticlesWaitWhileNoCameraDrawsTheirWorld()
+    {
+        var studio = Show(new Studio());
+        var camera = new Camera().Under(studio);
+        var emitter = new Emitter { Rate = 100, PlaysWhenShown = true }.Under(studio);
+        foreach (var (enabled, grows) in new[] { (true, true), (false, false), (true, true) })
+        {
+            camera.Enabled = enabled;
+            int before = emitter.ParticleCount;
+            Run(0.1f);
+            Assert.Equal(grows, emitter.ParticleCount > before);
+        }
+        camera.Active = false;
+        int held = emitter.ParticleCount;
+        Run(0.1f);
+        Assert.Equal(held, emitter.ParticleCount);
     }
 
     static Clip Slide(string name, Vector3 way, bool loops) =>

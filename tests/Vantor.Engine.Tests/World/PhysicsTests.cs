@@ -47,6 +47,26 @@ public class PhysicsTests : WorldTest
     }
 
     [Fact]
+    public void TurnedBoxesMeetWhereTheyTouchAndNotWhereTheirBoundsOverlap()
+    {
+        var turning = Show(new Node()).Attach(new BoxVolume(new(2, 2, 2)) { IsTrigger = true });
+        var events = new List<string>();
+        turning.Entered += other => events.Add("in " + other.Node.Name);
+        turning.Exited += other => events.Add("out " + other.Node.Name);
+        Show(new Node("side").Placed(new(1.2f, 0, 0))).Attach(new BoxVolume(new(0.2f)));
+        Show(new Node("corner").Placed(new(1.2f, 0, 1.2f))).Attach(new BoxVolume(new(0.2f)));
+
+        Run(0.1f);
+        turning.Node.LocalAngles = new(0, 45, 0);
+        Run(0.1f);
+        events.Add("turned");
+        turning.Node.LocalAngles = default;
+        Run(0.1f);
+
+        Assert.Equal(["in side", "turned", "out side"], events);
+    }
+
+    [Fact]
     public void TapsReachTheNearestListeningVolumeButDragsDoNot()
     {
         var camera = Show(new Camera { Position = new(0, 0, -10) });

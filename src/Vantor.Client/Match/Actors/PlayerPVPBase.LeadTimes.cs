@@ -27,8 +27,8 @@ partial class PlayerPVPBase
     static readonly Windup KeeperThrow = new(@throw, 200);
     static readonly Windup KeeperKick = new(def_bigkick, 300);
 
-    readonly Queue<PlayerActionSt> actionList = [];
-    readonly Queue<PlayerActionSt> actionList_jump = [];
+    readonly Queue<PlayerActionSt> actionList = new(32);
+    readonly Queue<PlayerActionSt> actionList_jump = new(32);
 
     float IncomingHeight => ball.moveTargetPos.Y;
 
@@ -127,7 +127,7 @@ partial class PlayerPVPBase
         if (tackle.SlidingTackle && lead > Slide.Lead)
             return false;
         if (tackle.SlidingTackle)
-            PlayAnimation(Slide.Clip, RunOnIfMoving);
+            PlayAnimation(Slide.Clip, runOnIfMoving);
         return true;
     }
 

@@ -16,7 +16,12 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     Quaternion rotationQuaternion = Quaternion.Identity;
     Action? callback_RotationCompletel;
 
-    protected PlayerPVPBase() => stateMachine = new(this);
+    protected PlayerPVPBase()
+    {
+        stateMachine = new(this);
+        MakeClipCalls();
+        MakeMotionCalls();
+    }
 
     public uint id { get; private set; }
     public uint number { get; private set; }
@@ -47,6 +52,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     {
         (player, id, number, IsMoving, IsSendOff) = (record, record.Id, record.Number, false, false);
         waterDropObj.Active = false;
+        KeepForPlay();
         if (isSwitch)
         {
             record.PosType = (int)place;

@@ -86,7 +86,7 @@ public sealed partial class GuidrLayer_xiaomei : GuideTalkLayer
 [Layout(nameof(GuidrLayer_jiaolian))]
 public sealed partial class GuidrLayer_jiaolian : GuideTalkLayer
 {
-    protected override void PlayClip(Node model) => model.Get<MatchCoach>()?.PlayTalk();
+    protected override void PlayClip(Node model) => model.Get<NPCZJ>()?.PlayTalk();
 }
 
 /// <summary>The football association, which hands out the starting funds and the league place.</summary>

@@ -10,12 +10,10 @@ public sealed class NPC(int look) : View
 
     static readonly string[] Idles = ["idle_clap", "idle_fist", "idle_jump", "idle_wave"];
 
-    // Every figure that has started, in the order in which they did.
-    static List<NPC> crowd = [];
-
     int place = -1;
+    bool started;
 
-    static NPC() => Runtime.Resetting += () => crowd = [];
+    static NPC() => Runtime.Resetting += Sweep.Clear;
 
     public CrowdFigure npcRenderer { get; private set; } = null!;
 
@@ -60,40 +58,26 @@ public sealed class NPC(int look) : View
     }
 
     /// <summary>Shows the figures that the camera sees and stills the others: once a frame, for the whole crowd.</summary>
-    internal static void Watch(Camera? camera)
-    {
-        var sight = camera?.ViewProjection ?? default;
-        foreach (var figure in crowd)
-        {
-            if (figure.IsRunning)
-                figure.Watch(camera, sight);
-        }
-    }
+    internal static void Watch(Camera? camera) => Sweep.Watch(camera);
 
     protected override void OnStart()
     {
         Node.SetLayerOfSubtree(showLayer);
         show();
-        place = crowd.Count;
-        crowd.Add(this);
+        started = true;
+        Sweep.Join(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnEnable()
     {
-        // The last figure takes the place of this one, so that a whole crowd goes in one sweep.
-        if (place < 0 || place >= crowd.Count || crowd[place] != this)
-            return;
-        crowd[place] = crowd[^1];
-        crowd[place].place = place;
-        crowd.RemoveAt(crowd.Count - 1);
-        place = -1;
+        if (started)
+            Sweep.Join(this);
     }
 
-    void Watch(Camera? camera, in Matrix4x4 sight)
+    protected override void OnDisable() => Sweep.Leave(this);
+
+    void Show(bool seen)
     {
-        bool seen = camera?.Shows(Node.WorldMatrix.Translation, sight, ViewMargin) == true;
-        if (seen == npcRenderer.Visible)
-            return;
         npcRenderer.Visible = seen;
         if (seen)
             show();
@@ -102,4 +86,90 @@ public sealed class NPC(int look) : View
     }
 
     protected override Node Build() => npcRenderer = new(Crowd.Sheet, look);
+
+    /// <summary>
+    /// The running figures, side by side with where each stands and whether it is shown, so that a sweep reads a
+    /// figure's node only to learn that it has not moved.
+    /// </summary>
+    static class Sweep
+    {
+        static NPC[] figures = [];
+        static Node[] nodes = [];
+        static Vector3[] feet = [];
+        static uint[] poses = [];
+        static bool[] shown = [];
+        static bool[] seen = [];
+        static int count;
+
+        public static void Join(NPC figure)
+        {
+            if (count == figures.Length)
+            {
+                int size = Math.Max(64, 2 * count);
+                Array.Resize(ref figures, size);
+                Array.Resize(ref nodes, size);
+                Array.Resize(ref feet, size);
+                Array.Resize(ref poses, size);
+                Array.Resize(ref shown, size);
+                Array.Resize(ref seen, size);
+            }
+            figure.place = count++;
+            Fill(figure.place, figure);
+        }
+
+        // The last figure takes the place of the one that leaves, so that the sweep has no gaps.
+        public static void Leave(NPC figure)
+        {
+            int at = figure.place;
+            if (at < 0 || at >= count || figures[at] != figure)
+                return;
+            figure.place = -1;
+            count--;
+            if (at < count)
+            {
+                (figures[at], nodes[at], feet[at], poses[at], shown[at]) = (
+                    figures[count],
+                    nodes[count],
+                    feet[count],
+                    poses[count],
+                    shown[count]
+                );
+                figures[at].place = at;
+            }
+            (figures[count], nodes[count]) = (null!, null!);
+        }
+
+        public static void Clear()
+        {
+            Array.Clear(figures);
+            Array.Clear(nodes);
+            count = 0;
+        }
+
+        public static void Watch(Camera? camera)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var node = nodes[i];
+                if (node.PoseChanges != poses[i])
+                    (feet[i], poses[i]) = (node.WorldMatrix.Translation, node.PoseChanges);
+            }
+            if (camera is null)
+                Array.Clear(seen, 0, count);
+            else
+                camera.Shows(feet.AsSpan(0, count), seen, ViewMargin);
+            for (int i = 0; i < count; i++)
+            {
+                if (seen[i] != shown[i])
+                    figures[i].Show(shown[i] = seen[i]);
+            }
+        }
+
+        static void Fill(int at, NPC figure)
+        {
+            var node = figure.Node;
+            (figures[at], nodes[at], feet[at]) = (figure, node, node.WorldMatrix.Translation);
+            (poses[at], shown[at]) = (node.PoseChanges, figure.npcRenderer.Visible);
+        }
+    }
 }

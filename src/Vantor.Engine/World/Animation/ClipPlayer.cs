@@ -9,6 +9,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     readonly BonePose[] fadingFrom = new BonePose[bones.Count];
     readonly Dictionary<string, float> speeds = [];
     Clip? clip;
+    float clipSpeed = 1;
     float time;
     float fade;
     float fadeLeft;
@@ -31,6 +32,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
             each.Prepare(bones.Count);
     }
 
+    /// <summary>Samples the named clips ahead, for a figure that plays only those; unknown names are passed over.</summary>
+    public void Prepare(params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+            clips.GetValueOrDefault(name)?.Prepare(bones.Count);
+    }
+
     public bool Has(string name) => clips.ContainsKey(name);
 
     public bool IsPlaying(string name) => IsPlayingAny && Current == name;
@@ -44,7 +52,12 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     public float SpeedOf(string name) => speeds.GetValueOrDefault(name, 1);
 
     /// <summary>Lasts for this player, also over other clips; 0 freezes the clip.</summary>
-    public void SetSpeed(string name, float speed) => speeds[name] = speed;
+    public void SetSpeed(string name, float speed)
+    {
+        speeds[name] = speed;
+        if (clip?.Name == name)
+            clipSpeed = speed;
+    }
 
     /// <summary>Jumps within the current clip; does nothing for another.</summary>
     public void SetTime(string name, float seconds)
@@ -70,7 +83,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         }
         pose.CopyTo(fadingFrom, 0);
         fade = fadeLeft = clip is null ? 0 : seconds;
-        (clip, time, IsPlayingAny) = (next, 0, true);
+        (clip, time, IsPlayingAny, clipSpeed) = (next, 0, true, SpeedOf(name));
         Apply();
     }
 
@@ -82,8 +95,8 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         if (!IsPlayingAny)
             return;
         fadeLeft -= seconds;
-        time += seconds * SpeedOf(clip!.Name);
-        if (clip.Loops || LoopsAll)
+        time += seconds * clipSpeed;
+        if (clip!.Loops || LoopsAll)
             time = Maths.Wrap(time, clip.Length);
         else if (time >= clip.Length)
             (time, fadeLeft, IsPlayingAny) = (clip.Length, 0, false);
@@ -101,12 +114,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         {
             if (fadeLeft > 0)
                 pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
-            var bone = bones[i];
-            (bone.LocalPosition, bone.LocalRotation, bone.LocalScale) = (
-                pose[i].Position,
-                pose[i].Rotation,
-                pose[i].Scale
-            );
+            bones[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
         }
     }
 }

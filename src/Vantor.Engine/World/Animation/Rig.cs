@@ -11,6 +11,7 @@ public sealed class Rig : Visual
     readonly IReadOnlyList<Bone> skeleton;
     readonly Node[] bones;
     readonly Matrix4x4[] palette;
+    readonly Matrix4x4[] placed;
     readonly List<RigPart> parts = [];
     readonly RigSkin skin = new();
 
@@ -20,6 +21,7 @@ public sealed class Rig : Visual
         this.skeleton = skeleton;
         bones = new Node[skeleton.Count];
         palette = new Matrix4x4[skeleton.Count];
+        placed = new Matrix4x4[skeleton.Count];
         for (int i = 0; i < bones.Length; i++)
         {
             var (name, parent, position) = skeleton[i];
@@ -57,10 +59,20 @@ public sealed class Rig : Visual
         skin.Refresh(parts);
         if (skin.IsEmpty)
             return;
+        // The bones are placed here along the skeleton rather than asked for their places: a bone that nobody asks
+        // stays marked as moved, so that a figure that walks or plays a clip need not mark its bones again.
+        var world = WorldMatrix;
         for (int i = 0; i < bones.Length; i++)
         {
-            palette[i] = bones[i].WorldMatrix;
-            palette[i].Translation = Vector3.Transform(-skeleton[i].Position, palette[i]);
+            var bone = bones[i];
+            int parent = skeleton[i].Parent;
+            var above = parent < 0 ? this : bones[parent];
+            placed[i] =
+                bone.Parent != above ? bone.WorldMatrix
+                : parent < 0 ? bone.LocalMatrix * world
+                : bone.LocalMatrix * placed[parent];
+            palette[i] = placed[i];
+            palette[i].Translation = Vector3.Transform(-skeleton[i].Position, placed[i]);
         }
         list.Add(this, skin.Mesh, skin.Surface, WorldMatrix, Color.White, palette);
     }

@@ -71,9 +71,9 @@ public static class Physics
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
-                || !Met(watcher, other)
                 || other.Node == watcher.Node
                 || touching.Contains(other)
+                || !Met(watcher, other)
             )
                 continue;
             touching.Add(other);
@@ -100,7 +100,7 @@ public static class Physics
     static bool Touch(Volume a, Volume b, Vector3 shiftOfA)
     {
         if (a is SphereVolume ball)
-            return Vector3.Distance(b.Nearest(ball.Middle + shiftOfA), ball.Middle + shiftOfA) <= ball.Reach;
+            return Vector3.Distance(b.NearestNow(ball.Middle + shiftOfA), ball.Middle + shiftOfA) <= ball.Reach;
         if (b is SphereVolume)
             return Touch(b, a, -shiftOfA);
         // Stepping to the nearest point of each in turn ends at a point that both share, if there is one.
@@ -108,7 +108,7 @@ public static class Physics
         const float Together = 0.01f;
         var point = a.Now.Center + shiftOfA;
         for (int i = 0; i < Rounds; i++)
-            point = a.Nearest(b.Nearest(point) - shiftOfA) + shiftOfA;
-        return Vector3.Distance(point, b.Nearest(point)) < Together;
+            point = a.NearestNow(b.NearestNow(point) - shiftOfA) + shiftOfA;
+        return Vector3.Distance(point, b.NearestNow(point)) < Together;
     }
 }

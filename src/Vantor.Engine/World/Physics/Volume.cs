@@ -45,10 +45,17 @@ public abstract class Volume : Component
 
     public abstract float? DistanceAlong(Ray ray);
 
+    /// <summary>As <see cref="Nearest"/>, for the pose that the last physics step measured.</summary>
+    internal virtual Vector3 NearestNow(Vector3 point) => Nearest(point);
+
+    /// <summary>Keeps what the step's tests need of the node's pose, which does not change during them.</summary>
+    private protected virtual void Settle() { }
+
     internal void Measure()
     {
         const float Leap = 2;
         var before = Now;
+        Settle();
         Now = Bounds;
         var way = Now.Center - before.Center;
         Travel = before.IsEmpty || way.Length() > Leap ? default : way;
@@ -83,12 +90,28 @@ public sealed class BoxVolume(Vector3 size) : Volume
     /// <summary>A box whose base is at the node, as a <see cref="MeshBuilder"/>'s solids are.</summary>
     public static BoxVolume Standing(Vector3 size) => new(size) { Center = new(0, size.Y / 2, 0) };
 
+    // The world matrix at the last physics step, and its inverse once a test of two boxes, which asks for the
+    // nearest point of each many times over, has needed it.
+    Matrix4x4 toWorld;
+    Matrix4x4? toLocal;
+
     public override Vector3 Nearest(Vector3 point)
     {
         var local = Node.ToLocal(point);
         var held = Vector3.Clamp(local, Local.Min, Local.Max);
         return held == local ? point : Node.ToWorld(held);
     }
+
+    internal override Vector3 NearestNow(Vector3 point)
+    {
+        toLocal ??= Matrix4x4.Invert(toWorld, out var inverse) ? inverse : default;
+        var local = Vector3.Transform(point, toLocal.Value);
+        var box = Local;
+        var held = Vector3.Clamp(local, box.Min, box.Max);
+        return held == local ? point : Vector3.Transform(held, toWorld);
+    }
+
+    private protected override void Settle() => (toWorld, toLocal) = (Node.WorldMatrix, null);
 
     public override float? DistanceAlong(Ray ray) =>
         Matrix4x4.Invert(Node.WorldMatrix, out var inverse)

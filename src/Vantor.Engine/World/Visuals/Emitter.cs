@@ -11,6 +11,7 @@ public sealed class Emitter : Visual, IAnimated
     Bounds bounds = Bounds.Empty;
     float age;
     float owed;
+    Studio? studio;
 
     public Surface Surface { get; set; } = Dots;
 
@@ -92,8 +93,11 @@ public sealed class Emitter : Visual, IAnimated
         }
     }
 
+    // In a world that no camera draws, such as the club's grounds behind a match, the particles wait where they are.
     void IAnimated.Advance(float seconds)
     {
+        if (studio is { IsWatched: false })
+            return;
         if (IsPlaying)
         {
             owed += Rate * seconds;
@@ -143,6 +147,7 @@ public sealed class Emitter : Visual, IAnimated
     protected override void OnShown()
     {
         base.OnShown();
+        studio = GetAbove<Studio>();
         Animations.Join(this);
         if (PlaysWhenShown)
             Play();
