@@ -14,9 +14,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     const int SequenceSeeds = 1000;
 
     readonly Dictionary<Type, TocHandler> _handlerDic = [];
-
-    // Each message with the frame in which it arrived.
-    readonly ConcurrentQueue<(int Frame, IMessage Message)> sEvents = new();
+    readonly ConcurrentQueue<IMessage> sEvents = new();
     readonly Lock sendLock = new();
     uint seq;
 
@@ -96,7 +94,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
         }
         try
         {
-            sEvents.Enqueue((Clock.Frame, ProtoDic.GetMessageParser(type)!.ParseFrom(buff)));
+            sEvents.Enqueue(ProtoDic.GetMessageParser(type)!.ParseFrom(buff));
         }
         catch (Exception error) when (error is InvalidProtocolBufferException or NotSupportedException)
         {
@@ -133,15 +131,10 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
             seq = (uint)Rng.Range(0, SequenceSeeds);
     }
 
-    /// <summary>Hands every queued message to its handlers.</summary>
-    internal void handleEvents() => HandleArrivedBefore(int.MaxValue);
-
-    // A frame takes what had arrived before it began, never what comes while it runs: so what a frame sees does not
-    // depend on how quickly the other end answered a request that the frame itself sent.
-    void HandleArrivedBefore(int frame)
+    internal void handleEvents()
     {
-        while (sEvents.TryPeek(out var next) && next.Frame < frame && sEvents.TryDequeue(out next))
-            _handlerDic.GetValueOrDefault(next.Message.GetType())?.Invoke(next.Message);
+        while (sEvents.TryDequeue(out var message))
+            _handlerDic.GetValueOrDefault(message.GetType())?.Invoke(message);
     }
 
     protected override void OnWake()
@@ -158,7 +151,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
         handleReconnect();
         Heartbeat();
         CheckLink();
-        HandleArrivedBefore(Clock.Frame);
+        handleEvents();
     }
 
     protected override void OnDestroy()
