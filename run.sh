@@ -10,7 +10,7 @@ stamp="$output/.built"
 
 changed() {
   [[ -f $stamp && -f $output/Vantor.Desktop.dll ]] || return 0
-  [[ -n $(find "$root/src" "$root/content" "$root"/Directory.*.props "$root/Vantor.slnx" \
+  [[ -n $(find "$root/src" "$root/content" "$root"/Directory.*.props "$root"/Directory.*.targets "$root/Vantor.slnx" \
     \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit) ]]
 }
 
@@ -19,4 +19,6 @@ if changed; then
   log=$(dotnet build "$root/src/Vantor.Desktop" -c Release --nologo -v quiet 2>&1) || { echo "$log" >&2; exit 1; }
   touch "$stamp"
 fi
+# Runtime settings that must be in place before the process starts: see RuntimeEnvironment in src/Vantor.Desktop.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x400000}"
 exec dotnet "$output/Vantor.Desktop.dll" "$@"

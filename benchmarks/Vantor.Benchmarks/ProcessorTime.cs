@@ -10,12 +10,12 @@ readonly record struct ProcessorTime(double ThisThread, double Process)
     public static ProcessorTime Now => new(OfThisThread(), Environment.CpuUsage.TotalTime.TotalMilliseconds);
 
     /// <summary>Prints the work that each of so many frames has taken since this reading.</summary>
-    public void RemarkPerFrame(Report report, int frames)
+    public void RemarkPerFrame(Report report, int frames, string prefix = "")
     {
         var now = Now;
         double own = now.ThisThread - ThisThread;
-        report.Remark("main_thread_cpu_ms", own / frames);
-        report.Remark("other_threads_cpu_ms", (now.Process - Process - own) / frames);
+        report.Remark(prefix + "main_thread_cpu_ms", own / frames);
+        report.Remark(prefix + "other_threads_cpu_ms", (now.Process - Process - own) / frames);
     }
 
     static double OfThisThread() =>

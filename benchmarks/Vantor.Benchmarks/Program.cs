@@ -1,7 +1,11 @@
 using System.CommandLine;
 using System.Text.Json;
 using Vantor.Benchmarks;
+using Vantor.Desktop;
 
+// The game runs in the environment that run.sh gives it; so must what measures it, and the processes it starts.
+if (!RuntimeEnvironment.IsGiven)
+    return RuntimeEnvironment.RunAgain(args);
 if (Starts.RunAsChild(args))
     return 0;
 

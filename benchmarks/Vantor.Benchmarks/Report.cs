@@ -106,6 +106,7 @@ sealed class Report(string name)
         Gpu.Gl.Finish();
         using var again = Frame.Snapshot();
         Add("raw_differing_pixels", Differing(drawn, again));
+        var atFirst = ProcessorTime.Now;
         double raw = Median(
             runs,
             () =>
@@ -114,6 +115,7 @@ sealed class Report(string name)
                 Gpu.Gl.Finish();
             }
         );
+        atFirst.RemarkPerFrame(this, runs, "raw_");
         Add("raw_ms", raw);
         Add("engine_raw_ratio", engineMs / raw);
     }

@@ -15,7 +15,9 @@ public static class Glyphs
     public static SKPath Outline(Glyph glyph) =>
         outlines.TryGetValue(glyph, out var outline)
             ? outline
-            : outlines[glyph] = SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(glyph));
+            : outlines[glyph] = SKPath.ParseSvgPathData(
+                GlyphOutlines.Kept.GetValueOrDefault(glyph) ?? MaterialIconDataProvider.GetData(glyph)
+            );
 
     /// <summary>The outline filled with white, to be tinted.</summary>
     public static Sprite Get(Glyph glyph) =>

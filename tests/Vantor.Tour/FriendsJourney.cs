@@ -76,6 +76,8 @@ public class FriendsJourney
         j.Wait(1.2f);
         j.Shoot("shop");
         var shop = Autopilot.All<SubFriendsShop>().Single();
+        // Every tile names its goods, not only their picture and count.
+        Assert.All(shop.Rows, row => Assert.NotEmpty(row.ShownName));
         var entry = shop.Rows.First(row => !row.IsSoldOut && row.Entry.Price <= Points);
         long bought = entry.Entry.BuyCount;
         long points = Points;

@@ -133,4 +133,45 @@ public class TransfersJourney
         j.Wait(0.5f);
         j.Shoot("compact");
     }
+
+    [Fact]
+    public void TheScoutsFindsStandInARowOfOneHeightWhateverTheirNames()
+    {
+        using var j = new Journey("scout-cards-scene").Offline();
+        j.Step("seed a manager", () => j.SeedManager());
+        BallScoutSearchPlayerItem[] cards =
+        [
+            Layouts.Create<BallScoutSearchPlayerItem>(),
+            Layouts.Create<BallScoutSearchPlayerItem>(),
+        ];
+        j.Step(
+            "lay out a find with a short name beside one with a long name",
+            () =>
+            {
+                new Canvas(
+                    CanvasOrder.Pages,
+                    Kit.Page("球探推荐", null, new Row(cards[0], cards[1]).Align(Align.Start))
+                ).Under(Stage.Current);
+                cards[0]
+                    .SetData(
+                        new Proto.AuctionItem
+                        {
+                            Footballer = Journey.Footballer(4, "Issa", "Obi", Conf.EnPlayerPlaceType.St),
+                            Worth = 200_000,
+                        }
+                    );
+                cards[1]
+                    .SetData(
+                        new Proto.AuctionItem
+                        {
+                            Footballer = Journey.Footballer(5, "Maximiliano", "Salcedo", Conf.EnPlayerPlaceType.Dc),
+                            Worth = 200_000,
+                        }
+                    );
+            }
+        );
+        j.Wait(1);
+        j.Shoot("cards");
+        Assert.Equal(cards[0].Widget.CanvasRect.Height, cards[1].Widget.CanvasRect.Height, 0.5f);
+    }
 }

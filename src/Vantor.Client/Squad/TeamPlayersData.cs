@@ -30,7 +30,16 @@ public sealed class TeamPlayersData(bool isSelf)
 
     public PlayerData? GetPlayerData(string playerID) => GetPlayerDataByIndex(GetPlayerIndex(playerID));
 
-    public PlayerData? GetPlayerData(uint number) => allPlayer.Find(player => player.number == number);
+    // A loop: a lambda that captures the number would allocate at every look-up, and a match looks up at every touch.
+    public PlayerData? GetPlayerData(uint number)
+    {
+        foreach (var player in allPlayer)
+        {
+            if (player.number == number)
+                return player;
+        }
+        return null;
+    }
 
     public PlayerData? GetPlayerDataByIndex(int index) => allPlayer.ElementAtOrDefault(index);
 

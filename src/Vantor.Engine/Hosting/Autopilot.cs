@@ -76,19 +76,31 @@ public partial class Autopilot : IDisposable
     /// <summary>Lets the errors that have been logged so far pass.</summary>
     public void ForgetErrors() => errors.Clear();
 
-    /// <summary>Runs one frame, and then frames of no length until whatever it asked for has arrived.</summary>
+    /// <summary>
+    /// Runs one frame, and then frames of no length until whatever it asked for has arrived. What the new time sets
+    /// off outside (<see cref="BeforeFrame"/>) has arrived before the frame begins, so that it never meets a request of
+    /// the frame on its way, in whichever order the machine's threads happen to run.
+    /// </summary>
     public void Step(Action? draw = null)
     {
         Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
+        BeforeFrame();
+        Settle();
         Runtime.Step(FrameTime, draw);
         AfterFrame();
+        Settle();
+        CheckLog();
+    }
+
+    // Frames of no length, while anything that the game waits for from outside is on its way.
+    void Settle()
+    {
         for (long since = Stopwatch.GetTimestamp(); IsWaitingOutside && errors.IsEmpty; Runtime.Step(0))
         {
             if (Stopwatch.GetElapsedTime(since) > longestHold)
                 Fail("A request was never answered");
             Thread.Sleep(1);
         }
-        CheckLog();
     }
 
     public void Wait(float seconds)
@@ -146,6 +158,9 @@ public partial class Autopilot : IDisposable
                 errors.Enqueue(entry);
         };
     }
+
+    /// <summary>Runs once the calendar has moved on, before the frame that sees the new time.</summary>
+    protected virtual void BeforeFrame() { }
 
     protected virtual void AfterFrame() { }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine.Scenes;
 
@@ -61,14 +62,16 @@ public abstract class Component : IDestroyable
     /// <summary>Calls back after some game time, unless the component is hidden first.</summary>
     public Routine After(float seconds, Action callback)
     {
-        return Run(Steps());
-
-        IEnumerator<Wait> Steps()
-        {
-            yield return Wait.Seconds(seconds);
-            callback();
-        }
+        Routine? routine = null;
+        return Routine.After(this, ref routine, seconds, callback);
     }
+
+    /// <summary>
+    /// As <see cref="After(float, Action)"/>, on the routine kept in <paramref name="slot"/> once that one is done, so
+    /// that a call that comes again and again allocates nothing. A routine that is still waiting is left to run.
+    /// </summary>
+    public Routine After(ref Routine? slot, float seconds, Action callback) =>
+        Routine.After(this, ref slot, seconds, callback);
 
     public void StopRoutines() => RoutineEpoch++;
 
@@ -105,8 +108,11 @@ public abstract class Component : IDestroyable
     /// <summary>Only for a component that has woken.</summary>
     protected virtual void OnDestroy() { }
 
-    internal void Bind(Node owner) =>
+    internal void Bind(Node owner)
+    {
         node = node is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already attached.");
+        ComponentLoop.PhasesOf(GetType());
+    }
 
     internal void WakeIfLive()
     {
@@ -129,6 +135,7 @@ public abstract class Component : IDestroyable
         Log.Guard(running ? static self => self.OnEnable() : static self => self.OnDisable(), this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunPhase(StepPhases phase)
     {
         if (!HasStarted)

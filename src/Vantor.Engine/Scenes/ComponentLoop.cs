@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Scenes;
 
 [Flags]
@@ -28,11 +30,18 @@ static class ComponentLoop
 
     public static void LateStep() => lateStep.Run();
 
-    public static void Enlist(Component component)
+    /// <summary>Reads which phases a class overrides, once for each class: done when a component is attached, so that
+    /// a panel shown for the first time in a busy frame does not read it then.</summary>
+    public static StepPhases PhasesOf(Type type)
     {
-        var type = component.GetType();
         if (!phasesByType.TryGetValue(type, out var wanted))
             phasesByType[type] = wanted = Component.PhasesOf(type);
+        return wanted;
+    }
+
+    public static void Enlist(Component component)
+    {
+        var wanted = PhasesOf(component.GetType());
         if (!component.HasStarted)
             wanted |= StepPhases.Start;
         foreach (var phase in all)
@@ -53,6 +62,7 @@ static class ComponentLoop
 
         // Members that have stopped running are dropped on the way. Those that join meanwhile wait for the next
         // frame, except that everything enabled by a start also starts at once.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
             int kept = 0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Scenes;
 
 public partial class Node
@@ -7,6 +9,12 @@ public partial class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
+
+    /// <summary>
+    /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
+    /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
+    /// </summary>
+    public uint PoseChanges { get; private set; }
 
     // The children whose world matrix has been worked out since this node last moved: only they need telling when it
     // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
@@ -45,6 +53,7 @@ public partial class Node
 
     public Quaternion Rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
@@ -63,11 +72,18 @@ public partial class Node
 
     public Matrix4x4 LocalMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
-            var matrix = Matrix4x4.CreateScale(localScale);
-            if (!localRotation.IsIdentity)
-                matrix *= Matrix4x4.CreateFromQuaternion(localRotation);
+            // The scale, then the turn: each row of the turn, one axis, grows by that axis's scale.
+            var matrix = localRotation.IsIdentity ? Matrix4x4.Identity : Matrix4x4.CreateFromQuaternion(localRotation);
+            if (localScale != Vector3.One)
+            {
+                var (x, y, z) = (localScale.X, localScale.Y, localScale.Z);
+                (matrix.M11, matrix.M12, matrix.M13) = (matrix.M11 * x, matrix.M12 * x, matrix.M13 * x);
+                (matrix.M21, matrix.M22, matrix.M23) = (matrix.M21 * y, matrix.M22 * y, matrix.M23 * y);
+                (matrix.M31, matrix.M32, matrix.M33) = (matrix.M31 * z, matrix.M32 * z, matrix.M33 * z);
+            }
             matrix.Translation = localPosition;
             return matrix;
         }
@@ -76,6 +92,7 @@ public partial class Node
     /// <summary>Takes row vectors from the node's space to the world.</summary>
     public Matrix4x4 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             if (!worldIsStale)
@@ -93,6 +110,7 @@ public partial class Node
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>Gives the origin when the node is scaled to nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
 
@@ -119,14 +137,20 @@ public partial class Node
         if (member.Equals(value))
             return;
         member = value;
+        OnLocalPoseChanged();
         MarkMoved();
     }
 
+    /// <summary>Called when the position, rotation or scale has been set to another value.</summary>
+    private protected virtual void OnLocalPoseChanged() { }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MarkMoved()
     {
         if (worldIsStale)
             return;
         worldIsStale = true;
+        PoseChanges++;
         if (freshChildren is not { Count: > 0 } fresh)
             return;
         for (int i = 0; i < fresh.Count; i++)

@@ -15,8 +15,11 @@ public partial class Node : IDestroyable
     bool active = true;
     bool announcedLive;
     bool destroying;
+    KeptTweens? kept;
 
     public Node(string name = "") => Name = name;
+
+    internal KeptTweens Kept => kept ??= new();
 
     /// <summary>How many nodes are awake in all scenes, or were and have not been destroyed.</summary>
     public static int Count { get; private set; }

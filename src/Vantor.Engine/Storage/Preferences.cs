@@ -1,20 +1,11 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Vantor.Engine.Storage;
 
 /// <summary>Small typed values that outlast the process, in one file of the data folder. Main thread only.</summary>
-public static class Preferences
+public static partial class Preferences
 {
     public const string FileName = "preferences.json";
-
-    static readonly JsonSerializerOptions Format = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-    };
 
     static Dictionary<string, Value>? loaded;
 
@@ -60,7 +51,7 @@ public static class Preferences
             return;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(Values, Format));
+            AtomicFile.Write(path, Encode(Values));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -75,8 +66,7 @@ public static class Preferences
             return [];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Value>>(File.ReadAllBytes(path), Format)
-                ?? throw new JsonException("The file holds no values.");
+            return Decode(File.ReadAllBytes(path));
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
@@ -102,6 +92,4 @@ public static class Preferences
             return "changes will not be saved";
         }
     }
-
-    readonly record struct Value(int? Int = null, float? Float = null, string? Text = null);
 }

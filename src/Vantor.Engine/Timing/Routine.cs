@@ -1,22 +1,25 @@
 namespace Vantor.Engine.Timing;
 
 /// <summary>Steps that run across frames. Started by <see cref="Component.Run"/>; ends when its owner is hidden.</summary>
-public sealed class Routine : IOperation
+public sealed class Routine : IOperation, IListed
 {
-    static readonly List<Routine> running = [];
+    static readonly RunningList<Routine> running = new();
     static int pass;
 
-    readonly Stack<IEnumerator<Wait>> callers = new();
     readonly Component owner;
-    readonly int ownerEpoch;
-    IEnumerator<Wait> steps;
+    Stack<IEnumerator<Wait>>? callers;
+    int ownerEpoch;
+    IEnumerator<Wait>? steps;
+
+    // Set for a routine that only waits and then calls back: it has no steps.
+    Action? callback;
     Wait wait;
     float secondsLeft;
     int waitFrame;
     int waitPass;
     bool ended;
 
-    Routine(Component owner, IEnumerator<Wait> steps) =>
+    Routine(Component owner, IEnumerator<Wait>? steps) =>
         (this.owner, ownerEpoch, this.steps) = (owner, owner.RoutineEpoch, steps);
 
     public bool IsDone => ended || owner.RoutineEpoch != ownerEpoch;
@@ -28,8 +31,24 @@ public sealed class Routine : IOperation
     internal static Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps) { ended = !owner.Node.IsLive };
-        running.Add(routine);
+        routine.List();
         routine.Resume();
+        return routine;
+    }
+
+    /// <summary>
+    /// Calls back after some game time, on the routine in <paramref name="slot"/> if that one is done (its own callback
+    /// may set it going again), and otherwise on a new one that the slot then keeps.
+    /// </summary>
+    internal static Routine After(Component owner, ref Routine? slot, float seconds, Action callback)
+    {
+        var routine = slot is { IsDone: true } free && free.owner == owner ? free : new(owner, null);
+        slot = routine;
+        (routine.steps, routine.callback, routine.ownerEpoch) = (null, callback, owner.RoutineEpoch);
+        routine.ended = !owner.Node.IsLive;
+        (routine.wait, routine.secondsLeft) = (Wait.Seconds(seconds), seconds);
+        (routine.waitFrame, routine.waitPass) = (Clock.Frame, pass);
+        routine.List();
         return routine;
     }
 
@@ -42,16 +61,28 @@ public sealed class Routine : IOperation
             if (!routine.IsDone && routine.waitPass != pass && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd)
                 routine.Resume(onlyIfDue: true);
         }
-        running.RemoveAll(static routine => routine.IsDone);
+        running.DropWhere(static routine => routine.IsDone);
     }
 
+    bool IListed.IsListed { get; set; }
+
     internal static void Reset() => running.Clear();
+
+    void List() => running.Add(this);
 
     void Resume(bool onlyIfDue = false)
     {
         try
         {
-            if (!onlyIfDue || WaitIsOver())
+            if (onlyIfDue && !WaitIsOver())
+                return;
+            if (callback is { } call)
+            {
+                // Cleared first: the call may set this routine going again.
+                (ended, callback) = (true, null);
+                call();
+            }
+            else
                 RunToNextWait();
         }
         catch (Exception error)
@@ -63,16 +94,16 @@ public sealed class Routine : IOperation
 
     void RunToNextWait()
     {
-        while (!IsDone)
+        while (!IsDone && steps is not null)
         {
             if (!steps.MoveNext())
             {
-                ended = callers.Count == 0;
-                steps = ended ? steps : callers.Pop();
+                ended = callers is not { Count: > 0 };
+                steps = ended ? steps : callers!.Pop();
             }
             else if (steps.Current.Subject is IEnumerator<Wait> inner)
             {
-                callers.Push(steps);
+                (callers ??= new()).Push(steps);
                 steps = inner;
             }
             else

@@ -9,14 +9,33 @@ public static class NodeTweens
         new NodeMove(node).Go(position, seconds);
 
     public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds) =>
-        Tween.To(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds);
+        Tween.Kept(
+            ref node.Kept.LocalPosition,
+            node,
+            static node => new(node, () => node.LocalPosition, value => node.LocalPosition = value, Vector3.Lerp),
+            position,
+            seconds
+        );
 
     /// <summary>Changes only the height, so that it can run beside a move along the ground.</summary>
     public static Tween MoveYTo(this Node node, float y, float seconds) =>
-        Tween.To(node, () => node.Position.Y, value => node.Position = node.Position with { Y = value }, y, seconds);
+        Tween.Kept(
+            ref node.Kept.Height,
+            node,
+            static node =>
+                new(node, () => node.Position.Y, value => node.Position = node.Position with { Y = value }, float.Lerp),
+            y,
+            seconds
+        );
 
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds) =>
-        Tween.To(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds);
+        Tween.Kept(
+            ref node.Kept.LocalScale,
+            node,
+            static node => new(node, () => node.LocalScale, value => node.LocalScale = value, Vector3.Lerp),
+            scale,
+            seconds
+        );
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) =>
         node.ScaleTo(new Vector3(scale), seconds);
@@ -80,7 +99,7 @@ public static class NodeTweens
         float seconds,
         Action<int>? reached = null,
         bool faceAhead = false
-    ) => new PathWalk(node, points, reached, faceAhead).Over(seconds);
+    ) => new NodePath(node).Along(points, reached, faceAhead).Over(seconds);
 
     /// <summary>As <see cref="FollowPath"/>, taking the time that <paramref name="speed"/> needs.</summary>
     public static Tween FollowPathAtSpeed(
@@ -89,11 +108,7 @@ public static class NodeTweens
         float speed,
         Action<int>? reached = null,
         bool faceAhead = false
-    )
-    {
-        var walk = new PathWalk(node, points, reached, faceAhead);
-        return walk.Over(walk.Length / speed);
-    }
+    ) => new NodePath(node).Along(points, reached, faceAhead).AtSpeed(speed);
 
     // Unrelated frequencies stand in for noise, so that a shake draws nothing from the shared generator.
     static Tween Shake(Node node, Func<Vector3> get, Action<Vector3> set, Vector3 strength, float seconds, float rate)

@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
 {
-    static readonly List<Tween> playing = [];
+    static readonly RunningList<Tween> playing = new();
 
     public static int Count => playing.Count;
 
@@ -11,10 +13,32 @@ public abstract partial class Tween
         new ProgressTween(target, seconds, apply, begin);
 
     /// <summary>From the value read after the delay to <paramref name="to"/>, by an unclamped mixing function.</summary>
-    public static Tween To<T>(object? target, Func<T> get, Action<T> set, T to, float seconds, Func<T, T, float, T> mix)
+    public static Tween To<T>(
+        object? target,
+        Func<T> get,
+        Action<T> set,
+        T to,
+        float seconds,
+        Func<T, T, float, T> mix
+    ) => new ValueTween<T>(target, get, set, mix).Go(to, seconds);
+
+    /// <summary>
+    /// Runs the tween kept in <paramref name="slot"/> again if it is free, and otherwise a new one that
+    /// <paramref name="make"/> builds, which the slot keeps if it is empty.
+    /// </summary>
+    public static ValueTween<T> Kept<T, TOwner>(
+        ref ValueTween<T>? slot,
+        TOwner owner,
+        Func<TOwner, ValueTween<T>> make,
+        T to,
+        float seconds
+    )
     {
-        T from = to;
-        return Progress(target, seconds, t => set(t == 1 ? to : mix(from, to, t)), () => from = get());
+        var tween = slot is { IsFree: true } free ? free : make(owner);
+        // One that a sequence has taken is its for good.
+        if (slot is null or { IsNested: true })
+            slot = tween;
+        return tween.Go(to, seconds);
     }
 
     public static Tween To(object? target, Func<float> get, Action<float> set, float to, float seconds) =>
@@ -57,29 +81,17 @@ public abstract partial class Tween
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
             playing[i].Advance();
-        int kept = 0;
-        for (int i = 0; i < playing.Count; i++)
-        {
-            var tween = playing[i];
-            if (tween.IsDone || tween.IsNested)
-                tween.isListed = false;
-            else
-                playing[kept++] = tween;
-        }
-        playing.RemoveRange(kept, playing.Count - kept);
+        playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
 
-    internal static void Reset()
-    {
-        foreach (var tween in playing)
-            tween.isListed = false;
-        playing.Clear();
-    }
+    internal static void Reset() => playing.Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
     {
         if (IsNested)

@@ -7,13 +7,16 @@ namespace Vantor.Engine.Ui;
 public class Canvas : Widget
 {
     public Canvas(int order = 0, params IEnumerable<Node?> children)
-        : base(children) => Order = order;
+        : base(children) => (Order, IsCanvas) = (order, true);
 
     /// <summary>Higher is in front; it may be negative. Of equal ones, the one shown last is in front.</summary>
     public int Order { get; set; }
 
     /// <summary>False while the canvas has no place on the screen.</summary>
     internal virtual bool IsInView => true;
+
+    /// <summary>Set while the canvas is hidden behind another that covers the screen, and so need not be placed.</summary>
+    internal bool PlacePostponed { get; set; }
 
     protected override void OnShown()
     {

@@ -61,6 +61,8 @@ public class Label : Widget
                 || value.LineHeight != field.LineHeight
             )
                 Reshape(ref field, value);
+            if (value != field)
+                Repaint();
             field = value;
         }
     } = TextStyle.Default;
@@ -77,7 +79,11 @@ public class Label : Widget
         set => Redraw(ref field, value);
     }
 
-    public Align VerticalAlign { get; set; } = Align.Center;
+    public Align VerticalAlign
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Align.Center;
 
     /// <summary>0 for any number.</summary>
     public int MaxLines
@@ -107,6 +113,13 @@ public class Label : Widget
     } = int.MaxValue;
 
     public int LetterCount => Shaped.Letters.Length;
+
+    /// <summary>Makes room for a text of so many letters, so that showing one later allocates nothing.</summary>
+    public Label ReserveLetters(int count)
+    {
+        layout.Reserve(count);
+        return this;
+    }
 
     public LetterEffect? Effect
     {
@@ -223,7 +236,9 @@ public class Label : Widget
 
     void Redraw<T>(ref T member, T value)
     {
-        blockStale |= !EqualityComparer<T>.Default.Equals(member, value);
-        member = value;
+        if (EqualityComparer<T>.Default.Equals(member, value))
+            return;
+        (member, blockStale) = (value, true);
+        Repaint();
     }
 }

@@ -35,32 +35,56 @@ public class Picture(Sprite? sprite = null, params IEnumerable<Node?> children) 
         {
             if (value?.Size != field?.Size && !(HasFixedWidth && HasFixedHeight))
                 InvalidateLayout();
-            field = value;
+            Repaint(ref field, value);
         }
     } = sprite;
 
     /// <summary>Fits the sprite inside the rectangle rather than stretching it. Sprites with borders always stretch.</summary>
-    public bool KeepsAspect { get; set; } = true;
+    public bool KeepsAspect
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = true;
 
     /// <summary>How much of the sprite shows, from 0 to 1.</summary>
     public float FillAmount
     {
         get;
-        set => field = float.IsNaN(value) ? 0 : Maths.Clamp01(value);
+        set => Repaint(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value));
     } = 1;
 
-    public FillMode FillMode { get; set; }
+    public FillMode FillMode
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>The part that is shown, from (0, 0) at the bottom left to (1, 1); beyond that the sprite repeats.</summary>
-    public Rect Region { get; set; } = Whole;
+    public Rect Region
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Whole;
 
     /// <summary>The colour of a line around the sprite's shape, <see cref="OutlineWidth"/> wide.</summary>
-    public Color Outline { get; set; }
+    public Color Outline
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
-    public float OutlineWidth { get; set; } = 2;
+    public float OutlineWidth
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 2;
 
     /// <summary>Shows the children only where the sprite is.</summary>
-    public bool MasksChildren { get; set; }
+    public bool MasksChildren
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     protected internal override float Bleed => MathF.Max(base.Bleed, OutlineWidth);
 

@@ -35,17 +35,33 @@ public static class UiSystem
         Widget.TickAll();
     }
 
+    /// <summary>
+    /// Lays out every canvas. Those behind a screen that was covered in the last layout are not placed until they are
+    /// drawn again: a page over the grounds spares the labels that hang over it their projection.
+    /// </summary>
     public static void Layout()
     {
-        SortCanvases();
+        var (_, first) = FindCover();
         for (int i = 0; i < canvases.Count; i++)
-            Log.Guard(static canvas => canvas.Refresh(), canvases[i]);
+        {
+            var canvas = canvases[i];
+            canvas.PlacePostponed = i < first;
+            Log.Guard(static canvas => canvas.Refresh(), canvas);
+        }
     }
 
     /// <summary>Draws onto a canvas whose unit is the pixel, with the screen's top left corner at its origin.</summary>
     public static void Draw(SKCanvas target)
     {
         var (cover, first) = FindCover();
+        for (int i = first; i < canvases.Count; i++)
+        {
+            if (canvases[i].PlacePostponed)
+            {
+                canvases[i].PlacePostponed = false;
+                Log.Guard(static canvas => canvas.Refresh(), canvases[i]);
+            }
+        }
         painter.Begin(target, cover);
         for (int i = first; i < canvases.Count; i++)
         {
@@ -102,7 +118,7 @@ public static class UiSystem
         var children = widget.Shown;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i] is not Canvas && CoverIn(children[i], children[i].FlatMatrix * toCanvas) is { } cover)
+            if (!children[i].IsCanvas && CoverIn(children[i], children[i].FlatMatrix * toCanvas) is { } cover)
                 return cover;
         }
         return widget.IsSolid ? widget : null;

@@ -107,7 +107,7 @@ public partial class Widget
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (child is not Canvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored) is { } hit)
+            if (!child.IsCanvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored) is { } hit)
                 return hit;
         }
         return LocalRect.Inflated(TouchMargin).Contains(point) && Touchable ? this : null;

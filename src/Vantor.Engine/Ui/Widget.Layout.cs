@@ -158,6 +158,7 @@ public partial class Widget
     {
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
             (widget.widthsStale, widget.placementStale, widget.measured.Width) = (true, true, Auto);
+        Repaint();
     }
 
     /// <summary>Call when only the children's places have changed.</summary>
@@ -266,6 +267,8 @@ public partial class Widget
         if (!resized && !placementStale)
             return;
         (size, placementStale) = (newSize, false);
+        if (resized)
+            Repaint();
         Arrange(Vector2.Max(size - new Vector2(Padding.Horizontal, Padding.Vertical), default));
         var children = Shown;
         for (int i = 0; i < children.Count; i++)

@@ -13,25 +13,49 @@ public partial class Widget : Node
     public Widget(params IEnumerable<Node?> children) => this.Add(children);
 
     /// <summary>The background, if any. A widget with a skin takes touches, even a transparent one.</summary>
-    public Skin? Skin { get; set; }
+    public Skin? Skin
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Colours what the widget itself shows (skin, picture or text), not its children.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = Color.White;
 
     /// <summary>The opacity of the whole subtree; it multiplies downwards.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set => Repaint(ref field, value);
+    } = 1;
 
     /// <summary>Shows the whole subtree without colour.</summary>
-    public bool Greyed { get; set; }
+    public bool Greyed
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>Cuts the children off at the widget's edges, and at its skin's corners.</summary>
-    public bool Clips { get; set; }
+    public bool Clips
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>
     /// Promises that every pixel of the rectangle is painted over. While such a widget fills the screen, nothing
     /// behind it is drawn. A square, solid skin is recognised without this.
     /// </summary>
-    public bool Opaque { get; set; }
+    public bool Opaque
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
 
     /// <summary>The rectangle on the screen, in canvas units; its bounding box if it is turned.</summary>
     public Rect CanvasRect => LocalRect.Transformed(CanvasMatrix);
@@ -51,6 +75,9 @@ public partial class Widget : Node
     }
 
     internal Widget? ParentWidget => Parent as Widget;
+
+    /// <summary>Whether this is a <see cref="Canvas"/>, which is drawn and hit on its own; asked for every widget of every frame.</summary>
+    internal bool IsCanvas { get; private protected init; }
 
     internal virtual Matrix3x2 CanvasMatrix =>
         ParentWidget is { } parent ? FlatMatrix * parent.CanvasMatrix : FlatMatrix;

@@ -11,14 +11,46 @@ public static class WidgetTweens
     static readonly ConditionalWeakTable<Widget, Aspect> paints = [];
     static readonly ConditionalWeakTable<Widget, Aspect> groups = [];
 
+    // The moves, fades and colour changes of a widget are kept by it and run again, so that a panel that comes and goes
+    // at every event allocates nothing after its first time.
     public static Tween SlideTo(this Widget widget, Vector2 offset, float seconds) =>
-        Tween.To(widget, () => widget.Offset, value => widget.Offset = value, offset, seconds);
+        Tween.Kept(
+            ref widget.Kept.Offset,
+            widget,
+            static widget => new(widget, () => widget.Offset, value => widget.Offset = value, Vector2.Lerp),
+            offset,
+            seconds
+        );
 
     public static Tween SlideXTo(this Widget widget, float x, float seconds) =>
-        Tween.To(widget, () => widget.Offset.X, value => widget.Offset = widget.Offset with { X = value }, x, seconds);
+        Tween.Kept(
+            ref widget.Kept.OffsetX,
+            widget,
+            static widget =>
+                new(
+                    widget,
+                    () => widget.Offset.X,
+                    value => widget.Offset = widget.Offset with { X = value },
+                    float.Lerp
+                ),
+            x,
+            seconds
+        );
 
     public static Tween SlideYTo(this Widget widget, float y, float seconds) =>
-        Tween.To(widget, () => widget.Offset.Y, value => widget.Offset = widget.Offset with { Y = value }, y, seconds);
+        Tween.Kept(
+            ref widget.Kept.OffsetY,
+            widget,
+            static widget =>
+                new(
+                    widget,
+                    () => widget.Offset.Y,
+                    value => widget.Offset = widget.Offset with { Y = value },
+                    float.Lerp
+                ),
+            y,
+            seconds
+        );
 
     public static Tween ResizeTo(this Widget widget, Vector2 size, float seconds) =>
         Tween.To(widget, () => widget.Size, value => widget.Size = value, size, seconds);
@@ -31,17 +63,35 @@ public static class WidgetTweens
 
     /// <summary>Fades the whole subtree.</summary>
     public static Tween FadeTo(this Widget widget, float alpha, float seconds) =>
-        Tween.To(Of(groups, widget), () => widget.Alpha, value => widget.Alpha = value, alpha, seconds);
+        Tween.Kept(
+            ref widget.Kept.Alpha,
+            widget,
+            static widget => new(Of(groups, widget), () => widget.Alpha, value => widget.Alpha = value, float.Lerp),
+            alpha,
+            seconds
+        );
 
     public static Tween ColorTo(this Widget widget, Color color, float seconds) =>
-        Tween.To(Of(paints, widget), () => widget.Color, value => widget.Color = value, color, seconds);
+        Tween.Kept(
+            ref widget.Kept.Color,
+            widget,
+            static widget => new(Of(paints, widget), () => widget.Color, value => widget.Color = value, Color.Lerp),
+            color,
+            seconds
+        );
 
     /// <summary>Fades only what the widget itself paints.</summary>
     public static Tween ColorAlphaTo(this Widget widget, float alpha, float seconds) =>
-        Tween.To(
-            Of(paints, widget),
-            () => widget.Color.A,
-            value => widget.Color = widget.Color.WithAlpha(value),
+        Tween.Kept(
+            ref widget.Kept.ColorAlpha,
+            widget,
+            static widget =>
+                new(
+                    Of(paints, widget),
+                    () => widget.Color.A,
+                    value => widget.Color = widget.Color.WithAlpha(value),
+                    float.Lerp
+                ),
             alpha,
             seconds
         );

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Draws the world along its forward axis, to the screen or into a <see cref="RenderTarget"/>.</summary>
@@ -117,10 +119,33 @@ public sealed class Camera() : Node("camera")
     /// As <see cref="Shows(Vector3, float)"/>, with <see cref="ViewProjection"/> read once for many points: reading it
     /// checks that the camera has not moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Shows(Vector3 world, in Matrix4x4 viewProjection, float margin = 0)
     {
         var point = ToViewport(world, viewProjection);
         return point.Z > 0 && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) < 0.5f + margin;
+    }
+
+    /// <summary>As <see cref="Shows(Vector3, float)"/>, for many points, without a division for each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public void Shows(ReadOnlySpan<Vector3> points, Span<bool> seen, float margin = 0)
+    {
+        var sight = ViewProjection;
+        if (Orthographic)
+        {
+            for (int i = 0; i < points.Length; i++)
+                seen[i] = Shows(points[i], sight, margin);
+            return;
+        }
+        // Ahead is w, and the view's cube runs from -w to w across and up.
+        float reach = 1 + 2 * margin;
+        for (int i = 0; i < points.Length; i++)
+        {
+            var clip = Vector4.Transform(points[i], sight);
+            float edge = reach * clip.W;
+            // Without branches: in a crowd, whether the next point is seen is hard to foretell.
+            seen[i] = (clip.W > 0) & (MathF.Abs(clip.X) < edge) & (MathF.Abs(clip.Y) < edge);
+        }
     }
 
     /// <summary>Where the point appears, in canvas units.</summary>

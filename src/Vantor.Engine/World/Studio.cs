@@ -5,6 +5,22 @@ public sealed class Studio() : Node("studio")
 {
     static readonly List<Visual> outside = [];
     readonly List<Visual> inside = [];
+    int checkedIn = -1;
+    bool watched;
+
+    /// <summary>Whether a camera under it draws in this frame. What moves only to be seen may rest meanwhile.</summary>
+    internal bool IsWatched
+    {
+        get
+        {
+            if (checkedIn == Clock.Frame)
+                return watched;
+            (checkedIn, watched) = (Clock.Frame, false);
+            foreach (var camera in Camera.Shown)
+                watched |= camera.Enabled && camera.GetAbove<Studio>() == this;
+            return watched;
+        }
+    }
 
     internal static List<Visual> VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
 

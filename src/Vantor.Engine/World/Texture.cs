@@ -56,23 +56,48 @@ public sealed class Texture : GpuResource
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        gl.TexImage2D(
-            TextureTarget.Texture2D,
-            0,
-            InternalFormat.Rgba8,
-            (uint)Width,
-            (uint)Height,
-            0,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            (void*)bitmap.GetPixels()
-        );
-        gl.GenerateMipmap(TextureTarget.Texture2D);
+        UploadLevels(gl, bitmap);
         // Blending two levels doubles what a software renderer pays for each pixel.
         gl.SetSampling(
             Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
             Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
         );
+    }
+
+    // Each smaller level is the one above at half the size, averaged here: a software renderer would make them by
+    // drawing, and its first drawing of that kind costs a start a third of a second.
+    static unsafe void UploadLevels(GL gl, SKBitmap top)
+    {
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        var level = top;
+        for (int index = 0; ; index++)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                index,
+                InternalFormat.Rgba8,
+                (uint)level.Width,
+                (uint)level.Height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                (void*)level.GetPixels()
+            );
+            if (level.Width == 1 && level.Height == 1)
+                break;
+            var smaller = new SKBitmap(
+                Math.Max(level.Width / 2, 1),
+                Math.Max(level.Height / 2, 1),
+                SKColorType.Rgba8888,
+                SKAlphaType.Premul
+            );
+            level.ScalePixels(smaller, sampling);
+            if (level != top)
+                level.Dispose();
+            level = smaller;
+        }
+        if (level != top)
+            level.Dispose();
     }
 
     private protected override void Delete(GL gl)

@@ -1,5 +1,7 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
+using Material.Icons;
 using Vantor.Art;
 using Vantor.Client.GameData;
 
@@ -8,6 +10,7 @@ namespace Vantor.Client.Tests.Core;
 public sealed partial class SpriteTests : CoreTest
 {
     const int Pixels = 32;
+    const string IconFamily = "icon_";
 
     [Fact]
     public void EverySpriteThatTheCodeOrTheDataNamesDrawsSomething()
@@ -22,6 +25,32 @@ public sealed partial class SpriteTests : CoreTest
 
         Assert.Empty(names.Where(name => Sprites.Find(name) is not { } sprite || IsBlank(sprite)).ToList());
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void EveryGlyphThatTheGameNamesHasTheLibrarysOutlineAtHand()
+    {
+        TableManager.Instance.InitBuiltIn();
+        var named = Constants()
+            .Concat(Computed())
+            .Concat(InData())
+            .Concat(Sprites.Names)
+            .Where(name => name.StartsWith(IconFamily, StringComparison.Ordinal))
+            .Select(name => name[IconFamily.Length..])
+            .Concat(GlyphsInCode());
+        var missing = named
+            .Select(name =>
+                Enum.TryParse(name, out MaterialIconKind glyph) && Enum.IsDefined(glyph)
+                    ? glyph
+                    : (MaterialIconKind?)null
+            )
+            .OfType<MaterialIconKind>()
+            .Where(glyph => !GlyphOutlines.Kept.ContainsKey(glyph))
+            .Distinct()
+            .Select(glyph => $"[Glyph.{glyph}] = \"{MaterialIconDataProvider.GetData(glyph)}\",");
+
+        Assert.Empty(missing);
+        Assert.All(GlyphOutlines.Kept, kept => Assert.Equal(MaterialIconDataProvider.GetData(kept.Key), kept.Value));
     }
 
     [Theory]
@@ -89,6 +118,14 @@ public sealed partial class SpriteTests : CoreTest
         ];
     }
 
+    static IEnumerable<string> GlyphsInCode() =>
+        Directory
+            .EnumerateFiles(Path.GetFullPath("../../../../src", ThisFile()), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => GlyphNamed().Matches(File.ReadAllText(file)))
+            .Select(match => match.Groups["name"].Value);
+
+    static string ThisFile([CallerFilePath] string path = "") => path;
+
     static IEnumerable<string> InData() =>
         SpriteColumn().Matches(TableManager.GetJson()).Select(match => match.Groups["name"].Value);
 
@@ -105,4 +142,7 @@ public sealed partial class SpriteTests : CoreTest
             """
     )]
     private static partial Regex SpriteColumn();
+
+    [GeneratedRegex(@"\bGlyph\.(?<name>[A-Z]\w*)")]
+    private static partial Regex GlyphNamed();
 }

@@ -29,6 +29,23 @@ public class MainScreenTests : ManagerTest
         Assert.True(LeagueManager.Instance.BattleIsStartNow(3));
     }
 
+    [Theory]
+    [InlineData(12 * 60 + 30, false)]
+    [InlineData(2 * 86_400 + 3_600, true)]
+    public void The_plate_gives_the_kick_off_and_leaves_the_time_left_to_the_label(int secondsAway, bool datesIt)
+    {
+        var forecast = Shown<MatchForecast>();
+        forecast.Show(noEffect: true);
+        long kickOff = GlobalData.ServerNow + secondsAway;
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = kickOff });
+
+        var (competition, clock, label) = forecast.Shown;
+        var local = TimeUtils.TimeStamp2DateTime(kickOff);
+        Assert.Equal(MatchForecast.KickOff(local), clock);
+        Assert.Equal(MatchForecast.Describe(local - GlobalData.RealTime), label);
+        Assert.Equal(datesIt, competition.Contains($"{local:MM/dd}", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_tab_is_released_when_its_request_is_refused_or_lost()
     {

@@ -160,6 +160,28 @@ public class FigureTests : Core.CoreTest
         camera.Angles = new(0, 180, 0);
         Play(0.125f);
         Assert.False(neighbour.npcRenderer.Visible);
+
+        // Under a steady camera, a figure who moves, or whose stand moves, or who comes back, is followed within four
+        // frames.
+        var stand = new Node().Under(Stage.Current);
+        neighbour.Node.SetParent(stand);
+        camera.Angles = default;
+        foreach (
+            var (move, seen) in new (Action, bool)[]
+            {
+                (() => { }, true),
+                (() => neighbour.Node.Position = new(0, 0, -20), false),
+                (() => neighbour.Node.Position = default, true),
+                (() => stand.Position = new(0, 0, -20), false),
+                (() => stand.Active = false, false),
+                (() => (stand.Position, stand.Active) = (default, true), true),
+            }
+        )
+        {
+            move();
+            Play(4 * 0.125f);
+            Assert.Equal(seen, neighbour.npcRenderer.Visible);
+        }
     }
 
     [Theory, InlineData(0, false, false), InlineData(1, true, false), InlineData(2, true, true)]

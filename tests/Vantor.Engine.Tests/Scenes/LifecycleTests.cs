@@ -97,15 +97,79 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AKeptCallIsSetAgainFromItsOwnCallbackWithoutAllocatingAndDiesWithItsOwner()
+    {
+        var idle = new Idle();
+        var owner = new Node().Under(Stage.Persistent).Attach(idle);
+        Routine? slot = null;
+        int left = 3;
+        Action tick = null!;
+        tick = () =>
+        {
+            if (--left > 0)
+                idle.After(ref slot, 0.5f, tick);
+        };
+        var first = idle.After(ref slot, 0.5f, tick);
+        pilot.Step();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        pilot.Wait(2);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0, 0L, first), (left, bytes, slot));
+
+        // One that still waits is left alone; a stopped one is taken again, and hiding the owner ends it.
+        var waiting = idle.After(ref slot, 1, () => calls.Add("first"));
+        var second = idle.After(ref slot, 1, () => calls.Add("second"));
+        Assert.NotSame(waiting, second);
+        second.Stop();
+        Assert.Same(second, idle.After(ref slot, 1, () => calls.Add("third")));
+        pilot.Wait(1.5f);
+        Assert.Equal("first third", Taken());
+        idle.After(ref slot, 0.5f, () => calls.Add("too late"));
+        owner.Active = false;
+        owner.Active = true;
+        pilot.Wait(1);
+        Assert.Equal("", Taken());
+    }
+
+    [Fact]
     public void PosesComposeLeftHandedAndReadBackInOneTurn()
     {
         var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);
         var child = new Node { LocalPosition = Vector3.UnitZ }.Under(parent);
         Assert.True(Vector3.Distance(child.Position, new(12, 0, 0)) < 1e-4f);
+        parent.LocalScale = new(1, 1, 3);
+        Assert.True(Vector3.Distance(child.Position, new(13, 0, 0)) < 1e-4f, "scaled before it is turned");
         parent.LocalPosition = default;
-        Assert.True(Vector3.Distance(child.Position, new(2, 0, 0)) < 1e-4f);
+        Assert.True(Vector3.Distance(child.Position, new(3, 0, 0)) < 1e-4f);
         child.Angles = new(-30, -90, 15);
         Assert.True(Vector3.Distance(child.Angles, new(330, 270, 15)) < 1e-2f);
+    }
+
+    // A cache of a world pose is kept only by reading the pose and then the count; every way of moving must tell it.
+    [Fact]
+    public void APoseThatWasReadCountsEveryWayThatItCanGoOutOfDate()
+    {
+        var (grandparent, other) = (new Node(), new Node());
+        var parent = new Node().Under(grandparent);
+        var child = new Node().Under(parent);
+        Action[] moves =
+        [
+            () => child.LocalPosition += Vector3.UnitX,
+            () => child.Rotation = Maths.Euler(new(0, 45, 0)),
+            () => parent.LocalScale *= 2,
+            () => grandparent.Position += Vector3.UnitY,
+            () => parent.SetParent(other),
+        ];
+        foreach (var move in moves)
+        {
+            _ = child.WorldMatrix;
+            uint read = child.PoseChanges;
+            _ = child.WorldMatrix;
+            child.LocalPosition = child.LocalPosition;
+            Assert.Equal(read, child.PoseChanges);
+            move();
+            Assert.NotEqual(read, child.PoseChanges);
+        }
     }
 
     [Fact]

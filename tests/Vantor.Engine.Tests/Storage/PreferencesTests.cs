@@ -37,6 +37,21 @@ public sealed class PreferencesTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_file_that_an_earlier_version_wrote_is_read()
+    {
+        File.WriteAllText(
+            StoreFile,
+            """{ "int": { "int": 4 }, "far": { "float": "-Infinity" }, "text": { "text": "a" } }"""
+        );
+
+        Assert.Equal(
+            (4, float.NegativeInfinity, "a"),
+            (Preferences.GetInt("int"), Preferences.GetFloat("far"), Preferences.GetString("text"))
+        );
+        Assert.Empty(logged);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

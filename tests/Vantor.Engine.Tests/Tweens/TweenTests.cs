@@ -99,6 +99,50 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKeptPathIsWalkedAgainAlongALongerLineWithoutAllocatingOnceGrown()
+    {
+        var walk = new NodePath(node);
+        Vector3[] longer = [.. Enumerable.Range(1, 12).Select(i => new Vector3(i, 0, 0))];
+        walk.Along(longer, index => calls.Add($"{index}")).Over(1);
+        pilot.Wait(2);
+        Assert.Equal((12, 13), (node.Position.X, calls.Count));
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        walk.Along([new(12, 0, 2), new(12, 0, 6)]).AtSpeed(4);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0L, 1.5f), (bytes, walk.Duration));
+        pilot.Wait(0.5f);
+        // Walked at an even pace, from where the node stood, and no longer reporting to the first walk's callback.
+        Assert.Equal(new(12, 0, 2), node.Position);
+        Assert.Equal(13, calls.Count);
+    }
+
+    [Fact]
+    public void AWidgetSlidesAgainOnItsKeptTweenButASlideThatStillRunsOrThatASequenceTookIsLeftAlone()
+    {
+        var panel = new Widget().Under(Stage.Persistent);
+        var first = panel.SlideXTo(10, 0.25f).OnComplete(Note("in"));
+        pilot.Wait(0.5f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        var again = panel.SlideXTo(0, 0.25f);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal((0L, first), (bytes, again));
+
+        // Run over by a second slide, the first goes on beside it, as two separate tweens would.
+        var beside = panel.SlideXTo(20, 0.5f);
+        Assert.NotSame(again, beside);
+        pilot.Wait(1);
+        Assert.Equal(20, panel.Offset.X);
+        Assert.Equal(["in"], calls);
+
+        var taken = panel.SlideXTo(5, 0.25f);
+        new Sequence().Then(taken).Stop();
+        Assert.NotSame(taken, panel.SlideXTo(30, 0.25f));
+        pilot.Wait(0.5f);
+        Assert.Equal(30, panel.Offset.X);
+    }
+
+    [Fact]
     public void AMoveCannotBeAimedAgainWhileRunningOrFromItsOwnCompletion()
     {
         var move = new NodeMove(node);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantor.Engine.Tests.Ui;
@@ -56,6 +57,73 @@ public class PaintingTests : UiTest
         Show(new Drawing(_ => throw new InvalidOperationException("broken")));
         Show(new Box(Red).Sized(50));
         Assert.Equal(SKColors.Red, PixelAt(0, 0));
+    }
+
+    [Fact]
+    public void AListsRowsKeptAsPicturesDrawAsTheyWouldAfresh()
+    {
+        var list = Show(new VirtualList().Sized(400));
+        list.Bind(
+            50,
+            index =>
+            {
+                var row = list.Take(
+                    "row",
+                    () =>
+                        new Widget(
+                            new Label(""),
+                            new Picture(Square).Sized(30).At(-150, 0),
+                            new Widget { Skin = new(Red) { Radius = 8 } }
+                                .Sized(20)
+                                .At(150, 0)
+                        )
+                        {
+                            Skin = new(new Color(0.2f, 0.3f, 0.4f)) { Radius = 12 },
+                        }.Height(90)
+                );
+                row.GetBelow<Label>().First().Text = $"Row {index}";
+                return row;
+            }
+        );
+        Pilot.Step();
+        var first = Drawn();
+        Widget Shown(int index) => list.RowAt(index)!;
+        (Action Change, string What)[] changes =
+        [
+            (() => list.ScrollTo(list.Distance + 37), "a move by whole pixels"),
+            (() => list.ScrollTo(list.Distance + 10.5f), "a move by half a pixel"),
+            (() => Shown(2).GetBelow<Label>().First().Text = "Renamed", "a new text"),
+            (() => Shown(2).GetBelow<Label>().First().Color = Red, "a label's colour"),
+            (() => Shown(2).GetBelow<Picture>().First().Color = Red, "a picture's tint"),
+            (() => Shown(2).GetBelow<Widget>().Last().Active = false, "a part hidden"),
+            (() => Shown(2).GetBelow<Picture>().First().Offset += new Vector2(60, 0), "a part moved"),
+            (() => Shown(2).Skin = new(Red), "the row's skin"),
+            (() => Root.Alpha = 0.5f, "a fading ancestor"),
+        ];
+        foreach (var (change, what) in changes)
+        {
+            var before = Drawn();
+            change();
+            Pilot.Step();
+            var kept = Drawn();
+            foreach (var (_, row) in list.Rows)
+                (row.KeptDrawing, row.KeepRefusedAt) = (null, Widget.LastChange);
+            var afresh = Drawn();
+            Assert.True(kept.SequenceEqual(afresh), $"After {what} a kept row differs from one drawn afresh.");
+            Assert.False(before.SequenceEqual(afresh), $"{what} changed nothing.");
+            foreach (var (_, row) in list.Rows)
+                row.KeepRefusedAt = -1;
+        }
+        Assert.False(first.SequenceEqual(Drawn()));
+    }
+
+    static uint[] Drawn()
+    {
+        using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        UiSystem.Draw(canvas);
+        return bitmap.GetPixelSpan().ToArray() is var bytes ? [.. MemoryMarshal.Cast<byte, uint>(bytes)] : [];
     }
 
     static SKColor PixelAt(float x, float y)

@@ -48,10 +48,15 @@ public class ClipTests : WorldTest
         AssertNear(new(0, 1, 0.25f), Tip);
     }
 
-    [Fact]
-    public void PreparedClipsStartWithoutAllocating()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PreparedClipsStartWithoutAllocating(bool all)
     {
-        Player.PrepareAll();
+        if (all)
+            Player.PrepareAll();
+        else
+            Player.Prepare("ahead", "right", "unknown");
         Player.Play("ahead");
         Run(0.1f);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -127,6 +132,25 @@ public class ClipTests : WorldTest
         Run(1);
         Assert.Equal(0, emitter.ParticleCount);
         Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void ParticlesWaitWhileNoCameraDrawsTheirWorld()
+    {
+        var studio = Show(new Studio());
+        var camera = new Camera().Under(studio);
+        var emitter = new Emitter { Rate = 100, PlaysWhenShown = true }.Under(studio);
+        foreach (var (enabled, grows) in new[] { (true, true), (false, false), (true, true) })
+        {
+            camera.Enabled = enabled;
+            int before = emitter.ParticleCount;
+            Run(0.1f);
+            Assert.Equal(grows, emitter.ParticleCount > before);
+        }
+        camera.Active = false;
+        int held = emitter.ParticleCount;
+        Run(0.1f);
+        Assert.Equal(held, emitter.ParticleCount);
     }
 
     static Clip Slide(string name, Vector3 way, bool loops) =>

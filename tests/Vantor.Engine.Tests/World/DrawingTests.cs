@@ -72,6 +72,28 @@ public sealed class DrawingTests : WorldTest, IDisposable
     }
 
     [Fact]
+    public void AFarTextureShowsTheAverageOfItsPixels()
+    {
+        Show(new Camera { Position = new(0, 0, -5), Sky = Sky.Flat(Color.White) });
+        using var red = new SKPaint { Color = SKColors.Red };
+        var stripes = new Texture(
+            64,
+            64,
+            canvas =>
+            {
+                canvas.DrawColor(Blue);
+                for (int x = 0; x < 64; x += 2)
+                    canvas.DrawRect(x, 0, 1, 64, red);
+            }
+        );
+        Show(MeshNode.Billboard(stripes, 0.1f));
+
+        var seen = ColorAt(default);
+        Assert.InRange(seen.R, 0.35f, 0.65f);
+        Assert.InRange(seen.B, 0.35f, 0.65f);
+    }
+
+    [Fact]
     public void ShadowsFallWhereTheSunPutsThem()
     {
         var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });

@@ -142,16 +142,21 @@ partial class Journey
     /// <summary>Whether the grounds' timed tips run; other journeys keep them still, so that no banner comes between.</summary>
     public bool ShowsTimedTips { get; set; }
 
+    // The server's clock work runs between frames, never while a request of the client is on its way to it.
+    protected override void BeforeFrame()
+    {
+        long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
+        if (now != lastTick)
+            server?.Tick();
+        lastTick = now;
+    }
+
     protected override void AfterFrame()
     {
         if (!KeepsDailyPopups)
             CloseDailyPopups();
         if (Client.Tips.NewInfoPopupTipManager.Exists)
             Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
-        long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
-        if (now != lastTick)
-            server?.Tick();
-        lastTick = now;
     }
 
     GameServer StartServer()

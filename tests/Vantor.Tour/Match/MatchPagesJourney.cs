@@ -91,7 +91,7 @@ public class MatchPagesJourney
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
-    public void AGoalOfAReportIsReplayedTwice(string language)
+    public void AGoalOfAReportIsReplayedTwiceAndKept(string language)
     {
         using var j = new Journey("match-report-replay", language).EnterClub();
         var fixture = SkipToFirstFixture(j, TimeSpan.FromHours(1));
@@ -106,11 +106,23 @@ public class MatchPagesJourney
             j.WaitUntil(() => MatchControllerReplay.Instance.IsSecondShowing == second);
             j.Wait(2);
             j.Shoot("replay");
+            if (!second)
+                j.Tap("btn_favorivte");
         }
         j.WaitUntil(() => !MatchControllerReplay.Exists);
         j.Wait(2);
         j.Shoot("back");
         j.Tap("back", j.Await<PageMatchReport>());
+
+        // The kept goal is on the replays page of the next start, which asks the server for the list.
+        j.Quit().EnterClub();
+        PageManager.Instance.CloseAllPage_main();
+        j.Tap("btn_menu");
+        j.Tap("精彩回放", within: PageManager.Instance.GetOpenPage<PageRightMenu>(), settle: 1);
+        var kept = Assert.Single(Journey.All<FavoriteReplayItem>());
+        j.Shoot("kept");
+        j.Tap("btn_play", kept, settle: 3);
+        Assert.True(MatchControllerReplay.Exists);
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

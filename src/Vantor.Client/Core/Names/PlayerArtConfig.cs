@@ -101,14 +101,25 @@ public static class PlayerArtConfig
 
     public static string GetRandomPassAni(Proto.Battle.Types.Player player)
     {
-        var passes = player.SpecialActions.Where(action => action is >= FirstPassAction and <= LastPassAction).ToList();
-        if (passes.Count == 0)
+        // Counted, then the chosen one found again: a list of the passes would be garbage at every pass.
+        var actions = player.SpecialActions;
+        int passes = 0;
+        for (int i = 0; i < actions.Count; i++)
+            passes += IsPassAction(actions[i]) ? 1 : 0;
+        if (passes == 0)
             return Rng.Pick(PlainPasses);
-        return Rng.Pick(passes) switch
+        int chosen = Rng.Range(0, passes);
+        for (int i = 0; ; i++)
         {
-            FirstPassAction => pass3,
-            FirstPassAction + 1 => pass4,
-            _ => pass1,
-        };
+            if (IsPassAction(actions[i]) && chosen-- == 0)
+                return actions[i] switch
+                {
+                    FirstPassAction => pass3,
+                    FirstPassAction + 1 => pass4,
+                    _ => pass1,
+                };
+        }
+
+        static bool IsPassAction(uint action) => action is >= FirstPassAction and <= LastPassAction;
     }
 }

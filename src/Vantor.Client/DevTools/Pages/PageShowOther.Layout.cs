@@ -21,8 +21,6 @@ partial class PageShowOther
 
     protected override Node Build()
     {
-        Label Text_scaleValue;
-        Widget tip;
         var image = PlayerImage = new Widget(
             player3D = new WorldView { ViewHeight = 2.4f }
                 .Fill()
@@ -30,29 +28,17 @@ partial class PageShowOther
         ).Sized(520, 760).Named("RT_PlayerImage");
         image.Pressed += OnPressed;
         image.Dragged += OnDragged;
-        var page = new Widget(
+        // A view's figure faces the camera at yaw 180: that is where the kept turn starts.
+        stage = new ShowcaseStage(image, player3D) { SaveTargetRo = new(0, 180, 0) };
+        var page = new Widget([
             Kit.Banner("img_stadium_4").Fill(),
             image,
-            tip = Kit.Stack(Text_scaleValue = Kit.Strong())
-                .Pad(Theme.Tight)
-                .Skin(Theme.Plate)
-                .At(Anchor.Top, 0, -140)
-                .Hidden()
-                .Named("Obj_Scale"),
-            Kit.Line(
-                    Kit.IconButton(Glyph.ArrowUp, () => stage.Move(0, 1)).Named("Btn_MUp"),
-                    Kit.IconButton(Glyph.ArrowDown, () => stage.Move(0, -1)).Named("Btn_MDown"),
-                    Kit.IconButton(Glyph.ArrowLeft, () => stage.Move(-1, 0)).Named("Btn_MLeft"),
-                    Kit.IconButton(Glyph.ArrowRight, () => stage.Move(1, 0)).Named("Btn_MRight")
-                )
-                .At(Anchor.Bottom, 0, 150),
-            (Scr_Scale = Kit.Slider(value => stage.OnScaleValueChange(value)))
-                .Width(420)
-                .At(Anchor.Bottom, 0, 80)
-                .Named("Scr_Scale"),
-            Btn_close = Kit.CloseButton(onClickClose)
-                .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
-                .Named("Btn_close"),
+            .. stage.Controls(
+                (() => stage.Move(0, 1), () => stage.Move(0, -1), () => stage.Move(-1, 0), () => stage.Move(1, 0)),
+                onClickClose,
+                out Scr_Scale,
+                out Btn_close
+            ),
             Btn_Left = Kit.Button(Tone.Info, "人物", onClickLeft).At(Anchor.Left, Theme.Margin, 200).Named("Btn_Left"),
             Btn_Right = Kit.Button(Tone.Info, "动作", onClickRight)
                 .At(Anchor.Right, -Theme.Margin, 200)
@@ -76,10 +62,8 @@ partial class PageShowOther
                         Kit.Secondary("改速度", onClickChangeSpeed).Named("Btn_ChangeSpeed")
                     )
                 )
-                .Named("RT_right")
-        ).Fill();
-        // A view's figure faces the camera at yaw 180: that is where the kept turn starts.
-        stage = new ShowcaseStage(image, player3D, Text_scaleValue, tip) { SaveTargetRo = new(0, 180, 0) };
+                .Named("RT_right"),
+        ]).Fill();
         drawers = new ShowcaseDrawers(
             stage,
             (RT_left, Btn_Left, Btn_LeftOk),

@@ -36,8 +36,6 @@ partial class PageShowPlayer
 
     protected override Node Build()
     {
-        Label Text_scaleValue;
-        Widget tip;
         _bgList = [.. Backgrounds.Select(name => (Widget)Kit.Banner(name).Fill())];
         var image = playerImage = new Widget(
             player3D_role = new WorldView(_playerUI) { ViewHeight = 2.4f }
@@ -46,29 +44,16 @@ partial class PageShowPlayer
         ).Sized(520, 760).Named("RT_PlayerImage");
         image.Pressed += OnPressed;
         image.Dragged += OnDragged;
-        var page = new Widget(
+        stage = new ShowcaseStage(image, player3D_role);
+        var page = new Widget([
             TF_bg = new Widget(_bgList).Fill().Named("TF_bg"),
             image,
-            tip = Kit.Stack(Text_scaleValue = Kit.Strong())
-                .Pad(Theme.Tight)
-                .Skin(Theme.Plate)
-                .At(Anchor.Top, 0, -140)
-                .Hidden()
-                .Named("Obj_Scale"),
-            Kit.Line(
-                    Kit.IconButton(Glyph.ArrowUp, onClickMUp).Named("Btn_MUp"),
-                    Kit.IconButton(Glyph.ArrowDown, onClickMDown).Named("Btn_MDown"),
-                    Kit.IconButton(Glyph.ArrowLeft, onClickMLeft).Named("Btn_MLeft"),
-                    Kit.IconButton(Glyph.ArrowRight, onClickMRight).Named("Btn_MRight")
-                )
-                .At(Anchor.Bottom, 0, 150),
-            (Scr_Scale = Kit.Slider(value => stage.OnScaleValueChange(value)))
-                .Width(420)
-                .At(Anchor.Bottom, 0, 80)
-                .Named("Scr_Scale"),
-            Btn_close = Kit.CloseButton(onClickClose)
-                .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin)
-                .Named("Btn_close"),
+            .. stage.Controls(
+                (onClickMUp, onClickMDown, onClickMLeft, onClickMRight),
+                onClickClose,
+                out Scr_Scale,
+                out Btn_close
+            ),
             Btn_Left = Kit.Button(Tone.Info, "装扮", onClickLeft).At(Anchor.Left, Theme.Margin, 200).Named("Btn_Left"),
             Btn_Right = Kit.Button(Tone.Info, "外形", onClickRight)
                 .At(Anchor.Right, -Theme.Margin, 200)
@@ -103,11 +88,10 @@ partial class PageShowPlayer
                     Kit.Section("整套造型"),
                     Grid(out _suitScr, "Obj_Suit")
                 )
-                .Named("RT_right")
-        ).Fill();
+                .Named("RT_right"),
+        ]).Fill();
         Input_Num.Changed += onInputValueChange;
         Input_ActionSpeed.Changed += onInputValueChangeAction;
-        stage = new ShowcaseStage(image, player3D_role, Text_scaleValue, tip);
         drawers = new ShowcaseDrawers(
             stage,
             (RT_left, Btn_Left, Btn_LeftOk),

@@ -6,7 +6,7 @@ namespace Vantor.Client.DevTools;
 /// What both showcases share: a figure in a 3D view that a drag turns, four buttons that move it, a size bar, a tip
 /// that tells the size or the turn and fades 3 s after the last change, and two drawers that slide out by 635.
 /// </summary>
-public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, Widget tip)
+public sealed class ShowcaseStage
 {
     public const float DrawerSlide = 635;
     public const float DelTime = 0.3f;
@@ -20,6 +20,23 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
     float _curTime;
     bool _isShowTip;
     Vector3 _curImageScale = Vector3.One;
+    readonly Widget image;
+    readonly WorldView view;
+    readonly Label tipText;
+    readonly Widget tip;
+
+    public ShowcaseStage(Widget image, WorldView view)
+    {
+        (this.image, this.view) = (image, view);
+        Label Text_scaleValue;
+        tip = Kit.Stack(Text_scaleValue = Kit.Strong())
+            .Pad(Theme.Tight)
+            .Skin(Theme.Plate)
+            .At(Anchor.Top, 0, -140)
+            .Hidden()
+            .Named("Obj_Scale");
+        tipText = Text_scaleValue;
+    }
 
     public bool CanDrag { get; set; } = true;
 
@@ -27,6 +44,28 @@ public sealed class ShowcaseStage(Widget image, WorldView view, Label tipText, W
     public Vector3 SaveTargetRo { get; set; }
 
     public float Scale { get; private set; } = 1;
+
+    /// <summary>
+    /// What a page lays over the figure: the tip, the four buttons that move it, the size bar and the close button.
+    /// </summary>
+    public Node[] Controls(
+        (Action Up, Action Down, Action Left, Action Right) moves,
+        Action close,
+        out Slider scale,
+        out Widget closeButton
+    ) =>
+        [
+            tip,
+            Kit.Line(
+                    Kit.IconButton(Glyph.ArrowUp, moves.Up).Named("Btn_MUp"),
+                    Kit.IconButton(Glyph.ArrowDown, moves.Down).Named("Btn_MDown"),
+                    Kit.IconButton(Glyph.ArrowLeft, moves.Left).Named("Btn_MLeft"),
+                    Kit.IconButton(Glyph.ArrowRight, moves.Right).Named("Btn_MRight")
+                )
+                .At(Anchor.Bottom, 0, 150),
+            (scale = Kit.Slider(OnScaleValueChange)).Width(420).At(Anchor.Bottom, 0, 80).Named("Scr_Scale"),
+            closeButton = Kit.CloseButton(close).At(Anchor.TopRight, -Theme.Margin, -Theme.Margin).Named("Btn_close"),
+        ];
 
     public void TakePositions()
     {

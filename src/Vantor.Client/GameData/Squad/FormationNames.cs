@@ -3,11 +3,19 @@ namespace Vantor.Client.GameData;
 /// <summary>How formations and pitch places are written.</summary>
 public static class FormationNames
 {
-    static readonly Dictionary<string, Conf.EnPlayerPlaceType> PlacesByCode = Enum.GetValues<Conf.EnPlayerPlaceType>()
-        .ToDictionary(Code);
+    // Written once: a match card shows a place at every change of the ball's holder.
+    static readonly Dictionary<Conf.EnPlayerPlaceType, string> CodesByPlace = Enum.GetValues<Conf.EnPlayerPlaceType>()
+        .Distinct()
+        .ToDictionary(place => place, place => place.ToString().ToUpperInvariant());
+
+    static readonly Dictionary<string, Conf.EnPlayerPlaceType> PlacesByCode = CodesByPlace.ToDictionary(
+        pair => pair.Value,
+        pair => pair.Key
+    );
 
     /// <summary>"DMC", "ST" and so on.</summary>
-    public static string Code(this Conf.EnPlayerPlaceType place) => place.ToString().ToUpperInvariant();
+    public static string Code(this Conf.EnPlayerPlaceType place) =>
+        CodesByPlace.TryGetValue(place, out var code) ? code : place.ToString().ToUpperInvariant();
 
     /// <summary>The place with exactly that code; the goalkeeper's for any other text.</summary>
     public static Conf.EnPlayerPlaceType ParsePlace(string code) => PlacesByCode.GetValueOrDefault(code);

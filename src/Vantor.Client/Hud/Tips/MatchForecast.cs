@@ -1,6 +1,11 @@
+using System.Globalization;
+
 namespace Vantor.Client.Hud;
 
-/// <summary>The club's next match: a plate with its clock, and over it a label that folds away.</summary>
+/// <summary>
+/// The club's next match: a plate with the rival and the kick-off, and over it a label, which folds away, with the time
+/// left.
+/// </summary>
 public sealed partial class MatchForecast : View
 {
     const string str_day = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>天";
@@ -141,8 +146,24 @@ public sealed partial class MatchForecast : View
             return;
         }
         nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
+        // The plate says when the match kicks off; how long that is from now is the label's to say.
+        text_clock.Text = KickOff(nextMatchTime);
+        text_competition.Text = TimeUtils.DayIsToday(nextMatchTime)
+            ? LanguageManager.Format("{0} · 开球", GameText.GetLeagueName(type))
+            : LanguageManager.Format(
+                "{0} · {1}开球",
+                GameText.GetLeagueName(type),
+                string.Create(CultureInfo.InvariantCulture, $"{nextMatchTime:MM/dd}")
+            );
         refreshTime();
     }
+
+    /// <summary>The kick-off's time of day, as the plate shows it.</summary>
+    public static string KickOff(DateTime kickOff) => string.Create(CultureInfo.InvariantCulture, $"{kickOff:HH:mm}");
+
+    /// <summary>What the plate and the label say now.</summary>
+    public (string Competition, string Clock, string Label) Shown =>
+        (text_competition.Text, text_clock.Text, text_msg.Text);
 
     void ShowOwnCrest() => ownCrest.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
 
@@ -177,8 +198,8 @@ public sealed partial class MatchForecast : View
 
     void refreshTime()
     {
+        shownSeconds = SecondsLeft();
         text_msg.Text = Describe(TimeLeft);
-        text_clock.Text = TimeUtils.GetTimeString(shownSeconds = SecondsLeft());
     }
 
     void playShowEffect() =>

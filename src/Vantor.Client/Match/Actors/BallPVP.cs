@@ -27,6 +27,8 @@ public sealed class BallPVP : View
     readonly Trail trailRender = new() { Seconds = 0.3f };
     readonly MeshNode ownerRing = PitchEffects.OwnerRing().Hidden();
     readonly MeshNode ghost = PitchEffects.GhostBall().Hidden();
+    readonly List<Flight> flights = [];
+    readonly Vector3[] way = new Vector3[PointsInAnArc * (Bounces + 1)];
     float sampledFor;
     Vector3 lastpos;
 
@@ -126,21 +128,25 @@ public sealed class BallPVP : View
     public void PassOnGrounderSpeed(Vector3 target, float speed, Action? complete = null, Action? update = null) =>
         PassOnGrounder(target, SecondsTo(target, speed), complete, update);
 
-    public void PassOnAir(Vector3 target, float time, int bounce, Action? complete = null, Action? update = null) =>
-        Fly(Node.FollowPath(KickUp(target, bounce), time), target, complete, update);
+    public void PassOnAir(Vector3 target, float time, int bounce, Action? complete = null, Action? update = null)
+    {
+        var line = KickUp(target, bounce);
+        var flight = NextFlight();
+        flight.Take(flight.Path.Along(line).Over(time), target, complete, update);
+    }
 
-    public void PassOnAirSpeed(
-        Vector3 target,
-        float speed,
-        int bounce,
-        Action? complete = null,
-        Action? update = null
-    ) => Fly(Node.FollowPathAtSpeed(KickUp(target, bounce), speed), target, complete, update);
+    public void PassOnAirSpeed(Vector3 target, float speed, int bounce, Action? complete = null, Action? update = null)
+    {
+        var line = KickUp(target, bounce);
+        var flight = NextFlight();
+        flight.Take(flight.Path.Along(line).AtSpeed(speed), target, complete, update);
+    }
 
     public void MoveToTargetWithTime(Vector3 target, float time, Action? complete = null, Action? update = null)
     {
         Stop();
-        Fly(Node.MoveTo(AboveGround(target), time).Eased(Ease.Linear), target, complete, update);
+        var flight = NextFlight();
+        flight.Take(flight.Move.Go(AboveGround(target), time).Eased(Ease.Linear), target, complete, update);
     }
 
     public void MoveToTargetWithSpeed(Vector3 target, float speed, Action? complete = null, Action? update = null) =>
@@ -181,7 +187,13 @@ public sealed class BallPVP : View
     protected override Node Build() =>
         new Node().Add(Props.Football(Radius), shadow_false, trailRender, ownerRing, ghost).With(rb_ball);
 
-    protected override void OnStart() => trailRender.Active = !Playback.IsReplay;
+    protected override void OnStart()
+    {
+        const int KeptFlights = 3;
+        trailRender.Active = !Playback.IsReplay;
+        while (flights.Count < KeptFlights)
+            flights.Add(new(this));
+    }
 
     protected override void OnLateStep()
     {
@@ -213,10 +225,10 @@ public sealed class BallPVP : View
 
     static Vector3 AboveGround(Vector3 point) => point with { Y = MathF.Max(point.Y, Radius) };
 
-    static Vector3[] getCurvePath(Vector3 start, Vector3 target)
+    static void getCurvePath(Span<Vector3> into, Vector3 start, Vector3 target)
     {
         var control = (start + target) / 2 + Vector3.UnitY * Vector3.Distance(start, target) / 4;
-        return BezierUtils.GetBeizerList(start, control, target, PointsInAnArc);
+        BezierUtils.Sample(into, start, control, target);
     }
 
     bool IsNear(Vector3 target) => GeneralUtils.GetHorizontalDis(Node.Position, target) < LongBall;
@@ -231,29 +243,68 @@ public sealed class BallPVP : View
         Stop();
     }
 
-    // Ends the running flight and lays out the next one's way through the air.
-    IEnumerable<Vector3> KickUp(Vector3 target, int bounce)
+    // Ends the running flight and lays out the next one's way through the air, in a buffer that the next kick reuses.
+    ReadOnlySpan<Vector3> KickUp(Vector3 target, int bounce)
     {
         SoundController.Instance.PlaySoundForMatchScene(EnSound.kick_1);
         Stop();
         var (start, end) = (Node.Position, AboveGround(target));
-        var path = bounce > 0 ? BezierUtils.GetBeizerList(start, end, PointsInAnArc, bounce) : getCurvePath(start, end);
-        return path.Select(AboveGround);
+        int count = PointsInAnArc;
+        if (bounce > 0)
+            count = BezierUtils.SampleHops(way, start, end, PointsInAnArc, Math.Min(bounce, Bounces));
+        else
+            getCurvePath(way.AsSpan(0, count), start, end);
+        for (int i = 0; i < count; i++)
+            way[i] = AboveGround(way[i]);
+        return way.AsSpan(0, count);
     }
 
-    void Fly(Tween flight, Vector3 target, Action? complete, Action? update)
+    // A flight that has ended, but not one that is still calling back: the next may be kicked off from there.
+    Flight NextFlight()
     {
-        moveTargetPos = target;
-        ClosePhysicsAndCollider();
-        var axis = Vector3.Cross(Vector3.UnitY, (target - Node.Position).Flat().Normalized());
-        flight
-            .OnComplete(complete)
-            .OnUpdate(() =>
-            {
-                update?.Invoke();
-                var turn = Quaternion.CreateFromAxisAngle(axis, rotateSpeed * Maths.ToRadians * Clock.Delta);
-                Node.Rotation = Quaternion.Normalize(turn * Node.Rotation);
-            });
+        foreach (var flight in flights)
+        {
+            if (flight.IsFree)
+                return flight;
+        }
+        flights.Add(new(this));
+        return flights[^1];
+    }
+
+    /// <summary>A way through the air or along the grass and what it calls back, kept to be flown again.</summary>
+    sealed class Flight
+    {
+        readonly BallPVP ball;
+        readonly Action spin;
+        Action? update;
+        Vector3 axis;
+
+        public Flight(BallPVP ball)
+        {
+            (this.ball, Path, Move, spin) = (ball, new(ball.Node), new(ball.Node), Spin);
+        }
+
+        public NodePath Path { get; }
+
+        public NodeMove Move { get; }
+
+        public bool IsFree => Path.IsDone && !Path.IsCallingBack && Move.IsDone && !Move.IsCallingBack;
+
+        public void Take(Tween flight, Vector3 target, Action? complete, Action? update)
+        {
+            var node = ball.Node;
+            ball.moveTargetPos = target;
+            ball.ClosePhysicsAndCollider();
+            (this.update, axis) = (update, Vector3.Cross(Vector3.UnitY, (target - node.Position).Flat().Normalized()));
+            flight.OnComplete(complete).OnUpdate(spin);
+        }
+
+        void Spin()
+        {
+            update?.Invoke();
+            var turn = Quaternion.CreateFromAxisAngle(axis, rotateSpeed * Maths.ToRadians * Clock.Delta);
+            ball.Node.Rotation = Quaternion.Normalize(turn * ball.Node.Rotation);
+        }
     }
 
     void Follow(PlayerPVPBase holder)

@@ -14,6 +14,19 @@ partial class PlayerPVPBase
     Routine? callbackRoutine;
     Routine? queuedClip;
 
+    // What the kept routines call, made once: a footballer changes clips several times a second.
+    Action callBackIfStillPlaying = null!;
+    Action playQueued = null!;
+    Action playIdleIfStanding = null!;
+    Action playRunIfBusy = null!;
+    Action runOnIfMoving = null!;
+
+    /// <summary>Plays the run, as the callback of a trick.</summary>
+    public Action RunOn { get; private set; } = null!;
+    string callbackClip = "";
+    Action? clipCallback;
+    string queuedName = "";
+
     string IdleClip => isKeeper ? def_idle : idle;
 
     /// <summary>Plays a clip now. The callback runs part of the way through, unless the clip has been replaced.</summary>
@@ -30,15 +43,19 @@ partial class PlayerPVPBase
     }
 
     // Apart, so that a clip without a callback allocates nothing.
-    void CallBackDuring(string name, Action callback) =>
-        callbackRoutine = After(
-            GetAnimationLength(name) * CallbackShare,
-            () =>
-            {
-                if (IsAnimationing(name))
-                    callback();
-            }
-        );
+    void CallBackDuring(string name, Action callback)
+    {
+        (callbackClip, clipCallback) = (name, callback);
+        After(ref callbackRoutine, GetAnimationLength(name) * CallbackShare, callBackIfStillPlaying);
+    }
+
+    void CallBackIfStillPlaying()
+    {
+        var callback = clipCallback;
+        clipCallback = null;
+        if (IsAnimationing(callbackClip))
+            callback?.Invoke();
+    }
 
     /// <summary>Plays a clip as soon as no blocking clip is in the way.</summary>
     public void PlayAnimationEx(string name)
@@ -47,6 +64,22 @@ partial class PlayerPVPBase
             AfterCurrentClip(name);
         else
             PlayAnimation(name);
+    }
+
+    void MakeClipCalls()
+    {
+        (callBackIfStillPlaying, playQueued) = (CallBackIfStillPlaying, () => PlayAnimation(queuedName));
+        (playIdleIfStanding, playRunIfBusy) = (PlayIdleIfStanding, PlayRunIfBusy);
+        (runOnIfMoving, RunOn) = (RunOnIfMoving, () => PlayAnimation(run));
+    }
+
+    // Both routines wait, done, to be set going.
+    void KeepClipCalls()
+    {
+        if (callbackRoutine is null)
+            (callbackRoutine = After(0, playQueued)).Stop();
+        if (queuedClip is null)
+            (queuedClip = After(0, playQueued)).Stop();
     }
 
     public void StopClipRoutines()
@@ -58,7 +91,7 @@ partial class PlayerPVPBase
     public void handleStandAni()
     {
         if (IsDelayPlayAnimation)
-            AfterCurrentClip(PlayIdleIfStanding);
+            AfterCurrentClip(playIdleIfStanding);
         else
             PlayAnimation(isKeeper && ball.owner == this ? def_idle_ball : IdleClip);
         RotateTarget(ball.Node.Position);
@@ -72,7 +105,7 @@ partial class PlayerPVPBase
         else if (isKeeper)
             PlayAnimationEx(KeeperMoveClip((target - Node.Position).Flat(), speed));
         else if (IsDelayPlayAnimation)
-            AfterCurrentClip(PlayRunIfBusy);
+            AfterCurrentClip(playRunIfBusy);
         else
             PlayAnimation(speed is 0 or > FastestWalk ? run : walk);
     }
@@ -95,12 +128,16 @@ partial class PlayerPVPBase
             _ => backward,
         };
 
-    void AfterCurrentClip(string next) => AfterCurrentClip(() => PlayAnimation(next));
+    void AfterCurrentClip(string next)
+    {
+        queuedName = next;
+        AfterCurrentClip(playQueued);
+    }
 
     // Only the latest wish is kept: it belongs to what he is doing now.
     void AfterCurrentClip(Action then)
     {
         queuedClip?.Stop();
-        queuedClip = After(GetAnimationLength(curAnimationName) - GetAnimationCurTime(curAnimationName), then);
+        After(ref queuedClip, GetAnimationLength(curAnimationName) - GetAnimationCurTime(curAnimationName), then);
     }
 }

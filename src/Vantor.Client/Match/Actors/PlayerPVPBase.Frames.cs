@@ -1,7 +1,7 @@
 namespace Vantor.Client.Match;
 
 /// <summary>A footballer's entry, with the frame that it belongs to.</summary>
-public sealed record PlayerStateSt(Battle.PlayerState state, Battle.MatchState matchState);
+public readonly record struct PlayerStateSt(Battle.PlayerState state, Battle.MatchState matchState);
 
 /// <summary>A queued action and its frame's time.</summary>
 public readonly record struct PlayerActionSt(Battle.Action action, long time);
@@ -12,7 +12,8 @@ partial class PlayerPVPBase
     const uint LeastFreshCondition = 40;
 
     /// <summary>The entries that are still to come, oldest first.</summary>
-    public List<PlayerStateSt> stateList { get; } = [];
+    // Room for several batches ahead, so that taking one in does not grow the list.
+    public List<PlayerStateSt> stateList { get; } = new(256);
 
     /// <summary>The entry applied last.</summary>
     public Battle.PlayerState? curState { get; set; }
@@ -64,15 +65,28 @@ partial class PlayerPVPBase
     }
 
     /// <summary>The last queued entry at or before a time.</summary>
-    public PlayerStateSt? GetPlayerStateSt(long matchTime) =>
-        stateList.FindLast(entry => entry.matchState.Time <= matchTime);
+    public PlayerStateSt? GetPlayerStateSt(long matchTime)
+    {
+        for (int i = stateList.Count - 1; i >= 0; i--)
+        {
+            if (stateList[i].matchState.Time <= matchTime)
+                return stateList[i];
+        }
+        return null;
+    }
 
     /// <summary>Drops the entries that lie before a frame.</summary>
     public void HandleStateList(Battle.MatchState? frame)
     {
         if (frame is null)
             return;
-        stateList.RemoveAll(entry => entry.matchState.Time < frame.Time);
+        int kept = 0;
+        for (int i = 0; i < stateList.Count; i++)
+        {
+            if (stateList[i].matchState.Time >= frame.Time)
+                stateList[kept++] = stateList[i];
+        }
+        stateList.RemoveRange(kept, stateList.Count - kept);
         foreach (var pending in (ReadOnlySpan<Queue<PlayerActionSt>>)[actionList, actionList_jump])
         {
             while (pending.TryPeek(out var head) && head.time < frame.Time)
@@ -99,15 +113,19 @@ partial class PlayerPVPBase
     }
 
     PlayerStateSt? getNextStateNoDeadBall() =>
-        nextState is not null && Playback.FindNextNoRuningState(nextState.matchState.Time) is null ? nextState : null;
+        nextState is { } next && Playback.FindNextNoRuningState(next.matchState.Time) is null ? next : null;
 
     void buildStateListForSwitch()
     {
         ClearQueues();
         foreach (var frame in Playback.matchStateList)
         {
-            foreach (var entry in frame.PlayerStates.Where(entry => entry.Id == id))
-                Enqueue(entry, frame);
+            var entries = frame.PlayerStates;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Id == id)
+                    Enqueue(entries[i], frame);
+            }
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Vantor.Client.Core.PlayerArtConfig;
 
 namespace Vantor.Client.Match;
@@ -27,8 +28,8 @@ partial class PlayerPVPBase
     static readonly Windup KeeperThrow = new(@throw, 200);
     static readonly Windup KeeperKick = new(def_bigkick, 300);
 
-    readonly Queue<PlayerActionSt> actionList = [];
-    readonly Queue<PlayerActionSt> actionList_jump = [];
+    readonly Queue<PlayerActionSt> actionList = new(32);
+    readonly Queue<PlayerActionSt> actionList_jump = new(32);
 
     float IncomingHeight => ball.moveTargetPos.Y;
 
@@ -45,6 +46,7 @@ partial class PlayerPVPBase
             ? LongKick
             : ShortKick;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateAct()
     {
         if (
@@ -127,7 +129,7 @@ partial class PlayerPVPBase
         if (tackle.SlidingTackle && lead > Slide.Lead)
             return false;
         if (tackle.SlidingTackle)
-            PlayAnimation(Slide.Clip, RunOnIfMoving);
+            PlayAnimation(Slide.Clip, runOnIfMoving);
         return true;
     }
 

@@ -79,21 +79,35 @@ partial class PlayerPVPBase
     /// <summary>Goes from point to point, each at its own speed. The lists stay as they are.</summary>
     public void MoveForPath(IList<Proto.Position> path, IList<float> speeds, Action? callback = null)
     {
-        Walk(0);
+        (walkPath, walkSpeeds, walkDone, walkLeg) = (path, speeds, callback, 0);
+        Walk();
+    }
 
-        void Walk(int leg)
+    // Only the glide of the walk under way goes on with it.
+    void WalkOn()
+    {
+        if (arrivedGlide != walkGlide || walkGlide is null)
+            return;
+        walkLeg++;
+        Walk();
+    }
+
+    void Walk()
+    {
+        var (path, speeds) = (walkPath!, walkSpeeds!);
+        if (walkLeg >= path.Count)
         {
-            if (leg == path.Count)
-            {
-                handleStandAni();
-                callback?.Invoke();
-                return;
-            }
-            var point = path[leg].ToVector3();
-            handleMoveAni(point, speeds[leg]);
-            RotateTarget(point);
-            Glide(point, SecondsTo(point, speeds[leg]), () => Walk(leg + 1), null);
+            var done = walkDone;
+            (walkGlide, walkDone) = (null, null);
+            handleStandAni();
+            done?.Invoke();
+            return;
         }
+        var point = path[walkLeg].ToVector3();
+        handleMoveAni(point, speeds[walkLeg]);
+        RotateTarget(point);
+        Glide(point, SecondsTo(point, speeds[walkLeg]), walkOn, null);
+        walkGlide = lastGlide;
     }
 
     /// <summary>One frame's worth of running.</summary>
@@ -105,12 +119,24 @@ partial class PlayerPVPBase
         var body = playerBody.Node;
         isPlanJump = false;
         body.StopTweens();
-        body.MoveLocalTo(Vector3.UnitY * (height + JumpBase), JumpSeconds)
-            .OnComplete(() =>
-            {
-                body.MoveLocalTo(default, JumpSeconds).Eased(Ease.InQuad);
-                callback?.Invoke();
-            });
+        jumpThen = callback;
+        body.MoveLocalTo(Vector3.UnitY * (height + JumpBase), JumpSeconds).OnComplete(landFromJump);
+    }
+
+    // The way down is a tween of its own: the way up, which keeps the body's lift, is still calling back.
+    ValueTween<Vector3> Landing()
+    {
+        var body = playerBody.Node;
+        return landing ??= new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
+    }
+
+    void LandFromJump()
+    {
+        var (body, then) = (playerBody.Node, jumpThen);
+        jumpThen = null;
+        var landing = Landing();
+        (landing.IsFree ? landing.Go(default, JumpSeconds) : body.MoveLocalTo(default, JumpSeconds)).Eased(Ease.InQuad);
+        then?.Invoke();
     }
 
     /// <summary>A delay that only hiding him cancels.</summary>
@@ -168,16 +194,62 @@ partial class PlayerPVPBase
         return !AtMoveTargetPos(target);
     }
 
+    // A walk along a path, kept in fields with its step made once: dribbles follow paths all the time.
+    IList<Proto.Position>? walkPath;
+    IList<float>? walkSpeeds;
+    Action? walkDone;
+    int walkLeg;
+    GlideLeg? walkGlide;
+    GlideLeg? lastGlide;
+    GlideLeg? arrivedGlide;
+    Action walkOn = null!;
+
+    Vector3 strideFacing;
+    Action? strideThen;
+    Action faceOnArrival = null!;
+    Action? jumpThen;
+    Action landFromJump = null!;
+    ValueTween<Vector3>? landing;
+
+    void MakeMotionCalls() => (walkOn, faceOnArrival, landFromJump) = (WalkOn, FaceOnArrival, LandFromJump);
+
+    /// <summary>Goes to a point without turning, then faces another.</summary>
+    public void StrideTo(Vector3 spot, Vector3 facing, float seconds, Action? then)
+    {
+        (strideFacing, strideThen) = (facing, then);
+        OnlyMoveToTargetWithTime(spot, seconds, false, faceOnArrival);
+    }
+
+    void FaceOnArrival()
+    {
+        var then = strideThen;
+        strideThen = null;
+        NowRotateTarget(strideFacing);
+        then?.Invoke();
+    }
+
+    // As many glides as a busy play uses at once, and the calls of his clips, made before kick-off.
+    void KeepForPlay()
+    {
+        const int Kept = 4;
+        while (glides.Count < Kept)
+            glides.Add(new(this));
+        // The body's lift and landing, kept from its first jump on.
+        playerBody.Node.MoveLocalTo(playerBody.Node.LocalPosition, 0).Stop();
+        Landing();
+        KeepClipCalls();
+    }
+
     Tween Glide(Vector3 target, float seconds, Action? arrived, Action? ended)
     {
         IsMoving = true;
         foreach (var glide in glides)
         {
             if (glide.IsFree)
-                return glide.Start(target, seconds, arrived, ended);
+                return (lastGlide = glide).Start(target, seconds, arrived, ended);
         }
-        glides.Add(new(this));
-        return glides[^1].Start(target, seconds, arrived, ended);
+        glides.Add(lastGlide = new(this));
+        return lastGlide.Start(target, seconds, arrived, ended);
     }
 
     /// <summary>A glide and what it calls back, kept to be used again: he glides several times a second.</summary>
@@ -208,7 +280,7 @@ partial class PlayerPVPBase
 
         void Completed()
         {
-            (owner.IsMoving, hasArrived) = (false, true);
+            (owner.IsMoving, hasArrived, owner.arrivedGlide) = (false, true, this);
             arrived?.Invoke();
         }
 

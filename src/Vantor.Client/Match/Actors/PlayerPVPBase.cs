@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Vantor.Client.Core.PlayerArtConfig;
 
 namespace Vantor.Client.Match;
@@ -16,7 +17,12 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     Quaternion rotationQuaternion = Quaternion.Identity;
     Action? callback_RotationCompletel;
 
-    protected PlayerPVPBase() => stateMachine = new(this);
+    protected PlayerPVPBase()
+    {
+        stateMachine = new(this);
+        MakeClipCalls();
+        MakeMotionCalls();
+    }
 
     public uint id { get; private set; }
     public uint number { get; private set; }
@@ -47,6 +53,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     {
         (player, id, number, IsMoving, IsSendOff) = (record, record.Id, record.Number, false, false);
         waterDropObj.Active = false;
+        KeepForPlay();
         if (isSwitch)
         {
             record.PosType = (int)place;
@@ -130,6 +137,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         return root;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnStep()
     {
         if (player is null || Playback.IsFrozen)

@@ -31,7 +31,8 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     public MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
     public Vector3 AttackDir => side == enTeamSide.team_red ? Vector3.UnitZ : -Vector3.UnitZ;
 
-    IEnumerable<PlayerPVPBase> OnPitch => players.Where(actor => actor is { player.Disabled: false, IsSendOff: false });
+    // Loops, not queries: these are asked at every touch, substitution and break of a match.
+    static bool IsOnPitch(PlayerPVPBase actor) => actor is { player.Disabled: false, IsSendOff: false };
 
     /// <summary>Binds the starters to the actors; an actor who is left over is parked out of sight.</summary>
     public virtual void Build(Battle.Team record)
@@ -48,13 +49,36 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         }
     }
 
-    public bool isInMatchPlayers(uint number) => OnPitch.Any(actor => actor.number == number);
+    public bool isInMatchPlayers(uint number)
+    {
+        foreach (var actor in players)
+        {
+            if (IsOnPitch(actor) && actor.number == number)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The first shirt number on the pitch; 0 if there is none.</summary>
-    public uint GetTempCaptain() => OnPitch.FirstOrDefault()?.number ?? 0;
+    public uint GetTempCaptain()
+    {
+        foreach (var actor in players)
+        {
+            if (IsOnPitch(actor))
+                return actor.number;
+        }
+        return 0;
+    }
 
-    public PlayerPVPBase? GetBPlayerWithNumber(uint number) =>
-        players.Find(actor => actor.player != null && actor.number == number);
+    public PlayerPVPBase? GetBPlayerWithNumber(uint number)
+    {
+        foreach (var actor in players)
+        {
+            if (actor.player != null && actor.number == number)
+                return actor;
+        }
+        return null;
+    }
 
     public PlayerPVPBase? GetBPlayerWithID(uint id)
     {
@@ -66,14 +90,35 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         return null;
     }
 
-    public Battle.Player? GetPlayerWithNumber(uint number) =>
-        team?.Players.FirstOrDefault(record => record.Number == number);
+    public Battle.Player? GetPlayerWithNumber(uint number)
+    {
+        var records = team?.Players ?? [];
+        for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i].Number == number)
+                return records[i];
+        }
+        return null;
+    }
 
-    public Battle.Player? GetPlayerWithID(uint id) => team?.Players.FirstOrDefault(record => record.Id == id);
+    public Battle.Player? GetPlayerWithID(uint id)
+    {
+        var records = team?.Players ?? [];
+        for (int i = 0; i < records.Count; i++)
+        {
+            if (records[i].Id == id)
+                return records[i];
+        }
+        return null;
+    }
 
     public void AddPlater(Battle.Player record) => team.Players.Add(record);
 
-    public void HandleStateList(Battle.MatchState frame) => players.ForEach(actor => actor.HandleStateList(frame));
+    public void HandleStateList(Battle.MatchState frame)
+    {
+        foreach (var actor in players)
+            actor.HandleStateList(frame);
+    }
 
     public void Stop() => players.ForEach(actor => actor.StopWait());
 
@@ -101,9 +146,7 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     {
         End();
         foreach (var actor in players)
-            actor.Node.Position = OnPitch.Contains(actor)
-                ? -AttackDir * DressingRoomDistance
-                : MatchPlayback.OutOfSight;
+            actor.Node.Position = IsOnPitch(actor) ? -AttackDir * DressingRoomDistance : MatchPlayback.OutOfSight;
         keeper?.Put(gate.CenterPos, false);
     }
 
@@ -161,8 +204,10 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
                 X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth,
             };
         Rng.Seed(Playback.shootRandomSeed);
-        foreach (var actor in OnPitch)
+        foreach (var actor in players)
         {
+            if (!IsOnPitch(actor))
+                continue;
             if (actor == scorer)
                 RunTo(actor, huddle, () => playGoalAni_shooter(actor));
             else if (

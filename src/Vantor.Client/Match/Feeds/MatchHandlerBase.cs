@@ -10,6 +10,7 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
 
     // The accepted frames of the latest time, by which a batch that comes twice is told from one that goes on.
     readonly List<Battle.MatchState> latest = [];
+    readonly List<Battle.MatchState> known = [];
 
     Action? requestBattleStateCallback;
     float requestBattleStateTryCountDown;
@@ -161,11 +162,14 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
     }
 
     /// <summary>Queues the frames that are new, and counts them.</summary>
-    protected int Accept(IEnumerable<Battle.MatchState> frames)
+    protected int Accept(IReadOnlyList<Battle.MatchState> frames)
     {
-        var (known, knownUntil, accepted) = (latest.ToList(), curLastBattleStateTime, 0);
-        foreach (var frame in frames)
+        var (knownUntil, accepted) = (curLastBattleStateTime, 0);
+        known.Clear();
+        known.AddRange(latest);
+        for (int i = 0; i < frames.Count; i++)
         {
+            var frame = frames[i];
             frame.DropUnplayable();
             if (frame.Time < knownUntil || known.Contains(frame))
                 continue;

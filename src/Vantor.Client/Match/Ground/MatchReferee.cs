@@ -3,6 +3,11 @@ namespace Vantor.Client.Match;
 /// <summary>One of the three referees, as the event panels and pages show him.</summary>
 public sealed class MatchReferee() : Character(People.Referees)
 {
+    const string Red = "red";
+    const string Yellow = "yellow";
+    const string SecondYellow = "yellow2red";
+    const string Whistle = "wis";
+
     public uint Id { get; private set; }
 
     public Conf.RefereesDefine? RefereeData { get; private set; }
@@ -14,13 +19,13 @@ public sealed class MatchReferee() : Character(People.Referees)
     /// <summary>Ids count from 1; any other shows nobody.</summary>
     public void SetBody(uint id) => Rig.Parts.ShowOnly((int)id - 1);
 
-    public void PlayCard_red() => showAnim("red");
+    public void PlayCard_red() => showAnim(Red);
 
-    public void PlayCard_yellow() => showAnim("yellow");
+    public void PlayCard_yellow() => showAnim(Yellow);
 
-    public void PlayCard_yellow2red() => showAnim("yellow2red");
+    public void PlayCard_yellow2red() => showAnim(SecondYellow);
 
-    public void PlayWhistle() => showAnim("wis");
+    public void PlayWhistle() => showAnim(Whistle);
 
-    protected override Node Build() => BuildForMatch();
+    protected override Node Build() => BuildForMatch("idle", Red, Yellow, SecondYellow, Whistle);
 }

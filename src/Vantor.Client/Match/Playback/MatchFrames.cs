@@ -88,8 +88,23 @@ public static class MatchFrames
     static bool IsPlayable(Battle.BallState ball) =>
         IsFinite(ball.Pos) && (ball.TargetTime <= 0 || IsFinite(ball.TargetPos));
 
-    static bool IsPlayable(IList<Proto.Position> path, IList<float> speeds) =>
-        speeds.Count >= path.Count && speeds.All(speed => speed > 0) && path.All(IsFinite);
+    // By index: the message's lists hand out their enumerators as objects.
+    static bool IsPlayable(IList<Proto.Position> path, IList<float> speeds)
+    {
+        if (speeds.Count < path.Count)
+            return false;
+        for (int i = 0; i < speeds.Count; i++)
+        {
+            if (!(speeds[i] > 0))
+                return false;
+        }
+        for (int i = 0; i < path.Count; i++)
+        {
+            if (!IsFinite(path[i]))
+                return false;
+        }
+        return true;
+    }
 
     static bool IsFinite(Proto.Position? point) => point != null && float.IsFinite(point.X + point.Y + point.Z);
 }

@@ -47,13 +47,16 @@ partial class MatchPlayback
     public void getPenaltyShootoutList()
     {
         PenaltyShootoutList.Clear();
-        foreach (var frame in matchStateList.Where(frame => frame.Type == FrameType.PenaltyShootout))
+        foreach (var frame in matchStateList)
         {
+            if (frame.Type != FrameType.PenaltyShootout)
+                continue;
             if (PenaltyRedIds.Count == 0 || PenaltyBlueIds.Count == 0)
                 (PenaltyRedIds, PenaltyBlueIds) = (frame.PenaltyRedIds, frame.PenaltyBlueIds);
-            foreach (var entry in frame.PlayerStates)
+            var entries = frame.PlayerStates;
+            for (int i = 0; i < entries.Count; i++)
             {
-                if (entry.Action.Shoot is { } shot && GetBPlayerWithID(entry.Id) is { } kicker)
+                if (entries[i].Action.Shoot is { } shot && GetBPlayerWithID(entries[i].Id) is { } kicker)
                     PenaltyShootoutList.Add(new(kicker, shot, (int)frame.PenaltyRound - 1));
             }
         }
@@ -101,7 +104,8 @@ partial class MatchPlayback
         ?? allPlayers
             .SelectMany(actor => actor.stateList)
             .Where(past => past.matchState.Time <= time && past.state.getBallState() != null)
-            .MaxBy(past => past.matchState.Time)
+            .Select(past => (PlayerStateSt?)past)
+            .MaxBy(past => past!.Value.matchState.Time)
             ?.state.getBallState();
 
     protected static Battle.BallState? LastBallState(IEnumerable<Battle.MatchState> frames, long time) =>
@@ -139,7 +143,7 @@ partial class MatchPlayback
     {
         if (actor.GetPlayerStateSt(time) is not { } last)
         {
-            if (actor.stateList.FirstOrDefault() is { } first)
+            if (actor.stateList is [var first, ..])
             {
                 actor.curState = first.state;
                 actor.Put(first.state.Pos.ToVector3(), false);
@@ -166,10 +170,10 @@ partial class MatchPlayback
                     : (action.Dribble.Dir.ToVector3(), action.Dribble.Speed);
             actor.Put(place + dir * speed * elapsed, false);
             actor.NowRotateTarget(actor.Node.Position + dir);
-            if (next != null)
-                actor.MoveToTargetWithTime(next.state.Pos.ToVector3(), (next.matchState.Time - time) / 1000f, null);
+            if (next is { } then)
+                actor.MoveToTargetWithTime(then.state.Pos.ToVector3(), (then.matchState.Time - time) / 1000f, null);
         }
-        else if (action.Type is ActionType.Move2 or ActionType.Dribble2 && next != null)
-            actor.Put(next.state.Pos.ToVector3(), false);
+        else if (action.Type is ActionType.Move2 or ActionType.Dribble2 && next is { } then)
+            actor.Put(then.state.Pos.ToVector3(), false);
     }
 }

@@ -25,21 +25,47 @@ partial class MatchPlayback
     public enTeamSide GetPlayerTeamSide(uint id) => GetTeamForPlayerId(id)?.TeamSide ?? enTeamSide.none;
 
     /// <summary>The actor of the frame's first entry with this action.</summary>
-    public PlayerPVPBase? getPlayerOnState(Battle.MatchState frame, ActionType type) =>
-        frame.PlayerStates.FirstOrDefault(entry => entry.Action.Type == type) is { } found
-            ? GetBPlayerWithID(found.Id)
-            : null;
+    // Loops by index where a query's lambda would capture, or a message's list would hand out its enumerator as an
+    // object: these are asked at every play.
+    public PlayerPVPBase? getPlayerOnState(Battle.MatchState frame, ActionType type)
+    {
+        var entries = frame.PlayerStates;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Action.Type == type)
+                return GetBPlayerWithID(entries[i].Id);
+        }
+        return null;
+    }
 
     /// <summary>The first actor who is doing this now.</summary>
-    public PlayerPVPBase? getPlayerOnState(ActionType type) => allPlayers.Find(actor => actor.playerState == type);
+    public PlayerPVPBase? getPlayerOnState(ActionType type)
+    {
+        foreach (var actor in allPlayers)
+        {
+            if (actor.playerState == type)
+                return actor;
+        }
+        return null;
+    }
 
     public Node GetPenaltyShootoutPlayer() => team_red.players[0].Node;
 
     public Battle.MatchState? getCurMatchStateListLast() => matchStateList.LastOrDefault();
 
     /// <summary>True if somebody is hurt in the frame and play is about to stop.</summary>
-    public bool IsInjuryInMatchState(Battle.MatchState frame) =>
-        nextMatchState?.Type.IsNoRuning() == true && frame.PlayerStates.Any(entry => entry.Action.Injured != null);
+    public bool IsInjuryInMatchState(Battle.MatchState frame)
+    {
+        if (nextMatchState?.Type.IsNoRuning() != true)
+            return false;
+        var entries = frame.PlayerStates;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Action.Injured != null)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>How many sides make a substitution in the frame.</summary>
     public int IsSubstitutionInMatchState(Battle.MatchState frame) =>
@@ -81,27 +107,41 @@ partial class MatchPlayback
     public QueuedAction FindNextReceiveCrossOrDefendCross(long limit, uint id)
     {
         var found = FindInPlay(
-            (entry, time) =>
-                time <= limit
-                && entry.Id == id
-                && (IsTouch(entry) || entry.Action.Type is ActionType.ReceiveCross or ActionType.DefendCross)
+            static (entry, time, sought) =>
+                time <= sought.Limit
+                && entry.Id == sought.Id
+                && (IsTouch(entry) || entry.Action.Type is ActionType.ReceiveCross or ActionType.DefendCross),
+            (Limit: limit, Id: id)
         );
         return found.State is { } state && IsTouch(state) ? default : found;
     }
 
     /// <summary>The next shot, unless a pass comes first.</summary>
-    public Battle.Shoot? GetNextShoot() =>
-        matchStateList
-            .Where(frame => frame.Time > FrameTime)
-            .SelectMany(frame => frame.PlayerStates)
-            .FirstOrDefault(entry => entry.Action.Type is ActionType.Pass or ActionType.Shoot)
-            ?.Action.Shoot;
+    public Battle.Shoot? GetNextShoot()
+    {
+        foreach (var frame in matchStateList)
+        {
+            if (frame.Time <= FrameTime)
+                continue;
+            var entries = frame.PlayerStates;
+            for (int i = 0; i < entries.Count; i++)
+            {
+                if (entries[i].Action.Type is ActionType.Pass or ActionType.Shoot)
+                    return entries[i].Action.Shoot;
+            }
+        }
+        return null;
+    }
 
     static bool IsTouch(Battle.PlayerState entry) =>
         entry.Action.Type is ActionType.Pass or ActionType.Receive or ActionType.Shoot;
 
     // The first wanted entry before the next stop frame.
-    QueuedAction FindInPlay(Func<Battle.PlayerState, long, bool> wanted)
+    QueuedAction FindInPlay(Func<Battle.PlayerState, long, bool> wanted) =>
+        FindInPlay(static (entry, time, test) => test(entry, time), wanted);
+
+    // What is sought comes as an argument, so that the test captures nothing.
+    QueuedAction FindInPlay<T>(Func<Battle.PlayerState, long, T, bool> wanted, T sought)
     {
         foreach (var frame in matchStateList)
         {
@@ -110,7 +150,7 @@ partial class MatchPlayback
             for (int i = 0; i < frame.PlayerStates.Count; i++)
             {
                 var entry = frame.PlayerStates[i];
-                if (wanted(entry, frame.Time))
+                if (wanted(entry, frame.Time, sought))
                     return new(GetBPlayerWithID(entry.Id), entry, frame.Time);
             }
         }

@@ -11,6 +11,7 @@ public abstract partial class MatchPlayback : Component
     public const long RegularLength = 2 * HalfLength;
 
     Tween? pendingWait;
+    Delay? waiting;
 
     public BallPVP ball { get; protected set; } = null!;
     public TeamBase team_red { get; protected set; } = null!;
@@ -20,7 +21,7 @@ public abstract partial class MatchPlayback : Component
     public List<PlayerPVPBase> allPlayers { get; } = [];
 
     /// <summary>The frames that have not been made current yet.</summary>
-    public Queue<Battle.MatchState> matchStateList { get; } = [];
+    public Queue<Battle.MatchState> matchStateList { get; } = new(512);
 
     public Battle.MatchState? prevMatchState { get; private set; }
     public Battle.MatchState? curMatchState { get; private set; }
@@ -126,7 +127,9 @@ public abstract partial class MatchPlayback : Component
     public void wait(float seconds, Action callback)
     {
         CancelWait();
-        pendingWait = Tween.After(this, seconds, callback);
+        // Kept: play waits at every set piece. One that is still calling back cannot start again.
+        waiting ??= new(this);
+        pendingWait = waiting.IsFree ? waiting.Go(seconds).OnComplete(callback) : Tween.After(this, seconds, callback);
     }
 
     /// <summary>The final whistle.</summary>
@@ -174,8 +177,11 @@ public abstract partial class MatchPlayback : Component
 
     public void MoveOutSendOffPlayer()
     {
-        foreach (var actor in allPlayers.Where(actor => actor.IsSendOff))
-            actor.Node.Position = OutOfSight;
+        foreach (var actor in allPlayers)
+        {
+            if (actor.IsSendOff)
+                actor.Node.Position = OutOfSight;
+        }
     }
 
     /// <summary>The seed from which every viewer draws the same open-play shot.</summary>

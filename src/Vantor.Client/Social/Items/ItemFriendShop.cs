@@ -17,11 +17,15 @@ public sealed class ItemFriendShop : ScrBaseItemScript<Proto.Shop.Types.Item>
     Picture Image_shop_icon = null!;
     Widget rect_icon = null!;
     Label Text_number = null!;
+    Label Text_name = null!;
     Label Text_price = null!;
     TextButton Btn_buy = null!;
     Widget Obj_sellOut = null!;
 
     public Proto.Shop.Types.Item Entry => _curItem;
+
+    /// <summary>The goods' name, as the tile writes it.</summary>
+    public string ShownName => Text_name.Text;
 
     public bool IsSoldOut => _curItem.BuyCount >= _curItem.MaxBuyCount;
 
@@ -29,6 +33,7 @@ public sealed class ItemFriendShop : ScrBaseItemScript<Proto.Shop.Types.Item>
     {
         _curItem = item;
         Text_number.Text = item.ItemId == Money ? GeneralUtils.ToKMB(item.Count, true) : $"x{item.Count}";
+        Text_name.Text = GameItemManager.Instance.GetItemName(item.ItemId);
         Image_shop_icon.SetSprite(ShopManager.GetShopIcon((int)item.ItemId, 3));
         Image_shop_icon.LocalScale = new(IconScaleOf(item.ItemId));
         rect_icon.Offset = (IsTopPosition(item.ItemId) ? _topV3 : _normalV3) - _normalV3;
@@ -80,6 +85,7 @@ public sealed class ItemFriendShop : ScrBaseItemScript<Proto.Shop.Types.Item>
                     rect_icon = new Widget(Image_shop_icon = Kit.Image(IconSize)).Sized(120, 112).Untouchable(),
                     Text_number = Kit.Strong().At(Anchor.BottomRight).Untouchable()
                 ).Named("Btn_bg"),
+                Text_name = Kit.Caption().Centered().OneLine().Elided(),
                 new Widget(
                     Btn_buy = Kit.Button(Tone.Go, "", OnClickBuy)
                         .Compact()

@@ -8,8 +8,12 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
     const uint FirstHot = 16;
     const uint SecondHot = 21;
     const float OutlineSeconds = 4.5f;
+    const float NameHeight = 58;
 
     readonly PlayerStarItem starItem = Layouts.Create(new PlayerStarItem(22));
+
+    /// <summary>The find's stars.</summary>
+    public PlayerStarItem Stars => starItem;
     readonly PlayerGoodPlaceItem goodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(3));
     readonly AuctionFigure figure = Layouts.Create(new AuctionFigure(180, 220));
     readonly List<PlayerSkillItem> skillItemList = [];
@@ -185,10 +189,7 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
                 .Range(0, 3)
                 .Select(i => new Widget().Skin(Theme.Chosen).Fill(-2 - i * 3).Untouchable().Hidden()),
         ];
-        return new Button(
-            OnClick,
-            [
-                new Column(
+        return new Button(OnClick, [new Column(
                     new Widget(
                         figure,
                         obj_hot1 = Kit.Chip(Tone.Reward, "优秀").At(Anchor.TopLeft, 4, 4).Hidden(),
@@ -198,7 +199,9 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
                             img_national = Kit.Image(28),
                             text_nameAndAge = Kit.Text("", Theme.Strong).Plain().Lines(2).Grow()
                         )
-                        .Gap(4),
+                        .Gap(4)
+                        // Room for two lines whatever the name, so that the cards of a row keep one height.
+                        .Height(NameHeight),
                     starItem,
                     goodPlaceItem,
                     panel_skill = skillRow = new Row().Gap(2),
@@ -214,13 +217,6 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
                         ).Hidden()
                     ),
                     btn_get = Kit.Primary("签约", OnClick_get).Compact().Named("btn_get")
-                )
-                    .Gap(6)
-                    .Pad(10),
-                .. outlines,
-            ]
-        )
-            .Skin(Theme.Card)
-            .Width(196);
+                ).Gap(6).Pad(10), .. outlines]).Skin(Theme.Card).Width(196);
     }
 }

@@ -13,7 +13,7 @@ partial class PageDrawPlayerSelect
 
     protected override Node Build()
     {
-        _drawPlayerScr = new(new Row().Gap(Theme.Tight).Justify(Justify.Center));
+        _drawPlayerScr = new(new Row().Gap(Theme.Tight).Justify(Justify.Center).Align(Align.Start));
         return Kit.Page(
             Kit.Header(Kit.Title("球探推荐"), onClickClose),
             Kit.Content(

@@ -37,7 +37,7 @@ partial class GuideLayer_strengthAndTrain
 {
     protected override string Title => "实力与训练";
 
-    protected override WorldView Figure() => Portrait<MatchCoach>();
+    protected override WorldView Figure() => Portrait<NPCZJ>();
 }
 
 partial class GuideLayer_friendMatch

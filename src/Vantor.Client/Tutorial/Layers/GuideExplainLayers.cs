@@ -38,7 +38,7 @@ public sealed partial class GuidrLayer_leagueDesc : GuideExplainLayer
 [Layout(nameof(GuideLayer_strengthAndTrain))]
 public sealed partial class GuideLayer_strengthAndTrain : GuideExplainLayer
 {
-    protected override void PlayClip(Node model) => model.Get<MatchCoach>()?.PlayTalk();
+    protected override void PlayClip(Node model) => model.Get<NPCZJ>()?.PlayTalk();
 }
 
 /// <summary>The friendly match that is about to start, for a player who resumes the tutorial just before it.</summary>

@@ -62,7 +62,7 @@ partial class GuidrLayer_jiaolian
 
     protected override bool StandsLeft => false;
 
-    protected override WorldView Figure() => Portrait<MatchCoach>();
+    protected override WorldView Figure() => Portrait<NPCZJ>();
 }
 
 partial class GuidrLayer_zuxie

@@ -11,11 +11,12 @@ public abstract class Character(IReadOnlyList<Mesh> looks) : View
 
     protected override Node Build() => Rig = People.Figure(looks);
 
-    /// <summary>Builds the figure with every clip sampled ahead, for a match: a clip is otherwise sampled when it first plays.</summary>
-    protected Node BuildForMatch()
+    /// <summary>Builds the figure with the clips that it plays sampled ahead, for a match: a clip is otherwise sampled
+    /// when it first plays. Sampling every clip that people share would take a start most of a second.</summary>
+    protected Node BuildForMatch(params ReadOnlySpan<string> clips)
     {
         Rig = People.Figure(looks);
-        ani_art.PrepareAll();
+        ani_art.Prepare(clips);
         return Rig;
     }
 }
@@ -36,10 +37,12 @@ public sealed class Leader() : Character(People.Leader)
     public void PlayIdleAni() => showAnim("guard");
 }
 
-/// <summary>The coach.</summary>
+/// <summary>The coach off the match day, whose clips are sampled as they first play.</summary>
 public sealed class NPCZJ() : Character(People.Coach)
 {
     public void ShowNormalAnim() => showAnim("idle");
+
+    public void PlayTalk() => showAnim(MatchCoach.art_talk);
 }
 
 /// <summary>A trainer: one of three, or the special one.</summary>
@@ -91,13 +94,16 @@ public sealed class MatchCoach() : Character(People.Coach)
 {
     public const string art_talk = "talk1";
 
-    protected override Node Build() => BuildForMatch();
+    const string art_idle = "idle";
+    const string art_walk = "walk";
 
-    public void PlayIdle() => showAnim("idle");
+    protected override Node Build() => BuildForMatch(art_idle, art_talk, art_walk);
+
+    public void PlayIdle() => showAnim(art_idle);
 
     public void PlayTalk() => showAnim(art_talk);
 
-    public void PlayWalk() => showAnim("walk");
+    public void PlayWalk() => showAnim(art_walk);
 }
 
 /// <summary>Any of the fans, by the index of his look.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Client.Ui;
 
 /// <summary>A crowd figure. It is drawn, and moves, only while the crowd's camera sees it.</summary>
@@ -10,12 +12,10 @@ public sealed class NPC(int look) : View
 
     static readonly string[] Idles = ["idle_clap", "idle_fist", "idle_jump", "idle_wave"];
 
-    // Every figure that has started, in the order in which they did.
-    static List<NPC> crowd = [];
-
     int place = -1;
+    bool started;
 
-    static NPC() => Runtime.Resetting += () => crowd = [];
+    static NPC() => Runtime.Resetting += Sweep.Clear;
 
     public CrowdFigure npcRenderer { get; private set; } = null!;
 
@@ -59,41 +59,30 @@ public sealed class NPC(int look) : View
         GeneralUtils.RecylseToPool(Node);
     }
 
-    /// <summary>Shows the figures that the camera sees and stills the others: once a frame, for the whole crowd.</summary>
-    internal static void Watch(Camera? camera)
-    {
-        var sight = camera?.ViewProjection ?? default;
-        foreach (var figure in crowd)
-        {
-            if (figure.IsRunning)
-                figure.Watch(camera, sight);
-        }
-    }
+    /// <summary>
+    /// Shows the figures that the camera sees and stills the others: the whole crowd when the view leaps, and a
+    /// quarter of it a frame while the camera moves steadily, so that a figure who moves is followed within four frames.
+    /// </summary>
+    internal static void Watch(Camera? camera) => Sweep.Watch(camera);
 
     protected override void OnStart()
     {
         Node.SetLayerOfSubtree(showLayer);
         show();
-        place = crowd.Count;
-        crowd.Add(this);
+        started = true;
+        Sweep.Join(this);
     }
 
-    protected override void OnDestroy()
+    protected override void OnEnable()
     {
-        // The last figure takes the place of this one, so that a whole crowd goes in one sweep.
-        if (place < 0 || place >= crowd.Count || crowd[place] != this)
-            return;
-        crowd[place] = crowd[^1];
-        crowd[place].place = place;
-        crowd.RemoveAt(crowd.Count - 1);
-        place = -1;
+        if (started)
+            Sweep.Join(this);
     }
 
-    void Watch(Camera? camera, in Matrix4x4 sight)
+    protected override void OnDisable() => Sweep.Leave(this);
+
+    void Show(bool seen)
     {
-        bool seen = camera?.Shows(Node.WorldMatrix.Translation, sight, ViewMargin) == true;
-        if (seen == npcRenderer.Visible)
-            return;
         npcRenderer.Visible = seen;
         if (seen)
             show();
@@ -102,4 +91,128 @@ public sealed class NPC(int look) : View
     }
 
     protected override Node Build() => npcRenderer = new(Crowd.Sheet, look);
+
+    /// <summary>
+    /// The running figures, side by side with where each stands and whether it is shown, so that a sweep reads a
+    /// figure's node only to learn that it has not moved.
+    /// </summary>
+    static class Sweep
+    {
+        static NPC[] figures = [];
+        static Node[] nodes = [];
+        static Vector3[] feet = [];
+        static uint[] poses = [];
+        static bool[] shown = [];
+        static bool[] seen = [];
+        static int count;
+
+        // A figure is looked at in one frame out of this many while the camera moves steadily.
+        const int Turns = 4;
+        static int turn;
+        static (Camera? Camera, Vector3 Position, Vector3 Forward, Vector4 Lens) last;
+
+        public static void Join(NPC figure)
+        {
+            if (count == figures.Length)
+            {
+                int size = Math.Max(64, 2 * count);
+                Array.Resize(ref figures, size);
+                Array.Resize(ref nodes, size);
+                Array.Resize(ref feet, size);
+                Array.Resize(ref poses, size);
+                Array.Resize(ref shown, size);
+                Array.Resize(ref seen, size);
+            }
+            figure.place = count++;
+            Fill(figure.place, figure);
+        }
+
+        // The last figure takes the place of the one that leaves, so that the sweep has no gaps.
+        public static void Leave(NPC figure)
+        {
+            int at = figure.place;
+            if (at < 0 || at >= count || figures[at] != figure)
+                return;
+            figure.place = -1;
+            count--;
+            if (at < count)
+            {
+                (figures[at], nodes[at], feet[at], poses[at], shown[at]) = (
+                    figures[count],
+                    nodes[count],
+                    feet[count],
+                    poses[count],
+                    shown[count]
+                );
+                figures[at].place = at;
+            }
+            (figures[count], nodes[count]) = (null!, null!);
+        }
+
+        public static void Clear()
+        {
+            Array.Clear(figures);
+            Array.Clear(nodes);
+            (count, last) = (0, default);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public static void Watch(Camera? camera)
+        {
+            bool all = Leapt(camera);
+            turn = (turn + 1) % Turns;
+            var (from, step) = all ? (0, 1) : (turn, Turns);
+            for (int i = from; i < count; i += step)
+            {
+                var node = nodes[i];
+                if (node.PoseChanges != poses[i])
+                    (feet[i], poses[i]) = (node.WorldMatrix.Translation, node.PoseChanges);
+            }
+            if (camera is null)
+                Array.Clear(seen, 0, count);
+            else if (all)
+                camera.Shows(feet.AsSpan(0, count), seen, ViewMargin);
+            else
+            {
+                var sight = camera.ViewProjection;
+                for (int i = from; i < count; i += step)
+                    seen[i] = camera.Shows(feet[i], sight, ViewMargin);
+            }
+            for (int i = from; i < count; i += step)
+            {
+                if (seen[i] != shown[i])
+                    figures[i].Show(shown[i] = seen[i]);
+            }
+        }
+
+        // Whether the view changed more since the last frame than a steady camera does: then every figure is looked
+        // at. Otherwise the margin is wider than the view turns in the frames that a figure waits for his turn.
+        static bool Leapt(Camera? camera)
+        {
+            const float Stride = 0.3f;
+            const float Turned = 0.99985f;
+            (Camera? Camera, Vector3 Position, Vector3 Forward, Vector4 Lens) now = camera is null
+                ? default
+                : (
+                    camera,
+                    camera.Position,
+                    camera.Forward,
+                    new(camera.FieldOfView, camera.HalfHeight, camera.Aspect, camera.Orthographic ? 1 : 0)
+                );
+            bool leapt =
+                now.Camera != last.Camera
+                || Vector3.Distance(now.Position, last.Position) > Stride
+                || Vector3.Dot(now.Forward, last.Forward) < Turned
+                || now.Lens != last.Lens;
+            last = now;
+            return leapt;
+        }
+
+        static void Fill(int at, NPC figure)
+        {
+            var node = figure.Node;
+            (figures[at], nodes[at], feet[at]) = (figure, node, node.WorldMatrix.Translation);
+            (poses[at], shown[at]) = (node.PoseChanges, figure.npcRenderer.Visible);
+        }
+    }
 }

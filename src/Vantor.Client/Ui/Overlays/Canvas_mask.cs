@@ -13,6 +13,21 @@ public sealed partial class Canvas_mask : View
     Action? lightCallback;
     Action? closeCallback;
 
+    // The steps of a transition, made once: a match covers the screen at every set piece.
+    readonly Action covered;
+    readonly Action uncover;
+    readonly Action revealed;
+    readonly Action done;
+    readonly Delay hold;
+    float holdSeconds;
+    float endHold;
+
+    public Canvas_mask()
+    {
+        (covered, uncover, revealed, done) = (Covered, () => Uncover(endHold), Revealed, Done);
+        hold = new(this);
+    }
+
     /// <summary>Covers, calls back, holds for <paramref name="time"/> (for good if 0), uncovers and calls back.</summary>
     public void PlayTransition(float time, Action? callback, Action? completeCallback) =>
         PlayTransitionDelay(time, 0, 0, callback, completeCallback, null);
@@ -33,17 +48,11 @@ public sealed partial class Canvas_mask : View
         FinishEarlier();
         (maskCallback, closeCallback) = (callback, completeCallback);
         this.lightCallback = delay_end > 0 ? lightCallback : null;
+        (holdSeconds, endHold) = (time, delay_end);
         Active = true;
         img_mask.Color = Color.Clear;
         playCloseEffect(delay_start);
-        img_mask.ColorTo(Color.Black, CoverSeconds).Delayed(delay_start).OnComplete(Covered);
-
-        void Covered()
-        {
-            if (time > 0)
-                Tween.After(this, time, () => Uncover(delay_end));
-            Callback.RunOnce(ref maskCallback);
-        }
+        img_mask.ColorTo(Color.Black, CoverSeconds).Delayed(delay_start).OnComplete(covered);
     }
 
     public void OnlyShow(Action? callback) => PlayTransition(0, callback, null);
@@ -85,27 +94,46 @@ public sealed partial class Canvas_mask : View
         Tween.StopAll(this);
     }
 
+    void Covered()
+    {
+        if (holdSeconds > 0)
+            Hold(holdSeconds, uncover);
+        Callback.RunOnce(ref maskCallback);
+    }
+
     void Uncover(float endHold)
     {
+        this.endHold = endHold;
         playOpenEffect();
-        img_mask.ColorTo(Color.Clear, UncoverSeconds).OnComplete(endHold > 0 ? Revealed : Done);
+        img_mask.ColorTo(Color.Clear, UncoverSeconds).OnComplete(endHold > 0 ? revealed : done);
+    }
 
-        void Revealed()
-        {
-            Tween.After(this, endHold, Done);
-            Callback.RunOnce(ref lightCallback);
-        }
+    void Revealed()
+    {
+        Hold(endHold, done);
+        Callback.RunOnce(ref lightCallback);
+    }
 
-        void Done()
-        {
-            Active = false;
-            Callback.RunOnce(ref closeCallback);
-        }
+    void Done()
+    {
+        Active = false;
+        Callback.RunOnce(ref closeCallback);
+    }
+
+    // Stopped with the rest by StopTiming, as it is owned by the cover.
+    void Hold(float seconds, Action then)
+    {
+        if (hold.IsFree)
+            hold.Go(seconds).OnComplete(then);
+        else
+            Tween.After(this, seconds, then);
     }
 
     void playCloseEffect(float delay)
     {
-        foreach (var curtain in leftItems.Concat(rightItems))
+        foreach (var curtain in leftItems)
+            Stilled(curtain).SlideXTo(0, CurtainSeconds).Delayed(delay);
+        foreach (var curtain in rightItems)
             Stilled(curtain).SlideXTo(0, CurtainSeconds).Delayed(delay);
         Stilled(item_icon).SlideYTo(0, CurtainSeconds).Eased(Ease.OutElastic).Delayed(delay);
     }

@@ -5,6 +5,11 @@ public sealed class PlayerStrengthBar : View
 {
     const uint Full = 100;
 
+    // Made once, with the first bar: a match's card shows the condition of every footballer who takes the ball.
+    static readonly string[] percents;
+
+    static PlayerStrengthBar() => percents = [.. Enumerable.Range(0, (int)Full + 1).Select(share => $"{share}%")];
+
     Label text_pregress_strength = null!;
 
     public ProgressBarGreen progressBar { get; private set; } = null!;
@@ -23,7 +28,7 @@ public sealed class PlayerStrengthBar : View
         strength = Math.Min(strength, Full);
         progressBar.img_bar.FillColor = ColorOf(strength);
         progressBar.progress = (float)strength / Full;
-        text_pregress_strength.Text = $"{strength}%";
+        text_pregress_strength.Text = percents[strength];
     }
 
     protected override Node Build() =>

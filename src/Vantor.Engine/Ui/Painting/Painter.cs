@@ -96,10 +96,11 @@ public sealed partial class Painter
             PushClip(Bounds, parent.Skin?.Radius ?? 0);
             state.Clip = outer.Intersection(Bounds.Transformed(state.ToPixels));
         }
+        bool keeps = parent is VirtualList;
         foreach (var child in children)
         {
-            if (child is not Ui.Canvas && (cover is null || cover.IsUnder(child)))
-                Draw(child, child.FlatMatrix * state.Pose, parent.LinesUpChildren);
+            if (!child.IsCanvas && (cover is null || cover.IsUnder(child)))
+                Draw(child, child.FlatMatrix * state.Pose, parent.LinesUpChildren, keeps);
         }
         if (parent.Clips)
             Pop();
@@ -130,7 +131,7 @@ public sealed partial class Painter
         applied = default;
     }
 
-    void Draw(Widget widget, Matrix3x2 pose, bool isInLine)
+    void Draw(Widget widget, Matrix3x2 pose, bool isInLine, bool keeps = false)
     {
         const float Invisible = 1 / 512f;
         var look = new Look(
@@ -152,6 +153,11 @@ public sealed partial class Painter
         state = new(look, pose, PaintSpace(rect, pose), rect.Size, state.Clip);
         if (cover == widget)
             cover = null;
+        if (keeps && inView && cover is null && DrawKept(widget))
+        {
+            state = outer;
+            return;
+        }
         if (inView && cover is null)
             PaintGuarded(widget);
         widget.PaintChildren(this);

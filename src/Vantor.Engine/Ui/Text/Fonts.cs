@@ -23,7 +23,9 @@ public static class Fonts
 
     static readonly Dictionary<(string Family, FontWeight Weight), SKTypeface> faces = [];
     static readonly Dictionary<(SKTypeface Face, float Size), SKFont> fonts = [];
-    static readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = [];
+
+    // Room for the letters of several scripts, so that a new name's letters do not grow the table in a busy frame.
+    static readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = new(4096);
 
     /// <summary>One character of a face; <paramref name="Advance"/> is its width at size 1.</summary>
     internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);

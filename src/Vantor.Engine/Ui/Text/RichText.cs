@@ -47,6 +47,8 @@ public static class RichText
     internal static void Parse(string text, bool readTags, float size, FontWeight weight, List<Letter> letters)
     {
         letters.Clear();
+        // At once, to the text's length: the list then grows at most once, and not letter by letter.
+        letters.EnsureCapacity(text.Length);
         colors.Clear();
         sizes.Clear();
         (bold, underlined, link) = (0, 0, null);

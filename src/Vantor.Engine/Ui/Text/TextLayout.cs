@@ -24,7 +24,8 @@ sealed class TextLayout
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
 
-    public List<Line> Lines { get; } = [];
+    // Room for one line from the start: most labels never have more, and so never grow the list while shown.
+    public List<Line> Lines { get; } = new(1);
 
     /// <summary>The factor by which the text was shrunk.</summary>
     public float Scale { get; private set; } = 1;
@@ -37,6 +38,8 @@ sealed class TextLayout
     public float Height => Lines[^1].Top + Lines[^1].Height;
 
     float LeastScale => MathF.Min(style.MinSize / style.Size, 1);
+
+    public void Reserve(int letterCount) => letters.EnsureCapacity(letterCount);
 
     public void SetText(string text, bool isRich, TextStyle newStyle)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Plays clips by name on a list of nodes: the bones of a <see cref="Rig"/>, or any others.</summary>
@@ -31,6 +33,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     {
         foreach (var each in clips.Values)
             each.Prepare(moved.Length);
+    }
+
+    /// <summary>Samples the named clips ahead, for a figure that plays only those; unknown names are passed over.</summary>
+    public void Prepare(params ReadOnlySpan<string> names)
+    {
+        foreach (string name in names)
+            clips.GetValueOrDefault(name)?.Prepare(bones.Count);
     }
 
     public bool Has(string name) => clips.ContainsKey(name);
@@ -84,6 +93,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     /// <summary>Holds the present pose and rewinds.</summary>
     public void Stop() => (IsPlayingAny, time) = (false, 0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
     {
         if (!IsPlayingAny)
@@ -101,6 +111,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
 
     protected override void OnDisable() => Animations.Leave(this);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
         clip!.Sample(time, pose);

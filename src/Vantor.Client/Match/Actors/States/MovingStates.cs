@@ -148,8 +148,7 @@ sealed class AcDribble : AcStraightRun
     }
 
     /// <summary>Plays a trick and runs on.</summary>
-    public static void BeatHisMan(PlayerPVPBase dribbler, string clip) =>
-        dribbler.PlayAnimation(clip, () => dribbler.PlayAnimation(run));
+    public static void BeatHisMan(PlayerPVPBase dribbler, string clip) => dribbler.PlayAnimation(clip, dribbler.RunOn);
 
     static bool HasTimeForTrick(PlayerPVPBase owner) =>
         owner.FindNeedPreHandle(ActionType.Shoot, ActionType.Pass, ActionType.Stand) is not { } next

@@ -15,20 +15,26 @@ public abstract class event_base : Overlay
     OneShotTimer timeSpan;
     Action? completeCallback;
 
+    // Made once, as the panel comes and goes at every event.
+    Action? closed;
+    Action? shown;
+    Routine? gestureCall;
+    float stay;
+
     /// <summary>Runs after every close, and after the callback of that opening.</summary>
     public Action? closeCallback { get; set; }
 
-    public void Close() => Leave().OnComplete(Closed);
+    public void Close() => Leave().OnComplete(closed ??= Closed);
 
     /// <summary>Shows the panel for <paramref name="time"/> from the end of its entrance; an earlier callback is dropped.</summary>
     protected void Open(Tween entrance, float time, Action? callback, Action? gesture = null)
     {
-        (Active, completeCallback) = (true, callback);
+        (Active, completeCallback, stay) = (true, callback, time);
         timeSpan.Stop();
-        entrance.OnComplete(() => timeSpan.Start(time));
+        entrance.OnComplete(shown ??= () => timeSpan.Start(stay));
         StopRoutines();
         if (gesture is not null)
-            After(GestureDelay, gesture);
+            After(ref gestureCall, GestureDelay, gesture);
     }
 
     /// <summary>Starts the way out, and gives the tween that ends it.</summary>

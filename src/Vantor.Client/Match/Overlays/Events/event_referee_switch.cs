@@ -27,8 +27,11 @@ public sealed class event_referee_switch : event_base
         return SlideOut(panel_referee, OffScreen, closeTime);
     }
 
-    protected override Node Build() =>
-        Root(
+    protected override Node Build()
+    {
+        // A side's substitutions of one stoppage, made with the panel and shelved.
+        const int KeptItems = 3;
+        var root = Root(
             panel_referee = Kit.Band(Tone.Info, Portrait(referee)).Height(StripHeight).Across(StripY),
             panel_switch = Kit.Card(
                     Kit.Line(Kit.Image("img_substitution", 40), Kit.Heading("换人")),
@@ -37,6 +40,11 @@ public sealed class event_referee_switch : event_base
                 .Width(400)
                 .At(BoardX, StripY)
         );
+        for (int i = 0; i < KeptItems; i++)
+            Pool.Take<SwitchPlayerItem>(content_switchItem);
+        cleatSwitchItem();
+        return root;
+    }
 
     void cleatSwitchItem() => Pool.ReturnChildren(content_switchItem);
 }

@@ -6,6 +6,10 @@ public sealed class Canvas_halftime : Overlay
     const float LaneHalfHeight = 190;
     const float ChatEndX = -960;
 
+    // Lines cross in 3 to 6 seconds, one every 0.5 to 1 second.
+    const int ChatLines = 12;
+    const int LongestBreak = 120;
+
     static readonly string[] chatList =
     [
         "加油！我们能赢！",
@@ -21,6 +25,14 @@ public sealed class Canvas_halftime : Overlay
     ];
 
     static readonly Color[] chatColors = [Theme.Text, Theme.Text, Theme.Star, Theme.Go];
+
+    // The break's seconds and the viewers' lines are made with the panel, so that the break allocates nothing.
+    static readonly string[] countdownTexts =
+    [
+        .. Enumerable.Range(0, LongestBreak + 1).Select(seconds => TimeUtils.GetTimeString_s(seconds)),
+    ];
+
+    readonly Stack<Label> idleLines = new(ChatLines);
 
     readonly MatchCoach coach = Layouts.Create<MatchCoach>();
 
@@ -56,19 +68,43 @@ public sealed class Canvas_halftime : Overlay
 
     public void Close()
     {
-        panel_chat_bottom.DestroyChildren();
+        var lines = panel_chat_bottom.Children;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i] is Label { Active: true } shown)
+                Retire(shown);
+        }
         Active = false;
     }
 
     protected override void OnLateStep()
     {
-        if (shownSeconds != GlobalData.Halftime)
-            text_countdown.Text = TimeUtils.GetTimeString_s(shownSeconds = GlobalData.Halftime);
+        if (shownSeconds == GlobalData.Halftime)
+            return;
+        shownSeconds = GlobalData.Halftime;
+        text_countdown.Text = shownSeconds is >= 0 and <= LongestBreak
+            ? countdownTexts[shownSeconds]
+            : TimeUtils.GetTimeString_s(shownSeconds);
     }
 
-    protected override Node Build() =>
-        new Widget(
-            panel_chat_bottom = new Widget().Height(2 * LaneHalfHeight).Across(70),
+    protected override Node Build()
+    {
+        panel_chat_bottom = new Widget().Height(2 * LaneHalfHeight).Across(70);
+        for (int i = 0; i < ChatLines; i++)
+        {
+            var line = Kit.Heading("").OneLine().Outlined().Pivot(Anchor.Left).Hidden().Under(panel_chat_bottom);
+            // Shaped once with every line, so that it has room for the longest.
+            foreach (string chat in chatList)
+            {
+                line.Key = chat;
+                _ = line.LetterCount;
+            }
+            // And its slide, which it keeps.
+            line.SlideXTo(0, 0).Stop();
+            idleLines.Push(line);
+        }
+        return new Widget(
+            panel_chat_bottom,
             Kit.Plate(
                     Kit.Icon(Glyph.TimerOutline, 48).Toned(Tone.Reward),
                     text_countdown = Kit.Display().Centered().Width(170)
@@ -80,6 +116,7 @@ public sealed class Canvas_halftime : Overlay
             .Fill()
             .Untouchable()
             .Hidden();
+    }
 
     IEnumerator<Wait> beginBulletchat()
     {
@@ -92,8 +129,30 @@ public sealed class Canvas_halftime : Overlay
 
     void playerBulletchat()
     {
-        var line = Kit.Heading(Rng.Pick(chatList)).OneLine().Outlined().Tint(Rng.Pick(chatColors));
-        line.At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight)).Pivot(Anchor.Left).Under(panel_chat_bottom);
-        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(line.Destroy);
+        if (!idleLines.TryPop(out var line))
+            return;
+        (line.Key, line.Active) = (Rng.Pick(chatList), true);
+        line.Tint(Rng.Pick(chatColors)).At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
+        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire ??= RetireFirstDone);
+    }
+
+    Action? retire;
+
+    // Lines end in the order they finish, which is not the order they began: each done one goes back.
+    void RetireFirstDone()
+    {
+        var lines = panel_chat_bottom.Children;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i] is Label { Active: true } shown && shown.Offset.X <= ChatEndX)
+                Retire(shown);
+        }
+    }
+
+    void Retire(Label line)
+    {
+        line.StopTweens();
+        line.Active = false;
+        idleLines.Push(line);
     }
 }

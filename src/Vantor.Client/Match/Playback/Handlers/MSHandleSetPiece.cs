@@ -21,6 +21,16 @@ abstract class MSHandleSetPiece(
     /// <summary>The referee has announced a foul already, and may have sent somebody off.</summary>
     bool FollowsFoul => MatchStateType is FrameType.FreeKick or FrameType.PenaltyKick;
 
+    // The steps, made once: a match has dozens of set pieces.
+    Action? setUp;
+    Action? take;
+    Action? announce;
+    Action? stride;
+    Action? release;
+    PlayerPVPBase? strider;
+    Vector3 strideSpot;
+    Vector3 strideFacing;
+
     protected virtual bool IsMaskedInReplay => false;
 
     protected Vector3 Spot => ball.Node.Position.Flat();
@@ -30,7 +40,7 @@ abstract class MSHandleSetPiece(
         if (Playback.IsReplay && !IsMaskedInReplay)
         {
             SetUp();
-            Playback.wait(ReplayHoldSeconds, Take);
+            Playback.wait(ReplayHoldSeconds, take ??= Take);
             Announce();
         }
         else
@@ -38,9 +48,9 @@ abstract class MSHandleSetPiece(
                 mask.Time,
                 mask.StartDelay,
                 mask.EndHold,
-                SetUp,
-                Take,
-                FollowsFoul ? null : Announce
+                setUp ??= SetUp,
+                take ??= Take,
+                FollowsFoul ? null : announce ??= Announce
             );
     }
 
@@ -61,15 +71,15 @@ abstract class MSHandleSetPiece(
     protected virtual void handleDealBall(PlayerPVPBase taker)
     {
         FixDealBall(taker);
-        var (spot, facing) = (Spot, Facing(taker));
-        RunUp.StepBack(taker, spot, Direction(taker), Sidestep, Stride);
+        (strider, strideSpot, strideFacing) = (taker, Spot, Facing(taker));
+        RunUp.StepBack(taker, strideSpot, Direction(taker), Sidestep, stride ??= Stride);
+    }
 
-        void Stride()
-        {
-            if (!Playback.IsOver)
-                RunUp.Stride(taker, spot, facing, StrideSeconds, null);
-            Playback.wait(ReleaseSeconds, ReleasePlay);
-        }
+    void Stride()
+    {
+        if (!Playback.IsOver && strider is not null)
+            RunUp.Stride(strider, strideSpot, strideFacing, StrideSeconds, null);
+        Playback.wait(ReleaseSeconds, release ??= ReleasePlay);
     }
 
     void SetUp()

@@ -1,0 +1,39 @@
+namespace Vantor.Engine.Ui;
+
+// The rows of a list are kept as pictures while nothing in them changes (see Painter.Kept). A change is told by the
+// stamp of the last change in a widget's subtree, which every setter of something drawn brings up to date.
+public partial class Widget
+{
+    static long changes;
+
+    /// <summary>The stamp of the last change to anything drawn in the subtree, but the widget's own place.</summary>
+    internal long ChangedAt { get; private set; }
+
+    internal static long LastChange => changes;
+
+    /// <summary>What the widget drew when it was last drawn as a list's row.</summary>
+    internal Painter.KeptDrawing? KeptDrawing { get; set; }
+
+    /// <summary>The stamp at which the widget was last found to draw what cannot be kept.</summary>
+    internal long KeepRefusedAt { get; set; } = -1;
+
+    /// <summary>Call when what the widget draws has changed in a way that its properties do not tell.</summary>
+    protected internal void Repaint()
+    {
+        long now = ++changes;
+        for (var widget = this; widget is not null; widget = widget.ParentWidget)
+            widget.ChangedAt = now;
+    }
+
+    /// <summary>Stores a value that drawing depends on.</summary>
+    protected void Repaint<T>(ref T member, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(member, value))
+            return;
+        member = value;
+        Repaint();
+    }
+
+    // A widget's own place is the business of its parent's drawing.
+    private protected override void OnLocalPoseChanged() => ParentWidget?.Repaint();
+}
