@@ -37,11 +37,12 @@ public sealed class teamFormationPanelLogic_PVP(TeamFormationPanel board) : Form
     /// <summary>False, with a toast, while a saved change waits.</summary>
     public bool MayEdit() => !RefusesEdits();
 
+    // A squad update can reach a board that is still open as its match ends: it then shows the squad's own view.
     public override Battle.Player? MatchRecordOf(PlayerData player) =>
-        Controller.GetSelfTeam()?.GetPlayerWithNumber(player.number);
+        MatchController.Instance?.GetSelfTeam()?.GetPlayerWithNumber(player.number);
 
     public override string ShirtOf(PlayerData player) =>
-        Controller.GetSelfTeam()?.team is { } team
+        MatchController.Instance?.GetSelfTeam()?.team is { } team
             ? GameImage.GetTeamClothIconFileName(player.IsKeeper ? team.GkJersey : team.Jersey)
             : base.ShirtOf(player);
 
