@@ -128,6 +128,7 @@ public partial class Node
         if (localPosition.Equals(position) && localRotation.Equals(rotation) && localScale.Equals(scale))
             return;
         (localPosition, localRotation, localScale) = (position, rotation, scale);
+        OnLocalPoseChanged();
         MarkMoved();
     }
 

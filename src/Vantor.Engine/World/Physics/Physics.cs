@@ -71,6 +71,7 @@ public static class Physics
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
+                || !Near(watcher, other)
                 || other.Node == watcher.Node
                 || touching.Contains(other)
                 || !Met(watcher, other)
@@ -85,9 +86,9 @@ public static class Physics
     static bool Met(Volume a, Volume b)
     {
         const float Stride = 0.2f;
-        var way = a.Travel - b.Travel;
-        if (!new Bounds(a.Now.Min - Vector3.Abs(way), a.Now.Max + Vector3.Abs(way)).Overlaps(b.Now))
+        if (!Near(a, b))
             return false;
+        var way = a.Travel - b.Travel;
         int looks = (int)(way.Length() / Stride) + 1;
         for (int i = 0; i < looks; i++)
         {
@@ -95,6 +96,13 @@ public static class Physics
                 return true;
         }
         return false;
+    }
+
+    // Whether their bounds meet, those of the first swept back along the way they came.
+    static bool Near(Volume a, Volume b)
+    {
+        var way = Vector3.Abs(a.Travel - b.Travel);
+        return new Bounds(a.Now.Min - way, a.Now.Max + way).Overlaps(b.Now);
     }
 
     static bool Touch(Volume a, Volume b, Vector3 shiftOfA)
