@@ -48,6 +48,7 @@ public partial class Node
     public Vector3 Position
     {
         get => Parent?.ToWorld(localPosition) ?? localPosition;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>What a ray met.</summary>
@@ -37,6 +39,7 @@ public static class Physics
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Step(float seconds)
     {
         for (int i = 0; i < Balls.Count; i++)
@@ -57,6 +60,7 @@ public static class Physics
         news.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Watch(Volume watcher)
     {
         var touching = watcher.Touching;
@@ -83,6 +87,7 @@ public static class Physics
     }
 
     // Looks back along the way they came, so that a fast ball cannot slip through a thin trigger between two steps.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Met(Volume a, Volume b)
     {
         const float Stride = 0.2f;
@@ -105,6 +110,7 @@ public static class Physics
         return new Bounds(a.Now.Min - way, a.Now.Max + way).Overlaps(b.Now);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Touch(Volume a, Volume b, Vector3 shiftOfA)
     {
         if (a is SphereVolume ball)
