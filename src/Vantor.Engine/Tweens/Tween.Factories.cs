@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
@@ -79,6 +81,7 @@ public abstract partial class Tween
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
@@ -88,6 +91,7 @@ public abstract partial class Tween
 
     internal static void Reset() => playing.Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
     {
         if (IsNested)
