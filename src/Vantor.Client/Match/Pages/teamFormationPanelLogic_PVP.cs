@@ -37,11 +37,12 @@ public sealed class teamFormationPanelLogic_PVP(TeamFormationPanel board) : Form
     /// <summary>False, with a toast, while a saved change waits.</summary>
     public bool MayEdit() => !RefusesEdits();
 
+    // A squad update can reach a card of this page after the link was lost and the match left.
     public override Battle.Player? MatchRecordOf(PlayerData player) =>
-        Controller.GetSelfTeam()?.GetPlayerWithNumber(player.number);
+        MatchController.Exists ? Controller.GetSelfTeam()?.GetPlayerWithNumber(player.number) : null;
 
     public override string ShirtOf(PlayerData player) =>
-        Controller.GetSelfTeam()?.team is { } team
+        MatchController.Exists && Controller.GetSelfTeam()?.team is { } team
             ? GameImage.GetTeamClothIconFileName(player.IsKeeper ? team.GkJersey : team.Jersey)
             : base.ShirtOf(player);
 
