@@ -37,12 +37,12 @@ public sealed class teamFormationPanelLogic_PVP(TeamFormationPanel board) : Form
     /// <summary>False, with a toast, while a saved change waits.</summary>
     public bool MayEdit() => !RefusesEdits();
 
-    // A squad update can reach a card of this page after the link was lost and the match left.
+    // A squad update can reach a board that is still open as its match ends: it then shows the squad's own view.
     public override Battle.Player? MatchRecordOf(PlayerData player) =>
-        MatchController.Exists ? Controller.GetSelfTeam()?.GetPlayerWithNumber(player.number) : null;
+        MatchController.Instance?.GetSelfTeam()?.GetPlayerWithNumber(player.number);
 
     public override string ShirtOf(PlayerData player) =>
-        MatchController.Exists && Controller.GetSelfTeam()?.team is { } team
+        MatchController.Instance?.GetSelfTeam()?.team is { } team
             ? GameImage.GetTeamClothIconFileName(player.IsKeeper ? team.GkJersey : team.Jersey)
             : base.ShirtOf(player);
 

@@ -10,7 +10,7 @@ partial class GuideLayer_getFansResult
         Dialog(
             Kit.Glow(360).At(Anchor.Top, 0, 120),
             Kit.IconTile(Tone.Reward, Glyph.AccountGroup, 104).AlignSelf(Align.Center),
-            text_msg_title = Kit.Title().Centered().Named("text_msg_title"),
+            text_msg_title = Kit.Title().Centered().Outlined().Named("text_msg_title"),
             Kit.Divider(),
             text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
             btn_ok = Kit.Primary("知道了", OnClick_ok).Named("btn_ok")
@@ -30,7 +30,7 @@ partial class GuideLayer_getFans
     protected override Node Build() =>
         Dialog(
             Kit.Glow(360).At(Anchor.Top, 0, 120),
-            Kit.Title("第一批粉丝").Centered(),
+            Kit.Title("第一批粉丝").Centered().Outlined(),
             text_msg = Kit.Heading().MinHeight(120).Named("text_msg"),
             Kit.Line(
                 itemValueItem = Value(
