@@ -41,7 +41,7 @@ sealed partial class RandomPlayer(Journey j, Random random)
 
     public void Move()
     {
-        var controls = Controls();
+        var controls = StillControls();
         if (random.Next(4) > 0)
             controls.RemoveAll(control => WayOut().IsMatch(control.Name));
         var control = controls.Count == 0 ? null : LeastUsed(controls, uses);
@@ -89,6 +89,15 @@ sealed partial class RandomPlayer(Journey j, Random random)
             j.Wait(MatchController.Exists ? 5 : 0.5f);
         }
         return IsHome;
+    }
+
+    // As a person does, it taps what holds still: a menu that slides in is not there to be used until it stops.
+    List<Widget> StillControls()
+    {
+        var before = Controls().ToDictionary(control => control, control => control.CanvasRect.Center);
+        j.Step();
+        return Controls()
+            .FindAll(control => before.TryGetValue(control, out var was) && was == control.CanvasRect.Center);
     }
 
     static List<Widget> Controls() =>
