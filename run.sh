@@ -10,7 +10,7 @@ stamp="$output/.built"
 
 changed() {
   [[ -f $stamp && -f $output/Vantor.Desktop.dll ]] || return 0
-  [[ -n $(find "$root/src" "$root/content" "$root"/Directory.*.props "$root/Vantor.slnx" \
+  [[ -n $(find "$root/src" "$root/content" "$root"/Directory.*.props "$root"/Directory.*.targets "$root/Vantor.slnx" \
     \( -name bin -o -name obj \) -prune -o -newer "$stamp" -print -quit) ]]
 }
 

@@ -26,12 +26,16 @@ static class Floor
         void main() { result = vec4(vec3(0.3, 0.7, 0.3) * (0.5 + max(dot(normalize(normal), vec3(0.3, 0.5, 0.8)), 0.0)), 1.0); }
         """;
 
-    /// <summary>Sets the floor up and gives what draws one frame of it.</summary>
-    public static Action Prepare()
+    /// <summary>
+    /// Sets the floor up and gives what draws one frame of it, and what takes it down again, so that the benchmarks
+    /// after it, and the peak of the run, find none of it left.
+    /// </summary>
+    public static (Action Draw, Action Free) Prepare()
     {
         Gpu.OpenOffscreen();
         var gl = Gpu.Gl;
-        var (buffer, program, array) = (NewBuffer(gl), Compile(gl), Upload(gl));
+        var (buffer, pixels) = NewBuffer(gl);
+        var (program, (array, corners)) = (Compile(gl), Upload(gl));
         using var target = new GRBackendRenderTarget(
             Width,
             Height,
@@ -43,7 +47,7 @@ static class Floor
         var font = new SKFont(SKTypeface.FromFamilyName("Inter"), 20);
         var card = new SKPaint { Color = SKColors.MidnightBlue, IsAntialias = true };
         var ink = new SKPaint { Color = SKColors.White };
-        return () =>
+        Action draw = () =>
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, buffer);
             gl.Viewport(0, 0, Width, Height);
@@ -64,34 +68,53 @@ static class Floor
             Gpu.Skia.Flush();
             gl.Finish();
         };
+        return (
+            draw,
+            () =>
+            {
+                foreach (var made in (IDisposable[])[surface, font, card, ink])
+                    made.Dispose();
+                gl.DeleteFramebuffer(buffer);
+                gl.DeleteRenderbuffers(pixels);
+                gl.DeleteProgram(program);
+                gl.DeleteVertexArray(array);
+                gl.DeleteBuffer(corners);
+            }
+        );
     }
 
     [Benchmark("floor", order: -1)]
     static void Measure(Report report)
     {
-        var frame = Prepare();
+        var (frame, free) = Prepare();
         frame();
         var atFirst = ProcessorTime.Now;
         report.Add("frame_ms", Report.Median(Frames, frame));
         atFirst.RemarkPerFrame(report, Frames);
+        free();
         report.Add("start_ms", Starts.OfFloor());
     }
 
-    static uint NewBuffer(GL gl)
+    static (uint Buffer, uint[] Pixels) NewBuffer(GL gl)
     {
         const RenderbufferTarget Target = RenderbufferTarget.Renderbuffer;
         uint buffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, buffer);
-        Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
-        Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment);
-        return buffer;
+        return (
+            buffer,
+            [
+                Attach(InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0),
+                Attach(InternalFormat.Depth24Stencil8, FramebufferAttachment.DepthStencilAttachment),
+            ]
+        );
 
-        void Attach(InternalFormat format, FramebufferAttachment attachment)
+        uint Attach(InternalFormat format, FramebufferAttachment attachment)
         {
             uint pixels = gl.GenRenderbuffer();
             gl.BindRenderbuffer(Target, pixels);
             gl.RenderbufferStorage(Target, format, Width, Height);
             gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, attachment, Target, pixels);
+            return pixels;
         }
     }
 
@@ -110,12 +133,14 @@ static class Floor
             gl.ShaderSource(shader, source);
             gl.CompileShader(shader);
             gl.AttachShader(program, shader);
+            // Marked for deletion, it goes with the program.
+            gl.DeleteShader(shader);
         }
         gl.LinkProgram(program);
         return program;
     }
 
-    static uint Upload(GL gl)
+    static (uint Array, uint Corners) Upload(GL gl)
     {
         const float Side = 0.008f;
         var random = new Random(1);
@@ -126,11 +151,12 @@ static class Floor
             corners.AddRange(at, at + Vector3.UnitX * Side, at + Vector3.UnitY * Side);
         }
         uint array = gl.GenVertexArray();
+        uint buffer = gl.GenBuffer();
         gl.BindVertexArray(array);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffer);
         gl.BufferData<Vector3>(BufferTargetARB.ArrayBuffer, corners.ToArray(), BufferUsageARB.StaticDraw);
         gl.EnableVertexAttribArray(0);
         gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, 0, 0);
-        return array;
+        return (array, buffer);
     }
 }

@@ -23,7 +23,7 @@ static class Starts
     {
         if (arguments is [AsFloor])
         {
-            Floor.Prepare()();
+            Floor.Prepare().Draw();
             Console.WriteLine(Ready);
         }
         else if (arguments is [AsGame, var folder])
@@ -40,6 +40,7 @@ static class Starts
         folder.Delete(recursive: true);
         using var self = Process.GetCurrentProcess();
         report.Add("peak_mb", self.PeakWorkingSet64 / Megabyte);
+        MemoryAccount.AddTo(report);
     }
 
     static double Median(params string[] arguments) =>

@@ -188,7 +188,18 @@ public class TutorialJourney
             }
         );
         j.Step("skip to the finds", () => j.Tap("Btn_next", settle: 3.5f));
-        j.Step("hear of the stars", () => Talk(j, Guide.layer_xiaomei, "finds"));
+        j.Step(
+            "hear of the stars",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_xiaomei.IsShown && Guide.layer_xiaomei.HintShows, 20);
+                var talk = ((Widget)Guide.layer_xiaomei.Node.Find("panel_talk")!).CanvasRect;
+                // The stars that the talk is about stay in sight.
+                foreach (var card in Autopilot.All<BallScoutSearchPlayerItem>())
+                    Assert.False(talk.Overlaps(card.Stars.Widget.CanvasRect), "The talk hides a find's stars.");
+                Talk(j, Guide.layer_xiaomei, "finds");
+            }
+        );
         j.Step(
             "sign the first find",
             () =>

@@ -32,7 +32,13 @@ public sealed class PitchView : Widget
 /// <summary>A shirt with a number on it.</summary>
 public sealed class ShirtView : Picture
 {
+    // Squad numbers, written once: a match's card shows one at every change of the ball's holder.
+    const int CommonNumbers = 100;
+    static readonly string[] numbers;
+
     readonly Label number;
+
+    static ShirtView() => numbers = [.. Enumerable.Range(0, CommonNumbers).Select(shirt => $"{shirt}")];
 
     internal ShirtView(float size)
     {
@@ -45,7 +51,10 @@ public sealed class ShirtView : Picture
     public ShirtView Show(string sprite, long shirtNumber)
     {
         Sprite = Sprites.Get(sprite);
-        number.Text = shirtNumber > 0 ? shirtNumber.ToString() : "";
+        number.Text =
+            shirtNumber <= 0 ? ""
+            : shirtNumber < CommonNumbers ? numbers[shirtNumber]
+            : shirtNumber.ToString();
         return this;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine.Scenes;
 
@@ -134,6 +135,7 @@ public abstract class Component : IDestroyable
         Log.Guard(running ? static self => self.OnEnable() : static self => self.OnDisable(), this);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void RunPhase(StepPhases phase)
     {
         if (!HasStarted)

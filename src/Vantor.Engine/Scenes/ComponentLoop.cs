@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Scenes;
 
 [Flags]
@@ -60,6 +62,7 @@ static class ComponentLoop
 
         // Members that have stopped running are dropped on the way. Those that join meanwhile wait for the next
         // frame, except that everything enabled by a start also starts at once.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
             int kept = 0;

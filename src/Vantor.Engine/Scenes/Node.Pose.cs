@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Scenes;
 
 public partial class Node
@@ -13,6 +15,11 @@ public partial class Node
     /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
     /// </summary>
     public uint PoseChanges { get; private set; }
+
+    // The children whose world matrix has been worked out since this node last moved: only they need telling when it
+    // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
+    List<Node>? freshChildren;
+    bool isListedFresh;
 
     public Vector3 LocalPosition
     {
@@ -46,6 +53,7 @@ public partial class Node
 
     public Quaternion Rotation
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get => Parent is null ? localRotation : Parent.Rotation * localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
@@ -64,6 +72,7 @@ public partial class Node
 
     public Matrix4x4 LocalMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
             // The scale, then the turn: each row of the turn, one axis, grows by that axis's scale.
@@ -83,10 +92,17 @@ public partial class Node
     /// <summary>Takes row vectors from the node's space to the world.</summary>
     public Matrix4x4 WorldMatrix
     {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         get
         {
-            if (worldIsStale)
-                (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
+            if (!worldIsStale)
+                return worldMatrix;
+            (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
+            if (Parent is not null && !isListedFresh)
+            {
+                (Parent.freshChildren ??= []).Add(this);
+                isListedFresh = true;
+            }
             return worldMatrix;
         }
     }
@@ -94,6 +110,7 @@ public partial class Node
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     /// <summary>Gives the origin when the node is scaled to nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToLocal(Vector3 worldPoint) =>
         Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
 
@@ -127,13 +144,29 @@ public partial class Node
     /// <summary>Called when the position, rotation or scale has been set to another value.</summary>
     private protected virtual void OnLocalPoseChanged() { }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MarkMoved()
     {
         if (worldIsStale)
             return;
         worldIsStale = true;
         PoseChanges++;
-        foreach (var child in children)
-            child.MarkMoved();
+        if (freshChildren is not { Count: > 0 } fresh)
+            return;
+        for (int i = 0; i < fresh.Count; i++)
+        {
+            fresh[i].isListedFresh = false;
+            fresh[i].MarkMoved();
+        }
+        fresh.Clear();
+    }
+
+    /// <summary>Takes the node off its parent's list of fresh children, before it leaves that parent.</summary>
+    void LeaveFreshList()
+    {
+        if (!isListedFresh)
+            return;
+        Parent?.freshChildren?.Remove(this);
+        isListedFresh = false;
     }
 }

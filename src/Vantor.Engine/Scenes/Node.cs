@@ -89,6 +89,7 @@ public partial class Node : IDestroyable
             throw new InvalidOperationException($"{Path} cannot be put under itself.");
         var (position, rotation) = keepWorldPose ? (Position, Rotation) : default;
         var former = Parent;
+        LeaveFreshList();
         former?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);

@@ -1,9 +1,9 @@
 namespace Vantor.Engine.Timing;
 
 /// <summary>Steps that run across frames. Started by <see cref="Component.Run"/>; ends when its owner is hidden.</summary>
-public sealed class Routine : IOperation
+public sealed class Routine : IOperation, IListed
 {
-    static readonly List<Routine> running = [];
+    static readonly RunningList<Routine> running = new();
     static int pass;
 
     readonly Component owner;
@@ -18,7 +18,6 @@ public sealed class Routine : IOperation
     int waitFrame;
     int waitPass;
     bool ended;
-    bool isListed;
 
     Routine(Component owner, IEnumerator<Wait>? steps) =>
         (this.owner, ownerEpoch, this.steps) = (owner, owner.RoutineEpoch, steps);
@@ -62,31 +61,14 @@ public sealed class Routine : IOperation
             if (!routine.IsDone && routine.waitPass != pass && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd)
                 routine.Resume(onlyIfDue: true);
         }
-        int kept = 0;
-        for (int i = 0; i < running.Count; i++)
-        {
-            var routine = running[i];
-            if (routine.IsDone)
-                routine.isListed = false;
-            else
-                running[kept++] = routine;
-        }
-        running.RemoveRange(kept, running.Count - kept);
+        running.DropWhere(static routine => routine.IsDone);
     }
 
-    internal static void Reset()
-    {
-        foreach (var routine in running)
-            routine.isListed = false;
-        running.Clear();
-    }
+    bool IListed.IsListed { get; set; }
 
-    void List()
-    {
-        if (!isListed)
-            running.Add(this);
-        isListed = true;
-    }
+    internal static void Reset() => running.Clear();
+
+    void List() => running.Add(this);
 
     void Resume(bool onlyIfDue = false)
     {

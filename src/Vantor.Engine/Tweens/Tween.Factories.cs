@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.Tweens;
 
 public abstract partial class Tween
 {
-    static readonly List<Tween> playing = [];
+    static readonly RunningList<Tween> playing = new();
 
     public static int Count => playing.Count;
 
@@ -79,29 +81,17 @@ public abstract partial class Tween
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
         for (int i = 0, count = playing.Count; i < count; i++)
             playing[i].Advance();
-        int kept = 0;
-        for (int i = 0; i < playing.Count; i++)
-        {
-            var tween = playing[i];
-            if (tween.IsDone || tween.IsNested)
-                tween.isListed = false;
-            else
-                playing[kept++] = tween;
-        }
-        playing.RemoveRange(kept, playing.Count - kept);
+        playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
 
-    internal static void Reset()
-    {
-        foreach (var tween in playing)
-            tween.isListed = false;
-        playing.Clear();
-    }
+    internal static void Reset() => playing.Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Advance()
     {
         if (IsNested)

@@ -13,7 +13,7 @@ public enum LoopMode
 /// A change over time. It starts by itself in the next tween phase, runs on while its target is hidden,
 /// and ends when its target is destroyed.
 /// </summary>
-public abstract partial class Tween : IOperation
+public abstract partial class Tween : IOperation, IListed
 {
     public const int Forever = -1;
 
@@ -29,14 +29,12 @@ public abstract partial class Tween : IOperation
     Action? onLoop;
     Action? onComplete;
     Action? onKill;
-    bool isListed;
     Ease curve = Ease.OutQuad;
 
     private protected Tween(object? target)
     {
         Target = target;
         playing.Add(this);
-        isListed = true;
     }
 
     /// <summary>Makes a tween that waits, done, until <see cref="Relaunch"/> starts it.</summary>
@@ -48,6 +46,8 @@ public abstract partial class Tween : IOperation
 
     /// <summary>What <see cref="StopAll"/> finds this tween by.</summary>
     public object? Target { get; private set; }
+
+    bool IListed.IsListed { get; set; }
 
     /// <summary>True once the tween has completed or was stopped.</summary>
     public bool IsDone { get; private set; }
@@ -238,8 +238,6 @@ public abstract partial class Tween : IOperation
         (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
-        if (!isListed)
-            playing.Add(this);
-        isListed = true;
+        playing.Add(this);
     }
 }

@@ -15,8 +15,8 @@ public class Canvas : Widget
     /// <summary>False while the canvas has no place on the screen.</summary>
     internal virtual bool IsInView => true;
 
-    /// <summary>Set while the canvas is hidden behind another that covers the screen, and so was not laid out.</summary>
-    internal bool LayoutPostponed { get; set; }
+    /// <summary>Set while the canvas is hidden behind another that covers the screen, and so need not be placed.</summary>
+    internal bool PlacePostponed { get; set; }
 
     protected override void OnShown()
     {

@@ -22,6 +22,8 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
     internal override void Refresh()
     {
         base.Refresh();
+        if (PlacePostponed)
+            return;
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
         seenAt = Camera.Project(this) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit

@@ -114,6 +114,13 @@ public class Label : Widget
 
     public int LetterCount => Shaped.Letters.Length;
 
+    /// <summary>Makes room for a text of so many letters, so that showing one later allocates nothing.</summary>
+    public Label ReserveLetters(int count)
+    {
+        layout.Reserve(count);
+        return this;
+    }
+
     public LetterEffect? Effect
     {
         get;

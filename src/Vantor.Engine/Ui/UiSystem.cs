@@ -27,10 +27,7 @@ public static class UiSystem
     }
 
     /// <summary>Every live label whose text does not fit its box.</summary>
-    /// <summary>The labels on the screen that their text overflows; those on canvases waiting for their layout are not
-    /// on the screen, and are measured again before they are drawn.</summary>
-    public static IEnumerable<Label> OverflowingLabels() =>
-        LiveLabels(canvas => !canvas.LayoutPostponed).Where(label => label.Overflows);
+    public static IEnumerable<Label> OverflowingLabels() => LiveLabels().Where(label => label.Overflows);
 
     public static void DispatchInput()
     {
@@ -39,18 +36,17 @@ public static class UiSystem
     }
 
     /// <summary>
-    /// Lays out the canvases that can be seen. Those behind a screen that was covered in the last layout wait until
-    /// they are drawn again: a page over the grounds spares the labels that hang over it their projection.
+    /// Lays out every canvas. Those behind a screen that was covered in the last layout are not placed until they are
+    /// drawn again: a page over the grounds spares the labels that hang over it their projection.
     /// </summary>
     public static void Layout()
     {
         var (_, first) = FindCover();
         for (int i = 0; i < canvases.Count; i++)
         {
-            if (i < first)
-                canvases[i].LayoutPostponed = true;
-            else
-                Refresh(canvases[i]);
+            var canvas = canvases[i];
+            canvas.PlacePostponed = i < first;
+            Log.Guard(static canvas => canvas.Refresh(), canvas);
         }
     }
 
@@ -60,8 +56,11 @@ public static class UiSystem
         var (cover, first) = FindCover();
         for (int i = first; i < canvases.Count; i++)
         {
-            if (canvases[i].LayoutPostponed)
-                Refresh(canvases[i]);
+            if (canvases[i].PlacePostponed)
+            {
+                canvases[i].PlacePostponed = false;
+                Log.Guard(static canvas => canvas.Refresh(), canvases[i]);
+            }
         }
         painter.Begin(target, cover);
         for (int i = first; i < canvases.Count; i++)
@@ -72,15 +71,9 @@ public static class UiSystem
         painter.End();
     }
 
-    static void Refresh(Canvas canvas)
-    {
-        canvas.LayoutPostponed = false;
-        Log.Guard(static canvas => canvas.Refresh(), canvas);
-    }
-
-    internal static IEnumerable<Label> LiveLabels(Func<Canvas, bool>? which = null) =>
+    internal static IEnumerable<Label> LiveLabels() =>
         canvases
-            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null && (which is null || which(canvas)))
+            .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)
             .SelectMany(canvas => canvas.GetBelow<Label>())
             .Where(label => label.IsLive);
 

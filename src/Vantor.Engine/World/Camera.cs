@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Draws the world along its forward axis, to the screen or into a <see cref="RenderTarget"/>.</summary>
@@ -117,6 +119,7 @@ public sealed class Camera() : Node("camera")
     /// As <see cref="Shows(Vector3, float)"/>, with <see cref="ViewProjection"/> read once for many points: reading it
     /// checks that the camera has not moved.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Shows(Vector3 world, in Matrix4x4 viewProjection, float margin = 0)
     {
         var point = ToViewport(world, viewProjection);
@@ -124,6 +127,7 @@ public sealed class Camera() : Node("camera")
     }
 
     /// <summary>As <see cref="Shows(Vector3, float)"/>, for many points, without a division for each.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shows(ReadOnlySpan<Vector3> points, Span<bool> seen, float margin = 0)
     {
         var sight = ViewProjection;

@@ -161,7 +161,8 @@ public class FigureTests : Core.CoreTest
         Play(0.125f);
         Assert.False(neighbour.npcRenderer.Visible);
 
-        // Where a figure stands is kept between frames, but not past a move of his own, of his stand, or a return.
+        // Under a steady camera, a figure who moves, or whose stand moves, or who comes back, is followed within four
+        // frames.
         var stand = new Node().Under(Stage.Current);
         neighbour.Node.SetParent(stand);
         camera.Angles = default;
@@ -178,7 +179,7 @@ public class FigureTests : Core.CoreTest
         )
         {
             move();
-            Play(0.125f);
+            Play(4 * 0.125f);
             Assert.Equal(seen, neighbour.npcRenderer.Visible);
         }
     }

@@ -172,6 +172,31 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AMoveReachesEveryDescendantThatWasPlacedAndNoneThatHasLeft()
+    {
+        var root = new Node();
+        var middle = new Node { LocalPosition = Vector3.UnitX }.Under(root);
+        var leaf = new Node { LocalPosition = Vector3.UnitY }.Under(middle);
+        var elsewhere = new Node { LocalPosition = new(0, 0, 5) };
+        Assert.Equal(new(1, 1, 0), leaf.ToWorld(default));
+
+        root.LocalPosition = new(10, 0, 0);
+        Assert.Equal(new(11, 1, 0), leaf.ToWorld(default));
+        leaf.LocalPosition = Vector3.UnitZ;
+        middle.LocalPosition = default;
+        Assert.Equal(new(10, 0, 1), leaf.ToWorld(default));
+        root.LocalPosition = new(20, 0, 0);
+        Assert.Equal(new(20, 0, 1), leaf.ToWorld(default));
+
+        leaf.SetParent(elsewhere);
+        Assert.Equal(new(0, 0, 6), leaf.ToWorld(default));
+        elsewhere.LocalPosition = new(0, 2, 5);
+        Assert.Equal(new(0, 2, 6), leaf.ToWorld(default));
+        root.LocalPosition = default;
+        Assert.Equal(new(0, 2, 6), leaf.ToWorld(default));
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);

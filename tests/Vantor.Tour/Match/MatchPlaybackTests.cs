@@ -22,14 +22,14 @@ public class MatchPlaybackTests
     [Fact]
     public void OpenPlayAllocatesNothing()
     {
-        const long MostInAFrame = 96 << 10;
+        const long MostInAFrame = 12 << 10;
         using var match = new ScriptedMatch(3).Join();
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);
-        // What is left comes with a batch of frames, an event's panel or the break; a play or a run allocates nothing.
+        // What is left comes with a substitution, a frame request, a shot or a panel's first showing of a longer text.
         var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
-        Assert.InRange(allocating.Count, 0, frames.Count / 10);
+        Assert.InRange(allocating.Count, 0, frames.Count / 50);
         Assert.All(allocating, frame => Assert.InRange(frame.Bytes, 1, MostInAFrame));
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Vantor.Client.Core.PlayerArtConfig;
 
 namespace Vantor.Client.Match;
@@ -45,6 +46,7 @@ partial class PlayerPVPBase
             ? LongKick
             : ShortKick;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateAct()
     {
         if (

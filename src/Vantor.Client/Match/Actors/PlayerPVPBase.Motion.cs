@@ -119,12 +119,24 @@ partial class PlayerPVPBase
         var body = playerBody.Node;
         isPlanJump = false;
         body.StopTweens();
-        body.MoveLocalTo(Vector3.UnitY * (height + JumpBase), JumpSeconds)
-            .OnComplete(() =>
-            {
-                body.MoveLocalTo(default, JumpSeconds).Eased(Ease.InQuad);
-                callback?.Invoke();
-            });
+        jumpThen = callback;
+        body.MoveLocalTo(Vector3.UnitY * (height + JumpBase), JumpSeconds).OnComplete(landFromJump);
+    }
+
+    // The way down is a tween of its own: the way up, which keeps the body's lift, is still calling back.
+    ValueTween<Vector3> Landing()
+    {
+        var body = playerBody.Node;
+        return landing ??= new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
+    }
+
+    void LandFromJump()
+    {
+        var (body, then) = (playerBody.Node, jumpThen);
+        jumpThen = null;
+        var landing = Landing();
+        (landing.IsFree ? landing.Go(default, JumpSeconds) : body.MoveLocalTo(default, JumpSeconds)).Eased(Ease.InQuad);
+        then?.Invoke();
     }
 
     /// <summary>A delay that only hiding him cancels.</summary>
@@ -192,7 +204,29 @@ partial class PlayerPVPBase
     GlideLeg? arrivedGlide;
     Action walkOn = null!;
 
-    void MakeMotionCalls() => walkOn = WalkOn;
+    Vector3 strideFacing;
+    Action? strideThen;
+    Action faceOnArrival = null!;
+    Action? jumpThen;
+    Action landFromJump = null!;
+    ValueTween<Vector3>? landing;
+
+    void MakeMotionCalls() => (walkOn, faceOnArrival, landFromJump) = (WalkOn, FaceOnArrival, LandFromJump);
+
+    /// <summary>Goes to a point without turning, then faces another.</summary>
+    public void StrideTo(Vector3 spot, Vector3 facing, float seconds, Action? then)
+    {
+        (strideFacing, strideThen) = (facing, then);
+        OnlyMoveToTargetWithTime(spot, seconds, false, faceOnArrival);
+    }
+
+    void FaceOnArrival()
+    {
+        var then = strideThen;
+        strideThen = null;
+        NowRotateTarget(strideFacing);
+        then?.Invoke();
+    }
 
     // As many glides as a busy play uses at once, and the calls of his clips, made before kick-off.
     void KeepForPlay()
@@ -200,6 +234,9 @@ partial class PlayerPVPBase
         const int Kept = 4;
         while (glides.Count < Kept)
             glides.Add(new(this));
+        // The body's lift and landing, kept from its first jump on.
+        playerBody.Node.MoveLocalTo(playerBody.Node.LocalPosition, 0).Stop();
+        Landing();
         KeepClipCalls();
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Vantor.Client.Core.PlayerArtConfig;
 
 namespace Vantor.Client.Match;
@@ -136,6 +137,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         return root;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnStep()
     {
         if (player is null || Playback.IsFrozen)

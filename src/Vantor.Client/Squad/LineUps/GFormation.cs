@@ -70,8 +70,8 @@ public sealed partial class GFormation
         teamFormation = formation.teamFormation;
         setNum();
         Resize(formation.allPos.Count);
-        foreach (var (pos, source) in allPos.Zip(formation.allPos))
-            pos.Clone(source);
+        for (int i = 0; i < allPos.Count; i++)
+            allPos[i].Clone(formation.allPos[i]);
     }
 
     static List<Conf.TeamFormationDefine>? RowsOf(string name) =>
@@ -80,8 +80,18 @@ public sealed partial class GFormation
     // A name is a variant letter and the three counts.
     void setNum()
     {
-        if (teamFormation.ToString() is [>= 'a', var defenders, var midfielders, var attackers])
+        if (NameOf(teamFormation) is [>= 'a', var defenders, var midfielders, var attackers])
             (defNum, middleNum, attackNum) = (defenders - '0', midfielders - '0', attackers - '0');
+    }
+
+    // Written once for each formation: a match copies the line-up at every substitution.
+    static readonly Dictionary<enTeamFormation, string> names = [];
+
+    static string NameOf(enTeamFormation formation)
+    {
+        if (!names.TryGetValue(formation, out var name))
+            names[formation] = name = formation.ToString();
+        return name;
     }
 
     // Footballers refer to their position objects, so those that can be kept are.

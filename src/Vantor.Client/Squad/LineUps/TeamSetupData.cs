@@ -137,7 +137,7 @@ public sealed class TeamSetupData
         else if (part == LineUpPart)
         {
             data.set_piece_takers.CopyTo(set_piece_takers, 0);
-            Replace(bench_players, data.bench_players.Distinct());
+            ReplaceDistinct(bench_players, data.bench_players);
             TeamFormation.Clone(data.TeamFormation);
         }
     }
@@ -154,8 +154,30 @@ public sealed class TeamSetupData
 
     static bool SameMembers<T>(List<T> these, List<T> those) => these.Count == those.Count && these.All(those.Contains);
 
+    // Without a query: a match copies the bench at every substitution. The bench has a handful of numbers.
+    static void ReplaceDistinct(List<uint> list, List<uint> items)
+    {
+        if (ReferenceEquals(list, items))
+        {
+            Replace(list, items.Distinct());
+            return;
+        }
+        list.Clear();
+        foreach (uint number in items)
+        {
+            if (!list.Contains(number))
+                list.Add(number);
+        }
+    }
+
     static void Replace<T>(List<T> list, IEnumerable<T> items)
     {
+        if (items is List<T> other && !ReferenceEquals(other, list))
+        {
+            list.Clear();
+            list.AddRange(other);
+            return;
+        }
         T[] copy = [.. items];
         list.Clear();
         list.AddRange(copy);

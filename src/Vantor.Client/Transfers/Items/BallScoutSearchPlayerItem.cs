@@ -11,6 +11,9 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
     const float NameHeight = 58;
 
     readonly PlayerStarItem starItem = Layouts.Create(new PlayerStarItem(22));
+
+    /// <summary>The find's stars.</summary>
+    public PlayerStarItem Stars => starItem;
     readonly PlayerGoodPlaceItem goodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(3));
     readonly AuctionFigure figure = Layouts.Create(new AuctionFigure(180, 220));
     readonly List<PlayerSkillItem> skillItemList = [];

@@ -68,11 +68,15 @@ public sealed partial class GuidrLayer_xiaomei : GuideTalkLayer
 {
     public static readonly Vector2 TalkPosition = new(0, 320);
     public static readonly Vector2 RaisedTalkPosition = new(0, 420);
+    public static readonly Vector2 LoweredTalkPosition = new(0, 24);
 
     protected override bool RevealsFigure => true;
 
     /// <summary>Lifts the talk above the main screen's lower bar.</summary>
     public void FixPostion() => panel_talk.Offset = RaisedTalkPosition;
+
+    /// <summary>Lowers the talk to the foot of the screen, clear of what it talks about.</summary>
+    public void Lower() => panel_talk.Offset = LoweredTalkPosition;
 
     protected override void Placed() => panel_talk.Offset = TalkPosition;
 

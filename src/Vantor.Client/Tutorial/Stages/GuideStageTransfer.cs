@@ -35,7 +35,9 @@ public sealed class GuideStageTransfer() : MainGuideStage(EnGuideStage.stage_tra
                 PointAtScout(1, new(-100, 0), HandQuarterRight);
                 break;
             case 3:
+                // The talk is of the finds' stars: it stands below the cards, not over them.
                 Assistant(str2, block: true);
+                Guide.layer_xiaomei.Lower();
                 break;
             case 4:
                 CloseAssistant();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Client.Ui;
 
 /// <summary>A crowd figure. It is drawn, and moves, only while the crowd's camera sees it.</summary>
@@ -57,7 +59,10 @@ public sealed class NPC(int look) : View
         GeneralUtils.RecylseToPool(Node);
     }
 
-    /// <summary>Shows the figures that the camera sees and stills the others: once a frame, for the whole crowd.</summary>
+    /// <summary>
+    /// Shows the figures that the camera sees and stills the others: the whole crowd when the view leaps, and a
+    /// quarter of it a frame while the camera moves steadily, so that a figure who moves is followed within four frames.
+    /// </summary>
     internal static void Watch(Camera? camera) => Sweep.Watch(camera);
 
     protected override void OnStart()
@@ -101,6 +106,11 @@ public sealed class NPC(int look) : View
         static bool[] seen = [];
         static int count;
 
+        // A figure is looked at in one frame out of this many while the camera moves steadily.
+        const int Turns = 4;
+        static int turn;
+        static (Camera? Camera, Vector3 Position, Vector3 Forward, Vector4 Lens) last;
+
         public static void Join(NPC figure)
         {
             if (count == figures.Length)
@@ -143,12 +153,16 @@ public sealed class NPC(int look) : View
         {
             Array.Clear(figures);
             Array.Clear(nodes);
-            count = 0;
+            (count, last) = (0, default);
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static void Watch(Camera? camera)
         {
-            for (int i = 0; i < count; i++)
+            bool all = Leapt(camera);
+            turn = (turn + 1) % Turns;
+            var (from, step) = all ? (0, 1) : (turn, Turns);
+            for (int i = from; i < count; i += step)
             {
                 var node = nodes[i];
                 if (node.PoseChanges != poses[i])
@@ -156,13 +170,42 @@ public sealed class NPC(int look) : View
             }
             if (camera is null)
                 Array.Clear(seen, 0, count);
-            else
+            else if (all)
                 camera.Shows(feet.AsSpan(0, count), seen, ViewMargin);
-            for (int i = 0; i < count; i++)
+            else
+            {
+                var sight = camera.ViewProjection;
+                for (int i = from; i < count; i += step)
+                    seen[i] = camera.Shows(feet[i], sight, ViewMargin);
+            }
+            for (int i = from; i < count; i += step)
             {
                 if (seen[i] != shown[i])
                     figures[i].Show(shown[i] = seen[i]);
             }
+        }
+
+        // Whether the view changed more since the last frame than a steady camera does: then every figure is looked
+        // at. Otherwise the margin is wider than the view turns in the frames that a figure waits for his turn.
+        static bool Leapt(Camera? camera)
+        {
+            const float Stride = 0.3f;
+            const float Turned = 0.99985f;
+            (Camera? Camera, Vector3 Position, Vector3 Forward, Vector4 Lens) now = camera is null
+                ? default
+                : (
+                    camera,
+                    camera.Position,
+                    camera.Forward,
+                    new(camera.FieldOfView, camera.HalfHeight, camera.Aspect, camera.Orthographic ? 1 : 0)
+                );
+            bool leapt =
+                now.Camera != last.Camera
+                || Vector3.Distance(now.Position, last.Position) > Stride
+                || Vector3.Dot(now.Forward, last.Forward) < Turned
+                || now.Lens != last.Lens;
+            last = now;
+            return leapt;
         }
 
         static void Fill(int at, NPC figure)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 using SkiaSharp;
 
@@ -12,7 +11,7 @@ public sealed partial class Painter
     const float MoveTolerance = 1e-3f;
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    static readonly ConcurrentDictionary<Type, Keeping> keepingOf = [];
+    static readonly Dictionary<Type, Keeping> keepingOf = [];
     static readonly Type[] DrawingTypes = [typeof(Widget), typeof(Label), typeof(Picture)];
     static readonly string[] DrawingMembers =
     [
@@ -77,7 +76,9 @@ public sealed partial class Painter
     // (a button's press) do not matter, as its picture is kept for one look only.
     static bool MayKeep(Widget widget, bool isRow = false)
     {
-        var keeping = keepingOf.GetOrAdd(widget.GetType(), KeepingOf);
+        var type = widget.GetType();
+        if (!keepingOf.TryGetValue(type, out var keeping))
+            keepingOf[type] = keeping = KeepingOf(type);
         if (keeping == Keeping.Never || (keeping == Keeping.AsRow && !isRow) || widget is Label { Effect: not null })
             return false;
         var children = widget.Shown;

@@ -39,6 +39,8 @@ sealed class TextLayout
 
     float LeastScale => MathF.Min(style.MinSize / style.Size, 1);
 
+    public void Reserve(int letterCount) => letters.EnsureCapacity(letterCount);
+
     public void SetText(string text, bool isRich, TextStyle newStyle)
     {
         style = newStyle;

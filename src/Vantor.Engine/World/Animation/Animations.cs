@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Something that moves by itself while it is shown.</summary>
@@ -15,6 +17,7 @@ static class Animations
 
     public static void Leave(IAnimated animated) => running.Remove(animated);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Advance()
     {
         foreach (var animated in running)

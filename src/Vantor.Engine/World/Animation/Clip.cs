@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Where a bone is, relative to its parent.</summary>
@@ -40,6 +42,7 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     /// <summary>Samples the clip now, so that its first play allocates nothing.</summary>
     public void Prepare(int bones) => samples ??= Bake(bones);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sample(float time, Span<BonePose> bones)
     {
         int count = bones.Length;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Plays clips by name on a list of nodes: the bones of a <see cref="Rig"/>, or any others.</summary>
@@ -5,6 +7,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     : Component,
         IAnimated
 {
+    readonly Node[] moved = [.. bones];
     readonly BonePose[] pose = new BonePose[bones.Count];
     readonly BonePose[] fadingFrom = new BonePose[bones.Count];
     readonly Dictionary<string, float> speeds = [];
@@ -29,7 +32,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     public void PrepareAll()
     {
         foreach (var each in clips.Values)
-            each.Prepare(bones.Count);
+            each.Prepare(moved.Length);
     }
 
     /// <summary>Samples the named clips ahead, for a figure that plays only those; unknown names are passed over.</summary>
@@ -90,6 +93,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     /// <summary>Holds the present pose and rewinds.</summary>
     public void Stop() => (IsPlayingAny, time) = (false, 0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
     {
         if (!IsPlayingAny)
@@ -107,6 +111,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
 
     protected override void OnDisable() => Animations.Leave(this);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
         clip!.Sample(time, pose);
@@ -114,7 +119,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         {
             if (fadeLeft > 0)
                 pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
-            bones[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>A bone at rest: the index of its parent, which comes before it (-1 for none), and its place in the figure.</summary>
@@ -54,6 +56,7 @@ public sealed class Rig : Visual
         return part;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {
         skin.Refresh(parts);

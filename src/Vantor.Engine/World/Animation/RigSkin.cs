@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -17,6 +18,7 @@ sealed class RigSkin
 
     public Surface Surface { get; private set; } = Surface.Plain;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh(List<RigPart> parts)
     {
         wanted.Clear();
@@ -67,6 +69,7 @@ sealed class RigSkin
                 : Surface.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices)
     {
         var copies = new int[piece.Mesh.Vertices.Length];

@@ -108,7 +108,13 @@ public static class Physics
         const float Together = 0.01f;
         var point = a.Now.Center + shiftOfA;
         for (int i = 0; i < Rounds; i++)
-            point = a.NearestNow(b.NearestNow(point) - shiftOfA) + shiftOfA;
+        {
+            var next = a.NearestNow(b.NearestNow(point) - shiftOfA) + shiftOfA;
+            // A round depends on the point alone, so one that it leaves where it was would stay there in every other.
+            if (next == point)
+                break;
+            point = next;
+        }
         return Vector3.Distance(point, b.NearestNow(point)) < Together;
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.World;
@@ -37,6 +38,7 @@ sealed class DrawList
 
     public Span<DrawItem> Items => CollectionsMarshal.AsSpan(items)[..count];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Gather(
         List<Visual> visuals,
         in Matrix4x4 viewProjection,
@@ -66,6 +68,7 @@ sealed class DrawList
         Items.Sort(Compare);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public DrawItem Add(
         Visual owner,
         Mesh? mesh,
@@ -135,6 +138,7 @@ sealed class DrawList
             (planes[2 * axis], planes[2 * axis + 1]) = (columns.W + columns[axis], columns.W - columns[axis]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsInView(in Bounds bounds)
     {
         var (center, half) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Size / 2, 0));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -13,6 +14,7 @@ sealed class QuadBatch
 
     public void Clear() => vertices.Clear();
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, UvRect uv)
     {
         var corner = new Vertex(default, Vector3.UnitY, color);
@@ -22,6 +24,7 @@ sealed class QuadBatch
         vertices.Add(corner with { Position = center + right - up, Uv = uv.At(1, 0) });
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange((ReadOnlySpan<Vertex>)[a, b, c, d]);
 
     public void Draw(GL gl)

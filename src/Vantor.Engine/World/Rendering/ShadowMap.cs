@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vantor.Engine.World;
@@ -71,6 +72,7 @@ public sealed class ShadowMap
         Aim(Snap(sun.Rotate(seen.Center), radius, sun), radius, sun);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Draw(GL gl, ViewPass pass, List<Visual> visuals)
     {
         sharp.Resize(Size, Size);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vantor.Engine.World;
@@ -18,6 +19,7 @@ sealed class ViewPass(GL gl)
     Sky sky = Haze;
     int view;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(Camera camera, Sun light, ShadowMap? shadowMap)
     {
         (sun, shadows, sky) = (light, shadowMap, camera.Sky ?? Haze);
@@ -71,6 +73,7 @@ sealed class ViewPass(GL gl)
         common = features;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Draw(DrawItem item)
     {
         var surface = item.Surface;

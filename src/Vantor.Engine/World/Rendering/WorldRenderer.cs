@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -95,6 +96,7 @@ public static class WorldRenderer
         cameras.Insert(place, camera);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Draw(ReadOnlySpan<Camera> views, RenderTarget? between, uint destination, int width, int height)
     {
         var gl = Gpu.Gl;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>A loop of columns on a <see cref="CrowdSheet"/>.</summary>
@@ -54,6 +56,7 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
 
     public void Resume() => (played, resumedAt, IsPlaying) = (Played, Clock.Time, true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {
         const float TurnedAway = 0.3f;

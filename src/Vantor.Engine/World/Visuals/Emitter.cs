@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>Throws out particles along its up axis. Pairs of numbers are ranges, drawn from for each particle.</summary>
@@ -94,6 +96,7 @@ public sealed class Emitter : Visual, IAnimated
     }
 
     // In a world that no camera draws, such as the club's grounds behind a match, the particles wait where they are.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
     {
         if (studio is { IsWatched: false })
@@ -121,6 +124,7 @@ public sealed class Emitter : Visual, IAnimated
         bounds = bounds.Grown(Size.Max * MathF.Max(Growth, 1));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {
         const float FadingShare = 0.35f;

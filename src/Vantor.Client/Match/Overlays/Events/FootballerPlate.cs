@@ -20,10 +20,13 @@ public sealed class FootballerPlate : Overlay
 
     protected override Node Build() =>
         Kit.Card(
-                Kit.Line(img_team_icon = Kit.Image(36), text_team_name = Kit.Name().Tint(Theme.Muted).Grow()),
+                Kit.Line(
+                    img_team_icon = Kit.Image(36),
+                    text_team_name = Kit.Name().ReserveLetters(LongestName).Tint(Theme.Muted).Grow()
+                ),
                 Kit.Line(
                     text_goal_number = Kit.Shirt(72),
-                    text_goal_name = Kit.Title().OneLine().Plain().Elided().Grow(),
+                    text_goal_name = Kit.Title().OneLine().Plain().Elided().ReserveLetters(LongestName).Grow(),
                     img_eventIcon = Kit.Image(60)
                 )
             )

@@ -50,7 +50,9 @@ public sealed class event_dribble : Overlay
         panel_playerItem = Kit.Plate(
             text_dribble_number = Kit.Shirt(76),
             new Column(
-                Kit.Line(iconPlace, text_dribble_name = Kit.Name().Grow(), moraleSign).Gap(Theme.Tight).Height(32),
+                Kit.Line(iconPlace, text_dribble_name = Kit.Name().ReserveLetters(LongestName).Grow(), moraleSign)
+                    .Gap(Theme.Tight)
+                    .Height(32),
                 Kit.Line(progreeBar.Widget.Grow(), panel_skill)
             )
                 .Gap(4)

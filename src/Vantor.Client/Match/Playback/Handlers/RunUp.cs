@@ -29,15 +29,6 @@ static class RunUp
     public static void Stride(PlayerPVPBase taker, Vector3 spot, Vector3 facing, float seconds, Action? then)
     {
         taker.PlayAnimation("startkick");
-        taker.OnlyMoveToTargetWithTime(
-            spot,
-            seconds,
-            false,
-            () =>
-            {
-                taker.NowRotateTarget(facing);
-                then?.Invoke();
-            }
-        );
+        taker.StrideTo(spot, facing, seconds, then);
     }
 }
