@@ -145,6 +145,9 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
+    internal IDisposable Hold() => turn.Hold();
+
     internal T Exclusively<T>(Func<T> work)
     {
         using (turn.Hold())

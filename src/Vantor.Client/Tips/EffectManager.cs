@@ -75,11 +75,18 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     public void playJumpEffec(Node target)
     {
         se?.Stop();
-        se = target
+        // Forgotten once over: the target keeps its scale tween, and may run it again for something else.
+        Tween? pulse = null;
+        pulse = se = target
             .Scaled(1)
             .ScaleTo(PulseScale, PulseSeconds)
             .Loops(2, LoopMode.BackAndForth)
-            .OnKill(() => target.Scaled(1));
+            .OnKill(() =>
+            {
+                target.Scaled(1);
+                if (se == pulse)
+                    se = null;
+            });
     }
 
     public void PlayCaidai(ScreenSpot origin, Action? finishCallback = null)

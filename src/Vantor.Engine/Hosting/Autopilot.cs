@@ -78,15 +78,17 @@ public partial class Autopilot : IDisposable
 
     /// <summary>
     /// Runs one frame, and then frames of no length until whatever it asked for has arrived. What the new time sets
-    /// off outside (<see cref="BeforeFrame"/>) has arrived before the frame begins, so that it never meets a request of
-    /// the frame on its way, in whichever order the machine's threads happen to run.
+    /// off outside (<see cref="BeforeFrame"/>) has arrived before the frame begins, and outside waits while a frame runs
+    /// (<see cref="HoldOutside"/>): so an answer never comes in the middle of a frame, and how fast the machine's
+    /// threads happen to run changes nothing that the game sees.
     /// </summary>
     public void Step(Action? draw = null)
     {
         Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
         BeforeFrame();
         Settle();
-        Runtime.Step(FrameTime, draw);
+        using (HoldOutside())
+            Runtime.Step(FrameTime, draw);
         AfterFrame();
         Settle();
         CheckLog();
@@ -95,11 +97,13 @@ public partial class Autopilot : IDisposable
     // Frames of no length, while anything that the game waits for from outside is on its way.
     void Settle()
     {
-        for (long since = Stopwatch.GetTimestamp(); IsWaitingOutside && errors.IsEmpty; Runtime.Step(0))
+        for (long since = Stopwatch.GetTimestamp(); IsWaitingOutside && errors.IsEmpty; )
         {
             if (Stopwatch.GetElapsedTime(since) > longestHold)
                 Fail("A request was never answered");
             Thread.Sleep(1);
+            using (HoldOutside())
+                Runtime.Step(0);
         }
     }
 
@@ -161,6 +165,9 @@ public partial class Autopilot : IDisposable
 
     /// <summary>Runs once the calendar has moved on, before the frame that sees the new time.</summary>
     protected virtual void BeforeFrame() { }
+
+    /// <summary>Keeps whatever answers the game from outside waiting while a frame runs; null where there is nothing.</summary>
+    protected virtual IDisposable? HoldOutside() => null;
 
     protected virtual void AfterFrame() { }
 

@@ -48,6 +48,7 @@ public partial class Node
     public Vector3 Position
     {
         get => Parent?.ToWorld(localPosition) ?? localPosition;
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         set => LocalPosition = Parent?.ToLocal(value) ?? value;
     }
 
@@ -128,6 +129,7 @@ public partial class Node
         if (localPosition.Equals(position) && localRotation.Equals(rotation) && localScale.Equals(scale))
             return;
         (localPosition, localRotation, localScale) = (position, rotation, scale);
+        OnLocalPoseChanged();
         MarkMoved();
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine.Scenes;
 
@@ -121,6 +122,7 @@ public partial class Node : IDestroyable
     }
 
     /// <summary>This node if it is a <typeparamref name="T"/>, or else its first component that is.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public T? Get<T>()
         where T : class
     {

@@ -208,6 +208,31 @@ public class FigureTests : Core.CoreTest
         );
     }
 
+    // The fake shadow is put again only when something moved, so every way of moving must bring it back under the feet.
+    [Fact]
+    public void AFiguresFakeShadowStaysOnTheGroundUnderHim()
+    {
+        var (stand, mover) = (new Node().Under(Stage.Current), new Node());
+        var figure = ShadowController.ForFigure(mover.Add(body).Under(stand), body.Rig);
+        GameSetup.ShadowQuality = 0;
+        var blob = figure.untrueShadow!;
+        foreach (
+            var move in new Action[]
+            {
+                () => { },
+                () => mover.Position = new(3, 2, 1),
+                () => { },
+                () => stand.Position = new(-4, 0, 2),
+                () => blob.LocalPosition = default,
+            }
+        )
+        {
+            move();
+            Play(0.125f);
+            Assert.True(Vector3.Distance(mover.Position with { Y = 0.1f }, blob.Position) < 1e-4f, $"{blob.Position}");
+        }
+    }
+
     [Fact]
     public void AProjectedShadowCoversItsSliceOfTheViewUntilDisabled()
     {

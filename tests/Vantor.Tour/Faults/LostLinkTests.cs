@@ -13,7 +13,7 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    readonly Journey j = new("lost-link") { FrameTime = 0.1f };
+    readonly Journey j = new("lost-link") { FrameTime = 0.1f, AnswersDuringFrames = true };
     readonly Random random = new(Trial.Seed);
     int requestsUntilCut;
     int retries;

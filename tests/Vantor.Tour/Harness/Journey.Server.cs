@@ -151,6 +151,15 @@ partial class Journey
         lastTick = now;
     }
 
+    /// <summary>
+    /// Whether the server may answer while a frame runs, for a trial that cuts the link between a request and its
+    /// reply. Other journeys have it answer between frames, so that a reply is never handled in the frame that asked
+    /// for it on a quick machine and in the next one on a busy machine.
+    /// </summary>
+    public bool AnswersDuringFrames { get; init; }
+
+    protected override IDisposable? HoldOutside() => AnswersDuringFrames ? null : server?.Hold();
+
     protected override void AfterFrame()
     {
         if (!KeepsDailyPopups)

@@ -67,6 +67,7 @@ partial class PlayerPVPBase
     bool IsPast(PlayerActionSt pending) => Playback.FrameTime >= pending.time;
 
     // Each of these is true once the action needs nothing more, and false to be asked again in the next frame.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Prepare(Battle.Action action, long lead) =>
         action.Type switch
         {

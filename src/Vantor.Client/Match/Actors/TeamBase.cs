@@ -90,23 +90,18 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         return null;
     }
 
-    public Battle.Player? GetPlayerWithNumber(uint number)
-    {
-        var records = team?.Players ?? [];
-        for (int i = 0; i < records.Count; i++)
-        {
-            if (records[i].Number == number)
-                return records[i];
-        }
-        return null;
-    }
+    public Battle.Player? GetPlayerWithNumber(uint number) =>
+        FindRecord(static (record, number) => record.Number == number, number);
 
-    public Battle.Player? GetPlayerWithID(uint id)
+    public Battle.Player? GetPlayerWithID(uint id) => FindRecord(static (record, id) => record.Id == id, id);
+
+    // What is sought comes as an argument, so that the test captures nothing.
+    Battle.Player? FindRecord(Func<Battle.Player, uint, bool> matches, uint sought)
     {
         var records = team?.Players ?? [];
         for (int i = 0; i < records.Count; i++)
         {
-            if (records[i].Id == id)
+            if (matches(records[i], sought))
                 return records[i];
         }
         return null;

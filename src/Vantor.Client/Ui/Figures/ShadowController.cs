@@ -5,6 +5,9 @@ public sealed class ShadowController : Component
 {
     const float BlobHeight = 0.1f;
 
+    // The poses that the fake shadow was last put under: it stays right until the object or the shadow moves.
+    (uint Object, uint Shadow)? placedFor;
+
     public List<Visual> castshadow { get; } = [];
 
     public List<Visual> reciveshadow { get; } = [];
@@ -84,7 +87,13 @@ public sealed class ShadowController : Component
 
     protected override void OnLateStep()
     {
-        if (IsFixUntrueShadow && untrueShadow is { Active: true })
-            untrueShadow.Position = Node.Position with { Y = BlobHeight };
+        if (!IsFixUntrueShadow || untrueShadow is not { Active: true } blob)
+            return;
+        var feet = Node.WorldMatrix.Translation;
+        if (placedFor == (Node.PoseChanges, blob.PoseChanges))
+            return;
+        blob.Position = feet with { Y = BlobHeight };
+        _ = blob.WorldMatrix;
+        placedFor = (Node.PoseChanges, blob.PoseChanges);
     }
 }

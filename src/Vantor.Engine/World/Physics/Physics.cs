@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>What a ray met.</summary>
@@ -37,6 +39,7 @@ public static class Physics
         return nearest;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Step(float seconds)
     {
         for (int i = 0; i < Balls.Count; i++)
@@ -57,6 +60,7 @@ public static class Physics
         news.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Watch(Volume watcher)
     {
         var touching = watcher.Touching;
@@ -71,6 +75,7 @@ public static class Physics
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
+                || !Near(watcher, other)
                 || other.Node == watcher.Node
                 || touching.Contains(other)
                 || !Met(watcher, other)
@@ -82,12 +87,13 @@ public static class Physics
     }
 
     // Looks back along the way they came, so that a fast ball cannot slip through a thin trigger between two steps.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Met(Volume a, Volume b)
     {
         const float Stride = 0.2f;
-        var way = a.Travel - b.Travel;
-        if (!new Bounds(a.Now.Min - Vector3.Abs(way), a.Now.Max + Vector3.Abs(way)).Overlaps(b.Now))
+        if (!Near(a, b))
             return false;
+        var way = a.Travel - b.Travel;
         int looks = (int)(way.Length() / Stride) + 1;
         for (int i = 0; i < looks; i++)
         {
@@ -97,6 +103,14 @@ public static class Physics
         return false;
     }
 
+    // Whether their bounds meet, those of the first swept back along the way they came.
+    static bool Near(Volume a, Volume b)
+    {
+        var way = Vector3.Abs(a.Travel - b.Travel);
+        return new Bounds(a.Now.Min - way, a.Now.Max + way).Overlaps(b.Now);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static bool Touch(Volume a, Volume b, Vector3 shiftOfA)
     {
         if (a is SphereVolume ball)

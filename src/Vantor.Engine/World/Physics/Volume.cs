@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine.World;
 
 /// <summary>A shape that rays find and balls bounce off; as a trigger it lets them through and tells who came.</summary>
@@ -95,6 +97,7 @@ public sealed class BoxVolume(Vector3 size) : Volume
     Matrix4x4 toWorld;
     Matrix4x4? toLocal;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override Vector3 Nearest(Vector3 point)
     {
         var local = Node.ToLocal(point);
