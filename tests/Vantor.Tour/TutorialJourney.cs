@@ -12,6 +12,8 @@ public class TutorialJourney
 {
     static GuideManager Guide => GuideManager.Instance;
 
+    static List<PlayerData> Squad => TeamManager.Instance.teamPlayerDataSelf.allPlayer;
+
     static EnGuideStage Stage => Guide.curGuideStage.guideStage;
 
     /// <summary>How long a dialog's text takes to be written out, and a little more.</summary>
@@ -27,8 +29,8 @@ public class TutorialJourney
         Greeting(j);
         Lounge(j);
         Funds(j);
-        Signing(j);
-        LineUp(j);
+        var signing = Signing(j);
+        LineUp(j, signing);
         Qualifier(j);
         FansAndFeatures(j);
         FirstChallenge(j);
@@ -161,8 +163,10 @@ public class TutorialJourney
         );
     }
 
-    static void Signing(Journey j)
+    /// <summary>Signs the find that the guide points at, and tells his id.</summary>
+    static Func<string> Signing(Journey j)
     {
+        var signed = "";
         j.Step("hear that a player is wanted", () => Talk(j, Guide.layer_xiaomei));
         j.Step(
             "open the transfer market",
@@ -206,8 +210,10 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("get");
+                var before = Squad.Select(player => player.ID).ToHashSet();
                 j.Tap(j.Await<PageDrawPlayerSelect>().GetGuideHandTarget()!, settle: 2);
                 j.Shoot("signed");
+                signed = Squad.Single(player => !before.Contains(player.ID)).ID;
             }
         );
         j.Step("close the new footballer", () => j.TapAt(default, settle: 1));
@@ -220,9 +226,10 @@ public class TutorialJourney
                 j.Tap("back", PageManager.Instance.GetOpenPage<PageTransfer>()!.Node, settle: 1);
             }
         );
+        return () => signed;
     }
 
-    static void LineUp(Journey j)
+    static void LineUp(Journey j, Func<string> signing)
     {
         j.Step("hear the coach on the line-up", () => Talk(j, Guide.layer_jiaolian, "line-up-coach"));
         j.Step(
@@ -240,6 +247,8 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("one-key");
                 j.Tap("btn_recommend_tormation", settle: 1);
+                // The coach has just said that the new man goes into the team.
+                Assert.Contains(signing(), j.Await<TeamFormationPanel>().Starters.Select(starter => starter.ID));
             }
         );
         j.Step("hear that it can be changed by hand", () => Talk(j, Guide.layer_jiaolian, "line-up-done"));

@@ -67,10 +67,9 @@ public static class Scouts
             Conf.EnPlayerPlaceType? place =
                 scout.Positions.Count > 0 ? (Conf.EnPlayerPlaceType)call.Random.Pick(scout.Positions) : null;
             var country = scout.Nationalities.Count > 0 ? call.Random.Pick(scout.Nationalities) : 0;
-            var player =
-                index == 0 && InFirstSigning(call)
-                    ? Newcomer(call, highest, place, country)
-                    : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
+            var player = InFirstSigning(call)
+                ? Newcomer(call, highest, place, country)
+                : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
             if (scout.Type == ForYouth)
             {
                 player.Age = YouthAge;
@@ -94,7 +93,8 @@ public static class Scouts
         };
     }
 
-    // A new manager signs his first footballer to put him straight into the team.
+    // A new manager signs his first footballer to put him straight into the team. The page shows the finds by place
+    // and he may take any of them, so each one is a newcomer who earns a place.
     static bool InFirstSigning(Call call) =>
         call.State<Profile>().User.GuideStep < FirstLineUpStep && call.State<Roster>().Setups.Count > 0;
 
@@ -103,7 +103,7 @@ public static class Scouts
     const int NewcomerRise = 5;
 
     /// <summary>
-    /// The first find of a new manager: a footballer for a place of his line-up who outrates the whole squad, so that
+    /// A find of a new manager's first search: a footballer for a place of his line-up who outrates the whole squad, so that
     /// the best line-up picks him.
     /// </summary>
     static Proto.Player Newcomer(Call call, int percent, Conf.EnPlayerPlaceType? place, uint country)

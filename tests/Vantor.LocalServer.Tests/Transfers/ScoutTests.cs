@@ -51,13 +51,13 @@ public class ScoutTests
     [InlineData(2, Scouts.Regional)]
     [InlineData(3, Scouts.Elite)]
     [InlineData(4, Scouts.Regional)]
-    public void ANewManagersFirstFindOutratesHisSquadForAPlaceOfHisLineUp(int seed, uint scout)
+    public void EveryFindOfANewManagersFirstSearchOutratesHisSquadForAPlaceOfHisLineUp(int seed, uint scout)
     {
         using var server = new TestServer(options => options with { SkipsTutorial = false, Seed = seed });
         var club = server.FoundClub();
         server.SetHeld(club, ItemIds.ScoutPoints, 1);
         server.SetHeld(club, ItemIds.Coins, 10_000);
-        var find = Search(club, scout).AuctionList[0].Footballer;
+        var finds = Search(club, scout).AuctionList.Select(item => item.Footballer).ToList();
         var (best, places) = server.Game.Run(
             club.Uid,
             call =>
@@ -66,8 +66,15 @@ public class ScoutTests
                     LineUps.Places(call.State<Roster>().Setups[0].Formation.Type)
                 )
         );
-        Assert.True(find.Score > best, $"the find rates {find.Score}, the squad's best {best}");
-        Assert.Contains((Conf.EnPlayerPlaceType)find.Roles[0], places);
+        // The market lists the finds by place, so the one that the guide points at may be any of them.
+        Assert.All(
+            finds,
+            find =>
+            {
+                Assert.True(find.Score > best, $"a find rates {find.Score}, the squad's best {best}");
+                Assert.Contains((Conf.EnPlayerPlaceType)find.Roles[0], places);
+            }
+        );
     }
 
     static Proto.BallScoutSearchResponse Search(TestClient club, uint scout) =>

@@ -102,13 +102,15 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         );
     }
 
+    // The illustration takes the room that the texts leave, so that the page reads as one poster on any window.
     protected override Node Build() =>
         Kit.Page(
             Kit.Header(Text_title = Kit.Title(), OnClickClose),
             Kit.Content(
-                Kit.Banner("", Image_bg = new Picture { KeepsAspect = false }.Fill()).Height(300),
+                Image_bg = Kit.Poster().MinHeight(BannerHeight),
                 Text_mainTip = Kit.Body().Centered(),
                 Kit.Card(
+                    text_tip = Kit.Caption().Centered(),
                     Obj_lockTime = Kit.Line(
                             Kit.Icon(Glyph.Lock, 28).Toned(Tone.Reward),
                             Text_brightvaleLock = Kit.Strong()
@@ -116,15 +118,14 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
                         .Middle(),
                     Obj_limitTime = Kit.Line(
                             Kit.Icon(Glyph.TimerOutline, 28).Toned(Tone.Info),
-                            Kit.Muted("剩余时间"),
                             Text_brightvaleLimit = Kit.Strong()
                         )
-                        .Middle(),
-                    text_tip = Kit.Caption().Centered()
+                        .Middle()
                 ),
-                new Spacer(),
                 text_btnTimes = Kit.Caption().Centered(),
                 Btn_Join = Kit.Primary("参加", OnClick_join).Named("Btn_Join")
             )
         );
+
+    const float BannerHeight = 240;
 }
