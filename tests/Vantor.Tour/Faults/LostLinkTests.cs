@@ -1,4 +1,5 @@
 using Vantor.LocalServer.GameData;
+using Vantor.LocalServer.Match;
 using Vantor.LocalServer.Shop;
 using Vantor.Tests;
 using Xunit.Abstractions;
@@ -33,7 +34,8 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
         int cuts = Trial.Size(12, 200);
         for (int cut = 0; cut < cuts; cut++)
         {
-            if (cut % 12 == 5)
+            // The player may have kicked off a match of his own by then, and one match is played at a time.
+            if (cut % 12 == 5 && !j.Server.Run(Journey.Uid, Matches.IsPlaying))
                 j.EnterMatch(Proto.MatchType.MainInstance, wanted: report => report.Red.GoalsFor > 0);
             PlayUntilCut(player, isOutage: cut % 6 == 3);
             Return(cutsAgain: cut % 4 == 2);

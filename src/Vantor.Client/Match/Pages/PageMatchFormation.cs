@@ -12,7 +12,7 @@ public sealed class PageMatchFormation : MatchOrdersPage
 
     teamFormationPanelLogic_PVP logic_pvp => field ??= new(teamFormationPanel);
 
-    bool HasChanges => !TeamManager.CurMatchIsPVE() && logic_pvp.isHaveSave_match();
+    bool HasChanges => logic_pvp.HasSetup && !TeamManager.CurMatchIsPVE() && logic_pvp.isHaveSave_match();
 
     public override void Open(params object?[] args)
     {

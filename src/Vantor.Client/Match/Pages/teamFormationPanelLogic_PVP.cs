@@ -8,6 +8,8 @@ public sealed class teamFormationPanelLogic_PVP(TeamFormationPanel board) : Form
 
     public override TeamSetupData CurPlayerSetSave => Controller.curPlayerSetSave_wait;
 
+    public override bool HasSetup => MatchController.Exists;
+
     public override bool IsInMatch => true;
 
     public override TeamSetupData SetupInForce => Controller.curPlayerSetSaveCopy;

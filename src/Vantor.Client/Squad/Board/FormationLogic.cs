@@ -9,6 +9,9 @@ public abstract class FormationLogic(TeamFormationPanel board)
     /// <summary>The setup that the board shows.</summary>
     public abstract TeamSetupData CurPlayerSetSave { get; }
 
+    /// <summary>False once what the logic edits is gone, as a match's setup is when the match ends under an open board.</summary>
+    public virtual bool HasSetup => true;
+
     /// <summary>A match's editor has no one-key buttons, coach report, setup tabs or reserves.</summary>
     public virtual bool IsInMatch => false;
 

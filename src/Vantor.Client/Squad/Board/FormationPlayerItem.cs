@@ -67,7 +67,7 @@ public sealed partial class FormationPlayerItem : FootballerView
 
     protected override void Show(PlayerData player)
     {
-        if (board.Logic is not { } logic)
+        if (board.Logic is not { HasSetup: true } logic)
             return;
         var record = logic.MatchRecordOf(player);
         var slot = GetParentPlaceBorder();
