@@ -189,15 +189,14 @@ partial class Journey
         return started;
     }
 
+    // In the frame that they open, without waiting for them to grow into view: a queued popup may open in the frame
+    // that a tap presses a control, and one that stayed for its opening would take the release and so the tap.
     static void CloseDailyPopups()
     {
         if (!PageManager.Exists)
             return;
-        if (PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>() is { CanClose: true } signIn)
-            signIn.Close();
-        if (PageManager.Instance.GetOpenPage<PageFirstCharge>() is { CanClose: true } offer)
-            offer.Close();
-        if (PageManager.Instance.GetOpenPage<PageBrightvaleTip>() is { CanClose: true } announcement)
-            announcement.Close();
+        PageManager.Instance.GetOpenPage<Client.LiveOps.PageSignIn>()?.CloseNow();
+        PageManager.Instance.GetOpenPage<PageFirstCharge>()?.CloseNow();
+        PageManager.Instance.GetOpenPage<PageBrightvaleTip>()?.CloseNow();
     }
 }
