@@ -10,16 +10,27 @@ readonly record struct ProcessorTime(double ThisThread, double Process)
     public static ProcessorTime Now => new(OfThisThread(), Environment.CpuUsage.TotalTime.TotalMilliseconds);
 
     /// <summary>Prints the work that each of so many frames has taken since this reading.</summary>
-    public void RemarkPerFrame(Report report, int frames, string prefix = "")
+    public void RemarkPerFrame(Report report, int frames)
     {
         var now = Now;
         double own = now.ThisThread - ThisThread;
-        report.Remark(prefix + "main_thread_cpu_ms", own / frames);
-        report.Remark(prefix + "other_threads_cpu_ms", (now.Process - Process - own) / frames);
+        report.Remark("main_thread_cpu_ms", own / frames);
+        report.Remark("other_threads_cpu_ms", (now.Process - Process - own) / frames);
     }
+
+    /// <summary>The work done from this reading to a later one.</summary>
+    public TimeSpent Until(ProcessorTime later) =>
+        new(later.ThisThread - ThisThread, later.Process - Process - (later.ThisThread - ThisThread));
+
+    /// <summary>This reading, moved on by work that is not to be counted with what follows it.</summary>
+    public ProcessorTime Later(TimeSpent aside) =>
+        new(ThisThread + aside.ThisThread, Process + aside.ThisThread + aside.OtherThreads);
 
     static double OfThisThread() =>
         File.Exists(ThreadStatistics)
             ? double.Parse(File.ReadAllText(ThreadStatistics).Split(' ')[0], CultureInfo.InvariantCulture) / 1e6
             : 0;
 }
+
+/// <summary>Milliseconds of work between two readings of <see cref="ProcessorTime"/>.</summary>
+readonly record struct TimeSpent(double ThisThread, double OtherThreads);

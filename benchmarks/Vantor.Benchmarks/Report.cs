@@ -54,6 +54,7 @@ sealed class Report(string name)
     public void AddFrames(Action? beforeEach = null, int frames = 900)
     {
         const int WarmUp = 60;
+        const int Recordings = 12;
         Gpu.OpenOffscreen();
         double drawing = 0;
         Action render = () =>
@@ -64,6 +65,8 @@ sealed class Report(string name)
         Action draw = () => drawing = Time(render);
         Action frame = () => Runtime.Step(1 / 60f, draw);
         var (whole, logic, bytes) = (new double[frames], new double[frames], new double[frames]);
+        var raw = new RawReplays(frames / 3 / Recordings);
+        int spacing = frames / Recordings;
         ProcessorTime atFirst = default;
         for (int i = -WarmUp; i < frames; i++)
         {
@@ -72,12 +75,11 @@ sealed class Report(string name)
             beforeEach?.Invoke();
             long before = GC.GetAllocatedBytesForCurrentThread();
             double time = Time(frame);
-            if (i >= 0)
-                (whole[i], logic[i], bytes[i]) = (
-                    time,
-                    time - drawing,
-                    GC.GetAllocatedBytesForCurrentThread() - before
-                );
+            if (i < 0)
+                continue;
+            (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
+            if (i % spacing == spacing / 2)
+                atFirst = atFirst.Later(raw.Take(beforeEach));
         }
         Add("frame_ms", Percentile(whole, 50));
         Add("frame_p99_ms", Percentile(whole, 99));
@@ -85,39 +87,71 @@ sealed class Report(string name)
         Add("alloc_bytes", Percentile(bytes, 50));
         Add("alloc_max_bytes", bytes.Max());
         atFirst.RemarkPerFrame(this, frames);
-        AddRawReplay(Percentile(whole, 50), frames / 3);
+        raw.AddFigures(this, Percentile(whole, 50));
     }
 
     /// <summary>
-    /// Records the drawing of one frame and times it done again with no engine, layout or logic: how much the engine
-    /// adds to what the driver and the drawing of the interface cost at the least.
+    /// Frames recorded among the measured ones, each timed done again with no engine, layout or logic: how much the
+    /// engine adds to what the driver and the drawing of the interface cost at the least. Spread over the run, they
+    /// show what its frames show, not only where it ends.
     /// </summary>
-    void AddRawReplay(double engineMs, int runs)
+    sealed class RawReplays(int runsEach)
     {
         const int Tries = 30;
-        Action? replay = null;
-        for (int tries = 0; replay is null && tries < Tries; tries++)
-            Runtime.Step(1 / 60f, () => replay = Frame.Record());
-        if (replay is null)
-            throw new InvalidOperationException($"No frame out of {Tries} could be recorded: each set something up.");
-        Gpu.Gl.Finish();
-        using var drawn = Frame.Snapshot();
-        replay();
-        Gpu.Gl.Finish();
-        using var again = Frame.Snapshot();
-        Add("raw_differing_pixels", Differing(drawn, again));
-        var atFirst = ProcessorTime.Now;
-        double raw = Median(
-            runs,
-            () =>
+
+        readonly List<double> times = [];
+        int differing;
+        double mainThread;
+        double otherThreads;
+
+        /// <summary>Records the next frame that can be, and times it done again; gives the work that this took.</summary>
+        public TimeSpent Take(Action? beforeEach)
+        {
+            var atFirst = ProcessorTime.Now;
+            Action? replay = null;
+            for (int tries = 0; replay is null && tries < Tries; tries++)
+            {
+                beforeEach?.Invoke();
+                Runtime.Step(1 / 60f, () => replay = Frame.Record());
+            }
+            if (replay is null)
+                throw new InvalidOperationException(
+                    $"No frame out of {Tries} could be recorded: each set something up."
+                );
+            Gpu.Gl.Finish();
+            using (var drawn = Frame.Snapshot())
             {
                 replay();
                 Gpu.Gl.Finish();
+                using var again = Frame.Snapshot();
+                differing += Differing(drawn, again);
             }
-        );
-        atFirst.RemarkPerFrame(this, runs, "raw_");
-        Add("raw_ms", raw);
-        Add("engine_raw_ratio", engineMs / raw);
+            var replaying = ProcessorTime.Now;
+            for (int run = 0; run < runsEach; run++)
+            {
+                times.Add(
+                    Time(() =>
+                    {
+                        replay();
+                        Gpu.Gl.Finish();
+                    })
+                );
+            }
+            var done = ProcessorTime.Now;
+            var spent = replaying.Until(done);
+            (mainThread, otherThreads) = (mainThread + spent.ThisThread, otherThreads + spent.OtherThreads);
+            return atFirst.Until(done);
+        }
+
+        public void AddFigures(Report report, double engineMs)
+        {
+            double rawMs = Percentile([.. times], 50);
+            report.Add("raw_differing_pixels", differing);
+            report.Remark("raw_main_thread_cpu_ms", mainThread / times.Count);
+            report.Remark("raw_other_threads_cpu_ms", otherThreads / times.Count);
+            report.Add("raw_ms", rawMs);
+            report.Add("engine_raw_ratio", engineMs / rawMs);
+        }
     }
 
     static int Differing(SKImage one, SKImage other)

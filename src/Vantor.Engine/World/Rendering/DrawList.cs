@@ -36,6 +36,9 @@ sealed class DrawList
 
     public Vector3 Forward { get; private set; }
 
+    /// <summary>Halfway between the world's up and the view's, of unit length.</summary>
+    public Vector3 HalfwayUp { get; private set; }
+
     public Span<DrawItem> Items => CollectionsMarshal.AsSpan(items)[..count];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -52,6 +55,7 @@ sealed class DrawList
             rotation.Rotate(Vector3.UnitY),
             rotation.Rotate(Vector3.UnitZ)
         );
+        HalfwayUp = Vector3.Normalize(Vector3.UnitY + Up);
         FindPlanes(Matrix4x4.Transpose(viewProjection));
         count = 0;
         batches.Clear();

@@ -18,14 +18,28 @@ sealed class QuadBatch
     public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, UvRect uv)
     {
         var corner = new Vertex(default, Vector3.UnitY, color);
-        vertices.Add(corner with { Position = center - right - up, Uv = uv.At(0, 0) });
-        vertices.Add(corner with { Position = center - right + up, Uv = uv.At(0, 1) });
-        vertices.Add(corner with { Position = center + right + up, Uv = uv.At(1, 1) });
-        vertices.Add(corner with { Position = center + right - up, Uv = uv.At(1, 0) });
+        var quad = Grow();
+        (quad[0], quad[1], quad[2], quad[3]) = (corner, corner, corner, corner);
+        (quad[0].Position, quad[0].Uv) = (center - right - up, uv.At(0, 0));
+        (quad[1].Position, quad[1].Uv) = (center - right + up, uv.At(0, 1));
+        (quad[2].Position, quad[2].Uv) = (center + right + up, uv.At(1, 1));
+        (quad[3].Position, quad[3].Uv) = (center + right - up, uv.At(1, 0));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Add(Vertex a, Vertex b, Vertex c, Vertex d) => vertices.AddRange((ReadOnlySpan<Vertex>)[a, b, c, d]);
+    public void Add(Vertex a, Vertex b, Vertex c, Vertex d)
+    {
+        var quad = Grow();
+        (quad[0], quad[1], quad[2], quad[3]) = (a, b, c, d);
+    }
+
+    // Four more corners, written in place: the crowd and the rain add hundreds of quads a frame.
+    Span<Vertex> Grow()
+    {
+        int count = vertices.Count;
+        CollectionsMarshal.SetCount(vertices, count + 4);
+        return CollectionsMarshal.AsSpan(vertices).Slice(count, 4);
+    }
 
     public void Draw(GL gl)
     {

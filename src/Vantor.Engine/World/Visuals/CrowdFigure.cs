@@ -38,12 +38,20 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
         clip?.Frames[(int)(Played * clip.FramesPerSecond * (0.85f + 0.3f * phase) + phase * 97) % clip.Frames.Length]
         ?? 0;
 
-    public override Bounds Bounds =>
-        new Bounds(WorldMatrix.Translation, WorldMatrix.Translation).Grown(sheet.CellSize.Y * Scale);
+    public override Bounds Bounds
+    {
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        get
+        {
+            var pose = WorldMatrix;
+            return new Bounds(pose.Translation, pose.Translation).Grown(sheet.CellSize.Y * ScaleOf(pose));
+        }
+    }
 
     float Played => IsPlaying ? played + Clock.Time - resumedAt : played;
 
-    float Scale => Vector3.TransformNormal(Vector3.UnitY, WorldMatrix).Length();
+    // The length of the up axis, which the pose's second row is.
+    static float ScaleOf(in Matrix4x4 pose) => new Vector3(pose.M21, pose.M22, pose.M23).Length();
 
     public void Play(string name)
     {
@@ -61,10 +69,10 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
     {
         const float TurnedAway = 0.3f;
         var pose = WorldMatrix;
-        var half = sheet.CellSize * Scale / 2;
+        var half = sheet.CellSize * ScaleOf(pose) / 2;
         bool back = Vector3.Dot(new(pose.M31, pose.M32, pose.M33), list.Forward) > TurnedAway;
         // Leaning halfway towards the camera keeps the figure tall from above without sinking into the row behind.
-        var up = Vector3.Normalize(Vector3.UnitY + list.Up) * half.Y;
+        var up = list.HalfwayUp * half.Y;
         var cell = UvRect.Cell(Pose, look * 2 + (back ? 1 : 0), sheet.Poses, sheet.Looks * 2);
         list.Quads(this, sheet.Surface).Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
     }

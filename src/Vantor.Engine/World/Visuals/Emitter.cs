@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.World;
 
@@ -129,18 +130,16 @@ public sealed class Emitter : Visual, IAnimated
     {
         const float FadingShare = 0.35f;
         var quads = list.Quads(this, Surface);
-        foreach (var particle in particles)
+        var (across, upward, forward) = (list.Right, list.Up, list.Forward);
+        foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
             float spent = particle.Age / particle.Life;
             float radius = particle.Size * Maths.Lerp(1, Growth, spent) / 2;
             var (sin, cos) = MathF.SinCos(particle.Spin * particle.Age);
-            var (right, up) = (
-                (list.Right * cos + list.Up * sin) * radius,
-                (list.Up * cos - list.Right * sin) * radius
-            );
+            var (right, up) = ((across * cos + upward * sin) * radius, (upward * cos - across * sin) * radius);
             if (Streak > 0)
                 (right, up) = (
-                    Vector3.Cross(particle.Velocity, list.Forward).Normalized() * radius,
+                    Vector3.Cross(particle.Velocity, forward).Normalized() * radius,
                     particle.Velocity * Streak / 2
                 );
             var color = particle.Color.WithAlpha(particle.Color.A * Maths.Clamp01((1 - spent) / FadingShare));
