@@ -26,8 +26,10 @@ static class Launcher
         {
             using var claim = Claim(dataFolder);
             CompileAhead(dataFolder);
-            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens.
+            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
+            // so does the search of our assemblies for the layouts and managers, which loads every type in them.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
+            _ = Task.Run(() => Layouts.Has(BootScene));
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             // The title screen is built meanwhile too, but must not wake before the server has an address.
