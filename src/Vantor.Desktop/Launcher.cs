@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Runtime;
 using Vantor.Client.Core;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Scenes;
+using Vantor.Engine.Timing;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -13,6 +15,9 @@ namespace Vantor.Desktop;
 static class Launcher
 {
     const string BootScene = "start";
+    const long StartGarbageBytes = 96 << 20;
+    const int QuickFramesToRelease = 3;
+    static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(25);
 
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
@@ -25,6 +30,7 @@ static class Launcher
         try
         {
             using var claim = Claim(dataFolder);
+            HoldCollections();
             CompileAhead(dataFolder);
             // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
             // so does the search of our assemblies for the layouts and managers, which loads every type in them.
@@ -36,6 +42,7 @@ static class Launcher
             ClientSettings.Current = settings;
             var title = Stage.Load(BootScene, held: true);
             Runtime.Step(0);
+            ReleaseCollectionsWhenIdle();
             using var server = starting.GetAwaiter().GetResult();
             ClientSettings.Current = settings with { ServerInfoUrl = server?.ServerInfoUrl ?? serverInfoUrl };
             title.Held = false;
@@ -47,6 +54,47 @@ static class Launcher
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+        finally
+        {
+            ReleaseCollections();
+        }
+    }
+
+    // Up to the title's first frame and its update's first pause, a start's threads allocate some 45 MB: with the
+    // small first generation that the game runs with, eight or so collections, each of which stops the main thread.
+    // The garbage is kept until the frames come quickly, as the title waits, and collected then; a start that
+    // allocates more than the hold collects from there on as usual.
+    static void HoldCollections()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartGarbageBytes);
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    static void ReleaseCollectionsWhenIdle()
+    {
+        long last = Stopwatch.GetTimestamp();
+        int quick = 0;
+        MainThread.Post(Check);
+
+        void Check()
+        {
+            long now = Stopwatch.GetTimestamp();
+            quick = Stopwatch.GetElapsedTime(last, now) < QuickFrame ? quick + 1 : 0;
+            last = now;
+            if (quick < QuickFramesToRelease && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                MainThread.Post(Check);
+            else
+                ReleaseCollections();
+        }
+    }
+
+    static void ReleaseCollections()
+    {
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
     }
 
     // The runtime notes which methods a start compiles, and next time compiles them early on a spare core.
