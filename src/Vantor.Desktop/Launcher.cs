@@ -18,6 +18,7 @@ static class Launcher
     const long StartGarbageBytes = 96 << 20;
     const int QuickFramesToRelease = 3;
     static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(25);
+    static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(3);
 
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
@@ -73,9 +74,11 @@ static class Launcher
         catch (InvalidOperationException) { }
     }
 
+    // On a busy machine the frames may never come quickly, so the hold also ends after a while.
     static void ReleaseCollectionsWhenIdle()
     {
-        long last = Stopwatch.GetTimestamp();
+        long held = Stopwatch.GetTimestamp();
+        long last = held;
         int quick = 0;
         MainThread.Post(Check);
 
@@ -84,17 +87,24 @@ static class Launcher
             long now = Stopwatch.GetTimestamp();
             quick = Stopwatch.GetElapsedTime(last, now) < QuickFrame ? quick + 1 : 0;
             last = now;
-            if (quick < QuickFramesToRelease && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            bool over = quick >= QuickFramesToRelease || Stopwatch.GetElapsedTime(held, now) > LongestHold;
+            if (!over && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
                 MainThread.Post(Check);
             else
                 ReleaseCollections();
         }
     }
 
+    // Another thread's allocation may end the hold between the test and the call.
     static void ReleaseCollections()
     {
-        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
             GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException) { }
     }
 
     // The runtime notes which methods a start compiles, and next time compiles them early on a spare core.

@@ -20,8 +20,8 @@ public class WindowTests
         using var game = new RunningGame();
         while (!game.Ask(() => PanelPrivacy.IsShowedPrivacy))
             game.Click("btn_ok");
-        // The start holds collections back only until the title waits for the player.
-        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
+        // The start holds collections back only for a while, as the title waits for the player.
+        game.WaitUntil(() => GCSettings.LatencyMode != GCLatencyMode.NoGCRegion);
         game.Click("close");
 
         game.Resize(800, 640);
