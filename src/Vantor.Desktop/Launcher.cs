@@ -1,8 +1,10 @@
+using System.Diagnostics;
 using System.Runtime;
 using Vantor.Client.Core;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Scenes;
+using Vantor.Engine.Timing;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -13,6 +15,10 @@ namespace Vantor.Desktop;
 static class Launcher
 {
     const string BootScene = "start";
+    const long StartGarbageBytes = 96 << 20;
+    const int QuickFramesToRelease = 3;
+    static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(25);
+    static readonly TimeSpan LongestHold = TimeSpan.FromSeconds(3);
 
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
@@ -25,15 +31,19 @@ static class Launcher
         try
         {
             using var claim = Claim(dataFolder);
+            HoldCollections();
             CompileAhead(dataFolder);
-            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens.
+            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
+            // so does the search of our assemblies for the layouts and managers, which loads every type in them.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
+            _ = Task.Run(() => Layouts.Has(BootScene));
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             // The title screen is built meanwhile too, but must not wake before the server has an address.
             ClientSettings.Current = settings;
             var title = Stage.Load(BootScene, held: true);
             Runtime.Step(0);
+            ReleaseCollectionsWhenIdle();
             using var server = starting.GetAwaiter().GetResult();
             ClientSettings.Current = settings with { ServerInfoUrl = server?.ServerInfoUrl ?? serverInfoUrl };
             title.Held = false;
@@ -45,6 +55,56 @@ static class Launcher
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+        finally
+        {
+            ReleaseCollections();
+        }
+    }
+
+    // Up to the title's first frame and its update's first pause, a start's threads allocate some 45 MB: with the
+    // small first generation that the game runs with, eight or so collections, each of which stops the main thread.
+    // The garbage is kept until the frames come quickly, as the title waits, and collected then; a start that
+    // allocates more than the hold collects from there on as usual.
+    static void HoldCollections()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(StartGarbageBytes);
+        }
+        catch (InvalidOperationException) { }
+    }
+
+    // On a busy machine the frames may never come quickly, so the hold also ends after a while.
+    static void ReleaseCollectionsWhenIdle()
+    {
+        long held = Stopwatch.GetTimestamp();
+        long last = held;
+        int quick = 0;
+        MainThread.Post(Check);
+
+        void Check()
+        {
+            long now = Stopwatch.GetTimestamp();
+            quick = Stopwatch.GetElapsedTime(last, now) < QuickFrame ? quick + 1 : 0;
+            last = now;
+            bool over = quick >= QuickFramesToRelease || Stopwatch.GetElapsedTime(held, now) > LongestHold;
+            if (!over && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                MainThread.Post(Check);
+            else
+                ReleaseCollections();
+        }
+    }
+
+    // Another thread's allocation may end the hold between the test and the call.
+    static void ReleaseCollections()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException) { }
     }
 
     // The runtime notes which methods a start compiles, and next time compiles them early on a spare core.

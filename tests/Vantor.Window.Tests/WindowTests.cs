@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime;
 using Vantor.Client.Grounds;
 using Vantor.Client.Match;
 using Vantor.Client.Startup;
@@ -19,6 +20,8 @@ public class WindowTests
         using var game = new RunningGame();
         while (!game.Ask(() => PanelPrivacy.IsShowedPrivacy))
             game.Click("btn_ok");
+        // The start holds collections back only for a while, as the title waits for the player.
+        game.WaitUntil(() => GCSettings.LatencyMode != GCLatencyMode.NoGCRegion);
         game.Click("close");
 
         game.Resize(800, 640);

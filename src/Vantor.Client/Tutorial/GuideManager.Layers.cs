@@ -19,12 +19,6 @@ partial class GuideManager
     GuideLayer_friendMatch friendMatch = null!;
     GuidrLayer_leagueDesc? leagueDesc;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _ = GuideCanvas;
-    }
-
     /// <summary>The canvas of the masks, the hand and the dialogs.</summary>
     public Canvas GuideCanvas => guideCanvas ??= BuildGuideCanvas();
 

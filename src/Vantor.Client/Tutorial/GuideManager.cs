@@ -4,7 +4,16 @@ namespace Vantor.Client.Tutorial;
 [GlobalManager]
 public sealed partial class GuideManager : SingletonComponent<GuideManager>
 {
-    public GuideStageBase curGuideStage { get; set; } = new GuideStageNone();
+    /// <summary>The stage in force. A stage may show the tutorial's canvas, so the first one set builds it.</summary>
+    public GuideStageBase curGuideStage
+    {
+        get;
+        set
+        {
+            _ = GuideCanvas;
+            field = value;
+        }
+    } = new GuideStageNone();
 
     /// <summary>A one-off guide is running.</summary>
     public bool IsGuideTrigging { get; set; }

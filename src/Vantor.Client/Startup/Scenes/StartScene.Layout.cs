@@ -5,6 +5,7 @@ namespace Vantor.Client.Startup;
 partial class StartScene
 {
     SimpleTestCamera simpleTestCamera = null!;
+    Node kitStage = null!;
     PlayerBody player_1 = null!;
     PlayerBody player_2 = null!;
     PlayerBody player_3 = null!;
@@ -43,7 +44,9 @@ partial class StartScene
 
     Node BuildSet()
     {
-        var (stadium, kitStage) = (TitleSets.Stadium(), TitleSets.KitStage());
+        var stadium = TitleSets.Stadium();
+        // The kit stage is built when first shown: most starts never show it.
+        kitStage = new Node("kit stage");
         var onPitch = new Node { LocalPosition = new(0, 1.25f, -8.2f), LocalAngles = new(-2.5f, 0, 0) };
         var onStage = new Node { LocalPosition = new(0, 2.3f, -8.6f), LocalAngles = new(14.5f, 0, 0) };
         var camera = new Camera { FieldOfView = 44, Sky = TitleSets.Night };

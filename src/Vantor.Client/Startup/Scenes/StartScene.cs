@@ -1,3 +1,4 @@
+using Vantor.Art.Sets;
 using Vantor.Engine.Packages;
 
 namespace Vantor.Client.Startup;
@@ -19,6 +20,8 @@ public sealed partial class StartScene : SceneBase<StartScene>
     /// <summary>Sets the stage on which a new club's kits are shown.</summary>
     public void ShowKitStage()
     {
+        if (kitStage.Children.Count == 0)
+            TitleSets.KitStage().SetParent(kitStage);
         simpleTestCamera.SwitchToS2();
         obj_logo.Active = false;
     }

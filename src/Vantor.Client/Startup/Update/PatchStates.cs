@@ -10,7 +10,10 @@ abstract class PatchState(string text, float progress) : IPatchState
     protected const string Downloaded = "下载完毕";
     protected const float TimeoutSeconds = 20;
 
-    /// <summary>Gives the player time to see the step, and a retry time to differ from the failure.</summary>
+    /// <summary>
+    /// Gives the player time to see the step, and a retry time to differ from the failure. A step's work starts before
+    /// its pause and is looked at after it, so the pause is all that the player waits for.
+    /// </summary>
     protected static readonly Wait Pause = Wait.RealSeconds(0.5f);
 
     PatchStateMachine _machine = null!;
@@ -65,8 +68,8 @@ sealed class FsmUpdatePackageVersion() : PatchState(Checking, 0.4f)
     protected override IEnumerator<Wait> Work()
     {
         Log.Info("获取最新的资源版本 !");
-        yield return Pause;
         var request = Package.RequestVersion(TimeoutSeconds);
+        yield return Pause;
         yield return request;
         if (request.Error is { } error)
         {
@@ -84,8 +87,8 @@ sealed class FsmUpdatePackageManifest() : PatchState(Checking, 0.5f)
     protected override IEnumerator<Wait> Work()
     {
         Log.Info("更新资源清单！");
-        yield return Pause;
         var request = Package.UpdateManifest(Patch.PackageVersion, TimeoutSeconds);
+        yield return Pause;
         yield return request;
         if (request.Error is { } error)
             Panel.OnHandlePatchManifestUpdateFailed(error);
@@ -100,8 +103,8 @@ sealed class FsmCreatePackageDownloader() : PatchState(Checking, 0.6f)
     protected override IEnumerator<Wait> Work()
     {
         Log.Info("创建补丁下载器！");
-        yield return Pause;
         Patch.Downloader = Package.CreateDownloader(atOnce: 10, retries: 3, TimeoutSeconds);
+        yield return Pause;
         if (Patch.Downloader.Progress is { TotalFiles: > 0 } missing)
         {
             Panel.OnHandleFoundUpdateFiles(missing.TotalFiles, missing.TotalBytes);
