@@ -101,11 +101,14 @@ sealed class Report(string name)
         if (replay is null)
             throw new InvalidOperationException($"No frame out of {Tries} could be recorded: each set something up.");
         Gpu.Gl.Finish();
-        using var drawn = Frame.Snapshot();
-        replay();
-        Gpu.Gl.Finish();
-        using var again = Frame.Snapshot();
-        Add("raw_differing_pixels", Differing(drawn, again));
+        // The two pictures go before the timing, as they are no part of the game's memory that the run's peak is.
+        using (var drawn = Frame.Snapshot())
+        {
+            replay();
+            Gpu.Gl.Finish();
+            using var again = Frame.Snapshot();
+            Add("raw_differing_pixels", Differing(drawn, again));
+        }
         var atFirst = ProcessorTime.Now;
         double raw = Median(
             runs,

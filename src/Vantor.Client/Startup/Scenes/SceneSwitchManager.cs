@@ -150,6 +150,6 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
         yield return Wait.Frame;
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Runtime.GiveBackMemory();
     }
 }
