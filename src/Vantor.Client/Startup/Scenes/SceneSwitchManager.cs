@@ -160,7 +160,7 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
         GiveBackMemory();
     }
 
-    // The finalizers of what went free native memory too, which is then given back with the rest.
+    // What went may hold native memory that only its finalizer frees; run them first, so that it goes back with the rest.
     static void GiveBackMemory()
     {
         GC.Collect();
