@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Silk.NET.OpenGL;
 using SkiaSharp;
 
 namespace Vantor.Benchmarks;
@@ -119,12 +120,12 @@ sealed class Report(string name)
                     $"No frame out of {Tries} could be recorded: each set something up."
                 );
             Gpu.Gl.Finish();
+            // The replay is read a row at a time: it is no part of the game's memory, whose peak this run also measures.
             using (var drawn = Frame.Snapshot())
             {
                 replay();
                 Gpu.Gl.Finish();
-                using var again = Frame.Snapshot();
-                differing += Differing(drawn, again);
+                differing += DifferingFromFrame(drawn);
             }
             var replaying = ProcessorTime.Now;
             for (int run = 0; run < runsEach; run++)
@@ -154,13 +155,33 @@ sealed class Report(string name)
         }
     }
 
-    static int Differing(SKImage one, SKImage other)
+    /// <summary>How many pixels of the frame's buffer differ from the picture, which is upright as Skia reads it.</summary>
+    static unsafe int DifferingFromFrame(SKImage picture)
     {
-        var first = one.PeekPixels().GetPixelSpan<uint>();
-        var second = other.PeekPixels().GetPixelSpan<uint>();
+        var pixels = picture.PeekPixels().GetPixelSpan<uint>();
+        int width = picture.Width;
+        var row = new uint[width];
+        var gl = Gpu.Gl;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Frame.Buffer);
+        gl.BindBuffer(BufferTargetARB.PixelPackBuffer, 0);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 4);
         int differing = 0;
-        for (int i = 0; i < first.Length; i++)
-            differing += first[i] == second[i] ? 0 : 1;
+        for (int y = 0; y < picture.Height; y++)
+        {
+            fixed (uint* into = row)
+                gl.ReadPixels(
+                    0,
+                    picture.Height - 1 - y,
+                    (uint)width,
+                    1,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    into
+                );
+            var drawn = pixels.Slice(y * width, width);
+            for (int x = 0; x < width; x++)
+                differing += drawn[x] == row[x] ? 0 : 1;
+        }
         return differing;
     }
 }

@@ -61,6 +61,19 @@ public static class Runtime
         Node.DestroyDoomed();
     }
 
+    /// <summary>
+    /// Gives back what is no longer held, for a moment between scenes: the collector compacts its heap and returns its
+    /// free memory, Skia lets go of the images that nothing holds, and the C library returns its free pages. It costs a
+    /// full collection, and the next frame makes again what it still draws.
+    /// </summary>
+    public static void GiveBackMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (Gpu.IsAvailable)
+            Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+        NativeHeap.GiveBackFreed();
+    }
+
     public static void SetPaused(bool paused)
     {
         if (paused == IsPaused)

@@ -76,9 +76,10 @@ public static class Frame
     public static SKImage Snapshot()
     {
         var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        surface!.ReadPixels(info, bitmap.GetPixels(), info.RowBytes, 0, 0);
-        return SKImage.FromPixelCopy(info.WithAlphaType(SKAlphaType.Opaque), bitmap.GetPixels(), info.RowBytes);
+        // Read straight into the image's own pixels, with no second copy of the frame on the way.
+        using var pixels = SKData.Create(info.BytesSize64);
+        surface!.ReadPixels(info, pixels.Data, info.RowBytes, 0, 0);
+        return SKImage.FromPixels(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes);
     }
 
     /// <summary>Copies the frame to the middle of the window, between black bars if that is wider.</summary>

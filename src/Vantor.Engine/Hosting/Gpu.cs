@@ -69,9 +69,15 @@ public static unsafe class Gpu
             throw new HostException($"OpenGL 3.3 is needed, but it could not be started ({SDL_GetError()}).");
         gl = GL.GetApi(KeepsFrames ? GlRecorder.Over(Locate) : Locate);
         skia =
-            GRContext.CreateGl(GRGlInterface.Create(Locate))
+            GRContext.CreateGl(GRGlInterface.Create(Locate), SkiaOptions)
             ?? throw new HostException("OpenGL 3.3 is needed, but this driver lacks some of it.");
     }
+
+    /// <summary>
+    /// Skia keeps the glyphs it has drawn in pages of a picture, and makes a page at its largest at once: 4 MB for the
+    /// plain glyphs. Pages of 1 MB hold what a screen shows, and more of them are made when one is full.
+    /// </summary>
+    static GRContextOptions SkiaOptions => new() { GlyphCacheTextureMaximumBytes = 1 << 20 };
 
     // Given EGL's entry points, Skia would query a display that may not be an EGL one.
     static nint Locate(string name) =>

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Security.Cryptography;
-using System.Text;
 using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Startup;
@@ -12,7 +11,7 @@ static class AssetPackages
 
     static readonly Lazy<(byte[] Bytes, string Hash)> GameData = new(() =>
     {
-        var bytes = Encoding.UTF8.GetBytes(GameDataFiles.BuiltInText);
+        var bytes = GameDataFiles.BuiltInUtf8;
         return (bytes, Convert.ToHexStringLower(SHA256.HashData(bytes)));
     });
 

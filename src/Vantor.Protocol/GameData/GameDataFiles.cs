@@ -10,14 +10,18 @@ public static class GameDataFiles
     // Translations are found by their Chinese text; their ids only have to keep clear of the numbered texts.
     private const uint FirstTranslationId = 1_000_000;
 
-    private static readonly Lazy<string> ShippedText = new(() => Join(ContentFolder));
+    // Kept as UTF-8, half the size of the text, which is made only for the few who ask for it.
+    private static readonly Lazy<byte[]> ShippedBytes = new(() => Encoding.UTF8.GetBytes(Join(ContentFolder)));
     private static readonly Lazy<Conf.Config> Shipped = new(() => GameDataDocument.Parse(BuiltInText));
 
     /// <summary>The content that ships beside the binaries.</summary>
     public static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    /// <summary>The document that <see cref="BuiltIn"/> was parsed from.</summary>
-    public static string BuiltInText => ShippedText.Value;
+    /// <summary>The document that <see cref="BuiltIn"/> was parsed from, made afresh at each call.</summary>
+    public static string BuiltInText => Encoding.UTF8.GetString(ShippedBytes.Value);
+
+    /// <summary>The same document in UTF-8, shared: read it, never change it.</summary>
+    public static byte[] BuiltInUtf8 => ShippedBytes.Value;
 
     /// <summary>The shipped tables, parsed once and shared: read them, never change them.</summary>
     public static Conf.Config BuiltIn => Shipped.Value;

@@ -67,6 +67,32 @@ public class ClipTests : WorldTest
     }
 
     [Fact]
+    public void SamplingGivesTheVeryPosesBetweenStepsWhetherABoneMovesOrNot()
+    {
+        // Bones that stay, slide, turn and grow, and one that stays until the clip's last step.
+        static void Pose(float time, Span<BonePose> bones)
+        {
+            bones[0] = new(Vector3.UnitY);
+            bones[1] = new(new(time, 0, -time));
+            bones[2] = new(Vector3.One, Quaternion.CreateFromYawPitchRoll(time, 0.5f, 0), Vector3.One);
+            bones[3] = new(default, Quaternion.Identity, new(1 + time, 1, 1));
+            bones[4] = new(time < 1 ? Vector3.UnitX : Vector3.UnitZ);
+        }
+        const int Steps = 60;
+        var clip = new Clip("mixed", 1, loops: false, Pose);
+        var (sampled, from, to) = (new BonePose[5], new BonePose[5], new BonePose[5]);
+        foreach (float time in (float[])[0, 0.004f, 0.31f, 0.5f, 0.9917f, 1])
+        {
+            clip.Sample(time, sampled);
+            int step = Math.Min((int)(time * Steps), Steps - 1);
+            Pose(step / (float)Steps, from);
+            Pose((step + 1) / (float)Steps, to);
+            for (int bone = 0; bone < 5; bone++)
+                Assert.Equal(BonePose.Lerp(from[bone], to[bone], time * Steps - step), sampled[bone]);
+        }
+    }
+
+    [Fact]
     public void ACrossFadeEasesOutOfThePresentPose()
     {
         Player.Play("right");

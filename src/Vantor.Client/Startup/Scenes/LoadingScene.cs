@@ -21,6 +21,8 @@ public sealed partial class LoadingScene : SceneBase<LoadingScene>
 
     IEnumerator<Wait> Load(EnGameSceneType target)
     {
+        // What the scenes before left behind goes before the next is built, so that the two are never held at once.
+        Runtime.GiveBackMemory();
         var load = Stage.Load(target.ToString(), IsAdditive, held: true);
         for (int shown = 0; shown < Full; )
         {
@@ -38,6 +40,8 @@ public sealed partial class LoadingScene : SceneBase<LoadingScene>
         SceneSwitchManager.Arrive(target);
         if (IsAdditive)
             SceneSwitchManager.Instance.UnLoadScene(EnGameSceneType.LoadingScene);
+        else
+            SceneSwitchManager.Instance.GiveBackMemoryOnceIn();
         SceneSwitchManager.CompleteSwitch();
     }
 }

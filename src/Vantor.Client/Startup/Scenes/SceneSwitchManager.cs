@@ -55,6 +55,9 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
         Run(UnLoadSceneAsync(loaded));
     }
 
+    /// <summary>Gives back what the scene that has just gone held, once the one that replaced it is in.</summary>
+    public void GiveBackMemoryOnceIn() => Run(GiveBackMemoryAfterFrame());
+
     public void UnLoadPVEScene()
     {
         UnLoadScene(EnGameSceneType.PVEScene);
@@ -148,8 +151,20 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
     {
         Stage.Unload(scene);
         yield return Wait.Frame;
+        GiveBackMemory();
+    }
+
+    static IEnumerator<Wait> GiveBackMemoryAfterFrame()
+    {
+        yield return Wait.Frame;
+        GiveBackMemory();
+    }
+
+    // What went may hold native memory that only its finalizer frees; run them first, so that it goes back with the rest.
+    static void GiveBackMemory()
+    {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        Runtime.GiveBackMemory();
     }
 }

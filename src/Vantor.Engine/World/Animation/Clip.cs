@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.World;
 
@@ -28,8 +29,11 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
 {
     const int SamplesPerSecond = 60;
 
+    /// <summary>The samples of one clip taken last, kept for the next; taken away while a clip is being sampled.</summary>
+    static BonePose[]? scratch;
+
     readonly int steps = Math.Max((int)MathF.Ceiling(length * SamplesPerSecond), 1);
-    BonePose[]? samples;
+    Samples? samples;
 
     public string Name => name;
 
@@ -46,18 +50,123 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     public void Sample(float time, Span<BonePose> bones)
     {
         int count = bones.Length;
-        samples ??= Bake(count);
+        var baked = samples ??= Bake(count);
         float position = Maths.Fraction(0, length, time) * steps;
         int step = Math.Min((int)position, steps - 1);
-        for (int i = 0, at = step * count; i < count; i++, at++)
-            bones[i] = BonePose.Lerp(samples[at], samples[at + count], position - step);
+        float between = position - step;
+        var (positions, rotations, scales) = (baked.Positions, baked.Rotations, baked.Scales);
+        var tracks = baked.Tracks;
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly var track = ref tracks[i];
+            int p = track.Position + step * track.PositionStride;
+            int r = track.Rotation + step * track.RotationStride;
+            int s = track.Scale + step * track.ScaleStride;
+            bones[i] = BonePose.Lerp(
+                new(positions[p], rotations[r], scales[s]),
+                new(
+                    positions[p + track.PositionStride],
+                    rotations[r + track.RotationStride],
+                    scales[s + track.ScaleStride]
+                ),
+                between
+            );
+        }
     }
 
-    BonePose[] Bake(int count)
+    Samples Bake(int count)
     {
-        var baked = new BonePose[(steps + 1) * count];
+        int size = (steps + 1) * count;
+        var poses =
+            Interlocked.Exchange(ref scratch, null) is { } kept && kept.Length >= size ? kept : new BonePose[size];
+        poses.AsSpan(0, size).Clear();
         for (int step = 0; step <= steps; step++)
-            poser(length * step / steps, baked.AsSpan(step * count, count));
+            poser(length * step / steps, poses.AsSpan(step * count, count));
+        var baked = new Samples(poses.AsSpan(0, size), count, steps + 1);
+        scratch = poses;
         return baked;
+    }
+
+    /// <summary>Where a bone's positions, turns and scales are: a value that never changes is kept once, with a stride of 0.</summary>
+    readonly record struct Track(
+        int Position,
+        int PositionStride,
+        int Rotation,
+        int RotationStride,
+        int Scale,
+        int ScaleStride
+    );
+
+    /// <summary>
+    /// Every step's pose of every bone, each bone's values one after the other. Most bones of a clip only turn, and many
+    /// not even that, so this holds a fraction of the poses themselves; sampling them gives the very same values.
+    /// </summary>
+    sealed class Samples
+    {
+        public readonly Track[] Tracks;
+        public readonly Vector3[] Positions;
+        public readonly Quaternion[] Rotations;
+        public readonly Vector3[] Scales;
+
+        public Samples(ReadOnlySpan<BonePose> poses, int bones, int count)
+        {
+            var (positions, rotations, scales) = (new List<Vector3>(), new List<Quaternion>(), new List<Vector3>());
+            Tracks = new Track[bones];
+            for (int bone = 0; bone < bones; bone++)
+            {
+                var (position, positionStride) = Keep(
+                    positions,
+                    poses,
+                    bone,
+                    bones,
+                    count,
+                    static pose => pose.Position
+                );
+                var (rotation, rotationStride) = Keep(
+                    rotations,
+                    poses,
+                    bone,
+                    bones,
+                    count,
+                    static pose => pose.Rotation
+                );
+                var (scale, scaleStride) = Keep(scales, poses, bone, bones, count, static pose => pose.Scale);
+                Tracks[bone] = new(position, positionStride, rotation, rotationStride, scale, scaleStride);
+            }
+            (Positions, Rotations, Scales) = ([.. positions], [.. rotations], [.. scales]);
+        }
+
+        /// <summary>Adds one bone's values of every step, or the one value if they are all the same; gives where, and the stride.</summary>
+        static (int At, int Stride) Keep<T>(
+            List<T> kept,
+            ReadOnlySpan<BonePose> poses,
+            int bone,
+            int bones,
+            int count,
+            Func<BonePose, T> value
+        )
+            where T : unmanaged
+        {
+            int at = kept.Count;
+            var first = value(poses[bone]);
+            bool changes = false;
+            for (int step = 1; step < count && !changes; step++)
+                changes = !Same(value(poses[step * bones + bone]), first);
+            if (!changes)
+            {
+                kept.Add(first);
+                return (at, 0);
+            }
+            for (int step = 0; step < count; step++)
+                kept.Add(value(poses[step * bones + bone]));
+            return (at, 1);
+        }
+
+        /// <summary>The same bits: a value kept once then gives exactly what sampling both ends gave.</summary>
+        static bool Same<T>(T one, T other)
+            where T : unmanaged =>
+            MemoryMarshal
+                .AsBytes(new ReadOnlySpan<T>(in one))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in other)));
     }
 }
