@@ -14,6 +14,8 @@ public class Label : Widget
 
     public Label(string text = "", TextStyle? style = null)
     {
+        // Room for the letters now, so that the first layout, perhaps in the middle of a match, makes none.
+        layout.Reserve(text.Length);
         this.text = text;
         Style = style ?? TextStyle.Default;
         Color = Style.Color;
@@ -181,6 +183,8 @@ public class Label : Widget
             return;
         translatedAt = Localization.Version;
         Reshape(ref text, key.Length > 0 ? Localization.Translate?.Invoke(key) ?? key : "");
+        // A key is mostly given when the label is made: its letters then take their room at once, not at first sight.
+        layout.Reserve(text.Length);
     }
 
     protected override void OnShown()

@@ -27,6 +27,11 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     public TeamBase oppoTeam { get; set; } = null!;
     public List<PlayerPVPBase> players { get; } = [];
+
+    // What each footballer does when he reaches a goal's huddle, made once: the scorer, and the one who joins him.
+    readonly List<Action> scorerArrivals = new(ActorCount);
+    readonly List<Action> huddleArrivals = new(ActorCount);
+    readonly Vector3[] huddles = new Vector3[ActorCount];
     public PlayerPVPBase? keeper { get; private set; }
     public MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
     public Vector3 AttackDir => side == enTeamSide.team_red ? Vector3.UnitZ : -Vector3.UnitZ;
@@ -172,7 +177,22 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     protected override Node Build()
     {
         players.AddRange(Enumerable.Range(0, ActorCount).Select(_ => NewActor()));
-        return new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
+        var team = new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
+        // The ball follows the holder's ball bone: placing it once now lists it, and the joints above it, with their
+        // parents, so that the first touch of each footballer allocates nothing.
+        foreach (var actor in players)
+            _ = actor.playerBody.ball_bone.Position;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var (actor, index) = (players[i], i);
+            scorerArrivals.Add(() => playGoalAni_shooter(actor));
+            huddleArrivals.Add(() =>
+            {
+                actor.RotateTarget(huddles[index]);
+                playGoalAni(actor);
+            });
+        }
+        return team;
     }
 
     void Bind(PlayerPVPBase actor, Battle.Player record)
@@ -199,35 +219,29 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
                 X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth,
             };
         Rng.Seed(Playback.shootRandomSeed);
-        foreach (var actor in players)
+        for (int i = 0; i < players.Count; i++)
         {
+            var actor = players[i];
             if (!IsOnPitch(actor))
                 continue;
             if (actor == scorer)
-                RunTo(actor, huddle, () => playGoalAni_shooter(actor));
+                RunTo(actor, huddle, scorerArrivals[i]);
             else if (
                 isPenaltyShootout
                 || GeneralUtils.GetHorizontalDis(actor.Node.Position, scoredFrom) < JoinsFromWithin
             )
-                JoinHuddle(actor, huddle);
+                JoinHuddle(i, huddle);
             else
                 playGoalAni(actor);
         }
     }
 
-    void JoinHuddle(PlayerPVPBase actor, Vector3 huddle)
+    void JoinHuddle(int index, Vector3 huddle)
     {
         float x = Rng.Range(huddle.X - MathF.Sign(huddle.X) * HuddleRadius, huddle.X);
         float z = Rng.Range(huddle.Z - HuddleRadius, huddle.Z + HuddleRadius);
-        RunTo(
-            actor,
-            new(x, 0, z),
-            () =>
-            {
-                actor.RotateTarget(huddle);
-                playGoalAni(actor);
-            }
-        );
+        huddles[index] = huddle;
+        RunTo(players[index], new(x, 0, z), huddleArrivals[index]);
     }
 
     static void RunTo(PlayerPVPBase actor, Vector3 target, Action arrived)

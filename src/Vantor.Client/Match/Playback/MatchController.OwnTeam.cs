@@ -149,8 +149,9 @@ partial class MatchController
                 new()
                 {
                     team = side.team,
-                    outPlayer = outgoing.Clone(),
-                    inPlayer = incoming?.Clone(),
+                    // The board shows their numbers and names, which stay as they are: no copies of the records.
+                    outPlayer = outgoing,
+                    inPlayer = incoming,
                 }
             );
         }

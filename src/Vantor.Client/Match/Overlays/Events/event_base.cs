@@ -57,8 +57,17 @@ public abstract class event_base : Overlay
             .Sized(260, 340)
             .At(Anchor.BottomRight, 0, 4);
 
-    protected static Widget Root(params IEnumerable<Node?> content) =>
-        new Widget(content).Fill().Untouchable().Hidden();
+    /// <summary>The panels, readied for their first showing.</summary>
+    protected static Widget Root(params IEnumerable<Node?> content)
+    {
+        var root = new Widget(content).Fill().Untouchable().Hidden();
+        foreach (var panel in content)
+            if (panel is Widget widget)
+                Ready(widget);
+        // Laid out once now, hidden: its letters are shaped and its lists of children made before it first shows.
+        root.LayoutNow();
+        return root;
+    }
 
     void Closed()
     {

@@ -32,10 +32,13 @@ public sealed class event_referee : event_base
         Root(
             panel_refree = Kit.Band(
                     Tone.Info,
-                    panel_official = new Column(Kit.Muted("主裁判"), text_refereeName = Kit.Title().Lines(2))
+                    panel_official = new Column(
+                        Kit.Muted("主裁判"),
+                        text_refereeName = Kit.Title().Lines(2).ReserveLetters(LongestName)
+                    )
                         .Width(340)
                         .At(Anchor.Left, Theme.Loose),
-                    panel_talk.Widget.At(Anchor.Left, Theme.Margin),
+                    Ready(panel_talk.Widget).At(Anchor.Left, Theme.Margin),
                     Portrait(referee)
                 )
                 .Height(StripHeight)

@@ -32,6 +32,9 @@ public sealed class Canvas_halftime : Overlay
         .. Enumerable.Range(0, LongestBreak + 1).Select(seconds => TimeUtils.GetTimeString_s(seconds)),
     ];
 
+    // What the coach says, in any language.
+    const int LongestTalk = 64;
+
     readonly Stack<Label> idleLines = new(ChatLines);
 
     readonly MatchCoach coach = Layouts.Create<MatchCoach>();
@@ -107,11 +110,11 @@ public sealed class Canvas_halftime : Overlay
             panel_chat_bottom,
             Kit.Plate(
                     Kit.Icon(Glyph.TimerOutline, 48).Toned(Tone.Reward),
-                    text_countdown = Kit.Display().Centered().Width(170)
+                    text_countdown = Kit.Display().Centered().ReserveLetters(5).Width(170)
                 )
                 .Pad(Theme.Margin, Theme.Tight)
                 .At(Anchor.Top, 0, -Canvas_top.Reach - Theme.Tight),
-            event_coach.Strip(coach, text_talk = Kit.Body()).Across(-320)
+            event_coach.Strip(coach, text_talk = Kit.Body().ReserveLetters(LongestTalk)).Across(-320)
         )
             .Fill()
             .Untouchable()
