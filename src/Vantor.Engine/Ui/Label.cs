@@ -14,11 +14,12 @@ public class Label : Widget
 
     public Label(string text = "", TextStyle? style = null)
     {
-        // Room for the letters now, so that the first layout, perhaps in the middle of a match, makes none.
-        layout.Reserve(text.Length);
         this.text = text;
         Style = style ?? TextStyle.Default;
         Color = Style.Color;
+        // Room for the letters now, so that the first layout, perhaps in the middle of a match, makes none.
+        if (!string.IsNullOrEmpty(text))
+            layout.Reserve(text.Length);
     }
 
     /// <summary>Setting it drops the <see cref="Key"/> and shows all letters.</summary>

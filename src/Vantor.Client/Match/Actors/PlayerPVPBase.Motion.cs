@@ -13,7 +13,7 @@ partial class PlayerPVPBase
     const float FlourishSeconds = 1;
 
     readonly List<GlideLeg> glides = [];
-    Action? standOnArrival;
+    Action standOnArrival = null!;
 
     public bool IsMoving { get; private set; }
 
@@ -52,7 +52,7 @@ partial class PlayerPVPBase
             return;
         }
         handleMoveAni(target, GeneralUtils.GetHorizontalDis(Node.Position, target) / time);
-        Glide(target.Flat(), time, standOnArrival ??= handleStandAni, callback);
+        Glide(target.Flat(), time, standOnArrival, callback);
     }
 
     public void MoveToTargetWithSpeed(Vector3 target, float speed, Action? callback) =>
@@ -211,7 +211,8 @@ partial class PlayerPVPBase
     Action landFromJump = null!;
     ValueTween<Vector3>? landing;
 
-    void MakeMotionCalls() => (walkOn, faceOnArrival, landFromJump) = (WalkOn, FaceOnArrival, LandFromJump);
+    void MakeMotionCalls() =>
+        (walkOn, faceOnArrival, landFromJump, standOnArrival) = (WalkOn, FaceOnArrival, LandFromJump, handleStandAni);
 
     /// <summary>Goes to a point without turning, then faces another.</summary>
     public void StrideTo(Vector3 spot, Vector3 facing, float seconds, Action? then)

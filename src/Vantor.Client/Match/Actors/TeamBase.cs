@@ -32,6 +32,12 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     readonly List<Action> scorerArrivals = new(ActorCount);
     readonly List<Action> huddleArrivals = new(ActorCount);
     readonly Vector3[] huddles = new Vector3[ActorCount];
+
+    // The side's answer to a goal, kept.
+    Routine? goalReaction;
+    Action celebrate = null!;
+    Action mourn = null!;
+    bool celebratesShootout;
     public PlayerPVPBase? keeper { get; private set; }
     public MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
     public Vector3 AttackDir => side == enTeamSide.team_red ? Vector3.UnitZ : -Vector3.UnitZ;
@@ -162,8 +168,10 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     public void OnHandleGoal(bool isOursGoal, bool isPenaltyShootout)
     {
-        if (IsRunning)
-            After(CelebrationDelay, isOursGoal ? () => Celebrate(isPenaltyShootout) : Mourn);
+        if (!IsRunning)
+            return;
+        celebratesShootout = isPenaltyShootout;
+        After(ref goalReaction, CelebrationDelay, isOursGoal ? celebrate : mourn);
     }
 
     public void playGoalAni(PlayerPVPBase actor) => actor.PlayAnimation(GetRandomWinAni(SeedOf(actor)));
@@ -182,6 +190,7 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         // parents, so that the first touch of each footballer allocates nothing.
         foreach (var actor in players)
             _ = actor.playerBody.ball_bone.Position;
+        (celebrate, mourn) = (() => Celebrate(celebratesShootout), Mourn);
         for (int i = 0; i < players.Count; i++)
         {
             var (actor, index) = (players[i], i);

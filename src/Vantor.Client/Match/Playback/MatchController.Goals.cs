@@ -9,6 +9,13 @@ partial class MatchController
 
     Action? goalCelebrateCallback;
 
+    // A goal's steps, made once with the controller.
+    Action goalCamera = null!;
+    Action finishCelebration = null!;
+    Action countCelebration = null!;
+    Action maskCovered = null!;
+    Action maskUncovered = null!;
+
     /// <summary>Seconds that the celebration has run; 0 while there is none.</summary>
     public float goalCelebratingTime { get; private set; }
 
@@ -47,18 +54,18 @@ partial class MatchController
         playerShootGoalBgMusic();
         ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
         StartCelebrations();
-        Celebrate(
-            GoalCameraDelay,
-            () =>
-            {
-                Cameras.matchCamera_pvp.beginGoal();
-                Celebrate(GoalCameraSeconds, FinishCelebration);
-            }
-        );
+        Celebrate(GoalCameraDelay, goalCamera);
     }
 
-    void Celebrate(float seconds, Action then) =>
-        Tween.After(this, seconds, then).OnUpdate(() => goalCelebratingTime += Clock.Delta);
+    void GoalCamera()
+    {
+        Cameras.matchCamera_pvp.beginGoal();
+        Celebrate(GoalCameraSeconds, finishCelebration);
+    }
+
+    void Celebrate(float seconds, Action then) => Tween.After(this, seconds, then).OnUpdate(countCelebration);
+
+    void CountCelebration() => goalCelebratingTime += Clock.Delta;
 
     void FinishCelebration()
     {
@@ -75,23 +82,32 @@ partial class MatchController
     void MaskBackToPlay()
     {
         goalCelebratingTime = 0;
-        ui.ShowMask(GoalMaskSeconds, Covered, Uncovered);
-
-        void Covered()
-        {
-            if (goalCelebrateCallback is null)
-                NextState();
-            Cameras.matchCamera_pvp.endGoal();
-        }
-
-        // An interval or a shoot-out that follows keeps the hold for its own sequence.
-        void Uncovered()
-        {
-            SwitchMusic(EnMusic.ambient);
-            if (goalCelebrateCallback is not null)
-                goalCelebrateCallback();
-            else if (IsInPlay)
-                IsMatchStatePause = false;
-        }
+        ui.ShowMask(GoalMaskSeconds, maskCovered, maskUncovered);
     }
+
+    void MaskCovered()
+    {
+        if (goalCelebrateCallback is null)
+            NextState();
+        Cameras.matchCamera_pvp.endGoal();
+    }
+
+    // An interval or a shoot-out that follows keeps the hold for its own sequence.
+    void MaskUncovered()
+    {
+        SwitchMusic(EnMusic.ambient);
+        if (goalCelebrateCallback is not null)
+            goalCelebrateCallback();
+        else if (IsInPlay)
+            IsMatchStatePause = false;
+    }
+
+    void MakeGoalCalls() =>
+        (goalCamera, finishCelebration, countCelebration, maskCovered, maskUncovered) = (
+            GoalCamera,
+            FinishCelebration,
+            CountCelebration,
+            MaskCovered,
+            MaskUncovered
+        );
 }

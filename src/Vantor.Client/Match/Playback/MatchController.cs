@@ -169,7 +169,11 @@ public sealed partial class MatchController : MatchPlayback
 
     public override void RefreshFormationPage() => ui.RefreshMatchFormationPage();
 
-    protected override void OnWake() => instance = this;
+    protected override void OnWake()
+    {
+        instance = this;
+        MakeGoalCalls();
+    }
 
     protected override void OnStart()
     {

@@ -52,5 +52,11 @@ partial class Canvas_top
         return new Widget(panel.Nudged(0, ParkedY)).Fill().Untouchable();
     }
 
-    static Label Goals(string text = "0") => new Label(text, Theme.Display).OneLine().ReserveLetters(2);
+    // A score bounces when it changes: its kept scaling is made now, and stopped at once.
+    static Label Goals(string text = "0")
+    {
+        var label = new Label(text, Theme.Display).OneLine().ReserveLetters(2);
+        label.ScaleTo(1, 1).Stop();
+        return label;
+    }
 }

@@ -8,7 +8,8 @@ public sealed partial class Canvas_event : EventLayer
 {
     const float LongKeep = time_keep + 1;
 
-    readonly Queue<Action> PageQueue = [];
+    // Room for several: the first wait then allocates nothing.
+    readonly Queue<Opening> PageQueue = new(8);
 
     bool isHaveActiveEventbase => e_referee.Active || e_referee_switch.Active || e_wounder.Active;
 
@@ -23,18 +24,10 @@ public sealed partial class Canvas_event : EventLayer
         else if (Playback.IsOver)
             return; // It could take the referee from the final whistle, whose callback leads to the result.
 
-        if (ee == enMatchEvent.match_end || what.Text is null)
-            Open();
+        if (ee != enMatchEvent.match_end && what.Text is not null && isHaveActiveEventbase)
+            PageQueue.Enqueue(new(null, what, callback, args));
         else
-            OpenInTurn(Open);
-
-        void Open()
-        {
-            Ui.isPopup_event |= what.HoldsClock;
-            if (what.StopsPlayers)
-                Playback.pause_popupEvent();
-            Announce(what, callback, args);
-        }
+            Open(what, callback, args);
     }
 
     public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback) =>
@@ -107,10 +100,18 @@ public sealed partial class Canvas_event : EventLayer
 
     static void OnClick_ReturnTrainSceneForBreak() => MatchController.Instance.ReturnTrainSceneForBreak();
 
+    void Open(Announcement what, Action? callback, GPlayerBase[] args)
+    {
+        Ui.isPopup_event |= what.HoldsClock;
+        if (what.StopsPlayers)
+            Playback.pause_popupEvent();
+        Announce(what, callback, args);
+    }
+
     void OpenInTurn(Action opening)
     {
         if (isHaveActiveEventbase)
-            PageQueue.Enqueue(opening);
+            PageQueue.Enqueue(new(opening, null, null, []));
         else
             opening();
     }
@@ -123,7 +124,13 @@ public sealed partial class Canvas_event : EventLayer
             Ui.isPopup_event = false;
             if (!PageQueue.TryDequeue(out var opening))
                 return;
-            opening();
+            if (opening.Run is { } run)
+                run();
+            else
+                Open(opening.What!, opening.Callback, opening.Args);
         }
     }
 }
+
+/// <summary>A panel that waits for its turn: an event's announcement, without a closure, or any other opening.</summary>
+readonly record struct Opening(Action? Run, Announcement? What, Action? Callback, GPlayerBase[] Args);
