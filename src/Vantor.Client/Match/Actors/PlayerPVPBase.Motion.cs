@@ -14,6 +14,8 @@ partial class PlayerPVPBase
 
     readonly List<GlideLeg> glides = [];
     Action standOnArrival = null!;
+    Routine? firstWait;
+    Routine? secondWait;
 
     public bool IsMoving { get; private set; }
 
@@ -140,7 +142,14 @@ partial class PlayerPVPBase
     }
 
     /// <summary>A delay that only hiding him cancels.</summary>
-    public void Wait(float time, Action callback) => After(time, callback);
+    /// <summary>A kept timed call; a throw-in waits for two at once.</summary>
+    public void Wait(float time, Action callback)
+    {
+        if (firstWait is { IsDone: false })
+            After(ref secondWait, time, callback);
+        else
+            After(ref firstWait, time, callback);
+    }
 
     /// <summary>1 for a point to his right, -1 to his left, 0 for one in line with him.</summary>
     public int OnLeftRight(Vector3 point)

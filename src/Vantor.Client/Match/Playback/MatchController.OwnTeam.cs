@@ -21,8 +21,9 @@ partial class MatchController
 
     public bool isHavePlayerSendOff { get; private set; }
 
-    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = [];
-    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = [];
+    // Room for a stoppage's substitutions of each side.
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = new(5);
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = new(5);
 
     /// <summary>Makes the match's own copy of the user's side, if he plays; <paramref name="pending"/> is a change that still waits.</summary>
     public void SetUpOwnTeam(Proto.Squad.Types.Setup? pending)

@@ -42,6 +42,8 @@ public sealed class event_referee_switch : event_base
         );
         for (int i = 0; i < KeptItems; i++)
             Pool.Take<SwitchPlayerItem>(content_switchItem);
+        // Laid out once with the items in it, so that their lists of children are made too.
+        root.LayoutNow();
         cleatSwitchItem();
         return root;
     }
