@@ -126,9 +126,18 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
             actor.HandleStateList(frame);
     }
 
-    public void Stop() => players.ForEach(actor => actor.StopWait());
+    // By loops, not by calls made at their first use: a side stops and ends in the middle of a match.
+    public void Stop()
+    {
+        foreach (var actor in players)
+            actor.StopWait();
+    }
 
-    public void End() => players.ForEach(actor => actor.Stop());
+    public void End()
+    {
+        foreach (var actor in players)
+            actor.Stop();
+    }
 
     public void Hide() => players.ForEach(actor => actor.Hide());
 
@@ -189,7 +198,11 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         // The ball follows the holder's ball bone: placing it once now lists it, and the joints above it, with their
         // parents, so that the first touch of each footballer allocates nothing.
         foreach (var actor in players)
+        {
             _ = actor.playerBody.ball_bone.Position;
+            // A throw-in holds its clip and lets it go again: its speed is listed now, at the speed it has anyway.
+            actor.SetAnimationSpeed(MSHandleThrowIn.Throw, 1);
+        }
         (celebrate, mourn) = (() => Celebrate(celebratesShootout), Mourn);
         for (int i = 0; i < players.Count; i++)
         {
@@ -214,7 +227,11 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     int SeedOf(PlayerPVPBase actor) => unchecked((int)(actor.id + Playback.FrameTime));
 
-    void Mourn() => players.ForEach(actor => actor.PlayAnimation(lose));
+    void Mourn()
+    {
+        foreach (var actor in players)
+            actor.PlayAnimation(lose);
+    }
 
     void Celebrate(bool isPenaltyShootout)
     {

@@ -15,6 +15,8 @@ partial class MatchController
     Action countCelebration = null!;
     Action maskCovered = null!;
     Action maskUncovered = null!;
+    Delay goalDelay = null!;
+    Delay goalHold = null!;
 
     /// <summary>Seconds that the celebration has run; 0 while there is none.</summary>
     public float goalCelebratingTime { get; private set; }
@@ -35,7 +37,7 @@ partial class MatchController
     public void GoalCelebrateFastForward(float seconds)
     {
         Tween.StopAll(this);
-        Celebrate(seconds, MaskBackToPlay);
+        Celebrate(goalDelay, seconds, MaskBackToPlay);
     }
 
     /// <summary>Drops the running celebration; the frame that was due falls due again.</summary>
@@ -54,16 +56,18 @@ partial class MatchController
         playerShootGoalBgMusic();
         ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
         StartCelebrations();
-        Celebrate(GoalCameraDelay, goalCamera);
+        Celebrate(goalDelay, GoalCameraDelay, goalCamera);
     }
 
     void GoalCamera()
     {
         Cameras.matchCamera_pvp.beginGoal();
-        Celebrate(GoalCameraSeconds, finishCelebration);
+        Celebrate(goalHold, GoalCameraSeconds, finishCelebration);
     }
 
-    void Celebrate(float seconds, Action then) => Tween.After(this, seconds, then).OnUpdate(countCelebration);
+    // A kept wait, unless the last goal's still runs.
+    void Celebrate(Delay kept, float seconds, Action then) =>
+        (kept.IsFree ? kept.Go(seconds) : Tween.After(this, seconds, null)).OnUpdate(countCelebration).OnComplete(then);
 
     void CountCelebration() => goalCelebratingTime += Clock.Delta;
 
@@ -102,7 +106,8 @@ partial class MatchController
             IsMatchStatePause = false;
     }
 
-    void MakeGoalCalls() =>
+    void MakeGoalCalls()
+    {
         (goalCamera, finishCelebration, countCelebration, maskCovered, maskUncovered) = (
             GoalCamera,
             FinishCelebration,
@@ -110,4 +115,6 @@ partial class MatchController
             MaskCovered,
             MaskUncovered
         );
+        (goalDelay, goalHold) = (new(this), new(this));
+    }
 }

@@ -83,8 +83,9 @@ partial class MatchController
             return;
         SubstitutionBoards_list_red.Clear();
         SubstitutionBoards_list_blue.Clear();
-        foreach (var board in frame.SubstitutionBoards)
-            Substitute(frame.Time, board, showUI);
+        // By index, as a message's lists give their enumerators as objects.
+        for (int i = 0; i < frame.SubstitutionBoards.Count; i++)
+            Substitute(frame.Time, frame.SubstitutionBoards[i], showUI);
         if (teamPlayerDataPlayingSelf is not { } own)
             return;
         Confirm(own.curPlayerSetSave);

@@ -44,6 +44,13 @@ public sealed class Canvas_halftime : Overlay
     Label text_countdown = null!;
     long shownSeconds = -1;
 
+    // The break's timed calls, kept.
+    readonly Routine?[] chatCalls = new Routine?[2];
+    int chatTurn;
+    Routine? talkCall;
+    Action playTalk = null!;
+    Action nextChat = null!;
+
     /// <summary>What the coach says to a side that leads by so many goals; null for somebody who only watches.</summary>
     public static string TalkFor(int? lead) =>
         lead switch
@@ -65,8 +72,8 @@ public sealed class Canvas_halftime : Overlay
         );
         Active = true;
         StopRoutines();
-        After(0.1f, coach.PlayTalk);
-        Run(beginBulletchat());
+        After(ref talkCall, 0.1f, playTalk);
+        ChatAfterAWhile();
     }
 
     public void Close()
@@ -106,7 +113,8 @@ public sealed class Canvas_halftime : Overlay
             line.SlideXTo(0, 0).Stop();
             idleLines.Push(line);
         }
-        return new Widget(
+        (playTalk, nextChat) = (coach.PlayTalk, NextChat);
+        var root = new Widget(
             panel_chat_bottom,
             Kit.Plate(
                     Kit.Icon(Glyph.TimerOutline, 48).Toned(Tone.Reward),
@@ -119,15 +127,23 @@ public sealed class Canvas_halftime : Overlay
             .Fill()
             .Untouchable()
             .Hidden();
+        // Laid out once now, hidden, so that its first showing makes no lists.
+        root.LayoutNow();
+        return root;
     }
 
-    IEnumerator<Wait> beginBulletchat()
+    // A line every half a second to a second, by two kept timed calls that take turns: one that calls back cannot be
+    // sent off again from inside its own call.
+    void ChatAfterAWhile()
     {
-        while (true)
-        {
-            yield return Wait.Seconds(Rng.Range(0.5f, 1));
-            playerBulletchat();
-        }
+        chatTurn ^= 1;
+        After(ref chatCalls[chatTurn], Rng.Range(0.5f, 1), nextChat);
+    }
+
+    void NextChat()
+    {
+        playerBulletchat();
+        ChatAfterAWhile();
     }
 
     void playerBulletchat()

@@ -61,7 +61,7 @@ sealed class MSHandleThrowIn(MatchPlayback playback)
         new(1.9f, 0.5f, 0.7f)
     )
 {
-    const string Throw = "throw2";
+    internal const string Throw = "throw2";
     const float BeyondTheLine = 0.5f;
     const float ReleaseSeconds = 0.17f;
     const float LetGoSeconds = 0.3f;
