@@ -14,6 +14,8 @@ partial class PlayerPVPBase
 
     readonly List<GlideLeg> glides = [];
     Action standOnArrival = null!;
+    Action keeperLand = null!;
+    Action endSprintHeader = null!;
     Routine? firstWait;
     Routine? secondWait;
 
@@ -126,11 +128,11 @@ partial class PlayerPVPBase
     }
 
     // The way down is a tween of its own: the way up, which keeps the body's lift, is still calling back.
-    ValueTween<Vector3> Landing()
-    {
-        var body = playerBody.Node;
-        return landing ??= new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
-    }
+    // Made apart, as the closure over the body would otherwise be made at every call.
+    ValueTween<Vector3> Landing() => landing ??= MakeLanding(playerBody.Node);
+
+    static ValueTween<Vector3> MakeLanding(Node body) =>
+        new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
 
     void LandFromJump()
     {
@@ -220,8 +222,12 @@ partial class PlayerPVPBase
     Action landFromJump = null!;
     ValueTween<Vector3>? landing;
 
-    void MakeMotionCalls() =>
+    void MakeMotionCalls()
+    {
         (walkOn, faceOnArrival, landFromJump, standOnArrival) = (WalkOn, FaceOnArrival, LandFromJump, handleStandAni);
+        (keeperLand, endSprintHeader) = (KeeperLand, EndSprintHeader);
+        Landing();
+    }
 
     /// <summary>Goes to a point without turning, then faces another.</summary>
     public void StrideTo(Vector3 spot, Vector3 facing, float seconds, Action? then)

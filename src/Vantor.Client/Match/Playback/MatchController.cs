@@ -173,6 +173,7 @@ public sealed partial class MatchController : MatchPlayback
     {
         instance = this;
         MakeGoalCalls();
+        keptShot = NormalShootHandle.MadeFor(this);
     }
 
     protected override void OnStart()
