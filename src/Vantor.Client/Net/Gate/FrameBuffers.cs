@@ -10,6 +10,9 @@ sealed class FrameBuffers
     const int Smallest = 512;
     const int Kept = 8;
 
+    // A rare large frame is not held on to for the rest of the run.
+    const int LargestKept = 64 * 1024;
+
     readonly Lock gate = new();
     readonly List<byte[]> spare = new(Kept);
 
@@ -36,7 +39,7 @@ sealed class FrameBuffers
     public void Give(byte[] buffer)
     {
         lock (gate)
-            if (spare.Count < Kept)
+            if (spare.Count < Kept && buffer.Length <= LargestKept)
                 spare.Add(buffer);
     }
 }
