@@ -147,5 +147,12 @@ public static class Jerseys
         ),
     ];
 
-    public static JerseyDesign? Find(string name) => All.FirstOrDefault(jersey => jersey.Name == name);
+    /// <summary>By index: a match's mini-map asks it at each kick-off.</summary>
+    public static JerseyDesign? Find(string name)
+    {
+        for (int i = 0; i < All.Count; i++)
+            if (All[i].Name == name)
+                return All[i];
+        return null;
+    }
 }

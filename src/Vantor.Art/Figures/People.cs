@@ -375,10 +375,11 @@ public static class People
     }
 
     /// <summary>Activates the look at an index and no other; an index out of range hides them all.</summary>
-    public static void ShowOnly(this IEnumerable<Node> looks, int index)
+    public static void ShowOnly(this IReadOnlyList<Node> looks, int index)
     {
-        foreach (var (i, look) in looks.Index())
-            look.Active = i == index;
+        // By index, as a referee's look is picked again each time his panel shows.
+        for (int i = 0; i < looks.Count; i++)
+            looks[i].Active = i == index;
     }
 
     static Mesh[] Cast(params Person[] people) => [.. people.Select(person => person.ToMesh())];

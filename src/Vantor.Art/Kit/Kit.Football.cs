@@ -43,7 +43,12 @@ public sealed class ShirtView : Picture
     internal ShirtView(float size)
     {
         var style = Theme.Title with { Size = MathF.Max(size * 0.36f, Theme.Small.Size), LineHeight = 1 };
-        number = Kit.Text("", style).Outlined().Centered().OneLine().At(Anchor.Center, 0, -size * 0.05f);
+        number = Kit.Text("", style)
+            .Outlined()
+            .Centered()
+            .OneLine()
+            .ReserveLetters(2)
+            .At(Anchor.Center, 0, -size * 0.05f);
         this.Add(number).Sized(size);
     }
 

@@ -5,18 +5,17 @@ public sealed class BattleModel : BaseModel<BattleModel>
 {
     static LeagueManager League => LeagueManager.Instance;
 
+    // A match asks for its next frames several times a minute; the request is encoded before the call returns.
+    readonly Proto.BattleStateRequest stateRequest = new();
+
     public void CToSBattleInfo(Proto.MatchType type, string id) =>
         SendTos(new Proto.BattleInfoRequest { Typ = type, Id = id });
 
-    public void CToSBattleState(Proto.MatchType type, string id, int seq) =>
-        SendTos(
-            new Proto.BattleStateRequest
-            {
-                Typ = type,
-                Id = id,
-                Seq = seq,
-            }
-        );
+    public void CToSBattleState(Proto.MatchType type, string id, int seq)
+    {
+        (stateRequest.Typ, stateRequest.Id, stateRequest.Seq) = (type, id, seq);
+        SendTos(stateRequest);
+    }
 
     public void CToSLeaveMatchScene(Proto.MatchType type, string mid) =>
         SendTos(new Proto.LeaveMatchSceneRequest { Typ = type, MatchId = mid });

@@ -1,8 +1,12 @@
+using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using Google.Protobuf;
 using Vantor.Protocol;
 
 namespace Vantor.Client.Net;
+
+/// <summary>Sees the id and the body of an outbound message, which is only lent for the call.</summary>
+delegate void SendingHandler(int protoId, ReadOnlySpan<byte> body);
 
 /// <summary>Receives one parsed message on the main thread.</summary>
 public delegate void TocHandler(object data);
@@ -12,16 +16,22 @@ public delegate void TocHandler(object data);
 public sealed partial class NetManager : SingletonComponent<NetManager>
 {
     const int SequenceSeeds = 1000;
+    const int LengthPrefix = 4;
+
+    // The number and the id.
+    const int RecordHeader = 6;
 
     readonly Dictionary<Type, TocHandler> _handlerDic = [];
     readonly ConcurrentQueue<IMessage> sEvents = new();
     readonly Lock sendLock = new();
+    readonly FrameBuffers frames = new();
+    readonly FrameCipher cipher = new();
     uint seq;
 
     public NetManager() => socketClient = new SocketClient(this);
 
     /// <summary>Raised with the id and body of each outbound message, on the thread that sends it.</summary>
-    internal event Action<int, byte[]>? Sending;
+    internal event SendingHandler? Sending;
 
     public SocketClient socketClient { get; private set; }
 
@@ -31,45 +41,59 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     /// <summary>True when the link is down and its last words, such as a kick, have been handled.</summary>
     public bool IsLinkLost => !socketClient.IsConnected() && sEvents.IsEmpty;
 
-    /// <summary>The payload of an outbound frame: number, id and body, enciphered unless it is the authentication.</summary>
-    public static byte[] encrypt(uint seq, int protoId, byte[] data)
-    {
-        var record = new ByteBuffer();
-        record.WriteInt(seq);
-        record.WriteShort((ushort)protoId);
-        record.WriteBytes(data);
-        return protoId == (int)Proto.Types.AuthReq
-            ? record.ToBytes()
-            : NetCrypto.AesCBCEncrypt(record.ToBytes(), UserSocketData.Instance.Secret);
-    }
-
     public void Init()
     {
         foreach (var model in ModelOrder.All())
             model.Init();
     }
 
+    /// <summary>Encoded into a kept buffer, so that a request allocates nothing.</summary>
     public void SendMessage(IMessage obj)
     {
-        if (ProtoDic.ContainProtoType(obj.GetType()))
-            SendMessage(ProtoDic.GetProtoIdByProtoType(obj.GetType()), obj.ToByteArray());
-        else
+        if (!ProtoDic.ContainProtoType(obj.GetType()))
+        {
             Log.Error($"不存协议类型 {obj.GetType().Name}");
+            return;
+        }
+        int length = obj.CalculateSize();
+        var body = frames.Take(length);
+        try
+        {
+            obj.WriteTo(body.AsSpan(0, length));
+            SendMessage(ProtoDic.GetProtoIdByProtoType(obj.GetType()), body.AsSpan(0, length));
+        }
+        finally
+        {
+            frames.Give(body);
+        }
     }
 
     public void SendMessage(int protoId) => SendMessage(protoId, []);
 
-    /// <summary>Safe on any thread. While the link is down the message is dropped and its number spent.</summary>
-    public void SendMessage(int protoId, byte[] data)
+    public void SendMessage(int protoId, byte[] data) => SendMessage(protoId, data.AsSpan());
+
+    /// <summary>
+    /// Safe on any thread. While the link is down the message is dropped and its number spent. A frame is its length,
+    /// then the number, id and body, enciphered unless it is the authentication.
+    /// </summary>
+    public void SendMessage(int protoId, ReadOnlySpan<byte> data)
     {
         Sending?.Invoke(protoId, data);
         lock (sendLock)
         {
-            var payload = encrypt(seq++, protoId, data);
-            var frame = new ByteBuffer();
-            frame.WriteInt(payload.Length);
-            frame.WriteBytes(payload);
-            socketClient.SendMessage(protoId, frame);
+            bool plain = protoId == (int)Proto.Types.AuthReq;
+            int recordLength = RecordHeader + data.Length;
+            int payloadLength = plain ? recordLength : FrameCipher.SealedLength(recordLength);
+            var frame = frames.Take(LengthPrefix + payloadLength);
+            var payload = frame.AsSpan(LengthPrefix, payloadLength);
+            var record = plain ? payload : payload[FrameCipher.BlockSize..];
+            BinaryPrimitives.WriteInt32BigEndian(frame, payloadLength);
+            BinaryPrimitives.WriteUInt32BigEndian(record, seq++);
+            BinaryPrimitives.WriteUInt16BigEndian(record[4..], (ushort)protoId);
+            data.CopyTo(record[RecordHeader..]);
+            if (!plain)
+                cipher.Seal(UserSocketData.Instance.Secret, payload, recordLength);
+            socketClient.SendMessage(protoId, frame, LengthPrefix + payloadLength, frames);
         }
     }
 

@@ -24,7 +24,14 @@ public sealed partial class FriendManager : SingletonComponent<FriendManager>
 
     public IReadOnlyList<Proto.Shop.Types.Item> GetShopItemList() => _curItems;
 
-    public Proto.Friend? GetFriend(ulong uid) => myFriendList.Find(friend => friend.Uid == uid);
+    /// <summary>By index: the match's score bar asks it for both sides each time it shows.</summary>
+    public Proto.Friend? GetFriend(ulong uid)
+    {
+        for (int i = 0; i < myFriendList.Count; i++)
+            if (myFriendList[i].Uid == uid)
+                return myFriendList[i];
+        return null;
+    }
 
     public bool CheckIsMyFriend(ulong uid) => GetFriend(uid) is not null;
 

@@ -5,8 +5,8 @@ namespace Vantor.Client.Squad;
 /// <summary>One substitution, as a live match shows it on its board.</summary>
 public sealed class SwitchPlayerInfoPVP
 {
-    public Team team = new();
-    public Player outPlayer = new();
+    public Team team = null!;
+    public Player outPlayer = null!;
 
     /// <summary>Null when nobody comes on.</summary>
     public Player? inPlayer;

@@ -9,7 +9,7 @@ public static class Pool
     static readonly ConditionalWeakTable<Node, string> templateOf = [];
 
     public static T Take<T>(Node parent)
-        where T : View, new() => Take(typeof(T).Name, parent, static () => Layouts.Create<T>().Node).Get<T>()!;
+        where T : View, new() => Take(NameOf<T>.Value, parent, static () => Layouts.Create<T>().Node).Get<T>()!;
 
     /// <summary>Puts a shelved node of the template, or else a new one, last under the parent, and shows it.</summary>
     public static T Take<T>(string template, Node parent, Func<T> make)
@@ -48,4 +48,10 @@ public static class Pool
 
     static Node ShelfOf(string template) =>
         shelves.TryGetValue(template, out var shelf) ? shelf : shelves[template] = new Node(template);
+
+    // A type's name, read once: the runtime may drop what it keeps of a type, and then makes the name again.
+    static class NameOf<T>
+    {
+        public static readonly string Value = typeof(T).Name;
+    }
 }

@@ -90,6 +90,13 @@ public sealed class NodePath : Tween
         Grow(waypoints + 1);
     }
 
+    /// <summary>Makes room for so many waypoints now, so that a walk along them later allocates nothing.</summary>
+    public NodePath Reserve(int waypoints)
+    {
+        Grow(waypoints + 1);
+        return this;
+    }
+
     void Grow(int size)
     {
         if (size <= points.Length)

@@ -17,6 +17,9 @@ public class Label : Widget
         this.text = text;
         Style = style ?? TextStyle.Default;
         Color = Style.Color;
+        // Room for the letters now, so that the first layout, perhaps in the middle of a match, makes none.
+        if (!string.IsNullOrEmpty(text))
+            layout.Reserve(text.Length);
     }
 
     /// <summary>Setting it drops the <see cref="Key"/> and shows all letters.</summary>
@@ -181,6 +184,8 @@ public class Label : Widget
             return;
         translatedAt = Localization.Version;
         Reshape(ref text, key.Length > 0 ? Localization.Translate?.Invoke(key) ?? key : "");
+        // A key is mostly given when the label is made: its letters then take their room at once, not at first sight.
+        layout.Reserve(text.Length);
     }
 
     protected override void OnShown()

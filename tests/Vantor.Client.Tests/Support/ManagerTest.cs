@@ -95,7 +95,7 @@ public abstract class ManagerTest : IDisposable
     {
         GlobalObject.Create();
         RedDotSystem.Instance.Init();
-        NetManager.Instance.Sending += (id, body) => Requests.Add(((Proto.Types)id, body));
+        NetManager.Instance.Sending += (id, body) => Requests.Add(((Proto.Types)id, body.ToArray()));
         Runtime.Step(0);
     }
 }

@@ -66,7 +66,7 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
     }
 
     // Either the request is lost, or the server acts on it and its reply is.
-    void CutOnCue(int id, byte[] body)
+    void CutOnCue(int id, ReadOnlySpan<byte> body)
     {
         if (--requestsUntilCut != 0)
             return;

@@ -129,9 +129,12 @@ public sealed class ScriptedMatch : Autopilot
     public List<(long Bytes, float At)> AllocationsToTheEnd()
     {
         var frames = new List<(long Bytes, float At)>(200_000);
+        // The marks' source is made before the first frame, not in it.
+        FrameMarks.Log.Frame(-1, 0);
         while (!Controller.IsOver && frames.Count < frames.Capacity)
         {
             long before = GC.GetAllocatedBytesForCurrentThread() - ServerBytes;
+            FrameMarks.Log.Frame(frames.Count, (int)Controller.FrameTime);
             Step();
             frames.Add((GC.GetAllocatedBytesForCurrentThread() - ServerBytes - before, Controller.FrameTime));
         }
@@ -165,7 +168,7 @@ public sealed class ScriptedMatch : Autopilot
         $"{entry.Type} {(entry.Red ? "red" : "blue")} {entry.Number}>{entry.IncomingNumber} at {entry.Time / 2000}+{entry.InjuryExtraTime / 2000}"
         + (entry.PenaltyKickGoal || entry.PenaltyShootoutGoal ? " scored" : "");
 
-    void Answer(int id, byte[] body)
+    void Answer(int id, ReadOnlySpan<byte> body)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         try
@@ -178,7 +181,7 @@ public sealed class ScriptedMatch : Autopilot
         }
     }
 
-    void Reply(int id, byte[] body)
+    void Reply(int id, ReadOnlySpan<byte> body)
     {
         var now = timeline.At(Real);
         if (id == (int)Proto.Types.BattleResumeReq)
@@ -209,4 +212,15 @@ public sealed class ScriptedMatch : Autopilot
             LastFrameTime = kickOff * 1000 + timeline.EndOf(last) - 4000,
         };
     }
+}
+
+/// <summary>Marks the start of each frame of a whole match in a trace, so that what is allocated can be told by frame.</summary>
+[System.Diagnostics.Tracing.EventSource(Name = "Vantor-MatchFrames")]
+sealed class FrameMarks : System.Diagnostics.Tracing.EventSource
+{
+    public static readonly FrameMarks Log = new();
+
+    /// <summary><paramref name="clock"/> is the match clock in milliseconds.</summary>
+    [System.Diagnostics.Tracing.Event(1)]
+    public void Frame(int index, int clock) => WriteEvent(1, index, clock);
 }

@@ -7,7 +7,14 @@ public class RefereeTable : Table<RefereeTable>
 
     public override void Initialize(Conf.Config config) => itemList = config.Referees;
 
-    public Conf.RefereesDefine? GetRefereeInfo(uint id) => itemList.FirstOrDefault(row => row.Id == id);
+    /// <summary>Read by index: the referee's panel asks it each time it shows.</summary>
+    public Conf.RefereesDefine? GetRefereeInfo(uint id)
+    {
+        for (int i = 0; i < itemList.Count; i++)
+            if (itemList[i].Id == id)
+                return itemList[i];
+        return null;
+    }
 
     public List<Conf.RefereesDefine> GetCanUseReferees() => [.. itemList.Where(row => row.Weight > 0)];
 }

@@ -193,6 +193,8 @@ public sealed class BallPVP : View
         trailRender.Active = !Playback.IsReplay;
         while (flights.Count < KeptFlights)
             flights.Add(new(this));
+        // Its kept drop to the grass, made now and stopped at once.
+        Node.MoveYTo(Node.Position.Y, 1).Stop();
     }
 
     protected override void OnLateStep()
@@ -281,7 +283,12 @@ public sealed class BallPVP : View
 
         public Flight(BallPVP ball)
         {
-            (this.ball, Path, Move, spin) = (ball, new(ball.Node), new(ball.Node), Spin);
+            (this.ball, Path, Move, spin) = (
+                ball,
+                new NodePath(ball.Node).Reserve(ball.way.Length),
+                new(ball.Node),
+                Spin
+            );
         }
 
         public NodePath Path { get; }

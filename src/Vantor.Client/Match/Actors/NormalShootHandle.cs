@@ -12,32 +12,56 @@ public sealed class NormalShootHandle
     const float ShortestFlight = 0.001f;
 
     readonly MatchPlayback playback;
-    readonly PlayerPVPBase shooter;
-    readonly PlayerPVPBase? keeper;
-    readonly Battle.Shoot shot;
-    readonly Vector3 aim;
-    bool keeperIsSaved;
 
-    NormalShootHandle(PlayerPVPBase shooter, Battle.Shoot shot) =>
-        (playback, this.shooter, keeper, this.shot, aim) = (
-            shooter.Playback,
-            shooter,
-            shooter.oppoTeam.keeper,
-            shot,
-            shot.BallState.TargetPos.ToVector3()
+    // Its calls are made once: the handle takes shot after shot, each once the last one's ball has come down.
+    readonly Action keeperWatch;
+    readonly Action saved;
+    readonly Action missed;
+    readonly Action caught;
+    readonly Action rebound;
+    readonly Action inTheNet;
+    Action? rollOn;
+
+    PlayerPVPBase shooter = null!;
+    PlayerPVPBase? keeper;
+    Battle.Shoot shot = null!;
+    Vector3 aim;
+    bool keeperIsSaved;
+    bool inFlight;
+    float reboundSpeed;
+    Battle.Player? scorer;
+    long scoredAt;
+
+    NormalShootHandle(MatchPlayback playback)
+    {
+        this.playback = playback;
+        (keeperWatch, saved, missed, caught, rebound, inTheNet) = (
+            handleKeeperForShoot,
+            Saved,
+            Missed,
+            Caught,
+            Rebound,
+            InTheNet
         );
+    }
 
     BallPVP ball => playback.ball;
 
     /// <summary>A ball straight at the keeper stops in front of him.</summary>
     Vector3 SavePoint => keeper?.OnLeftRight(aim) == 0 ? keeper.GetCatchPos_forward(aim) : aim;
 
+    /// <summary>A handler made ahead, with its calls, for the playback's first shot.</summary>
+    internal static NormalShootHandle MadeFor(MatchPlayback playback) => new(playback);
+
     public static void HandleShoot(PlayerPVPBase shooter, Battle.Shoot shot)
     {
         var playback = shooter.Playback;
         (playback.shootRandomSeed, playback.ShootPlayer) = (playback.getSeed_shoot(shooter, shot), shooter);
-        if (playback.curMatchState is not null)
-            new NormalShootHandle(shooter, shot).HandleShoot_team();
+        if (playback.curMatchState is null)
+            return;
+        var handle = playback.keptShot is { inFlight: false } free ? free : playback.keptShot = new(playback);
+        handle.Take(shooter, shot);
+        handle.HandleShoot_team();
     }
 
     /// <summary>Counts a goal for the shooter's side.</summary>
@@ -47,6 +71,17 @@ public sealed class NormalShootHandle
             shooter.Playback.score_self++;
         else
             shooter.Playback.score_other++;
+    }
+
+    void Take(PlayerPVPBase shooter, Battle.Shoot shot)
+    {
+        (this.shooter, keeper, this.shot, aim) = (
+            shooter,
+            shooter.oppoTeam.keeper,
+            shot,
+            shot.BallState.TargetPos.ToVector3()
+        );
+        (keeperIsSaved, inFlight, scorer) = (false, true, null);
     }
 
     void HandleShoot_team()
@@ -59,27 +94,27 @@ public sealed class NormalShootHandle
         switch (shot.Outcome())
         {
             case ShotResult.Saved:
-                ball.Shoot(SavePoint, time, playback.playerShootNoGoalSound, handleKeeperForShoot);
+                ball.Shoot(SavePoint, time, saved, keeperWatch);
                 break;
             case ShotResult.Goal:
                 ShowGoal(time);
                 break;
             case ShotResult.Wide:
-                ball.ShootWithSpeed(
-                    shooter.oppoGate.FixShootPos_out(aim, RunsOnWide),
-                    speed,
-                    Missed,
-                    handleKeeperForShoot
-                );
+                ball.ShootWithSpeed(shooter.oppoGate.FixShootPos_out(aim, RunsOnWide), speed, missed, keeperWatch);
                 break;
             case ShotResult.Parried:
-                ball.Shoot(SavePoint, time, () => Rebound(speed), handleKeeperForShoot);
+                reboundSpeed = speed;
+                ball.Shoot(SavePoint, time, rebound, keeperWatch);
                 break;
             case ShotResult.Caught:
-                ball.Shoot(aim, time, Caught, handleKeeperForShoot);
+                ball.Shoot(aim, time, caught, keeperWatch);
                 break;
             case ShotResult.OffTheFrame:
-                ball.Shoot(aim, time, () => Rebound(speed), handleKeeperForShoot);
+                reboundSpeed = speed;
+                ball.Shoot(aim, time, rebound, keeperWatch);
+                break;
+            default:
+                inFlight = false;
                 break;
         }
         ball.owner = null;
@@ -88,36 +123,47 @@ public sealed class NormalShootHandle
     void ShowGoal(float time)
     {
         // Logged at the shot's own time, which is the minute that the report gives.
-        var (shooter_player, shotAt) = (shooter.player!.Clone(), playback.FrameTime);
+        (scorer, scoredAt) = (shooter.player!.Clone(), playback.FrameTime);
         playback.IsGoal = true;
         Score(shooter);
-        ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, InTheNet, handleKeeperForShoot);
+        ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, inTheNet, keeperWatch);
+    }
 
-        void InTheNet()
-        {
-            ball.RollOn();
-            if (!shot.PenaltyKick)
-                playback.Record(shotAt, SummaryType.Goal, shooter_player);
-        }
+    // Each of the ball's ends frees the handle last, once it has read all that it needs of this shot.
+    void InTheNet()
+    {
+        ball.RollOn();
+        if (!shot.PenaltyKick)
+            playback.Record(scoredAt, SummaryType.Goal, scorer!);
+        inFlight = false;
+    }
+
+    void Saved()
+    {
+        playback.playerShootNoGoalSound();
+        inFlight = false;
     }
 
     void Missed()
     {
         playback.playerShootNoGoalSound();
         ball.FreeFall();
+        inFlight = false;
     }
 
     void Caught()
     {
         playback.playerShootNoGoalSound();
         keeper?.HoldBall();
+        inFlight = false;
     }
 
-    void Rebound(float speed)
+    void Rebound()
     {
         var target = shooter.oppoGate.GetSaveOutPos(aim, playback.shootRandomSeed);
         playback.playerShootNoGoalSound();
-        ball.MoveToTargetWithSpeed(target, speed, ball.RollOn);
+        ball.MoveToTargetWithSpeed(target, reboundSpeed, rollOn ??= ball.RollOn);
+        inFlight = false;
     }
 
     // In every frame of the flight, until he has reacted.

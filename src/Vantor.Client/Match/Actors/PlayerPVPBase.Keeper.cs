@@ -74,12 +74,12 @@ partial class PlayerPVPBase
     {
         StopTransformTweens();
         if (Node.Position.Y < Reach)
-            Land();
+            KeeperLand();
         else
-            Glide(Node.Position.Flat(), LandSeconds, null, Land).Eased(Ease.InQuad);
-
-        void Land() => Node.Position = Node.Position.Flat();
+            Glide(Node.Position.Flat(), LandSeconds, null, keeperLand).Eased(Ease.InQuad);
     }
+
+    void KeeperLand() => Node.Position = Node.Position.Flat();
 
     public void HoldBall()
     {

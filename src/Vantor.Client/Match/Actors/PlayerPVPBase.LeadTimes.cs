@@ -112,7 +112,7 @@ partial class PlayerPVPBase
             return false;
         if (shot.BallState?.TargetPos is { } aim)
             RotateTarget(aim.ToVector3());
-        PlayAnimation(windup.Clip, EndSprintHeader);
+        PlayAnimation(windup.Clip, endSprintHeader);
         if (IncomingHeight >= HeadHeight && !isSprintHead)
             Jump(IncomingHeight - HeadHeight);
         return true;

@@ -13,7 +13,11 @@ partial class PlayerPVPBase
     const float FlourishSeconds = 1;
 
     readonly List<GlideLeg> glides = [];
-    Action? standOnArrival;
+    Action standOnArrival = null!;
+    Action keeperLand = null!;
+    Action endSprintHeader = null!;
+    Routine? firstWait;
+    Routine? secondWait;
 
     public bool IsMoving { get; private set; }
 
@@ -52,7 +56,7 @@ partial class PlayerPVPBase
             return;
         }
         handleMoveAni(target, GeneralUtils.GetHorizontalDis(Node.Position, target) / time);
-        Glide(target.Flat(), time, standOnArrival ??= handleStandAni, callback);
+        Glide(target.Flat(), time, standOnArrival, callback);
     }
 
     public void MoveToTargetWithSpeed(Vector3 target, float speed, Action? callback) =>
@@ -124,11 +128,11 @@ partial class PlayerPVPBase
     }
 
     // The way down is a tween of its own: the way up, which keeps the body's lift, is still calling back.
-    ValueTween<Vector3> Landing()
-    {
-        var body = playerBody.Node;
-        return landing ??= new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
-    }
+    // Made apart, as the closure over the body would otherwise be made at every call.
+    ValueTween<Vector3> Landing() => landing ??= MakeLanding(playerBody.Node);
+
+    static ValueTween<Vector3> MakeLanding(Node body) =>
+        new(body, () => body.LocalPosition, value => body.LocalPosition = value, Vector3.Lerp);
 
     void LandFromJump()
     {
@@ -140,7 +144,14 @@ partial class PlayerPVPBase
     }
 
     /// <summary>A delay that only hiding him cancels.</summary>
-    public void Wait(float time, Action callback) => After(time, callback);
+    /// <summary>A kept timed call; a throw-in waits for two at once.</summary>
+    public void Wait(float time, Action callback)
+    {
+        if (firstWait is { IsDone: false })
+            After(ref secondWait, time, callback);
+        else
+            After(ref firstWait, time, callback);
+    }
 
     /// <summary>1 for a point to his right, -1 to his left, 0 for one in line with him.</summary>
     public int OnLeftRight(Vector3 point)
@@ -211,7 +222,12 @@ partial class PlayerPVPBase
     Action landFromJump = null!;
     ValueTween<Vector3>? landing;
 
-    void MakeMotionCalls() => (walkOn, faceOnArrival, landFromJump) = (WalkOn, FaceOnArrival, LandFromJump);
+    void MakeMotionCalls()
+    {
+        (walkOn, faceOnArrival, landFromJump, standOnArrival) = (WalkOn, FaceOnArrival, LandFromJump, handleStandAni);
+        (keeperLand, endSprintHeader) = (KeeperLand, EndSprintHeader);
+        Landing();
+    }
 
     /// <summary>Goes to a point without turning, then faces another.</summary>
     public void StrideTo(Vector3 spot, Vector3 facing, float seconds, Action? then)

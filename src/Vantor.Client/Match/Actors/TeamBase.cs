@@ -27,6 +27,17 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     public TeamBase oppoTeam { get; set; } = null!;
     public List<PlayerPVPBase> players { get; } = [];
+
+    // What each footballer does when he reaches a goal's huddle, made once: the scorer, and the one who joins him.
+    readonly List<Action> scorerArrivals = new(ActorCount);
+    readonly List<Action> huddleArrivals = new(ActorCount);
+    readonly Vector3[] huddles = new Vector3[ActorCount];
+
+    // The side's answer to a goal, kept.
+    Routine? goalReaction;
+    Action celebrate = null!;
+    Action mourn = null!;
+    bool celebratesShootout;
     public PlayerPVPBase? keeper { get; private set; }
     public MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
     public Vector3 AttackDir => side == enTeamSide.team_red ? Vector3.UnitZ : -Vector3.UnitZ;
@@ -115,9 +126,18 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
             actor.HandleStateList(frame);
     }
 
-    public void Stop() => players.ForEach(actor => actor.StopWait());
+    // By loops, not by calls made at their first use: a side stops and ends in the middle of a match.
+    public void Stop()
+    {
+        foreach (var actor in players)
+            actor.StopWait();
+    }
 
-    public void End() => players.ForEach(actor => actor.Stop());
+    public void End()
+    {
+        foreach (var actor in players)
+            actor.Stop();
+    }
 
     public void Hide() => players.ForEach(actor => actor.Hide());
 
@@ -157,8 +177,10 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     public void OnHandleGoal(bool isOursGoal, bool isPenaltyShootout)
     {
-        if (IsRunning)
-            After(CelebrationDelay, isOursGoal ? () => Celebrate(isPenaltyShootout) : Mourn);
+        if (!IsRunning)
+            return;
+        celebratesShootout = isPenaltyShootout;
+        After(ref goalReaction, CelebrationDelay, isOursGoal ? celebrate : mourn);
     }
 
     public void playGoalAni(PlayerPVPBase actor) => actor.PlayAnimation(GetRandomWinAni(SeedOf(actor)));
@@ -172,7 +194,27 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     protected override Node Build()
     {
         players.AddRange(Enumerable.Range(0, ActorCount).Select(_ => NewActor()));
-        return new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
+        var team = new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
+        // The ball follows the holder's ball bone: placing it once now lists it, and the joints above it, with their
+        // parents, so that the first touch of each footballer allocates nothing.
+        foreach (var actor in players)
+        {
+            _ = actor.playerBody.ball_bone.Position;
+            // A throw-in holds its clip and lets it go again: its speed is listed now, at the speed it has anyway.
+            actor.SetAnimationSpeed(MSHandleThrowIn.Throw, 1);
+        }
+        (celebrate, mourn) = (() => Celebrate(celebratesShootout), Mourn);
+        for (int i = 0; i < players.Count; i++)
+        {
+            var (actor, index) = (players[i], i);
+            scorerArrivals.Add(() => playGoalAni_shooter(actor));
+            huddleArrivals.Add(() =>
+            {
+                actor.RotateTarget(huddles[index]);
+                playGoalAni(actor);
+            });
+        }
+        return team;
     }
 
     void Bind(PlayerPVPBase actor, Battle.Player record)
@@ -185,7 +227,11 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     int SeedOf(PlayerPVPBase actor) => unchecked((int)(actor.id + Playback.FrameTime));
 
-    void Mourn() => players.ForEach(actor => actor.PlayAnimation(lose));
+    void Mourn()
+    {
+        foreach (var actor in players)
+            actor.PlayAnimation(lose);
+    }
 
     void Celebrate(bool isPenaltyShootout)
     {
@@ -199,35 +245,29 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
                 X = scoredFrom.X > 0 ? Pitch.HalfWidth : -Pitch.HalfWidth,
             };
         Rng.Seed(Playback.shootRandomSeed);
-        foreach (var actor in players)
+        for (int i = 0; i < players.Count; i++)
         {
+            var actor = players[i];
             if (!IsOnPitch(actor))
                 continue;
             if (actor == scorer)
-                RunTo(actor, huddle, () => playGoalAni_shooter(actor));
+                RunTo(actor, huddle, scorerArrivals[i]);
             else if (
                 isPenaltyShootout
                 || GeneralUtils.GetHorizontalDis(actor.Node.Position, scoredFrom) < JoinsFromWithin
             )
-                JoinHuddle(actor, huddle);
+                JoinHuddle(i, huddle);
             else
                 playGoalAni(actor);
         }
     }
 
-    void JoinHuddle(PlayerPVPBase actor, Vector3 huddle)
+    void JoinHuddle(int index, Vector3 huddle)
     {
         float x = Rng.Range(huddle.X - MathF.Sign(huddle.X) * HuddleRadius, huddle.X);
         float z = Rng.Range(huddle.Z - HuddleRadius, huddle.Z + HuddleRadius);
-        RunTo(
-            actor,
-            new(x, 0, z),
-            () =>
-            {
-                actor.RotateTarget(huddle);
-                playGoalAni(actor);
-            }
-        );
+        huddles[index] = huddle;
+        RunTo(players[index], new(x, 0, z), huddleArrivals[index]);
     }
 
     static void RunTo(PlayerPVPBase actor, Vector3 target, Action arrived)

@@ -18,10 +18,13 @@ public sealed class MatchWeather(Sun light, bool isReplay) : View
     readonly Emitter weatherHot = PitchEffects.Heat();
     readonly Emitter weatherWind = PitchEffects.Wind();
 
+    // Listed once.
+    Emitter[]? effects;
+
     /// <summary>Seconds to the next lightning; 0 for none.</summary>
     public float LightningCD { get; private set; }
 
-    Emitter[] Effects => [rainEffect, rainStormEffect, snowEffect, weatherHot, weatherWind];
+    Emitter[] Effects => effects ??= [rainEffect, rainStormEffect, snowEffect, weatherHot, weatherWind];
 
     public void PlayWeatherEffect(int type)
     {

@@ -40,6 +40,19 @@ public abstract class Overlay : View
         panel.Offset = panel.Offset with { X = x };
     }
 
+    /// <summary>
+    /// Makes a panel's kept slide, fold and fade, and stops them at once: its first showing in play then allocates
+    /// nothing. The panel stays where it is.
+    /// </summary>
+    protected static T Ready<T>(T panel)
+        where T : Widget
+    {
+        panel.SlideXTo(panel.Offset.X, 1).Stop();
+        panel.ScaleTo(panel.LocalScale, 1).Stop();
+        panel.ColorAlphaTo(panel.Color.A, 1).Stop();
+        return panel;
+    }
+
     protected static Tween ScaleXTo(Widget panel, float x, float seconds) =>
         panel.ScaleTo(new Vector3(x, 1, 1), seconds);
 

@@ -9,6 +9,15 @@ partial class MatchController
 
     Action? goalCelebrateCallback;
 
+    // A goal's steps, made once with the controller.
+    Action goalCamera = null!;
+    Action finishCelebration = null!;
+    Action countCelebration = null!;
+    Action maskCovered = null!;
+    Action maskUncovered = null!;
+    Delay goalDelay = null!;
+    Delay goalHold = null!;
+
     /// <summary>Seconds that the celebration has run; 0 while there is none.</summary>
     public float goalCelebratingTime { get; private set; }
 
@@ -28,7 +37,7 @@ partial class MatchController
     public void GoalCelebrateFastForward(float seconds)
     {
         Tween.StopAll(this);
-        Celebrate(seconds, MaskBackToPlay);
+        Celebrate(goalDelay, seconds, MaskBackToPlay);
     }
 
     /// <summary>Drops the running celebration; the frame that was due falls due again.</summary>
@@ -47,18 +56,20 @@ partial class MatchController
         playerShootGoalBgMusic();
         ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
         StartCelebrations();
-        Celebrate(
-            GoalCameraDelay,
-            () =>
-            {
-                Cameras.matchCamera_pvp.beginGoal();
-                Celebrate(GoalCameraSeconds, FinishCelebration);
-            }
-        );
+        Celebrate(goalDelay, GoalCameraDelay, goalCamera);
     }
 
-    void Celebrate(float seconds, Action then) =>
-        Tween.After(this, seconds, then).OnUpdate(() => goalCelebratingTime += Clock.Delta);
+    void GoalCamera()
+    {
+        Cameras.matchCamera_pvp.beginGoal();
+        Celebrate(goalHold, GoalCameraSeconds, finishCelebration);
+    }
+
+    // A kept wait, unless the last goal's still runs.
+    void Celebrate(Delay kept, float seconds, Action then) =>
+        (kept.IsFree ? kept.Go(seconds) : Tween.After(this, seconds, null)).OnUpdate(countCelebration).OnComplete(then);
+
+    void CountCelebration() => goalCelebratingTime += Clock.Delta;
 
     void FinishCelebration()
     {
@@ -75,23 +86,35 @@ partial class MatchController
     void MaskBackToPlay()
     {
         goalCelebratingTime = 0;
-        ui.ShowMask(GoalMaskSeconds, Covered, Uncovered);
+        ui.ShowMask(GoalMaskSeconds, maskCovered, maskUncovered);
+    }
 
-        void Covered()
-        {
-            if (goalCelebrateCallback is null)
-                NextState();
-            Cameras.matchCamera_pvp.endGoal();
-        }
+    void MaskCovered()
+    {
+        if (goalCelebrateCallback is null)
+            NextState();
+        Cameras.matchCamera_pvp.endGoal();
+    }
 
-        // An interval or a shoot-out that follows keeps the hold for its own sequence.
-        void Uncovered()
-        {
-            SwitchMusic(EnMusic.ambient);
-            if (goalCelebrateCallback is not null)
-                goalCelebrateCallback();
-            else if (IsInPlay)
-                IsMatchStatePause = false;
-        }
+    // An interval or a shoot-out that follows keeps the hold for its own sequence.
+    void MaskUncovered()
+    {
+        SwitchMusic(EnMusic.ambient);
+        if (goalCelebrateCallback is not null)
+            goalCelebrateCallback();
+        else if (IsInPlay)
+            IsMatchStatePause = false;
+    }
+
+    void MakeGoalCalls()
+    {
+        (goalCamera, finishCelebration, countCelebration, maskCovered, maskUncovered) = (
+            GoalCamera,
+            FinishCelebration,
+            CountCelebration,
+            MaskCovered,
+            MaskUncovered
+        );
+        (goalDelay, goalHold) = (new(this), new(this));
     }
 }

@@ -21,8 +21,9 @@ partial class MatchController
 
     public bool isHavePlayerSendOff { get; private set; }
 
-    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = [];
-    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = [];
+    // Room for a stoppage's substitutions of each side.
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = new(5);
+    List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = new(5);
 
     /// <summary>Makes the match's own copy of the user's side, if he plays; <paramref name="pending"/> is a change that still waits.</summary>
     public void SetUpOwnTeam(Proto.Squad.Types.Setup? pending)
@@ -82,8 +83,9 @@ partial class MatchController
             return;
         SubstitutionBoards_list_red.Clear();
         SubstitutionBoards_list_blue.Clear();
-        foreach (var board in frame.SubstitutionBoards)
-            Substitute(frame.Time, board, showUI);
+        // By index, as a message's lists give their enumerators as objects.
+        for (int i = 0; i < frame.SubstitutionBoards.Count; i++)
+            Substitute(frame.Time, frame.SubstitutionBoards[i], showUI);
         if (teamPlayerDataPlayingSelf is not { } own)
             return;
         Confirm(own.curPlayerSetSave);
@@ -149,8 +151,9 @@ partial class MatchController
                 new()
                 {
                     team = side.team,
-                    outPlayer = outgoing.Clone(),
-                    inPlayer = incoming?.Clone(),
+                    // The board shows their numbers and names, which stay as they are: no copies of the records.
+                    outPlayer = outgoing,
+                    inPlayer = incoming,
                 }
             );
         }

@@ -169,7 +169,12 @@ public sealed partial class MatchController : MatchPlayback
 
     public override void RefreshFormationPage() => ui.RefreshMatchFormationPage();
 
-    protected override void OnWake() => instance = this;
+    protected override void OnWake()
+    {
+        instance = this;
+        MakeGoalCalls();
+        keptShot = NormalShootHandle.MadeFor(this);
+    }
 
     protected override void OnStart()
     {

@@ -3,11 +3,22 @@ namespace Vantor.Client.Match;
 /// <summary>The log of the match being shown, which the page of events lists.</summary>
 public sealed class MatchEventController : SingletonComponent<MatchEventController>
 {
-    public List<Battle.Summary.Types.Entry> eventDatas { get; } = [];
+    // A match logs a few dozen events: room for them, and entries made ahead, each handed out once and never again.
+    const int ExpectedEvents = 64;
+
+    readonly Stack<Battle.Summary.Types.Entry> fresh = new(ExpectedEvents);
+
+    public MatchEventController() => MakeEntries();
+
+    public List<Battle.Summary.Types.Entry> eventDatas { get; } = new(ExpectedEvents);
 
     public void AddMatchData(Battle.Summary.Types.Entry entry) => eventDatas.Add(entry);
 
-    public void Clear() => eventDatas.Clear();
+    public void Clear()
+    {
+        eventDatas.Clear();
+        MakeEntries();
+    }
 
     /// <param name="time">The frame's time.</param>
     /// <param name="player_ex">Who comes on, in a substitution.</param>
@@ -22,16 +33,11 @@ public sealed class MatchEventController : SingletonComponent<MatchEventControll
     )
     {
         var (regular, added) = MatchController.Instance.getEventTime(time);
-        var entry = new Battle.Summary.Types.Entry
-        {
-            Type = eventType,
-            Time = regular,
-            InjuryExtraTime = added,
-            Red = teamSide == enTeamSide.team_red,
-            Number = player.Number,
-            PenaltyKickGoal = scored && eventType == SummaryType.PenaltyKick,
-            PenaltyShootoutGoal = scored && eventType == SummaryType.PenaltyShootout,
-        };
+        var entry = fresh.TryPop(out var made) ? made : new();
+        (entry.Type, entry.Time, entry.InjuryExtraTime) = (eventType, regular, added);
+        (entry.Red, entry.Number) = (teamSide == enTeamSide.team_red, player.Number);
+        entry.PenaltyKickGoal = scored && eventType == SummaryType.PenaltyKick;
+        entry.PenaltyShootoutGoal = scored && eventType == SummaryType.PenaltyShootout;
         if (eventType == SummaryType.ChangePlayer)
         {
             (entry.OutgoingPlayer, entry.OutgoingNumber) = (player.LastName, player.Number);
@@ -40,5 +46,11 @@ public sealed class MatchEventController : SingletonComponent<MatchEventControll
         else
             entry.PlayerName = player.LastName;
         AddMatchData(entry);
+    }
+
+    void MakeEntries()
+    {
+        while (fresh.Count < ExpectedEvents)
+            fresh.Push(new());
     }
 }

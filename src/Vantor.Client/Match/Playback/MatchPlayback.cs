@@ -46,6 +46,9 @@ public abstract partial class MatchPlayback : Component
 
     public Vector3 ShootPostion { get; set; }
     public PlayerPVPBase? ShootPlayer { get; set; }
+
+    /// <summary>The handler of the shots, taken again by each once the last one's ball has come down.</summary>
+    internal NormalShootHandle? keptShot;
     public PlayerPVPBase? FoulPlayer { get; set; }
     public int shootRandomSeed { get; set; }
 

@@ -7,6 +7,12 @@ public sealed partial class MatchUIController : MatchScreen
 
     bool countdownIsPlaying;
 
+    // The countdown's steps and timed calls, kept: it plays before every kick-off.
+    Routine? countdownTurn;
+    Routine? countdownEnd;
+    Action shrinkCountdown = null!;
+    Action endCountdown = null!;
+
     /// <summary>Null unless <see cref="Exists"/>.</summary>
     public static MatchUIController Instance => instance!;
 
@@ -132,15 +138,28 @@ public sealed partial class MatchUIController : MatchScreen
         if (n >= 0 && n < countdownSprites.Length)
             img_countdown.SetSprite(countdownSprites[n]);
         (img_countdown.LocalScale, img_countdown.Alpha) = (Vector3.Zero, 1);
-        new Sequence(img_countdown)
-            .Then(img_countdown.ScaleTo(1, 0.5f).Eased(Ease.OutBounce))
-            .Hold(0.2f)
-            .Then(img_countdown.FadeTo(0, 0.5f))
-            .With(img_countdown.ScaleTo(20, 0.3f).Eased(Ease.InCubic))
-            .OnComplete(() => (img_countdown.LocalScale, countdownIsPlaying) = (Vector3.Zero, false));
+        // It grows, holds a moment, then flies at the eye as it fades.
+        img_countdown.ScaleTo(1, 0.5f).Eased(Ease.OutBounce);
+        After(ref countdownTurn, 0.7f, shrinkCountdown);
     }
 
-    protected override void OnWake() => instance = this;
+    void ShrinkCountdown()
+    {
+        img_countdown.FadeTo(0, 0.5f);
+        img_countdown.ScaleTo(20, 0.3f).Eased(Ease.InCubic);
+        After(ref countdownEnd, 0.5f, endCountdown);
+    }
+
+    void EndCountdown() => (img_countdown.LocalScale, countdownIsPlaying) = (Vector3.Zero, false);
+
+    protected override void OnWake()
+    {
+        instance = this;
+        (shrinkCountdown, endCountdown) = (ShrinkCountdown, EndCountdown);
+        // Its kept growth and fade are made now, and left where they are.
+        img_countdown.ScaleTo(0, 1).Stop();
+        img_countdown.FadeTo(1, 1).Stop();
+    }
 
     protected override void OnDestroy()
     {

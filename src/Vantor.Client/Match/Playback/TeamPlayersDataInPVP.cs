@@ -18,8 +18,10 @@ public sealed class TeamPlayersDataInPVP(Battle.Team team)
         allPlayer_playing.Clear();
         onMatchPlayer_playing.Clear();
         benchPlayer_playing.Clear();
-        foreach (uint number in team.Players.Select(record => record.Number))
+        // By index: a substitution in the middle of a match refreshes the setup.
+        for (int i = 0; i < team.Players.Count; i++)
         {
+            uint number = team.Players[i].Number;
             if (TeamManager.Instance.teamPlayerDataSelf.GetPlayerData(number) is not { } footballer)
                 continue;
             allPlayer_playing.Add(footballer);
@@ -53,6 +55,12 @@ public sealed class TeamPlayersDataInPVP(Battle.Team team)
             copy.captainPlayer_set = curPlayerSetSave.captainPlayer_set;
     }
 
-    FormationPos? PlaceOf(uint number) =>
-        curPlayerSetSave.TeamFormation.allPos.FirstOrDefault(place => place.playerNumber == number);
+    FormationPos? PlaceOf(uint number)
+    {
+        var places = curPlayerSetSave.TeamFormation.allPos;
+        for (int i = 0; i < places.Count; i++)
+            if (places[i].playerNumber == number)
+                return places[i];
+        return null;
+    }
 }

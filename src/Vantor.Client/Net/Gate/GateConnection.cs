@@ -37,17 +37,21 @@ sealed class GateConnection
     }
 
     /// <summary>Starts writing a whole frame. The socket keeps writes in the order in which they were started.</summary>
-    public async Task WriteMessage(int protoId, byte[] message)
+    public async Task WriteMessage(int protoId, byte[] frame, int length, FrameBuffers buffers)
     {
         lock (awaitedReplies)
             awaitedReplies.Add(protoId + 1);
         try
         {
-            await outStream.WriteAsync(message).ConfigureAwait(false);
+            await outStream.WriteAsync(frame.AsMemory(0, length)).ConfigureAwait(false);
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {
             OnDisconnected("OnWrite--->>>" + error.Message);
+        }
+        finally
+        {
+            buffers.Give(frame);
         }
     }
 

@@ -88,12 +88,13 @@ public sealed class SocketClient(NetManager dispatcher)
 
     public void PrintBytes() => connection?.PrintBytes();
 
-    /// <summary>Writes a whole frame, or drops it while the link is down.</summary>
-    public void SendMessage(int protoId, ByteBuffer buffer)
+    /// <summary>Writes a whole frame, or drops it while the link is down; the buffer goes back once written.</summary>
+    internal void SendMessage(int protoId, byte[] frame, int length, FrameBuffers buffers)
     {
         if (connection is { IsOpen: true } live)
-            _ = live.WriteMessage(protoId, buffer.ToBytes());
-        buffer.Close();
+            _ = live.WriteMessage(protoId, frame, length, buffers);
+        else
+            buffers.Give(frame);
     }
 
     public void Close()

@@ -16,19 +16,20 @@ public sealed class AvatarManager : SingletonComponent<AvatarManager>
 
     public IReadOnlyList<Mesh> mesh_hair_list => Looks.Hair;
 
-    public Mesh? FindFace(string name) => Find(mesh_face_list, mesh => mesh.Name, "face", name);
+    public Mesh? FindFace(string name) => Find(mesh_face_list, static mesh => mesh.Name, "face", name);
 
-    public Mesh? FindHair(string name) => Find(mesh_hair_list, mesh => mesh.Name, "hairstyle", name);
+    public Mesh? FindHair(string name) => Find(mesh_hair_list, static mesh => mesh.Name, "hairstyle", name);
 
-    public Texture? FindSkin(string name) => Find(texture2D_skin_list, texture => texture.Name, "skin", name);
+    public Texture? FindSkin(string name) => Find(texture2D_skin_list, static texture => texture.Name, "skin", name);
 
-    public Texture? FindCloth(string name) => Find(texture2D_cloth_list, texture => texture.Name, "kit", name);
+    public Texture? FindCloth(string name) => Find(texture2D_cloth_list, static texture => texture.Name, "kit", name);
 
-    public Texture? FindTeamIcon(string name) => Find(texture2D_teamIcon_list, texture => texture.Name, "emblem", name);
+    public Texture? FindTeamIcon(string name) =>
+        Find(texture2D_teamIcon_list, static texture => texture.Name, "emblem", name);
 
     /// <summary>The first colour stands in for an unknown one.</summary>
     public Texture HairColor(string name) =>
-        Find(texture2D_hair_list, texture => texture.Name, "hair colour", name) ?? texture2D_hair_list[0];
+        Find(texture2D_hair_list, static texture => texture.Name, "hair colour", name) ?? texture2D_hair_list[0];
 
     /// <summary>The look names of an item; null without a row, and for a row that has too few, which is reported.</summary>
     public static IReadOnlyList<string>? NamesOf(uint itemId, int count)
@@ -44,9 +45,12 @@ public sealed class AvatarManager : SingletonComponent<AvatarManager>
     static T? Find<T>(IReadOnlyList<T> looks, Func<T, string> nameOf, string kind, string name)
         where T : class
     {
-        var found = looks.FirstOrDefault(look => nameOf(look) == name);
-        if (found is null && name.Length > 0)
+        // By index and with a static name reader: a substitute is dressed in the middle of a match.
+        for (int i = 0; i < looks.Count; i++)
+            if (nameOf(looks[i]) == name)
+                return looks[i];
+        if (name.Length > 0)
             Log.Warning($"Unknown {kind} \"{name}\"");
-        return found;
+        return null;
     }
 }

@@ -11,8 +11,11 @@ partial class Canvas_mask
     {
         leftItems = [Band(Theme.Go, -CurtainAway, 150, 14), Band(Theme.PageTop, -CurtainAway, 0, 250)];
         rightItems = [Band(Theme.Info, CurtainAway, -150, 14)];
+        img_mask = new Box(Color.Black).Fill();
+        // Its kept darkening, made now and stopped at once: a match covers its pitch with it after a goal.
+        img_mask.ColorTo(Color.Black, 1).Stop();
         return new Widget(
-            img_mask = new Box(Color.Black).Fill(),
+            img_mask,
             new Widget([.. leftItems, .. rightItems]).Fill().Turned(12),
             item_icon = Kit.Icon(Glyph.Soccer, 150).At(0, IconAway)
         )

@@ -93,8 +93,15 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     public PageBase? GetPage_name(string pageName) => PageDic.GetValueOrDefault(pageName);
 
     /// <summary>The page of this class if it is open.</summary>
+    /// <summary>Walks the pages without a query, as a match asks for its formation page after each substitution.</summary>
     public T? GetOpenPage<T>()
-        where T : PageBase => PageDic.Values.OfType<T>().FirstOrDefault(page => !page.IsClose);
+        where T : PageBase
+    {
+        foreach (var page in PageDic.Values)
+            if (page is T { IsClose: false } open)
+                return open;
+        return null;
+    }
 
     public bool IsOnMatchLayer(Node node) => node.IsUnder(UI_page_match);
 

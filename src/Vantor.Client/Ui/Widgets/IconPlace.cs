@@ -21,5 +21,11 @@ public sealed class IconPlace : View
             _ => Tone.Neutral,
         };
 
-    protected override Node Build() => chip = Kit.Chip(Tone.Neutral).Pad(4, 0).MinWidth(48);
+    // The longest code has three letters: room for them now, so that a panel that shows one first allocates nothing.
+    protected override Node Build()
+    {
+        chip = Kit.Chip(Tone.Neutral).Pad(4, 0).MinWidth(48);
+        chip.Label.ReserveLetters(3);
+        return chip;
+    }
 }

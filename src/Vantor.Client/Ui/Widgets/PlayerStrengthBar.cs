@@ -33,7 +33,7 @@ public sealed class PlayerStrengthBar : View
 
     protected override Node Build() =>
         new Column(
-            text_pregress_strength = Kit.Caption().Tint(Theme.Text).Centered().OneLine(),
+            text_pregress_strength = Kit.Caption().Tint(Theme.Text).Centered().OneLine().ReserveLetters(4),
             progressBar = Layouts.Create<ProgressBarGreen>()
         )
             .Gap(4)

@@ -21,8 +21,9 @@ public static class Fonts
     const float MeasuringSize = 256;
     const int MostFonts = 512;
 
-    static readonly Dictionary<(string Family, FontWeight Weight), SKTypeface> faces = [];
-    static readonly Dictionary<(SKTypeface Face, float Size), SKFont> fonts = [];
+    // With room ahead, as a text's first letter in a new face may come in the middle of a match.
+    static readonly Dictionary<(string Family, FontWeight Weight), SKTypeface> faces = new(32);
+    static readonly Dictionary<(SKTypeface Face, float Size), SKFont> fonts = new(128);
 
     // Room for the letters of several scripts, so that a new name's letters do not grow the table in a busy frame.
     static readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = new(4096);

@@ -6,7 +6,8 @@ public sealed class Trail : Visual, IAnimated
     const float ShortestStep = 0.05f;
     static readonly Surface Ribbon = Surface.Unlit(cover: Cover.Transparent);
 
-    readonly List<(Vector3 Position, float Born)> points = [];
+    // At most a point a frame, for as long as a point lasts: room ahead for that, at sixty frames a second.
+    readonly List<(Vector3 Position, float Born)> points = new(32);
     Bounds bounds = Bounds.Empty;
     float time;
 

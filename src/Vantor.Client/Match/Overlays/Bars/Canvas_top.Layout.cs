@@ -5,6 +5,9 @@ partial class Canvas_top
     /// <summary>How much of the screen the bar takes, from the top.</summary>
     public const float Reach = 132;
 
+    // The clock and its period, as "00:00（上半场）", in any language.
+    const int LongestClock = 32;
+
     readonly SkyItem item_weather = Layouts.Create<SkyItem>();
     readonly Label text_score_self = Goals();
     readonly Label text_score_other = Goals();
@@ -23,15 +26,15 @@ partial class Canvas_top
     protected override Node Build()
     {
         var clubs = new Row(
-            text_selfTeamName = Kit.Name().Grow(),
+            text_selfTeamName = Kit.Name().ReserveLetters(LongestName).Grow(),
             new Row(text_score_self, Goals(":").Tint(Theme.Muted), text_score_other).Gap(6).Middle().MinWidth(104),
-            text_otherTeamName = Kit.Name().RightAligned().Grow()
+            text_otherTeamName = Kit.Name().ReserveLetters(LongestName).RightAligned().Grow()
         );
         var panel_time_weather = new Row(
             img_teamIcon_left = Kit.Image(32),
             img_friend_left = FriendMark(),
             new Spacer(),
-            text_match_time = Kit.Caption().Toned(Tone.Go).OneLine(),
+            text_match_time = Kit.Caption().Toned(Tone.Go).OneLine().ReserveLetters(LongestClock),
             item_weather.Widget.Sized(28),
             new Spacer(),
             img_friend_right = FriendMark(),
@@ -49,5 +52,11 @@ partial class Canvas_top
         return new Widget(panel.Nudged(0, ParkedY)).Fill().Untouchable();
     }
 
-    static Label Goals(string text = "0") => new Label(text, Theme.Display).OneLine();
+    // A score bounces when it changes: its kept scaling is made now, and stopped at once.
+    static Label Goals(string text = "0")
+    {
+        var label = new Label(text, Theme.Display).OneLine().ReserveLetters(2);
+        label.ScaleTo(1, 1).Stop();
+        return label;
+    }
 }

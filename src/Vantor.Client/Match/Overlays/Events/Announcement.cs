@@ -41,8 +41,17 @@ public sealed record Announcement(string? Text, EnSound? Sound = null)
 
     public bool StopsPlayers { get; private init; }
 
+    // Every kind's, made once: a match announces throw-ins and corners all the time.
+    static readonly Dictionary<enMatchEvent, Announcement> kinds = Enum.GetValues<enMatchEvent>()
+        .Distinct()
+        .Select(kind => (kind, what: Make(kind)))
+        .Where(made => made.what is not null)
+        .ToDictionary(made => made.kind, made => made.what!);
+
     /// <summary>Null for an event that is not announced.</summary>
-    public static Announcement? Of(enMatchEvent kind) =>
+    public static Announcement? Of(enMatchEvent kind) => kinds.GetValueOrDefault(kind);
+
+    static Announcement? Make(enMatchEvent kind) =>
         kind switch
         {
             enMatchEvent.referee_goal => new("球进啦！", EnSound.whistle_start) { Icon = GameImage.img_32 },

@@ -8,7 +8,9 @@ public sealed partial class Canvas_event : EventLayer
 {
     const float LongKeep = time_keep + 1;
 
-    readonly Queue<Action> PageQueue = [];
+    // Room for several: the first wait then allocates nothing.
+    readonly Queue<Opening> PageQueue = new(8);
+    readonly SwitchTitle?[] switchTitles = new SwitchTitle?[2];
 
     bool isHaveActiveEventbase => e_referee.Active || e_referee_switch.Active || e_wounder.Active;
 
@@ -23,29 +25,19 @@ public sealed partial class Canvas_event : EventLayer
         else if (Playback.IsOver)
             return; // It could take the referee from the final whistle, whose callback leads to the result.
 
-        if (ee == enMatchEvent.match_end || what.Text is null)
-            Open();
+        if (ee != enMatchEvent.match_end && what.Text is not null && isHaveActiveEventbase)
+            PageQueue.Enqueue(new(null, what, callback, args, null));
         else
-            OpenInTurn(Open);
-
-        void Open()
-        {
-            Ui.isPopup_event |= what.HoldsClock;
-            if (what.StopsPlayers)
-                Playback.pause_popupEvent();
-            Announce(what, callback, args);
-        }
+            Open(what, callback, args);
     }
 
-    public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback) =>
-        OpenInTurn(() =>
-        {
-            if (infos.Count == 0)
-                return;
-            Ui.isPopup_event = true;
-            e_match.Show(LanguageManager.Format("{0}队换人!", RichText.Escape(NameOf(infos[0].team))), null, LongKeep);
-            e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
-        });
+    public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback)
+    {
+        if (isHaveActiveEventbase)
+            PageQueue.Enqueue(new(null, null, callback, [], infos));
+        else
+            OpenSwitch(infos, callback);
+    }
 
     public void ShowEventForWound_pvp(
         Battle.Player player,
@@ -107,10 +99,41 @@ public sealed partial class Canvas_event : EventLayer
 
     static void OnClick_ReturnTrainSceneForBreak() => MatchController.Instance.ReturnTrainSceneForBreak();
 
+    void OpenSwitch(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback)
+    {
+        if (infos.Count == 0)
+            return;
+        Ui.isPopup_event = true;
+        e_match.Show(TitleOfSwitch(infos[0].team), null, LongKeep);
+        e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
+    }
+
+    // A side's title, made again only for another name or language.
+    string TitleOfSwitch(Battle.Team team)
+    {
+        var (name, language) = (NameOf(team), GlobalData.GameSelectLanguage);
+        int slot = team == Playback.team_red.team ? 0 : 1;
+        if (switchTitles[slot] is not { } made || made.Name != name || made.Language != language)
+            switchTitles[slot] = made = new(
+                name,
+                language,
+                LanguageManager.Format("{0}队换人!", RichText.Escape(name))
+            );
+        return made.Title;
+    }
+
+    void Open(Announcement what, Action? callback, GPlayerBase[] args)
+    {
+        Ui.isPopup_event |= what.HoldsClock;
+        if (what.StopsPlayers)
+            Playback.pause_popupEvent();
+        Announce(what, callback, args);
+    }
+
     void OpenInTurn(Action opening)
     {
         if (isHaveActiveEventbase)
-            PageQueue.Enqueue(opening);
+            PageQueue.Enqueue(new(opening, null, null, [], null));
         else
             opening();
     }
@@ -123,7 +146,24 @@ public sealed partial class Canvas_event : EventLayer
             Ui.isPopup_event = false;
             if (!PageQueue.TryDequeue(out var opening))
                 return;
-            opening();
+            if (opening.Run is { } run)
+                run();
+            else if (opening.Substitutions is { } infos)
+                OpenSwitch(infos, opening.Callback);
+            else
+                Open(opening.What!, opening.Callback, opening.Args);
         }
     }
 }
+
+/// <summary>A panel that waits for its turn: an event's announcement or a side's substitutions, without a closure, or any other opening.</summary>
+readonly record struct Opening(
+    Action? Run,
+    Announcement? What,
+    Action? Callback,
+    GPlayerBase[] Args,
+    IReadOnlyList<SwitchPlayerInfoPVP>? Substitutions
+);
+
+/// <summary>The substitution board's title for a side, in a language.</summary>
+readonly record struct SwitchTitle(string Name, SystemLanguage Language, string Title);

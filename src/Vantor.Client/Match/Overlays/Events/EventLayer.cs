@@ -12,6 +12,9 @@ public abstract class EventLayer : Overlay
     readonly event_penaltyShootoutInfo e_penaltyShootoutInfo = Layouts.Create<event_penaltyShootoutInfo>();
     readonly event_penaltyShootout e_penaltyShootout = Layouts.Create<event_penaltyShootout>();
 
+    // The announcements are made with the layer, not at its first event.
+    protected EventLayer() => _ = Announcement.Of(enMatchEvent.match_begin);
+
     public event_dribble e_dribble { get; } = Layouts.Create<event_dribble>();
 
     public event_coach e_coach { get; } = Layouts.Create<event_coach>();
@@ -52,7 +55,11 @@ public abstract class EventLayer : Overlay
         if (what.Line is not null)
         {
             float delay = what.Icon is null ? 0 : RestartDelay;
-            e_matchEx.Show(LanguageManager.Format(what.Line, Playback.curPenaltyShootoutStep + 1), time_keep, delay);
+            // Only a shoot-out's kick is counted in its line; any other is shown as it is translated, not made anew.
+            string line = LanguageManager.GetLanguageString(what.Line);
+            if (line.Contains('{'))
+                line = LanguageManager.Format(what.Line, Playback.curPenaltyShootoutStep + 1);
+            e_matchEx.Show(line, time_keep, delay);
         }
         if (what.Sound is { } sound)
             SoundController.Instance.PlaySoundForMatchScene(sound);

@@ -5,9 +5,9 @@ public sealed class SwitchPlayerItem : Overlay
 {
     const string Nobody = "------";
 
-    readonly Label text_up_number = Kit.Heading();
+    readonly Label text_up_number = Kit.Heading().ReserveLetters(2);
     readonly Label text_up_name = Kit.Name().ReserveLetters(LongestName);
-    readonly Label text_down_number = Kit.Heading();
+    readonly Label text_down_number = Kit.Heading().ReserveLetters(2);
     readonly Label text_down_name = Kit.Name().ReserveLetters(LongestName);
     readonly Picture img_team_icon_1 = Kit.Image(36);
     readonly Picture img_team_icon_2 = Kit.Image(36);

@@ -15,23 +15,25 @@ public abstract class event_base : Overlay
     OneShotTimer timeSpan;
     Action? completeCallback;
 
-    // Made once, as the panel comes and goes at every event.
-    Action? closed;
-    Action? shown;
+    // Made with the panel, as it comes and goes at every event.
+    readonly Action closed;
+    readonly Action shown;
     Routine? gestureCall;
     float stay;
+
+    protected event_base() => (closed, shown) = (Closed, () => timeSpan.Start(stay));
 
     /// <summary>Runs after every close, and after the callback of that opening.</summary>
     public Action? closeCallback { get; set; }
 
-    public void Close() => Leave().OnComplete(closed ??= Closed);
+    public void Close() => Leave().OnComplete(closed);
 
     /// <summary>Shows the panel for <paramref name="time"/> from the end of its entrance; an earlier callback is dropped.</summary>
     protected void Open(Tween entrance, float time, Action? callback, Action? gesture = null)
     {
         (Active, completeCallback, stay) = (true, callback, time);
         timeSpan.Stop();
-        entrance.OnComplete(shown ??= () => timeSpan.Start(stay));
+        entrance.OnComplete(shown);
         StopRoutines();
         if (gesture is not null)
             After(ref gestureCall, GestureDelay, gesture);
@@ -57,8 +59,17 @@ public abstract class event_base : Overlay
             .Sized(260, 340)
             .At(Anchor.BottomRight, 0, 4);
 
-    protected static Widget Root(params IEnumerable<Node?> content) =>
-        new Widget(content).Fill().Untouchable().Hidden();
+    /// <summary>The panels, readied for their first showing.</summary>
+    protected static Widget Root(params IEnumerable<Node?> content)
+    {
+        var root = new Widget(content).Fill().Untouchable().Hidden();
+        foreach (var panel in content)
+            if (panel is Widget widget)
+                Ready(widget);
+        // Laid out once now, hidden: its letters are shaped and its lists of children made before it first shows.
+        root.LayoutNow();
+        return root;
+    }
 
     void Closed()
     {

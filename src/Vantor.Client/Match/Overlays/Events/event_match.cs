@@ -46,8 +46,8 @@ public sealed class event_match : event_base
                     Kit.Line(
                             img_icon = Kit.Image(96),
                             new Column(
-                                text_info = Kit.Display().Lines(2).MaxHeight(64),
-                                text_match_stage = Kit.Strong().Toned(Tone.Reward)
+                                text_info = Kit.Display().Lines(2).MaxHeight(64).ReserveLetters(2 * LongestName),
+                                text_match_stage = Kit.Strong().Toned(Tone.Reward).ReserveLetters(LongestName)
                             )
                         )
                         .Gap(Theme.Margin)

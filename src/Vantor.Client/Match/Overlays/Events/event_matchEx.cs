@@ -18,7 +18,7 @@ public sealed class event_matchEx : event_base
         Root(
             panel_info_ex = Kit.Line(
                     Kit.Icon(Glyph.FlagVariant, 36).Tint(Theme.Ink),
-                    text_info_ex = Kit.Title().OneLine().Tint(Theme.Ink)
+                    text_info_ex = Kit.Title().OneLine().Tint(Theme.Ink).ReserveLetters(LongestName)
                 )
                 .Pad(Theme.Loose, Theme.Tight)
                 .Skin(Theme.Face(Tone.Reward))

@@ -13,6 +13,9 @@ public sealed class event_referee : event_base
     Widget panel_official = null!;
     Label text_refereeName = null!;
 
+    // His gestures, made once, in the order of RefereeGesture.
+    Action[] gestures = [];
+
     public void ShowNormal(Action? callback, float time, RefereeGesture type) => show(false, callback, time, type);
 
     public void ShowPlayer(GPlayerBase player, string icon, Action? callback, float time, RefereeGesture type)
@@ -28,19 +31,25 @@ public sealed class event_referee : event_base
         return SlideOut(panel_refree, OffScreen, closeTime);
     }
 
-    protected override Node Build() =>
-        Root(
+    protected override Node Build()
+    {
+        gestures = [referee.PlayWhistle, referee.PlayCard_yellow, referee.PlayCard_red, referee.PlayCard_yellow2red];
+        return Root(
             panel_refree = Kit.Band(
                     Tone.Info,
-                    panel_official = new Column(Kit.Muted("主裁判"), text_refereeName = Kit.Title().Lines(2))
+                    panel_official = new Column(
+                        Kit.Muted("主裁判"),
+                        text_refereeName = Kit.Title().Lines(2).ReserveLetters(LongestName)
+                    )
                         .Width(340)
                         .At(Anchor.Left, Theme.Loose),
-                    panel_talk.Widget.At(Anchor.Left, Theme.Margin),
+                    Ready(panel_talk.Widget).At(Anchor.Left, Theme.Margin),
                     Portrait(referee)
                 )
                 .Height(StripHeight)
                 .Across(StripY)
         );
+    }
 
     void show(bool isShowPoao, Action? callback, float time, RefereeGesture type)
     {
@@ -51,13 +60,7 @@ public sealed class event_referee : event_base
             SlideIn(panel_refree, Active ? panel_refree.Offset.X : OffScreen, showTime),
             time,
             callback,
-            type switch
-            {
-                RefereeGesture.YellowCard => referee.PlayCard_yellow,
-                RefereeGesture.RedCard => referee.PlayCard_red,
-                RefereeGesture.SecondYellow => referee.PlayCard_yellow2red,
-                _ => referee.PlayWhistle,
-            }
+            (uint)type < gestures.Length ? gestures[(int)type] : gestures[0]
         );
     }
 }

@@ -14,8 +14,8 @@ public sealed class event_referee_switch : event_base
     public void ShowChangePlayer(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback, float time)
     {
         cleatSwitchItem();
-        foreach (var info in infos)
-            Pool.Take<SwitchPlayerItem>(content_switchItem).SetData(info);
+        for (int i = 0; i < infos.Count; i++)
+            Pool.Take<SwitchPlayerItem>(content_switchItem).SetData(infos[i]);
         referee.SetBody(Playback.MatchReferee);
         SlideIn(panel_switch, -OffScreen, showTime, BoardX);
         Open(SlideIn(panel_referee, OffScreen, showTime), time, callback, referee.PlayWhistle);
@@ -42,6 +42,8 @@ public sealed class event_referee_switch : event_base
         );
         for (int i = 0; i < KeptItems; i++)
             Pool.Take<SwitchPlayerItem>(content_switchItem);
+        // Laid out once with the items in it, so that their lists of children are made too.
+        root.LayoutNow();
         cleatSwitchItem();
         return root;
     }

@@ -32,6 +32,9 @@ public sealed class Canvas_halftime : Overlay
         .. Enumerable.Range(0, LongestBreak + 1).Select(seconds => TimeUtils.GetTimeString_s(seconds)),
     ];
 
+    // What the coach says, in any language.
+    const int LongestTalk = 64;
+
     readonly Stack<Label> idleLines = new(ChatLines);
 
     readonly MatchCoach coach = Layouts.Create<MatchCoach>();
@@ -40,6 +43,13 @@ public sealed class Canvas_halftime : Overlay
     Label text_talk = null!;
     Label text_countdown = null!;
     long shownSeconds = -1;
+
+    // The break's timed calls, kept.
+    readonly Routine?[] chatCalls = new Routine?[2];
+    int chatTurn;
+    Routine? talkCall;
+    Action playTalk = null!;
+    Action nextChat = null!;
 
     /// <summary>What the coach says to a side that leads by so many goals; null for somebody who only watches.</summary>
     public static string TalkFor(int? lead) =>
@@ -62,8 +72,8 @@ public sealed class Canvas_halftime : Overlay
         );
         Active = true;
         StopRoutines();
-        After(0.1f, coach.PlayTalk);
-        Run(beginBulletchat());
+        After(ref talkCall, 0.1f, playTalk);
+        ChatAfterAWhile();
     }
 
     public void Close()
@@ -103,28 +113,37 @@ public sealed class Canvas_halftime : Overlay
             line.SlideXTo(0, 0).Stop();
             idleLines.Push(line);
         }
-        return new Widget(
+        (playTalk, nextChat) = (coach.PlayTalk, NextChat);
+        var root = new Widget(
             panel_chat_bottom,
             Kit.Plate(
                     Kit.Icon(Glyph.TimerOutline, 48).Toned(Tone.Reward),
-                    text_countdown = Kit.Display().Centered().Width(170)
+                    text_countdown = Kit.Display().Centered().ReserveLetters(5).Width(170)
                 )
                 .Pad(Theme.Margin, Theme.Tight)
                 .At(Anchor.Top, 0, -Canvas_top.Reach - Theme.Tight),
-            event_coach.Strip(coach, text_talk = Kit.Body()).Across(-320)
+            event_coach.Strip(coach, text_talk = Kit.Body().ReserveLetters(LongestTalk)).Across(-320)
         )
             .Fill()
             .Untouchable()
             .Hidden();
+        // Laid out once now, hidden, so that its first showing makes no lists.
+        root.LayoutNow();
+        return root;
     }
 
-    IEnumerator<Wait> beginBulletchat()
+    // A line every half a second to a second, by two kept timed calls that take turns: one that calls back cannot be
+    // sent off again from inside its own call.
+    void ChatAfterAWhile()
     {
-        while (true)
-        {
-            yield return Wait.Seconds(Rng.Range(0.5f, 1));
-            playerBulletchat();
-        }
+        chatTurn ^= 1;
+        After(ref chatCalls[chatTurn], Rng.Range(0.5f, 1), nextChat);
+    }
+
+    void NextChat()
+    {
+        playerBulletchat();
+        ChatAfterAWhile();
     }
 
     void playerBulletchat()

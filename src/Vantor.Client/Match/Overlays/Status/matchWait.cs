@@ -37,7 +37,10 @@ public sealed class matchWait : Overlay
                 .At(0, 146),
             panel_referee = Kit.Band(
                     Tone.Info,
-                    Kit.Stack(text_refereeName = Kit.Heading(), text_refereeStyle = Kit.Body().MaxHeight(110))
+                    Kit.Stack(
+                            text_refereeName = Kit.Heading().ReserveLetters(2 * LongestName),
+                            text_refereeStyle = Kit.Body().MaxHeight(110).ReserveLetters(2 * LongestName)
+                        )
                         .Width(350)
                         .At(Anchor.Left, Theme.Loose),
                     new Widget(img_referee = Kit.Image(240)).At(Anchor.BottomRight, -Theme.Gap, 4)

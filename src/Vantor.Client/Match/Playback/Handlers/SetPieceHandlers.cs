@@ -61,10 +61,15 @@ sealed class MSHandleThrowIn(MatchPlayback playback)
         new(1.9f, 0.5f, 0.7f)
     )
 {
-    const string Throw = "throw2";
+    internal const string Throw = "throw2";
     const float BeyondTheLine = 0.5f;
     const float ReleaseSeconds = 0.17f;
     const float LetGoSeconds = 0.3f;
+
+    // The thrower and his two timed calls, kept: throw-ins come all through a match.
+    PlayerPVPBase? thrower;
+    Action? releasePlay;
+    Action? letGo;
 
     protected override bool IsMaskedInReplay => true;
 
@@ -83,14 +88,15 @@ sealed class MSHandleThrowIn(MatchPlayback playback)
     {
         FixDealBall(taker);
         taker.SetAnimationSpeed(Throw, 1);
-        taker.Wait(ReleaseSeconds, ReleasePlay);
-        taker.Wait(LetGoSeconds, LetGo);
+        thrower = taker;
+        taker.Wait(ReleaseSeconds, releasePlay ??= ReleasePlay);
+        taker.Wait(LetGoSeconds, letGo ??= LetGo);
+    }
 
-        // While a panel holds the clock the throw's frame is late, and he keeps the ball until it comes.
-        void LetGo()
-        {
-            if (ball.owner == taker && Live?.IsEventShown != true)
-                ball.owner = null;
-        }
+    // While a panel holds the clock the throw's frame is late, and he keeps the ball until it comes.
+    void LetGo()
+    {
+        if (ball.owner == thrower && Live?.IsEventShown != true)
+            ball.owner = null;
     }
 }
