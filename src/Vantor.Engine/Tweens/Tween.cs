@@ -23,6 +23,8 @@ public abstract partial class Tween : IOperation, IListed
     float elapsed;
     bool realTime;
     bool begun;
+    Studio? studio;
+    int studioKeptAt = -1;
     bool finished;
     Action? onStart;
     Action? onUpdate;
@@ -54,6 +56,25 @@ public abstract partial class Tween : IOperation, IListed
 
     public bool Paused { get; set; }
 
+    /// <summary>A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>).</summary>
+    private protected bool KeepsTime { get; init; }
+
+    // Whether it waits in this frame, as the studio of the node that it changes rests.
+    bool Rests
+    {
+        get
+        {
+            if (KeepsTime)
+                return false;
+            if (studioKeptAt != Node.Arrangement)
+                (studio, studioKeptAt) = (
+                    (Target as Node ?? (Target as Component)?.NodeIfAny)?.StudioAround,
+                    Node.Arrangement
+                );
+            return studio is { RestsNow: true };
+        }
+    }
+
     /// <summary>True while the tween runs its completion or its end: it cannot be launched again from there.</summary>
     public bool IsCallingBack { get; private set; }
 
@@ -84,7 +105,7 @@ public abstract partial class Tween : IOperation, IListed
 
     public Tween OwnedBy(object target)
     {
-        Target = target;
+        (Target, studioKeptAt) = (target, -1);
         return this;
     }
 
@@ -238,6 +259,7 @@ public abstract partial class Tween : IOperation, IListed
         (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
+        studioKeptAt = -1;
         playing.Add(this);
     }
 }
