@@ -22,6 +22,7 @@ public abstract partial class Tween : IOperation, IListed
     int legsDone;
     float elapsed;
     bool realTime;
+    bool goesOnUnseen;
     bool begun;
     Studio? studio;
     int studioKeptAt = -1;
@@ -64,7 +65,7 @@ public abstract partial class Tween : IOperation, IListed
     {
         get
         {
-            if (KeepsTime)
+            if (KeepsTime || goesOnUnseen)
                 return false;
             if (studioKeptAt != Node.Arrangement)
                 (studio, studioKeptAt) = (
@@ -102,6 +103,9 @@ public abstract partial class Tween : IOperation, IListed
 
     /// <summary>Keeps running while game time stands still.</summary>
     public Tween InRealTime(bool real = true) => Set(ref realTime, real);
+
+    /// <summary>Runs on while the studio of its target rests, as a timer does: for a move that must end meanwhile.</summary>
+    public Tween GoesOnUnseen() => Set(ref goesOnUnseen, true);
 
     public Tween OwnedBy(object target)
     {
@@ -257,6 +261,7 @@ public abstract partial class Tween : IOperation, IListed
                 "Only a tween that is done and not calling back can be launched again."
             );
         (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
+        goesOnUnseen = false;
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
         studioKeptAt = -1;

@@ -20,10 +20,10 @@ public sealed class Studio() : Node("studio")
         };
 
     /// <summary>
-    /// Lets the world stand still while no camera draws it: then its components' steps, its clips, its tweens (but
-    /// for timers), its balls and its triggers wait, and each goes on from where it was once a camera draws it again.
-    /// Timers, routines and what other worlds and the interface do run on. A component that must step all the same
-    /// says so with <c>Component.StepsWhileResting</c>.
+    /// Lets the world stand still while no camera draws it: then its components' steps and routines, its clips, its
+    /// tweens (but for timers), its balls and its triggers wait, and each goes on from where it was once a camera draws
+    /// it again. Timers, starts and what other worlds and the interface do run on. A component that must step all the
+    /// same says so with <c>Component.StepsWhileResting</c>, and a tween with <c>GoesOnUnseen</c>.
     /// </summary>
     public bool RestsUnseen
     {
@@ -61,7 +61,10 @@ public sealed class Studio() : Node("studio")
         }
     }
 
-    /// <summary>Whether a camera under it draws in this frame. What moves only to be seen may rest meanwhile.</summary>
+    /// <summary>
+    /// Whether a camera under it draws in this frame: none does while the interface covers the screen, as it did at
+    /// the last layout. What moves only to be seen may rest meanwhile.
+    /// </summary>
     internal bool IsWatched
     {
         get
@@ -69,6 +72,8 @@ public sealed class Studio() : Node("studio")
             if (checkedIn == Clock.Frame)
                 return watched;
             (checkedIn, watched) = (Clock.Frame, false);
+            if (UiSystem.WasCovered)
+                return false;
             foreach (var camera in Camera.Shown)
                 watched |= camera.Enabled && camera.StudioAround == this;
             return watched;
