@@ -66,7 +66,7 @@ public abstract class Component : IDestroyable
         get
         {
             if (studioKeptAt != Node.Arrangement)
-                (studio, studioKeptAt) = (node?.StudioAround, Node.Arrangement);
+                (studio, studioKeptAt) = (node is { } owner ? Studio.Around(owner) : null, Node.Arrangement);
             return studio is { RestsNow: true };
         }
     }

@@ -17,8 +17,6 @@ public partial class Node : IDestroyable
     bool announcedLive;
     bool destroying;
     KeptTweens? kept;
-    Studio? studio;
-    int studioKeptAt = -1;
 
     public Node(string name = "") => Name = name;
 
@@ -62,22 +60,11 @@ public partial class Node : IDestroyable
 
     public Scene? Scene => this as Scene ?? Parent?.Scene;
 
-    /// <summary>Raised whenever a node moves to another parent, which may take it into another studio.</summary>
-    internal static int Arrangement { get; private set; }
-
     /// <summary>
-    /// The studio that the node is in, if any, as <see cref="Studio.Around"/>: kept from one frame to the next
-    /// until a node anywhere moves to another parent, and then found again through the parents' own.
+    /// Raised whenever a node moves to another parent, which may take it into another studio: what keeps the studio
+    /// that it is in knows by it when to look again.
     /// </summary>
-    internal Studio? StudioAround
-    {
-        get
-        {
-            if (studioKeptAt != Arrangement)
-                (studio, studioKeptAt) = (this as Studio ?? Parent?.StudioAround, Arrangement);
-            return studio;
-        }
-    }
+    internal static int Arrangement { get; private set; }
 
     /// <summary>The place among the siblings; later ones are drawn on top. Values out of range are clamped.</summary>
     public int SiblingIndex

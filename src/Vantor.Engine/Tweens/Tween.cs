@@ -69,7 +69,7 @@ public abstract partial class Tween : IOperation, IListed
                 return false;
             if (studioKeptAt != Node.Arrangement)
                 (studio, studioKeptAt) = (
-                    (Target as Node ?? (Target as Component)?.NodeIfAny)?.StudioAround,
+                    (Target as Node ?? (Target as Component)?.NodeIfAny) is { } node ? Studio.Around(node) : null,
                     Node.Arrangement
                 );
             return studio is { RestsNow: true };

@@ -75,7 +75,7 @@ public sealed class Studio() : Node("studio")
             if (UiSystem.WasCovered)
                 return false;
             foreach (var camera in Camera.Shown)
-                watched |= camera.Enabled && camera.StudioAround == this;
+                watched |= camera.Enabled && Around(camera) == this;
             return watched;
         }
     }
