@@ -250,12 +250,14 @@ public class DrillsJourney
     public void DrillsStartedAndLeftTwentyTimesLeaveNothingBehind()
     {
         using var j = Enter("drills-repeat");
+        // The grounds rest behind a drill, so the squad's bus is let in first: its footballers listen once off it.
+        j.WaitUntil(() => !TrainController.Instance.SquadIsAway, atMost: 60);
         var offer = Booking(j, MiniGameSelection.SheMen);
         (int Nodes, int Listeners, int Gpu) Footprint()
         {
             j.Wait(0.5f);
             Frame.Capture().Dispose();
-            // The grounds behind live on and their figures come and go, so only what lies outside them is counted.
+            // The grounds' figures come and go, so only what lies outside them is counted.
             return (
                 Stage.AllNodes().Count(node => !node.Path.StartsWith(nameof(EnGameSceneType.MainScene))),
                 ObserverManager.Instance.ListenerCount,

@@ -68,6 +68,36 @@ public class GroundsJourney
         j.Await<PageFieldBuildSuccess>();
     }
 
+    // Behind a match nobody sees the grounds, which stand still meanwhile, all but the works that end by the server's
+    // clock, and go on from where they were once the club is back.
+    [Fact]
+    public void TheGroundsStandStillBehindAMatchButForTheWorksThatFinish()
+    {
+        using var j = new Journey("grounds-behind-a-match").EnterClub();
+        var stadium = Item(BuildingKind.Stadium);
+        j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
+        AcceptTheFansMilestone(j);
+        GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
+        j.Wait(3);
+        j.EnterMatch(Proto.MatchType.WarmUp);
+        j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        var walkers = MainScene
+            .Instance.World.GetBelow<RoleBase>()
+            .ToDictionary(role => role, role => role.Node.Position);
+        Assert.NotEmpty(walkers);
+        j.Calendar.Advance(TimeSpan.FromSeconds(stadium.cdTimer));
+        j.Wait(4);
+        Assert.Equal(2, stadium.level);
+        Assert.Equal(0, Moved());
+
+        j.Step("back to the club", MainScene.Instance.ForceCloseForEnterBattle);
+        j.WaitUntil(() => !MatchController.Exists);
+        j.Wait(2);
+        Assert.NotEqual(0, Moved());
+
+        int Moved() => walkers.Count(walker => walker.Key.Node.Position != walker.Value);
+    }
+
     [Fact]
     public void AFullScreenBackgroundOverTheClubBringsBackTheHiddenGlobalInterface()
     {

@@ -81,6 +81,7 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         var end = point - CameraTransform.Forward * displaceY;
         CameraTransform
             .MoveTo(end, Vector3.Distance(CameraTransform.Position, end) / TravelSpeed)
+            .GoesOnUnseen()
             .OnComplete(() =>
             {
                 CameraIsMoving = false;
@@ -95,6 +96,9 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         CKtransform.Position = CKtransform.Right * Corner.X + CKtransform.Forward * Corner.Y;
         PlaceFreely();
     }
+
+    // A page may open over the grounds while the camera travels, which is then where it was sent once the page closes.
+    protected override bool StepsWhileResting => true;
 
     protected override void OnStep()
     {

@@ -8,7 +8,10 @@ public sealed partial class MainScene : SceneBase<MainScene>
     public Sun mainLight { get; private set; } = null!;
     public Canvas mainSceneUIRootObj { get; private set; } = null!;
 
-    /// <summary>The world of the grounds, which no other scene's camera sees.</summary>
+    /// <summary>
+    /// The world of the grounds, which no other scene's camera sees. It rests while nobody sees it, behind a match or
+    /// a full-screen page, and goes on from where it was when it shows again.
+    /// </summary>
     public Studio World { get; private set; } = null!;
 
     public EnMusic curPlayMusic { get; private set; } = EnMusic.Bgm;
@@ -78,7 +81,7 @@ public sealed partial class MainScene : SceneBase<MainScene>
     {
         var rig = new JYCamera();
         (mainSceneCamera, mainLight) = (rig.CameraTransform, Landscape.NewSun());
-        World = new Studio().Add(
+        World = new Studio { RestsUnseen = true }.Add(
             new Node("camera rig").With(rig),
             mainLight,
             Landscape.Build(),

@@ -14,6 +14,8 @@ public interface IDestroyable
 public abstract class Component : IDestroyable
 {
     Node? node;
+    Studio? studio;
+    int studioKeptAt = -1;
     bool enabled = true;
     bool awake;
 
@@ -46,6 +48,31 @@ public abstract class Component : IDestroyable
     public bool IsDestroyed { get; private set; }
 
     internal bool HasStarted { get; private set; }
+
+    /// <summary>
+    /// Keeps the component stepping while its studio rests unseen (<see cref="Studio.RestsUnseen"/>): for one that
+    /// asks the server or keeps time for others, say.
+    /// </summary>
+    protected virtual bool StepsWhileResting => false;
+
+    /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
+    internal bool Rests => InRestingStudio && !StepsWhileResting;
+
+    /// <summary>Whether its studio rests in this frame, so that what it only shows may wait.</summary>
+    protected bool StudioRests => Studio.AnyResting && InRestingStudio;
+
+    bool InRestingStudio
+    {
+        get
+        {
+            if (studioKeptAt != Node.Arrangement)
+                (studio, studioKeptAt) = (node is { } owner ? Studio.Around(owner) : null, Node.Arrangement);
+            return studio is { RestsNow: true };
+        }
+    }
+
+    /// <summary>The node, if it has one yet.</summary>
+    internal Node? NodeIfAny => node;
 
     /// <summary>Which of the frame's lists hold this component.</summary>
     internal StepPhases ListedIn { get; set; }

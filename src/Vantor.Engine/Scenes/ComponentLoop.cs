@@ -67,10 +67,12 @@ static class ComponentLoop
         {
             int kept = 0;
             int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
+            // A starting component starts even in a resting studio; only its steps wait.
+            bool resting = flag != StepPhases.Start && Studio.AnyResting;
             for (int i = 0; i < Members.Count; i++)
             {
                 var member = Members[i];
-                if (member.IsRunning && i < due)
+                if (member.IsRunning && i < due && !(resting && member.Rests))
                     Call(member);
                 // A list that keeps its members is left unwritten: storing a component checks its type.
                 if (member.IsRunning && flag != StepPhases.Start)

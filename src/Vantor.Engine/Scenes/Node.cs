@@ -60,6 +60,12 @@ public partial class Node : IDestroyable
 
     public Scene? Scene => this as Scene ?? Parent?.Scene;
 
+    /// <summary>
+    /// Raised whenever a node moves to another parent, which may take it into another studio: what keeps the studio
+    /// that it is in knows by it when to look again.
+    /// </summary>
+    internal static int Arrangement { get; private set; }
+
     /// <summary>The place among the siblings; later ones are drawn on top. Values out of range are clamped.</summary>
     public int SiblingIndex
     {
@@ -93,6 +99,7 @@ public partial class Node : IDestroyable
         LeaveFreshList();
         former?.children.Remove(this);
         Parent = parent;
+        Arrangement++;
         parent?.children.Add(this);
         MarkMoved();
         if (keepWorldPose)

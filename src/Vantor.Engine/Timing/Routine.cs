@@ -55,10 +55,17 @@ public sealed class Routine : IOperation, IListed
     internal static void ResumeAll(bool atFrameEnd)
     {
         pass++;
+        // A routine of a resting component waits with it, its time included.
+        bool resting = Studio.AnyResting;
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
-            if (!routine.IsDone && routine.waitPass != pass && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd)
+            if (
+                !routine.IsDone
+                && routine.waitPass != pass
+                && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd
+                && !(resting && routine.owner.Rests)
+            )
                 routine.Resume(onlyIfDue: true);
         }
         running.DropWhere(static routine => routine.IsDone);

@@ -11,7 +11,7 @@ public sealed class Delay : Tween
 
     /// <summary>A wait that is done until <see cref="Go"/> starts it.</summary>
     public Delay(object? target)
-        : base(target, idle: true) => owner = target;
+        : base(target, idle: true) => (owner, KeepsTime) = (target, true);
 
     public override float Duration => seconds;
 

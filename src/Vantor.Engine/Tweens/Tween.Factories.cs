@@ -59,7 +59,7 @@ public abstract partial class Tween
 
     /// <summary>A timer: unlike a routine it runs on while its target is hidden.</summary>
     public static Tween After(object? target, float seconds, Action? callback) =>
-        Progress(target, seconds, static _ => { }).OnComplete(callback);
+        new ProgressTween(target, seconds, static _ => { }, null) { KeepsTime = true }.OnComplete(callback);
 
     /// <summary>Stops every tween of exactly this target.</summary>
     public static void StopAll(object target)
@@ -84,15 +84,16 @@ public abstract partial class Tween
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
+        bool resting = Studio.AnyResting;
         for (int i = 0, count = playing.Count; i < count; i++)
-            playing[i].Advance();
+            playing[i].Advance(resting);
         playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
 
     internal static void Reset() => playing.Clear();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Advance()
+    void Advance(bool resting)
     {
         if (IsNested)
             return;
@@ -100,7 +101,7 @@ public abstract partial class Tween
         {
             if (Target is IDestroyable { IsDestroyed: true })
                 Stop();
-            else if (!Paused)
+            else if (!Paused && !(resting && Rests))
                 Seek(elapsed += realTime ? Clock.RealDelta : Clock.Delta);
         }
         catch (Exception error)

@@ -22,7 +22,10 @@ public abstract partial class Tween : IOperation, IListed
     int legsDone;
     float elapsed;
     bool realTime;
+    bool goesOnUnseen;
     bool begun;
+    Studio? studio;
+    int studioKeptAt = -1;
     bool finished;
     Action? onStart;
     Action? onUpdate;
@@ -54,6 +57,25 @@ public abstract partial class Tween : IOperation, IListed
 
     public bool Paused { get; set; }
 
+    /// <summary>A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>).</summary>
+    private protected bool KeepsTime { get; init; }
+
+    // Whether it waits in this frame, as the studio of the node that it changes rests.
+    bool Rests
+    {
+        get
+        {
+            if (KeepsTime || goesOnUnseen)
+                return false;
+            if (studioKeptAt != Node.Arrangement)
+                (studio, studioKeptAt) = (
+                    (Target as Node ?? (Target as Component)?.NodeIfAny) is { } node ? Studio.Around(node) : null,
+                    Node.Arrangement
+                );
+            return studio is { RestsNow: true };
+        }
+    }
+
     /// <summary>True while the tween runs its completion or its end: it cannot be launched again from there.</summary>
     public bool IsCallingBack { get; private set; }
 
@@ -82,9 +104,12 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>Keeps running while game time stands still.</summary>
     public Tween InRealTime(bool real = true) => Set(ref realTime, real);
 
+    /// <summary>Runs on while the studio of its target rests, as a timer does: for a move that must end meanwhile.</summary>
+    public Tween GoesOnUnseen() => Set(ref goesOnUnseen, true);
+
     public Tween OwnedBy(object target)
     {
-        Target = target;
+        (Target, studioKeptAt) = (target, -1);
         return this;
     }
 
@@ -236,8 +261,10 @@ public abstract partial class Tween : IOperation, IListed
                 "Only a tween that is done and not calling back can be launched again."
             );
         (delay, legs, legsDone, elapsed, realTime, begun, finished) = (0, 1, 0, 0, false, false, false);
+        goesOnUnseen = false;
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
+        studioKeptAt = -1;
         playing.Add(this);
     }
 }

@@ -8,6 +8,11 @@ public static class UiSystem
     static readonly List<Canvas> canvases = [];
     static readonly Painter painter = new();
 
+    static UiSystem() => Runtime.Resetting += static () => WasCovered = false;
+
+    /// <summary>Whether an opaque widget filled the screen at the last layout, so that no world was drawn behind it.</summary>
+    internal static bool WasCovered { get; private set; }
+
     /// <summary>True while an opaque widget fills the screen, so that the world need not be drawn.</summary>
     public static bool CoversScreen => FindCover().Widget is not null;
 
@@ -41,7 +46,8 @@ public static class UiSystem
     /// </summary>
     public static void Layout()
     {
-        var (_, first) = FindCover();
+        var (cover, first) = FindCover();
+        WasCovered = cover is not null;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];

@@ -4,11 +4,67 @@ namespace Vantor.Engine.World;
 public sealed class Studio() : Node("studio")
 {
     static readonly List<Visual> outside = [];
+    static readonly List<Studio> restful = [];
+    static int restCheckedIn = -1;
+    static bool anyResting;
     readonly List<Visual> inside = [];
     int checkedIn = -1;
     bool watched;
+    bool restsUnseen;
 
-    /// <summary>Whether a camera under it draws in this frame. What moves only to be seen may rest meanwhile.</summary>
+    static Studio() =>
+        Runtime.Resetting += static () =>
+        {
+            restful.Clear();
+            restCheckedIn = -1;
+        };
+
+    /// <summary>
+    /// Lets the world stand still while no camera draws it: then its components' steps and routines, its clips, its
+    /// tweens (but for timers), its balls and its triggers wait, and each goes on from where it was once a camera draws
+    /// it again. Timers, starts and what other worlds and the interface do run on. A component that must step all the
+    /// same says so with <c>Component.StepsWhileResting</c>, and a tween with <c>GoesOnUnseen</c>.
+    /// </summary>
+    public bool RestsUnseen
+    {
+        get => restsUnseen;
+        set
+        {
+            if (restsUnseen == value)
+                return;
+            restsUnseen = value;
+            if (value && IsLive)
+                restful.Add(this);
+            else
+                restful.Remove(this);
+            (restCheckedIn, RestsNow) = (-1, false);
+        }
+    }
+
+    /// <summary>It rests unseen, and no camera draws it in this frame.</summary>
+    internal bool IsResting => restsUnseen && !IsWatched;
+
+    /// <summary>As <see cref="IsResting"/>, as <see cref="AnyResting"/> found it in this frame: ask that first.</summary>
+    internal bool RestsNow { get; private set; }
+
+    /// <summary>Whether any studio rests in this frame: until one does, nothing needs to ask where it is.</summary>
+    internal static bool AnyResting
+    {
+        get
+        {
+            if (restCheckedIn == Clock.Frame)
+                return anyResting;
+            (restCheckedIn, anyResting) = (Clock.Frame, false);
+            foreach (var studio in restful)
+                anyResting |= studio.RestsNow = studio.IsResting;
+            return anyResting;
+        }
+    }
+
+    /// <summary>
+    /// Whether a camera under it draws in this frame: none does while the interface covers the screen, as it did at
+    /// the last layout. What moves only to be seen may rest meanwhile.
+    /// </summary>
     internal bool IsWatched
     {
         get
@@ -16,10 +72,25 @@ public sealed class Studio() : Node("studio")
             if (checkedIn == Clock.Frame)
                 return watched;
             (checkedIn, watched) = (Clock.Frame, false);
+            if (UiSystem.WasCovered)
+                return false;
             foreach (var camera in Camera.Shown)
-                watched |= camera.Enabled && camera.GetAbove<Studio>() == this;
+                watched |= camera.Enabled && Around(camera) == this;
             return watched;
         }
+    }
+
+    protected override void OnShown()
+    {
+        if (restsUnseen)
+            restful.Add(this);
+        restCheckedIn = -1;
+    }
+
+    protected override void OnHidden()
+    {
+        restful.Remove(this);
+        (restCheckedIn, RestsNow) = (-1, false);
     }
 
     internal static List<Visual> VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;

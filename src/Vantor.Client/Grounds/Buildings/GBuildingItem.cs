@@ -125,11 +125,15 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     public void SettleCamera(float seconds) =>
         JYCamera.Instance?.FocusOn(CameraMark, JYCamera.KeepDistance, SettledSideOffset, seconds, isDrag: true, null);
 
+    // Its works end by the server's clock, and it asks for the building then, seen or not; its signs wait.
+    protected override bool StepsWhileResting => true;
+
     protected override void OnStep()
     {
         if (!IsKnown)
             return;
-        KeepSignsCurrent();
+        if (!StudioRests)
+            KeepSignsCurrent();
         if (IsUnderWorks && cdTimer < 1 && !requestBuildingInfo_ing && Clock.RealTime >= nextPoll)
             handleCdTimeEnd();
     }

@@ -89,9 +89,9 @@ public sealed class ShadowController : Component
     {
         if (!IsFixUntrueShadow || untrueShadow is not { Active: true } blob)
             return;
-        var feet = Node.WorldMatrix.Translation;
         if (placedFor == (Node.PoseChanges, blob.PoseChanges))
             return;
+        var feet = Node.WorldMatrix.Translation;
         blob.Position = feet with { Y = BlobHeight };
         _ = blob.WorldMatrix;
         placedFor = (Node.PoseChanges, blob.PoseChanges);

@@ -6,6 +6,9 @@ namespace Vantor.Engine.World;
 interface IAnimated
 {
     void Advance(float seconds);
+
+    /// <summary>Whether it waits in this frame, as its studio rests.</summary>
+    bool Rests { get; }
 }
 
 /// <summary>The clips, particles and trails that each frame advances, whether or not it is drawn.</summary>
@@ -20,7 +23,11 @@ static class Animations
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Advance()
     {
+        bool resting = Studio.AnyResting;
         foreach (var animated in running)
-            animated.Advance(Clock.Delta);
+        {
+            if (!(resting && animated.Rests))
+                animated.Advance(Clock.Delta);
+        }
     }
 }

@@ -107,6 +107,8 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         Apply();
     }
 
+    bool IAnimated.Rests => Rests;
+
     protected override void OnEnable() => Animations.Join(this);
 
     protected override void OnDisable() => Animations.Leave(this);

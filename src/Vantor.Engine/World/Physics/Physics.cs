@@ -42,13 +42,22 @@ public static class Physics
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void Step(float seconds)
     {
+        // What rests stays as it was: a ball does not fly on, and a volume keeps the bounds that it was last measured
+        // with and tests nothing. Whoever walks there stands still too, so that nobody passes a trigger unnoticed.
+        bool resting = Studio.AnyResting;
         for (int i = 0; i < Balls.Count; i++)
-            Balls[i].Move(seconds);
-        foreach (var volume in Volumes)
-            volume.Measure();
+        {
+            if (!(resting && Balls[i].Rests))
+                Balls[i].Move(seconds);
+        }
         foreach (var volume in Volumes)
         {
-            if (volume.IsWatched)
+            if (!(resting && volume.Rests))
+                volume.Measure();
+        }
+        foreach (var volume in Volumes)
+        {
+            if (volume.IsWatched && !(resting && volume.Rests))
                 Watch(volume);
         }
         // Told afterwards, as a listener may show and hide volumes.

@@ -96,6 +96,9 @@ public sealed class Emitter : Visual, IAnimated
         }
     }
 
+    // Waits in a world that no camera draws, resting or not, by itself.
+    bool IAnimated.Rests => false;
+
     // In a world that no camera draws, such as the club's grounds behind a match, the particles wait where they are.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)

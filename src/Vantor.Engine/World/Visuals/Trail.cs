@@ -27,6 +27,8 @@ public sealed class Trail : Visual, IAnimated
     /// <summary>Forgets the way, as hiding the node does.</summary>
     public void Clear() => points.Clear();
 
+    bool IAnimated.Rests => Studio.Around(this) is { RestsNow: true };
+
     void IAnimated.Advance(float seconds)
     {
         time += seconds;

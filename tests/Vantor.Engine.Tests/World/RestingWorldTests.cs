@@ -1,0 +1,66 @@
+namespace Vantor.Engine.Tests.World;
+
+public class RestingWorldTests : WorldTest
+{
+    // A walker crosses a gate on his way while nobody sees the world, a ball rolls, a timer rings, a routine waits
+    // and two components step, one of which must step all the same.
+    // Nobody sees it once its camera is off, or behind an opaque page over the whole screen.
+    [Theory]
+    [InlineData(true, false), InlineData(false, false), InlineData(true, true), InlineData(false, true)]
+    public void AWorldThatRestsUnseenStandsStillAndGoesOnWhereItWas(bool rests, bool covered)
+    {
+        var studio = Show(new Studio { RestsUnseen = rests });
+        var camera = new Camera().Under(studio);
+        var page = new Widget { Opaque = true }.Under(new Canvas().Under(Stage.Current));
+        page.Active = false;
+        void See(bool seen) => (camera.Active, page.Active) = covered ? (true, !seen) : (seen, false);
+        var stepper = new Node().Under(studio).Attach(new Stepper());
+        var keeper = new Node().Under(studio).Attach(new Keeper());
+        var ball = new Node().Placed(new(0, 0.3f, -5)).Under(studio).Attach(new BallBody(0.3f));
+        var gate = new Node().Placed(new(0, 0, 5)).Under(studio).Attach(new BoxVolume(new(4, 4, 0.05f)));
+        gate.IsTrigger = true;
+        int entered = 0;
+        gate.Entered += _ => entered++;
+        var walker = new Node("walker").With(new BoxVolume(new(0.3f))).Under(studio);
+        walker.MoveTo(new(0, 0, 10), 2);
+        var (rang, called) = (false, false);
+        Tween.After(walker, 0.5f, () => rang = true);
+        stepper.After(0.5f, () => called = true);
+        ball.Launch(new(-1, 0, 0));
+
+        Run(0.3f);
+        See(false);
+        // A page is found to cover the screen by the layout after its own, two frames on.
+        Run(0.02f);
+        var (steps, kept, rolled, walked) = (stepper.Steps, keeper.Steps, ball.Node.Position, walker.Position);
+        Run(2);
+
+        Assert.True(rang);
+        Assert.Equal(!rests, called);
+        Assert.True(keeper.Steps > kept);
+        Assert.Equal(rests, stepper.Steps == steps);
+        Assert.Equal(rests, ball.Node.Position == rolled);
+        Assert.Equal(rests, walker.Position == walked);
+        Assert.Equal(rests ? 0 : 1, entered);
+
+        See(true);
+        Run(2);
+        Assert.True(called);
+        Assert.True(stepper.Steps > steps);
+        Assert.True(ball.Node.Position.X < rolled.X);
+        AssertNear(new(0, 0, 10), walker.Position);
+        Assert.Equal(1, entered);
+    }
+
+    class Stepper : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnStep() => Steps++;
+    }
+
+    sealed class Keeper : Stepper
+    {
+        protected override bool StepsWhileResting => true;
+    }
+}
