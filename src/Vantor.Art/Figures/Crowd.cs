@@ -55,6 +55,10 @@ public static class Crowd
         Picture.MarkChanged();
     }
 
+    /// <summary>Has the sheet, in the colours it has now, painted on a thread of its own before it is drawn.</summary>
+    public static void PaintAhead() => Picture.PaintAhead();
+
+    // Reads nothing that another thread may change but the kits, and a change of kits paints again.
     static void Paint(SKCanvas canvas)
     {
         var (home, away) = kits;

@@ -22,8 +22,20 @@ public static class TitleSets
     public static Sky Night { get; } = new(Theme.PageBottom, Color.Hex("#1B3C7E")) { FogStart = 14, FogEnd = 52 };
 
     /// <summary>A floodlit penalty area before a full stand.</summary>
-    public static Node Stadium() =>
-        new Node("stadium").Add([Pitch(), Goal(), Stand(), Boards(), Floodlights(), Confetti(), .. Spectators()]);
+    public static Node Stadium()
+    {
+        // Its two pictures are painted meanwhile, for the first frame.
+        Crowd.PaintAhead();
+        return new Node("stadium").Add([
+            Pitch(),
+            Goal(),
+            Stand(),
+            Boards(),
+            Floodlights(),
+            Confetti(),
+            .. Spectators(),
+        ]);
+    }
 
     /// <summary>A round podium before a wall of lights.</summary>
     public static Node KitStage()
@@ -129,6 +141,7 @@ public static class TitleSets
                         .Text("VANTOR", index * 256 + 128, 32, 42, letters);
             }
         );
+        print.PaintAhead();
         var boards = new MeshBuilder();
         for (int i = -3; i <= 3; i++)
             boards.Panel(new((2 * i + 0.5f) * Width, 0.55f, StandFront - 1.5f), new(2 * Width, 1.1f), Color.White);

@@ -7,6 +7,10 @@ namespace Vantor.Engine.World;
 public sealed class Texture : GpuResource
 {
     uint handle;
+    int version;
+    Painting? ahead;
+
+    sealed record Painting(int Version, Task<List<SKBitmap>> Levels);
 
     /// <summary>The painter draws in pixels from the top left corner, on a clear ground.</summary>
     public Texture(int width, int height, Action<SKCanvas> paint, string name = "") =>
@@ -42,36 +46,40 @@ public sealed class Texture : GpuResource
         gl.BindTexture(TextureTarget.Texture2D, handle);
     }
 
+    /// <summary>
+    /// Paints it, and averages its smaller levels, on a thread of its own, so that its first drawing only copies them;
+    /// for a painter that shares nothing unguarded with the main thread, and a texture that is soon drawn, as the
+    /// painting is kept until then. A change before it is drawn paints afresh.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (!IsStale || ahead?.Version == version)
+            return;
+        Discard();
+        var levels = Task.Factory.StartNew(PaintLevels, TaskCreationOptions.LongRunning);
+        ahead = new(version, levels);
+    }
+
+    /// <summary>Paints afresh before it is next drawn.</summary>
+    public override void MarkChanged()
+    {
+        version++;
+        Discard();
+        base.MarkChanged();
+    }
+
     private protected override unsafe void Upload(GL gl)
     {
-        using var bitmap = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Scale(1, -1, 0, Height / 2f);
-            Log.Guard(Paint, canvas);
-        }
+        var levels = ahead?.Version == version ? ahead.Levels.Result : PaintLevels();
+        ahead = null;
         if (handle == 0)
             handle = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, handle);
         gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
-        UploadLevels(gl, bitmap);
-        // Blending two levels doubles what a software renderer pays for each pixel.
-        gl.SetSampling(
-            Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
-            Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
-        );
-    }
-
-    // Each smaller level is the one above at half the size, averaged here: a software renderer would make them by
-    // drawing, and its first drawing of that kind costs a start a third of a second.
-    static unsafe void UploadLevels(GL gl, SKBitmap top)
-    {
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
-        var level = top;
-        for (int index = 0; ; index++)
+        for (int index = 0; index < levels.Count; index++)
         {
+            var level = levels[index];
             gl.TexImage2D(
                 TextureTarget.Texture2D,
                 index,
@@ -83,8 +91,49 @@ public sealed class Texture : GpuResource
                 PixelType.UnsignedByte,
                 (void*)level.GetPixels()
             );
-            if (level.Width == 1 && level.Height == 1)
-                break;
+            level.Dispose();
+        }
+        // Blending two levels doubles what a software renderer pays for each pixel.
+        gl.SetSampling(
+            Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
+            Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
+        );
+    }
+
+    // A painting that was overtaken by a change is let go once it is done.
+    void Discard()
+    {
+        ahead?.Levels.ContinueWith(
+            done =>
+            {
+                foreach (var level in done.Result)
+                    level.Dispose();
+            },
+            TaskContinuationOptions.OnlyOnRanToCompletion
+        );
+        ahead = null;
+    }
+
+    List<SKBitmap> PaintLevels()
+    {
+        var top = new SKBitmap(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(top))
+        {
+            canvas.Clear();
+            canvas.Scale(1, -1, 0, Height / 2f);
+            Log.Guard(Paint, canvas);
+        }
+        return Levels(top);
+    }
+
+    // Each smaller level is the one above at half the size, averaged here: a software renderer would make them by
+    // drawing, and its first drawing of that kind costs a start a third of a second.
+    static List<SKBitmap> Levels(SKBitmap top)
+    {
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear);
+        List<SKBitmap> levels = [top];
+        for (var level = top; level.Width > 1 || level.Height > 1; )
+        {
             var smaller = new SKBitmap(
                 Math.Max(level.Width / 2, 1),
                 Math.Max(level.Height / 2, 1),
@@ -92,12 +141,9 @@ public sealed class Texture : GpuResource
                 SKAlphaType.Premul
             );
             level.ScalePixels(smaller, sampling);
-            if (level != top)
-                level.Dispose();
-            level = smaller;
+            levels.Add(level = smaller);
         }
-        if (level != top)
-            level.Dispose();
+        return levels;
     }
 
     private protected override void Delete(GL gl)

@@ -94,6 +94,44 @@ public sealed class DrawingTests : WorldTest, IDisposable
     }
 
     [Fact]
+    public void ATexturePaintedAheadIsPaintedOffThisThreadAndAgainAfterAChange()
+    {
+        Show(new Camera { Position = new(0, 0, -5) });
+        var color = Red;
+        var painters = new System.Collections.Concurrent.ConcurrentQueue<int>();
+        using var painted = new SemaphoreSlim(0);
+        var texture = new Texture(
+            4,
+            4,
+            canvas =>
+            {
+                canvas.DrawColor(color);
+                painters.Enqueue(Environment.CurrentManagedThreadId);
+                painted.Release();
+            }
+        );
+        texture.PaintAhead();
+        texture.PaintAhead();
+        var board = Show(MeshNode.Billboard(texture, 2));
+        Assert.Equal(Red, ColorAt(default));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(painters));
+
+        Assert.True(painted.Wait(TimeSpan.FromSeconds(10)));
+        texture.MarkChanged();
+        texture.PaintAhead();
+        Assert.True(painted.Wait(TimeSpan.FromSeconds(10)));
+        color = Blue;
+        texture.MarkChanged();
+        Assert.Equal(Blue, ColorAt(default));
+
+        // One already on the card is not painted again.
+        texture.PaintAhead();
+        board.DestroyNow();
+        Frame.Draw();
+        Assert.Equal(3, painters.Count);
+    }
+
+    [Fact]
     public void ShadowsFallWhereTheSunPutsThem()
     {
         var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });

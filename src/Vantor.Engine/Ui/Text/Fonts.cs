@@ -21,6 +21,9 @@ public static class Fonts
     const float MeasuringSize = 256;
     const int MostFonts = 512;
 
+    // Textures may be painted on threads of their own, and their texts find their faces here too.
+    static readonly Lock guard = new();
+
     // With room ahead, as a text's first letter in a new face may come in the middle of a match.
     static readonly Dictionary<(string Family, FontWeight Weight), SKTypeface> faces = new(32);
     static readonly Dictionary<(SKTypeface Face, float Size), SKFont> fonts = new(128);
@@ -37,6 +40,12 @@ public static class Fonts
 
     internal static SKFont Sized(SKTypeface face, float size)
     {
+        lock (guard)
+            return SizedHeld(face, size);
+    }
+
+    static SKFont SizedHeld(SKTypeface face, float size)
+    {
         if (fonts.TryGetValue((face, size), out var font))
             return font;
         if (fonts.Count >= MostFonts)
@@ -52,10 +61,16 @@ public static class Fonts
 
     internal static Glyph Find(int character, FontWeight weight)
     {
+        lock (guard)
+            return FindHeld(character, weight);
+    }
+
+    static Glyph FindHeld(int character, FontWeight weight)
+    {
         if (glyphs.TryGetValue((character, weight), out var glyph))
             return glyph;
         var face = FaceWith(character, weight);
-        var font = Sized(face, MeasuringSize);
+        var font = SizedHeld(face, MeasuringSize);
         ushort id = font.GetGlyph(character);
         return glyphs[(character, weight)] = new(face, id, font.MeasureText([id]) / MeasuringSize);
     }
@@ -67,7 +82,7 @@ public static class Fonts
             if (!faces.TryGetValue((family, weight), out var face))
                 faces[(family, weight)] = face =
                     SKTypeface.FromFamilyName(family, StyleOf(weight)) ?? SKTypeface.Default;
-            if (Sized(face, MeasuringSize).ContainsGlyph(character))
+            if (SizedHeld(face, MeasuringSize).ContainsGlyph(character))
                 return face;
         }
         return SKFontManager.Default.MatchCharacter(null, StyleOf(weight), ["zh-CN"], character)

@@ -17,6 +17,9 @@ public abstract class GpuResource
     /// <summary>Has it copied again before it is next drawn.</summary>
     public virtual void MarkChanged() => stale = true;
 
+    /// <summary>Is copied again before it is next drawn.</summary>
+    private protected bool IsStale => stale;
+
     internal void Retain() => users++;
 
     internal void Release()
