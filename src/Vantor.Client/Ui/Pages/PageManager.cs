@@ -127,7 +127,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         foreach (var page in OpenPagesOn(UI_page_match))
         {
             page.ClearCallbacks();
-            page.Close();
+            page.CloseNow();
         }
     }
 
@@ -214,10 +214,11 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     void CloseMainPagesExcept(string[] names)
     {
+        // A page that is still growing into view goes too: left open, it would outlive the scene that it shows.
         foreach (var page in OpenPagesOn(UI_page).Where(page => !names.Contains(page.PageName)))
         {
             page.Callback_open = null;
-            page.Close();
+            page.CloseNow();
         }
     }
 
