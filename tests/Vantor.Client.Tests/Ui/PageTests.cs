@@ -23,6 +23,19 @@ public class PageTests : ManagerTest
         Assert.Equal((true, 1, false), (page.IsClose, page.Tidied, ScreenIsBlocked));
     }
 
+    // As when a match is entered or left: a page that has only begun to open must not outlive its scene.
+    [Theory, InlineData(false), InlineData(true)]
+    public void ClosingAllPagesClosesOneThatIsStillOpening(bool overMatch)
+    {
+        var page = (ProbePage)
+            (overMatch ? Pages.ShowPage_match(nameof(ProbePage)) : Pages.ShowPage(nameof(ProbePage)))!;
+        Play(0.125f);
+        Pages.CloseAllPage();
+        Assert.Equal((true, 1), (page.IsClose, page.Tidied));
+        Play(0.5f);
+        Assert.False(ScreenIsBlocked || Pages.IsHavePageActive());
+    }
+
     [Theory]
     [InlineData(nameof(ProbePage), "refused to open")]
     [InlineData("PageOfNowhere", "Missing layout")]

@@ -134,7 +134,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         foreach (var page in OpenPagesOn(UI_page_match))
         {
             page.ClearCallbacks();
-            page.Close();
+            page.CloseNow();
         }
     }
 
@@ -221,10 +221,11 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     void CloseMainPagesExcept(string[] names)
     {
+        // A page that is still growing into view goes too: left open, it would outlive the scene that it shows.
         foreach (var page in OpenPagesOn(UI_page).Where(page => !names.Contains(page.PageName)))
         {
             page.Callback_open = null;
-            page.Close();
+            page.CloseNow();
         }
     }
 
