@@ -191,8 +191,10 @@ public sealed class NormalShootHandle
         goalie.KeeperSave(
             side,
             aim,
-            reaches && !catches ? null : () => goalie.PlayAnimation(catches ? def_idle_ball : def_idle)
+            reaches && !catches ? null
+                : catches ? goalie.ToHoldingIdle
+                : goalie.ToIdle
         );
-        goalie.FlyAndLand(goalie.GetCatchPos(aim), catches ? () => ball.owner = goalie : null);
+        goalie.FlyAndLand(goalie.GetCatchPos(aim), catches ? goalie.TakesBall : null);
     }
 }
