@@ -231,6 +231,9 @@ partial class PlayerPVPBase
     {
         (walkOn, faceOnArrival, landFromJump, standOnArrival) = (WalkOn, FaceOnArrival, LandFromJump, handleStandAni);
         (keeperLand, endSprintHeader, flyLanded) = (KeeperLand, EndSprintHeader, FlyLanded);
+        // A throw-in's taker waits for two calls at once.
+        KeepRoutine(ref firstWait);
+        KeepRoutine(ref secondWait);
         (toIdle, toHoldingIdle, takesBall) = (
             () => PlayAnimation(def_idle),
             () => PlayAnimation(def_idle_ball),
