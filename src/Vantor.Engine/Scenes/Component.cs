@@ -100,6 +100,9 @@ public abstract class Component : IDestroyable
     public Routine After(ref Routine? slot, float seconds, Action callback) =>
         Routine.After(this, ref slot, seconds, callback);
 
+    /// <summary>Fills an empty slot of <see cref="After(ref Routine?, float, Action)"/> ahead, so that its first call allocates nothing.</summary>
+    public void KeepRoutine(ref Routine? slot) => slot ??= Routine.Idle(this);
+
     public void StopRoutines() => RoutineEpoch++;
 
     /// <summary>Removes the component from its node, which stays.</summary>

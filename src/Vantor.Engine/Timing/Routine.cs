@@ -28,6 +28,9 @@ public sealed class Routine : IOperation, IListed
 
     public static implicit operator Wait(Routine routine) => Wait.For(routine);
 
+    /// <summary>A routine that is done before it starts, for a slot of timed calls to be made ahead.</summary>
+    internal static Routine Idle(Component owner) => new(owner, null) { ended = true };
+
     internal static Routine Start(Component owner, IEnumerator<Wait> steps)
     {
         var routine = new Routine(owner, steps) { ended = !owner.Node.IsLive };

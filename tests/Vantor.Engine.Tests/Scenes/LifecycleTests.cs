@@ -132,6 +132,27 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ARoutineKeptAheadNeverCallsBackByItselfAndIsTakenByTheFirstCall()
+    {
+        var idle = new Idle();
+        new Node().Under(Stage.Persistent).Attach(idle);
+        Routine? slot = null;
+        idle.KeepRoutine(ref slot);
+        var kept = slot;
+        idle.KeepRoutine(ref slot);
+        Assert.Same(kept, slot);
+        pilot.Wait(1);
+        Assert.Equal("", Taken());
+
+        // The first call sets going the routine made ahead, not a new one.
+        var first = idle.After(ref slot, 0.5f, OnTime);
+        pilot.Wait(1);
+        Assert.Equal((kept, "on time"), (first, Taken()));
+
+        static void OnTime() => calls.Add("on time");
+    }
+
+    [Fact]
     public void PosesComposeLeftHandedAndReadBackInOneTurn()
     {
         var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2);

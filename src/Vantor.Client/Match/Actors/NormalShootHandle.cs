@@ -29,7 +29,9 @@ public sealed class NormalShootHandle
     bool keeperIsSaved;
     bool inFlight;
     float reboundSpeed;
-    Battle.Player? scorer;
+
+    // What the log needs of the scorer, copied at the shot: the handle's own, filled again for each goal.
+    readonly Battle.Player scorer = new();
     long scoredAt;
 
     NormalShootHandle(MatchPlayback playback)
@@ -81,14 +83,14 @@ public sealed class NormalShootHandle
             shot,
             shot.BallState.TargetPos.ToVector3()
         );
-        (keeperIsSaved, inFlight, scorer) = (false, true, null);
+        (keeperIsSaved, inFlight) = (false, true);
     }
 
     void HandleShoot_team()
     {
         playback.ShootPostion = aim;
         if (shot.PenaltyKick)
-            playback.Record(playback.FrameTime, SummaryType.PenaltyKick, shooter.player!.Clone(), shot.IsScored());
+            playback.Record(playback.FrameTime, SummaryType.PenaltyKick, shooter.player!, shot.IsScored());
         float time = MathF.Max((shot.BallState.TargetTime - playback.FrameTime) / 1000f, ShortestFlight);
         float speed = Vector3.Distance(ball.Node.Position, aim) / time;
         switch (shot.Outcome())
@@ -123,7 +125,13 @@ public sealed class NormalShootHandle
     void ShowGoal(float time)
     {
         // Logged at the shot's own time, which is the minute that the report gives.
-        (scorer, scoredAt) = (shooter.player!.Clone(), playback.FrameTime);
+        var player = shooter.player!;
+        (scorer.Id, scorer.Number, scorer.LastName, scoredAt) = (
+            player.Id,
+            player.Number,
+            player.LastName,
+            playback.FrameTime
+        );
         playback.IsGoal = true;
         Score(shooter);
         ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, inTheNet, keeperWatch);
@@ -134,7 +142,7 @@ public sealed class NormalShootHandle
     {
         ball.RollOn();
         if (!shot.PenaltyKick)
-            playback.Record(scoredAt, SummaryType.Goal, scorer!);
+            playback.Record(scoredAt, SummaryType.Goal, scorer);
         inFlight = false;
     }
 
@@ -191,8 +199,10 @@ public sealed class NormalShootHandle
         goalie.KeeperSave(
             side,
             aim,
-            reaches && !catches ? null : () => goalie.PlayAnimation(catches ? def_idle_ball : def_idle)
+            reaches && !catches ? null
+                : catches ? goalie.ToHoldingIdle
+                : goalie.ToIdle
         );
-        goalie.FlyAndLand(goalie.GetCatchPos(aim), catches ? () => ball.owner = goalie : null);
+        goalie.FlyAndLand(goalie.GetCatchPos(aim), catches ? goalie.TakesBall : null);
     }
 }

@@ -105,8 +105,8 @@ public sealed class PenaltyShootoutHandle
 
     void Save(PlayerPVPBase goalie)
     {
-        string after = result == ShotResult.Caught ? def_idle_ball : def_idle;
-        goalie.KeeperSave(goalie.OnLeftRight(ShootPostion), ShootPostion, () => goalie.PlayAnimation(after));
+        var after = result == ShotResult.Caught ? goalie.ToHoldingIdle : goalie.ToIdle;
+        goalie.KeeperSave(goalie.OnLeftRight(ShootPostion), ShootPostion, after);
         goalie.FlyAndLand(goalie.GetCatchPos(ShootPostion));
     }
 
@@ -116,7 +116,7 @@ public sealed class PenaltyShootoutHandle
         Rng.Seed(Seed);
         int side = goalie.OnLeftRight(ShootPostion) * (Rng.Range(0, 2) == 1 ? 1 : -1);
         var landing = goalie.GetCatchPos_noCatch(side);
-        goalie.KeeperSave(side, ShootPostion, () => goalie.PlayAnimation(def_idle));
+        goalie.KeeperSave(side, ShootPostion, goalie.ToIdle);
         if (GeneralUtils.GetHorizontalDis(goalie.Node.Position, ShootPostion) > HopelessFrom)
             goalie.RotateTarget(ball.Node.Position);
         else

@@ -29,16 +29,31 @@ partial class PlayerPVPBase
     }
 
     /// <summary>Flies to a point with the dive that he has begun, and then drops to the ground.</summary>
-    public void FlyAndLand(Vector3 target, Action? arrived = null) =>
-        KeepSaveMove(
-            target,
-            IsAnimationing(def_jump_up) ? LeapSeconds : DiveSeconds,
-            () =>
-            {
-                arrived?.Invoke();
-                KeeperFullGround();
-            }
-        );
+    public void FlyAndLand(Vector3 target, Action? arrived = null)
+    {
+        float seconds = IsAnimationing(def_jump_up) ? LeapSeconds : DiveSeconds;
+        // Stopping the dive before calls its own arrival, so the new one is kept only after.
+        StopTransformTweens();
+        flyArrived = arrived;
+        Glide(target, seconds, null, flyLanded);
+    }
+
+    void FlyLanded()
+    {
+        var arrived = flyArrived;
+        flyArrived = null;
+        arrived?.Invoke();
+        KeeperFullGround();
+    }
+
+    /// <summary>Back to his stance after a dive; made once, as a keeper dives again and again.</summary>
+    public Action ToIdle => toIdle;
+
+    /// <summary>To his stance with the ball in his hands.</summary>
+    public Action ToHoldingIdle => toHoldingIdle;
+
+    /// <summary>Takes the ball that he has caught.</summary>
+    public Action TakesBall => takesBall;
 
     public Vector3 GetCatchPos(Vector3 shot)
     {

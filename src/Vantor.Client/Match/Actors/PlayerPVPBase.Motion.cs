@@ -15,6 +15,11 @@ partial class PlayerPVPBase
     readonly List<GlideLeg> glides = [];
     Action standOnArrival = null!;
     Action keeperLand = null!;
+    Action flyLanded = null!;
+    Action? flyArrived;
+    Action toIdle = null!;
+    Action toHoldingIdle = null!;
+    Action takesBall = null!;
     Action endSprintHeader = null!;
     Routine? firstWait;
     Routine? secondWait;
@@ -225,7 +230,15 @@ partial class PlayerPVPBase
     void MakeMotionCalls()
     {
         (walkOn, faceOnArrival, landFromJump, standOnArrival) = (WalkOn, FaceOnArrival, LandFromJump, handleStandAni);
-        (keeperLand, endSprintHeader) = (KeeperLand, EndSprintHeader);
+        (keeperLand, endSprintHeader, flyLanded) = (KeeperLand, EndSprintHeader, FlyLanded);
+        // A throw-in's taker waits for two calls at once.
+        KeepRoutine(ref firstWait);
+        KeepRoutine(ref secondWait);
+        (toIdle, toHoldingIdle, takesBall) = (
+            () => PlayAnimation(def_idle),
+            () => PlayAnimation(def_idle_ball),
+            () => ball.owner = this
+        );
         Landing();
     }
 

@@ -20,6 +20,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     protected PlayerPVPBase()
     {
         stateMachine = new(this);
+        Alone = [this];
         MakeClipCalls();
         MakeMotionCalls();
     }
@@ -37,6 +38,9 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     public bool isSprintHead { get; set; }
 
     public StateMachine stateMachine { get; }
+
+    /// <summary>Himself alone, as the actors of an event that names him; made once, and never written.</summary>
+    public PlayerPVPBase[] Alone { get; }
 
     /// <summary>Setting it enters the state with the payload that it had last.</summary>
     public ActionType playerState

@@ -193,6 +193,7 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     protected override Node Build()
     {
+        KeepRoutine(ref goalReaction);
         players.AddRange(Enumerable.Range(0, ActorCount).Select(_ => NewActor()));
         var team = new Node().Add(players.Select(actor => actor.Node.Placed(MatchPlayback.OutOfSight)));
         // The ball follows the holder's ball bone: placing it once now lists it, and the joints above it, with their

@@ -54,7 +54,7 @@ partial class MatchController
         (goalCelebrateCallback, IsGoal, goalCelebratingTime) = (callback, false, 0);
         SoundController.Instance.PlaySoundForMatchScene(EnSound.cheer);
         playerShootGoalBgMusic();
-        ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
+        ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!.Alone);
         StartCelebrations();
         Celebrate(goalDelay, GoalCameraDelay, goalCamera);
     }

@@ -25,6 +25,20 @@ partial class MatchController
     List<SwitchPlayerInfoPVP> SubstitutionBoards_list_red { get; } = new(5);
     List<SwitchPlayerInfoPVP> SubstitutionBoards_list_blue { get; } = new(5);
 
+    // A match has a handful of substitutions a side. Their board entries and the lists that a showing keeps are made
+    // ahead, each handed out once and never again, as a showing may wait in the queue while the next is collected.
+    const int ExpectedSubstitutions = 16;
+    readonly Stack<SwitchPlayerInfoPVP> freshBoards = MadeAhead(static () => new SwitchPlayerInfoPVP());
+    readonly Stack<List<SwitchPlayerInfoPVP>> freshShowings = MadeAhead(static () => new List<SwitchPlayerInfoPVP>(5));
+
+    static Stack<T> MadeAhead<T>(Func<T> make)
+    {
+        var made = new Stack<T>(ExpectedSubstitutions);
+        for (int i = 0; i < ExpectedSubstitutions; i++)
+            made.Push(make());
+        return made;
+    }
+
     /// <summary>Makes the match's own copy of the user's side, if he plays; <paramref name="pending"/> is a change that still waits.</summary>
     public void SetUpOwnTeam(Proto.Squad.Types.Setup? pending)
     {
@@ -102,7 +116,9 @@ partial class MatchController
         {
             if (boards.Count == 0)
                 continue;
-            ui.canvas_event.ShowEventForSwitch_pvp([.. boards], null);
+            var showing = freshShowings.TryPop(out var made) ? made : new(boards.Count);
+            showing.AddRange(boards);
+            ui.canvas_event.ShowEventForSwitch_pvp(showing, null);
             boards.Clear();
         }
     }
@@ -147,15 +163,10 @@ partial class MatchController
         if (showUI)
         {
             var boards = side == team_red ? SubstitutionBoards_list_red : SubstitutionBoards_list_blue;
-            boards.Add(
-                new()
-                {
-                    team = side.team,
-                    // The board shows their numbers and names, which stay as they are: no copies of the records.
-                    outPlayer = outgoing,
-                    inPlayer = incoming,
-                }
-            );
+            var entry = freshBoards.TryPop(out var made) ? made : new();
+            // The board shows their numbers and names, which stay as they are: no copies of the records.
+            (entry.team, entry.outPlayer, entry.inPlayer) = (side.team, outgoing, incoming);
+            boards.Add(entry);
         }
         MatchEventController.Instance.AddMatchData(
             time,

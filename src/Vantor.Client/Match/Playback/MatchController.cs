@@ -174,6 +174,8 @@ public sealed partial class MatchController : MatchPlayback
         instance = this;
         MakeGoalCalls();
         keptShot = NormalShootHandle.MadeFor(this);
+        // A text of the match may be the first in its weight.
+        Fonts.ReadyFaces();
     }
 
     protected override void OnStart()

@@ -156,6 +156,8 @@ public sealed partial class MatchUIController : MatchScreen
     {
         instance = this;
         (shrinkCountdown, endCountdown) = (ShrinkCountdown, EndCountdown);
+        KeepRoutine(ref countdownTurn);
+        KeepRoutine(ref countdownEnd);
         // Its kept growth and fade are made now, and left where they are.
         img_countdown.ScaleTo(0, 1).Stop();
         img_countdown.FadeTo(1, 1).Stop();

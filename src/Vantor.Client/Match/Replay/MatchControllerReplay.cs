@@ -223,7 +223,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
     IEnumerator<Wait> Celebrate()
     {
         yield return Wait.Seconds(BallSettleSeconds);
-        ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!);
+        ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!.Alone);
         pause_popupEvent();
         StartCelebrations();
         yield return Wait.Seconds(GoalCameraDelay);

@@ -75,20 +75,50 @@ public static class Fonts
         return glyphs[(character, weight)] = new(face, id, font.MeasureText([id]) / MeasuringSize);
     }
 
+    /// <summary>
+    /// Opens both faces in every weight, with the fonts that measure them, so that a text's first letter in a weight
+    /// that no text has used yet allocates nothing where garbage counts, as in a match.
+    /// </summary>
+    public static void ReadyFaces()
+    {
+        lock (guard)
+            foreach (var weight in Enum.GetValues<FontWeight>())
+            foreach (string family in Families)
+                SizedHeld(FaceHeld(family, weight), MeasuringSize);
+    }
+
+    static readonly string[] Families = [LatinFamily, ChineseFamily];
+
+    static SKTypeface FaceHeld(string family, FontWeight weight)
+    {
+        if (!faces.TryGetValue((family, weight), out var face))
+            faces[(family, weight)] = face = SKTypeface.FromFamilyName(family, StyleOf(weight)) ?? SKTypeface.Default;
+        return face;
+    }
+
     static SKTypeface FaceWith(int character, FontWeight weight)
     {
-        foreach (string family in (ReadOnlySpan<string>)[LatinFamily, ChineseFamily])
+        foreach (string family in Families)
         {
-            if (!faces.TryGetValue((family, weight), out var face))
-                faces[(family, weight)] = face =
-                    SKTypeface.FromFamilyName(family, StyleOf(weight)) ?? SKTypeface.Default;
+            var face = FaceHeld(family, weight);
             if (SizedHeld(face, MeasuringSize).ContainsGlyph(character))
                 return face;
         }
-        return SKFontManager.Default.MatchCharacter(null, StyleOf(weight), ["zh-CN"], character)
+        return SKFontManager.Default.MatchCharacter(null, StyleOf(weight), Chinese, character)
             ?? faces[(LatinFamily, weight)];
     }
 
+    static readonly string[] Chinese = ["zh-CN"];
+
+    // One style for each weight, made once: a style is an object.
+    static readonly Dictionary<FontWeight, SKFontStyle> styles = Enum.GetValues<FontWeight>()
+        .ToDictionary(
+            weight => weight,
+            weight => new SKFontStyle((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
+        );
+
     static SKFontStyle StyleOf(FontWeight weight) =>
-        new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        styles.TryGetValue(weight, out var style)
+            ? style
+            : new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 }

@@ -70,7 +70,7 @@ sealed class AcTackling : AcBase
             record.RedCards++;
         else if (tackle.CardType == YellowCard)
             record.YellowCards++;
-        playback.ShowEvent(Verdict(tackle, playback.GetNextShoot()), null, tackler);
+        playback.ShowEvent(Verdict(tackle, playback.GetNextShoot()), null, tackler.Alone);
         if (tackle.CardType is RedCard or YellowCard)
             playback.Record(
                 playback.FrameTime,

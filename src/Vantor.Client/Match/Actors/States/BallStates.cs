@@ -40,7 +40,7 @@ sealed class AcSaveBall : AcBase
     public override void Enter(PlayerPVPBase owner)
     {
         var shot = owner.Playback.ShootPostion;
-        owner.KeeperSave(owner.OnLeftRight(shot), shot, () => owner.PlayAnimation(def_idle));
+        owner.KeeperSave(owner.OnLeftRight(shot), shot, owner.ToIdle);
         owner.FlyAndLand(owner.GetCatchPos(shot));
     }
 }

@@ -21,7 +21,11 @@ public abstract class event_base : Overlay
     Routine? gestureCall;
     float stay;
 
-    protected event_base() => (closed, shown) = (Closed, () => timeSpan.Start(stay));
+    protected event_base()
+    {
+        (closed, shown) = (Closed, () => timeSpan.Start(stay));
+        KeepRoutine(ref gestureCall);
+    }
 
     /// <summary>Runs after every close, and after the callback of that opening.</summary>
     public Action? closeCallback { get; set; }

@@ -99,6 +99,10 @@ public sealed class Canvas_halftime : Overlay
 
     protected override Node Build()
     {
+        // The timed calls of the talk and the chat are kept from the start, as the break comes once a match.
+        KeepRoutine(ref talkCall);
+        for (int i = 0; i < chatCalls.Length; i++)
+            KeepRoutine(ref chatCalls[i]);
         panel_chat_bottom = new Widget().Height(2 * LaneHalfHeight).Across(70);
         for (int i = 0; i < ChatLines; i++)
         {

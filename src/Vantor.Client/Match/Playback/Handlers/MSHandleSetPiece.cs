@@ -4,13 +4,7 @@ namespace Vantor.Client.Match;
 readonly record struct SetPieceMask(float StartDelay, float Time, float EndHold);
 
 /// <summary>A restart: the pitch is set up behind the mask, the taker runs up, and play goes on into the kick.</summary>
-abstract class MSHandleSetPiece(
-    MatchPlayback playback,
-    FrameType type,
-    ActionType mark,
-    enMatchEvent banner,
-    SetPieceMask mask
-) : MSHandleBase(playback, type)
+abstract class MSHandleSetPiece : MSHandleBase
 {
     const float ReplayHoldSeconds = 1.5f;
     const float StrideSeconds = 0.5f;
@@ -21,15 +15,32 @@ abstract class MSHandleSetPiece(
     /// <summary>The referee has announced a foul already, and may have sent somebody off.</summary>
     bool FollowsFoul => MatchStateType is FrameType.FreeKick or FrameType.PenaltyKick;
 
-    // The steps, made once: a match has dozens of set pieces.
-    Action? setUp;
-    Action? take;
-    Action? announce;
-    Action? stride;
-    Action? release;
+    readonly ActionType mark;
+    readonly enMatchEvent banner;
+    readonly SetPieceMask mask;
+
+    // The steps, made with the handler: a match has dozens of set pieces.
+    readonly Action setUp;
+    readonly Action take;
+    readonly Action announce;
+    readonly Action stride;
+    readonly Action release;
     PlayerPVPBase? strider;
     Vector3 strideSpot;
     Vector3 strideFacing;
+
+    protected MSHandleSetPiece(
+        MatchPlayback playback,
+        FrameType type,
+        ActionType mark,
+        enMatchEvent banner,
+        SetPieceMask mask
+    )
+        : base(playback, type)
+    {
+        (this.mark, this.banner, this.mask) = (mark, banner, mask);
+        (setUp, take, announce, stride, release) = (SetUp, Take, Announce, Stride, ReleasePlay);
+    }
 
     protected virtual bool IsMaskedInReplay => false;
 
@@ -40,7 +51,7 @@ abstract class MSHandleSetPiece(
         if (Playback.IsReplay && !IsMaskedInReplay)
         {
             SetUp();
-            Playback.wait(ReplayHoldSeconds, take ??= Take);
+            Playback.wait(ReplayHoldSeconds, take);
             Announce();
         }
         else
@@ -48,9 +59,9 @@ abstract class MSHandleSetPiece(
                 mask.Time,
                 mask.StartDelay,
                 mask.EndHold,
-                setUp ??= SetUp,
-                take ??= Take,
-                FollowsFoul ? null : announce ??= Announce
+                setUp,
+                take,
+                FollowsFoul ? null : announce
             );
     }
 
@@ -72,14 +83,14 @@ abstract class MSHandleSetPiece(
     {
         FixDealBall(taker);
         (strider, strideSpot, strideFacing) = (taker, Spot, Facing(taker));
-        RunUp.StepBack(taker, strideSpot, Direction(taker), Sidestep, stride ??= Stride);
+        RunUp.StepBack(taker, strideSpot, Direction(taker), Sidestep, stride);
     }
 
     void Stride()
     {
         if (!Playback.IsOver && strider is not null)
             RunUp.Stride(strider, strideSpot, strideFacing, StrideSeconds, null);
-        Playback.wait(ReleaseSeconds, release ??= ReleasePlay);
+        Playback.wait(ReleaseSeconds, release);
     }
 
     void SetUp()

@@ -52,14 +52,7 @@ sealed class MSHandleFreeKick(MatchPlayback playback)
     );
 
 /// <summary>A throw-in: the taker waits in the first pose of his throw, with the ball in his hands.</summary>
-sealed class MSHandleThrowIn(MatchPlayback playback)
-    : MSHandleSetPiece(
-        playback,
-        FrameType.ThrowIn,
-        ActionType.ThrowIn,
-        enMatchEvent.match_sideline,
-        new(1.9f, 0.5f, 0.7f)
-    )
+sealed class MSHandleThrowIn : MSHandleSetPiece
 {
     internal const string Throw = "throw2";
     const float BeyondTheLine = 0.5f;
@@ -68,8 +61,12 @@ sealed class MSHandleThrowIn(MatchPlayback playback)
 
     // The thrower and his two timed calls, kept: throw-ins come all through a match.
     PlayerPVPBase? thrower;
-    Action? releasePlay;
-    Action? letGo;
+    readonly Action releasePlay;
+    readonly Action letGo;
+
+    public MSHandleThrowIn(MatchPlayback playback)
+        : base(playback, FrameType.ThrowIn, ActionType.ThrowIn, enMatchEvent.match_sideline, new(1.9f, 0.5f, 0.7f)) =>
+        (releasePlay, letGo) = (ReleasePlay, LetGo);
 
     protected override bool IsMaskedInReplay => true;
 
@@ -89,8 +86,8 @@ sealed class MSHandleThrowIn(MatchPlayback playback)
         FixDealBall(taker);
         taker.SetAnimationSpeed(Throw, 1);
         thrower = taker;
-        taker.Wait(ReleaseSeconds, releasePlay ??= ReleasePlay);
-        taker.Wait(LetGoSeconds, letGo ??= LetGo);
+        taker.Wait(ReleaseSeconds, releasePlay);
+        taker.Wait(LetGoSeconds, letGo);
     }
 
     // While a panel holds the clock the throw's frame is late, and he keeps the ball until it comes.
