@@ -51,10 +51,7 @@ public class GroundsJourney
     public void ARefusedPollIsRepeatedAndTheStadiumFinishesByItself()
     {
         using var j = new Journey("grounds-poll").EnterClub();
-        var stadium = Item(BuildingKind.Stadium);
-        j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
-        AcceptTheFansMilestone(j);
-        GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
+        var stadium = StartTheStadiumsWorks(j);
         j.Wait(5);
         Assert.InRange(stadium.Progress, 0.005f, 0.01f);
         string id = stadium.building.Id;
@@ -74,10 +71,7 @@ public class GroundsJourney
     public void TheGroundsStandStillBehindAMatchButForTheWorksThatFinish()
     {
         using var j = new Journey("grounds-behind-a-match").EnterClub();
-        var stadium = Item(BuildingKind.Stadium);
-        j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
-        AcceptTheFansMilestone(j);
-        GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
+        var stadium = StartTheStadiumsWorks(j);
         j.Wait(3);
         j.EnterMatch(Proto.MatchType.WarmUp);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
@@ -197,6 +191,16 @@ public class GroundsJourney
             )
         );
         AcceptTheFansMilestone(j);
+    }
+
+    // A stadium's upgrade, which asks for a thousand fans, started and left to run by the clock.
+    static GBuildingItem StartTheStadiumsWorks(Journey j)
+    {
+        var stadium = Item(BuildingKind.Stadium);
+        j.Arrange(call => Holdings.Grant(call, (ItemIds.Fans, 1000)));
+        AcceptTheFansMilestone(j);
+        GBuildManager.Instance.RequestUpgradeBuilding(stadium.building.Id, fast: false, null);
+        return stadium;
     }
 
     // A thousand fans is a milestone, which the club hears of at once.
