@@ -148,7 +148,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             return;
         isFinish = true;
         Feedback.Toast("当前球员竞标结束！");
-        parentPage.Close();
+        parentPage.CloseNow();
     }
 
     void sortRecordList()
@@ -247,7 +247,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
         if (left < 0 && !_isMine && !isFinish)
         {
             isFinish = true;
-            parentPage.Close();
+            parentPage.CloseNow();
         }
         Text_transferLimitTime.Text = TimeUtils.GetTimeString(Math.Max(0, left));
         Text_transferLimitTime.Color =
