@@ -122,7 +122,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             && TimeUtils.SecondsUntil(item.EndTime) < 0
             && reask.IsDue()
         )
-            TransferManager.Instance.RequestAuctionInfo(item.Id, null, parentPage.Close);
+            TransferManager.Instance.RequestAuctionInfo(item.Id, null, parentPage.CloseNow);
     }
 
     void afterBidNotify(Proto.AuctionBidNotify notice)
