@@ -23,7 +23,7 @@ public sealed class PlayerEventModel : BaseModel<PlayerEventModel>
         OnReply<Proto.EventListResponse>(reply => Manager.OnHandleMessage(reply));
         OnReply<Proto.CompleteEventResponse>(
             reply => Manager.OnHandleMessage(reply),
-            refused: _ => PageManager.Instance.GetPage_name(PageConfig.PagePlayerEvent)?.Close()
+            refused: _ => PageManager.Instance.GetPage_name(PageConfig.PagePlayerEvent)?.CloseNow()
         );
         OnPush<Proto.EventNotify>(push => Manager.OnHandleMessage(push));
     }

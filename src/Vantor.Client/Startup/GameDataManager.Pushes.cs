@@ -27,7 +27,7 @@ partial class GameDataManager
                 Feedback.Masked<Proto.WinnerCupInfoResponse>(_ => winnerCup.Refresh())
             );
 
-        PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.Close();
+        PageManager.Instance.GetPage_name(PageConfig.PageMatchEventList)?.CloseNow();
 
         PlatformAdVideoManager.Instance.ResetAdCount();
 

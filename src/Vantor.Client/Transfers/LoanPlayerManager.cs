@@ -97,7 +97,7 @@ public sealed class LoanPlayerManager : SingletonComponent<LoanPlayerManager>
         {
             signed.LoanExpire = 0;
             ObserverConfig.PlayerDataChange.Broadcast();
-            PageManager.Instance.GetPage_name(PageConfig.Page_playerInfo)?.Close();
+            PageManager.Instance.GetPage_name(PageConfig.Page_playerInfo)?.CloseNow();
             MainUIController.Instance?.ShowBuyPlayerView(signed);
         }
         RequestLoanPlayerSignCallback.Complete(reply);

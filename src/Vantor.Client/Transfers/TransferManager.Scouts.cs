@@ -216,7 +216,7 @@ partial class TransferManager
 
     static bool IsSpecial(Proto.BallScout scout) => scout.Type is not (1 or 2);
 
-    static void CloseDrawResult() => PageManager.Instance.GetPage_name(PageConfig.PageDrawPlayerSelect)?.Close();
+    static void CloseDrawResult() => PageManager.Instance.GetPage_name(PageConfig.PageDrawPlayerSelect)?.CloseNow();
 
     void TakeScoutInfo(IEnumerable<Proto.AuctionItem> found, long refreshTime)
     {

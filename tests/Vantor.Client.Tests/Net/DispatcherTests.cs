@@ -84,6 +84,23 @@ public sealed class DispatcherTests : ManagerTest
         Assert.Equal(["B"], names);
     }
 
+    // A push that refreshes what a page has asked for must not take the page's callback: its mask would stay up.
+    [Fact]
+    public void A_refresh_that_asks_for_nothing_leaves_the_callback_of_a_request_in_flight()
+    {
+        int answered = 0;
+        LeagueManager.Instance.RequestLeagueInfo(() => answered++);
+        Receive(new Proto.MarqueeMessageNotify { Typ = Proto.MarqueeMessageNotify.Types.Type.LeagueGroup });
+        Receive(new Proto.LeagueInfoResponse());
+        Receive(new Proto.LeagueInfoResponse());
+        Assert.Equal((2, 1), (Requests.Count(sent => sent.Id == Proto.Types.LeagueInfoReq), answered));
+
+        LeagueManager.Instance.RequestLeagueInfo(null);
+        LeagueManager.Instance.RequestLeagueInfo(() => answered++);
+        Receive(new Proto.LeagueInfoResponse());
+        Assert.Equal(2, answered);
+    }
+
     [Fact]
     public void Each_request_asked_gets_the_reply_in_its_turn_accepted_or_refused()
     {

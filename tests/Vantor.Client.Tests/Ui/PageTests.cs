@@ -36,6 +36,25 @@ public class PageTests : ManagerTest
         Assert.False(ScreenIsBlocked || Pages.IsHavePageActive());
     }
 
+    // The game's own closes, for a push or for a page that finds nothing to show, are not put off by the opening:
+    // left open, the page would show a day or an activity that has gone.
+    [Theory]
+    [InlineData("a new day")]
+    [InlineData("an activity that has gone")]
+    public void TheGameClosesAPageThatIsStillOpening(string reason)
+    {
+        var page =
+            reason == "a new day"
+                ? Pages.ShowPage(PageConfig.PageMatchEventList)!
+                : Pages.Show(new PageBrightvaleActivityDesc.Args(Proto.MatchType.Brightvale))!;
+        Play(0.125f);
+        if (reason == "a new day")
+            Receive(new Proto.DailyResetNotify());
+        Assert.True(page.IsClose);
+        Play(0.5f);
+        Assert.False(ScreenIsBlocked || Pages.IsHavePageActive());
+    }
+
     [Theory]
     [InlineData(nameof(ProbePage), "refused to open")]
     [InlineData("PageOfNowhere", "Missing layout")]

@@ -95,6 +95,8 @@ public sealed class SignInTests : IDisposable
             Assert.Equal(0, first.Authenticate());
             first.Sync();
         }
+        // The grace runs from when the server has seen the connection end, which a loaded machine may put off.
+        Assert.True(SpinWait.SpinUntil(() => brief.Game.Gate.LinkOf(login.Uid) is null, TimeSpan.FromSeconds(30)));
         Thread.Sleep(3000);
         using var late = new TestClient(login);
         Assert.Equal(Codes.Unauthorized, late.Authenticate());

@@ -91,7 +91,7 @@ public sealed partial class PageTask : PageBase<NoArgs>
                 PageConfig.PageBuildSuccessTalk,
                 LanguageManager.GetLanguageString("不错哦！你已经能很好的管理俱乐部了，为下场比赛做好准备吧！")
             );
-            Close();
+            CloseNow();
             return;
         }
         Obj_root.StopAllTweens();

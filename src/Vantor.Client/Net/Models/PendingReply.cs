@@ -14,9 +14,16 @@ public class PendingReply<TReply>
     /// <summary>Lets a routine wait for the reply.</summary>
     public Wait Answered => Wait.Until(() => !IsPending);
 
-    /// <summary>Replaces the callbacks of an earlier request.</summary>
-    public void Expect(Action<TReply>? onDone, Action? onFailed = null) =>
+    /// <summary>
+    /// Replaces the callbacks of an earlier request. A request that asks for none, as a refresh that a push or the clock
+    /// makes, leaves those of one still unanswered in place: the first reply of the kind answers its caller.
+    /// </summary>
+    public void Expect(Action<TReply>? onDone, Action? onFailed = null)
+    {
+        if (onDone is null && onFailed is null && IsPending)
+            return;
         (done, failed, IsPending) = (onDone, onFailed, true);
+    }
 
     public void Complete(TReply reply)
     {
@@ -38,7 +45,8 @@ public class PendingReply<TReply>
 /// <summary>A <see cref="PendingReply{TReply}"/> whose callback does not take the reply.</summary>
 public sealed class PendingReply : PendingReply<ValueTuple>
 {
-    public void Expect(Action? onDone, Action? onFailed = null) => base.Expect(_ => onDone?.Invoke(), onFailed);
+    public void Expect(Action? onDone, Action? onFailed = null) =>
+        base.Expect(onDone is null ? null : _ => onDone(), onFailed);
 
     public void Complete() => Complete(default);
 }

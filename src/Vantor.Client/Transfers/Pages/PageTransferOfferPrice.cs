@@ -48,7 +48,7 @@ public sealed partial class PageTransferOfferPrice : PageBase<PageTransferOfferP
                 0,
                 Feedback.Masked<Proto.ClubSellPlayerResponse>(_ =>
                 {
-                    PageManager.Instance.GetOpenPage<PagePlayerInfo>()?.Close();
+                    PageManager.Instance.GetOpenPage<PagePlayerInfo>()?.CloseNow();
                     PagePlayerHandleTalk.Show(ContractOutcome.Listed, player);
                     Close();
                 })

@@ -122,7 +122,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             && TimeUtils.SecondsUntil(item.EndTime) < 0
             && reask.IsDue()
         )
-            TransferManager.Instance.RequestAuctionInfo(item.Id, null, parentPage.Close);
+            TransferManager.Instance.RequestAuctionInfo(item.Id, null, parentPage.CloseNow);
     }
 
     void afterBidNotify(Proto.AuctionBidNotify notice)
@@ -148,7 +148,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             return;
         isFinish = true;
         Feedback.Toast("当前球员竞标结束！");
-        parentPage.Close();
+        parentPage.CloseNow();
     }
 
     void sortRecordList()
@@ -247,7 +247,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
         if (left < 0 && !_isMine && !isFinish)
         {
             isFinish = true;
-            parentPage.Close();
+            parentPage.CloseNow();
         }
         Text_transferLimitTime.Text = TimeUtils.GetTimeString(Math.Max(0, left));
         Text_transferLimitTime.Color =

@@ -99,7 +99,10 @@ public abstract class PageBase : View
 
     internal void ClearCallbacks() => (Callback_open, Callback_close, Callback_close_immediately) = (null, null, null);
 
-    /// <summary>Closes even in the middle of the opening.</summary>
+    /// <summary>
+    /// Closes even in the middle of the opening. The game's own closes call it (for a push, a reply, a clock, a page
+    /// that finds nothing to show), so that none is lost; <see cref="Close"/> is the player's.
+    /// </summary>
     internal void CloseNow()
     {
         if (IsClose)

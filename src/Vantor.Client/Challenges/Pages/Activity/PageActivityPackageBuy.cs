@@ -27,7 +27,7 @@ public sealed class PageActivityPackageBuy : PageBase<PageActivityPackageBuy.Arg
         var row = offer is null ? null : ShopTables.Instance.GetSpecialOfferPackage(offer.Id);
         if (_activityInfo is null || offer is null || row is null)
         {
-            Close();
+            CloseNow();
             return;
         }
         Image_Icon.SetSprite(ActivityTable.Instance.GetActivityById(_activityInfo.ActivityId)?.IconDes ?? "");

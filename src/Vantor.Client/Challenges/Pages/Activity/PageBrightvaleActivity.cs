@@ -42,7 +42,7 @@ public sealed class PageBrightvaleActivity : PageBase<PageBrightvaleActivity.Arg
         UpdateObjGift();
         if (_activityInfo is null)
         {
-            Close();
+            CloseNow();
             return;
         }
         Fill(_activityInfo);

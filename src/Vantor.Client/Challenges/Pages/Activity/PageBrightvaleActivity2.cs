@@ -35,7 +35,7 @@ public sealed class PageBrightvaleActivity2 : PageBase<PageBrightvaleActivity2.A
         UpdateObjGift();
         if (_activityInfo is not { } info)
         {
-            Close();
+            CloseNow();
             return;
         }
         var row = ActivityTable.Instance.GetActivityById(info.ActivityId);

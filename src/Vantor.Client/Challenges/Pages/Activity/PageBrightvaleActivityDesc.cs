@@ -33,7 +33,7 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         if (_info is null || _config is null)
         {
             Feedback.Toast("活动不在进行中");
-            Close();
+            CloseNow();
             return;
         }
         Image_bg.SetSprite(_config.IconDes);
@@ -66,7 +66,7 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
             text_tip.Key = "等待解锁";
         }
         else if (_info.EndTime < now)
-            Close();
+            CloseNow();
         else
         {
             (Obj_lockTime.Active, Obj_limitTime.Active) = (false, true);

@@ -27,7 +27,7 @@ public sealed class PageBrightvaleTip : PageBase<PageBrightvaleTip.Args>
         (_activityInfo, _index) = (args.Activity, args.Phase);
         if (ActivityTable.Instance.GetActivityById(_activityInfo.ActivityId) is not { } row)
         {
-            Close();
+            CloseNow();
             return;
         }
         Image_bg.SetSprite(row.IconTip);
@@ -70,7 +70,7 @@ public sealed class PageBrightvaleTip : PageBase<PageBrightvaleTip.Args>
         {
             long left = _activityInfo.EndTime - now;
             if (left < 1)
-                Close();
+                CloseNow();
             else
                 Text_limitTime.Text = LanguageManager.Format("剩余时间:{0}", TimeUtils.TimeToDHM3(left));
         }
