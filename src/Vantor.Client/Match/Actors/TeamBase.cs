@@ -101,18 +101,19 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         return null;
     }
 
-    public Battle.Player? GetPlayerWithNumber(uint number) =>
-        FindRecord(static (record, number) => record.Number == number, number);
+    public Battle.Player? GetPlayerWithNumber(uint number) => FindRecord(number, byNumber: true);
 
-    public Battle.Player? GetPlayerWithID(uint id) => FindRecord(static (record, id) => record.Id == id, id);
+    public Battle.Player? GetPlayerWithID(uint id) => FindRecord(id, byNumber: false);
 
-    // What is sought comes as an argument, so that the test captures nothing.
-    Battle.Player? FindRecord(Func<Battle.Player, uint, bool> matches, uint sought)
+    // A loop, not a test made at its first call, which may come in the middle of a match.
+    Battle.Player? FindRecord(uint sought, bool byNumber)
     {
-        var records = team?.Players ?? [];
+        if (team is null)
+            return null;
+        var records = team.Players;
         for (int i = 0; i < records.Count; i++)
         {
-            if (matches(records[i], sought))
+            if ((byNumber ? records[i].Number : records[i].Id) == sought)
                 return records[i];
         }
         return null;

@@ -108,6 +108,12 @@ public sealed partial class Canvas_event : EventLayer
         e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
     }
 
+    public void ReadySwitchTitles(Battle.Team red, Battle.Team blue)
+    {
+        TitleOfSwitch(red);
+        TitleOfSwitch(blue);
+    }
+
     // A side's title, made again only for another name or language.
     string TitleOfSwitch(Battle.Team team)
     {

@@ -117,7 +117,7 @@ public sealed class Canvas_halftime : Overlay
             line.SlideXTo(0, 0).Stop();
             idleLines.Push(line);
         }
-        (playTalk, nextChat) = (coach.PlayTalk, NextChat);
+        (playTalk, nextChat, retire) = (coach.PlayTalk, NextChat, RetireFirstDone);
         var root = new Widget(
             panel_chat_bottom,
             Kit.Plate(
@@ -156,10 +156,10 @@ public sealed class Canvas_halftime : Overlay
             return;
         (line.Key, line.Active) = (Rng.Pick(chatList), true);
         line.Tint(Rng.Pick(chatColors)).At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
-        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire ??= RetireFirstDone);
+        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
     }
 
-    Action? retire;
+    Action retire = null!;
 
     // Lines end in the order they finish, which is not the order they began: each done one goes back.
     void RetireFirstDone()
