@@ -27,9 +27,10 @@ public class MatchPlaybackTests
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);
-        // What is left comes with a substitution, a frame request, a shot or a panel's first showing of a longer text.
+        // No frame allocates. One may seem to: the runtime's own counting of calls, for optimising them, charges the
+        // thread that it interrupts with a few kilobytes and no object.
         var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
-        Assert.InRange(allocating.Count, 0, frames.Count / 50);
+        Assert.InRange(allocating.Count, 0, 1);
         Assert.All(allocating, frame => Assert.InRange(frame.Bytes, 1, MostInAFrame));
     }
 

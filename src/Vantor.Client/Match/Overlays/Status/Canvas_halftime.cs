@@ -131,8 +131,13 @@ public sealed class Canvas_halftime : Overlay
             .Fill()
             .Untouchable()
             .Hidden();
-        // Laid out once now, hidden, so that its first showing makes no lists.
-        root.LayoutNow();
+        // Laid out now, hidden, once with each of the coach's talks, so that its first showing makes no lists, and its
+        // talk has room for as many lines as the longest takes.
+        foreach (int? lead in (int?[])[null, 1, -1, 0])
+        {
+            text_talk.Key = TalkFor(lead);
+            root.LayoutNow();
+        }
         return root;
     }
 
