@@ -8,8 +8,8 @@ public static class Glyphs
 {
     public const float Side = 24;
 
-    static readonly Dictionary<Glyph, SKPath> outlines = [];
-    static readonly Dictionary<Glyph, Sprite> sprites = [];
+    static readonly Dictionary<Glyph, SKPath> outlines = new(ByNumber.Instance);
+    static readonly Dictionary<Glyph, Sprite> sprites = new(ByNumber.Instance);
     static readonly Dictionary<(Glyph, Color, Color), Sprite> coloured = [];
 
     public static SKPath Outline(Glyph glyph) =>
@@ -49,4 +49,17 @@ public static class Glyphs
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         canvas.DrawPath(Outline(glyph), paint);
     }
+}
+
+/// <summary>
+/// Tells glyphs apart by their numbers. Code compiled ahead asks an enumeration's own hash of a boxed copy, so the
+/// default comparer made garbage at every look-up until the look-up was compiled again, warm.
+/// </summary>
+sealed class ByNumber : IEqualityComparer<Glyph>
+{
+    public static readonly ByNumber Instance = new();
+
+    public bool Equals(Glyph x, Glyph y) => x == y;
+
+    public int GetHashCode(Glyph glyph) => (int)glyph;
 }

@@ -169,9 +169,13 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     /// <summary>Lines the side up on the halfway line, facing the goal of the shoot-out.</summary>
     public void OnPenaltyShootout()
     {
-        foreach (var (index, actor) in players.Where(actor => actor.player != null).Index())
+        // A loop, not a query: the line is drawn up again before every kick.
+        int index = 0;
+        foreach (var actor in players)
         {
-            actor.Put(Vector3.UnitX * AttackDir.Z * (index + 1), false);
+            if (actor.player is null)
+                continue;
+            actor.Put(Vector3.UnitX * AttackDir.Z * ++index, false);
             actor.NowRotateTarget(Playback.team_red.gate.CenterPos);
         }
     }

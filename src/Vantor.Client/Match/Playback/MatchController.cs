@@ -188,6 +188,7 @@ public sealed partial class MatchController : MatchPlayback
         instance = this;
         MakeGoalCalls();
         keptShot = NormalShootHandle.MadeFor(this);
+        keptKick = PenaltyShootoutHandle.MadeFor(this);
         // A text of the match may be the first in its weight.
         Fonts.ReadyFaces();
         // The clips' names that a first pass or tackle picks from, and the empty list of those whom an event

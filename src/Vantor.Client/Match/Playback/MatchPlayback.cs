@@ -51,8 +51,9 @@ public abstract partial class MatchPlayback : Component
     public Vector3 ShootPostion { get; set; }
     public PlayerPVPBase? ShootPlayer { get; set; }
 
-    /// <summary>The handler of the shots, taken again by each once the last one's ball has come down.</summary>
+    /// <summary>The handlers of the shots and of the shoot-out's kicks, taken again by each once the last one's ball has come down.</summary>
     internal NormalShootHandle? keptShot;
+    internal PenaltyShootoutHandle? keptKick;
     public PlayerPVPBase? FoulPlayer { get; set; }
     public int shootRandomSeed { get; set; }
 
