@@ -8,8 +8,8 @@ public static class Glyphs
 {
     public const float Side = 24;
 
-    static readonly Dictionary<Glyph, SKPath> outlines = new(ByNumber.Instance);
-    static readonly Dictionary<Glyph, Sprite> sprites = new(ByNumber.Instance);
+    static readonly Dictionary<Glyph, SKPath> outlines = [];
+    static readonly Dictionary<Glyph, Sprite> sprites = [];
     static readonly Dictionary<(Glyph, Color, Color), Sprite> coloured = [];
 
     public static SKPath Outline(Glyph glyph) =>
@@ -21,9 +21,10 @@ public static class Glyphs
 
     /// <summary>The outline filled with white, to be tinted.</summary>
     public static Sprite Get(Glyph glyph) =>
-        sprites.TryGetValue(glyph, out var sprite)
-            ? sprite
-            : sprites[glyph] = new(Side, Side, canvas => Fill(canvas, glyph, Color.White));
+        sprites.TryGetValue(glyph, out var sprite) ? sprite : sprites[glyph] = White(glyph);
+
+    // Apart, as the painter's capture of the glyph would otherwise be made at every look-up, found or not.
+    static Sprite White(Glyph glyph) => new(Side, Side, canvas => Fill(canvas, glyph, Color.White));
 
     /// <summary>The outline with its halves coloured in. Untinted pictures are drawn in one batch, so rows of them use this.</summary>
     public static Sprite Get(Glyph glyph, Color left, Color right) =>
@@ -49,17 +50,4 @@ public static class Glyphs
         using var paint = new SKPaint { IsAntialias = true, Color = color };
         canvas.DrawPath(Outline(glyph), paint);
     }
-}
-
-/// <summary>
-/// Tells glyphs apart by their numbers. Code compiled ahead asks an enumeration's own hash of a boxed copy, so the
-/// default comparer made garbage at every look-up until the look-up was compiled again, warm.
-/// </summary>
-sealed class ByNumber : IEqualityComparer<Glyph>
-{
-    public static readonly ByNumber Instance = new();
-
-    public bool Equals(Glyph x, Glyph y) => x == y;
-
-    public int GetHashCode(Glyph glyph) => (int)glyph;
 }
