@@ -20,6 +20,7 @@ public sealed partial class MatchController : MatchPlayback
     readonly Action toExtraTime;
     readonly Action toExtraTimeSecondHalf;
     readonly Action battleOver;
+    readonly Action toInterval;
     float countDown;
     enMatchStage tempStage;
     bool isInBreakView;
@@ -29,11 +30,12 @@ public sealed partial class MatchController : MatchPlayback
         (this.manager, this.ui) = (manager, ui);
         (ball, team_red, team_blue) = (manager.Ground.ball, manager.Ground.team_red, manager.Ground.team_blue);
         matchStateHandle = new(this);
-        (toSecondHalf, toExtraTime, toExtraTimeSecondHalf, battleOver) = (
+        (toSecondHalf, toExtraTime, toExtraTimeSecondHalf, battleOver, toInterval) = (
             () => handleHaltTime(FrameType.HaltTime),
             () => handleHaltTime(FrameType.ExtraTime),
             () => handleHaltTime(FrameType.ExtraTimeSecondHalf),
-            () => Feed?.handleBattleOver()
+            () => Feed?.handleBattleOver(),
+            handleHaltTime
         );
         ClockTexts.Prepare();
     }
@@ -319,7 +321,7 @@ public sealed partial class MatchController : MatchPlayback
             case FrameType.HaltTime or FrameType.ExtraTime or FrameType.ExtraTimeSecondHalf:
                 pause();
                 if (IsGoal)
-                    handleGoal(handleHaltTime);
+                    handleGoal(toInterval);
                 else
                     handleHaltTime();
                 break;
