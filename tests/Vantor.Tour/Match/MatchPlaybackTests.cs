@@ -27,8 +27,9 @@ public class MatchPlaybackTests
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);
-        // No frame allocates. One may seem to: the runtime's own counting of calls, for optimising them, charges the
-        // thread that it interrupts with a few kilobytes and no object.
+        // No frame allocates. One may seem to, with a few kilobytes and no object: the runtime's own counting of calls
+        // charges the thread that it interrupts, and the game's full collection every few minutes what was left of
+        // the thread's allocation quantum.
         var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
         Assert.InRange(allocating.Count, 0, 1);
         Assert.All(allocating, frame => Assert.InRange(frame.Bytes, 1, MostInAFrame));
