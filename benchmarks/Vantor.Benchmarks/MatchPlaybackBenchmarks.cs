@@ -32,7 +32,7 @@ static class MatchPlaybackBenchmarks
         report.Add("alloc_bytes", Report.Percentile(bytes, 50));
         report.Add("alloc_max_bytes", bytes.Max());
         report.Add("allocating_frames", bytes.Count(b => b > 0));
-        foreach (var (b, at) in frames.OrderByDescending(frame => frame.Bytes).Take(8))
+        foreach (var (b, at) in frames.Where(frame => frame.Bytes > 0).OrderByDescending(frame => frame.Bytes).Take(8))
             report.Remark($"alloc_at_{at / 1000:0}_s", b);
     }
 

@@ -21,9 +21,10 @@ public static class Glyphs
 
     /// <summary>The outline filled with white, to be tinted.</summary>
     public static Sprite Get(Glyph glyph) =>
-        sprites.TryGetValue(glyph, out var sprite)
-            ? sprite
-            : sprites[glyph] = new(Side, Side, canvas => Fill(canvas, glyph, Color.White));
+        sprites.TryGetValue(glyph, out var sprite) ? sprite : sprites[glyph] = White(glyph);
+
+    // Apart, as the painter's capture of the glyph would otherwise be made at every look-up, found or not.
+    static Sprite White(Glyph glyph) => new(Side, Side, canvas => Fill(canvas, glyph, Color.White));
 
     /// <summary>The outline with its halves coloured in. Untinted pictures are drawn in one batch, so rows of them use this.</summary>
     public static Sprite Get(Glyph glyph, Color left, Color right) =>

@@ -52,14 +52,15 @@ public sealed class ShirtView : Picture
         this.Add(number).Sized(size);
     }
 
+    /// <summary>A squad number's digits, written once for the common ones.</summary>
+    public static string Digits(long shirtNumber) =>
+        shirtNumber is >= 0 and < CommonNumbers ? numbers[shirtNumber] : shirtNumber.ToString();
+
     /// <summary>Dresses it in a shirt sprite; number 0 shows none.</summary>
     public ShirtView Show(string sprite, long shirtNumber)
     {
         Sprite = Sprites.Get(sprite);
-        number.Text =
-            shirtNumber <= 0 ? ""
-            : shirtNumber < CommonNumbers ? numbers[shirtNumber]
-            : shirtNumber.ToString();
+        number.Text = shirtNumber <= 0 ? "" : Digits(shirtNumber);
         return this;
     }
 }

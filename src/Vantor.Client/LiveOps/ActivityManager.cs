@@ -153,8 +153,15 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
 
     static void DropFirstExpired(List<Proto.SpecialOffer> offers)
     {
-        if (offers.Find(static offer => offer.EndTime <= GlobalData.ServerNow) is { } expired)
-            offers.Remove(expired);
+        // A loop: a test made at its first call could come in the middle of a match.
+        for (int i = 0; i < offers.Count; i++)
+        {
+            if (offers[i].EndTime <= GlobalData.ServerNow)
+            {
+                offers.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     IEnumerable<Proto.SeasonRecharge.Types.Reward> ReachedTiers() =>

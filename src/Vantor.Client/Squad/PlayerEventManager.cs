@@ -14,6 +14,9 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
     readonly PendingReply<Proto.EventListResponse> RequestEventListCallback = new();
     readonly PendingReply<Proto.CompleteEventResponse> RequestCompleteEventCallback = new();
     readonly Ticker second = new();
+
+    // Asked every second, in a match too: made with the manager, not at its first use.
+    readonly Predicate<Proto.Event> isOpenAndOver = static each => !each.Completed && IsOver(each);
     List<Proto.Event> eventList = [];
     Dictionary<string, uint> tempTeamM = [];
 
@@ -106,7 +109,7 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
     protected override void OnStep()
     {
         if (second.IsDue())
-            Drop(static each => !each.Completed && IsOver(each));
+            Drop(isOpenAndOver);
     }
 
     static Conf.EventDefine? RowOf(Proto.Event raised) => PlayerEventTable.Instance.GetConfigEvent(raised.ConfId);

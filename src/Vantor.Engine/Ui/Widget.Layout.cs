@@ -180,6 +180,10 @@ public partial class Widget
     protected override void OnChildrenChanged()
     {
         childrenStale = true;
+        // Room for every child, taken while they are added as a panel is built: sorting them once some are shown,
+        // which may be in the middle of a match, then makes no list.
+        shown.EnsureCapacity(Children.Count);
+        flow.EnsureCapacity(Children.Count);
         InvalidateLayout();
     }
 

@@ -182,7 +182,7 @@ public sealed class Camera() : Node("camera")
 
     protected override void OnShown() => Shown.Add(this);
 
-    protected override void OnHidden() => Shown.Remove(this);
+    protected override void OnHidden() => Shown.RemoveSame(this);
 
     protected override void OnDestroyed()
     {

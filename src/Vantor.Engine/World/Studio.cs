@@ -7,7 +7,9 @@ public sealed class Studio() : Node("studio")
     static readonly List<Studio> restful = [];
     static int restCheckedIn = -1;
     static bool anyResting;
-    readonly List<Visual> inside = [];
+
+    // Room for a figure's parts from the start: a portrait's studio fills it at its first showing, in the middle of a match.
+    readonly List<Visual> inside = new(16);
     int checkedIn = -1;
     bool watched;
     bool restsUnseen;
@@ -36,7 +38,7 @@ public sealed class Studio() : Node("studio")
             if (value && IsLive)
                 restful.Add(this);
             else
-                restful.Remove(this);
+                restful.RemoveSame(this);
             (restCheckedIn, RestsNow) = (-1, false);
         }
     }
@@ -89,7 +91,7 @@ public sealed class Studio() : Node("studio")
 
     protected override void OnHidden()
     {
-        restful.Remove(this);
+        restful.RemoveSame(this);
         (restCheckedIn, RestsNow) = (-1, false);
     }
 

@@ -56,5 +56,5 @@ public sealed class Sun : Node
 
     protected override void OnShown() => shown.Add(this);
 
-    protected override void OnHidden() => shown.Remove(this);
+    protected override void OnHidden() => shown.RemoveSame(this);
 }

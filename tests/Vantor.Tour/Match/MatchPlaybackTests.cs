@@ -27,9 +27,11 @@ public class MatchPlaybackTests
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);
-        // What is left comes with a substitution, a frame request, a shot or a panel's first showing of a longer text.
+        // No frame allocates. One may seem to, with a few kilobytes and no object: the runtime's own counting of calls
+        // charges the thread that it interrupts, and the game's full collection every few minutes what was left of
+        // the thread's allocation quantum.
         var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
-        Assert.InRange(allocating.Count, 0, frames.Count / 50);
+        Assert.InRange(allocating.Count, 0, 1);
         Assert.All(allocating, frame => Assert.InRange(frame.Bytes, 1, MostInAFrame));
     }
 

@@ -20,7 +20,7 @@ public sealed class NormalShootHandle
     readonly Action caught;
     readonly Action rebound;
     readonly Action inTheNet;
-    Action? rollOn;
+    readonly Action rollOn;
 
     PlayerPVPBase shooter = null!;
     PlayerPVPBase? keeper;
@@ -37,13 +37,14 @@ public sealed class NormalShootHandle
     NormalShootHandle(MatchPlayback playback)
     {
         this.playback = playback;
-        (keeperWatch, saved, missed, caught, rebound, inTheNet) = (
+        (keeperWatch, saved, missed, caught, rebound, inTheNet, rollOn) = (
             handleKeeperForShoot,
             Saved,
             Missed,
             Caught,
             Rebound,
-            InTheNet
+            InTheNet,
+            RollOn
         );
     }
 
@@ -170,9 +171,11 @@ public sealed class NormalShootHandle
     {
         var target = shooter.oppoGate.GetSaveOutPos(aim, playback.shootRandomSeed);
         playback.playerShootNoGoalSound();
-        ball.MoveToTargetWithSpeed(target, reboundSpeed, rollOn ??= ball.RollOn);
+        ball.MoveToTargetWithSpeed(target, reboundSpeed, rollOn);
         inFlight = false;
     }
+
+    void RollOn() => ball.RollOn();
 
     // In every frame of the flight, until he has reacted.
     void handleKeeperForShoot()

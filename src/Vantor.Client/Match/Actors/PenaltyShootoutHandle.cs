@@ -10,19 +10,30 @@ public sealed class PenaltyShootoutHandle
     const float HopelessFrom = 7;
 
     readonly MatchPlayback playback;
-    readonly PlayerPVPBase? keeper;
-    readonly ShotResult result;
-    readonly Action? completeCallback;
-    readonly Vector3 ShootPostion;
 
-    PenaltyShootoutHandle(PlayerPVPBase shooter, ShotResult result, Action? callback)
+    // Its calls are made once: the handle takes kick after kick, each once the last one's ball has arrived.
+    readonly Action arrived;
+    readonly Action keeperWatch;
+    readonly Action rollOn;
+
+    PlayerPVPBase? keeper;
+    ShotResult result;
+    Action? completeCallback;
+    Vector3 ShootPostion;
+    bool inFlight;
+
+    PenaltyShootoutHandle(MatchPlayback playback)
     {
-        (playback, keeper, this.result, completeCallback) = (
-            shooter.Playback,
-            shooter.oppoTeam.keeper,
-            result,
-            callback
-        );
+        this.playback = playback;
+        (arrived, keeperWatch, rollOn) = (Arrived, handleKeeperForShoot, RollOn);
+    }
+
+    /// <summary>A handler made ahead, with its calls, for the playback's first kick.</summary>
+    internal static PenaltyShootoutHandle MadeFor(MatchPlayback playback) => new(playback);
+
+    void Take(PlayerPVPBase shooter, ShotResult result, Action? callback)
+    {
+        (keeper, this.result, completeCallback) = (shooter.oppoTeam.keeper, result, callback);
         ShootPostion = result switch
         {
             ShotResult.Goal or ShotResult.Parried => Gate.GetRandomShootPosForGoal(Seed),
@@ -47,20 +58,26 @@ public sealed class PenaltyShootoutHandle
         playback.ball.owner = null;
         if (shot.IsScored())
             NormalShootHandle.Score(shooter);
-        if (Enum.IsDefined(shot.Outcome()))
-            new PenaltyShootoutHandle(shooter, shot.Outcome(), callback).HandleShoot_team();
-        else
+        if (!Enum.IsDefined(shot.Outcome()))
+        {
             callback?.Invoke();
+            return;
+        }
+        var handle = playback.keptKick is { inFlight: false } free ? free : playback.keptKick = new(playback);
+        handle.Take(shooter, shot.Outcome(), callback);
+        handle.HandleShoot_team();
     }
 
     void HandleShoot_team()
     {
+        inFlight = true;
         ball.Put(Gate.PenaltyPos);
-        ball.ShootWithSpeed(ShootPostion, KickSpeed, Arrived, handleKeeperForShoot);
+        ball.ShootWithSpeed(ShootPostion, KickSpeed, arrived, keeperWatch);
     }
 
     void Arrived()
     {
+        inFlight = false;
         switch (result)
         {
             case ShotResult.Saved:
@@ -86,8 +103,10 @@ public sealed class PenaltyShootoutHandle
     void Rebound(Vector3 target, float speed)
     {
         playback.playerShootNoGoalSound();
-        ball.MoveToTargetWithSpeed(target, speed, ball.RollOn);
+        ball.MoveToTargetWithSpeed(target, speed, rollOn);
     }
+
+    void RollOn() => ball.RollOn();
 
     void handleKeeperForShoot()
     {

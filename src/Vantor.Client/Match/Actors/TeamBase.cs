@@ -101,18 +101,19 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
         return null;
     }
 
-    public Battle.Player? GetPlayerWithNumber(uint number) =>
-        FindRecord(static (record, number) => record.Number == number, number);
+    public Battle.Player? GetPlayerWithNumber(uint number) => FindRecord(number, byNumber: true);
 
-    public Battle.Player? GetPlayerWithID(uint id) => FindRecord(static (record, id) => record.Id == id, id);
+    public Battle.Player? GetPlayerWithID(uint id) => FindRecord(id, byNumber: false);
 
-    // What is sought comes as an argument, so that the test captures nothing.
-    Battle.Player? FindRecord(Func<Battle.Player, uint, bool> matches, uint sought)
+    // A loop, not a test made at its first call, which may come in the middle of a match.
+    Battle.Player? FindRecord(uint sought, bool byNumber)
     {
-        var records = team?.Players ?? [];
+        if (team is null)
+            return null;
+        var records = team.Players;
         for (int i = 0; i < records.Count; i++)
         {
-            if (matches(records[i], sought))
+            if ((byNumber ? records[i].Number : records[i].Id) == sought)
                 return records[i];
         }
         return null;
@@ -168,9 +169,13 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
     /// <summary>Lines the side up on the halfway line, facing the goal of the shoot-out.</summary>
     public void OnPenaltyShootout()
     {
-        foreach (var (index, actor) in players.Where(actor => actor.player != null).Index())
+        // A loop, not a query: the line is drawn up again before every kick.
+        int index = 0;
+        foreach (var actor in players)
         {
-            actor.Put(Vector3.UnitX * AttackDir.Z * (index + 1), false);
+            if (actor.player is null)
+                continue;
+            actor.Put(Vector3.UnitX * AttackDir.Z * ++index, false);
             actor.NowRotateTarget(Playback.team_red.gate.CenterPos);
         }
     }

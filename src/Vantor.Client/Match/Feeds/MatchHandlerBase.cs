@@ -9,8 +9,9 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
     const int NoSeq = -1;
 
     // The accepted frames of the latest time, by which a batch that comes twice is told from one that goes on.
-    readonly List<Battle.MatchState> latest = [];
-    readonly List<Battle.MatchState> known = [];
+    // Room for many: a batch's frames mostly have times of their own.
+    readonly List<Battle.MatchState> latest = new(64);
+    readonly List<Battle.MatchState> known = new(64);
 
     Action? requestBattleStateCallback;
     float requestBattleStateTryCountDown;
@@ -65,6 +66,9 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
         Controller.MatchReferee = info.Referee;
         (Controller.secondHalfStartTime, Controller.extraTimeStartTime) = (info.SecondHalfStartTime, info.EtStartTime);
         Controller.BuildTeams(info.Red, info.Blue);
+        // The substitution board's titles name the sides: made now, not at the first substitution.
+        if (MatchUIController.Exists)
+            MatchUIController.Instance.canvas_event.ReadySwitchTitles(info.Red, info.Blue);
         Controller.SetUpOwnTeam(info.PendingSquadSetup);
         manager.Crowd.DesignateField(info.StadiumId);
         manager.Crowd.ChangeFlag(info.Red.Flag);

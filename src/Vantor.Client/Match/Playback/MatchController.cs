@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Client.Match;
 
 /// <summary>Plays the match of the match scene: runs the clock, and holds it for restarts, goals and intervals.</summary>
@@ -12,6 +14,13 @@ public sealed partial class MatchController : MatchPlayback
     readonly MatchStateHandle matchStateHandle;
     readonly MatchManager manager;
     readonly MatchUIController ui;
+
+    // What the intervals and the final whistle call back, made once.
+    readonly Action toSecondHalf;
+    readonly Action toExtraTime;
+    readonly Action toExtraTimeSecondHalf;
+    readonly Action battleOver;
+    readonly Action toInterval;
     float countDown;
     enMatchStage tempStage;
     bool isInBreakView;
@@ -21,6 +30,13 @@ public sealed partial class MatchController : MatchPlayback
         (this.manager, this.ui) = (manager, ui);
         (ball, team_red, team_blue) = (manager.Ground.ball, manager.Ground.team_red, manager.Ground.team_blue);
         matchStateHandle = new(this);
+        (toSecondHalf, toExtraTime, toExtraTimeSecondHalf, battleOver, toInterval) = (
+            () => handleHaltTime(FrameType.HaltTime),
+            () => handleHaltTime(FrameType.ExtraTime),
+            () => handleHaltTime(FrameType.ExtraTimeSecondHalf),
+            () => Feed?.handleBattleOver(),
+            handleHaltTime
+        );
         ClockTexts.Prepare();
     }
 
@@ -102,7 +118,7 @@ public sealed partial class MatchController : MatchPlayback
         ui.ShowBallOwner(false);
         CurMatch.MatchState = EnMatchState.end;
         if (TeamManager.IsInViewMatching())
-            ShowEvent(enMatchEvent.match_end, () => Feed?.handleBattleOver());
+            ShowEvent(enMatchEvent.match_end, battleOver);
         else
             Feed?.handleBattleOver();
     }
@@ -174,8 +190,14 @@ public sealed partial class MatchController : MatchPlayback
         instance = this;
         MakeGoalCalls();
         keptShot = NormalShootHandle.MadeFor(this);
+        keptKick = PenaltyShootoutHandle.MadeFor(this);
         // A text of the match may be the first in its weight.
         Fonts.ReadyFaces();
+        // The clips' names that a first pass or tackle picks from, and the empty list of those whom an event
+        // names, are made now rather than at their first use.
+        RuntimeHelpers.RunClassConstructor(typeof(PlayerArtConfig).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(AcTackling).TypeHandle);
+        GC.KeepAlive(Array.Empty<PlayerPVPBase>());
     }
 
     protected override void OnStart()
@@ -299,7 +321,7 @@ public sealed partial class MatchController : MatchPlayback
             case FrameType.HaltTime or FrameType.ExtraTime or FrameType.ExtraTimeSecondHalf:
                 pause();
                 if (IsGoal)
-                    handleGoal(handleHaltTime);
+                    handleGoal(toInterval);
                 else
                     handleHaltTime();
                 break;
@@ -330,7 +352,13 @@ public sealed partial class MatchController : MatchPlayback
                 _ => enMatchEvent.match_ExtraTimeSecondHalf,
             }
         );
-        ui.ShowMaskDelay(IntervalMaskSeconds, IntervalMaskDelay, 0, () => handleHaltTime(type), null, null);
+        var then = type switch
+        {
+            FrameType.HaltTime => toSecondHalf,
+            FrameType.ExtraTime => toExtraTime,
+            _ => toExtraTimeSecondHalf,
+        };
+        ui.ShowMaskDelay(IntervalMaskSeconds, IntervalMaskDelay, 0, then, null, null);
     }
 
     void handleHaltTime(FrameType type)

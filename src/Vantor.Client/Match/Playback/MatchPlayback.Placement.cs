@@ -10,14 +10,15 @@ partial class MatchPlayback
     public const int KickMissed = 2;
 
     /// <summary>Red's kicks on the board: <see cref="KickScored"/> or <see cref="KickMissed"/>.</summary>
-    public List<int> penaltyShootoutResult_teamRed { get; } = [];
-    public List<int> penaltyShootoutResult_teamBlue { get; } = [];
+    public List<int> penaltyShootoutResult_teamRed { get; } = new(32);
+    public List<int> penaltyShootoutResult_teamBlue { get; } = new(32);
 
     /// <summary>The takers of the shoot-out, in order.</summary>
     public IList<uint> PenaltyRedIds { get; private set; } = [];
     public IList<uint> PenaltyBlueIds { get; private set; } = [];
 
-    public List<ShootoutKick> PenaltyShootoutList { get; } = [];
+    // Room for a long sudden death: the list is filled again as each batch comes.
+    public List<ShootoutKick> PenaltyShootoutList { get; } = new(64);
 
     /// <summary>The index of the kick being shown.</summary>
     public int curPenaltyShootoutStep { get; set; }

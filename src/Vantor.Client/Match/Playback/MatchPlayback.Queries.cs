@@ -6,6 +6,26 @@ public readonly record struct QueuedAction(PlayerPVPBase? Actor, Battle.PlayerSt
 // Lookups, and searches in the queued frames. None of them changes anything.
 partial class MatchPlayback
 {
+    // The searches' tests, made with the playback rather than at their first use in the middle of a match.
+    readonly Func<Battle.PlayerState, long, bool> defendsCross = static (entry, _) =>
+        entry.Action.Type == ActionType.DefendCross;
+    readonly Func<Battle.PlayerState, long, bool> receivesCross = static (entry, _) =>
+        entry.Action.Type == ActionType.ReceiveCross;
+    readonly Func<Battle.PlayerState, long, bool> touches = static (entry, _) => IsTouch(entry);
+    readonly Func<Battle.PlayerState, long, (long Limit, uint Id), bool> jumpsOrTouches = static (
+        entry,
+        time,
+        sought
+    ) =>
+        time <= sought.Limit
+        && entry.Id == sought.Id
+        && (IsTouch(entry) || entry.Action.Type is ActionType.ReceiveCross or ActionType.DefendCross);
+    readonly Func<Battle.PlayerState, long, Func<Battle.PlayerState, long, bool>, bool> asks = static (
+        entry,
+        time,
+        test
+    ) => test(entry, time);
+
     /// <summary>The side that the user manages, if he manages either.</summary>
     public TeamBase? GetSelfTeam() =>
         GameDataManager.Instance.userData?.ID is not { } uid ? null
@@ -94,25 +114,17 @@ partial class MatchPlayback
     public Battle.MatchState? FintNextSubstitutionMatchState() =>
         curMatchState?.SubstitutionBoards.Any(board => board.Injury) == true ? curMatchState : null;
 
-    public QueuedAction FindNextDefendCross() =>
-        FindInPlay(static (entry, _) => entry.Action.Type == ActionType.DefendCross);
+    public QueuedAction FindNextDefendCross() => FindInPlay(defendsCross);
 
-    public QueuedAction FindNextReceiveCross() =>
-        FindInPlay(static (entry, _) => entry.Action.Type == ActionType.ReceiveCross);
+    public QueuedAction FindNextReceiveCross() => FindInPlay(receivesCross);
 
     /// <summary>Who touches the ball next before play stops.</summary>
-    public QueuedAction FindNextPassOrShootPlayer() => FindInPlay(static (entry, _) => IsTouch(entry));
+    public QueuedAction FindNextPassOrShootPlayer() => FindInPlay(touches);
 
     /// <summary>A footballer's jump for a cross by <paramref name="limit"/>, unless he touches the ball first.</summary>
     public QueuedAction FindNextReceiveCrossOrDefendCross(long limit, uint id)
     {
-        var found = FindInPlay(
-            static (entry, time, sought) =>
-                time <= sought.Limit
-                && entry.Id == sought.Id
-                && (IsTouch(entry) || entry.Action.Type is ActionType.ReceiveCross or ActionType.DefendCross),
-            (Limit: limit, Id: id)
-        );
+        var found = FindInPlay(jumpsOrTouches, (Limit: limit, Id: id));
         return found.State is { } state && IsTouch(state) ? default : found;
     }
 
@@ -137,8 +149,7 @@ partial class MatchPlayback
         entry.Action.Type is ActionType.Pass or ActionType.Receive or ActionType.Shoot;
 
     // The first wanted entry before the next stop frame.
-    QueuedAction FindInPlay(Func<Battle.PlayerState, long, bool> wanted) =>
-        FindInPlay(static (entry, time, test) => test(entry, time), wanted);
+    QueuedAction FindInPlay(Func<Battle.PlayerState, long, bool> wanted) => FindInPlay(asks, wanted);
 
     // What is sought comes as an argument, so that the test captures nothing.
     QueuedAction FindInPlay<T>(Func<Battle.PlayerState, long, T, bool> wanted, T sought)

@@ -11,7 +11,11 @@ public abstract partial class MatchPlayback : Component
     public const long RegularLength = 2 * HalfLength;
 
     Tween? pendingWait;
-    Delay? waiting;
+
+    // Kept: play waits at every set piece, and a wait's callback often starts the next, while its own is calling back.
+    readonly Delay[] waits;
+
+    protected MatchPlayback() => waits = [new(this), new(this)];
 
     public BallPVP ball { get; protected set; } = null!;
     public TeamBase team_red { get; protected set; } = null!;
@@ -47,8 +51,9 @@ public abstract partial class MatchPlayback : Component
     public Vector3 ShootPostion { get; set; }
     public PlayerPVPBase? ShootPlayer { get; set; }
 
-    /// <summary>The handler of the shots, taken again by each once the last one's ball has come down.</summary>
+    /// <summary>The handlers of the shots and of the shoot-out's kicks, taken again by each once the last one's ball has come down.</summary>
     internal NormalShootHandle? keptShot;
+    internal PenaltyShootoutHandle? keptKick;
     public PlayerPVPBase? FoulPlayer { get; set; }
     public int shootRandomSeed { get; set; }
 
@@ -130,9 +135,11 @@ public abstract partial class MatchPlayback : Component
     public void wait(float seconds, Action callback)
     {
         CancelWait();
-        // Kept: play waits at every set piece. One that is still calling back cannot start again.
-        waiting ??= new(this);
-        pendingWait = waiting.IsFree ? waiting.Go(seconds).OnComplete(callback) : Tween.After(this, seconds, callback);
+        // One that is still calling back cannot start again.
+        pendingWait =
+            waits[0].IsFree ? waits[0].Go(seconds).OnComplete(callback)
+            : waits[1].IsFree ? waits[1].Go(seconds).OnComplete(callback)
+            : Tween.After(this, seconds, callback);
     }
 
     /// <summary>The final whistle.</summary>

@@ -97,7 +97,8 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     public T? GetOpenPage<T>()
         where T : PageBase
     {
-        foreach (var page in PageDic.Values)
+        // Over the pairs: the first reading of the values would make their collection.
+        foreach (var (_, page) in PageDic)
             if (page is T { IsClose: false } open)
                 return open;
         return null;

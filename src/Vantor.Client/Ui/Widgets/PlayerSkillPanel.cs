@@ -33,7 +33,8 @@ public sealed class PlayerSkillPanel(float slotSize) : View
     public void Close()
     {
         playerData = null;
-        items.ForEach(item => item.Active = false);
+        foreach (var item in items)
+            item.Active = false;
     }
 
     protected override void OnWake() =>

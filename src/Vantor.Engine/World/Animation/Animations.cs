@@ -18,7 +18,7 @@ static class Animations
 
     public static void Join(IAnimated animated) => running.Add(animated);
 
-    public static void Leave(IAnimated animated) => running.Remove(animated);
+    public static void Leave(IAnimated animated) => running.RemoveSame(animated);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Advance()

@@ -43,8 +43,16 @@ sealed class QuadBatch
 
     public void Draw(GL gl)
     {
+        // Each quad's six corners one by one: a list of them would be an array for every quad that is new.
         for (int first = indices.Count / 6 * 4; first < vertices.Count; first += 4)
-            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        {
+            indices.Add(first);
+            indices.Add(first + 1);
+            indices.Add(first + 2);
+            indices.Add(first);
+            indices.Add(first + 2);
+            indices.Add(first + 3);
+        }
         var used = CollectionsMarshal.AsSpan(indices)[..(vertices.Count / 4 * 6)];
         buffers.Fill(gl, CollectionsMarshal.AsSpan(vertices), used, BufferUsageARB.StreamDraw);
         buffers.Draw(gl, used.Length);

@@ -8,7 +8,10 @@ public sealed partial class Canvas_bottom : Overlay
     const int SecondsBeforeSkip = 10;
 
     readonly Ticker time = new();
+    readonly Action slidIn;
     int jumpCountdown;
+
+    public Canvas_bottom() => slidIn = () => button_formation.isWaitValid |= Controller.IsWaitSetupValid;
 
     static MatchController Controller => MatchController.Instance;
 
@@ -17,7 +20,7 @@ public sealed partial class Canvas_bottom : Overlay
     public void Show()
     {
         ParkBar();
-        panel.SlideYTo(0, SlideSeconds).OnComplete(() => button_formation.isWaitValid |= Controller.IsWaitSetupValid);
+        panel.SlideYTo(0, SlideSeconds).OnComplete(slidIn);
     }
 
     public void Hide()

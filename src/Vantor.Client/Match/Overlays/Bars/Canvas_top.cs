@@ -45,7 +45,7 @@ public partial class Canvas_top : Overlay
     {
         if (shown == goals)
             return;
-        label.Text = (shown = goals).ToString();
+        label.Text = ShirtView.Digits(shown = goals);
         label.StopTweens();
         label.Scaled(1.8f).ScaleTo(1, 0.6f).Eased(Ease.OutBounce);
     }

@@ -12,6 +12,9 @@ public sealed partial class Canvas_event : EventLayer
     readonly Queue<Opening> PageQueue = new(8);
     readonly SwitchTitle?[] switchTitles = new SwitchTitle?[2];
 
+    // Those whom a side's substitutions name as its actors: nobody, made with the layer.
+    readonly GPlayerBase[] nobody = [];
+
     bool isHaveActiveEventbase => e_referee.Active || e_referee_switch.Active || e_wounder.Active;
 
     static MatchUIController Ui => MatchUIController.Instance;
@@ -34,7 +37,7 @@ public sealed partial class Canvas_event : EventLayer
     public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback)
     {
         if (isHaveActiveEventbase)
-            PageQueue.Enqueue(new(null, null, callback, [], infos));
+            PageQueue.Enqueue(new(null, null, callback, nobody, infos));
         else
             OpenSwitch(infos, callback);
     }
@@ -108,6 +111,12 @@ public sealed partial class Canvas_event : EventLayer
         e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
     }
 
+    public void ReadySwitchTitles(Battle.Team red, Battle.Team blue)
+    {
+        TitleOfSwitch(red);
+        TitleOfSwitch(blue);
+    }
+
     // A side's title, made again only for another name or language.
     string TitleOfSwitch(Battle.Team team)
     {
@@ -133,7 +142,7 @@ public sealed partial class Canvas_event : EventLayer
     void OpenInTurn(Action opening)
     {
         if (isHaveActiveEventbase)
-            PageQueue.Enqueue(new(opening, null, null, [], null));
+            PageQueue.Enqueue(new(opening, null, null, nobody, null));
         else
             opening();
     }

@@ -7,13 +7,23 @@ public abstract class EventLayer : Overlay
     protected const float time_keep = 1.5f;
 
     const float RestartDelay = 0.1f;
+    const int CountedKicks = 32;
 
     readonly event_matchEx e_matchEx = Layouts.Create<event_matchEx>();
     readonly event_penaltyShootoutInfo e_penaltyShootoutInfo = Layouts.Create<event_penaltyShootoutInfo>();
     readonly event_penaltyShootout e_penaltyShootout = Layouts.Create<event_penaltyShootout>();
 
-    // The announcements are made with the layer, not at its first event.
-    protected EventLayer() => _ = Announcement.Of(enMatchEvent.match_begin);
+    // A shoot-out's counted lines, one for each kick, in the language that they were made in.
+    readonly string[] kickLines = new string[CountedKicks];
+    string? kickLinesOf;
+    SystemLanguage kickLinesIn;
+
+    // The announcements are made with the layer, not at its first event, and so are the lines of a shoot-out's kicks.
+    protected EventLayer()
+    {
+        if (Announcement.Of(enMatchEvent.match_PenaltyShootout_step)?.Line is { } kick)
+            KickLine(kick, 0);
+    }
 
     public event_dribble e_dribble { get; } = Layouts.Create<event_dribble>();
 
@@ -58,10 +68,23 @@ public abstract class EventLayer : Overlay
             // Only a shoot-out's kick is counted in its line; any other is shown as it is translated, not made anew.
             string line = LanguageManager.GetLanguageString(what.Line);
             if (line.Contains('{'))
-                line = LanguageManager.Format(what.Line, Playback.curPenaltyShootoutStep + 1);
+                line = KickLine(what.Line, Playback.curPenaltyShootoutStep);
             e_matchEx.Show(line, time_keep, delay);
         }
         if (what.Sound is { } sound)
             SoundController.Instance.PlaySoundForMatchScene(sound);
+    }
+
+    string KickLine(string key, int kick)
+    {
+        if (kick is < 0 or >= CountedKicks)
+            return LanguageManager.Format(key, kick + 1);
+        if (!ReferenceEquals(kickLinesOf, key) || kickLinesIn != GlobalData.GameSelectLanguage)
+        {
+            (kickLinesOf, kickLinesIn) = (key, GlobalData.GameSelectLanguage);
+            for (int i = 0; i < CountedKicks; i++)
+                kickLines[i] = LanguageManager.Format(key, i + 1);
+        }
+        return kickLines[kick];
     }
 }

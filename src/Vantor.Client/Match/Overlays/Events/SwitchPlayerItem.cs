@@ -17,11 +17,11 @@ public sealed class SwitchPlayerItem : Overlay
         ShowCrest(img_team_icon_1, info.team);
         ShowCrest(img_team_icon_2, info.team);
         (text_up_number.Text, text_up_name.Text) = (
-            info.inPlayer?.Number.ToString() ?? Nobody,
+            info.inPlayer is { } comesOn ? ShirtView.Digits(comesOn.Number) : Nobody,
             info.inPlayer?.LastName ?? Nobody
         );
         (text_down_number.Text, text_down_name.Text) = (
-            info.outPlayer?.Number.ToString() ?? "",
+            info.outPlayer is { } goesOff ? ShirtView.Digits(goesOff.Number) : "",
             info.outPlayer?.LastName ?? Nobody
         );
     }

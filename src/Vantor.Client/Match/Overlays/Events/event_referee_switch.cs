@@ -6,10 +6,13 @@ public sealed class event_referee_switch : event_base
     const float BoardX = -100;
 
     readonly MatchReferee referee = Layouts.Create<MatchReferee>();
+    readonly Action whistle;
 
     Widget panel_referee = null!;
     Widget panel_switch = null!;
     Widget content_switchItem = null!;
+
+    public event_referee_switch() => whistle = referee.PlayWhistle;
 
     public void ShowChangePlayer(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback, float time)
     {
@@ -18,7 +21,7 @@ public sealed class event_referee_switch : event_base
             Pool.Take<SwitchPlayerItem>(content_switchItem).SetData(infos[i]);
         referee.SetBody(Playback.MatchReferee);
         SlideIn(panel_switch, -OffScreen, showTime, BoardX);
-        Open(SlideIn(panel_referee, OffScreen, showTime), time, callback, referee.PlayWhistle);
+        Open(SlideIn(panel_referee, OffScreen, showTime), time, callback, whistle);
     }
 
     protected override Tween Leave()

@@ -16,9 +16,20 @@ public sealed class PenaltyShootoutPanel(enTeamSide teamSide) : Overlay
             Node.Add(items[^1]);
         }
         var results = teamSide == enTeamSide.team_red ? red : blue;
-        foreach (var (index, item) in items.Index())
-            item.SetState(results.ElementAtOrDefault(index));
+        for (int i = 0; i < items.Count; i++)
+            items[i].SetState(i < results.Count ? results[i] : 0);
     }
 
-    protected override Node Build() => new WrapRow().Gap(6);
+    // The regular kicks' marks are made with the panel, not at the first kick.
+    protected override Node Build()
+    {
+        var row = new WrapRow().Gap(6);
+        while (items.Count < RegularKicks)
+        {
+            items.Add(Layouts.Create<PenaltyShootoutItem>());
+            row.Add(items[^1]);
+            items[^1].SetState(0);
+        }
+        return row;
+    }
 }

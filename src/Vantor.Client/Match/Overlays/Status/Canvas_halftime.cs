@@ -117,7 +117,7 @@ public sealed class Canvas_halftime : Overlay
             line.SlideXTo(0, 0).Stop();
             idleLines.Push(line);
         }
-        (playTalk, nextChat) = (coach.PlayTalk, NextChat);
+        (playTalk, nextChat, retire) = (coach.PlayTalk, NextChat, RetireFirstDone);
         var root = new Widget(
             panel_chat_bottom,
             Kit.Plate(
@@ -131,8 +131,13 @@ public sealed class Canvas_halftime : Overlay
             .Fill()
             .Untouchable()
             .Hidden();
-        // Laid out once now, hidden, so that its first showing makes no lists.
-        root.LayoutNow();
+        // Laid out now, hidden, once with each of the coach's talks, so that its first showing makes no lists, and its
+        // talk has room for as many lines as the longest takes.
+        foreach (int? lead in (int?[])[null, 1, -1, 0])
+        {
+            text_talk.Key = TalkFor(lead);
+            root.LayoutNow();
+        }
         return root;
     }
 
@@ -156,10 +161,10 @@ public sealed class Canvas_halftime : Overlay
             return;
         (line.Key, line.Active) = (Rng.Pick(chatList), true);
         line.Tint(Rng.Pick(chatColors)).At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
-        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire ??= RetireFirstDone);
+        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
     }
 
-    Action? retire;
+    Action retire = null!;
 
     // Lines end in the order they finish, which is not the order they began: each done one goes back.
     void RetireFirstDone()

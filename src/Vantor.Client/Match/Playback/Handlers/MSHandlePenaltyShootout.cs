@@ -1,7 +1,7 @@
 namespace Vantor.Client.Match;
 
 /// <summary>The shoot-out: its opening panels, one staged kick per frame at red's goal, and the winners' celebration.</summary>
-sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(playback, FrameType.PenaltyShootout)
+sealed class MSHandlePenaltyShootout : MSHandleBase
 {
     const float MaskSeconds = 0.5f;
     const float StandSeconds = 2;
@@ -9,7 +9,42 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
     const float ReactionSeconds = 1;
     const float CelebrationSeconds = 9.1f;
 
+    // The steps of a kick, made once: the kicks come one at a time, each after the last one's result, and read the
+    // kick being staged from the fields below.
+    readonly Action showTakers;
+    readonly Action takersShown;
+    readonly Action fixDealBall;
+    readonly Action dealBall;
+    readonly Action stride;
+    readonly Action kick;
+    readonly Action arrived;
+    readonly Action result;
+    readonly Action nextKick;
+    readonly Action coverCelebration;
+    readonly Action celebrated;
+    readonly Delay celebration;
+
     bool isEnter;
+    Battle.MatchState staged = null!;
+    PlayerPVPBase kicker = null!;
+    Battle.Shoot shot = null!;
+
+    public MSHandlePenaltyShootout(MatchPlayback playback)
+        : base(playback, FrameType.PenaltyShootout)
+    {
+        (showTakers, takersShown, fixDealBall, dealBall, stride, kick, arrived, result, nextKick) = (
+            ShowTakers,
+            TakersShown,
+            FixDealBall,
+            handleDealBall,
+            Stride,
+            Kick,
+            Arrived,
+            handleResult,
+            GoOnToNextKick
+        );
+        (coverCelebration, celebrated, celebration) = (CoverCelebration, Celebrated, new(playback));
+    }
 
     GatePVP Goal => Playback.team_red.gate;
 
@@ -22,8 +57,9 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
         Playback.pause();
 
         // His entry has put the next taker on the penalty spot, where the last one still stands.
-        foreach (var entry in frame.PlayerStates)
-            Playback.GetBPlayerWithID(entry.Id)?.Put(Vector3.Zero, false);
+        var entries = frame.PlayerStates;
+        for (int i = 0; i < entries.Count; i++)
+            Playback.GetBPlayerWithID(entries[i].Id)?.Put(Vector3.Zero, false);
         Playback.curMatchStage = enMatchStage.点球大战;
         Playback.Ui.CloseMinMap();
         if (!isEnter)
@@ -33,7 +69,8 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
             Playback.Ui.HideBottom();
             if (Playback.penaltyShootoutResult_teamRed.Count + Playback.penaltyShootoutResult_teamBlue.Count == 0)
             {
-                Playback.ShowEvent(enMatchEvent.match_PenaltyShootout, () => ShowTakers(frame));
+                staged = frame;
+                Playback.ShowEvent(enMatchEvent.match_PenaltyShootout, showTakers);
                 return;
             }
             TakeTheStage();
@@ -42,14 +79,15 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
         Playback.ShowEvent(enMatchEvent.match_PenaltyShootout_step);
     }
 
-    void ShowTakers(Battle.MatchState frame) =>
-        Playback.Ui.ShowPenaltyShootoutInfo(() =>
-        {
-            if (Playback.IsOver)
-                return;
-            TakeTheStage();
-            begin(frame);
-        });
+    void ShowTakers() => Playback.Ui.ShowPenaltyShootoutInfo(takersShown);
+
+    void TakersShown()
+    {
+        if (Playback.IsOver)
+            return;
+        TakeTheStage();
+        begin(staged);
+    }
 
     void TakeTheStage()
     {
@@ -66,24 +104,28 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
 
     void begin(Battle.MatchState frame)
     {
-        var entry = frame.PlayerStates.FirstOrDefault(entry => entry.Action.Shoot != null);
-        if (entry is null || Playback.GetBPlayerWithID(entry.Id) is not { } kicker)
+        if (TakerOf(frame) is not { } entry || Playback.GetBPlayerWithID(entry.Id) is not { } taker)
         {
             Log.Warning($"Kick {frame.PenaltyRound} of the shoot-out has no taker.");
             GoOnToNextKick();
             return;
         }
-        Playback.Ui.ShowMaskDelay(
-            MaskSeconds,
-            MaskSeconds,
-            StandSeconds,
-            () => FixDealBall(kicker),
-            () => handleDealBall(kicker, entry.Action.Shoot, frame),
-            null
-        );
+        (staged, kicker, shot) = (frame, taker, entry.Action.Shoot);
+        Playback.Ui.ShowMaskDelay(MaskSeconds, MaskSeconds, StandSeconds, fixDealBall, dealBall, null);
     }
 
-    void FixDealBall(PlayerPVPBase kicker)
+    static Battle.PlayerState? TakerOf(Battle.MatchState frame)
+    {
+        var entries = frame.PlayerStates;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Action.Shoot != null)
+                return entries[i];
+        }
+        return null;
+    }
+
+    void FixDealBall()
     {
         if (Playback.IsOver)
             return;
@@ -101,29 +143,29 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
         Playback.Ui.ShowPenaltyShootout();
     }
 
-    void handleDealBall(PlayerPVPBase kicker, Battle.Shoot shot, Battle.MatchState frame)
+    void handleDealBall()
     {
         if (!Playback.IsOver)
-            RunUp.StepBack(kicker, Spot, Direction, RunUp.PenaltySidestep, Stride);
-
-        void Stride()
-        {
-            if (!Playback.IsOver)
-                RunUp.Stride(kicker, Spot, Goal.CenterPos, StrideSeconds, Kick);
-        }
-
-        void Kick()
-        {
-            if (Enum.IsDefined(shot.Outcome()))
-                PenaltyShootoutHandle.HandleShoot(kicker, shot, frame, Arrived);
-            else
-                Arrived();
-        }
-
-        void Arrived() => Playback.wait(ReactionSeconds, () => handleResult(kicker, shot));
+            RunUp.StepBack(kicker, Spot, Direction, RunUp.PenaltySidestep, stride);
     }
 
-    void handleResult(PlayerPVPBase kicker, Battle.Shoot shot)
+    void Stride()
+    {
+        if (!Playback.IsOver)
+            RunUp.Stride(kicker, Spot, Goal.CenterPos, StrideSeconds, kick);
+    }
+
+    void Kick()
+    {
+        if (Enum.IsDefined(shot.Outcome()))
+            PenaltyShootoutHandle.HandleShoot(kicker, shot, staged, arrived);
+        else
+            Arrived();
+    }
+
+    void Arrived() => Playback.wait(ReactionSeconds, result);
+
+    void handleResult()
     {
         if (Playback.IsOver)
             return;
@@ -142,7 +184,7 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
             return;
         }
         winner?.myTeam.playGoalAni(winner);
-        Playback.wait(ReactionSeconds, GoOnToNextKick);
+        Playback.wait(ReactionSeconds, nextKick);
     }
 
     void handlePenaltyShootoutEnd(PlayerPVPBase hero)
@@ -150,13 +192,18 @@ sealed class MSHandlePenaltyShootout(MatchPlayback playback) : MSHandleBase(play
         Playback.ShootPlayer = hero;
         hero.myTeam.OnHandleGoal(true, true);
         Playback.FollowShootoutHero(true);
-        Tween.After(Playback, CelebrationSeconds, () => Playback.Ui.ShowMask(MaskSeconds, Finish, null));
+        if (celebration.IsFree)
+            celebration.Go(CelebrationSeconds).OnComplete(coverCelebration);
+        else
+            Tween.After(Playback, CelebrationSeconds, coverCelebration);
+    }
 
-        void Finish()
-        {
-            Playback.FollowShootoutHero(false);
-            GoOnToNextKick();
-        }
+    void CoverCelebration() => Playback.Ui.ShowMask(MaskSeconds, celebrated, null);
+
+    void Celebrated()
+    {
+        Playback.FollowShootoutHero(false);
+        GoOnToNextKick();
     }
 
     // Without a next frame the clock stays, and that frame is played when it comes.
