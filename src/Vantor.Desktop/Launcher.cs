@@ -38,7 +38,11 @@ static class Launcher
             // so does the search of our assemblies for the layouts and managers, which loads every type in them, and
             // the making of what the title's footballers share.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
-            _ = Task.Run(() => Layouts.Has(BootScene));
+            _ = Task.Run(() =>
+            {
+                Layouts.Has(BootScene);
+                GlobalObject.FindManagers();
+            });
             _ = Task.Run(FootballerFigure.MakeShared);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
