@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
+using Vantor.Art;
+using Vantor.Art.Figures;
 using Vantor.Client.Core;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
@@ -34,9 +36,16 @@ static class Launcher
             HoldCollections();
             CompileAhead(dataFolder);
             // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
-            // so does the search of our assemblies for the layouts and managers, which loads every type in them.
+            // so does the search of our assemblies for the layouts, the managers and the sprites, which loads every type
+            // in them, and the making of what the title's footballers share.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
-            _ = Task.Run(() => Layouts.Has(BootScene));
+            _ = Task.Run(() =>
+            {
+                Layouts.Has(BootScene);
+                GlobalObject.FindManagers();
+                Sprites.Gather();
+            });
+            _ = Task.Run(FootballerFigure.MakeShared);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             // The title screen is built meanwhile too, but must not wake before the server has an address.

@@ -6,10 +6,14 @@ namespace Vantor.Art.Clips;
 /// <summary>Every clip of the footballer figure. A kick meets the ball at the time that the match starts it ahead by.</summary>
 public static partial class FootballerClips
 {
-    public static IReadOnlyDictionary<string, Clip> All =>
-        field ??= new[] { Moving(), Kicking(), Duelling(), Keeping(), Celebrating(), Showing(), Training(), Drilling() }
+    /// <summary>Made once, on whichever thread asks first; the others wait for it.</summary>
+    public static IReadOnlyDictionary<string, Clip> All => all.Value;
+
+    static readonly Lazy<IReadOnlyDictionary<string, Clip>> all = new(() =>
+        new[] { Moving(), Kicking(), Duelling(), Keeping(), Celebrating(), Showing(), Training(), Drilling() }
             .SelectMany(group => group)
-            .ByName();
+            .ByName()
+    );
 
     static Clip[] Moving()
     {

@@ -34,6 +34,19 @@ public sealed class FootballerFigure
     );
     static readonly Mesh GlovesMesh = new("gloves", Bodies.AddGloves);
 
+    const string FirstClip = "idle";
+
+    /// <summary>
+    /// Makes what every footballer shares and the first one would otherwise make: his clips, with the samples of the
+    /// one that he plays when made, and his body's mesh. It touches nothing else, so a start runs it on another thread
+    /// before the title's footballers are built; one who comes first makes what is not made yet himself.
+    /// </summary>
+    public static void MakeShared()
+    {
+        FootballerClips.All[FirstClip].Prepare(Humanoid.Skeleton.Count);
+        _ = BodyMesh.Vertices;
+    }
+
     public FootballerFigure()
     {
         Rig = new(Humanoid.Skeleton, FootballerClips.All) { Name = "footballer" };
@@ -46,7 +59,7 @@ public sealed class FootballerFigure
             new Surface { Texture = Looks.Numbers, TextureOffset = Vector2.UnitY }
         );
         Emblem = Rig.AddPart("emblem", EmblemMesh, Surface.Lit(Looks.Emblems[^1]));
-        Rig.Player.Play("idle");
+        Rig.Player.Play(FirstClip);
     }
 
     public Rig Rig { get; }

@@ -27,6 +27,12 @@ public static class Sprites
 
     public static Sprite? Find(string name) => table.Value.Find(name);
 
+    /// <summary>
+    /// Gathers the sprite sets ahead of the first sprite that is asked for, which would otherwise search every static
+    /// class for them. It draws nothing, so a start does it on another thread; the first ask waits for it.
+    /// </summary>
+    public static void Gather() => _ = table.Value;
+
     static SpriteTable Collect()
     {
         var all = new SpriteTable();

@@ -15,7 +15,19 @@ public static class GlobalObject
 {
     static Node? root;
 
+    // Finding them asks every type of our assemblies for its attributes: a start does it on another thread.
+    static readonly Lazy<Type[]> managerTypes = new(() =>
+        [
+            .. from marked in Catalog.Types<GlobalManagerAttribute>()
+            orderby marked.Attribute.Order, marked.Type.Name
+            select marked.Type,
+        ]
+    );
+
     static GlobalObject() => Runtime.Resetting += () => root = null;
+
+    /// <summary>Finds the managers' classes, in the order in which they wake, ahead of the first <see cref="Create"/>.</summary>
+    public static void FindManagers() => _ = managerTypes.Value;
 
     /// <summary>Replaces all managers by fresh ones; a test may narrow them down with <paramref name="include"/>.</summary>
     public static Node Create(Func<Type, bool>? include = null)
@@ -24,12 +36,7 @@ public static class GlobalObject
         Managers.Register();
         GlobalData.IsLoadedGlobal = true;
         root = new Node(nameof(GlobalObject)).Under(Stage.Persistent);
-        var managers =
-            from marked in Catalog.Types<GlobalManagerAttribute>()
-            where include?.Invoke(marked.Type) != false
-            orderby marked.Attribute.Order, marked.Type.Name
-            select marked.Type;
-        foreach (var type in managers)
+        foreach (var type in managerTypes.Value.Where(type => include?.Invoke(type) != false))
             new Node(type.Name).Under(root).Attach((Component)Activator.CreateInstance(type)!);
         return root;
     }

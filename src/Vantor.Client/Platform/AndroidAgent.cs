@@ -7,17 +7,18 @@ public static class AndroidAgent
 {
     public static void GetAppDeviceID() => PlatformLoginManager.Instance.ReceiveDeviceID(Device.Id);
 
-    public static void GetDeviceInfo()
-    {
-        var record = new Proto.DeviceInfo
-        {
-            Os = Environment.OSVersion.Platform.ToString(),
-            OsVersion = Environment.OSVersion.Version.ToString(),
-            Model = RuntimeInformation.OSArchitecture.ToString(),
-            Area = Device.Locale,
-        };
-        PlatformLoginManager.Instance.ReceiveDeviceInfo(record.ToString());
-    }
+    /// <summary>A phone's host would send the record as JSON; this one hands it over as it is, which spares a start
+    /// the first use of the JSON formatter and parser, some tens of milliseconds on the main thread.</summary>
+    public static void GetDeviceInfo() =>
+        PlatformLoginManager.Instance.ReceiveDeviceInfo(
+            new Proto.DeviceInfo
+            {
+                Os = Environment.OSVersion.Platform.ToString(),
+                OsVersion = Environment.OSVersion.Version.ToString(),
+                Model = RuntimeInformation.OSArchitecture.ToString(),
+                Area = Device.Locale,
+            }
+        );
 
     /// <summary>There is no help desk to open, so the player is shown what one would ask for.</summary>
     public static void ToClientHint(string userId, string userName, string productName) =>

@@ -36,6 +36,22 @@ public class TableTests : CoreTest
     }
 
     [Fact]
+    public async Task A_rehearsal_leaves_the_tables_that_the_game_reads_as_they_were()
+    {
+        await TableManager.Rehearse();
+
+        Assert.False(TableManager.IsInit);
+        Assert.Empty(ItemTable.Instance.itemList);
+        Assert.Equal("", LanguageManager.GetLanguageString(10001));
+
+        Init("'Item': [{'id': 1, 'name': 'mine'}]");
+        await TableManager.Rehearse();
+
+        Assert.Equal("mine", Assert.Single(ItemTable.Instance.itemList).Name);
+        Assert.Empty(DrillsTable.Instance.drillDic);
+    }
+
+    [Fact]
     public void A_refill_replaces_the_rows_but_keeps_the_settings_that_it_lacks()
     {
         Assert.False(TableManager.Instance.Init(TableManager.GetJson()));

@@ -60,6 +60,19 @@ public class PlatformTests : ManagerTest
         Assert.Equal(ClientSettings.Current.Version, GlobalData.deviceInfo.AppVersion);
     }
 
+    [Fact]
+    public void This_machine_answers_for_the_device_with_a_whole_record()
+    {
+        AndroidAgent.GetDeviceInfo();
+
+        var record = GlobalData.deviceInfo;
+        Assert.Equal(Device.Id, record.DeviceId);
+        Assert.Equal(Device.Locale, record.Area);
+        Assert.Equal(Environment.OSVersion.Platform.ToString(), record.Os);
+        Assert.Equal(ClientSettings.Current.Version, record.AppVersion);
+        Assert.Equal("Android", record.Platform);
+    }
+
     [Theory]
     [InlineData("https://example.org/terms", true)]
     [InlineData("file:///etc/passwd", false)]

@@ -67,6 +67,12 @@ public sealed class PlatformLoginManager : SingletonComponent<PlatformLoginManag
         {
             Log.Warning("获取DeviceInfo失败:" + deviceID);
         }
+        ReceiveDeviceInfo(record);
+    }
+
+    /// <summary>The device record from a host that has it at hand; it is kept, not copied.</summary>
+    public void ReceiveDeviceInfo(Proto.DeviceInfo record)
+    {
         record.DeviceId = OrOwnId(record.DeviceId);
         (record.AppVersion, record.Platform) = (ClientSettings.Current.Version, ReportedPlatform);
         GlobalData.deviceInfo = record;

@@ -96,6 +96,7 @@ public sealed partial class StartScene : SceneBase<StartScene>
 
     IEnumerator<Wait> UpdateAssets()
     {
+        ReadyAhead();
         AssetPackage.Find(PackageName)?.Destroy();
         var patch = new PatchManager(PackageName, panel_update);
         patch.OnStart();
@@ -112,6 +113,14 @@ public sealed partial class StartScene : SceneBase<StartScene>
         }
         BecomeReady();
         PageManager.Instance.ShowNotice();
+    }
+
+    // The update's pauses leave the main thread idle; meanwhile the one-time work of what follows them is done on
+    // other threads, where it changes nothing that the game reads.
+    static void ReadyAhead()
+    {
+        _ = TableManager.Rehearse();
+        _ = Task.Run(static () => SoundBank.Get(EnMusic.login));
     }
 
     void BecomeReady()
