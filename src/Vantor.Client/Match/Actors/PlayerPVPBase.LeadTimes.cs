@@ -28,6 +28,20 @@ partial class PlayerPVPBase
     static readonly Windup KeeperThrow = new(@throw, 200);
     static readonly Windup KeeperKick = new(def_bigkick, 300);
 
+    // No kick, header or throw starts sooner than this before its frame; a pass or a shot further off waits unasked.
+    static readonly int LongestLead = new[]
+    {
+        ShortKick,
+        LongKick,
+        JumpingHeader,
+        StandingHeader,
+        DivingHeader,
+        Shot,
+        Backflip,
+        KeeperThrow,
+        KeeperKick,
+    }.Max(windup => windup.Lead);
+
     readonly Queue<PlayerActionSt> actionList = new(32);
     readonly Queue<PlayerActionSt> actionList_jump = new(32);
 
@@ -71,8 +85,9 @@ partial class PlayerPVPBase
     bool Prepare(Battle.Action action, long lead) =>
         action.Type switch
         {
-            ActionType.Pass => isKeeper ? PrepareRelease(action.Pass, lead) : PreparePass(action.Pass, lead),
-            ActionType.Shoot => !isKeeper && PrepareShot(action.Shoot, lead),
+            ActionType.Pass => lead <= LongestLead
+                && (isKeeper ? PrepareRelease(action.Pass, lead) : PreparePass(action.Pass, lead)),
+            ActionType.Shoot => lead <= LongestLead && !isKeeper && PrepareShot(action.Shoot, lead),
             _ => !isKeeper && PrepareTackle(action.Tackling, lead),
         };
 

@@ -17,6 +17,9 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     float fade;
     float fadeLeft;
 
+    // Every bone has its pose from the clip now, with no fade: from here on only the bones that move in it need one.
+    bool settled;
+
     public IEnumerable<string> ClipNames => clips.Keys;
 
     /// <summary>The clip started last, playing or not; empty before the first.</summary>
@@ -68,6 +71,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         if (clip?.Name != name)
             return;
         time = Math.Clamp(seconds, 0, clip.Length);
+        settled = false;
         Apply();
     }
 
@@ -86,7 +90,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         }
         pose.CopyTo(fadingFrom, 0);
         fade = fadeLeft = clip is null ? 0 : seconds;
-        (clip, time, IsPlayingAny, clipSpeed) = (next, 0, true, SpeedOf(name));
+        (clip, time, IsPlayingAny, clipSpeed, settled) = (next, 0, true, SpeedOf(name), false);
         Apply();
     }
 
@@ -116,6 +120,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
+        if (settled)
+        {
+            clip!.SampleMoving(time, pose);
+            foreach (int i in clip.MovingBones(pose.Length))
+                moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            return;
+        }
         clip!.Sample(time, pose);
         for (int i = 0; i < pose.Length; i++)
         {
@@ -123,5 +134,6 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
                 pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
             moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
         }
+        settled = fadeLeft <= 0;
     }
 }
