@@ -123,6 +123,54 @@ public class ClipTests : WorldTest
         AssertNear(new(0, 1, 0.25f), Tip);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("fade")]
+    [InlineData("stop")]
+    [InlineData("end")]
+    public void AHiddenFigurePosesOnlyTheBonesReadMeanwhileAndCatchesUpAsItShows(string whileHidden)
+    {
+        var clips = new[]
+        {
+            new Clip(
+                "sway",
+                1,
+                true,
+                (time, bones) => (bones[0], bones[1]) = (new(new(time, 0, 0)), new(new(0, 1, time)))
+            ),
+            new Clip("lean", 0.5f, false, (time, bones) => (bones[0], bones[1]) = (new(default), new(new(time, 1, 0)))),
+        }.ToDictionary(clip => clip.Name);
+        var (seen, hidden) = (
+            Show(new Rig(rig.Bones.Select((_, i) => Bone(i)).ToArray(), clips)),
+            Show(new Rig(rig.Bones.Select((_, i) => Bone(i)).ToArray(), clips) { BonesReadWhileHidden = [0] })
+        );
+        foreach (var figure in new[] { seen, hidden })
+            figure.Player.Play("sway");
+        Run(0.2f);
+        hidden.Visible = false;
+        Run(0.3f);
+        Assert.Equal(seen.Bones[0].Position, hidden.Bones[0].Position);
+        Assert.NotEqual(seen.Bones[1].Position, hidden.Bones[1].Position);
+        foreach (var figure in new[] { seen, hidden })
+        {
+            if (whileHidden == "fade")
+                figure.Player.CrossFade("lean", 0.3f);
+            else if (whileHidden == "stop")
+                figure.Player.Stop();
+            else if (whileHidden == "end")
+                figure.Player.Play("lean");
+        }
+        Run(whileHidden == "end" ? 0.7f : 0.2f);
+        hidden.Visible = true;
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(seen.Bones[i].Position, hidden.Bones[i].Position);
+        Run(0.1f);
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(seen.Bones[i].Position, hidden.Bones[i].Position);
+    }
+
+    static Bone Bone(int index) => new($"{index}", index - 1, index * Vector3.UnitY);
+
     [Fact]
     public void AnUnknownClipIsReportedAndChangesNothing()
     {

@@ -28,7 +28,7 @@ partial class PlayerPVPBase
     static readonly Windup KeeperThrow = new(@throw, 200);
     static readonly Windup KeeperKick = new(def_bigkick, 300);
 
-    // No kick, header or throw starts sooner than this before its frame; a pass or a shot further off waits unasked.
+    // No kick, header, throw or slide starts sooner than this before its frame.
     static readonly int LongestLead = new[]
     {
         ShortKick,
@@ -40,6 +40,7 @@ partial class PlayerPVPBase
         Backflip,
         KeeperThrow,
         KeeperKick,
+        Slide,
     }.Max(windup => windup.Lead);
 
     readonly Queue<PlayerActionSt> actionList = new(32);
@@ -63,18 +64,24 @@ partial class PlayerPVPBase
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateAct()
     {
+        var playback = Playback;
         if (
             nextState is null
-            || !Playback.IsInPlay
-            || Playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime)
+            || !playback.IsInPlay
+            || playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime)
         )
             return;
-        long now = Playback.GetMatchTime_long();
+        long now = playback.GetMatchTime_long();
         if (actionList_jump.TryPeek(out var duel) && (IsPast(duel) || PrepareDuel(duel.action, duel.time - now)))
             actionList_jump.Dequeue();
         if (IsAnimationing_SlidingTackle() || IsIsAnimationing_pass() || IsIsAnimationing_shoot())
             return;
-        if (actionList.TryPeek(out var next) && (IsPast(next) || Prepare(next.action, next.time - now)))
+        // A pass, a shot or a slide further off than the longest windup waits unasked. A tackle without a slide
+        // needs nothing, and leaves the queue as soon as it is asked: the one behind it lies further off still.
+        if (
+            actionList.TryPeek(out var next)
+            && (IsPast(next) || (next.time - now <= LongestLead && Prepare(next.action, next.time - now)))
+        )
             actionList.Dequeue();
     }
 
@@ -85,9 +92,8 @@ partial class PlayerPVPBase
     bool Prepare(Battle.Action action, long lead) =>
         action.Type switch
         {
-            ActionType.Pass => lead <= LongestLead
-                && (isKeeper ? PrepareRelease(action.Pass, lead) : PreparePass(action.Pass, lead)),
-            ActionType.Shoot => lead <= LongestLead && !isKeeper && PrepareShot(action.Shoot, lead),
+            ActionType.Pass => isKeeper ? PrepareRelease(action.Pass, lead) : PreparePass(action.Pass, lead),
+            ActionType.Shoot => !isKeeper && PrepareShot(action.Shoot, lead),
             _ => !isKeeper && PrepareTackle(action.Tackling, lead),
         };
 

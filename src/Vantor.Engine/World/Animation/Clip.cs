@@ -71,6 +71,16 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     /// <summary>The bones whose pose changes over the clip, in their order.</summary>
     internal ReadOnlySpan<int> MovingBones(int bones) => (samples ??= Bake(bones)).Moving;
 
+    /// <summary>As <see cref="Sample"/>, for the listed bones alone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void Sample(float time, Span<BonePose> bones, ReadOnlySpan<int> only)
+    {
+        var baked = samples ??= Bake(bones.Length);
+        var (step, between) = StepAt(time);
+        foreach (int i in only)
+            bones[i] = baked.At(i, step, between);
+    }
+
     (int Step, float Between) StepAt(float time)
     {
         float position = Maths.Fraction(0, length, time) * steps;

@@ -20,6 +20,10 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     // Every bone has its pose from the clip now, with no fade: from here on only the bones that move in it need one.
     bool settled;
 
+    // While set, only these bones are posed; the others are behind until they catch up.
+    int[]? only;
+    bool behind;
+
     public IEnumerable<string> ClipNames => clips.Keys;
 
     /// <summary>The clip started last, playing or not; empty before the first.</summary>
@@ -43,6 +47,20 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     {
         foreach (string name in names)
             clips.GetValueOrDefault(name)?.Prepare(bones.Count);
+    }
+
+    /// <summary>
+    /// Poses only the listed bones from now on, or, given null, every bone again: those left out catch up at once.
+    /// For a figure that is not drawn, whose other bones nobody reads meanwhile.
+    /// </summary>
+    internal void PoseOnly(int[]? bones)
+    {
+        if (bones is not null)
+            foreach (int bone in bones)
+                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)bone, (uint)moved.Length, nameof(bones));
+        only = bones;
+        if (bones is null)
+            CatchUp();
     }
 
     public bool Has(string name) => clips.ContainsKey(name);
@@ -88,6 +106,9 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
             Log.Missing("clip", name);
             return;
         }
+        // A fade starts from the pose of every bone.
+        if (seconds > 0)
+            CatchUp();
         pose.CopyTo(fadingFrom, 0);
         fade = fadeLeft = clip is null ? 0 : seconds;
         (clip, time, IsPlayingAny, clipSpeed, settled) = (next, 0, true, SpeedOf(name), false);
@@ -95,7 +116,11 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     }
 
     /// <summary>Holds the present pose and rewinds.</summary>
-    public void Stop() => (IsPlayingAny, time) = (false, 0);
+    public void Stop()
+    {
+        CatchUp();
+        (IsPlayingAny, time) = (false, 0);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
@@ -120,20 +145,44 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
-        if (settled)
+        if (only is { } few)
+        {
+            clip!.Sample(time, pose, few);
+            foreach (int i in few)
+                Pose(i);
+            behind = true;
+        }
+        else if (settled && !behind)
         {
             clip!.SampleMoving(time, pose);
             foreach (int i in clip.MovingBones(pose.Length))
                 moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
-            return;
         }
-        clip!.Sample(time, pose);
-        for (int i = 0; i < pose.Length; i++)
+        else
         {
-            if (fadeLeft > 0)
-                pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
-            moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            clip!.Sample(time, pose);
+            for (int i = 0; i < pose.Length; i++)
+                Pose(i);
+            (settled, behind) = (fadeLeft <= 0, false);
         }
-        settled = fadeLeft <= 0;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Pose(int i)
+    {
+        if (fadeLeft > 0)
+            pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
+        moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+    }
+
+    // Poses every bone as the last pose would have, had it posed them all: the clip's time has not moved since.
+    void CatchUp()
+    {
+        if (!behind || clip is null)
+            return;
+        var few = only;
+        only = null;
+        Apply();
+        only = few;
     }
 }
