@@ -18,12 +18,33 @@ public enum Cover
 /// <summary>How a mesh is painted: vertex colour × <see cref="Color"/> × <see cref="Texture"/> × light.</summary>
 public sealed class Surface
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
-    public Texture? Texture { get; set; }
+    public Texture? Texture
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Changes++;
+        }
+    }
 
     /// <summary>Added to the mesh's texture coordinates.</summary>
-    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureOffset
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Goes up whenever the colour, the texture or its offset is set to another value.</summary>
+    internal uint Changes { get; private set; }
 
     public bool IsLit { get; init; } = true;
 
@@ -59,4 +80,13 @@ public sealed class Surface
         };
 
     public Surface Copy() => (Surface)MemberwiseClone();
+
+    void Change<T>(ref T member, T value)
+        where T : IEquatable<T>
+    {
+        if (member.Equals(value))
+            return;
+        member = value;
+        Changes++;
+    }
 }

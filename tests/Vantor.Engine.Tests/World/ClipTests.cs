@@ -12,6 +12,12 @@ public class ClipTests : WorldTest
                 {
                     Slide("right", Vector3.UnitX, loops: false),
                     Slide("ahead", Vector3.UnitZ, loops: true),
+                    new Clip(
+                        "tall",
+                        1,
+                        loops: true,
+                        (_, bones) => (bones[0], bones[1]) = (new(default), new(2 * Vector3.UnitY))
+                    ),
                 }.ToDictionary(clip => clip.Name)
             )
         );
@@ -103,6 +109,69 @@ public class ClipTests : WorldTest
     }
 
     [Fact]
+    public void BonesThatStayInAClipTakeItsPoseOnceTheFadeIsOver()
+    {
+        Player.Play("right");
+        Run(0.5f);
+        Player.CrossFade("tall", 0.4f);
+        Run(0.2f);
+        AssertNear(new(0.25f, 1.5f, 0), Tip);
+        Run(0.4f);
+        Assert.Equal(new Vector3(0, 2, 0), Tip);
+        Player.CrossFade("ahead", 0);
+        Run(0.25f);
+        AssertNear(new(0, 1, 0.25f), Tip);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("fade")]
+    [InlineData("stop")]
+    [InlineData("end")]
+    public void AHiddenFigurePosesOnlyTheBonesReadMeanwhileAndCatchesUpAsItShows(string whileHidden)
+    {
+        var clips = new[]
+        {
+            new Clip(
+                "sway",
+                1,
+                true,
+                (time, bones) => (bones[0], bones[1]) = (new(new(time, 0, 0)), new(new(0, 1, time)))
+            ),
+            new Clip("lean", 0.5f, false, (time, bones) => (bones[0], bones[1]) = (new(default), new(new(time, 1, 0)))),
+        }.ToDictionary(clip => clip.Name);
+        var (seen, hidden) = (
+            Show(new Rig(rig.Bones.Select((_, i) => Bone(i)).ToArray(), clips)),
+            Show(new Rig(rig.Bones.Select((_, i) => Bone(i)).ToArray(), clips) { BonesReadWhileHidden = [0] })
+        );
+        foreach (var figure in new[] { seen, hidden })
+            figure.Player.Play("sway");
+        Run(0.2f);
+        hidden.Visible = false;
+        Run(0.3f);
+        Assert.Equal(seen.Bones[0].Position, hidden.Bones[0].Position);
+        Assert.NotEqual(seen.Bones[1].Position, hidden.Bones[1].Position);
+        foreach (var figure in new[] { seen, hidden })
+        {
+            if (whileHidden == "fade")
+                figure.Player.CrossFade("lean", 0.3f);
+            else if (whileHidden == "stop")
+                figure.Player.Stop();
+            else if (whileHidden == "end")
+                figure.Player.Play("lean");
+        }
+        Run(whileHidden == "end" ? 0.7f : 0.2f);
+        hidden.Visible = true;
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(seen.Bones[i].Position, hidden.Bones[i].Position);
+        Run(0.1f);
+        for (int i = 0; i < 2; i++)
+            Assert.Equal(seen.Bones[i].Position, hidden.Bones[i].Position);
+    }
+
+    static Bone Bone(int index) => new($"{index}", index - 1, index * Vector3.UnitY);
+
+    [Fact]
     public void AnUnknownClipIsReportedAndChangesNothing()
     {
         Player.Play("ahead");
@@ -135,6 +204,42 @@ public class ClipTests : WorldTest
                 expected.Translation = Vector3.Transform(i == 0 ? default : -Vector3.UnitY, expected);
                 Assert.Equal(expected, palette[i]);
             }
+        }
+    }
+
+    [Fact]
+    public void EveryChangeToAPartShowsInTheJoinedSkin()
+    {
+        var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
+        var cube = new MeshBuilder().Box(default, new(0.5f), Color.White).ToMesh();
+        var part = rig.AddPart("stick", box, Surface.Lit(), new Surface());
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        (Mesh Mesh, Color First)? Drawn()
+        {
+            drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+            return drawn.Items.ToArray() is [var item] ? (item.Mesh!, item.Mesh!.Vertices[0].Color) : null;
+        }
+        var before = Drawn();
+        Assert.Same(before!.Value.Mesh, Drawn()!.Value.Mesh);
+        int changes = 0;
+        foreach (
+            var (change, expected) in new (Action, Func<(Mesh Mesh, Color First)?, bool>)[]
+            {
+                (() => part.Surface.Color = Color.Hex("#FF0000"), now => now!.Value.First is { R: > 0.5f, G: 0 }),
+                (() => part.Tint = Color.Hex("#808080"), now => now!.Value.First is { R: < 0.5f, G: 0 }),
+                (() => part.Surface = Surface.Lit(), now => now!.Value.First is { R: < 0.5f, G: > 0 }),
+                (() => part.Mesh = cube, now => now!.Value.Mesh.Vertices.Length == cube.Vertices.Length),
+                (() => part.Visible = false, now => now is null),
+                (() => part.Visible = true, now => now is not null),
+                (() => part.Active = false, now => now is null),
+                (() => part.Active = true, now => now is not null),
+            }
+        )
+        {
+            change();
+            var now = Drawn();
+            Assert.True(expected(now), $"After change {++changes}: {now}");
         }
     }
 

@@ -6,6 +6,11 @@ public sealed class PlayerPVP : PlayerPVPBase
     // He is tested by his feet; the margin keeps his head and his shadow from popping at the edge of the view.
     const float ViewMargin = 0.25f;
 
+    // While the camera looks elsewhere, his blob shadow still follows his hips, and the ball that he holds his ball bone.
+    static readonly int[] ReadWhileHidden = [(int)Joint.Hips, (int)Joint.Ball];
+
+    public PlayerPVP() => playerBody.Rig.BonesReadWhileHidden = ReadWhileHidden;
+
     public bool isOutScreen => !playerBody.Rig.Visible;
 
     protected override void OnLateStep()

@@ -28,6 +28,21 @@ partial class PlayerPVPBase
     static readonly Windup KeeperThrow = new(@throw, 200);
     static readonly Windup KeeperKick = new(def_bigkick, 300);
 
+    // No kick, header, throw or slide starts sooner than this before its frame.
+    static readonly int LongestLead = new[]
+    {
+        ShortKick,
+        LongKick,
+        JumpingHeader,
+        StandingHeader,
+        DivingHeader,
+        Shot,
+        Backflip,
+        KeeperThrow,
+        KeeperKick,
+        Slide,
+    }.Max(windup => windup.Lead);
+
     readonly Queue<PlayerActionSt> actionList = new(32);
     readonly Queue<PlayerActionSt> actionList_jump = new(32);
 
@@ -49,18 +64,24 @@ partial class PlayerPVPBase
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void UpdateAct()
     {
+        var playback = Playback;
         if (
             nextState is null
-            || !Playback.IsInPlay
-            || Playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime)
+            || !playback.IsInPlay
+            || playback.curMatchState?.Type is not (FrameType.Running or FrameType.InjuryTime)
         )
             return;
-        long now = Playback.GetMatchTime_long();
+        long now = playback.GetMatchTime_long();
         if (actionList_jump.TryPeek(out var duel) && (IsPast(duel) || PrepareDuel(duel.action, duel.time - now)))
             actionList_jump.Dequeue();
         if (IsAnimationing_SlidingTackle() || IsIsAnimationing_pass() || IsIsAnimationing_shoot())
             return;
-        if (actionList.TryPeek(out var next) && (IsPast(next) || Prepare(next.action, next.time - now)))
+        // A pass, a shot or a slide further off than the longest windup waits unasked. A tackle without a slide
+        // needs nothing, and leaves the queue as soon as it is asked: the one behind it lies further off still.
+        if (
+            actionList.TryPeek(out var next)
+            && (IsPast(next) || (next.time - now <= LongestLead && Prepare(next.action, next.time - now)))
+        )
             actionList.Dequeue();
     }
 

@@ -126,8 +126,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     public void RotateToTarget(Vector3 point, Action? callback = null)
     {
         var wanted = GeneralUtils.GetHorizontalDir(Node.Position, point);
-        TurnTowards(Maths.Facing(wanted));
-        if (Vector3.Distance(Node.Forward, wanted) < RoughlyTurnedWithin)
+        if (Vector3.Distance(TurnTowards(Maths.Facing(wanted)), wanted) < RoughlyTurnedWithin)
             callback?.Invoke();
     }
 
@@ -166,14 +165,26 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         playerState = ActionType.None;
     }
 
-    void TurnTowards(Quaternion wanted) => Node.Rotation = Maths.Lerp(Node.Rotation, wanted, TurnRate * Clock.Delta);
+    // One frame of turning; gives the way that he faces then. The turn of the nodes above him is read once.
+    Vector3 TurnTowards(Quaternion wanted)
+    {
+        var node = Node;
+        if (node.Parent is not { } parent)
+        {
+            node.Rotation = Maths.Lerp(node.Rotation, wanted, TurnRate * Clock.Delta);
+            return node.Forward;
+        }
+        var above = parent.Rotation;
+        var turned = Maths.Lerp(above * node.LocalRotation, wanted, TurnRate * Clock.Delta);
+        node.LocalRotation = Quaternion.Conjugate(above) * turned;
+        return (above * node.LocalRotation).Rotate(Vector3.UnitZ);
+    }
 
     void Turn()
     {
         if (rotationDir is not { } wanted)
             return;
-        TurnTowards(rotationQuaternion);
-        if (Vector3.Distance(Node.Forward, wanted) >= TurnedWithin)
+        if (Vector3.Distance(TurnTowards(rotationQuaternion), wanted) >= TurnedWithin)
             return;
         var callback = callback_RotationCompletel;
         (rotationDir, callback_RotationCompletel) = (null, null);

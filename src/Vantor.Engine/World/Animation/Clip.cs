@@ -49,29 +49,43 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sample(float time, Span<BonePose> bones)
     {
-        int count = bones.Length;
-        var baked = samples ??= Bake(count);
+        var baked = samples ??= Bake(bones.Length);
+        var (step, between) = StepAt(time);
+        for (int i = 0; i < bones.Length; i++)
+            bones[i] = baked.At(i, step, between);
+    }
+
+    /// <summary>
+    /// As <see cref="Sample"/>, but writes only the bones that move in this clip: the others keep what an earlier
+    /// sampling of it gave them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void SampleMoving(float time, Span<BonePose> bones)
+    {
+        var baked = samples ??= Bake(bones.Length);
+        var (step, between) = StepAt(time);
+        foreach (int i in baked.Moving)
+            bones[i] = baked.At(i, step, between);
+    }
+
+    /// <summary>The bones whose pose changes over the clip, in their order.</summary>
+    internal ReadOnlySpan<int> MovingBones(int bones) => (samples ??= Bake(bones)).Moving;
+
+    /// <summary>As <see cref="Sample"/>, for the listed bones alone.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void Sample(float time, Span<BonePose> bones, ReadOnlySpan<int> only)
+    {
+        var baked = samples ??= Bake(bones.Length);
+        var (step, between) = StepAt(time);
+        foreach (int i in only)
+            bones[i] = baked.At(i, step, between);
+    }
+
+    (int Step, float Between) StepAt(float time)
+    {
         float position = Maths.Fraction(0, length, time) * steps;
         int step = Math.Min((int)position, steps - 1);
-        float between = position - step;
-        var (positions, rotations, scales) = (baked.Positions, baked.Rotations, baked.Scales);
-        var tracks = baked.Tracks;
-        for (int i = 0; i < count; i++)
-        {
-            ref readonly var track = ref tracks[i];
-            int p = track.Position + step * track.PositionStride;
-            int r = track.Rotation + step * track.RotationStride;
-            int s = track.Scale + step * track.ScaleStride;
-            bones[i] = BonePose.Lerp(
-                new(positions[p], rotations[r], scales[s]),
-                new(
-                    positions[p + track.PositionStride],
-                    rotations[r + track.RotationStride],
-                    scales[s + track.ScaleStride]
-                ),
-                between
-            );
-        }
+        return (step, position - step);
     }
 
     Samples Bake(int count)
@@ -108,6 +122,9 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
         public readonly Quaternion[] Rotations;
         public readonly Vector3[] Scales;
 
+        /// <summary>The bones that have a value that changes over the clip.</summary>
+        public readonly int[] Moving;
+
         public Samples(ReadOnlySpan<BonePose> poses, int bones, int count)
         {
             var (positions, rotations, scales) = (new List<Vector3>(), new List<Quaternion>(), new List<Vector3>());
@@ -134,6 +151,34 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
                 Tracks[bone] = new(position, positionStride, rotation, rotationStride, scale, scaleStride);
             }
             (Positions, Rotations, Scales) = ([.. positions], [.. rotations], [.. scales]);
+            int moving = 0;
+            foreach (var track in Tracks)
+                moving += track.PositionStride | track.RotationStride | track.ScaleStride;
+            Moving = new int[moving];
+            for (int bone = 0, at = 0; bone < bones; bone++)
+            {
+                ref readonly var track = ref Tracks[bone];
+                if ((track.PositionStride | track.RotationStride | track.ScaleStride) != 0)
+                    Moving[at++] = bone;
+            }
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public BonePose At(int bone, int step, float between)
+        {
+            ref readonly var track = ref Tracks[bone];
+            int p = track.Position + step * track.PositionStride;
+            int r = track.Rotation + step * track.RotationStride;
+            int s = track.Scale + step * track.ScaleStride;
+            return BonePose.Lerp(
+                new(Positions[p], Rotations[r], Scales[s]),
+                new(
+                    Positions[p + track.PositionStride],
+                    Rotations[r + track.RotationStride],
+                    Scales[s + track.ScaleStride]
+                ),
+                between
+            );
         }
 
         /// <summary>Adds one bone's values of every step, or the one value if they are all the same; gives where, and the stride.</summary>

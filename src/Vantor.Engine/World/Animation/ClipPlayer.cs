@@ -17,6 +17,13 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     float fade;
     float fadeLeft;
 
+    // Every bone has its pose from the clip now, with no fade: from here on only the bones that move in it need one.
+    bool settled;
+
+    // While set, only these bones are posed; the others are behind until they catch up.
+    int[]? only;
+    bool behind;
+
     public IEnumerable<string> ClipNames => clips.Keys;
 
     /// <summary>The clip started last, playing or not; empty before the first.</summary>
@@ -40,6 +47,20 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     {
         foreach (string name in names)
             clips.GetValueOrDefault(name)?.Prepare(bones.Count);
+    }
+
+    /// <summary>
+    /// Poses only the listed bones from now on, or, given null, every bone again: those left out catch up at once.
+    /// For a figure that is not drawn, whose other bones nobody reads meanwhile.
+    /// </summary>
+    internal void PoseOnly(int[]? bones)
+    {
+        if (bones is not null)
+            foreach (int bone in bones)
+                ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)bone, (uint)moved.Length, nameof(bones));
+        only = bones;
+        if (bones is null)
+            CatchUp();
     }
 
     public bool Has(string name) => clips.ContainsKey(name);
@@ -68,6 +89,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         if (clip?.Name != name)
             return;
         time = Math.Clamp(seconds, 0, clip.Length);
+        settled = false;
         Apply();
     }
 
@@ -84,14 +106,21 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
             Log.Missing("clip", name);
             return;
         }
+        // A fade starts from the pose of every bone.
+        if (seconds > 0)
+            CatchUp();
         pose.CopyTo(fadingFrom, 0);
         fade = fadeLeft = clip is null ? 0 : seconds;
-        (clip, time, IsPlayingAny, clipSpeed) = (next, 0, true, SpeedOf(name));
+        (clip, time, IsPlayingAny, clipSpeed, settled) = (next, 0, true, SpeedOf(name), false);
         Apply();
     }
 
     /// <summary>Holds the present pose and rewinds.</summary>
-    public void Stop() => (IsPlayingAny, time) = (false, 0);
+    public void Stop()
+    {
+        CatchUp();
+        (IsPlayingAny, time) = (false, 0);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void IAnimated.Advance(float seconds)
@@ -116,12 +145,44 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Apply()
     {
-        clip!.Sample(time, pose);
-        for (int i = 0; i < pose.Length; i++)
+        if (only is { } few)
         {
-            if (fadeLeft > 0)
-                pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
-            moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            clip!.Sample(time, pose, few);
+            foreach (int i in few)
+                Pose(i);
+            behind = true;
         }
+        else if (settled && !behind)
+        {
+            clip!.SampleMoving(time, pose);
+            foreach (int i in clip.MovingBones(pose.Length))
+                moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+        }
+        else
+        {
+            clip!.Sample(time, pose);
+            for (int i = 0; i < pose.Length; i++)
+                Pose(i);
+            (settled, behind) = (fadeLeft <= 0, false);
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Pose(int i)
+    {
+        if (fadeLeft > 0)
+            pose[i] = BonePose.Lerp(pose[i], fadingFrom[i], fadeLeft / fade);
+        moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+    }
+
+    // Poses every bone as the last pose would have, had it posed them all: the clip's time has not moved since.
+    void CatchUp()
+    {
+        if (!behind || clip is null)
+            return;
+        var few = only;
+        only = null;
+        Apply();
+        only = few;
     }
 }

@@ -43,6 +43,21 @@ public sealed class Rig : Visual
 
     public IReadOnlyList<RigPart> Parts => parts;
 
+    /// <summary>
+    /// The bones that others read while the figure is not <see cref="Visual.Visible"/>, as a shadow or a held ball
+    /// does: while it is hidden its clips pose only these, and the others catch up as it shows again. Null, as at
+    /// first, keeps every bone posed.
+    /// </summary>
+    public int[]? BonesReadWhileHidden
+    {
+        get;
+        set
+        {
+            field = value;
+            OnLooksChanged();
+        }
+    }
+
     /// <summary>How far from the first bone the figure can reach, in any pose.</summary>
     public float Reach { get; init; } = 1.6f;
 
@@ -55,6 +70,8 @@ public sealed class Rig : Visual
         parts.Add(part);
         return part;
     }
+
+    private protected override void OnLooksChanged() => Player.PoseOnly(Visible ? null : BonesReadWhileHidden);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)

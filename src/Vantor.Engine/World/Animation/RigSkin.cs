@@ -14,6 +14,8 @@ sealed class RigSkin
     List<Piece> joined = [];
     List<Piece> wanted = [];
 
+    int partsSeen = -1;
+
     public Mesh Mesh { get; private set; } = new([], []);
 
     public Surface Surface { get; private set; } = Surface.Plain;
@@ -21,6 +23,13 @@ sealed class RigSkin
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh(List<RigPart> parts)
     {
+        // Each part is asked, so that each knows from now on what it was.
+        bool changed = parts.Count != partsSeen;
+        partsSeen = parts.Count;
+        foreach (var part in parts)
+            changed |= part.LooksChanged();
+        if (!changed)
+            return;
         wanted.Clear();
         foreach (var part in parts)
         {

@@ -3,12 +3,42 @@ namespace Vantor.Engine.World;
 /// <summary>Shows a mesh, at one draw call.</summary>
 public class MeshNode(Mesh? mesh = null, Surface? surface = null) : Visual
 {
-    public Mesh? Mesh { get; set; } = mesh;
+    public Mesh? Mesh
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnLooksChanged();
+        }
+    } = mesh;
 
-    public Surface Surface { get; set; } = surface ?? Surface.Plain;
+    public Surface Surface
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnLooksChanged();
+        }
+    } = surface ?? Surface.Plain;
 
     /// <summary>Multiplies the surface's colour for this node alone.</summary>
-    public Color Tint { get; set; } = Color.White;
+    public Color Tint
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnLooksChanged();
+        }
+    } = Color.White;
 
     /// <summary>Drawn as if turned like the camera, so that a <see cref="MeshBuilder.Panel"/> always faces it.</summary>
     public bool FacesCamera { get; set; }

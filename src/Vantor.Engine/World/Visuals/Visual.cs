@@ -9,7 +9,17 @@ public abstract class Visual : Node
     Lease texture;
 
     /// <summary>Hides this node alone; its children and components go on.</summary>
-    public bool Visible { get; set; } = true;
+    public bool Visible
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            OnLooksChanged();
+        }
+    } = true;
 
     /// <summary>A node that casts shadows receives none.</summary>
     public bool CastsShadow { get; set; }
@@ -21,6 +31,9 @@ public abstract class Visual : Node
 
     /// <summary>Hands over what is to be drawn; called only when the bounds are in view.</summary>
     internal abstract void Submit(DrawList list);
+
+    /// <summary>Called when something that decides how it is drawn has been set to another value.</summary>
+    private protected virtual void OnLooksChanged() { }
 
     internal void Hold(Mesh? drawn, Texture? painted)
     {
