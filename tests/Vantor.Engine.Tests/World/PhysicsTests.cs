@@ -46,6 +46,33 @@ public class PhysicsTests : WorldTest
         Assert.Equal(["in ball", "out ball"], events);
     }
 
+    // Only volumes whose bounds, grown by their ways, overlap are tested; what they meet is told in the order in
+    // which they came, not in that of their places.
+    [Fact]
+    public void ATriggerMeetsAllThatItCoversAndWhatRushesPastIt()
+    {
+        var events = new List<string>();
+        var sweeper = Show(new Node("sweeper")).Attach(new BoxVolume(new(30, 1, 1)) { IsTrigger = true });
+        sweeper.Entered += other => events.Add(other.Node.Name);
+        foreach (var (name, x) in new[] { ("c", 6f), ("a", -6f), ("d", 9f), ("b", 0f) })
+            Show(new Node(name).Placed(new(x, 0, 10))).Attach(new BoxVolume(Vector3.One));
+        var left = Show(new Node("left").Placed(new(-20, 0, -10)))
+            .Attach(new BoxVolume(new(0.1f)) { IsTrigger = true });
+        left.Entered += other => events.Add("left met " + other.Node.Name);
+        left.Exited += other => events.Add("left parted from " + other.Node.Name);
+        var right = Show(new Node("right").Placed(new(-17, 0, -10))).Attach(new BoxVolume(new(0.1f)));
+        Run(0.1f);
+        Assert.Empty(events);
+
+        // Each crosses 1.2 m a step, and they pass each other between two steps.
+        left.Node.MoveTo(new(-17, 0, -10), 0.05f);
+        right.Node.MoveTo(new(-20, 0, -10), 0.05f);
+        sweeper.Node.Position = new(0, 0, 10);
+        Run(0.1f);
+
+        Assert.Equal(["c", "a", "d", "b", "left met right", "left parted from right"], events);
+    }
+
     [Fact]
     public void TurnedBoxesMeetWhereTheyTouchAndNotWhereTheirBoundsOverlap()
     {

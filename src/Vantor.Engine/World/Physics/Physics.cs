@@ -15,6 +15,10 @@ public static class Physics
 
     static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = [];
 
+    // The volumes of a step by the left edge of their swept bounds, for the sweep that finds who may meet whom.
+    static Volume[] byLeft = [];
+    static float[] lefts = [];
+
     internal static List<Volume> Volumes { get; } = [];
 
     internal static List<BallBody> Balls { get; } = [];
@@ -55,6 +59,7 @@ public static class Physics
             if (!(resting && volume.Rests))
                 volume.Measure();
         }
+        FindNeighbours();
         foreach (var volume in Volumes)
         {
             if (volume.IsWatched && !(resting && volume.Rests))
@@ -80,7 +85,17 @@ public static class Physics
             news.Add((watcher, touching[i], false));
             touching.RemoveAt(i);
         }
-        foreach (var other in Volumes)
+        var neighbours = watcher.Neighbours;
+        // In the order of the volumes, as a test of every pair would tell them.
+        for (int i = 1; i < neighbours.Count; i++)
+        {
+            var next = neighbours[i];
+            int place = i;
+            for (; place > 0 && neighbours[place - 1].Place > next.Place; place--)
+                neighbours[place] = neighbours[place - 1];
+            neighbours[place] = next;
+        }
+        foreach (var other in neighbours)
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
@@ -93,6 +108,44 @@ public static class Physics
             touching.Add(other);
             news.Add((watcher, other, true));
         }
+    }
+
+    /// <summary>
+    /// Gives each watched volume those whose swept bounds overlap its own: all that it can meet in this step, as two that
+    /// meet are near (<see cref="Near"/>), and the way between them is no longer than both of their ways together.
+    /// One sweep along x over the volumes sorted by their left edges, in place of a test of every pair.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    static void FindNeighbours()
+    {
+        int count = Volumes.Count;
+        if (byLeft.Length < count)
+            (byLeft, lefts) = (new Volume[count * 2], new float[count * 2]);
+        for (int i = 0; i < count; i++)
+        {
+            var volume = Volumes[i];
+            volume.Place = i;
+            volume.Neighbours.Clear();
+            volume.Sweep();
+            (byLeft[i], lefts[i]) = (volume, volume.Swept.Min.X);
+        }
+        Array.Sort(lefts, byLeft, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            var first = byLeft[i];
+            var reach = first.Swept;
+            for (int j = i + 1; j < count && lefts[j] <= reach.Max.X; j++)
+            {
+                var second = byLeft[j];
+                if (!reach.Overlaps(second.Swept) || !(first.IsWatched || second.IsWatched))
+                    continue;
+                if (first.IsWatched)
+                    first.Neighbours.Add(second);
+                if (second.IsWatched)
+                    second.Neighbours.Add(first);
+            }
+        }
+        Array.Clear(byLeft, 0, count);
     }
 
     // Looks back along the way they came, so that a fast ball cannot slip through a thin trigger between two steps.

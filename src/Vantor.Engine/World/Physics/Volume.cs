@@ -42,6 +42,15 @@ public abstract class Volume : Component
     /// <summary>The way from the step before, unless that was a leap to a new place.</summary>
     internal Vector3 Travel { get; private set; }
 
+    /// <summary>The bounds grown by the way in every direction, and a little more than rounding could ever take.</summary>
+    internal Bounds Swept { get; private set; }
+
+    /// <summary>Where it stands among the volumes in this step.</summary>
+    internal int Place { get; set; }
+
+    /// <summary>Watched, the volumes whose swept bounds overlap its own in this step.</summary>
+    internal List<Volume> Neighbours { get; } = [];
+
     /// <summary>The point of the volume, inside included, that is nearest to a point in the world.</summary>
     public abstract Vector3 Nearest(Vector3 point);
 
@@ -63,6 +72,13 @@ public abstract class Volume : Component
         Travel = before.IsEmpty || way.Length() > Leap ? default : way;
     }
 
+    internal void Sweep()
+    {
+        const float Slack = 0.001f;
+        var margin = Vector3.Abs(Travel) + new Vector3(Slack);
+        Swept = new(Now.Min - margin, Now.Max + margin);
+    }
+
     internal void Tell(Volume other, bool entered) => Log.Guard(entered ? Entered : Exited, other);
 
     internal void TellPointer(bool tapped) => Log.Guard(tapped ? Tapped : Pressed);
@@ -77,6 +93,7 @@ public abstract class Volume : Component
     {
         Physics.Volumes.Remove(this);
         Touching.Clear();
+        Neighbours.Clear();
     }
 }
 
