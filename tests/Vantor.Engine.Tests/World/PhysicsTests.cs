@@ -46,8 +46,8 @@ public class PhysicsTests : WorldTest
         Assert.Equal(["in ball", "out ball"], events);
     }
 
-    // Only volumes whose bounds, grown by their ways, overlap are tested; what they meet is told in the order in
-    // which they came, not in that of their places.
+    // What a trigger meets in one step is told in the order in which the volumes came, not in that of their places,
+    // and two that pass each other between two steps meet.
     [Fact]
     public void ATriggerMeetsAllThatItCoversAndWhatRushesPastIt()
     {
@@ -71,6 +71,39 @@ public class PhysicsTests : WorldTest
         Run(0.1f);
 
         Assert.Equal(["c", "a", "d", "b", "left met right", "left parted from right"], events);
+    }
+
+    // A test of two that stand still may be skipped, but not once one has stopped after a move, grown or turned
+    // into a trigger.
+    [Fact]
+    public void WhatStopsJustPastATriggerOrChangesWhereItStandsIsToldOf()
+    {
+        var gate = Show(new Node().Placed(new(0, 0, 10.3f)))
+            .Attach(new BoxVolume(new(4, 4, 0.05f)) { IsTrigger = true });
+        var events = new List<string>();
+        gate.Entered += other => events.Add("in " + other.Node.Name);
+        gate.Exited += other => events.Add("out " + other.Node.Name);
+        var ball = Show(new Node("ball").Placed(new(0, 0, 9.6f))).Attach(new SphereVolume(0.15f));
+        var box = Show(new Node("box").Placed(new(0, 0, 11.5f))).Attach(new BoxVolume(new(0.3f)));
+        var (dummy, walker) = (Show(new Node("dummy").Placed(new(3, 0, 0))), new BoxVolume(Vector3.One));
+        Show(new Node("post").Placed(new(5, 0, 0))).Attach(walker);
+        walker.Entered += other => events.Add("walker met " + other.Node.Name);
+        dummy.Attach(BoxVolume.Standing(Vector3.One));
+        Run(0.1f);
+
+        ball.Node.MoveTo(new(0, 0, 11.2f), 0.01f);
+        Run(0.1f);
+        events.Add("stopped");
+        box.Size = new(3);
+        Run(0.1f);
+        events.Add("grown");
+        walker.Size = new(3.5f);
+        Run(0.1f);
+        events.Add("wider");
+        walker.IsTrigger = true;
+        Run(0.1f);
+
+        Assert.Equal(["in ball", "out ball", "stopped", "in box", "grown", "wider", "walker met dummy"], events);
     }
 
     [Fact]

@@ -15,11 +15,13 @@ public static class Physics
 
     static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = [];
 
-    // The volumes of a step by the left edge of their swept bounds, for the sweep that finds who may meet whom.
-    static Volume[] byLeft = [];
-    static float[] lefts = [];
+    // The volumes that are not still in this step, in their order: all that a still watcher need test.
+    static readonly List<Volume> stirring = [];
 
     internal static List<Volume> Volumes { get; } = [];
+
+    /// <summary>Counts the steps, so that a volume knows whether it was measured and tested in the last one.</summary>
+    internal static int Steps { get; private set; }
 
     internal static List<BallBody> Balls { get; } = [];
 
@@ -49,17 +51,20 @@ public static class Physics
         // What rests stays as it was: a ball does not fly on, and a volume keeps the bounds that it was last measured
         // with and tests nothing. Whoever walks there stands still too, so that nobody passes a trigger unnoticed.
         bool resting = Studio.AnyResting;
+        Steps++;
         for (int i = 0; i < Balls.Count; i++)
         {
             if (!(resting && Balls[i].Rests))
                 Balls[i].Move(seconds);
         }
+        stirring.Clear();
         foreach (var volume in Volumes)
         {
             if (!(resting && volume.Rests))
                 volume.Measure();
+            if (!volume.IsStill)
+                stirring.Add(volume);
         }
-        FindNeighbours();
         foreach (var volume in Volumes)
         {
             if (volume.IsWatched && !(resting && volume.Rests))
@@ -72,33 +77,28 @@ public static class Physics
                 watcher.Tell(other, entered);
         }
         news.Clear();
+        stirring.Clear();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Watch(Volume watcher)
     {
+        // Two that are as they were in the last step, when they were last tested, meet now as they met then.
+        bool still = watcher.IsStill && watcher.WatchedIn == Steps - 1;
+        watcher.WatchedIn = Steps;
         var touching = watcher.Touching;
         for (int i = touching.Count - 1; i >= 0; i--)
         {
-            if (touching[i].IsRunning && Met(watcher, touching[i]))
+            if (touching[i].IsRunning && ((still && touching[i].IsStill) || Met(watcher, touching[i])))
                 continue;
             news.Add((watcher, touching[i], false));
             touching.RemoveAt(i);
         }
-        var neighbours = watcher.Neighbours;
-        // In the order of the volumes, as a test of every pair would tell them.
-        for (int i = 1; i < neighbours.Count; i++)
-        {
-            var next = neighbours[i];
-            int place = i;
-            for (; place > 0 && neighbours[place - 1].Place > next.Place; place--)
-                neighbours[place] = neighbours[place - 1];
-            neighbours[place] = next;
-        }
-        foreach (var other in neighbours)
+        foreach (var other in still ? stirring : Volumes)
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
+                || (still && other.IsStill)
                 || !Near(watcher, other)
                 || other.Node == watcher.Node
                 || touching.Contains(other)
@@ -108,44 +108,6 @@ public static class Physics
             touching.Add(other);
             news.Add((watcher, other, true));
         }
-    }
-
-    /// <summary>
-    /// Gives each watched volume those whose swept bounds overlap its own: all that it can meet in this step, as two that
-    /// meet are near (<see cref="Near"/>), and the way between them is no longer than both of their ways together.
-    /// One sweep along x over the volumes sorted by their left edges, in place of a test of every pair.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void FindNeighbours()
-    {
-        int count = Volumes.Count;
-        if (byLeft.Length < count)
-            (byLeft, lefts) = (new Volume[count * 2], new float[count * 2]);
-        for (int i = 0; i < count; i++)
-        {
-            var volume = Volumes[i];
-            volume.Place = i;
-            volume.Neighbours.Clear();
-            volume.Sweep();
-            (byLeft[i], lefts[i]) = (volume, volume.Swept.Min.X);
-        }
-        Array.Sort(lefts, byLeft, 0, count);
-        for (int i = 0; i < count; i++)
-        {
-            var first = byLeft[i];
-            var reach = first.Swept;
-            for (int j = i + 1; j < count && lefts[j] <= reach.Max.X; j++)
-            {
-                var second = byLeft[j];
-                if (!reach.Overlaps(second.Swept) || !(first.IsWatched || second.IsWatched))
-                    continue;
-                if (first.IsWatched)
-                    first.Neighbours.Add(second);
-                if (second.IsWatched)
-                    second.Neighbours.Add(first);
-            }
-        }
-        Array.Clear(byLeft, 0, count);
     }
 
     // Looks back along the way they came, so that a fast ball cannot slip through a thin trigger between two steps.

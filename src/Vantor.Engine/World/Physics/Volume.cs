@@ -42,14 +42,21 @@ public abstract class Volume : Component
     /// <summary>The way from the step before, unless that was a leap to a new place.</summary>
     internal Vector3 Travel { get; private set; }
 
-    /// <summary>The bounds grown by the way in every direction, and a little more than rounding could ever take.</summary>
-    internal Bounds Swept { get; private set; }
+    /// <summary>
+    /// Measured in this step and in the one before, alike in pose, shape, bounds and being a trigger, with no way in
+    /// either (a test looks back along it): then it meets what is as still as it met it in the step before.
+    /// </summary>
+    internal bool IsStill => still && measuredIn == Physics.Steps;
 
-    /// <summary>Where it stands among the volumes in this step.</summary>
-    internal int Place { get; set; }
+    /// <summary>The step in which it last looked for what it touches.</summary>
+    internal int WatchedIn { get; set; } = -1;
 
-    /// <summary>Watched, the volumes whose swept bounds overlap its own in this step.</summary>
-    internal List<Volume> Neighbours { get; } = [];
+    bool still;
+    int measuredIn = -1;
+    Matrix4x4 measuredPose;
+    Vector3 measuredTravel;
+    (Vector3, Vector3) measuredShape;
+    bool measuredAsTrigger;
 
     /// <summary>The point of the volume, inside included, that is nearest to a point in the world.</summary>
     public abstract Vector3 Nearest(Vector3 point);
@@ -62,6 +69,9 @@ public abstract class Volume : Component
     /// <summary>Keeps what the step's tests need of the node's pose, which does not change during them.</summary>
     private protected virtual void Settle() { }
 
+    /// <summary>What its size and place on its node are made of.</summary>
+    private protected abstract (Vector3, Vector3) Shape { get; }
+
     internal void Measure()
     {
         const float Leap = 2;
@@ -70,13 +80,22 @@ public abstract class Volume : Component
         Now = Bounds;
         var way = Now.Center - before.Center;
         Travel = before.IsEmpty || way.Length() > Leap ? default : way;
-    }
-
-    internal void Sweep()
-    {
-        const float Slack = 0.001f;
-        var margin = Vector3.Abs(Travel) + new Vector3(Slack);
-        Swept = new(Now.Min - margin, Now.Max + margin);
+        var (pose, shape) = (Node.WorldMatrix, Shape);
+        still =
+            measuredIn == Physics.Steps - 1
+            && Now == before
+            && Travel == default
+            && measuredTravel == default
+            && pose == measuredPose
+            && shape == measuredShape
+            && IsTrigger == measuredAsTrigger;
+        (measuredIn, measuredPose, measuredShape, measuredAsTrigger, measuredTravel) = (
+            Physics.Steps,
+            pose,
+            shape,
+            IsTrigger,
+            Travel
+        );
     }
 
     internal void Tell(Volume other, bool entered) => Log.Guard(entered ? Entered : Exited, other);
@@ -85,7 +104,7 @@ public abstract class Volume : Component
 
     protected override void OnEnable()
     {
-        (Now, Studio) = (Bounds.Empty, Node.GetAbove<Studio>());
+        (Now, Studio, still, measuredIn) = (Bounds.Empty, Node.GetAbove<Studio>(), false, -1);
         Physics.Volumes.Add(this);
     }
 
@@ -93,7 +112,6 @@ public abstract class Volume : Component
     {
         Physics.Volumes.Remove(this);
         Touching.Clear();
-        Neighbours.Clear();
     }
 }
 
@@ -105,6 +123,8 @@ public sealed class BoxVolume(Vector3 size) : Volume
     public override Bounds Bounds => Local.Transformed(Node.WorldMatrix);
 
     Bounds Local => Bounds.Around(Center, Size);
+
+    private protected override (Vector3, Vector3) Shape => (Center, Size);
 
     /// <summary>A box whose base is at the node, as a <see cref="MeshBuilder"/>'s solids are.</summary>
     public static BoxVolume Standing(Vector3 size) => new(size) { Center = new(0, size.Y / 2, 0) };
@@ -148,6 +168,8 @@ public sealed class SphereVolume(float radius) : Volume
     public float Radius { get; set; } = radius;
 
     public override Bounds Bounds => Bounds.Around(Middle, new(2 * Reach));
+
+    private protected override (Vector3, Vector3) Shape => (Center, new(Radius));
 
     internal Vector3 Middle => Node.ToWorld(Center);
 
