@@ -43,8 +43,8 @@ public abstract class Volume : Component
     internal Vector3 Travel { get; private set; }
 
     /// <summary>
-    /// Measured in this step and in the one before, alike in pose, shape, bounds and being a trigger, with no way in
-    /// either (a test looks back along it): then it meets what is as still as it met it in the step before.
+    /// Measured in this step and in the one before, alike in pose, shape and being a trigger, with no way in either (a
+    /// test looks back along it): then it meets what is as still as it met it in the step before.
     /// </summary>
     internal bool IsStill => still && measuredIn == Physics.Steps;
 
@@ -53,7 +53,7 @@ public abstract class Volume : Component
 
     bool still;
     int measuredIn = -1;
-    Matrix4x4 measuredPose;
+    uint measuredPoseChanges;
     Vector3 measuredTravel;
     (Vector3, Vector3) measuredShape;
     bool measuredAsTrigger;
@@ -75,23 +75,22 @@ public abstract class Volume : Component
     internal void Measure()
     {
         const float Leap = 2;
-        var before = Now;
-        Settle();
-        Now = Bounds;
+        var (before, shape) = (Now, Shape);
+        // A node whose pose has not changed since it was last read here keeps its bounds, and what a test needs of
+        // its pose: the fans who queue at the gate and the buildings stand for many steps.
+        bool unmoved = measuredIn >= 0 && Node.PoseChanges == measuredPoseChanges && shape == measuredShape;
+        if (!unmoved)
+        {
+            Settle();
+            Now = Bounds;
+        }
         var way = Now.Center - before.Center;
         Travel = before.IsEmpty || way.Length() > Leap ? default : way;
-        var (pose, shape) = (Node.WorldMatrix, Shape);
         still =
-            measuredIn == Physics.Steps - 1
-            && Now == before
-            && Travel == default
-            && measuredTravel == default
-            && pose == measuredPose
-            && shape == measuredShape
-            && IsTrigger == measuredAsTrigger;
-        (measuredIn, measuredPose, measuredShape, measuredAsTrigger, measuredTravel) = (
+            unmoved && measuredIn == Physics.Steps - 1 && measuredTravel == default && IsTrigger == measuredAsTrigger;
+        (measuredIn, measuredPoseChanges, measuredShape, measuredAsTrigger, measuredTravel) = (
             Physics.Steps,
-            pose,
+            Node.PoseChanges,
             shape,
             IsTrigger,
             Travel
