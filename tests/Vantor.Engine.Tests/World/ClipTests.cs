@@ -207,6 +207,48 @@ public class ClipTests : WorldTest
         }
     }
 
+    // The parts are joined into one mesh again only when one of them changes, and come back as they were.
+    [Fact]
+    public void AFigureIsJoinedAgainOnlyWhenAPartChanges()
+    {
+        var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
+        var ball = new MeshBuilder().Sphere(default, 0.3f, Color.White).ToMesh();
+        var (head, body) = (rig.AddPart("head", ball), rig.AddPart("body", box, Surface.Lit(), Surface.Lit()));
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        var (both, headOnly, bodyOnly) = (
+            ball.Vertices.Length + box.Vertices.Length,
+            ball.Vertices.Length,
+            box.Vertices.Length
+        );
+        var steps = new (string Change, Action Make, int Vertices, bool Joined)[]
+        {
+            ("nothing", () => { }, both, false),
+            ("head hidden", () => head.Visible = false, bodyOnly, true),
+            ("head shown", () => head.Visible = true, both, true),
+            ("body hidden", () => body.Visible = false, headOnly, true),
+            ("body shown", () => body.Visible = true, both, true),
+            ("body tinted", () => body.Tint = Color.Hex("#FF0000"), both, true),
+            ("body tinted alike", () => body.Tint = Color.Hex("#FF0000"), both, false),
+            ("head repainted", () => head.Surface.Color = Color.Hex("#00FF00"), both, true),
+            ("all hidden", () => head.Visible = body.Visible = false, 0, false),
+            ("all shown", () => head.Visible = body.Visible = true, both, false),
+        };
+        drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+        var mesh = Assert.Single(drawn.Items.ToArray()).Mesh!;
+
+        foreach (var (change, make, vertices, joined) in steps)
+        {
+            make();
+            drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+            var now = vertices == 0 ? null : Assert.Single(drawn.Items.ToArray()).Mesh!;
+            Assert.True(vertices == (now?.Vertices.Length ?? 0), change);
+            Assert.True(joined == (now is not null && now != mesh), change);
+            mesh = now ?? mesh;
+        }
+        Assert.True(mesh.Vertices[0].Color is { R: 0, G: > 0, B: 0 });
+    }
+
     [Fact]
     public void EveryChangeToAPartShowsInTheJoinedSkin()
     {

@@ -46,6 +46,66 @@ public class PhysicsTests : WorldTest
         Assert.Equal(["in ball", "out ball"], events);
     }
 
+    // What a trigger meets in one step is told in the order in which the volumes came, not in that of their places,
+    // and two that pass each other between two steps meet.
+    [Fact]
+    public void ATriggerMeetsAllThatItCoversAndWhatRushesPastIt()
+    {
+        var events = new List<string>();
+        var sweeper = Show(new Node("sweeper")).Attach(new BoxVolume(new(30, 1, 1)) { IsTrigger = true });
+        sweeper.Entered += other => events.Add(other.Node.Name);
+        foreach (var (name, x) in new[] { ("c", 6f), ("a", -6f), ("d", 9f), ("b", 0f) })
+            Show(new Node(name).Placed(new(x, 0, 10))).Attach(new BoxVolume(Vector3.One));
+        var left = Show(new Node("left").Placed(new(-20, 0, -10)))
+            .Attach(new BoxVolume(new(0.1f)) { IsTrigger = true });
+        left.Entered += other => events.Add("left met " + other.Node.Name);
+        left.Exited += other => events.Add("left parted from " + other.Node.Name);
+        var right = Show(new Node("right").Placed(new(-17, 0, -10))).Attach(new BoxVolume(new(0.1f)));
+        Run(0.1f);
+        Assert.Empty(events);
+
+        // Each crosses 1.2 m a step, and they pass each other between two steps.
+        left.Node.MoveTo(new(-17, 0, -10), 0.05f);
+        right.Node.MoveTo(new(-20, 0, -10), 0.05f);
+        sweeper.Node.Position = new(0, 0, 10);
+        Run(0.1f);
+
+        Assert.Equal(["c", "a", "d", "b", "left met right", "left parted from right"], events);
+    }
+
+    // A test of two that stand still may be skipped, but not once one has stopped after a move, grown or turned
+    // into a trigger.
+    [Fact]
+    public void WhatStopsJustPastATriggerOrChangesWhereItStandsIsToldOf()
+    {
+        var gate = Show(new Node().Placed(new(0, 0, 10.3f)))
+            .Attach(new BoxVolume(new(4, 4, 0.05f)) { IsTrigger = true });
+        var events = new List<string>();
+        gate.Entered += other => events.Add("in " + other.Node.Name);
+        gate.Exited += other => events.Add("out " + other.Node.Name);
+        var ball = Show(new Node("ball").Placed(new(0, 0, 9.6f))).Attach(new SphereVolume(0.15f));
+        var box = Show(new Node("box").Placed(new(0, 0, 11.5f))).Attach(new BoxVolume(new(0.3f)));
+        var (dummy, walker) = (Show(new Node("dummy").Placed(new(3, 0, 0))), new BoxVolume(Vector3.One));
+        Show(new Node("post").Placed(new(5, 0, 0))).Attach(walker);
+        walker.Entered += other => events.Add("walker met " + other.Node.Name);
+        dummy.Attach(BoxVolume.Standing(Vector3.One));
+        Run(0.1f);
+
+        ball.Node.MoveTo(new(0, 0, 11.2f), 0.01f);
+        Run(0.1f);
+        events.Add("stopped");
+        box.Size = new(3);
+        Run(0.1f);
+        events.Add("grown");
+        walker.Size = new(3.5f);
+        Run(0.1f);
+        events.Add("wider");
+        walker.IsTrigger = true;
+        Run(0.1f);
+
+        Assert.Equal(["in ball", "out ball", "stopped", "in box", "grown", "wider", "walker met dummy"], events);
+    }
+
     [Fact]
     public void TurnedBoxesMeetWhereTheyTouchAndNotWhereTheirBoundsOverlap()
     {

@@ -20,6 +20,9 @@ sealed class RigSkin
 
     public Surface Surface { get; private set; } = Surface.Plain;
 
+    // Called for every figure drawn in every frame, where nearly always nothing has changed: nothing is listed unless a
+    // part says it changed, and then each piece is held to the joined one in its place, and the pieces are listed only
+    // from the first that differs.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Refresh(List<RigPart> parts)
     {
@@ -30,30 +33,48 @@ sealed class RigSkin
             changed |= part.LooksChanged();
         if (!changed)
             return;
-        wanted.Clear();
+        int count = 0;
+        bool same = true;
         foreach (var part in parts)
         {
             for (int slot = 0; slot < part.Slots && part is { IsLive: true, Visible: true, Mesh: not null }; slot++)
             {
                 var paint = part.SurfaceAt(slot);
-                var color = paint.Color * part.Tint * (paint.Texture?.SolidColor ?? Color.White);
-                wanted.Add(
-                    new(
-                        part.Mesh,
-                        slot,
-                        color,
-                        paint.Texture?.SolidColor is null ? paint.Texture : null,
-                        paint.TextureOffset
-                    )
+                var texture = paint.Texture;
+                var solid = texture?.SolidColor;
+                var piece = new Piece(
+                    part.Mesh,
+                    slot,
+                    paint.Color * part.Tint * (solid ?? Color.White),
+                    solid is null ? texture : null,
+                    paint.TextureOffset
                 );
+                if (same && count < joined.Count && piece.IsLike(joined[count]))
+                {
+                    count++;
+                    continue;
+                }
+                if (same)
+                    CopyJoined(count);
+                same = false;
+                wanted.Add(piece);
+                count++;
             }
         }
         // A figure that is hidden part by part mostly comes back as it was.
-        IsEmpty = wanted.Count == 0;
-        if (IsEmpty || CollectionsMarshal.AsSpan(wanted).SequenceEqual(CollectionsMarshal.AsSpan(joined)))
+        IsEmpty = count == 0;
+        if (IsEmpty || (same && count == joined.Count))
             return;
+        if (same)
+            CopyJoined(count);
         (joined, wanted) = (wanted, joined);
         Join();
+    }
+
+    void CopyJoined(int count)
+    {
+        wanted.Clear();
+        wanted.AddRange(CollectionsMarshal.AsSpan(joined)[..count]);
     }
 
     public bool IsEmpty { get; private set; } = true;
@@ -125,6 +146,13 @@ sealed class RigSkin
     /// <summary>The triangles of one surface of one part.</summary>
     readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
     {
+        public bool IsLike(in Piece other) =>
+            ReferenceEquals(Mesh, other.Mesh)
+            && Slot == other.Slot
+            && Color == other.Color
+            && ReferenceEquals(Picture, other.Picture)
+            && Offset.Equals(other.Offset);
+
         public Vector2 Pixel(Vector2 uv) =>
             new((uv.X + Offset.X) * Picture!.Width, (1 - uv.Y - Offset.Y) * Picture.Height);
     }

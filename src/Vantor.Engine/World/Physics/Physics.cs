@@ -15,7 +15,13 @@ public static class Physics
 
     static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = [];
 
+    // The volumes that are not still in this step, in their order: all that a still watcher need test.
+    static readonly List<Volume> stirring = [];
+
     internal static List<Volume> Volumes { get; } = [];
+
+    /// <summary>Counts the steps, so that a volume knows whether it was measured and tested in the last one.</summary>
+    internal static int Steps { get; private set; }
 
     internal static List<BallBody> Balls { get; } = [];
 
@@ -45,15 +51,19 @@ public static class Physics
         // What rests stays as it was: a ball does not fly on, and a volume keeps the bounds that it was last measured
         // with and tests nothing. Whoever walks there stands still too, so that nobody passes a trigger unnoticed.
         bool resting = Studio.AnyResting;
+        Steps++;
         for (int i = 0; i < Balls.Count; i++)
         {
             if (!(resting && Balls[i].Rests))
                 Balls[i].Move(seconds);
         }
+        stirring.Clear();
         foreach (var volume in Volumes)
         {
             if (!(resting && volume.Rests))
                 volume.Measure();
+            if (!volume.IsStill)
+                stirring.Add(volume);
         }
         foreach (var volume in Volumes)
         {
@@ -67,23 +77,28 @@ public static class Physics
                 watcher.Tell(other, entered);
         }
         news.Clear();
+        stirring.Clear();
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Watch(Volume watcher)
     {
+        // Two that are as they were in the last step, when they were last tested, meet now as they met then.
+        bool still = watcher.IsStill && watcher.WatchedIn == Steps - 1;
+        watcher.WatchedIn = Steps;
         var touching = watcher.Touching;
         for (int i = touching.Count - 1; i >= 0; i--)
         {
-            if (touching[i].IsRunning && Met(watcher, touching[i]))
+            if (touching[i].IsRunning && ((still && touching[i].IsStill) || Met(watcher, touching[i])))
                 continue;
             news.Add((watcher, touching[i], false));
             touching.RemoveAt(i);
         }
-        foreach (var other in Volumes)
+        foreach (var other in still ? stirring : Volumes)
         {
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
+                || (still && other.IsStill)
                 || !Near(watcher, other)
                 || other.Node == watcher.Node
                 || touching.Contains(other)

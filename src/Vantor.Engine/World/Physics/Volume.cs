@@ -42,6 +42,22 @@ public abstract class Volume : Component
     /// <summary>The way from the step before, unless that was a leap to a new place.</summary>
     internal Vector3 Travel { get; private set; }
 
+    /// <summary>
+    /// Measured in this step and in the one before, alike in pose, shape and being a trigger, with no way in either (a
+    /// test looks back along it): then it meets what is as still as it met it in the step before.
+    /// </summary>
+    internal bool IsStill => still && measuredIn == Physics.Steps;
+
+    /// <summary>The step in which it last looked for what it touches.</summary>
+    internal int WatchedIn { get; set; } = -1;
+
+    bool still;
+    int measuredIn = -1;
+    uint measuredPoseChanges;
+    Vector3 measuredTravel;
+    (Vector3, Vector3) measuredShape;
+    bool measuredAsTrigger;
+
     /// <summary>The point of the volume, inside included, that is nearest to a point in the world.</summary>
     public abstract Vector3 Nearest(Vector3 point);
 
@@ -53,14 +69,32 @@ public abstract class Volume : Component
     /// <summary>Keeps what the step's tests need of the node's pose, which does not change during them.</summary>
     private protected virtual void Settle() { }
 
+    /// <summary>What its size and place on its node are made of.</summary>
+    private protected abstract (Vector3, Vector3) Shape { get; }
+
     internal void Measure()
     {
         const float Leap = 2;
-        var before = Now;
-        Settle();
-        Now = Bounds;
+        var (before, shape) = (Now, Shape);
+        // A node whose pose has not changed since it was last read here keeps its bounds, and what a test needs of
+        // its pose: the fans who queue at the gate and the buildings stand for many steps.
+        bool unmoved = measuredIn >= 0 && Node.PoseChanges == measuredPoseChanges && shape == measuredShape;
+        if (!unmoved)
+        {
+            Settle();
+            Now = Bounds;
+        }
         var way = Now.Center - before.Center;
         Travel = before.IsEmpty || way.Length() > Leap ? default : way;
+        still =
+            unmoved && measuredIn == Physics.Steps - 1 && measuredTravel == default && IsTrigger == measuredAsTrigger;
+        (measuredIn, measuredPoseChanges, measuredShape, measuredAsTrigger, measuredTravel) = (
+            Physics.Steps,
+            Node.PoseChanges,
+            shape,
+            IsTrigger,
+            Travel
+        );
     }
 
     internal void Tell(Volume other, bool entered) => Log.Guard(entered ? Entered : Exited, other);
@@ -69,7 +103,7 @@ public abstract class Volume : Component
 
     protected override void OnEnable()
     {
-        (Now, Studio) = (Bounds.Empty, Node.GetAbove<Studio>());
+        (Now, Studio, still, measuredIn) = (Bounds.Empty, Node.GetAbove<Studio>(), false, -1);
         Physics.Volumes.Add(this);
     }
 
@@ -88,6 +122,8 @@ public sealed class BoxVolume(Vector3 size) : Volume
     public override Bounds Bounds => Local.Transformed(Node.WorldMatrix);
 
     Bounds Local => Bounds.Around(Center, Size);
+
+    private protected override (Vector3, Vector3) Shape => (Center, Size);
 
     /// <summary>A box whose base is at the node, as a <see cref="MeshBuilder"/>'s solids are.</summary>
     public static BoxVolume Standing(Vector3 size) => new(size) { Center = new(0, size.Y / 2, 0) };
@@ -131,6 +167,8 @@ public sealed class SphereVolume(float radius) : Volume
     public float Radius { get; set; } = radius;
 
     public override Bounds Bounds => Bounds.Around(Middle, new(2 * Reach));
+
+    private protected override (Vector3, Vector3) Shape => (Center, new(Radius));
 
     internal Vector3 Middle => Node.ToWorld(Center);
 

@@ -27,8 +27,11 @@ sealed class DrawList
     // Kept apart from the items, which sorting shuffles: otherwise each of them would grow to the size of the crowd.
     readonly List<QuadBatch> quadStore = [];
     readonly Vector4[] planes = new Vector4[6];
+    readonly Vector4[] reaches = new Vector4[6];
     int count;
     float distance;
+    Surface? lastSurface;
+    QuadBatch? lastBatch;
 
     public Vector3 Right { get; private set; }
 
@@ -59,7 +62,9 @@ sealed class DrawList
         FindPlanes(Matrix4x4.Transpose(viewProjection));
         count = 0;
         batches.Clear();
-        foreach (var visual in visuals)
+        (lastSurface, lastBatch) = (null, null);
+        // Submitting adds no visual, so the list is read as it stands; thousands of its members are the crowd's.
+        foreach (var visual in CollectionsMarshal.AsSpan(visuals))
         {
             if (!visual.Visible || !layers.Has(visual.Layer) || (castersOnly && !visual.CastsShadow))
                 continue;
@@ -101,12 +106,18 @@ sealed class DrawList
     /// <summary>The batch that all who use this surface share.</summary>
     public QuadBatch Quads(Visual owner, Surface surface)
     {
+        // The figures of a crowd come one after another, and all ask for the same batch.
+        if (surface == lastSurface)
+        {
+            owner.Hold(null, surface.Texture);
+            return lastBatch!;
+        }
         foreach (var batch in batches)
         {
             if (batch.Surface != surface)
                 continue;
             owner.Hold(null, surface.Texture);
-            return batch.Quads;
+            return Keep(surface, batch.Quads);
         }
         if (quadStore.Count == batches.Count)
             quadStore.Add(new());
@@ -114,7 +125,13 @@ sealed class DrawList
         item.Quads = quadStore[batches.Count];
         item.Quads.Clear();
         batches.Add(item);
-        return item.Quads;
+        return Keep(surface, item.Quads);
+    }
+
+    QuadBatch Keep(Surface surface, QuadBatch batch)
+    {
+        (lastSurface, lastBatch) = (surface, batch);
+        return batch;
     }
 
     /// <summary>The pose with the view's rotation in place of its own.</summary>
@@ -140,15 +157,17 @@ sealed class DrawList
     {
         for (int axis = 0; axis < 3; axis++)
             (planes[2 * axis], planes[2 * axis + 1]) = (columns.W + columns[axis], columns.W - columns[axis]);
+        for (int i = 0; i < planes.Length; i++)
+            reaches[i] = Vector4.Abs(planes[i]);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool IsInView(in Bounds bounds)
     {
         var (center, half) = (new Vector4(bounds.Center, 1), new Vector4(bounds.Size / 2, 0));
-        foreach (var plane in planes)
+        for (int i = 0; i < planes.Length; i++)
         {
-            if (Vector4.Dot(plane, center) + Vector4.Dot(Vector4.Abs(plane), half) < 0)
+            if (Vector4.Dot(planes[i], center) + Vector4.Dot(reaches[i], half) < 0)
                 return false;
         }
         return !bounds.IsEmpty;
