@@ -17,6 +17,7 @@ namespace Vantor.Desktop;
 static class Launcher
 {
     const string BootScene = "start";
+    const string DrawingProfile = "drawing.profile";
     const long StartGarbageBytes = 96 << 20;
     const int QuickFramesToRelease = 3;
     static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(25);
@@ -48,7 +49,9 @@ static class Launcher
             _ = Task.Run(FootballerFigure.MakeShared);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
-            // The title screen is built meanwhile too, but must not wake before the server has an address.
+            // The driver's one-time work for the first frame is done on another thread while the title screen is
+            // built, which must not wake before the server has an address.
+            window.PrepareFirstFrame(Path.Combine(dataFolder, DrawingProfile));
             ClientSettings.Current = settings;
             var title = Stage.Load(BootScene, held: true);
             Runtime.Step(0);

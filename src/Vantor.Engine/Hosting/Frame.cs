@@ -26,6 +26,7 @@ public static class Frame
         Gpu.Skia.ResetContext();
         UiSystem.Draw(canvas);
         Gpu.Skia.Flush();
+        DrawProfile.EndFrame();
     }
 
     /// <summary>
@@ -82,6 +83,58 @@ public static class Frame
         return SKImage.FromPixels(info.WithAlphaType(SKAlphaType.Opaque), pixels, info.RowBytes);
     }
 
+    /// <summary>
+    /// Makes the frame's buffer for a screen of this size, draws in it once what the interface draws most, and copies
+    /// it, black, to the window's hidden buffer, so that Skia makes its programs and the driver its code for that
+    /// drawing and that copy: a software renderer builds code for each, which cost the first frame 60–70 ms.
+    /// </summary>
+    internal static void Prepare(int width, int height, int windowWidth)
+    {
+        var target = FitSurface(width, height);
+        RehearseInterface(target.Canvas);
+        ClearFrame();
+        Present(windowWidth);
+        Gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    // Images copied and stretched, faded, tinted and sliced; rectangles, sharp and smooth, and rounded ones; a text;
+    // an image inside a rounded clip.
+    static void RehearseInterface(SKCanvas canvas)
+    {
+        Gpu.Skia.ResetContext();
+        using var pixels = new SKBitmap(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels.Erase(SKColors.White);
+        using var image = SKImage.FromBitmap(pixels);
+        using var paint = new SKPaint();
+        var exact = new SKSamplingOptions(SKFilterMode.Nearest);
+        canvas.DrawImage(image, 0, 0, exact, paint);
+        canvas.DrawImage(image, new SKRect(0, 0, 13.5f, 13.5f), new SKSamplingOptions(SKFilterMode.Linear), paint);
+        paint.Color = SKColors.White.WithAlpha(128);
+        canvas.DrawImage(image, 0, 0, exact, paint);
+        using var tint = SKColorFilter.CreateBlendMode(SKColors.Blue, SKBlendMode.Modulate);
+        paint.ColorFilter = tint;
+        canvas.DrawImage(image, 0, 0, exact, paint);
+        canvas.DrawImageNinePatch(
+            image,
+            new SKRectI(2, 2, 6, 6),
+            new SKRect(0, 0, 40, 40),
+            SKFilterMode.Nearest,
+            paint
+        );
+        using var fill = new SKPaint { Color = SKColors.Gray, IsAntialias = true };
+        canvas.DrawRoundRect(1, 1, 30, 20, 5, 5, fill);
+        canvas.DrawRect(2.5f, 2.5f, 10, 10, fill);
+        using var font = Fonts.For("Ab", 20);
+        canvas.DrawText("Ab", 5, 20, SKTextAlign.Left, font, fill);
+        fill.IsAntialias = false;
+        canvas.DrawRect(2, 2, 10, 10, fill);
+        canvas.Save();
+        canvas.ClipRoundRect(new SKRoundRect(new SKRect(0, 0, 30, 30), 6), antialias: true);
+        canvas.DrawImage(image, 0, 0, exact);
+        canvas.Restore();
+        Gpu.Skia.Flush();
+    }
+
     /// <summary>Copies the frame to the middle of the window, between black bars if that is wider.</summary>
     internal static void Present(int windowWidth)
     {
@@ -123,13 +176,15 @@ public static class Frame
         Gpu.Gl.Clear(what);
     }
 
-    static SKSurface FitSurface()
+    static SKSurface FitSurface() => FitSurface(Screen.PixelWidth, Screen.PixelHeight);
+
+    static SKSurface FitSurface(int width, int height)
     {
-        if (surface is not null && size == (Screen.PixelWidth, Screen.PixelHeight))
+        if (surface is not null && size == (width, height))
             return surface;
         var gl = Gpu.Gl;
         surface?.Dispose();
-        size = (Screen.PixelWidth, Screen.PixelHeight);
+        size = (width, height);
         if (Buffer == 0)
             (Buffer, colour, depthAndStencil) = (gl.GenFramebuffer(), gl.GenRenderbuffer(), gl.GenRenderbuffer());
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Buffer);

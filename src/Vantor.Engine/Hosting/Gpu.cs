@@ -14,6 +14,7 @@ public static unsafe class Gpu
     static GL? gl;
     static GRContext? skia;
     static SDL_GLContextState* context;
+    static volatile Thread? borrower;
 
     public static bool IsAvailable => gl is not null;
 
@@ -23,15 +24,66 @@ public static unsafe class Gpu
     /// </summary>
     public static bool KeepsFrames { get; set; }
 
-    public static GL Gl => gl ?? throw new InvalidOperationException("There is no window to draw in.");
+    public static GL Gl
+    {
+        get
+        {
+            TakeBack();
+            return gl ?? throw new InvalidOperationException("There is no window to draw in.");
+        }
+    }
 
-    public static GRContext Skia => skia ?? throw new InvalidOperationException("There is no window to draw in.");
+    public static GRContext Skia
+    {
+        get
+        {
+            TakeBack();
+            return skia ?? throw new InvalidOperationException("There is no window to draw in.");
+        }
+    }
 
     internal static SDL_Window* Window { get; private set; }
+
+    /// <summary>
+    /// Hands the context to a thread of its own for set-up that does not have to wait for the main thread, such as the
+    /// first frame's one-time work in the driver while a scene is built. The next use of <see cref="Gl"/> or
+    /// <see cref="Skia"/> on another thread waits for the work to end and takes the context back. What the work leaves
+    /// bound is its own to undo.
+    /// </summary>
+    public static void Lend(Action work)
+    {
+        TakeBack();
+        if (!IsAvailable)
+            return;
+        SDL_GL_MakeCurrent(Window, null);
+        var thread = new Thread(() =>
+        {
+            if (SDL_GL_MakeCurrent(Window, context))
+                Log.Guard(work);
+            SDL_GL_MakeCurrent(Window, null);
+        })
+        {
+            IsBackground = true,
+            Name = "Drawing set-up",
+        };
+        borrower = thread;
+        thread.Start();
+    }
+
+    static void TakeBack()
+    {
+        var lent = borrower;
+        if (lent is null || lent == Thread.CurrentThread)
+            return;
+        lent.Join();
+        borrower = null;
+        SDL_GL_MakeCurrent(Window, context);
+    }
 
     /// <summary>Gives the calling thread a context that needs no display. May be called again, from any thread.</summary>
     public static void OpenOffscreen()
     {
+        TakeBack();
         if (IsAvailable)
         {
             SDL_GL_MakeCurrent(Window, context);
@@ -45,6 +97,7 @@ public static unsafe class Gpu
     /// <summary>Lets go of the context, so that another thread can take it.</summary>
     public static void Release()
     {
+        TakeBack();
         if (IsAvailable)
             SDL_GL_MakeCurrent(Window, null);
     }

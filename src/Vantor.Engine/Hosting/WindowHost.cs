@@ -41,6 +41,23 @@ public sealed unsafe partial class WindowHost : IDisposable
         static int WidthFor(int height) => (int)MathF.Round(height * Screen.DesignSize.X / Screen.DesignSize.Y);
     }
 
+    /// <summary>
+    /// Does the first frame's one-time work in the driver on another thread, while the main thread goes on without
+    /// drawing: the kinds of draw that the last start's first frames made, the interface's commonest, and the copy to
+    /// the window. The first frame waits for what is not done by then.
+    /// </summary>
+    /// <param name="profile">The file that keeps those kinds of draw, for the next start.</param>
+    public void PrepareFirstFrame(string profile)
+    {
+        var (width, height, windowWidth) = (Screen.PixelWidth, Screen.PixelHeight, pixelWidth);
+        var kinds = DrawProfile.Begin(profile);
+        Gpu.Lend(() =>
+        {
+            Frame.Prepare(width, height, windowWidth);
+            WorldRenderer.Rehearse(kinds, width, height, Frame.Buffer);
+        });
+    }
+
     /// <summary>Runs frames until the game quits or the window is closed.</summary>
     public void Run()
     {

@@ -93,12 +93,48 @@ public sealed class Texture : GpuResource
             );
             level.Dispose();
         }
-        // Blending two levels doubles what a software renderer pays for each pixel.
+        SetSampling(gl, Repeats);
+    }
+
+    /// <summary>
+    /// A texture of two or three pixels a side, with its smaller levels, that the driver samples as it would one of
+    /// these whose sides are powers of two or not alike (bits 0 and 1 of <paramref name="kind"/>) and that repeats
+    /// alike (bit 2).
+    /// </summary>
+    internal static unsafe uint StandIn(GL gl, int kind)
+    {
+        uint made = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, made);
+        gl.BindBuffer(BufferTargetARB.PixelUnpackBuffer, 0);
+        var pixels = stackalloc uint[9];
+        var (width, height) = ((kind & 1) != 0 ? 2 : 3, (kind & 2) != 0 ? 2 : 3);
+        for (int level = 0; ; level++)
+        {
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                pixels
+            );
+            if (width == 1 && height == 1)
+                break;
+            (width, height) = (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
+        }
+        SetSampling(gl, (kind & 4) != 0);
+        return made;
+    }
+
+    // Blending two levels doubles what a software renderer pays for each pixel.
+    static void SetSampling(GL gl, bool repeats) =>
         gl.SetSampling(
             Graphics.IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear,
-            Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
+            repeats ? GLEnum.Repeat : GLEnum.ClampToEdge
         );
-    }
 
     // A painting that was overtaken by a change is let go once it is done.
     void Discard()

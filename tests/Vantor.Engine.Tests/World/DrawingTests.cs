@@ -197,6 +197,57 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Null(Frame.Record());
     }
 
+    [Fact]
+    public void TheNextStartRehearsesTheKindsOfDrawThatTheFirstFramesMadeOnALentContextAndDrawsAlike()
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-drawing-");
+        string profile = Path.Combine(folder.FullName, "drawing.profile");
+        Show(new Camera { Position = new(0, 0, -5), Sky = Sky.Flat(Color.White) });
+        var picture = new Texture(8, 8, canvas => canvas.DrawColor(Blue)) { Repeats = true };
+        Show(MeshNode.Billboard(picture, 2));
+        Show(new MeshBuilder().Panel(default, new(1), Red).ToNode(Surface.Unlit(picture, Cover.Cutout)));
+        Show(Panel(Red).Placed(new(1.5f, 0, 0))).Surface = Surface.Lit(null, Cover.Transparent);
+        Assert.Empty(DrawProfile.Begin(profile));
+        for (int frame = 0; frame < 6; frame++)
+            Frame.Draw();
+        using var drawn = Frame.Snapshot();
+
+        var kinds = DrawProfile.Begin(profile);
+        Assert.Contains(kinds, kind => kind.Cover == Cover.Cutout && kind.Texture == 7);
+        Assert.Contains(kinds, kind => kind.Cover == Cover.Transparent && kind.Texture < 0);
+        Assert.Contains(DrawKind.Pass(DrawTarget.SmoothEdges), kinds);
+        int? lentTo = null;
+        Gpu.Lend(() =>
+        {
+            lentTo = Environment.CurrentManagedThreadId;
+            Frame.Prepare(Screen.PixelWidth, Screen.PixelHeight, Screen.PixelWidth);
+            WorldRenderer.Rehearse(kinds, Screen.PixelWidth, Screen.PixelHeight, Frame.Buffer);
+        });
+        using var again = Frame.Capture();
+        Assert.NotEqual(Environment.CurrentManagedThreadId, lentTo);
+        Assert.Equal(drawn.Encode().ToArray(), again.Encode().ToArray());
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("17 1 1 0 7 1", true)]
+    [InlineData("0 0 0 0 -1 3", true)]
+    [InlineData("", false)]
+    [InlineData("17 1 1 0 7", false)]
+    [InlineData("17 1 1 0 7 1 0", false)]
+    [InlineData("64 1 1 0 7 1", false)]
+    [InlineData("17 4 1 0 7 1", false)]
+    [InlineData("17 1 1 0 8 1", false)]
+    [InlineData("17 1 1 0 7 5", false)]
+    [InlineData("x 1 1 0 7 1", false)]
+    public void AKeptKindOfDrawIsReadBackAsWrittenAndAnythingElseIsPassedOver(string line, bool known)
+    {
+        var kind = DrawKind.Parse(line);
+        Assert.Equal(known, kind is not null);
+        if (kind is not null)
+            Assert.Equal(line, kind.ToString());
+    }
+
     static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Surface.Unlit());
 
     static Color ColorAt(Vector2 point)

@@ -19,6 +19,9 @@ sealed class ViewPass(GL gl)
     Sky sky = Haze;
     int view;
 
+    /// <summary>What the pass draws into, while the screen's first frames are recorded; null otherwise.</summary>
+    public DrawTarget? Recorded { get; set; }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Draw(Camera camera, Sun light, ShadowMap? shadowMap)
     {
@@ -84,23 +87,67 @@ sealed class ViewPass(GL gl)
             features |= ShaderFeatures.Textured | (surface.Cover == Cover.Cutout ? ShaderFeatures.Cutout : 0);
             texture.Bind(gl);
         }
-        Use(Shaders.For(item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features));
+        features = item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features;
+        Use(Shaders.For(features));
         program!.Set("poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
         program.Set("tint", (surface.Color * item.Tint).ToVector());
         program.Set("surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
-        gl.Switch(EnableCap.CullFace, !surface.TwoSided && item.Mesh is not null);
-        gl.Switch(EnableCap.PolygonOffsetFill, surface.IsDecal);
-        gl.Switch(EnableCap.Blend, surface.Cover != Cover.Opaque && !silhouette);
-        gl.BlendFunc(
-            BlendingFactor.One,
-            surface.Cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha
-        );
-        gl.DepthMask(surface.Cover <= Cover.Cutout);
+        bool culled = !surface.TwoSided && item.Mesh is not null;
+        SetStates(gl, surface.Cover, culled, surface.IsDecal, silhouette);
         gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        // A shadow's silhouette and what it falls on need a shadow map as well, which a rehearsal lacks.
+        if (Recorded is { } target && !silhouette && !features.HasFlag(ShaderFeatures.Shadowed))
+        {
+            int picture = DrawKind.TextureOf(surface.Texture);
+            DrawProfile.Note(new(features, surface.Cover, culled, surface.IsDecal, picture, target));
+        }
         if (item.Mesh is null)
             item.Quads.Draw(gl);
         else
             item.Mesh.Draw(gl);
+    }
+
+    /// <summary>
+    /// Draws one small triangle of each kind into the target that is bound, in the states that <see cref="Draw"/>
+    /// would set for it, so that the driver has made its code for them before they are drawn for real.
+    /// </summary>
+    public static void Rehearse(GL gl, IEnumerable<DrawKind> kinds)
+    {
+        var triangle = new MeshBuffers();
+        Vertex corner = new(default, Vector3.UnitY, Color.White);
+        triangle.Fill(
+            gl,
+            [corner, corner with { Position = Vector3.UnitX }, corner with { Position = Vector3.UnitY }],
+            [0, 1, 2],
+            BufferUsageARB.StaticDraw
+        );
+        Dictionary<int, uint> pictures = [];
+        gl.Enable(EnableCap.DepthTest);
+        foreach (var kind in kinds)
+        {
+            if (kind.Texture >= 0)
+            {
+                if (!pictures.TryGetValue(kind.Texture, out uint picture))
+                    pictures[kind.Texture] = picture = Texture.StandIn(gl, kind.Texture);
+                gl.BindTexture(TextureTarget.Texture2D, picture);
+            }
+            Shaders.For(kind.Features).Use();
+            SetStates(gl, kind.Cover, kind.Culled, kind.Decal, silhouette: false);
+            gl.FrontFace(FrontFaceDirection.CW);
+            triangle.Draw(gl, 3);
+        }
+        triangle.Delete(gl);
+        foreach (uint picture in pictures.Values)
+            gl.DeleteTexture(picture);
+    }
+
+    static void SetStates(GL gl, Cover cover, bool culled, bool decal, bool silhouette)
+    {
+        gl.Switch(EnableCap.CullFace, culled);
+        gl.Switch(EnableCap.PolygonOffsetFill, decal);
+        gl.Switch(EnableCap.Blend, cover != Cover.Opaque && !silhouette);
+        gl.BlendFunc(BlendingFactor.One, cover == Cover.Glow ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(cover <= Cover.Cutout);
     }
 
     void Use(ShaderProgram next)

@@ -68,8 +68,51 @@ public static class WorldRenderer
             EdgeSmoothing.Multisample => multisampled,
             _ => null,
         };
-        Draw(CollectionsMarshal.AsSpan(cameras)[first..], between, screenBuffer, Screen.PixelWidth, Screen.PixelHeight);
+        DrawTarget? recorded =
+            !DrawProfile.IsRecording ? null
+            : between == unfiltered ? DrawTarget.Picture
+            : between == multisampled ? DrawTarget.Multisampled
+            : DrawTarget.Frame;
+        var views = CollectionsMarshal.AsSpan(cameras)[first..];
+        Draw(views, between, screenBuffer, Screen.PixelWidth, Screen.PixelHeight, recorded);
         return true;
+    }
+
+    /// <summary>
+    /// Draws once in each kind, where nobody sees it, so that the driver makes its code for them now: in the targets
+    /// that the screen's views are drawn into for a screen of this size, which are made meanwhile, and the frame's.
+    /// </summary>
+    internal static void Rehearse(IReadOnlyList<DrawKind> kinds, int width, int height, uint frame)
+    {
+        var gl = Gpu.Gl;
+        gl.TakeOver();
+        foreach (var group in kinds.Where(kind => !kind.IsPass).GroupBy(kind => kind.Target))
+        {
+            var target = group.Key switch
+            {
+                DrawTarget.Picture => unfiltered,
+                DrawTarget.Multisampled => multisampled,
+                _ => null,
+            };
+            target?.Resize(width, height);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target?.Bind(gl) ?? frame);
+            gl.Viewport(0, 0, 1, 1);
+            ViewPass.Rehearse(gl, group);
+        }
+        foreach (var kind in kinds.Where(kind => kind.IsPass))
+        {
+            unfiltered.Resize(width, height);
+            unfiltered.Bind(gl);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame);
+            gl.Viewport(0, 0, 1, 1);
+            unfiltered.BindAsTexture(gl);
+            (kind.Target == DrawTarget.Haze ? Shaders.Haze : Shaders.SmoothEdges).Use();
+            gl.CoverViewport();
+        }
+        gl.HandBack();
+        gl.UseProgram(0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
     /// <summary>Draws a camera into its target now.</summary>
@@ -97,10 +140,18 @@ public static class WorldRenderer
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Draw(ReadOnlySpan<Camera> views, RenderTarget? between, uint destination, int width, int height)
+    static void Draw(
+        ReadOnlySpan<Camera> views,
+        RenderTarget? between,
+        uint destination,
+        int width,
+        int height,
+        DrawTarget? recorded = null
+    )
     {
         var gl = Gpu.Gl;
         pass ??= new(gl);
+        pass.Recorded = recorded;
         gl.TakeOver();
         between?.Resize(width, height);
         uint source = between?.Bind(gl) ?? destination;
@@ -119,6 +170,8 @@ public static class WorldRenderer
             unfiltered.BindAsTexture(gl);
             var haze = views[0].Haze;
             var filter = haze.X > 0 ? Shaders.Haze : Shaders.SmoothEdges;
+            if (recorded is not null)
+                DrawProfile.Note(DrawKind.Pass(haze.X > 0 ? DrawTarget.Haze : DrawTarget.SmoothEdges));
             filter.Use();
             filter.Set("texel", new Vector4(1f / width, 1f / height, haze.X, haze.Y * MathF.Tau));
             gl.CoverViewport();
@@ -137,6 +190,7 @@ public static class WorldRenderer
                 GLEnum.Nearest
             );
         gl.HandBack();
+        pass.Recorded = null;
     }
 
     static ShadowMap? ShadowsFor(Camera camera, Sun sun)
