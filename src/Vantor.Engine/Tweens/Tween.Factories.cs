@@ -99,10 +99,10 @@ public abstract partial class Tween
             return;
         try
         {
-            if (Target is IDestroyable { IsDestroyed: true })
+            if (TargetDestroyed)
                 Stop();
             else if (!Paused && !(resting && Rests))
-                Seek(elapsed += realTime ? Clock.RealDelta : Clock.Delta);
+                SeekLive(elapsed += realTime ? Clock.RealDelta : Clock.Delta);
         }
         catch (Exception error)
         {

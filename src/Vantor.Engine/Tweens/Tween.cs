@@ -17,6 +17,10 @@ public abstract partial class Tween : IOperation, IListed
 {
     public const int Forever = -1;
 
+    // The target as what ends it, sorted once when it is set: a frame asks every tween whether it has ended.
+    Node? targetNode;
+    Component? targetComponent;
+    IDestroyable? targetOther;
     float delay;
     int legs = 1;
     int legsDone;
@@ -48,7 +52,16 @@ public abstract partial class Tween : IOperation, IListed
     }
 
     /// <summary>What <see cref="StopAll"/> finds this tween by.</summary>
-    public object? Target { get; private set; }
+    public object? Target
+    {
+        get;
+        private set
+        {
+            field = value;
+            (targetNode, targetComponent) = (value as Node, value as Component);
+            targetOther = targetNode is null && targetComponent is null ? value as IDestroyable : null;
+        }
+    }
 
     bool IListed.IsListed { get; set; }
 
@@ -69,7 +82,7 @@ public abstract partial class Tween : IOperation, IListed
                 return false;
             if (studioKeptAt != Node.Arrangement)
                 (studio, studioKeptAt) = (
-                    (Target as Node ?? (Target as Component)?.NodeIfAny) is { } node ? Studio.Around(node) : null,
+                    (targetNode ?? targetComponent?.NodeIfAny) is { } node ? Studio.Around(node) : null,
                     Node.Arrangement
                 );
             return studio is { RestsNow: true };
@@ -165,11 +178,20 @@ public abstract partial class Tween : IOperation, IListed
         StartLeg();
     }
 
+    bool TargetDestroyed =>
+        targetNode?.IsDestroyed ?? targetComponent?.IsDestroyed ?? targetOther?.IsDestroyed ?? false;
+
     /// <summary>Moves forward to a time since the tween's creation, calling back on the way.</summary>
     internal void Seek(float time)
     {
-        if (Target is IDestroyable { IsDestroyed: true })
+        if (TargetDestroyed)
             Stop();
+        SeekLive(time);
+    }
+
+    // As Seek, once the target is known to live.
+    void SeekLive(float time)
+    {
         time -= delay;
         if (time < 0 || finished || IsDone)
             return;

@@ -9,8 +9,21 @@ public class Canvas : Widget
     public Canvas(int order = 0, params IEnumerable<Node?> children)
         : base(children) => (Order, IsCanvas) = (order, true);
 
+    (long ChangedAt, Matrix3x2 Matrix, Vector2 Screen) coveredFor = (-1, default, default);
+    Widget? covering;
+
     /// <summary>Higher is in front; it may be negative. Of equal ones, the one shown last is in front.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            UiSystem.Rearrange();
+        }
+    }
 
     /// <summary>False while the canvas has no place on the screen.</summary>
     internal virtual bool IsInView => true;
@@ -22,6 +35,26 @@ public class Canvas : Widget
     {
         base.OnShown();
         UiSystem.Register(this);
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        UiSystem.Rearrange();
+    }
+
+    /// <summary>
+    /// The opaque widget in this canvas, outside the canvases within it, that fills the screen, if any. It is found
+    /// again only when something in the canvas or its place has changed: every change to what a widget draws, its place
+    /// or its size stamps it and its ancestors.
+    /// </summary>
+    internal Widget? Cover()
+    {
+        var matrix = CanvasMatrix;
+        var key = (ChangedAt, matrix, Screen.Size);
+        if (key != coveredFor)
+            (coveredFor, covering) = (key, UiSystem.CoverIn(this, matrix));
+        return covering;
     }
 
     internal virtual void Refresh()

@@ -7,6 +7,8 @@ namespace Vantor.Engine.Ui;
 public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) : Canvas(order, children)
 {
     Vector2? seenAt;
+    Studio? studio;
+    int studioKeptAt = -1;
 
     /// <summary>Moves the canvas on the screen, in canvas units.</summary>
     public Vector2 ScreenOffset { get; set; }
@@ -25,9 +27,15 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         if (PlacePostponed)
             return;
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
-        seenAt = Camera.Project(this) is { } point
+        if (studioKeptAt != Arrangement)
+            (studio, studioKeptAt) = (Studio.Around(this), Arrangement);
+        Vector2? now = Camera.Project(this, studio) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
             : null;
+        if (now == seenAt)
+            return;
+        seenAt = now;
+        Moved();
     }
 
     private protected override Vector2 RootSize() => new(PreferredWidth, HeightFor(PreferredWidth));

@@ -8,7 +8,16 @@ public static class UiSystem
     static readonly List<Canvas> canvases = [];
     static readonly Painter painter = new();
 
-    static UiSystem() => Runtime.Resetting += static () => WasCovered = false;
+    // Goes up when a canvas is shown, hidden or put in another order: until then the list stays sorted and live.
+    static int arrangement;
+    static int sortedFor = -1;
+
+    // The cover found, and what it was found for: a layout and the drawing after it ask alike.
+    static (long Changes, int Arrangement, Vector2 Screen) coverFor = (-1, -1, default);
+    static (Widget? Widget, int CanvasIndex) cover;
+
+    static UiSystem() =>
+        Runtime.Resetting += static () => (WasCovered, coverFor, sortedFor) = (false, (-1, -1, default), -1);
 
     /// <summary>Whether an opaque widget filled the screen at the last layout, so that no world was drawn behind it.</summary>
     internal static bool WasCovered { get; private set; }
@@ -87,11 +96,18 @@ public static class UiSystem
     {
         canvases.Remove(canvas);
         canvases.Add(canvas);
+        arrangement++;
     }
+
+    /// <summary>Call when a canvas leaves the screen or changes its order.</summary>
+    internal static void Rearrange() => arrangement++;
 
     // An insertion sort: stable, free of allocation, and the list is nearly always in order already.
     static void SortCanvases()
     {
+        if (sortedFor == arrangement)
+            return;
+        sortedFor = arrangement;
         canvases.RemoveAll(static canvas => !canvas.IsLive);
         for (int i = 1; i < canvases.Count; i++)
         {
@@ -100,22 +116,34 @@ public static class UiSystem
         }
     }
 
+    // The topmost canvas that has a place on the screen and is not faded, with a cover in it. Each canvas keeps what it
+    // found until something in it changes (see Canvas.Cover), and the whole answer stands until anything drawn, the
+    // canvases or the screen change.
     static (Widget? Widget, int CanvasIndex) FindCover()
     {
         SortCanvases();
+        var key = (Widget.LastChange, arrangement, Screen.Size);
+        if (key == coverFor)
+            return cover;
+        coverFor = key;
+        cover = (null, 0);
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
             if (
-                canvas.Nearest(static widget => widget.Alpha < 1) is null
-                && CoverIn(canvas, canvas.CanvasMatrix) is { } cover
+                canvas.IsInView
+                && canvas.Nearest(static widget => widget.Alpha < 1) is null
+                && canvas.Cover() is { } found
             )
-                return (cover, i);
+            {
+                cover = (found, i);
+                break;
+            }
         }
-        return (null, 0);
+        return cover;
     }
 
-    static Widget? CoverIn(Widget widget, in Matrix3x2 toCanvas)
+    internal static Widget? CoverIn(Widget widget, in Matrix3x2 toCanvas)
     {
         const float Rounding = 0.1f;
         var screen = Rect.Around(default, Screen.Size).Inflated(-Rounding);

@@ -34,6 +34,15 @@ public partial class Widget
         Repaint();
     }
 
-    // A widget's own place is the business of its parent's drawing.
-    private protected override void OnLocalPoseChanged() => ParentWidget?.Repaint();
+    // A widget's own place is the business of its parent's drawing; a root's counts as a change all the same.
+    private protected override void OnLocalPoseChanged()
+    {
+        if (ParentWidget is { } parent)
+            parent.Repaint();
+        else
+            changes++;
+    }
+
+    /// <summary>Call when a root's place on the screen has changed otherwise than by its pose.</summary>
+    private protected static void Moved() => changes++;
 }

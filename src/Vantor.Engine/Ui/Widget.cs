@@ -10,6 +10,10 @@ public partial class Widget : Node
 
     bool tickListed;
 
+    // The parent as a widget, sorted once for each parent: stamps and matrices walk up the tree in every frame.
+    Node? parentSorted;
+    Widget? parentWidget;
+
     public Widget(params IEnumerable<Node?> children) => this.Add(children);
 
     /// <summary>The background, if any. A widget with a skin takes touches, even a transparent one.</summary>
@@ -74,7 +78,15 @@ public partial class Widget : Node
         }
     }
 
-    internal Widget? ParentWidget => Parent as Widget;
+    internal Widget? ParentWidget
+    {
+        get
+        {
+            if (!ReferenceEquals(Parent, parentSorted))
+                (parentSorted, parentWidget) = (Parent, Parent as Widget);
+            return parentWidget;
+        }
+    }
 
     /// <summary>Whether this is a <see cref="Canvas"/>, which is drawn and hit on its own; asked for every widget of every frame.</summary>
     internal bool IsCanvas { get; private protected init; }

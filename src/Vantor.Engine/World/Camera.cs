@@ -126,20 +126,23 @@ public sealed class Camera() : Node("camera")
         return point.Z > 0 && MathF.Max(MathF.Abs(point.X - 0.5f), MathF.Abs(point.Y - 0.5f)) < 0.5f + margin;
     }
 
-    /// <summary>As <see cref="Shows(Vector3, float)"/>, for many points, without a division for each.</summary>
+    /// <summary>
+    /// As <see cref="Shows(Vector3, float)"/>, for many points, without a division for each: every one, or the first
+    /// of every <paramref name="step"/>, whose answers alone are written.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Shows(ReadOnlySpan<Vector3> points, Span<bool> seen, float margin = 0)
+    public void Shows(ReadOnlySpan<Vector3> points, Span<bool> seen, float margin = 0, int step = 1)
     {
         var sight = ViewProjection;
         if (Orthographic)
         {
-            for (int i = 0; i < points.Length; i++)
+            for (int i = 0; i < points.Length; i += step)
                 seen[i] = Shows(points[i], sight, margin);
             return;
         }
         // Ahead is w, and the view's cube runs from -w to w across and up.
         float reach = 1 + 2 * margin;
-        for (int i = 0; i < points.Length; i++)
+        for (int i = 0; i < points.Length; i += step)
         {
             var clip = Vector4.Transform(points[i], sight);
             float edge = reach * clip.W;
@@ -165,9 +168,12 @@ public sealed class Camera() : Node("camera")
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees, within: GetAbove<Studio>());
 
     /// <summary>Where a node appears through the main camera; null when it is behind it, or in another studio.</summary>
-    internal static Vector2? Project(Node node)
+    internal static Vector2? Project(Node node) => Project(node, Studio.Around(node));
+
+    /// <summary>As <see cref="Project(Node)"/>, for a node that knows its studio.</summary>
+    internal static Vector2? Project(Node node, Studio? studio)
     {
-        if (Main is not { } main || (Studio.Around(node) is { } studio && !main.IsUnder(studio)))
+        if (Main is not { } main || (studio is not null && !main.IsUnder(studio)))
             return null;
         var point = main.ToViewport(node.Position);
         return point.Z > 0 ? (point.AsVector2() - new Vector2(0.5f)) * Screen.Size : null;

@@ -161,9 +161,11 @@ public class FigureTests : Core.CoreTest
         Play(0.125f);
         Assert.False(neighbour.npcRenderer.Visible);
 
-        // Under a steady camera, a figure who moves, or whose stand moves, or who comes back, is followed within four
-        // frames.
-        var stand = new Node().Under(Stage.Current);
+        // Under a steady camera, a figure who moves, or whose stand or its ground moves, or who goes to another stand,
+        // or who comes back, is followed within four frames.
+        var ground = new Node().Under(Stage.Current);
+        var stand = new Node().Under(ground);
+        var aside = new Node { Position = new(0, 0, -20) }.Under(Stage.Current);
         neighbour.Node.SetParent(stand);
         camera.Angles = default;
         foreach (
@@ -175,6 +177,10 @@ public class FigureTests : Core.CoreTest
                 (() => stand.Position = new(0, 0, -20), false),
                 (() => stand.Active = false, false),
                 (() => (stand.Position, stand.Active) = (default, true), true),
+                (() => ground.Position = new(0, 0, -20), false),
+                (() => ground.Position = default, true),
+                (() => neighbour.Node.SetParent(aside), false),
+                (() => neighbour.Node.SetParent(stand), true),
             }
         )
         {

@@ -44,10 +44,26 @@ public class PaintingTests : UiTest
             (SKColors.White, SKColors.Red, 0, true),
             (PixelAt(0, 0), PixelAt(200, 0), drawings, UiSystem.CoversScreen)
         );
-        page.Offset = new(1, 0);
-        Assert.False(UiSystem.CoversScreen);
-        (page.Offset, Root.Alpha) = (default, 0.9f);
-        Assert.False(UiSystem.CoversScreen);
+        // The cover is kept from one question to the next, so every change that makes or unmakes it must be seen.
+        var changes = new (Action Change, bool Covered)[]
+        {
+            (() => page.Offset = new(1, 0), false),
+            (() => page.Offset = default, true),
+            (() => Root.LocalPosition = new(0, 1, 0), false),
+            (() => Root.LocalPosition = default, true),
+            (() => Root.Active = false, false),
+            (() => Root.Active = true, true),
+            (() => page.Color = Red.WithAlpha(0.5f), false),
+            (() => page.Color = Red, true),
+            (() => page.Active = false, false),
+            (() => page.Active = true, true),
+            (() => Root.Alpha = 0.9f, false),
+        };
+        foreach (var (change, covered) in changes)
+        {
+            change();
+            Assert.Equal(covered, UiSystem.CoversScreen);
+        }
     }
 
     [Fact]

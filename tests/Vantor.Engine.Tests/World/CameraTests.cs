@@ -2,12 +2,15 @@ namespace Vantor.Engine.Tests.World;
 
 public sealed class CameraTests : WorldTest
 {
-    // Points ahead, behind, at the edges and far outside, through a turned camera, with and without a margin.
+    // Points ahead, behind, at the edges and far outside, through a turned camera, with and without a margin; every
+    // one of them, or every third, whose neighbours are left as they were.
     [Theory]
-    [InlineData(false, 0f)]
-    [InlineData(false, 0.12f)]
-    [InlineData(true, 0.12f)]
-    public void ManyPointsAtOnceAreSeenAsEachAlone(bool orthographic, float margin)
+    [InlineData(false, 0f, 1)]
+    [InlineData(false, 0.12f, 1)]
+    [InlineData(true, 0.12f, 1)]
+    [InlineData(false, 0.12f, 3)]
+    [InlineData(true, 0.12f, 3)]
+    public void ManyPointsAtOnceAreSeenAsEachAlone(bool orthographic, float margin, int step)
     {
         var camera = Show(new Camera { Orthographic = orthographic, HalfHeight = 8 }.Placed(new(3, 5, -20), yaw: 30));
         camera.LookAt(new(0, 0, 10));
@@ -16,13 +19,14 @@ public sealed class CameraTests : WorldTest
         for (float y = -30; y <= 30; y += 5)
         for (float z = -30; z <= 60; z += 7.5f)
             points.Add(new(x, y, z));
-        var seen = new bool[points.Count];
+        var alone = points.Select(point => camera.Shows(point, margin)).ToArray();
+        var seen = alone.Select(answer => !answer).ToArray();
 
-        camera.Shows(points.ToArray(), seen, margin);
+        camera.Shows(points.ToArray(), seen, margin, step);
 
         for (int i = 0; i < points.Count; i++)
-            Assert.True(camera.Shows(points[i], margin) == seen[i], $"{points[i]}");
-        Assert.Contains(true, seen);
-        Assert.Contains(false, seen);
+            Assert.True(seen[i] == (i % step == 0 ? alone[i] : !alone[i]), $"{points[i]}");
+        Assert.Contains(true, alone);
+        Assert.Contains(false, alone);
     }
 }

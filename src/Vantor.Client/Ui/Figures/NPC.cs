@@ -62,6 +62,8 @@ public sealed class NPC(int look) : View
     /// <summary>
     /// Shows the figures that the camera sees and stills the others: the whole crowd when the view leaps, and a
     /// quarter of it a frame while the camera moves steadily, so that a figure who moves is followed within four frames.
+    /// While no figure and no parent of theirs moves, where they stand is not read again, and while the view rests
+    /// too, they are not tested again.
     /// </summary>
     internal static void Watch(Camera? camera) => Sweep.Watch(camera);
 
@@ -106,9 +108,24 @@ public sealed class NPC(int look) : View
         static bool[] seen = [];
         static int count;
 
+        // The parents that the figures stand under, each with its pose count as it was just after it was last read.
+        const int MostStands = 16;
+        static readonly Node[] stands = new Node[MostStands];
+        static readonly uint[] standPoses = new uint[MostStands];
+        static int standCount = -1;
+        static (uint Moves, uint ParentChanges) seenMoves;
+
         // A figure is looked at in one frame out of this many while the camera moves steadily.
         const int Turns = 4;
         static int turn;
+
+        // How many more frames read where the figures stand, so that each quarter is read once after a move.
+        static int rereads;
+
+        // Frames in a row in which neither the view nor a figure changed: once every quarter has been tested that way,
+        // testing again would find the same.
+        static int still;
+        static Matrix4x4 lastSight;
         static (Camera? Camera, Vector3 Position, Vector3 Forward, Vector4 Lens) last;
 
         public static void Join(NPC figure)
@@ -125,6 +142,7 @@ public sealed class NPC(int look) : View
             }
             figure.place = count++;
             Fill(figure.place, figure);
+            (standCount, still) = (-1, 0);
         }
 
         // The last figure takes the place of the one that leaves, so that the sweep has no gaps.
@@ -147,41 +165,96 @@ public sealed class NPC(int look) : View
                 figures[at].place = at;
             }
             (figures[count], nodes[count]) = (null!, null!);
+            (standCount, still) = (-1, 0);
         }
 
         public static void Clear()
         {
             Array.Clear(figures);
             Array.Clear(nodes);
-            (count, last) = (0, default);
+            Array.Clear(stands);
+            (count, last, standCount, rereads, still) = (0, default, -1, 0, 0);
         }
 
+        // A quarter of the crowd a frame, or all of it when the view leaps. Where the figures stand is read again only
+        // after one of them or a parent of theirs moved, and they are tested against the view only until it rests.
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static void Watch(Camera? camera)
         {
             bool all = Leapt(camera);
             turn = (turn + 1) % Turns;
             var (from, step) = all ? (0, 1) : (turn, Turns);
-            for (int i = from; i < count; i += step)
+            bool moved = StandsMoved();
+            if (moved)
+                rereads = Turns;
+            if (rereads > 0)
             {
-                var node = nodes[i];
-                if (node.PoseChanges != poses[i])
-                    (feet[i], poses[i]) = (node.WorldMatrix.Translation, node.PoseChanges);
+                for (int i = from; i < count; i += step)
+                {
+                    var node = nodes[i];
+                    if (node.PoseChanges != poses[i])
+                        (feet[i], poses[i]) = (node.WorldMatrix.Translation, node.PoseChanges);
+                }
+                rereads = all ? 0 : rereads - 1;
             }
+            var sight = camera?.ViewProjection ?? default;
+            still = moved || all || sight != lastSight ? 0 : still + 1;
+            lastSight = sight;
+            if (still > Turns)
+                return;
             if (camera is null)
                 Array.Clear(seen, 0, count);
-            else if (all)
-                camera.Shows(feet.AsSpan(0, count), seen, ViewMargin);
-            else
-            {
-                var sight = camera.ViewProjection;
-                for (int i = from; i < count; i += step)
-                    seen[i] = camera.Shows(feet[i], sight, ViewMargin);
-            }
+            else if (from < count)
+                camera.Shows(feet.AsSpan(from, count - from), seen.AsSpan(from, count - from), ViewMargin, step);
             for (int i = from; i < count; i += step)
             {
                 if (seen[i] != shown[i])
                     figures[i].Show(shown[i] = seen[i]);
+            }
+        }
+
+        // Whether a figure may stand elsewhere than when this was last asked: he moved, or went to another parent, or a
+        // parent of theirs moved. With more parents than are followed, it is always so.
+        static bool StandsMoved()
+        {
+            var moves = (CrowdFigure.Moves, CrowdFigure.ParentChanges);
+            if (standCount < 0 || moves.ParentChanges != seenMoves.ParentChanges)
+                GatherStands();
+            else if (moves == seenMoves && standCount <= MostStands)
+                return ParentMoved();
+            seenMoves = moves;
+            return true;
+        }
+
+        static bool ParentMoved()
+        {
+            bool moved = false;
+            for (int k = 0; k < standCount; k++)
+            {
+                // Read, so that the parent's next move counts.
+                _ = stands[k].WorldMatrix;
+                if (stands[k].PoseChanges != standPoses[k])
+                    (standPoses[k], moved) = (stands[k].PoseChanges, true);
+            }
+            return moved;
+        }
+
+        static void GatherStands()
+        {
+            Array.Clear(stands);
+            standCount = 0;
+            for (int i = 0; i < count && standCount <= MostStands; i++)
+            {
+                if (nodes[i].Parent is not { } stand || Array.IndexOf(stands, stand, 0, standCount) >= 0)
+                    continue;
+                if (standCount == MostStands)
+                {
+                    standCount++;
+                    break;
+                }
+                _ = stand.WorldMatrix;
+                (stands[standCount], standPoses[standCount]) = (stand, stand.PoseChanges);
+                standCount++;
             }
         }
 

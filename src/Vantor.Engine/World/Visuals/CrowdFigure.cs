@@ -29,6 +29,15 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
     float played;
     float resumedAt;
 
+    /// <summary>
+    /// Goes up whenever a figure's own pose changes. While it and <see cref="ParentChanges"/> stay, each figure stands
+    /// where he stood unless his parent moved.
+    /// </summary>
+    public static uint Moves { get; private set; }
+
+    /// <summary>Goes up whenever a figure moves to another parent.</summary>
+    public static uint ParentChanges { get; private set; }
+
     public string ClipName { get; private set; } = "";
 
     public bool IsPlaying { get; private set; }
@@ -63,6 +72,10 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
     public void Pause() => (played, IsPlaying) = (Played, false);
 
     public void Resume() => (played, resumedAt, IsPlaying) = (Played, Clock.Time, true);
+
+    private protected override void OnLocalPoseChanged() => Moves++;
+
+    protected override void OnParentChanged() => ParentChanges++;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
