@@ -15,7 +15,8 @@ static partial class MappedFiles
     /// <summary>
     /// Drops this process's hold on every page that it maps unchanged from a file, so that only what runs after it is
     /// faulted in again, from the kernel's cache of the file. A page that the process wrote to is its own copy, and a
-    /// mapping that holds one is left as it is, as are writable mappings and files that are gone.
+    /// mapping that holds one is left as it is, as are writable mappings, files that are gone, and the runtime's compiled
+    /// code, which lives in memory of its own.
     /// </summary>
     public static void GiveBackUnchanged()
     {
@@ -47,9 +48,10 @@ static partial class MappedFiles
             bool fromFile =
                 file.StartsWith('/')
                 && !file.StartsWith("/dev/", StringComparison.Ordinal)
+                && !file.StartsWith("/memfd:", StringComparison.Ordinal)
                 && !file.EndsWith(" (deleted)", StringComparison.Ordinal);
-            bool readOnlyPrivate =
-                fields.Length > 1 && fields[1].Length == 4 && fields[1][1] == '-' && fields[1][3] == 'p';
+            // Shared or private: the runtime maps an assembly's metadata shared, and the libraries' code private.
+            bool readOnly = fields.Length > 1 && fields[1].Length == 4 && fields[1][1] == '-';
             long resident = 0;
             long copied = -1;
             for (int j = i + 1; j < smaps.Count && !IsHeader(smaps[j]); j++)
@@ -59,7 +61,7 @@ static partial class MappedFiles
                 else if (smaps[j].StartsWith("Anonymous:", StringComparison.Ordinal))
                     copied = Kilobytes(smaps[j]);
             }
-            if (!fromFile || !readOnlyPrivate || copied != 0 || resident == 0)
+            if (!fromFile || !readOnly || copied != 0 || resident == 0)
                 continue;
             string[] range = fields[0].Split('-');
             long start = long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
