@@ -63,8 +63,9 @@ public static class Runtime
 
     /// <summary>
     /// Gives back what is no longer held, for a moment between scenes: the collector compacts its heap and returns its
-    /// free memory, Skia lets go of the images that nothing holds, and the C library returns its free pages. It costs a
-    /// full collection, and the next frame makes again what it still draws.
+    /// free memory, Skia lets go of the images that nothing holds, the C library returns its free pages, and the pages
+    /// mapped unchanged from libraries are let go, for the code that runs next to fault in again. It costs a full
+    /// collection, and the next frame makes again what it still draws.
     /// </summary>
     public static void GiveBackMemory()
     {
@@ -72,6 +73,7 @@ public static class Runtime
         if (Gpu.IsAvailable)
             Gpu.Skia.PurgeUnlockedResources(scratchResourcesOnly: false);
         NativeHeap.GiveBackFreed();
+        MappedFiles.GiveBackUnchanged();
     }
 
     public static void SetPaused(bool paused)
