@@ -4,12 +4,12 @@ namespace Vantor.Client.Match;
 public class event_coach : event_base
 {
     readonly MatchCoach coach = Layouts.Create<MatchCoach>();
-    readonly Action talks;
+    readonly Action speaks;
 
     Widget panel_talk = null!;
     Label text_talk = null!;
 
-    public event_coach() => talks = coach.PlayTalk;
+    public event_coach() => speaks = coach.PlayTalk;
 
     /// <summary>A strip on which the coach stands beside what he says.</summary>
     public static Widget Strip(MatchCoach coach, Label line) =>
@@ -23,7 +23,7 @@ public class event_coach : event_base
     public void Show(string talk, Action? callback, float time)
     {
         text_talk.Text = talk;
-        Open(Enter(panel_talk), time, callback, talks);
+        Open(Enter(panel_talk), time, callback, speaks);
     }
 
     protected virtual Tween Enter(Widget strip) => SlideIn(strip, 0.6f * OffScreen, showTime).Eased(Ease.InBounce);
