@@ -8,6 +8,9 @@ static class MatchPlaybackBenchmarks
 {
     const int Matches = 200;
 
+    /// <summary>The cup tie that <c>match-whole</c> plays.</summary>
+    public static int WholeMatchSeed { get; set; } = 3;
+
     [Benchmark("match", order: 40)]
     static void OpenPlay(Report report)
     {
@@ -25,9 +28,10 @@ static class MatchPlaybackBenchmarks
     [Benchmark("match-whole", order: 41)]
     static void WholeMatch(Report report)
     {
-        using var match = new ScriptedMatch(3).Join();
+        using var match = new ScriptedMatch(WholeMatchSeed).Join();
         var frames = match.AllocationsToTheEnd();
         var bytes = frames.Select(frame => (double)frame.Bytes).ToArray();
+        report.Remark("seed", WholeMatchSeed);
         report.Add("frames", frames.Count);
         report.Add("alloc_bytes", Report.Percentile(bytes, 50));
         report.Add("alloc_max_bytes", bytes.Max());

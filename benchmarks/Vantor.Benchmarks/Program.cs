@@ -24,9 +24,15 @@ var only = new Option<string[]>("--only")
     AllowMultipleArgumentsPerToken = true,
 };
 only.AcceptOnlyFromAmong([.. known.Keys]);
-var command = new RootCommand("Measures Vantor's speed; needs no display") { json, only };
+var seed = new Option<int>("--seed")
+{
+    Description = "The seed of the cup tie that match-whole plays",
+    DefaultValueFactory = _ => MatchPlaybackBenchmarks.WholeMatchSeed,
+};
+var command = new RootCommand("Measures Vantor's speed; needs no display") { json, only, seed };
 command.SetAction(given =>
 {
+    MatchPlaybackBenchmarks.WholeMatchSeed = given.GetValue(seed);
     var chosen = given.GetValue(only) is { Length: > 0 } named ? known.Keys.Intersect(named) : Limits.Benchmarks;
     var results = new Dictionary<string, Dictionary<string, double>>();
     foreach (string name in chosen)

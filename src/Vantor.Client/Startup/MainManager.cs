@@ -128,14 +128,18 @@ public sealed partial class MainManager : SingletonComponent<MainManager>
             Runtime.FrameRateCap = IdleFrameRate;
     }
 
-    // Meshes and pictures that nothing refers to are freed as they are collected.
+    // Meshes and pictures that nothing refers to are freed as they are collected. A match makes and drops none of them
+    // while it plays, and the scene that follows it gives back its memory, so a collection that falls due during one
+    // waits for its end rather than pausing it.
     void ReleaseUnusedAssets()
     {
-        if ((time_unload += Clock.Delta) < ReleaseSeconds)
+        if ((time_unload += Clock.Delta) < ReleaseSeconds || IsMatchPlaying)
             return;
         time_unload = 0;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
+
+    static bool IsMatchPlaying => MatchController.Exists || MatchControllerReplay.Exists;
 
     void WatchTheDate()
     {

@@ -8,6 +8,7 @@ sealed class KeptTweens
     public ValueTween<Vector3>? LocalScale;
     public ValueTween<Vector2>? Offset;
     public ValueTween<float>? OffsetX;
+    public ValueTween<float>? OffsetXAgain;
     public ValueTween<float>? OffsetY;
     public ValueTween<float>? Alpha;
     public ValueTween<Color>? Color;

@@ -41,6 +41,22 @@ public abstract partial class Tween
         return tween.Go(to, seconds);
     }
 
+    /// <summary>
+    /// As the other, with a second slot for when the first one's tween is still running or calling back: a panel's
+    /// slide in that the callback of its slide out starts.
+    /// </summary>
+    public static ValueTween<T> Kept<T, TOwner>(
+        ref ValueTween<T>? slot,
+        ref ValueTween<T>? spare,
+        TOwner owner,
+        Func<TOwner, ValueTween<T>> make,
+        T to,
+        float seconds
+    ) =>
+        slot is null or { IsFree: true } or { IsNested: true }
+            ? Kept(ref slot, owner, make, to, seconds)
+            : Kept(ref spare, owner, make, to, seconds);
+
     public static Tween To(object? target, Func<float> get, Action<float> set, float to, float seconds) =>
         To(target, get, set, to, seconds, float.Lerp);
 

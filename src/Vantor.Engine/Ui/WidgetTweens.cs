@@ -25,6 +25,7 @@ public static class WidgetTweens
     public static Tween SlideXTo(this Widget widget, float x, float seconds) =>
         Tween.Kept(
             ref widget.Kept.OffsetX,
+            ref widget.Kept.OffsetXAgain,
             widget,
             static widget =>
                 new(

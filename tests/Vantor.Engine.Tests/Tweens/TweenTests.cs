@@ -143,6 +143,33 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ASlideInThatItsSlideOutsCallbackStartsTakesTheSecondKeptSlide()
+    {
+        var panel = new Widget().Under(Stage.Persistent);
+        var first = panel.SlideXTo(0, 1);
+        var second = panel.SlideXTo(0, 1);
+        panel.StopTweens();
+        Assert.NotSame(first, second);
+
+        (long Bytes, Tween? Slide) slidIn = default;
+        var slideOut = panel
+            .SlideXTo(-10, 0.25f)
+            .OnComplete(() =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var slide = panel.SlideXTo(10, 0.25f);
+                slidIn = (GC.GetAllocatedBytesForCurrentThread() - before, slide);
+            });
+        pilot.Wait(1);
+
+        Assert.Same(first, slideOut);
+        Assert.Equal((0L, second), slidIn);
+        Assert.Equal(10, panel.Offset.X);
+        // Both free again, the first is taken first.
+        Assert.Same(first, panel.SlideXTo(0, 0.25f));
+    }
+
+    [Fact]
     public void AMoveCannotBeAimedAgainWhileRunningOrFromItsOwnCompletion()
     {
         var move = new NodeMove(node);

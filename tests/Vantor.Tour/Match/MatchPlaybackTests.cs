@@ -19,11 +19,14 @@ public class MatchPlaybackTests
         Assert.Empty(match.Join(-3, type).PlayOut());
     }
 
-    [Fact]
-    public void OpenPlayAllocatesNothing()
+    // In the second, two footballers are hurt.
+    [Theory]
+    [InlineData(3)]
+    [InlineData(11)]
+    public void OpenPlayAllocatesNothing(int seed)
     {
         const long MostInAFrame = 12 << 10;
-        using var match = new ScriptedMatch(3).Join();
+        using var match = new ScriptedMatch(seed).Join();
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);

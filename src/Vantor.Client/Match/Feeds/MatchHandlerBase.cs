@@ -66,7 +66,7 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
         Controller.MatchReferee = info.Referee;
         (Controller.secondHalfStartTime, Controller.extraTimeStartTime) = (info.SecondHalfStartTime, info.EtStartTime);
         Controller.BuildTeams(info.Red, info.Blue);
-        // The substitution board's titles name the sides: made now, not at the first substitution.
+        // The substitution board's titles and the coach's lines on an injury name the sides: made now, not at their first use.
         if (MatchUIController.Exists)
             MatchUIController.Instance.canvas_event.ReadySwitchTitles(info.Red, info.Blue);
         Controller.SetUpOwnTeam(info.PendingSquadSetup);

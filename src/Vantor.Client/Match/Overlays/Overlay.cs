@@ -41,13 +41,16 @@ public abstract class Overlay : View
     }
 
     /// <summary>
-    /// Makes a panel's kept slide, fold and fade, and stops them at once: its first showing in play then allocates
-    /// nothing. The panel stays where it is.
+    /// Makes a panel's kept slides, fold and fade, and stops them at once: its first showing in play then allocates
+    /// nothing. The second slide, made while the first runs, is for a slide in that the callback of its slide out
+    /// starts. The panel stays where it is.
     /// </summary>
     protected static T Ready<T>(T panel)
         where T : Widget
     {
+        var slide = panel.SlideXTo(panel.Offset.X, 1);
         panel.SlideXTo(panel.Offset.X, 1).Stop();
+        slide.Stop();
         panel.ScaleTo(panel.LocalScale, 1).Stop();
         panel.ColorAlphaTo(panel.Color.A, 1).Stop();
         return panel;

@@ -111,8 +111,16 @@ partial class MatchPlayback
     }
 
     /// <summary>The current frame, if it replaces an injured footballer.</summary>
-    public Battle.MatchState? FintNextSubstitutionMatchState() =>
-        curMatchState?.SubstitutionBoards.Any(board => board.Injury) == true ? curMatchState : null;
+    public Battle.MatchState? FintNextSubstitutionMatchState()
+    {
+        var boards = curMatchState?.SubstitutionBoards;
+        for (int i = 0; i < boards?.Count; i++)
+        {
+            if (boards[i].Injury)
+                return curMatchState;
+        }
+        return null;
+    }
 
     public QueuedAction FindNextDefendCross() => FindInPlay(defendsCross);
 

@@ -47,12 +47,15 @@ public sealed class TeamPlayersDataInPVP(Battle.Team team)
     }
 
     /// <summary>Takes the armband from a footballer who has been sent off, in this setup and in its copies.</summary>
-    public void HandleSendOff(PlayerPVPBase actor, params TeamSetupData[] copies)
+    public void HandleSendOff(PlayerPVPBase actor, params ReadOnlySpan<TeamSetupData> copies)
     {
         if (curPlayerSetSave.captainPlayer_set == actor.number)
             curPlayerSetSave.captainPlayer_set = actor.myTeam.GetTempCaptain();
-        foreach (var copy in copies.Where(copy => copy.captainPlayer_set == actor.number))
-            copy.captainPlayer_set = curPlayerSetSave.captainPlayer_set;
+        foreach (var copy in copies)
+        {
+            if (copy.captainPlayer_set == actor.number)
+                copy.captainPlayer_set = curPlayerSetSave.captainPlayer_set;
+        }
     }
 
     FormationPos? PlaceOf(uint number)

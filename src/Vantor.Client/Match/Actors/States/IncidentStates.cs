@@ -65,10 +65,13 @@ sealed class AcInjured : AcBase
         playback.Record(playback.FrameTime, SummaryType.MajorInjury, record);
         record.Injury = Major;
         owner.PlayAnimation(pain);
-        foreach (var board in playback.FintNextSubstitutionMatchState()?.SubstitutionBoards ?? [])
+        // By index, as the boards' enumerator is an object of its own.
+        if (playback.FintNextSubstitutionMatchState()?.SubstitutionBoards is not { } boards)
+            return;
+        for (int i = 0; i < boards.Count; i++)
         {
-            if (board.Injury && playback.GetBPlayerWithID(board.OutId) is not null)
-                playback.ShowWound(record, board.InPlayer, playStops);
+            if (boards[i].Injury && playback.GetBPlayerWithID(boards[i].OutId) is not null)
+                playback.ShowWound(record, boards[i].InPlayer, playStops);
         }
     }
 }

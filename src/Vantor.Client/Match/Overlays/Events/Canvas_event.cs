@@ -29,7 +29,7 @@ public sealed partial class Canvas_event : EventLayer
             return; // It could take the referee from the final whistle, whose callback leads to the result.
 
         if (ee != enMatchEvent.match_end && what.Text is not null && isHaveActiveEventbase)
-            PageQueue.Enqueue(new(null, what, callback, args, null));
+            PageQueue.Enqueue(new(what, callback, args, null, null));
         else
             Open(what, callback, args);
     }
@@ -37,23 +37,19 @@ public sealed partial class Canvas_event : EventLayer
     public void ShowEventForSwitch_pvp(IReadOnlyList<SwitchPlayerInfoPVP> infos, Action? callback)
     {
         if (isHaveActiveEventbase)
-            PageQueue.Enqueue(new(null, null, callback, nobody, infos));
+            PageQueue.Enqueue(new(null, callback, nobody, infos, null));
         else
             OpenSwitch(infos, callback);
     }
 
-    public void ShowEventForWound_pvp(
-        Battle.Player player,
-        Battle.Player? switchPlayer,
-        Action? callback,
-        bool isWait
-    ) =>
-        OpenInTurn(() =>
-        {
-            Ui.isPopup_event |= isWait;
-            e_match.Show(LanguageManager.GetLanguageString("球员受伤!"), null, LongKeep);
-            e_wounder.ShowPVP(player, switchPlayer, callback, LongKeep);
-        });
+    public void ShowEventForWound_pvp(Battle.Player player, Battle.Player? switchPlayer, Action? callback, bool isWait)
+    {
+        var wound = new Wound(player, switchPlayer, isWait);
+        if (isHaveActiveEventbase)
+            PageQueue.Enqueue(new(null, callback, nobody, null, wound));
+        else
+            OpenWound(wound, callback);
+    }
 
     public void ShowWait(bool isShowReferee) => panel_wait.Show(isShowReferee);
 
@@ -111,10 +107,12 @@ public sealed partial class Canvas_event : EventLayer
         e_referee_switch.ShowChangePlayer(infos, callback, LongKeep);
     }
 
+    /// <summary>Makes the substitution board's titles for the sides, and what the coach may say of an injury.</summary>
     public void ReadySwitchTitles(Battle.Team red, Battle.Team blue)
     {
         TitleOfSwitch(red);
         TitleOfSwitch(blue);
+        e_wounder.ReadyTalks(red, blue);
     }
 
     // A side's title, made again only for another name or language.
@@ -139,12 +137,11 @@ public sealed partial class Canvas_event : EventLayer
         Announce(what, callback, args);
     }
 
-    void OpenInTurn(Action opening)
+    void OpenWound(Wound wound, Action? callback)
     {
-        if (isHaveActiveEventbase)
-            PageQueue.Enqueue(new(opening, null, null, nobody, null));
-        else
-            opening();
+        Ui.isPopup_event |= wound.HoldsClock;
+        e_match.Show(LanguageManager.GetLanguageString("球员受伤!"), null, LongKeep);
+        e_wounder.ShowPVP(wound.Injured, wound.Substitute, callback, LongKeep);
     }
 
     // The closed panel's callback may have opened another, and an opening may show nothing.
@@ -155,8 +152,8 @@ public sealed partial class Canvas_event : EventLayer
             Ui.isPopup_event = false;
             if (!PageQueue.TryDequeue(out var opening))
                 return;
-            if (opening.Run is { } run)
-                run();
+            if (opening.Wound is { } wound)
+                OpenWound(wound, opening.Callback);
             else if (opening.Substitutions is { } infos)
                 OpenSwitch(infos, opening.Callback);
             else
@@ -165,14 +162,17 @@ public sealed partial class Canvas_event : EventLayer
     }
 }
 
-/// <summary>A panel that waits for its turn: an event's announcement or a side's substitutions, without a closure, or any other opening.</summary>
+/// <summary>A panel that waits for its turn, without a closure: an event's announcement, a side's substitutions or an injury.</summary>
 readonly record struct Opening(
-    Action? Run,
     Announcement? What,
     Action? Callback,
     GPlayerBase[] Args,
-    IReadOnlyList<SwitchPlayerInfoPVP>? Substitutions
+    IReadOnlyList<SwitchPlayerInfoPVP>? Substitutions,
+    Wound? Wound
 );
+
+/// <summary>An injured footballer, who replaces him if anyone does, and whether the panel holds the clock.</summary>
+readonly record struct Wound(Battle.Player Injured, Battle.Player? Substitute, bool HoldsClock);
 
 /// <summary>The substitution board's title for a side, in a language.</summary>
 readonly record struct SwitchTitle(string Name, SystemLanguage Language, string Title);

@@ -38,7 +38,17 @@ public sealed class event_match : event_base
         return SlideOut(panel_info, OffScreen, closeTime);
     }
 
-    protected override Node Build() =>
+    protected override Node Build()
+    {
+        var root = Banner();
+        // Laid out again with a title on both its lines, so that a first title of two lines has room for them.
+        text_info.Text = new string('名', 2 * LongestName);
+        root.LayoutNow();
+        text_info.Text = "";
+        return root;
+    }
+
+    Widget Banner() =>
         Root(
             img_bg = Kit.Dimmer(),
             panel_info = Kit.Band(
