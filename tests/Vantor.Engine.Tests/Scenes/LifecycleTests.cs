@@ -218,6 +218,26 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new(0, 2, 6), leaf.ToWorld(default));
     }
 
+    // More children than the parent first has room for, one leaving from the middle of those already placed.
+    [Fact]
+    public void EveryPlacedChildFollowsItsParentAfterAnotherLeavesFromAmongThem()
+    {
+        var (parent, elsewhere) = (new Node(), new Node());
+        var children = Enumerable
+            .Range(0, 9)
+            .Select(i => new Node { LocalPosition = new(i, 0, 0) }.Under(parent))
+            .ToArray();
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        children[4].SetParent(elsewhere);
+        parent.LocalPosition = new(0, 10, 0);
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        parent.LocalPosition = new(0, 20, 0);
+        for (int i = 0; i < children.Length; i++)
+            Assert.Equal(i == 4 ? new(4, 0, 0) : new Vector3(i, 20, 0), children[i].ToWorld(default));
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);
