@@ -238,6 +238,23 @@ public sealed class LifecycleTests : IDisposable
             Assert.Equal(i == 4 ? new(4, 0, 0) : new Vector3(i, 20, 0), children[i].ToWorld(default));
     }
 
+    // The turn is kept as the matrix is, and read alone: the root's world matrix is never worked out here.
+    [Fact]
+    public void AChildsTurnFollowsEveryTurnAboveIt()
+    {
+        var root = new Node();
+        var parent = new Node().Under(root);
+        var child = new Node { LocalRotation = Maths.Euler(new(0, 10, 0)) }.Under(parent);
+        (Node node, float degrees)[] turns = [(root, 20), (parent, 30), (child, 40), (root, 50)];
+        foreach (var (node, degrees) in turns)
+        {
+            _ = child.Rotation;
+            node.LocalRotation = Maths.Euler(new(0, degrees, 0));
+            var expected = root.LocalRotation * parent.LocalRotation * child.LocalRotation;
+            Assert.Equal(expected, child.Rotation);
+        }
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);
