@@ -9,8 +9,6 @@ public partial class Node
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
-    Quaternion worldRotation;
-    bool rotationIsStale = true;
 
     /// <summary>
     /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
@@ -18,7 +16,7 @@ public partial class Node
     /// </summary>
     public uint PoseChanges { get; private set; }
 
-    // The children whose world matrix or turn has been worked out since this node last moved: only they need telling when it
+    // The children whose world matrix has been worked out since this node last moved: only they need telling when it
     // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
     // An array and its count, not a list: a moving figure walks it in every frame.
     Node?[]? freshChildren;
@@ -59,18 +57,7 @@ public partial class Node
     public Quaternion Rotation
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get
-        {
-            if (!rotationIsStale)
-                return worldRotation;
-            (worldRotation, rotationIsStale) = (
-                Parent is null ? localRotation : Parent.Rotation * localRotation,
-                false
-            );
-            if (Parent is not null && !isListedFresh)
-                Parent.ListFresh(this);
-            return worldRotation;
-        }
+        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -161,9 +148,9 @@ public partial class Node
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void MarkMoved()
     {
-        if (worldIsStale && rotationIsStale)
+        if (worldIsStale)
             return;
-        (worldIsStale, rotationIsStale) = (true, true);
+        worldIsStale = true;
         PoseChanges++;
         if (freshCount > 0)
             MarkFreshChildren();
