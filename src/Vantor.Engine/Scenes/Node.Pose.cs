@@ -18,7 +18,9 @@ public partial class Node
 
     // The children whose world matrix has been worked out since this node last moved: only they need telling when it
     // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
-    List<Node>? freshChildren;
+    // An array and its count, not a list: a moving figure walks it in every frame.
+    Node?[]? freshChildren;
+    int freshCount;
     bool isListedFresh;
 
     public Vector3 LocalPosition
@@ -100,10 +102,7 @@ public partial class Node
                 return worldMatrix;
             (worldMatrix, worldIsStale) = (Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix, false);
             if (Parent is not null && !isListedFresh)
-            {
-                (Parent.freshChildren ??= []).Add(this);
-                isListedFresh = true;
-            }
+                Parent.ListFresh(this);
             return worldMatrix;
         }
     }
@@ -153,14 +152,31 @@ public partial class Node
             return;
         worldIsStale = true;
         PoseChanges++;
-        if (freshChildren is not { Count: > 0 } fresh)
-            return;
-        for (int i = 0; i < fresh.Count; i++)
+        if (freshCount > 0)
+            MarkFreshChildren();
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void MarkFreshChildren()
+    {
+        var fresh = freshChildren!;
+        var count = freshCount;
+        freshCount = 0;
+        for (int i = 0; i < count; i++)
         {
-            fresh[i].isListedFresh = false;
-            fresh[i].MarkMoved();
+            var child = fresh[i]!;
+            fresh[i] = null;
+            child.isListedFresh = false;
+            child.MarkMoved();
         }
-        fresh.Clear();
+    }
+
+    void ListFresh(Node child)
+    {
+        if (freshChildren is null || freshCount == freshChildren.Length)
+            Array.Resize(ref freshChildren, Math.Max(4, freshCount * 2));
+        freshChildren[freshCount++] = child;
+        child.isListedFresh = true;
     }
 
     /// <summary>Takes the node off its parent's list of fresh children, before it leaves that parent.</summary>
@@ -168,7 +184,14 @@ public partial class Node
     {
         if (!isListedFresh)
             return;
-        Parent?.freshChildren?.Remove(this);
         isListedFresh = false;
+        if (Parent is not { freshChildren: { } fresh } parent)
+            return;
+        var at = Array.IndexOf(fresh, this, 0, parent.freshCount);
+        if (at < 0)
+            return;
+        parent.freshCount--;
+        Array.Copy(fresh, at + 1, fresh, at, parent.freshCount - at);
+        fresh[parent.freshCount] = null;
     }
 }

@@ -218,6 +218,43 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(new(0, 2, 6), leaf.ToWorld(default));
     }
 
+    // More children than the parent first has room for, one leaving from the middle of those already placed.
+    [Fact]
+    public void EveryPlacedChildFollowsItsParentAfterAnotherLeavesFromAmongThem()
+    {
+        var (parent, elsewhere) = (new Node(), new Node());
+        var children = Enumerable
+            .Range(0, 9)
+            .Select(i => new Node { LocalPosition = new(i, 0, 0) }.Under(parent))
+            .ToArray();
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        children[4].SetParent(elsewhere);
+        parent.LocalPosition = new(0, 10, 0);
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        parent.LocalPosition = new(0, 20, 0);
+        for (int i = 0; i < children.Length; i++)
+            Assert.Equal(i == 4 ? new(4, 0, 0) : new Vector3(i, 20, 0), children[i].ToWorld(default));
+    }
+
+    // The turn is kept as the matrix is, and read alone: the root's world matrix is never worked out here.
+    [Fact]
+    public void AChildsTurnFollowsEveryTurnAboveIt()
+    {
+        var root = new Node();
+        var parent = new Node().Under(root);
+        var child = new Node { LocalRotation = Maths.Euler(new(0, 10, 0)) }.Under(parent);
+        (Node node, float degrees)[] turns = [(root, 20), (parent, 30), (child, 40), (root, 50)];
+        foreach (var (node, degrees) in turns)
+        {
+            _ = child.Rotation;
+            node.LocalRotation = Maths.Euler(new(0, degrees, 0));
+            var expected = root.LocalRotation * parent.LocalRotation * child.LocalRotation;
+            Assert.Equal(expected, child.Rotation);
+        }
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);
