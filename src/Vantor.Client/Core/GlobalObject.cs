@@ -67,7 +67,7 @@ public static class GlobalObject
     public static void WakeAll()
     {
         if (asleep.Count > 0)
-            WakeWhile(static _ => true);
+            WakeWhile(null, 0);
     }
 
     /// <summary>
@@ -78,15 +78,20 @@ public static class GlobalObject
     {
         if (asleep.Count == 0 || waking || Environment.CurrentManagedThreadId != makingThread)
             return false;
-        int at = asleep.FindIndex(sleeper => sleeper.Type == type);
-        if (at < 0)
-            return false;
-        int order = asleep[at].Order;
-        WakeWhile(sleeper => sleeper.Order < order || sleeper.Type == type);
-        return true;
+        // Asked each frame by some for a manager that never lives, so without a closure.
+        foreach (var sleeper in asleep)
+        {
+            if (sleeper.Type != type)
+                continue;
+            WakeWhile(type, sleeper.Order);
+            return true;
+        }
+        return false;
     }
 
-    static void WakeWhile(Predicate<(Node Node, Type Type, int Order)> due)
+    // Wakes, in their order, the sleepers of a lower order than given and the one of the given type; all of them
+    // without a type.
+    static void WakeWhile(Type? type, int order)
     {
         waking = true;
         try
@@ -94,7 +99,7 @@ public static class GlobalObject
             for (int i = 0; i < asleep.Count; )
             {
                 var sleeper = asleep[i];
-                if (!due(sleeper))
+                if (type is not null && sleeper.Order >= order && sleeper.Type != type)
                 {
                     i++;
                     continue;
