@@ -119,7 +119,6 @@ public sealed partial class StartScene : SceneBase<StartScene>
     // other threads, where it changes nothing that the game reads.
     static void ReadyAhead()
     {
-        GlobalObject.WakeAll();
         _ = TableManager.Rehearse();
         _ = Task.Run(static () => SoundBank.Get(EnMusic.login));
     }
