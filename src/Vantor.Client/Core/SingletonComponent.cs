@@ -1,7 +1,8 @@
 namespace Vantor.Client.Core;
 
 /// <summary>
-/// The one live component of its type, from its wake to its destruction. It is never made on demand.
+/// The one live component of its type, from its wake to its destruction. It is never made on demand, though a
+/// global manager made to wake on need wakes when first asked for.
 /// Overrides of <see cref="OnWake"/> and <see cref="OnDestroy"/> call the base.
 /// </summary>
 public abstract class SingletonComponent<T> : Component
@@ -10,9 +11,10 @@ public abstract class SingletonComponent<T> : Component
     static T? instance;
 
     /// <summary>Null unless <see cref="Exists"/>: code that can run before or after the component's life asks first.</summary>
-    public static T Instance => instance!;
+    public static T Instance => instance ?? (GlobalObject.WakeOnNeed(typeof(T)) ? instance! : null!);
 
-    public static bool Exists => instance is not null;
+    /// <summary>A global manager that has not yet woken wakes here (<see cref="GlobalObject.Create"/>).</summary>
+    public static bool Exists => instance is not null || GlobalObject.WakeOnNeed(typeof(T)) && instance is not null;
 
     protected override void OnWake() => instance = (T)this;
 

@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Vantor.Client.Startup;
 
 /// <summary>The chores of every frame and of leaving and returning: tap effect, frame rate, change of day.</summary>
-[GlobalManager]
+// It shows taps, slows idle frames and keeps the leave time from the title on, so it wakes with the core services.
+[GlobalManager(GlobalManagerAttribute.Service + 20)]
 public sealed partial class MainManager : SingletonComponent<MainManager>
 {
     const int ActiveFrameRate = 60;

@@ -40,8 +40,9 @@ public abstract class SceneBase : View
 
     protected override void OnWake()
     {
+        // Of the managers, the title needs only a few: the others wake when first asked for, or in the update's pauses.
         if (!GlobalData.IsLoadedGlobal)
-            GlobalObject.Create();
+            GlobalObject.Create(wakeOnNeed: true);
         alive.Add(this);
     }
 

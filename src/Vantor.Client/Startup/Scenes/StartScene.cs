@@ -125,6 +125,7 @@ public sealed partial class StartScene : SceneBase<StartScene>
 
     void BecomeReady()
     {
+        GlobalObject.WakeAll();
         MainManager.Instance.Init();
         initSDK();
         CloseCheckUpdateAndDownload();

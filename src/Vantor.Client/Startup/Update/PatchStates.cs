@@ -69,6 +69,8 @@ sealed class FsmUpdatePackageVersion() : PatchState(Checking, 0.4f)
     {
         Log.Info("获取最新的资源版本 !");
         var request = Package.RequestVersion(TimeoutSeconds);
+        // The managers that the title did not ask for wake in the next frame, which falls in the pause.
+        MainThread.Post(GlobalObject.WakeAll);
         yield return Pause;
         yield return request;
         if (request.Error is { } error)

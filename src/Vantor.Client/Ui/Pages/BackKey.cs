@@ -1,7 +1,8 @@
 namespace Vantor.Client.Ui;
 
 /// <summary>The desktop's Esc is the phone's back key: it presses the close or back button of the page in front.</summary>
-[GlobalManager]
+// The back key works from the title on, so it wakes with the core services.
+[GlobalManager(GlobalManagerAttribute.Service + 20)]
 public sealed class BackKey : SingletonComponent<BackKey>
 {
     // The kit names its own buttons; older layouts keep the names that their pages give them.
