@@ -39,6 +39,15 @@ command.SetAction(given =>
     {
         var report = new Report(name);
         Runtime.Reset();
+        // The game gives back what one scene held before it builds the next; so does a journey here before the next
+        // starts, or the next would begin with the last one's memory still held, a high that the game never has. The
+        // process's own figures are of what the journeys before it left, and are taken as they left it.
+        if (name != "process")
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Runtime.GiveBackMemory();
+        }
         known[name](report);
         results[name] = report.Figures;
     }

@@ -65,16 +65,7 @@ sealed class GateLink(GameServer server, Socket socket)
     {
         if (closed)
             return;
-        byte[] payload = [(byte)((int)record.Id >> 8), (byte)record.Id, .. record.Body];
-        if (Secret is { } secret)
-        {
-            using var aes = Cipher(secret);
-            var iv = RandomNumberGenerator.GetBytes(IvSize);
-            payload = [.. iv, .. aes.EncryptCbc(payload, iv)];
-        }
-        var frame = new byte[LengthSize + payload.Length];
-        BinaryPrimitives.WriteInt32BigEndian(frame, payload.Length);
-        payload.CopyTo(frame, LengthSize);
+        var frame = Frame(record);
         // A peer that reads nothing gets no more requests answered; what the clock pushes is bounded here.
         var unsent = Interlocked.Add(ref unsentBytes, frame.Length);
         server.Gate.NoteUnsent(unsent);
@@ -82,6 +73,37 @@ sealed class GateLink(GameServer server, Socket socket)
             Close();
         else if (outbox.Writer.TryWrite(frame))
             FramesSent++;
+    }
+
+    // The frame is the only copy of the body that is made: a match's frames run to megabytes, and each copy of them would
+    // be garbage that outlives the next collections. Enciphered, the id and the body go in where the ciphertext goes,
+    // and are enciphered in place.
+    byte[] Frame(Record record)
+    {
+        int plainLength = IdSize + record.Body.Length;
+        if (Secret is not { } secret)
+        {
+            var open = new byte[LengthSize + plainLength];
+            BinaryPrimitives.WriteInt32BigEndian(open, plainLength);
+            Plain(record, open.AsSpan(LengthSize));
+            return open;
+        }
+        using var aes = Cipher(secret);
+        int sealedLength = IvSize + aes.GetCiphertextLengthCbc(plainLength);
+        var frame = new byte[LengthSize + sealedLength];
+        BinaryPrimitives.WriteInt32BigEndian(frame, sealedLength);
+        var iv = frame.AsSpan(LengthSize, IvSize);
+        RandomNumberGenerator.Fill(iv);
+        var text = frame.AsSpan(LengthSize + IvSize);
+        Plain(record, text);
+        aes.EncryptCbc(text[..plainLength], iv, text);
+        return frame;
+    }
+
+    static void Plain(Record record, Span<byte> into)
+    {
+        BinaryPrimitives.WriteUInt16BigEndian(into, (ushort)record.Id);
+        record.Body.CopyTo(into[IdSize..]);
     }
 
     /// <summary>Ends the connection once the frames already queued have left.</summary>

@@ -74,6 +74,52 @@ sealed class Documents(Database database)
 
     sealed record Opened(object Value, byte[] Original)
     {
-        public byte[]? Changed() => Encode(Value) is var body && body.AsSpan().SequenceEqual(Original) ? null : body;
+        // Most of what a call opens it leaves as it was: that is found out without a copy of the document, which a call
+        // made every time, for every document, and which were soon garbage.
+        public byte[]? Changed()
+        {
+            var same = new SameAs(Original);
+            JsonSerializer.Serialize(same, Value, Value.GetType(), Json);
+            return same.IsSame ? null : Encode(Value);
+        }
+    }
+
+    /// <summary>Takes what is written to it and tells whether it was the given bytes, neither more nor less.</summary>
+    sealed class SameAs(byte[] expected) : Stream
+    {
+        int written;
+        bool differs;
+
+        public bool IsSame => !differs && written == expected.Length;
+
+        public override bool CanRead => false;
+        public override bool CanSeek => false;
+        public override bool CanWrite => true;
+        public override long Length => written;
+
+        public override long Position
+        {
+            get => written;
+            set => throw new NotSupportedException();
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            differs |=
+                differs
+                || buffer.Length > expected.Length - written
+                || !buffer.SequenceEqual(expected.AsSpan(written, buffer.Length));
+            written += differs ? 0 : buffer.Length;
+        }
+
+        public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+        public override void Flush() { }
+
+        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
     }
 }
