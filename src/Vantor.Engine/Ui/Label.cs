@@ -34,7 +34,12 @@ public class Label : Widget
         set
         {
             (key, VisibleLetters) = (null, int.MaxValue);
-            Reshape(ref text, value ?? "");
+            value ??= "";
+            if (text == value)
+                return;
+            (text, lettersStale, fittedTo) = (value, true, null);
+            // Shaped now: a text of the same size lays out none of the parents again.
+            InvalidateContent();
         }
     }
 

@@ -161,6 +161,29 @@ public partial class Widget
         Repaint();
     }
 
+    /// <summary>
+    /// Call when the content has changed but may well keep its size, as a ticking clock's text does: the ancestors are
+    /// laid out again only if the widths that it asks for, or its height at the width it was last given, change.
+    /// </summary>
+    private protected void InvalidateContent()
+    {
+        // The last height asked for must be the one at the width it has, or another may have been laid out by.
+        bool laidOut = !widthsStale && !placementStale && (HasFixedHeight || measured.Width == size.X);
+        if (!laidOut || Children.Count > 0)
+        {
+            InvalidateLayout();
+            return;
+        }
+        var (oldWidths, oldMeasured) = (widths, measured);
+        (widthsStale, measured.Width) = (true, Auto);
+        bool keepsSize =
+            MeasureWidth() == oldWidths && (HasFixedHeight || HeightFor(oldMeasured.Width) == oldMeasured.Height);
+        if (keepsSize)
+            Repaint();
+        else
+            InvalidateLayout();
+    }
+
     /// <summary>Call when only the children's places have changed.</summary>
     protected void InvalidatePlacement()
     {

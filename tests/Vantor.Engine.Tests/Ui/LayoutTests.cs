@@ -87,6 +87,37 @@ public class LayoutTests : UiTest
         Assert.False(label.Overflows);
     }
 
+    // A text of the same size leaves the label's row laid out; any other lays it out as a fresh tree would be.
+    [Theory]
+    [InlineData("12:34", "12:43", Widget.Auto, false)]
+    [InlineData("9:59", "10:00", Widget.Auto, true)]
+    [InlineData("10:00", "9:59", Widget.Auto, true)]
+    [InlineData("Sim", Sentence, 120f, true)]
+    public void ANewTextLaysOutTheParentsOnlyWhenTheLabelsSizeChanges(
+        string before,
+        string after,
+        float width,
+        bool relaidOut
+    )
+    {
+        (Row Tree, Label Label) Build(string text)
+        {
+            var label = new Label(text).Width(width);
+            return (new Row(new Spacer(), label, new Widget().Sized(30), new Spacer()).Width(400).At(0, 0), label);
+        }
+        var (row, label) = Build(before);
+        var (freshRow, fresh) = Build(after);
+        Show(row);
+        Show(freshRow);
+
+        label.Text = after;
+        Assert.Equal(relaidOut, row.NeedsLayout);
+        Pilot.Step();
+        Assert.Equal(fresh.CanvasRect, label.CanvasRect);
+        Assert.Equal(freshRow.CanvasRect, row.CanvasRect);
+        Assert.Equal(after.Length, label.LetterCount);
+    }
+
     [Theory]
     [InlineData(0.8f, 1, 30, false)]
     [InlineData(0.5f, 1, 30, true)]

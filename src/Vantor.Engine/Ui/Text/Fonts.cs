@@ -61,18 +61,43 @@ public static class Fonts
 
     internal static Glyph Find(int character, FontWeight weight)
     {
+        int slot = CommonSlot(character, weight);
+        if (slot >= 0 && Volatile.Read(ref commonKnown[slot]))
+            return common[slot];
         lock (guard)
-            return FindHeld(character, weight);
+            return FindHeld(character, weight, slot);
     }
 
-    static Glyph FindHeld(int character, FontWeight weight)
+    static Glyph FindHeld(int character, FontWeight weight, int slot)
     {
         if (glyphs.TryGetValue((character, weight), out var glyph))
             return glyph;
         var face = FaceWith(character, weight);
         var font = SizedHeld(face, MeasuringSize);
         ushort id = font.GetGlyph(character);
-        return glyphs[(character, weight)] = new(face, id, font.MeasureText([id]) / MeasuringSize);
+        glyph = glyphs[(character, weight)] = new(face, id, font.MeasureText([id]) / MeasuringSize);
+        if (slot >= 0)
+        {
+            // Written whole before it is marked known, and never again: a reader without the lock sees all of it.
+            common[slot] = glyph;
+            Volatile.Write(ref commonKnown[slot], true);
+        }
+        return glyph;
+    }
+
+    // The letters of the Latin, Greek and Cyrillic scripts, digits and signs, in each weight, are read without the lock:
+    // most texts are made of them, and a label whose text changes, as a match's clock does, finds its letters anew
+    // in every frame.
+    const int CommonCharacters = 0x530;
+    static readonly int CommonWeights = Enum.GetValues<FontWeight>().Length;
+    static readonly Glyph[] common = new Glyph[CommonWeights * CommonCharacters];
+    static readonly bool[] commonKnown = new bool[CommonWeights * CommonCharacters];
+
+    static int CommonSlot(int character, FontWeight weight)
+    {
+        int row = (int)weight / 100 - 4;
+        bool fits = (uint)character < CommonCharacters && (uint)row < (uint)CommonWeights && (int)weight % 100 == 0;
+        return fits ? row * CommonCharacters + character : -1;
     }
 
     /// <summary>
