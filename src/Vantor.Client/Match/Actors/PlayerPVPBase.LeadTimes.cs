@@ -43,6 +43,10 @@ partial class PlayerPVPBase
         Slide,
     }.Max(windup => windup.Lead);
 
+    // Said outright, so that the windups are made with the first footballer, as the match is built, and not in the
+    // frame where a footballer first looks at what he has to do.
+    static PlayerPVPBase() { }
+
     readonly Queue<PlayerActionSt> actionList = new(32);
     readonly Queue<PlayerActionSt> actionList_jump = new(32);
 
