@@ -57,7 +57,7 @@ public sealed class TeamOnMatchPlayerPanel(int dir, int rows) : Overlay
         var tone = dir < 0 ? Tone.Danger : Tone.Info;
         panel_top = Kit.Card(
                 Kit.Line(icon_team = Kit.Image(96), img_cloath = Kit.Image(80)).Middle(),
-                text_team_name = Kit.Heading().OneLine().Plain().Elided().Centered(),
+                text_team_name = Kit.Heading().ReserveLetters(LongestName).OneLine().Plain().Elided().Centered(),
                 Kit.Line(Kit.Pill(text_level = Kit.Strong()), starItem).Middle()
             )
             .Gap(Theme.Tight)

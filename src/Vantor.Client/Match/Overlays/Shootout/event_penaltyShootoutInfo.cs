@@ -38,6 +38,8 @@ public sealed class event_penaltyShootoutInfo() : LineUps(rows: 5)
         // The tip's pop is made with the panel and played again at each shoot-out; it waits till then.
         hideTip = () => panel_tip.Active = false;
         (tipPop = MakeTipPop()).Stop();
+        // Laid out once now, hidden: its letters are shaped and its lists of children made before it first shows.
+        ((Widget)root).LayoutNow();
         return root;
     }
 
