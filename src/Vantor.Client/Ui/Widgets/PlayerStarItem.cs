@@ -103,7 +103,7 @@ public sealed class PlayerStarItem(float starSize) : View
             starList[i] = Layouts.Create(new PlayerStar(starSize));
         return new Row(
             img_star_level = Kit.Image(starSize * 1.25f)
-                .Add(text_level = Kit.Small().Outlined().Centered().OneLine().At(Anchor.Center)),
+                .Add(text_level = Kit.Small().ReserveLetters(4).Outlined().Centered().OneLine().At(Anchor.Center)),
             new Row(starList.Select(star => star.Node)).Gap(-starSize / 8),
             text_score = Kit.Caption().OneLine().Hidden()
         ).Gap(4);

@@ -58,7 +58,7 @@ public sealed class TeamOnMatchPlayerPanel(int dir, int rows) : Overlay
         panel_top = Kit.Card(
                 Kit.Line(icon_team = Kit.Image(96), img_cloath = Kit.Image(80)).Middle(),
                 text_team_name = Kit.Heading().ReserveLetters(LongestName).OneLine().Plain().Elided().Centered(),
-                Kit.Line(Kit.Pill(text_level = Kit.Strong()), starItem).Middle()
+                Kit.Line(Kit.Pill(text_level = Kit.Strong().ReserveLetters(4)), starItem).Middle()
             )
             .Gap(Theme.Tight)
             .Skin(Theme.Socket(tone) with { Bottom = Theme.Bar });
