@@ -102,5 +102,11 @@ public sealed class TeamOnMatchPlayerPanel(int dir, int rows) : Overlay
 
     // A slide of the panel's own sequences, apart from the slides that the widget keeps for others.
     static Tween Slide(Widget widget, float x) =>
-        Tween.To(widget, () => widget.Offset.X, value => widget.Offset = widget.Offset with { X = value }, x, SlideSeconds);
+        Tween.To(
+            widget,
+            () => widget.Offset.X,
+            value => widget.Offset = widget.Offset with { X = value },
+            x,
+            SlideSeconds
+        );
 }
