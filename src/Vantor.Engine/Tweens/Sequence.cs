@@ -25,6 +25,21 @@ public sealed class Sequence(object? target = null) : Tween(target)
         return this;
     }
 
+    /// <summary>Done, not calling back and in no other sequence: <see cref="Again"/> may play it.</summary>
+    public bool IsFree => IsDone && !IsCallingBack && !IsNested;
+
+    /// <summary>
+    /// Plays a sequence that is done from its start again, with the same steps, which read their start values anew,
+    /// and without its callbacks: a panel that keeps its slides in one allocates nothing when it shows again.
+    /// </summary>
+    public Sequence Again(object? target)
+    {
+        Relaunch(target);
+        foreach (var (_, step) in steps)
+            step.Reprise();
+        return this;
+    }
+
     /// <summary>Adds a step at a time from the sequence's start.</summary>
     public Sequence At(float time, Tween step)
     {

@@ -172,6 +172,13 @@ public abstract partial class Tween : IOperation, IListed
 
     private protected virtual void StartLeg() { }
 
+    /// <summary>Readies a step of a sequence that plays again: it reads its start values anew and keeps its settings.</summary>
+    internal void Reprise()
+    {
+        (legsDone, elapsed, begun, finished) = (0, 0, false, false);
+        StartLeg();
+    }
+
     internal void Rewind()
     {
         (legsDone, finished) = (0, false);

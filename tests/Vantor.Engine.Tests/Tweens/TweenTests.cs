@@ -143,6 +143,33 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedSequencePlaysItsStepsAgainFromWhereTheyStandWithoutAllocatingButNotWhileItRuns()
+    {
+        var panel = new Widget().Under(Stage.Persistent);
+        var slides = new Sequence(node)
+            .Then(Note("swish"))
+            .Then(Tween.To(panel, () => panel.Offset.X, x => panel.Offset = panel.Offset with { X = x }, 10, 0.5f));
+        slides.OnComplete(Note("first"));
+        Assert.False(slides.IsFree);
+        Assert.Throws<InvalidOperationException>(() => slides.Again(node));
+        pilot.Wait(1);
+        Assert.Equal((10, true), (panel.Offset.X, slides.IsFree));
+
+        panel.Offset = new(-30, 0);
+        var second = Note("second");
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        slides.Again(node).OnComplete(second);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        Assert.Equal(0L, bytes);
+        pilot.Step();
+        // The slide starts from where the panel was put, not from where it ended before.
+        Assert.InRange(panel.Offset.X, -30, 0);
+        pilot.Wait(1);
+        Assert.Equal(10, panel.Offset.X);
+        Assert.Equal(["swish", "first", "swish", "second"], calls);
+    }
+
+    [Fact]
     public void ASlideInThatItsSlideOutsCallbackStartsTakesTheSecondKeptSlide()
     {
         var panel = new Widget().Under(Stage.Persistent);

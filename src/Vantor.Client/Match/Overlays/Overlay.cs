@@ -6,7 +6,7 @@ public abstract class Overlay : View
     protected const float DimAlpha = 0.7f;
 
     /// <summary>The room that a name's label keeps, so that a new name does not grow it in a busy frame.</summary>
-    protected const int LongestName = 32;
+    public const int LongestName = 32;
 
     protected MatchPlayback Playback => field ??= Node.GetAbove<MatchPlayback>()!;
 

@@ -19,14 +19,18 @@ public sealed class PlayerStarItem(float starSize) : View
     /// <summary>The tier of each cell, 0 for none, and whether it is a half star.</summary>
     public static (int Tier, bool Half)[] getStarQualityList(uint level)
     {
+        var cells = new (int Tier, bool Half)[Cells];
+        for (int i = 0; i < Cells; i++)
+            cells[i] = StarAt(level, i);
+        return cells;
+    }
+
+    /// <summary>The tier of one cell at a level, and whether it is a half star.</summary>
+    static (int Tier, bool Half) StarAt(uint level, int cell)
+    {
         int tier = (int)(level + LevelsPerTier - 1) / LevelsPerTier;
         int lastLit = (int)(level + 1) / 2 - 1 - Cells * Math.Max(tier - 1, 0);
-        return
-        [
-            .. Enumerable
-                .Range(0, Cells)
-                .Select(i => (i <= lastLit ? tier : Math.Max(tier - 1, 0), i == lastLit && level % 2 == 1)),
-        ];
+        return (cell <= lastLit ? tier : Math.Max(tier - 1, 0), cell == lastLit && level % 2 == 1);
     }
 
     public void SetStarInfo(Proto.StarInfo? starInfo)
@@ -39,8 +43,11 @@ public sealed class PlayerStarItem(float starSize) : View
     {
         _curStar = level;
         text_score.Active = false;
-        foreach (var (star, (tier, half)) in starList.Zip(getStarQualityList(level)))
-            star.SetData(tier, half);
+        for (int i = 0; i < Cells; i++)
+        {
+            var (tier, half) = StarAt(level, i);
+            starList[i].SetData(tier, half);
+        }
         img_star_level.SetSprite(GameImage.GetStarBadgeImage(badge + 1));
         text_level.Text = $"{badge + 1}";
     }
@@ -96,7 +103,7 @@ public sealed class PlayerStarItem(float starSize) : View
             starList[i] = Layouts.Create(new PlayerStar(starSize));
         return new Row(
             img_star_level = Kit.Image(starSize * 1.25f)
-                .Add(text_level = Kit.Small().Outlined().Centered().OneLine().At(Anchor.Center)),
+                .Add(text_level = Kit.Small().ReserveLetters(4).Outlined().Centered().OneLine().At(Anchor.Center)),
             new Row(starList.Select(star => star.Node)).Gap(-starSize / 8),
             text_score = Kit.Caption().OneLine().Hidden()
         ).Gap(4);

@@ -9,6 +9,8 @@ public abstract class LineUps(int rows) : IntroStep
 
     Widget img_bg = null!;
     Widget img_vs = null!;
+    Action holdThere = null!;
+    Action complete = null!;
 
     protected TeamOnMatchPlayerPanel panel_red { get; } = Layouts.Create(new TeamOnMatchPlayerPanel(-1, rows));
 
@@ -19,7 +21,7 @@ public abstract class LineUps(int rows) : IntroStep
         Dim(img_bg, true, DimSeconds);
         img_vs.Faded(0).FadeTo(1, VersusSeconds);
         panel_red.PlayShowEffect(null);
-        panel_blue.PlayShowEffect(() => Hold(HoldSeconds));
+        panel_blue.PlayShowEffect(holdThere);
     }
 
     protected override void PlayCloseEffect()
@@ -27,14 +29,18 @@ public abstract class LineUps(int rows) : IntroStep
         Dim(img_bg, false, DimSeconds);
         img_vs.FadeTo(0, VersusSeconds);
         panel_red.PlayCloseEffect(null);
-        panel_blue.PlayCloseEffect(Complete);
+        panel_blue.PlayCloseEffect(complete);
     }
 
-    protected override Node Build() =>
-        Root(
+    protected override Node Build()
+    {
+        // What the last panel calls back with is made once, not at every showing.
+        (holdThere, complete) = (() => Hold(HoldSeconds), Complete);
+        return Root(
             img_bg = Kit.Dimmer(),
             Kit.Line(panel_red, panel_blue, img_vs = Kit.Versus().At(Anchor.Top, 0, -30))
                 .Align(Align.Start)
                 .At(Anchor.Center)
         );
+    }
 }

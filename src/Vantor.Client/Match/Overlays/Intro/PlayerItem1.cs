@@ -20,7 +20,11 @@ public sealed class PlayerItem1 : View
     }
 
     protected override Node Build() =>
-        Kit.Plate(text_place.Widget.Width(54), text_name = Kit.Name().Grow(), starItem)
+        Kit.Plate(
+                text_place.Widget.Width(54),
+                text_name = Kit.Name().ReserveLetters(Overlay.LongestName).Grow(),
+                starItem
+            )
             .Gap(Theme.Tight)
             .Pad(Theme.Tight, 0)
             .Height(52);

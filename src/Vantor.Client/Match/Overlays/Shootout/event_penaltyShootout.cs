@@ -58,7 +58,7 @@ public sealed class event_penaltyShootout : Overlay
         protected override Node Build() =>
             Kit.Line(
                 panel_teamBg = new Box(Color.Black, Theme.Gap, img_teamIcon = Kit.Image(40)).Sized(48),
-                text_teamName = Kit.Name().Width(176),
+                text_teamName = Kit.Name().ReserveLetters(LongestName).Width(176),
                 penaltyShootoutPanel.Widget.Grow()
             );
     }

@@ -7,6 +7,8 @@ public sealed class event_penaltyShootoutInfo() : LineUps(rows: 5)
 
     Widget panel_tip = null!;
     Widget img_tip_bg = null!;
+    Sequence tipPop = null!;
+    Action hideTip = null!;
 
     public void Open(Action? callback)
     {
@@ -22,8 +24,9 @@ public sealed class event_penaltyShootoutInfo() : LineUps(rows: 5)
         panel_blue.SetData_penaltyShootout(Playback.team_blue);
     }
 
-    protected override Node Build() =>
-        base.Build()
+    protected override Node Build()
+    {
+        var root = base.Build()
             .Add(
                 panel_tip = new Widget(
                     img_tip_bg = Kit.Radiance(Tone.Reward, 200),
@@ -32,16 +35,27 @@ public sealed class event_penaltyShootoutInfo() : LineUps(rows: 5)
                     .At(0, 330)
                     .Hidden()
             );
+        // The tip's pop is made with the panel and played again at each shoot-out; it waits till then.
+        hideTip = () => panel_tip.Active = false;
+        (tipPop = MakeTipPop()).Stop();
+        // Laid out once now, hidden: its letters are shaped and its lists of children made before it first shows.
+        ((Widget)root).LayoutNow();
+        return root;
+    }
+
+    Sequence MakeTipPop() =>
+        new Sequence(this)
+            .Then(panel_tip.ScaleTo(1, PopSeconds))
+            .Then(img_tip_bg.FadeTo(0, 2))
+            .With(img_tip_bg.ScaleTo(3, PopSeconds));
 
     void playTipEffect()
     {
         if (panel_tip.Active)
             return;
         panel_tip.Active = true;
-        new Sequence(this)
-            .Then(panel_tip.Scaled(0).ScaleTo(1, PopSeconds))
-            .Then(img_tip_bg.Faded(1).FadeTo(0, 2))
-            .With(img_tip_bg.Scaled(1).ScaleTo(3, PopSeconds))
-            .OnComplete(() => panel_tip.Active = false);
+        panel_tip.Scaled(0);
+        img_tip_bg.Faded(1).Scaled(1);
+        (tipPop.IsFree ? tipPop.Again(this) : MakeTipPop()).OnComplete(hideTip);
     }
 }
