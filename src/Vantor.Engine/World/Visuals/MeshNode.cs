@@ -6,38 +6,20 @@ public class MeshNode(Mesh? mesh = null, Surface? surface = null) : Visual
     public Mesh? Mesh
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            OnLooksChanged();
-        }
+        set => SetLooks(ref field, value);
     } = mesh;
 
     public Surface Surface
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            OnLooksChanged();
-        }
+        set => SetLooks(ref field, value);
     } = surface ?? Surface.Plain;
 
     /// <summary>Multiplies the surface's colour for this node alone.</summary>
     public Color Tint
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            OnLooksChanged();
-        }
+        set => SetLooks(ref field, value);
     } = Color.White;
 
     /// <summary>Drawn as if turned like the camera, so that a <see cref="MeshBuilder.Panel"/> always faces it.</summary>

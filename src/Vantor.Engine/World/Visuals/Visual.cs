@@ -12,13 +12,7 @@ public abstract class Visual : Node
     public bool Visible
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            OnLooksChanged();
-        }
+        set => SetLooks(ref field, value);
     } = true;
 
     /// <summary>A node that casts shadows receives none.</summary>
@@ -34,6 +28,15 @@ public abstract class Visual : Node
 
     /// <summary>Called when something that decides how it is drawn has been set to another value.</summary>
     private protected virtual void OnLooksChanged() { }
+
+    /// <summary>Sets what decides how this node is drawn, and says so only when the value is another.</summary>
+    private protected void SetLooks<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        OnLooksChanged();
+    }
 
     internal void Hold(Mesh? drawn, Texture? painted)
     {
