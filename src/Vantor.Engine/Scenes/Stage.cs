@@ -45,7 +45,16 @@ public static class Stage
 
     public static IReadOnlyList<Scene> Loaded => loaded;
 
-    public static Scene? Find(string name) => loaded.Find(scene => scene.Name == name);
+    // A loop, not a query: a query's capture of the name was made at every look-up, and some look every second.
+    public static Scene? Find(string name)
+    {
+        foreach (var scene in loaded)
+        {
+            if (scene.Name == name)
+                return scene;
+        }
+        return null;
+    }
 
     /// <summary>Loads a scene at the start of the next frame; unless additive, it replaces all others.</summary>
     public static SceneLoad Load(string name, bool additive = false, bool held = false)

@@ -142,6 +142,32 @@ public class PaintingTests : UiTest
         return bitmap.GetPixelSpan().ToArray() is var bytes ? [.. MemoryMarshal.Cast<byte, uint>(bytes)] : [];
     }
 
+    [Fact]
+    public void ALabelWhoseTextChangesIsDrawnAgainWithoutAllocating()
+    {
+        string[] times = ["88:88", "00:00", "45:00", "45:01", "90:00"];
+        var style = TextStyle.Default with { Size = 40, Outline = Red };
+        var clock = Show(new Label(times[0], style).ReserveLetters(times[0].Length).At(0, 0));
+        using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        var (drawn, bytes) = (new List<string>(), new List<long>());
+        foreach (string time in times)
+        {
+            canvas.Clear(SKColors.Black);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Text = time;
+            Pilot.Step();
+            UiSystem.Draw(canvas);
+            bytes.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            drawn.Add(Convert.ToBase64String(bitmap.Bytes));
+        }
+
+        // The first drawings make what the painter keeps; after them, nothing.
+        Assert.Equal([0, 0, 0], bytes[2..]);
+        // Each text is drawn as it is, not the last one again.
+        Assert.Equal(times.Length, drawn.Distinct().Count());
+    }
+
     static SKColor PixelAt(float x, float y)
     {
         using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);

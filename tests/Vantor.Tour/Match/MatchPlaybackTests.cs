@@ -19,17 +19,21 @@ public class MatchPlaybackTests
         Assert.Empty(match.Join(-3, type).PlayOut());
     }
 
-    // In the second, two footballers are hurt.
+    // In the second, two footballers are hurt; the third is decided by a shoot-out, and has a shot while the last
+    // one's ball still flies.
     [Theory]
     [InlineData(3)]
     [InlineData(11)]
+    [InlineData(13)]
     public void OpenPlayAllocatesNothing(int seed)
     {
         const long MostInAFrame = 12 << 10;
         using var match = new ScriptedMatch(seed).Join();
+        var shots = Controller.keptShot;
         var frames = match.AllocationsToTheEnd();
 
         Assert.True(Controller.IsOver);
+        Assert.Same(shots, Controller.keptShot);
         // No frame allocates. One may seem to, with a few kilobytes and no object: the runtime's own counting of calls
         // charges the thread that it interrupts, and the game's full collection every few minutes what was left of
         // the thread's allocation quantum.

@@ -142,7 +142,19 @@ public static partial class GameImage
     public static string GetBusinessActivityImage(long activityType) => img_clubFans_ + activityType;
 
     /// <summary>One picture for every ten badges.</summary>
-    public static string GetStarBadgeImage(long badge) => img_star_level_ + (badge + 9) / 10;
+    public static string GetStarBadgeImage(long badge)
+    {
+        long picture = (badge + 9) / 10;
+        return picture >= 0 && picture < starBadges.Length ? starBadges[picture] : img_star_level_ + picture;
+    }
+
+    // The badges' names, joined once: a shoot-out's panels show a row of them in one frame of the match.
+    const int StarBadges = 16;
+    static readonly string[] starBadges;
+
+    // Said outright, so that the names are joined at the first look-up of any picture, long before a match shows one.
+    static GameImage() =>
+        starBadges = [.. Enumerable.Range(0, StarBadges).Select(picture => img_star_level_ + picture)];
 
     public static string GetCupImage(Proto.MatchType type) => img_cup_ + (int)type;
 

@@ -62,7 +62,13 @@ public sealed class NormalShootHandle
         (playback.shootRandomSeed, playback.ShootPlayer) = (playback.getSeed_shoot(shooter, shot), shooter);
         if (playback.curMatchState is null)
             return;
-        var handle = playback.keptShot is { inFlight: false } free ? free : playback.keptShot = new(playback);
+        // A shot of a known result kicks the ball anew, which ends the last shot's flight without its calls back, so the
+        // kept handler takes it even while the last ball flies (or was taken away in flight). One of a result not known
+        // leaves that ball to fly on, with a handler of its own.
+        var handle =
+            playback.keptShot is { } kept && (!kept.inFlight || shot.Outcome().IsKnown())
+                ? kept
+                : playback.keptShot = new(playback);
         handle.Take(shooter, shot);
         handle.HandleShoot_team();
     }

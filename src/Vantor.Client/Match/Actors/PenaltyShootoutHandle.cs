@@ -58,7 +58,7 @@ public sealed class PenaltyShootoutHandle
         playback.ball.owner = null;
         if (shot.IsScored())
             NormalShootHandle.Score(shooter);
-        if (!Enum.IsDefined(shot.Outcome()))
+        if (!shot.Outcome().IsKnown())
         {
             callback?.Invoke();
             return;

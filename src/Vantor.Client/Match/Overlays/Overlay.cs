@@ -56,6 +56,17 @@ public abstract class Overlay : View
         return panel;
     }
 
+    /// <summary>
+    /// Makes the widget's kept fade of its whole subtree, and stops it at once, so that the first showing that fades
+    /// it in play allocates nothing. It stays as it is.
+    /// </summary>
+    protected static T ReadyFade<T>(T widget)
+        where T : Widget
+    {
+        widget.FadeTo(widget.Alpha, 1).Stop();
+        return widget;
+    }
+
     protected static Tween ScaleXTo(Widget panel, float x, float seconds) =>
         panel.ScaleTo(new Vector3(x, 1, 1), seconds);
 
@@ -64,6 +75,17 @@ public abstract class Overlay : View
         panel.StopTweens();
         panel.LocalScale = new(0, 1, 1);
         return ScaleXTo(panel, 1, seconds);
+    }
+
+    /// <summary>
+    /// A screen's dimmer for <see cref="Dim"/>, whose kept fade is made with it, so that its first dimming in play
+    /// allocates nothing.
+    /// </summary>
+    protected static Widget Dimmer()
+    {
+        var dimmer = Kit.Dimmer();
+        dimmer.ColorAlphaTo(dimmer.Color.A, 1).Stop();
+        return dimmer;
     }
 
     protected static void Dim(Widget dimmer, bool dark, float seconds)

@@ -15,6 +15,12 @@ public static class MatchFrames
 
     public static ShotResult Outcome(this Battle.Shoot shot) => (ShotResult)shot.Result;
 
+    /// <summary>
+    /// True for a result that a shot can be played to. Not asked of the enum's reflection, whose first question in a
+    /// process makes its table of names, in the middle of a shoot-out.
+    /// </summary>
+    public static bool IsKnown(this ShotResult result) => result is >= ShotResult.Saved and <= ShotResult.OffTheFrame;
+
     public static bool IsScored(this Battle.Shoot shot) => shot.Outcome() == ShotResult.Goal;
 
     /// <summary>True if the ball is placed or played in this frame.</summary>

@@ -75,7 +75,8 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
 
     internal static void CompleteSwitch() => Callback.RunOnce(ref switchCompleteCallback);
 
-    static Scene? Find(EnGameSceneType scene) => Stage.Find(scene.ToString());
+    // By the kept name: the value's own text was found on a boxed copy of it.
+    static Scene? Find(EnGameSceneType scene) => Stage.Find(Enum.GetName(scene) ?? scene.ToString());
 
     static void OpenLoadingScene(EnGameSceneType target, bool additive, Action? callback)
     {

@@ -16,7 +16,8 @@ public sealed class PlayerSkillItem(float size) : View
     public void SetData(bool isUnlock, uint skillID)
     {
         img_skill.SetSprite(isUnlock ? GameImage.GetSkillIcon(skillID) : GameImage.image_skill_lock);
-        text_level.Text = isUnlock ? $"{getSkillLevel(skillID)}" : "";
+        // The runtime keeps the texts of small numbers; an interpolation would make a new one at every showing.
+        text_level.Text = isUnlock ? getSkillLevel(skillID).ToString() : "";
     }
 
     public void SetAlpha(float a) => this.Widget.Alpha = a;

@@ -18,16 +18,23 @@ public sealed class PlayerSkillPanel(float slotSize) : View
     {
         Close();
         (playerData, this.isSelf, this.isShowLock) = (data, isSelf, isShowLock);
-        var slots = data.SkillSlotList.Select(slot => (slot.Unlocked, slot.Id)).ToList();
-        if (slots.Count == 0)
-            slots.AddRange(Enumerable.Repeat((false, 0u), SlotsOfNobody));
-        foreach (var (index, slot) in slots.Where(slot => slot.Unlocked || isShowLock).Index())
+        // By index, not by queries: a match's card of the footballer on the ball opens it at every change of holder.
+        var slots = data.SkillSlotList;
+        int shown = 0;
+        for (int i = 0; i < (slots.Count > 0 ? slots.Count : SlotsOfNobody); i++)
         {
-            if (index == items.Count)
-                items.Add(Layouts.Create(new PlayerSkillItem(slotSize)));
-            items[index].Node.Under(Node).Active = true;
-            items[index].SetData(slot.Unlocked, slot.Id);
+            var (unlocked, id) = slots.Count > 0 ? (slots[i].Unlocked, slots[i].Id) : (false, 0u);
+            if (unlocked || isShowLock)
+                Show(shown++, unlocked, id);
         }
+    }
+
+    void Show(int index, bool unlocked, uint id)
+    {
+        if (index == items.Count)
+            items.Add(Layouts.Create(new PlayerSkillItem(slotSize)));
+        items[index].Node.Under(Node).Active = true;
+        items[index].SetData(unlocked, id);
     }
 
     public void Close()

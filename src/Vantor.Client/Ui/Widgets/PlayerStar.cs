@@ -7,13 +7,25 @@ public sealed class PlayerStar(float size) : View
 
     static readonly Color[] tiers = [Theme.Line, Theme.Star, Color.Hex("#FF8E1F"), Theme.Danger];
 
+    // A star's picture for each tier of its left half and of its right, made with the first star: a shoot-out's panels
+    // colour a row of them in one frame of the match.
+    static readonly Sprite[,] pictures;
+
+    static PlayerStar()
+    {
+        pictures = new Sprite[tiers.Length, tiers.Length];
+        for (int left = 0; left < tiers.Length; left++)
+        for (int right = 0; right < tiers.Length; right++)
+            pictures[left, right] = Glyphs.Get(Glyph.Star, tiers[left], tiers[right]);
+    }
+
     Picture img_star = null!;
 
     /// <summary>Tier 0 is no star.</summary>
     public void SetData(int quality, bool halfStar) =>
-        Paint(ColorOf(quality), ColorOf(halfStar ? quality - 1 : quality));
+        img_star.Sprite = pictures[TierOf(quality), TierOf(halfStar ? quality - 1 : quality)];
 
-    public void SetDataWhite() => Paint(Color.White, Color.White);
+    public void SetDataWhite() => img_star.Sprite = Glyphs.Get(Glyph.Star, Color.White, Color.White);
 
     /// <summary>After the delay, calls back and pops.</summary>
     public void ShowEffect(float delayTime, Action action)
@@ -29,7 +41,5 @@ public sealed class PlayerStar(float size) : View
     protected override Node Build() =>
         img_star = new Picture(Glyphs.Get(Glyph.Star, Theme.Line, Theme.Line)).Sized(size);
 
-    static Color ColorOf(int tier) => tiers[Math.Clamp(tier, 0, tiers.Length - 1)];
-
-    void Paint(Color left, Color right) => img_star.Sprite = Glyphs.Get(Glyph.Star, left, right);
+    static int TierOf(int quality) => Math.Clamp(quality, 0, tiers.Length - 1);
 }

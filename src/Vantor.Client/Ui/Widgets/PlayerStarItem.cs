@@ -49,7 +49,8 @@ public sealed class PlayerStarItem(float starSize) : View
             starList[i].SetData(tier, half);
         }
         img_star_level.SetSprite(GameImage.GetStarBadgeImage(badge + 1));
-        text_level.Text = $"{badge + 1}";
+        // The runtime keeps the texts of small numbers; an interpolation would make a new one at every showing.
+        text_level.Text = (badge + 1).ToString();
     }
 
     public void SetStarInfo_formation(Proto.StarInfo? starInfo, int score)

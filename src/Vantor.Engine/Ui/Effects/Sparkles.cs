@@ -45,11 +45,24 @@ public class Sparkles(SparkleStyle style) : Widget
 
     // Not the shared generator: decoration must not disturb a seeded sequence.
     static readonly Random random = new(1);
+    static readonly Predicate<Particle> spent = static particle => particle.Age >= particle.Life;
 
-    readonly List<Particle> particles = [];
+    // Said outright, so that the generator and the question of a spark's end are made with the first widget, not in the
+    // frame of its first sparks.
+    static Sparkles() { }
+
+    readonly List<Particle> particles = new(Room(style));
     float due;
 
-    public SparkleStyle Style { get; set; } = style;
+    public SparkleStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            particles.EnsureCapacity(Room(value));
+        }
+    } = style;
 
     public bool IsEmitting { get; set; } = true;
 
@@ -86,7 +99,7 @@ public class Sparkles(SparkleStyle style) : Widget
             particle.Travel += particle.Velocity * seconds;
             particle.Age += seconds;
         }
-        particles.RemoveAll(static particle => particle.Age >= particle.Life);
+        particles.RemoveAll(spent);
         for (due += IsEmitting ? Style.Rate * seconds : 0; due >= 1; due--)
         {
             if (particles.Count < MostParticles)
@@ -131,6 +144,11 @@ public class Sparkles(SparkleStyle style) : Widget
             Velocity = new Vector2(cos, sin) * Draw(Style.Speed),
         };
     }
+
+    // As many as the style keeps alive at once, with a frame's margin: a list that grew as the first sparks were born
+    // would allocate in a busy frame, as a match's.
+    static int Room(SparkleStyle style) =>
+        Math.Min(MostParticles, style.Burst + (int)MathF.Ceiling(style.Rate * style.Seconds.Most) + 2);
 
     static float Draw((float Least, float Most) range) => float.Lerp(range.Least, range.Most, random.NextSingle());
 

@@ -4,7 +4,12 @@ using SkiaSharp;
 namespace Vantor.Engine.Ui;
 
 /// <summary>Laid-out text made ready to draw: one batch of glyphs for each run of a colour.</summary>
-sealed class TextBlock
+/// <remarks>
+/// The batches are the drawing library's own, held by their native handles: its managed wrapper of each was an object
+/// made whenever a label whose text changes, as a match's clock does, was drawn again. They are let go when the text is
+/// built again, and by the finalizer of a block that is dropped with them.
+/// </remarks>
+sealed partial class TextBlock
 {
     static readonly SKTextBlobBuilder builder = new();
     static readonly List<ushort> glyphs = [];
@@ -15,14 +20,21 @@ sealed class TextBlock
     readonly List<(Rect Rect, Color? Color)> underlines = [];
 
     /// <summary>Glyphs of one colour; <paramref name="Center"/> is the middle of the last.</summary>
-    readonly record struct Piece(SKTextBlob Blob, Color? Color, Vector2 Center);
+    readonly record struct Piece(nint Blob, Color? Color, Vector2 Center);
+
+    ~TextBlock() => Release();
 
     public void Clear()
     {
-        foreach (var piece in pieces)
-            piece.Blob.Dispose();
+        Release();
         pieces.Clear();
         underlines.Clear();
+    }
+
+    void Release()
+    {
+        foreach (var piece in pieces)
+            ReleaseBlob(piece.Blob);
     }
 
     /// <summary>Takes the first <paramref name="visible"/> letters; with <paramref name="apart"/> each can be posed alone.</summary>
@@ -101,13 +113,15 @@ sealed class TextBlock
         canvas.Translate(-center.X, -center.Y);
     }
 
-    static void DrawPiece(Painter painter, SKCanvas canvas, SKTextBlob blob, Pass pass, Color ink)
+    static void DrawPiece(Painter painter, SKCanvas canvas, nint blob, Pass pass, Color ink)
     {
         var color = InkOf(pass.Color, ink);
         var paint = pass.Outline > 0 ? painter.Stroke(color, pass.Outline * 2) : painter.Fill(color);
         if (pass.Blur > 0)
             paint.MaskFilter = BlurOf(pass.Blur);
-        canvas.DrawText(blob, 0, pass.Drop, paint);
+        DrawBlob(canvas.Handle, blob, 0, pass.Drop, paint.Handle);
+        GC.KeepAlive(canvas);
+        GC.KeepAlive(paint);
         if (pass.Blur > 0)
             paint.MaskFilter = null;
     }
@@ -136,8 +150,18 @@ sealed class TextBlock
         if (glyphs.Count == 0)
             return;
         EndRun(last, scale);
-        pieces.Add(new(builder.Build()!, last.Color, center));
+        if (MakeBlob(builder.Handle) is not 0 and var blob)
+            pieces.Add(new(blob, last.Color, center));
     }
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_textblob_builder_make")]
+    private static partial nint MakeBlob(nint builder);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_textblob_unref")]
+    private static partial void ReleaseBlob(nint blob);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_text_blob")]
+    private static partial void DrawBlob(nint canvas, nint blob, float x, float y, nint paint);
 
     readonly record struct Pass(Color? Color, float Outline, float Drop = 0, float Blur = 0);
 }

@@ -75,6 +75,16 @@ public sealed class event_dribble : Overlay
             .Hidden();
     }
 
+    protected override void OnWake()
+    {
+        // Each of one's own footballers is shown once now, hidden, so that the skills' row has its slots and every
+        // skill its icon before play: the first icon's name read the icon library's whole list of names, most of a
+        // megabyte, in the frame where the first of one's own footballers had the ball.
+        foreach (var own in TeamManager.Instance.teamPlayerDataSelf.allPlayer)
+            panel_skill.Open(own, isSelf: true, isShowLock: false);
+        panel_skill.Close();
+    }
+
     void ShowOwn(PlayerData? own)
     {
         panel_skill.Close();

@@ -50,7 +50,7 @@ public sealed class event_match : event_base
 
     Widget Banner() =>
         Root(
-            img_bg = Kit.Dimmer(),
+            img_bg = Dimmer(),
             panel_info = Kit.Band(
                     Tone.Reward,
                     Kit.Line(

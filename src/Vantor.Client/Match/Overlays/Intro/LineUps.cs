@@ -37,8 +37,8 @@ public abstract class LineUps(int rows) : IntroStep
         // What the last panel calls back with is made once, not at every showing.
         (holdThere, complete) = (() => Hold(HoldSeconds), Complete);
         return Root(
-            img_bg = Kit.Dimmer(),
-            Kit.Line(panel_red, panel_blue, img_vs = Kit.Versus().At(Anchor.Top, 0, -30))
+            img_bg = Dimmer(),
+            Kit.Line(panel_red, panel_blue, img_vs = ReadyFade(Kit.Versus().At(Anchor.Top, 0, -30)))
                 .Align(Align.Start)
                 .At(Anchor.Center)
         );

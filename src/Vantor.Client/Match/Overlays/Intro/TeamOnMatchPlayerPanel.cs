@@ -62,7 +62,11 @@ public sealed class TeamOnMatchPlayerPanel(int dir, int rows) : Overlay
             )
             .Gap(Theme.Tight)
             .Skin(Theme.Socket(tone) with { Bottom = Theme.Bar });
-        var root = new Column([icon_team_bg = Kit.Image(290).At(0, -100), panel_top, .. items.Select(row => row.Node)])
+        var root = new Column([
+            icon_team_bg = ReadyFade(Kit.Image(290).At(0, -100)),
+            panel_top,
+            .. items.Select(row => row.Node),
+        ])
             .Gap(6)
             .Width(302);
         swish = () => IntroStep.Swish(this);

@@ -5,16 +5,26 @@ public sealed class PenaltyShootoutItem : View
 {
     Picture img_dot = null!;
 
-    public void SetState(int state)
-    {
-        (var glyph, img_dot.Color) = state switch
-        {
-            MatchPlayback.KickScored => (Glyph.CheckCircle, Theme.Go),
-            MatchPlayback.KickMissed => (Glyph.CloseCircle, Theme.Danger),
-            _ => (Glyph.Circle, Theme.Neutral),
-        };
-        img_dot.Sprite = Glyphs.Get(glyph);
-    }
+    // The marks' pictures are found when the item is built, not in the frame of a kick's first result.
+    Sprite waiting = null!;
+    Sprite scored = null!;
+    Sprite missed = null!;
 
-    protected override Node Build() => img_dot = Kit.Image(36);
+    public void SetState(int state) =>
+        (img_dot.Sprite, img_dot.Color) = state switch
+        {
+            MatchPlayback.KickScored => (scored, Theme.Go),
+            MatchPlayback.KickMissed => (missed, Theme.Danger),
+            _ => (waiting, Theme.Neutral),
+        };
+
+    protected override Node Build()
+    {
+        (waiting, scored, missed) = (
+            Glyphs.Get(Glyph.Circle),
+            Glyphs.Get(Glyph.CheckCircle),
+            Glyphs.Get(Glyph.CloseCircle)
+        );
+        return img_dot = Kit.Image(36);
+    }
 }

@@ -157,7 +157,7 @@ sealed class MSHandlePenaltyShootout : MSHandleBase
 
     void Kick()
     {
-        if (Enum.IsDefined(shot.Outcome()))
+        if (shot.Outcome().IsKnown())
             PenaltyShootoutHandle.HandleShoot(kicker, shot, staged, arrived);
         else
             Arrived();
