@@ -37,6 +37,10 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     Action? callBackFunc;
     Vector2? lastMousePos;
 
+    // What the camera was last placed from, and the pose counts of the focus and the camera just after: while all of
+    // it stands, placing it again would put it where it is.
+    (Vector2 Displace, float Distance, bool Upward, uint Focus, uint Camera)? placedFrom;
+
     public Camera CameraTransform { get; } =
         new()
         {
@@ -109,7 +113,8 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         else if (!CameraIsMoving && !GuideManager.Instance.GuideIsNoOver())
         {
             ReadPointer();
-            PlaceFreely();
+            if (placedFrom != PlacedFrom)
+                PlaceFreely();
         }
     }
 
@@ -189,7 +194,13 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         FocusTransform.LocalPosition = new(displace.X, 0, displace.Y);
         PlaceCamera();
         reallyDisplaceY = displaceY;
+        // Read, so that the next move of either counts.
+        (_, _) = (FocusTransform.WorldMatrix, CameraTransform.WorldMatrix);
+        placedFrom = PlacedFrom;
     }
+
+    (Vector2, float, bool, uint, uint) PlacedFrom =>
+        (displace, displaceY, isUpward, FocusTransform.PoseChanges, CameraTransform.PoseChanges);
 
     void PlaceCamera() => CameraTransform.Position = Focus - CameraTransform.Forward * displaceY;
 }

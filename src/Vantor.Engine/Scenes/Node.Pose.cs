@@ -18,8 +18,9 @@ public partial class Node
 
     // The children whose world matrix has been worked out since this node last moved: only they need telling when it
     // moves again, as every other one is marked already. A child is listed once, and leaves the list with its parent.
-    // An array and its count, not a list: a moving figure walks it in every frame.
-    Node?[]? freshChildren;
+    // An array and its count, not a list: a moving figure walks it in every frame. Its items are structs, as storing a
+    // node in an array of nodes checks its type.
+    FreshChild[]? freshChildren;
     int freshCount;
     bool isListedFresh;
 
@@ -164,8 +165,8 @@ public partial class Node
         freshCount = 0;
         for (int i = 0; i < count; i++)
         {
-            var child = fresh[i]!;
-            fresh[i] = null;
+            var child = fresh[i].Node!;
+            fresh[i].Node = null;
             child.isListedFresh = false;
             child.MarkMoved();
         }
@@ -175,7 +176,7 @@ public partial class Node
     {
         if (freshChildren is null || freshCount == freshChildren.Length)
             Array.Resize(ref freshChildren, Math.Max(4, freshCount * 2));
-        freshChildren[freshCount++] = child;
+        freshChildren[freshCount++].Node = child;
         child.isListedFresh = true;
     }
 
@@ -187,11 +188,18 @@ public partial class Node
         isListedFresh = false;
         if (Parent is not { freshChildren: { } fresh } parent)
             return;
-        var at = Array.IndexOf(fresh, this, 0, parent.freshCount);
-        if (at < 0)
+        int at = 0;
+        while (at < parent.freshCount && fresh[at].Node != this)
+            at++;
+        if (at == parent.freshCount)
             return;
         parent.freshCount--;
         Array.Copy(fresh, at + 1, fresh, at, parent.freshCount - at);
-        fresh[parent.freshCount] = null;
+        fresh[parent.freshCount].Node = null;
+    }
+
+    struct FreshChild
+    {
+        public Node? Node;
     }
 }

@@ -37,7 +37,12 @@ sealed class RunningList<T>
             if (isOver(item))
                 item.IsListed = false;
             else
-                items[kept++] = item;
+            {
+                // One that stays where it is is left unwritten: storing it checks its type.
+                if (kept != i)
+                    items[kept] = item;
+                kept++;
+            }
         }
         items.RemoveRange(kept, items.Count - kept);
     }

@@ -60,6 +60,28 @@ public class RedDotTests : CoreTest
         );
     }
 
+    [Fact]
+    public void A_view_follows_every_change_of_the_tree_in_the_next_frame()
+    {
+        var view = RedDot.For("menu");
+        Stage.Persistent.Add(view.Node);
+        string Shown()
+        {
+            Runtime.Step(0);
+            Runtime.Step(0);
+            return view.isShow ? view.Node.GetBelow<Label>().Single().Text : "hidden";
+        }
+        Assert.Equal("hidden", Shown());
+        Set("menu.mail", true);
+        Assert.Equal("1", Shown());
+        Set(AddNotice(7), true);
+        Assert.Equal("2", Shown());
+        Tree.ClearFamily(Tree.daiban_redDotNodes, "upcoming");
+        Assert.Equal("1", Shown());
+        Tree.GetRedDotNodeData("menu")!.RemoveChild("menu.mail");
+        Assert.Equal("hidden", Shown());
+    }
+
     static string AddNotice(int id) => Tree.AddToFamily(Tree.daiban_redDotNodes, Tree.danban_node_dyna, id, "upcoming");
 
     static void Set(string key, bool shown) => ObserverConfig.change_redDot.Broadcast(key, shown, null);

@@ -9,6 +9,10 @@ public sealed partial class RedDot : View
     RedDotNode? node;
     int shownCount = -1;
 
+    // The tree's count of changes and the plain look that it was last mirrored with: while both stand, so does what
+    // it shows.
+    (int Changes, bool Hide)? mirrored;
+
     /// <summary>The node's key; call <see cref="UpdateData"/> after changing it.</summary>
     public string key { get; set; } = "";
 
@@ -35,10 +39,15 @@ public sealed partial class RedDot : View
 
     protected override void OnEnable() => UpdateData();
 
-    protected override void OnStep() => Mirror();
+    protected override void OnStep()
+    {
+        if (mirrored != (RedDotNode.Changes, isHide))
+            Mirror();
+    }
 
     void Mirror()
     {
+        mirrored = (RedDotNode.Changes, isHide);
         isShow = node?.isShow == true;
         img_bg.Active = !isHide;
         if (node is null || !isShow || isHide)

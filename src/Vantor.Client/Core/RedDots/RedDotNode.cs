@@ -37,12 +37,28 @@ public sealed class RedDotNode
 
     static RedDotSystem Tree => RedDotSystem.Instance;
 
+    /// <summary>
+    /// Goes up with every change that a badge may show: a node lit or put out, children listed, nodes added or
+    /// forgotten. A badge that mirrored the tree at this count shows it still.
+    /// </summary>
+    internal static int Changes { get; private set; }
+
+    internal static void Changed() => Changes++;
+
     /// <summary>A hidden, childless node of the same row.</summary>
     public RedDotNode Clone() => define is null ? new() : new(define);
 
-    public void InitChilds() => childs.Clear();
+    public void InitChilds()
+    {
+        childs.Clear();
+        Changed();
+    }
 
-    public void BuildChilds(string key) => childs.Add(key);
+    public void BuildChilds(string key)
+    {
+        childs.Add(key);
+        Changed();
+    }
 
     public void AddChild(string key, bool isLeaf)
     {
@@ -61,6 +77,7 @@ public sealed class RedDotNode
     public void RemoveChild(string key)
     {
         childs.Remove(key);
+        Changed();
         Tree.RemoveNode(key);
         OnRefresh();
     }
@@ -76,6 +93,7 @@ public sealed class RedDotNode
     public void OnHandleChange(bool isShow)
     {
         this.isShow = isShow;
+        Changed();
         Tree.GetRedDotNodeData(parent)?.OnRefresh();
     }
 

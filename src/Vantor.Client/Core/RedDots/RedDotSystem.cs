@@ -47,14 +47,23 @@ public sealed class RedDotSystem : SingletonComponent<RedDotSystem>
         ?? rrefferee_redDotNodes.GetValueOrDefault(key)
         ?? profilePicture_redDotNodes.GetValueOrDefault(key);
 
-    public void AddNode(RedDotNode node) => redDotNodes[node.Key] = node;
+    public void AddNode(RedDotNode node)
+    {
+        redDotNodes[node.Key] = node;
+        RedDotNode.Changed();
+    }
 
-    public void RemoveNode(string key) => redDotNodes.Remove(key);
+    public void RemoveNode(string key)
+    {
+        redDotNodes.Remove(key);
+        RedDotNode.Changed();
+    }
 
     /// <summary>Forgets a family's nodes and puts out the static node they hung from.</summary>
     public void ClearFamily(Family family, string parentKey)
     {
         family.Clear();
+        RedDotNode.Changed();
         GetRedDotNodeData(parentKey)?.ClearChild();
     }
 
@@ -69,7 +78,10 @@ public sealed class RedDotSystem : SingletonComponent<RedDotSystem>
         var node = template.Clone();
         (node.Key, node.parent) = ($"{template.Key}.{id}", parentKey);
         if (family.TryAdd(node.Key, node))
+        {
+            RedDotNode.Changed();
             GetRedDotNodeData(parentKey)?.BuildChilds(node.Key);
+        }
         return node.Key;
     }
 

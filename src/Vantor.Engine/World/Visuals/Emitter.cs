@@ -77,20 +77,23 @@ public sealed class Emitter : Visual, IAnimated
 
     public void Emit(int count)
     {
+        // Where it stands does not change while it throws: its place and turn are read once for all.
+        var (toWorld, turn, colors) = (WorldMatrix, Rotation, Colors);
+        float steepest = MathF.Cos(Spread * Maths.ToRadians);
         for (int i = 0; i < count; i++)
         {
-            float rise = Between((MathF.Cos(Spread * Maths.ToRadians), 1));
+            float rise = Between((steepest, 1));
             var (sin, cos) = float.SinCosPi(Signed());
             var direction = new Vector3(cos, 0, sin) * MathF.Sqrt(1 - rise * rise) + Vector3.UnitY * rise;
             particles.Add(
                 new()
                 {
-                    Position = ToWorld(new Vector3(Signed(), Signed(), Signed()) * Area / 2),
-                    Velocity = Rotation.Rotate(direction) * Between(Speed),
+                    Position = Vector3.Transform(new Vector3(Signed(), Signed(), Signed()) * Area / 2, toWorld),
+                    Velocity = turn.Rotate(direction) * Between(Speed),
                     Life = Between(Life),
                     Size = Between(Size),
                     Spin = Signed() * Spin * Maths.ToRadians,
-                    Color = Colors[random.Next(Colors.Count)],
+                    Color = colors[random.Next(colors.Count)],
                 }
             );
         }
@@ -113,19 +116,23 @@ public sealed class Emitter : Visual, IAnimated
             age += seconds;
             IsPlaying = age < Duration && (Rate > 0 || particles.Count > 0);
         }
-        bounds = Bounds.Empty;
-        for (int i = particles.Count - 1; i >= 0; i--)
+        // From the last one down: one that dies takes the place of the last, which has moved already.
+        var (pull, slowing) = (Acceleration * seconds, 1 + Drag * seconds);
+        var all = CollectionsMarshal.AsSpan(particles);
+        int alive = all.Length;
+        var reach = Bounds.Empty;
+        for (int i = alive - 1; i >= 0; i--)
         {
-            var particle = particles[i];
+            ref var particle = ref all[i];
             particle.Age += seconds;
-            particle.Velocity = (particle.Velocity + Acceleration * seconds) / (1 + Drag * seconds);
+            particle.Velocity = (particle.Velocity + pull) / slowing;
             particle.Position += particle.Velocity * seconds;
-            bounds = bounds.Including(particle.Position);
-            particles[i] = particle.Age < particle.Life ? particle : particles[^1];
+            reach = reach.Including(particle.Position);
             if (particle.Age >= particle.Life)
-                particles.RemoveAt(particles.Count - 1);
+                particle = all[--alive];
         }
-        bounds = bounds.Grown(Size.Max * MathF.Max(Growth, 1));
+        particles.RemoveRange(alive, particles.Count - alive);
+        bounds = reach.Grown(Size.Max * MathF.Max(Growth, 1));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
