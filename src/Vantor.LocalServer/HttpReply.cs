@@ -12,8 +12,10 @@ public sealed record HttpReply(HttpStatusCode Status, byte[] Body, string Conten
     public static HttpReply Text(string text) =>
         new(HttpStatusCode.OK, Encoding.UTF8.GetBytes(text), "text/plain; charset=utf-8");
 
+    public const string JsonType = "application/json";
+
     public static HttpReply Json(object value) =>
-        new(HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(value), "application/json");
+        new(HttpStatusCode.OK, JsonSerializer.SerializeToUtf8Bytes(value), JsonType);
 
     public static HttpReply Empty(HttpStatusCode status) => new(status, []);
 }

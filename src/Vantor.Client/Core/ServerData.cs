@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Vantor.Client.Core;
 
@@ -50,7 +51,7 @@ public sealed record ServerData
     {
         try
         {
-            return JsonSerializer.Deserialize<ServerData>(json);
+            return JsonSerializer.Deserialize(json, ServerDataJson.Default.ServerData);
         }
         catch (JsonException error)
         {
@@ -68,3 +69,8 @@ public sealed record Notice(string? zh_cn = "", string? en_us = "", string? pt_p
 
 /// <summary>A login server: its display name and WebSocket address.</summary>
 public sealed record ServerAddr(string name = "", string addr = "");
+
+// Its reader is made as the client is built: the title screen reads this document as it opens, and the serializer's
+// first look at a type costs a frame.
+[JsonSerializable(typeof(ServerData))]
+sealed partial class ServerDataJson : JsonSerializerContext;

@@ -20,6 +20,18 @@ public class Singleton<T>
         }
     }
 
+    /// <summary>Makes <paramref name="made"/> the instance, unless one has been made already; true if it now is.</summary>
+    protected static bool Adopt(T made)
+    {
+        lock (_objLock)
+        {
+            if (_instance is not null)
+                return false;
+            _instance = made;
+            return true;
+        }
+    }
+
     /// <summary>Drops the instance; the next use makes a fresh one.</summary>
     public static void Depose() => _instance = null;
 }

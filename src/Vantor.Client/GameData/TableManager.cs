@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text;
 using Vantor.Protocol;
 
 namespace Vantor.Client.GameData;
@@ -11,7 +12,11 @@ public class TableManager : Singleton<TableManager>
         Unreadable = "-------配置表转Config错误------------:",
         FellBack = "-------配置表转Config错误,使用本地的配置表------------";
 
+    static Task<Dictionary<Type, ITable>?>? rehearsal;
+
     bool filled;
+
+    static TableManager() => Runtime.Resetting += () => rehearsal = null;
 
     public static bool IsInit => Instance.filled;
 
@@ -19,11 +24,22 @@ public class TableManager : Singleton<TableManager>
     public static string GetJson() => GameDataFiles.BuiltInText;
 
     /// <summary>Fills the tables from the text. True when it was bad and the built-in copy was used instead.</summary>
-    public bool Init(string conf)
+    public bool Init(string conf) =>
+        Fill(() => conf == GetJson() ? GameDataFiles.BuiltIn : GameDataDocument.Parse(conf));
+
+    /// <summary>As <see cref="Init(string)"/>, from the text in UTF-8, which is decoded only if it is not the built-in copy.</summary>
+    public bool Init(byte[] utf8) =>
+        Fill(() =>
+            utf8.AsSpan().SequenceEqual(GameDataFiles.BuiltInUtf8)
+                ? GameDataFiles.BuiltIn
+                : GameDataDocument.Parse(Encoding.UTF8.GetString(utf8))
+        );
+
+    bool Fill(Func<Conf.Config> config)
     {
         try
         {
-            initTable(conf == GetJson() ? GameDataFiles.BuiltIn : GameDataDocument.Parse(conf));
+            initTable(config());
             Log.Info(Loaded);
             return false;
         }
@@ -56,32 +72,49 @@ public class TableManager : Singleton<TableManager>
     public void InitBuiltIn() => initTable(GameDataFiles.BuiltIn);
 
     /// <summary>
-    /// Fills a copy of every table from the built-in data on another thread and throws the copies away, so that the
-    /// filling that counts later finds its types loaded and its code compiled: a tenth of the time. The tables that
-    /// the game reads are not touched.
+    /// Fills a copy of every table from the built-in data on another thread and keeps the copies aside. The next
+    /// filling takes them as the tables, if it fills from the built-in data and they are ready by then; any other
+    /// finds its types loaded and its code compiled, and takes a tenth of the time. The tables that the game reads
+    /// are not touched.
     /// </summary>
     public static Task Rehearse() =>
-        Task.Run(static () =>
+        rehearsal = Task.Run(static () =>
         {
             try
             {
                 var config = GameDataFiles.BuiltIn;
+                var copies = new Dictionary<Type, ITable>();
                 foreach (var type in Catalog.Implementing<ITable>())
-                    ((ITable)Activator.CreateInstance(type)!).Initialize(config);
+                    (copies[type] = (ITable)Activator.CreateInstance(type)!).Initialize(config);
+                return copies;
             }
             catch (Exception)
             {
                 // Bad rows fail again, and are reported, when the tables are filled.
+                return null;
             }
         });
 
     public void initTable(Conf.Config config)
     {
+        var copies = TakeRehearsal(config);
         // No table reads another while it is filled, so their order does not matter.
         foreach (var type in Catalog.Implementing<ITable>())
-            InstanceOf(type).Initialize(config);
+        {
+            if (copies?.GetValueOrDefault(type)?.BecomeInstance() != true)
+                InstanceOf(type).Initialize(config);
+        }
         filled = true;
         LanguageManager.RefreshLabels();
+    }
+
+    // A copy filled from the same data is what filling the table would make, but only a table not made yet takes it.
+    static Dictionary<Type, ITable>? TakeRehearsal(Conf.Config config)
+    {
+        var rehearsed = Interlocked.Exchange(ref rehearsal, null);
+        return config == GameDataFiles.BuiltIn && rehearsed is { IsCompletedSuccessfully: true }
+            ? rehearsed.Result
+            : null;
     }
 
     static ITable InstanceOf(Type table)

@@ -33,19 +33,26 @@ public sealed class AssetPackage
     /// <summary>The package of this name, made if need be.</summary>
     public static AssetPackage Named(string name) => Find(name) ?? (known[name] = new(name));
 
-    /// <summary>Opens and checks the cache.</summary>
+    /// <summary>
+    /// Opens and checks the cache, at once: it holds the few files of one version, and what follows waits for it. Null
+    /// if it opened, and otherwise why not.
+    /// </summary>
     /// <param name="hosts">Base addresses, the main one first and then fallbacks; none to use only the built-in copy.</param>
-    /// <param name="builtIn">Reads, on a worker thread, an asset that the manifest does not list; null if there is none.</param>
-    public Operation<bool> Initialize(string[] hosts, Func<string, byte[]?>? builtIn = null)
+    /// <param name="builtIn">Reads an asset that the manifest does not list; null if there is none.</param>
+    public string? Open(string[] hosts, Func<string, byte[]?>? builtIn = null)
     {
         (this.hosts, this.builtIn, manifest) = (hosts, builtIn, new([]));
-        var opening = cache = NewCache(Name);
-        return Begin(_ =>
+        cache = NewCache(Name);
+        try
         {
             if (hosts.Length > 0)
-                opening.Open();
-            return Task.FromResult(true);
-        });
+                cache.Open();
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error.Message;
+        }
     }
 
     /// <summary>Asks which version is current; a time stamp in the address keeps proxies from answering for the server.</summary>
@@ -83,7 +90,7 @@ public sealed class AssetPackage
     public Operation<int> ClearUnusedCache() => Begin(_ => Task.FromResult(cache.KeepOnly(manifest.Files)));
 
     public Operation<string> LoadText(string asset) =>
-        Begin(_ => Task.FromResult(Encoding.UTF8.GetString(Read(asset))));
+        Begin(_ => Task.FromResult(Encoding.UTF8.GetString(ReadBytes(asset))));
 
     /// <summary>Aborts what is under way and forgets the package. Its cache stays on disk for the next one of this name.</summary>
     public void Destroy()
@@ -113,7 +120,8 @@ public sealed class AssetPackage
             ? version
             : throw new InvalidDataException("The package's version is malformed.");
 
-    byte[] Read(string asset) =>
+    /// <summary>Reads an asset at once; throws if the package lacks it or its cached file fails its check.</summary>
+    public byte[] ReadBytes(string asset) =>
         manifest.Files.FirstOrDefault(file => file.Name == asset) is { } listed
             ? cache.Read(listed)
             : builtIn?.Invoke(asset) ?? throw new FileNotFoundException($"{Name} has no asset \"{asset}\".");

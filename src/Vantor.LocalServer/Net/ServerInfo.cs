@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Net;
+using System.Text.Json;
+
 namespace Vantor.LocalServer.Net;
 
 /// <summary>The document from which a client learns every other address.</summary>
@@ -5,26 +9,34 @@ static class ServerInfo
 {
     public const string Path = "/server-info";
 
+    // Written field by field: the serializer's first look at a type cost this reply, which the title screen waits
+    // for, a tenth of a second.
     [Serves("GET", Path)]
     static HttpReply Get(HttpCall http)
     {
         var server = http.Server;
         var (chinese, english, portuguese) = server.Notice;
-        return HttpReply.Json(
-            new
-            {
-                notice = new
-                {
-                    zh_cn = chinese,
-                    en_us = english,
-                    pt_pt = portuguese,
-                },
-                servers = new[] { new { name = "Local", addr = server.LoginUrl } },
-                cdn_url = server.BaseUrl + "/",
-                version = server.ClientVersion,
-                spectator_addr = server.BaseUrl,
-                log_upload_url = "",
-            }
-        );
+        var document = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(document))
+        {
+            json.WriteStartObject();
+            json.WriteStartObject("notice");
+            json.WriteString("zh_cn", chinese);
+            json.WriteString("en_us", english);
+            json.WriteString("pt_pt", portuguese);
+            json.WriteEndObject();
+            json.WriteStartArray("servers");
+            json.WriteStartObject();
+            json.WriteString("name", "Local");
+            json.WriteString("addr", server.LoginUrl);
+            json.WriteEndObject();
+            json.WriteEndArray();
+            json.WriteString("cdn_url", server.BaseUrl + "/");
+            json.WriteString("version", server.ClientVersion);
+            json.WriteString("spectator_addr", server.BaseUrl);
+            json.WriteString("log_upload_url", "");
+            json.WriteEndObject();
+        }
+        return new(HttpStatusCode.OK, document.WrittenSpan.ToArray(), HttpReply.JsonType);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Vantor.Client.Tests.Core;
 using Vantor.Protocol;
 
@@ -49,6 +50,23 @@ public class TableTests : CoreTest
 
         Assert.Equal("mine", Assert.Single(ItemTable.Instance.itemList).Name);
         Assert.Empty(DrillsTable.Instance.drillDic);
+    }
+
+    [Fact]
+    public async Task Filling_from_the_built_in_data_takes_the_rehearsal_but_keeps_a_table_made_before()
+    {
+        var items = ItemTable.Instance;
+        await TableManager.Rehearse();
+        Assert.False(TableManager.Instance.Init(Encoding.UTF8.GetBytes("{\"Drills\": []}")));
+        Assert.Empty(DrillsTable.Instance.drillDic);
+
+        await TableManager.Rehearse();
+        Assert.False(TableManager.Instance.Init([.. GameDataFiles.BuiltInUtf8]));
+
+        Assert.Same(items, ItemTable.Instance);
+        Assert.Equal(GameDataFiles.BuiltIn.Item, items.itemList);
+        Assert.NotEmpty(DrillsTable.Instance.drillDic);
+        Assert.NotEqual("", LanguageManager.GetLanguageString(10001));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class AssetPackageTests : IDisposable
     public void A_malformed_version_or_manifest_is_a_failure_with_a_text(string version, string manifest)
     {
         served[$"Main_{version}.json"] = Encoding.UTF8.GetBytes(manifest);
-        Finish(Package.Initialize([host.Url]));
+        Assert.Null(Package.Open([host.Url]));
         Assert.NotEmpty(Finish(Package.UpdateManifest(version, Patience)).Error!);
     }
 
@@ -90,7 +90,7 @@ public sealed class AssetPackageTests : IDisposable
     {
         using var released = new ManualResetEventSlim();
         using var silent = new LoopbackHost(_ => released.Wait(30_000) ? null : []);
-        Finish(Package.Initialize([silent.Url]));
+        Assert.Null(Package.Open([silent.Url]));
         Assert.Contains("No answer", Finish(Package.RequestVersion(0.05f)).Error);
 
         released.Set();
@@ -101,7 +101,7 @@ public sealed class AssetPackageTests : IDisposable
     [Fact]
     public void Without_hosts_the_built_in_copy_is_used()
     {
-        Finish(Package.Initialize([], name => name == "data" ? "shipped"u8.ToArray() : null));
+        Assert.Null(Package.Open([], name => name == "data" ? "shipped"u8.ToArray() : null));
         Assert.True(
             Finish(Package.UpdateManifest(Finish(Package.RequestVersion(Patience)).Result, Patience)).Succeeded
         );
@@ -128,7 +128,7 @@ public sealed class AssetPackageTests : IDisposable
 
     PackageDownloader Prepare(params string[] hosts)
     {
-        Finish(Package.Initialize(hosts.Length > 0 ? hosts : [host.Url]));
+        Assert.Null(Package.Open(hosts.Length > 0 ? hosts : [host.Url]));
         Assert.Null(Finish(Package.UpdateManifest(Finish(Package.RequestVersion(Patience)).Result, Patience)).Error);
         return Package.CreateDownloader(10, 3, Patience);
     }

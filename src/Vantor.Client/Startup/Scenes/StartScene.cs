@@ -81,12 +81,17 @@ public sealed partial class StartScene : SceneBase<StartScene>
     {
         ShowCheckUpdateAndDownload();
         panel_update.OnHandlePatchStatesChange("正在连接服务器...", 0);
+        // The answer's reading and the cache's check are the first of their kinds in the process: while the answer
+        // comes, their code is readied on another thread.
+        _ = Task.Run(static () =>
+            (ServerData.Parse("""{"notice":{"en_us":"\u00e9"},"servers":[{"addr":""}]}"""), PackageFile.HashOf([]))
+        );
         HttpClient.RequestServerData(() =>
         {
             SetCheckUpdateAndDownloadProgress(ServerKnownProgress);
             if (GlobalData.serverData.cdn_url.Length > 0)
             {
-                Run(UpdateAssets());
+                UpdateAssets();
                 return;
             }
             TableManager.Instance.InitBuiltIn();
@@ -94,23 +99,31 @@ public sealed partial class StartScene : SceneBase<StartScene>
         });
     }
 
-    IEnumerator<Wait> UpdateAssets()
+    void UpdateAssets()
     {
         ReadyAhead();
         AssetPackage.Find(PackageName)?.Destroy();
-        var patch = new PatchManager(PackageName, panel_update);
-        patch.OnStart();
-        yield return Wait.For(patch);
+        new PatchManager(PackageName, panel_update, FillTables).OnStart();
+    }
+
+    // The update's last step calls it before the frame is drawn, so that the button shows in that frame. The game data
+    // is one cached file, read at once.
+    void FillTables(AssetPackage package)
+    {
         panel_update.CloseTimeOutTip();
-        var gameData = patch.Package.LoadText(GameDataAsset);
-        yield return gameData;
-        if (gameData.Succeeded)
-            TableManager.Instance.Init(gameData.Result);
-        else
+        byte[]? gameData = null;
+        try
         {
-            Log.Warning($"The built-in game data is used: {gameData.Error}");
-            TableManager.Instance.InitBuiltIn();
+            gameData = package.ReadBytes(GameDataAsset);
         }
+        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The built-in game data is used: {error.Message}");
+        }
+        if (gameData is not null)
+            TableManager.Instance.Init(gameData);
+        else
+            TableManager.Instance.InitBuiltIn();
         BecomeReady();
         PageManager.Instance.ShowNotice();
     }
@@ -121,6 +134,8 @@ public sealed partial class StartScene : SceneBase<StartScene>
     {
         _ = TableManager.Rehearse();
         _ = Task.Run(static () => SoundBank.Get(EnMusic.login));
+        // In the next frame, which falls in the first pause.
+        MainThread.Post(static () => PageManager.Instance.BuildNotice());
     }
 
     void BecomeReady()

@@ -6,9 +6,12 @@ namespace Vantor.Client.Startup;
 public sealed class PatchManager : IOperation
 {
     readonly PatchStateMachine _machine;
+    Action<AssetPackage>? done;
 
-    public PatchManager(string packageName, CheckUpdateAndDownload panel)
+    /// <param name="done">Called once with the package, in the frame in which it comes up to date.</param>
+    public PatchManager(string packageName, CheckUpdateAndDownload panel, Action<AssetPackage>? done = null)
     {
+        this.done = done;
         (Package, EnterUI, panel.Patch) = (AssetPackage.Named(packageName), panel, this);
         _machine = new PatchStateMachine(this)
             .AddNode<FsmInitializePackage>()
@@ -42,4 +45,11 @@ public sealed class PatchManager : IOperation
     public void OnHandleUserTryDownloadWebFiles() => _machine.ChangeState<FsmCreatePackageDownloader>();
 
     public void OnHandleUserBeginDownloadWebFiles() => _machine.ChangeState<FsmDownloadPackageFiles>();
+
+    internal void ReportDone()
+    {
+        var call = done;
+        done = null;
+        call?.Invoke(Package);
+    }
 }

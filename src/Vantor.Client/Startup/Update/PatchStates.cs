@@ -50,15 +50,16 @@ sealed class FsmInitializePackage() : PatchState(Checking, 0.2f)
     protected override IEnumerator<Wait> Work()
     {
         Log.Info("初始化资源包！");
-        var opening =
+        // Opened at once, so that the next step's pause starts in this frame.
+        var error =
             ClientSettings.Current.PlayMode == PlayMode.Host
-                ? Package.Initialize([GetHostServerURL()])
-                : Package.Initialize([], builtIn: _ => Encoding.UTF8.GetBytes(TableManager.GetJson()));
-        yield return opening;
-        if (opening.Error is { } error)
+                ? Package.Open([GetHostServerURL()])
+                : Package.Open([], builtIn: _ => Encoding.UTF8.GetBytes(TableManager.GetJson()));
+        if (error is not null)
             Panel.OnHandleInitializeFailed(error);
         else
             GoTo<FsmUpdatePackageVersion>();
+        yield break;
     }
 }
 
@@ -72,7 +73,8 @@ sealed class FsmUpdatePackageVersion() : PatchState(Checking, 0.4f)
         // The managers that the title did not ask for wake in the next frame, which falls in the pause.
         MainThread.Post(GlobalObject.WakeAll);
         yield return Pause;
-        yield return request;
+        if (!request.IsDone)
+            yield return request;
         if (request.Error is { } error)
         {
             Panel.OnHandlePackageVersionUpdateFailed(error);
@@ -91,7 +93,8 @@ sealed class FsmUpdatePackageManifest() : PatchState(Checking, 0.5f)
         Log.Info("更新资源清单！");
         var request = Package.UpdateManifest(Patch.PackageVersion, TimeoutSeconds);
         yield return Pause;
-        yield return request;
+        if (!request.IsDone)
+            yield return request;
         if (request.Error is { } error)
             Panel.OnHandlePatchManifestUpdateFailed(error);
         else
@@ -158,6 +161,7 @@ sealed class FsmUpdaterDone() : PatchState(Downloaded, 1)
 {
     protected override IEnumerator<Wait> Work()
     {
+        Patch.ReportDone();
         yield break;
     }
 }

@@ -62,9 +62,18 @@ partial class PageManager
 
     public void ShowNotice()
     {
-        if (GlobalData.serverData.notice.In(GlobalData.GameSelectLanguage).Length > 0)
+        if (HasNotice)
             ShowPage(PageConfig.PageNotice);
     }
+
+    /// <summary>Builds the notice's page, hidden, if there is a notice, so that <see cref="ShowNotice"/> opens it at once.</summary>
+    public void BuildNotice()
+    {
+        if (HasNotice)
+            buildPageNoOpen(PageConfig.PageNotice, false);
+    }
+
+    static bool HasNotice => GlobalData.serverData.notice.In(GlobalData.GameSelectLanguage).Length > 0;
 
     public void ShowGlobalSlider_loading(float progress)
     {
