@@ -68,7 +68,10 @@ static class Starts
         MainThread.Post(() =>
         {
             Screen.Resize(540, 960);
-            PanelPrivacy.IsShowedPrivacy = true;
+            // A player agrees once, in the first start. Storing it again would have every later start wait for the
+            // preferences to reach the disk, which a start of the game does not do.
+            if (!PanelPrivacy.IsShowedPrivacy)
+                PanelPrivacy.IsShowedPrivacy = true;
             new Node().Under(Stage.Persistent).Attach(new StartButtonWatch());
         });
         Launcher.Play(folder, null, default);

@@ -37,15 +37,12 @@ static class Launcher
             HoldCollections();
             CompileAhead(dataFolder);
             // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
-            // so does the search of our assemblies for the layouts, the managers and the sprites, which loads every type
-            // in them, and the making of what the title's footballers share.
+            // so do the searches of our assemblies for the layouts, the managers and the sprites, which load every type
+            // in them once and then go on side by side, and the making of what the title's footballers share.
             _ = Task.Run(() => GameDataFiles.BuiltIn);
-            _ = Task.Run(() =>
-            {
-                Layouts.Has(BootScene);
-                GlobalObject.FindManagers();
-                Sprites.Gather();
-            });
+            _ = Task.Run(() => Layouts.Has(BootScene));
+            _ = Task.Run(GlobalObject.FindManagers);
+            _ = Task.Run(Sprites.Gather);
             _ = Task.Run(FootballerFigure.MakeShared);
             var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");

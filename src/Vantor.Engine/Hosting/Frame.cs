@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 using Vantor.Engine.Ui;
@@ -8,6 +9,8 @@ namespace Vantor.Engine.Hosting;
 public static class Frame
 {
     const int StencilBits = 8;
+    const string RehearsedText = "Ab";
+    const float RehearsedTextSize = 20;
 
     static SKSurface? surface;
     static uint colour;
@@ -19,6 +22,9 @@ public static class Frame
 
     public static void Draw()
     {
+        // The main thread would only wait for the context.
+        if (Gpu.IsLent)
+            WorldRenderer.Ready();
         var canvas = FitSurface().Canvas;
         WorldRenderer.BeginFrame();
         if (!UiSystem.CoversScreen && !WorldRenderer.Draw(Buffer))
@@ -97,6 +103,20 @@ public static class Frame
         Gpu.Gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
 
+    /// <summary>
+    /// Loads, on the calling thread, what <see cref="Prepare"/> would otherwise load on the way and needs no context
+    /// for: the driver's interface, Skia's drawing in memory and the rehearsed text's face, whose search first reads the
+    /// system's font settings.
+    /// </summary>
+    internal static void LoadAhead()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(GL).TypeHandle);
+        using var pixels = new SKBitmap(8, 8, SKColorType.Rgba8888, SKAlphaType.Premul);
+        pixels.Erase(SKColors.White);
+        using var image = SKImage.FromBitmap(pixels);
+        Fonts.For(RehearsedText, RehearsedTextSize);
+    }
+
     // Images copied and stretched, faded, tinted and sliced; rectangles, sharp and smooth, and rounded ones; a text;
     // an image inside a rounded clip.
     static void RehearseInterface(SKCanvas canvas)
@@ -124,8 +144,9 @@ public static class Frame
         using var fill = new SKPaint { Color = SKColors.Gray, IsAntialias = true };
         canvas.DrawRoundRect(1, 1, 30, 20, 5, 5, fill);
         canvas.DrawRect(2.5f, 2.5f, 10, 10, fill);
-        using var font = Fonts.For("Ab", 20);
-        canvas.DrawText("Ab", 5, 20, SKTextAlign.Left, font, fill);
+        // The font is shared, and stays open for the texts that use it.
+        var font = Fonts.For(RehearsedText, RehearsedTextSize);
+        canvas.DrawText(RehearsedText, 5, 20, SKTextAlign.Left, font, fill);
         fill.IsAntialias = false;
         canvas.DrawRect(2, 2, 10, 10, fill);
         canvas.Save();

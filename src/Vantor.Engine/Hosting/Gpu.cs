@@ -44,6 +44,9 @@ public static unsafe class Gpu
 
     internal static SDL_Window* Window { get; private set; }
 
+    /// <summary>True while another thread has the context, lent by <see cref="Lend"/>.</summary>
+    internal static bool IsLent => borrower is { } lent && lent != Thread.CurrentThread;
+
     /// <summary>
     /// Hands the context to a thread of its own for set-up that does not have to wait for the main thread, such as the
     /// first frame's one-time work in the driver while a scene is built. The next use of <see cref="Gl"/> or

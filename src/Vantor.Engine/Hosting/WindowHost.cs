@@ -19,6 +19,8 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// <exception cref="HostException">There is no display or no OpenGL.</exception>
     public WindowHost(string title)
     {
+        // Opening the window takes long enough to load meanwhile what the first frame's set-up needs on its way.
+        _ = Task.Run(Frame.LoadAhead);
         bool driverChosen = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -50,11 +52,12 @@ public sealed unsafe partial class WindowHost : IDisposable
     public void PrepareFirstFrame(string profile)
     {
         var (width, height, windowWidth) = (Screen.PixelWidth, Screen.PixelHeight, pixelWidth);
-        var kinds = DrawProfile.Begin(profile);
+        // Reading the file is mostly the runtime's first work for its types, which the interface's set-up outlasts.
+        var kinds = Task.Run(() => DrawProfile.Begin(profile));
         Gpu.Lend(() =>
         {
             Frame.Prepare(width, height, windowWidth);
-            WorldRenderer.Rehearse(kinds, width, height, Frame.Buffer);
+            WorldRenderer.Rehearse(kinds.Result, width, height, Frame.Buffer);
         });
     }
 

@@ -29,9 +29,8 @@ public abstract class View : Component
 /// <summary>Builds views, asleep and without a parent.</summary>
 public static class Layouts
 {
-    static readonly Lazy<Dictionary<string, Type>> typesByName = new(() =>
-        Catalog.Types<LayoutAttribute>().ToDictionary(found => found.Attribute.Name, found => found.Type)
-    );
+    static readonly Lazy<Dictionary<string, Type>> typesByName = new(Search);
+    static volatile bool searching;
 
     public static IEnumerable<string> Names => typesByName.Value.Keys;
 
@@ -54,10 +53,25 @@ public static class Layouts
         return view;
     }
 
+    static Dictionary<string, Type> Search()
+    {
+        searching = true;
+        try
+        {
+            return Catalog.Types<LayoutAttribute>().ToDictionary(found => found.Attribute.Name, found => found.Type);
+        }
+        finally
+        {
+            searching = false;
+        }
+    }
+
     /// <summary>Reports an unknown name and gives null.</summary>
     public static View? Create(string name)
     {
-        if (!typesByName.Value.TryGetValue(name, out var type))
+        // A start builds its first scene while another thread searches every type: that one is found alone.
+        var type = searching ? Catalog.MarkedWith<LayoutAttribute>(name) : null;
+        if (type is null && !typesByName.Value.TryGetValue(name, out type))
         {
             Log.Missing("layout", name);
             return null;

@@ -60,6 +60,18 @@ public sealed class Texture : GpuResource
         ahead = new(version, levels);
     }
 
+    /// <summary>
+    /// Paints it, and averages its smaller levels, here and now, for a drawing to come that would otherwise do it: for
+    /// a painter that reads what only the main thread may.
+    /// </summary>
+    internal void PaintNow()
+    {
+        if (!IsStale || ahead?.Version == version)
+            return;
+        Discard();
+        ahead = new(version, Task.FromResult(PaintLevels()));
+    }
+
     /// <summary>Paints afresh before it is next drawn.</summary>
     public override void MarkChanged()
     {

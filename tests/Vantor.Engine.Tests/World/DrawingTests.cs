@@ -132,6 +132,31 @@ public sealed class DrawingTests : WorldTest, IDisposable
     }
 
     [Fact]
+    public void AFrameThatWaitsForTheLentContextPaintsItsPicturesHereMeanwhile()
+    {
+        Show(new Camera { Position = new(0, 0, -5) });
+        int painter = 0;
+        using var painted = new ManualResetEventSlim();
+        var texture = new Texture(
+            4,
+            4,
+            canvas =>
+            {
+                canvas.DrawColor(Red);
+                painter = Environment.CurrentManagedThreadId;
+                painted.Set();
+            }
+        );
+        Show(MeshNode.Billboard(texture, 2));
+        bool paintedWhileLent = false;
+        Gpu.Lend(() => paintedWhileLent = painted.Wait(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(Red, ColorAt(default));
+        Assert.True(paintedWhileLent);
+        Assert.Equal(Environment.CurrentManagedThreadId, painter);
+    }
+
+    [Fact]
     public void ShadowsFallWhereTheSunPutsThem()
     {
         var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });

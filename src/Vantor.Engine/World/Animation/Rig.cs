@@ -73,6 +73,13 @@ public sealed class Rig : Visual
 
     private protected override void OnLooksChanged() => Player.PoseOnly(Visible ? null : BonesReadWhileHidden);
 
+    internal override void Ready()
+    {
+        skin.Refresh(parts);
+        if (!skin.IsEmpty)
+            skin.Surface.Texture?.PaintNow();
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {

@@ -79,6 +79,26 @@ public static class WorldRenderer
     }
 
     /// <summary>
+    /// Does what drawing the screen's cameras would do first without the graphics card: measuring, joining figures and
+    /// painting their pictures. The first frame does it while the context is still lent for the driver's set-up.
+    /// </summary>
+    internal static void Ready()
+    {
+        foreach (var camera in Camera.Shown)
+        {
+            if (!camera.Enabled || camera.Target is not null)
+                continue;
+            foreach (var visual in Studio.VisualsAround(camera))
+            {
+                if (!visual.Visible || !camera.Sees.Has(visual.Layer))
+                    continue;
+                _ = visual.Bounds;
+                visual.Ready();
+            }
+        }
+    }
+
+    /// <summary>
     /// Draws once in each kind, where nobody sees it, so that the driver makes its code for them now: in the targets
     /// that the screen's views are drawn into for a screen of this size, which are made meanwhile, and the frame's.
     /// </summary>

@@ -26,6 +26,9 @@ public abstract class Visual : Node
     /// <summary>Hands over what is to be drawn; called only when the bounds are in view.</summary>
     internal abstract void Submit(DrawList list);
 
+    /// <summary>Does what its next drawing would do first without the graphics card: joining, painting.</summary>
+    internal virtual void Ready() { }
+
     /// <summary>Called when something that decides how it is drawn has been set to another value.</summary>
     private protected virtual void OnLooksChanged() { }
 
