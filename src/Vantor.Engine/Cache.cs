@@ -10,17 +10,15 @@ namespace Vantor.Engine;
 /// </summary>
 public static class Cache
 {
-    /// <summary>The first 256 bytes of an object: a node and what it keeps of its pose lie in them.</summary>
+    /// <summary>The first bytes of an object: 256 hold a node and what it keeps of its pose.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static unsafe void Fetch(object? item)
+    public static unsafe void Fetch(object? item, int bytes = 256)
     {
         if (!Sse.IsSupported || item is null)
             return;
         // The reference is the object's address; one that the collector moves meanwhile is fetched in vain.
         byte* at = (byte*)Unsafe.As<object, nint>(ref item);
-        Sse.Prefetch0(at);
-        Sse.Prefetch0(at + 64);
-        Sse.Prefetch0(at + 128);
-        Sse.Prefetch0(at + 192);
+        for (int line = 0; line < bytes; line += 64)
+            Sse.Prefetch0(at + line);
     }
 }
