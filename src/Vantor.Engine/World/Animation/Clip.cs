@@ -137,7 +137,7 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
         public readonly int[] Moving;
 
         // The poses at the step and fraction sought last, each bone's once it has been asked for (its stamp is the
-        // seek's): figures who play the clip in step with each other, as a side that set off together does, share them.
+        // seek's): figures who play the clip in step with each other share them.
         readonly BonePose[] sampled;
         readonly int[] sampledAt;
         int seek = 1;
