@@ -72,6 +72,8 @@ static class ComponentLoop
             for (int i = 0; i < Members.Count; i++)
             {
                 var member = Members[i];
+                if (i + 1 < Members.Count)
+                    Cache.Fetch(Members[i + 1]);
                 if (member.IsRunning && i < due && !(resting && member.Rests))
                     Call(member);
                 // A list that keeps its members is left unwritten: storing a component checks its type.

@@ -87,8 +87,11 @@ public class ClipTests : WorldTest
         const int Steps = 60;
         var clip = new Clip("mixed", 1, loops: false, Pose);
         var (sampled, from, to) = (new BonePose[5], new BonePose[5], new BonePose[5]);
-        foreach (float time in (float[])[0, 0.004f, 0.31f, 0.5f, 0.9917f, 1])
+        // Figures that play a clip in step share its samples: times come again, and a hidden one asks for a few bones.
+        foreach (float time in (float[])[0, 0.004f, 0.31f, 0.31f, 0.5f, 0.004f, 0.9917f, 1, 0.5f])
         {
+            Array.Clear(sampled);
+            clip.Sample(time, sampled, [2]);
             clip.Sample(time, sampled);
             int step = Math.Min((int)(time * Steps), Steps - 1);
             Pose(step / (float)Steps, from);

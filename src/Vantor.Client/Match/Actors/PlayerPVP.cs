@@ -15,8 +15,11 @@ public sealed class PlayerPVP : PlayerPVPBase
 
     protected override void OnLateStep()
     {
+        var (node, figure) = (Node, Figure);
+        Cache.Fetch(node);
+        Cache.Fetch(figure);
         if (MatchCameraController.Instance?.curCamera is { IsLive: true } camera)
-            playerBody.Rig.Visible = camera.Shows(Node.Position, ViewMargin);
+            figure.Visible = camera.Shows(node.Position, ViewMargin);
     }
 }
 

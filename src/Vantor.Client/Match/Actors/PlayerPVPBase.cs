@@ -136,13 +136,36 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     protected override Node Build()
     {
         var root = new Node().Add(playerBody.Node.Scaled(Stature).Add(waterDropObj));
-        ShadowController.ForFigure(root, playerBody.Rig);
+        var shadow = ShadowController.ForFigure(root, playerBody.Rig);
+        (Figure, hips, blob) = (playerBody.Rig, playerBody.Hips, shadow.untrueShadow!);
         return root;
+    }
+
+    /// <summary>His body's figure, kept at hand: his steps read it.</summary>
+    protected Rig Figure { get; private set; } = null!;
+
+    // The nodes besides his own and his figure that his turn and his glides mark as moved.
+    Node hips = null!;
+    Node blob = null!;
+
+    // A step reads much besides this object, and after a frame's drawing little of it is still in the cache: it is
+    // asked for at once, so that its waits overlap.
+    void FetchForStep()
+    {
+        Cache.Fetch(this, 512);
+        Cache.Fetch(Node);
+        Cache.Fetch(Figure);
+        Cache.Fetch(hips);
+        Cache.Fetch(blob);
+        Cache.Fetch(stateMachine);
+        Cache.Fetch(actionList);
+        Cache.Fetch(actionList_jump);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected override void OnStep()
     {
+        FetchForStep();
         if (player is null || Playback.IsFrozen)
             return;
         if (IsSendOff)

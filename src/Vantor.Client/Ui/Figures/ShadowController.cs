@@ -87,6 +87,9 @@ public sealed class ShadowController : Component
 
     protected override void OnLateStep()
     {
+        // Both are read at once, and seldom still in the cache after a frame's drawing.
+        Cache.Fetch(Node);
+        Cache.Fetch(untrueShadow);
         if (!IsFixUntrueShadow || untrueShadow is not { Active: true } blob)
             return;
         if (placedFor == (Node.PoseChanges, blob.PoseChanges))

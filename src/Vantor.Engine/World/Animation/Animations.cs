@@ -24,8 +24,11 @@ static class Animations
     public static void Advance()
     {
         bool resting = Studio.AnyResting;
-        foreach (var animated in running)
+        for (int i = 0; i < running.Count; i++)
         {
+            var animated = running[i];
+            if (i + 1 < running.Count)
+                Cache.Fetch(running[i + 1]);
             if (!(resting && animated.Rests))
                 animated.Advance(Clock.Delta);
         }

@@ -49,36 +49,44 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Sample(float time, Span<BonePose> bones)
     {
-        var baked = samples ??= Bake(bones.Length);
-        var (step, between) = StepAt(time);
+        var baked = SeekTo(time, bones.Length);
         for (int i = 0; i < bones.Length; i++)
-            bones[i] = baked.At(i, step, between);
+            bones[i] = baked.At(i);
     }
 
     /// <summary>
-    /// As <see cref="Sample"/>, but writes only the bones that move in this clip: the others keep what an earlier
-    /// sampling of it gave them.
+    /// Poses the nodes of the bones that move in this clip, and writes their poses: the other bones keep what an
+    /// earlier sampling of it gave them.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal void SampleMoving(float time, Span<BonePose> bones)
+    internal void PoseMoving(float time, Span<BonePose> bones, ReadOnlySpan<Node> nodes)
     {
-        var baked = samples ??= Bake(bones.Length);
-        var (step, between) = StepAt(time);
+        var baked = SeekTo(time, bones.Length);
         foreach (int i in baked.Moving)
-            bones[i] = baked.At(i, step, between);
+            Cache.Fetch(nodes[i]);
+        foreach (int i in baked.Moving)
+        {
+            ref readonly var pose = ref baked.At(i);
+            bones[i] = pose;
+            nodes[i].SetLocalPose(pose.Position, pose.Rotation, pose.Scale);
+        }
     }
-
-    /// <summary>The bones whose pose changes over the clip, in their order.</summary>
-    internal ReadOnlySpan<int> MovingBones(int bones) => (samples ??= Bake(bones)).Moving;
 
     /// <summary>As <see cref="Sample"/>, for the listed bones alone.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void Sample(float time, Span<BonePose> bones, ReadOnlySpan<int> only)
     {
-        var baked = samples ??= Bake(bones.Length);
-        var (step, between) = StepAt(time);
+        var baked = SeekTo(time, bones.Length);
         foreach (int i in only)
-            bones[i] = baked.At(i, step, between);
+            bones[i] = baked.At(i);
+    }
+
+    Samples SeekTo(float time, int bones)
+    {
+        var baked = samples ??= Bake(bones);
+        var (step, between) = StepAt(time);
+        baked.Seek(step, between);
+        return baked;
     }
 
     (int Step, float Between) StepAt(float time)
@@ -101,7 +109,10 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
         return baked;
     }
 
-    /// <summary>Where a bone's positions, turns and scales are: a value that never changes is kept once, with a stride of 0.</summary>
+    /// <summary>
+    /// Where a bone's position, turn and scale are at the first step, and how far on each is at the next: a value that
+    /// never changes is kept once, with a stride of 0.
+    /// </summary>
     readonly record struct Track(
         int Position,
         int PositionStride,
@@ -125,36 +136,39 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
         /// <summary>The bones that have a value that changes over the clip.</summary>
         public readonly int[] Moving;
 
+        // The poses at the step and fraction sought last, each bone's once it has been asked for (its stamp is the
+        // seek's): figures who play the clip in step with each other share them.
+        readonly BonePose[] sampled;
+        readonly int[] sampledAt;
+        int seek = 1;
+        int seekStep = -1;
+        float seekBetween;
+
         public Samples(ReadOnlySpan<BonePose> poses, int bones, int count)
         {
-            var (positions, rotations, scales) = (new List<Vector3>(), new List<Quaternion>(), new List<Vector3>());
+            var (positions, rotations, scales) = (
+                new (int At, int Stride)[bones],
+                new (int At, int Stride)[bones],
+                new (int At, int Stride)[bones]
+            );
+            Positions = Lay(poses, bones, count, static pose => pose.Position, positions);
+            Rotations = Lay(poses, bones, count, static pose => pose.Rotation, rotations);
+            Scales = Lay(poses, bones, count, static pose => pose.Scale, scales);
             Tracks = new Track[bones];
             for (int bone = 0; bone < bones; bone++)
             {
-                var (position, positionStride) = Keep(
-                    positions,
-                    poses,
-                    bone,
-                    bones,
-                    count,
-                    static pose => pose.Position
+                var ((position, positionStride), (rotation, rotationStride), (scale, scaleStride)) = (
+                    positions[bone],
+                    rotations[bone],
+                    scales[bone]
                 );
-                var (rotation, rotationStride) = Keep(
-                    rotations,
-                    poses,
-                    bone,
-                    bones,
-                    count,
-                    static pose => pose.Rotation
-                );
-                var (scale, scaleStride) = Keep(scales, poses, bone, bones, count, static pose => pose.Scale);
                 Tracks[bone] = new(position, positionStride, rotation, rotationStride, scale, scaleStride);
             }
-            (Positions, Rotations, Scales) = ([.. positions], [.. rotations], [.. scales]);
             int moving = 0;
             foreach (var track in Tracks)
-                moving += track.PositionStride | track.RotationStride | track.ScaleStride;
+                moving += (track.PositionStride | track.RotationStride | track.ScaleStride) != 0 ? 1 : 0;
             Moving = new int[moving];
+            (sampled, sampledAt) = (new BonePose[bones], new int[bones]);
             for (int bone = 0, at = 0; bone < bones; bone++)
             {
                 ref readonly var track = ref Tracks[bone];
@@ -163,48 +177,90 @@ public sealed class Clip(string name, float length, bool loops, Poser poser)
             }
         }
 
+        /// <summary>Makes <see cref="At"/> give the poses at a step and a fraction of the way to the next.</summary>
+        public void Seek(int step, float between)
+        {
+            if (
+                step == seekStep
+                && BitConverter.SingleToInt32Bits(between) == BitConverter.SingleToInt32Bits(seekBetween)
+            )
+                return;
+            (seekStep, seekBetween) = (step, between);
+            if (++seek == 0)
+            {
+                Array.Clear(sampledAt);
+                seek = 1;
+            }
+        }
+
+        /// <summary>A bone's pose where the last <see cref="Seek"/> went.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public BonePose At(int bone, int step, float between)
+        public ref readonly BonePose At(int bone)
+        {
+            ref var pose = ref sampled[bone];
+            if (sampledAt[bone] != seek)
+            {
+                pose = Between(bone, seekStep, seekBetween);
+                sampledAt[bone] = seek;
+            }
+            return ref pose;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        BonePose Between(int bone, int step, float between)
         {
             ref readonly var track = ref Tracks[bone];
             int p = track.Position + step * track.PositionStride;
             int r = track.Rotation + step * track.RotationStride;
             int s = track.Scale + step * track.ScaleStride;
-            return BonePose.Lerp(
-                new(Positions[p], Rotations[r], Scales[s]),
-                new(
-                    Positions[p + track.PositionStride],
-                    Rotations[r + track.RotationStride],
-                    Scales[s + track.ScaleStride]
-                ),
-                between
+            // As BonePose.Lerp does it, without the two poses in between.
+            var (position, scale) = (Positions[p], Scales[s]);
+            return new(
+                position + (Positions[p + track.PositionStride] - position) * between,
+                Quaternion.Lerp(Rotations[r], Rotations[r + track.RotationStride], between),
+                scale + (Scales[s + track.ScaleStride] - scale) * between
             );
         }
 
-        /// <summary>Adds one bone's values of every step, or the one value if they are all the same; gives where, and the stride.</summary>
-        static (int At, int Stride) Keep<T>(
-            List<T> kept,
+        /// <summary>
+        /// Lays out one kind of value of every bone: first each value that stays the same over the clip, once, then
+        /// step by step the values of the bones whose value changes, side by side, so that what a step needs lies
+        /// together. Gives each bone where its value is at the first step, and how far on it is at the next.
+        /// </summary>
+        static T[] Lay<T>(
             ReadOnlySpan<BonePose> poses,
-            int bone,
             int bones,
             int count,
-            Func<BonePose, T> value
+            Func<BonePose, T> value,
+            Span<(int At, int Stride)> where
         )
             where T : unmanaged
         {
-            int at = kept.Count;
-            var first = value(poses[bone]);
-            bool changes = false;
-            for (int step = 1; step < count && !changes; step++)
-                changes = !Same(value(poses[step * bones + bone]), first);
-            if (!changes)
+            var changes = new bool[bones];
+            int changing = 0;
+            for (int bone = 0; bone < bones; bone++)
             {
-                kept.Add(first);
-                return (at, 0);
+                var first = value(poses[bone]);
+                for (int step = 1; step < count && !changes[bone]; step++)
+                    changes[bone] = !Same(value(poses[step * bones + bone]), first);
+                changing += changes[bone] ? 1 : 0;
             }
-            for (int step = 0; step < count; step++)
-                kept.Add(value(poses[step * bones + bone]));
-            return (at, 1);
+            int kept = bones - changing;
+            var values = new T[kept + changing * count];
+            for (int bone = 0, stays = 0, moves = 0; bone < bones; bone++)
+            {
+                if (!changes[bone])
+                {
+                    values[stays] = value(poses[bone]);
+                    where[bone] = (stays++, 0);
+                    continue;
+                }
+                where[bone] = (kept + moves, changing);
+                for (int step = 0; step < count; step++)
+                    values[kept + step * changing + moves] = value(poses[step * bones + bone]);
+                moves++;
+            }
+            return values;
         }
 
         /// <summary>The same bits: a value kept once then gives exactly what sampling both ends gave.</summary>

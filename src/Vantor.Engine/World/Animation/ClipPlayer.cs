@@ -127,6 +127,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     {
         if (!IsPlayingAny)
             return;
+        Cache.Fetch(moved);
         fadeLeft -= seconds;
         time += seconds * clipSpeed;
         if (clip!.Loops || LoopsAll)
@@ -154,9 +155,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         }
         else if (settled && !behind)
         {
-            clip!.SampleMoving(time, pose);
-            foreach (int i in clip.MovingBones(pose.Length))
-                moved[i].SetLocalPose(pose[i].Position, pose[i].Rotation, pose[i].Scale);
+            clip!.PoseMoving(time, pose, moved);
         }
         else
         {
