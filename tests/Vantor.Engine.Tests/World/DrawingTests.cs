@@ -71,6 +71,43 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(before, GpuResource.Count);
     }
 
+    // A figure made ready before it is in a scene, as a match's footballers are behind its loading, is drawn at its
+    // first sight as it was joined then, with nothing new put on the card. A part switched on or off meanwhile, which
+    // out of a scene says so to nobody, has it joined again, even when no part is left to say so as it comes in.
+    [Theory]
+    [InlineData("nothing", 1, 0)]
+    [InlineData("hat on", 2, 2)]
+    [InlineData("body off", 0, 0)]
+    public void AFigureMadeReadyIsDrawnAtItsFirstSightAsItWasJoined(string meanwhile, int parts, int uploaded)
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -5) });
+        var box = new MeshBuilder().Box(default, new(0.5f), Color.White).ToMesh();
+        var flag = new Texture(8, 8, canvas => canvas.DrawColor(Red));
+        var rig = new Rig([new("hips", -1, default)], new Dictionary<string, Clip>());
+        var body = rig.AddPart("body", box, Surface.Lit(flag));
+        var hat = rig.AddPart("hat", box, Surface.Lit(flag));
+        hat.Active = false;
+        rig.Ready();
+        Frame.Draw();
+        int ready = GpuResource.Count;
+
+        (
+            meanwhile switch
+            {
+                "hat on" => hat,
+                "body off" => body,
+                _ => null,
+            }
+        )?.Active = meanwhile == "hat on";
+        Show(rig);
+        Frame.Draw();
+
+        Assert.Equal(ready + uploaded, GpuResource.Count);
+        var drawn = new DrawList();
+        drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
+        Assert.Equal(parts * box.Vertices.Length, drawn.Items.ToArray().Sum(item => item.Mesh!.Vertices.Length));
+    }
+
     [Fact]
     public void AFarTextureShowsTheAverageOfItsPixels()
     {

@@ -30,6 +30,12 @@ partial class MatchPlayback
         team_blue.Build(blue);
         allPlayers.Clear();
         allPlayers.AddRange([.. team_red.players, .. team_blue.players]);
+        // Each footballer's parts are joined now, dressed, and not in the frame where the camera first finds him.
+        foreach (var actor in allPlayers)
+        {
+            if (actor.player is not null)
+                actor.playerBody.Rig.Ready();
+        }
     }
 
     /// <summary>Queues a frame and tells its actors what is coming.</summary>

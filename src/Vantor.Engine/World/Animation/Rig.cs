@@ -71,19 +71,41 @@ public sealed class Rig : Visual
         return part;
     }
 
+    /// <summary>
+    /// Joins the parts as they are set now, and has the joined mesh and picture put on the graphics card before the
+    /// next frame is drawn, rather than at the figure's first drawing; in or out of a scene. A part changed after this
+    /// has it joined again when it is next drawn. Where nothing is drawn, it does nothing.
+    /// </summary>
+    public void Ready()
+    {
+        if (!Gpu.IsAvailable)
+            return;
+        skin.Refresh(parts, IsLive);
+        if (skin.IsEmpty)
+            return;
+        // Held as a drawing holds them, so that they leave the card with the figure, or when it is joined again.
+        Hold(skin.Mesh, skin.Surface.Texture);
+        skin.Mesh.UploadSoon();
+        skin.Surface.Texture?.UploadSoon();
+    }
+
     private protected override void OnLooksChanged() => Player.PoseOnly(Visible ? null : BonesReadWhileHidden);
 
-    internal override void Ready()
+    internal override void ReadyWithoutGpu()
     {
-        skin.Refresh(parts);
+        // Only what the cameras are about to draw is readied so: what is in the scene.
+        skin.Refresh(parts, inScene: true);
         if (!skin.IsEmpty)
             skin.Surface.Texture?.PaintNow();
     }
 
+    // A part switched on or off out of a scene does not say so itself.
+    protected override void OnChildrenChanged() => skin.LookAgain();
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal override void Submit(DrawList list)
     {
-        skin.Refresh(parts);
+        skin.Refresh(parts, inScene: true);
         if (skin.IsEmpty)
             return;
         // The bones are placed here along the skeleton rather than asked for their places: a bone that nobody asks

@@ -23,8 +23,10 @@ sealed class RigSkin
     // Called for every figure drawn in every frame, where nearly always nothing has changed: nothing is listed unless a
     // part says it changed, and then each piece is held to the joined one in its place, and the pieces are listed only
     // from the first that differs.
+    // A figure that is not in a scene yet is joined as it will be drawn once it is: with the parts that are switched
+    // on, as those alone are live then.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Refresh(List<RigPart> parts)
+    public void Refresh(List<RigPart> parts, bool inScene)
     {
         // Each part is asked, so that each knows from now on what it was.
         bool changed = parts.Count != partsSeen;
@@ -37,7 +39,8 @@ sealed class RigSkin
         bool same = true;
         foreach (var part in parts)
         {
-            for (int slot = 0; slot < part.Slots && part is { IsLive: true, Visible: true, Mesh: not null }; slot++)
+            bool shown = inScene ? part.IsLive : part is { Active: true, IsDestroyed: false };
+            for (int slot = 0; slot < part.Slots && shown && part is { Visible: true, Mesh: not null }; slot++)
             {
                 var paint = part.SurfaceAt(slot);
                 var texture = paint.Texture;
@@ -70,6 +73,9 @@ sealed class RigSkin
         (joined, wanted) = (wanted, joined);
         Join();
     }
+
+    /// <summary>Has the next <see cref="Refresh"/> list the parts again, whatever they say of themselves.</summary>
+    public void LookAgain() => partsSeen = -1;
 
     void CopyJoined(int count)
     {

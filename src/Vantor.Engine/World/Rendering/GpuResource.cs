@@ -6,6 +6,7 @@ namespace Vantor.Engine.World;
 public abstract class GpuResource
 {
     static readonly List<GpuResource> abandoned = [];
+    static readonly List<GpuResource> soon = [];
 
     int users;
     bool uploaded;
@@ -33,6 +34,27 @@ public abstract class GpuResource
     {
         if (users == 0 && uploaded)
             abandoned.Add(this);
+    }
+
+    /// <summary>
+    /// Has it copied to the card at the start of the next frame, before anything is drawn, rather than where it is first
+    /// drawn: for what is made behind a loading screen and first seen in play. It is let be if nobody holds it by then,
+    /// and nothing is done where nothing is drawn.
+    /// </summary>
+    public void UploadSoon()
+    {
+        if (Gpu.IsAvailable && stale)
+            soon.Add(this);
+    }
+
+    internal static void UploadListed(GL gl)
+    {
+        foreach (var resource in soon)
+        {
+            if (resource.users > 0)
+                resource.Prepare(gl);
+        }
+        soon.Clear();
     }
 
     internal static void DeleteAbandoned(GL gl)

@@ -44,6 +44,7 @@ public static class WorldRenderer
     {
         (DrawCalls, Triangles) = (0, 0);
         GpuResource.DeleteAbandoned(Gpu.Gl);
+        GpuResource.UploadListed(Gpu.Gl);
     }
 
     /// <summary>Draws every enabled camera; false if none of them is for the screen.</summary>
@@ -93,7 +94,7 @@ public static class WorldRenderer
                 if (!visual.Visible || !camera.Sees.Has(visual.Layer))
                     continue;
                 _ = visual.Bounds;
-                visual.Ready();
+                visual.ReadyWithoutGpu();
             }
         }
     }

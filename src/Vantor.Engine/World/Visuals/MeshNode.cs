@@ -43,7 +43,7 @@ public class MeshNode(Mesh? mesh = null, Surface? surface = null) : Visual
         return new(panel.ToMesh(), Surface.Unlit(picture, Cover.Transparent)) { FacesCamera = true };
     }
 
-    internal override void Ready() => Surface.Texture?.PaintNow();
+    internal override void ReadyWithoutGpu() => Surface.Texture?.PaintNow();
 
     internal override void Submit(DrawList list) =>
         list.Add(this, Mesh!, Surface, FacesCamera ? list.FacingCamera(WorldMatrix) : WorldMatrix, Tint);

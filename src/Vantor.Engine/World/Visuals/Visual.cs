@@ -27,7 +27,7 @@ public abstract class Visual : Node
     internal abstract void Submit(DrawList list);
 
     /// <summary>Does what its next drawing would do first without the graphics card: joining, painting.</summary>
-    internal virtual void Ready() { }
+    internal virtual void ReadyWithoutGpu() { }
 
     /// <summary>Called when something that decides how it is drawn has been set to another value.</summary>
     private protected virtual void OnLooksChanged() { }

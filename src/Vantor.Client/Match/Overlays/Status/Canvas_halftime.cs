@@ -138,6 +138,8 @@ public sealed class Canvas_halftime : Overlay
             text_talk.Key = TalkFor(lead);
             root.LayoutNow();
         }
+        // His parts are joined now, and not in the frame where the break shows him.
+        coach.Rig.Ready();
         return root;
     }
 
