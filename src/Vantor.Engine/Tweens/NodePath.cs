@@ -15,6 +15,10 @@ public sealed class NodePath : Tween
     float seconds;
     int passed;
 
+    // The turn that faces along the leg last walked: a leg keeps its heading, so it is worked out once for each.
+    Vector3 facedAlong;
+    Quaternion facing;
+
     /// <summary>A walk that waits, done, for <see cref="Along(ReadOnlySpan{Vector3}, Action{int}?, bool)"/>.</summary>
     public NodePath(Node node)
         : base(node, idle: true) => this.node = node;
@@ -75,12 +79,22 @@ public sealed class NodePath : Tween
         node.Position = Vector3.Lerp(points[last], points[next], along);
         var heading = (points[next] - points[last]).Flat();
         if (faceAhead && heading != default)
-            node.Rotation = Maths.Facing(heading);
+        {
+            // By its bits: a heading of -0 across faces the other way round from one of +0.
+            if (!SameBits(heading, facedAlong))
+                (facedAlong, facing) = (heading, Maths.Facing(heading));
+            node.Rotation = facing;
+        }
 
         passed = Math.Min(passed, last);
         while (passed < last && !IsDone)
             Log.Guard(reached, ++passed);
     }
+
+    static bool SameBits(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
 
     void Begin(Action<int>? reached, bool faceAhead, int waypoints)
     {

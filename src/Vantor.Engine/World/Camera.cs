@@ -67,7 +67,12 @@ public sealed class Camera() : Node("camera")
     {
         get
         {
-            var key = (WorldMatrix, new Vector4(Spread, Aspect, Near, Far), Orthographic);
+            // The lens by what sets it, not by its spread, whose tangent would be taken at every reading.
+            var key = (
+                WorldMatrix,
+                new Vector4(Orthographic ? HalfHeight : FieldOfView, Aspect, Near, Far),
+                Orthographic
+            );
             if (!key.Equals(cachedFor))
                 (cachedFor, viewProjection) = (key, ViewFrom(Position, Rotation) * Projection());
             return viewProjection;

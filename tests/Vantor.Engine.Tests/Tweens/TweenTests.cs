@@ -118,6 +118,37 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AWalkerFacesEachLegAsHeWalksItAndAgainAfterBeingTurnedAside()
+    {
+        var walk = new NodePath(node);
+        walk.Along([new(0, 0, 2), new(2, 0, 2)], faceAhead: true).AtSpeed(4);
+        pilot.Step();
+        Assert.Equal(Maths.Facing(Vector3.UnitZ), node.Rotation);
+        pilot.Wait(0.5f);
+        Assert.Equal(Maths.Facing(Vector3.UnitX), node.Rotation);
+        node.Rotation = Maths.Facing(Vector3.UnitZ);
+        pilot.Step();
+        Assert.Equal(Maths.Facing(Vector3.UnitX), node.Rotation);
+
+        // Sent off again along a leg that heads the way another did before, and then back the other way.
+        pilot.Wait(1);
+        walk.Along([new(2, 0, 0), new(2, 0, 4)], faceAhead: true).AtSpeed(4);
+        pilot.Step();
+        Assert.Equal(Maths.Facing(new(0, 0, -1)), node.Rotation);
+        pilot.Wait(0.75f);
+        Assert.Equal(Maths.Facing(Vector3.UnitZ), node.Rotation);
+
+        // Two legs straight ahead, the first across by -0 and the second by +0, face as their headings do.
+        pilot.Wait(1);
+        walk.Along([new(-0f, 0, 2), new(-0f, 0, 0)], faceAhead: true).AtSpeed(4);
+        node.Position = new(0, 0, 4);
+        pilot.Step();
+        Assert.Equal(Maths.Facing(new(-0f, 0, -2)), node.Rotation);
+        pilot.Wait(0.5f);
+        Assert.Equal(Maths.Facing(new(0, 0, -2)), node.Rotation);
+    }
+
+    [Fact]
     public void AWidgetSlidesAgainOnItsKeptTweenButASlideThatStillRunsOrThatASequenceTookIsLeftAlone()
     {
         var panel = new Widget().Under(Stage.Persistent);

@@ -29,4 +29,26 @@ public sealed class CameraTests : WorldTest
         Assert.Contains(true, alone);
         Assert.Contains(false, alone);
     }
+
+    // The kept view follows every change of the lens, as a camera made afresh with it sees.
+    [Theory]
+    [InlineData(false, 30f, 8f)]
+    [InlineData(true, 60f, 3f)]
+    [InlineData(true, 60f, 60f)]
+    public void TheViewFollowsTheLens(bool orthographic, float fieldOfView, float halfHeight)
+    {
+        var camera = Show(new Camera().Placed(new(3, 5, -20), yaw: 30));
+        _ = camera.ViewProjection;
+        (camera.Orthographic, camera.FieldOfView, camera.HalfHeight) = (orthographic, fieldOfView, halfHeight);
+        var fresh = Show(
+            new Camera
+            {
+                Orthographic = orthographic,
+                FieldOfView = fieldOfView,
+                HalfHeight = halfHeight,
+            }.Placed(new(3, 5, -20), yaw: 30)
+        );
+
+        Assert.Equal(fresh.ViewProjection, camera.ViewProjection);
+    }
 }

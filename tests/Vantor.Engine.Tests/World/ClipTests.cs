@@ -201,6 +201,7 @@ public class ClipTests : WorldTest
             drawn.Gather([rig], camera.ViewProjection, camera.Rotation, Layers.All);
 
             var palette = Assert.Single(drawn.Items.ToArray()).Bones!;
+            Assert.Equal(default(Bounds).Grown(rig.Reach).Transformed(rig.Bones[0].WorldMatrix), rig.Bounds);
             for (int i = 0; i < rig.Bones.Count; i++)
             {
                 var expected = rig.Bones[i].WorldMatrix;

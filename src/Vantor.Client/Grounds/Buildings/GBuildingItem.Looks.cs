@@ -107,7 +107,7 @@ partial class GBuildingItem
         signs.Node.LocalPosition = flyItemContent.LocalPosition = moneyFly.LocalPosition = top;
     }
 
-    void KeepSignsCurrent()
+    void KeepSignsCurrent(long worksLeft)
     {
         if (IsStand)
             signs.showTips(HasTakings ? BuildingTip.Money : BuildingTip.None);
@@ -117,7 +117,7 @@ partial class GBuildingItem
                     ? BuildingTip.Notice
                     : BuildingTip.None
             );
-        if (cdTimer != shownSeconds)
+        if (worksLeft != shownSeconds)
             showProTips();
     }
 

@@ -130,11 +130,13 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     protected override void OnStep()
     {
-        if (!IsKnown)
+        if (data is null)
             return;
+        // The countdown is read once a frame: each reading takes the time and rounds it.
+        long worksLeft = cdTimer;
         if (!StudioRests)
-            KeepSignsCurrent();
-        if (IsUnderWorks && cdTimer < 1 && !requestBuildingInfo_ing && Clock.RealTime >= nextPoll)
+            KeepSignsCurrent(worksLeft);
+        if (IsUnderWorks && worksLeft < 1 && !requestBuildingInfo_ing && Clock.RealTime >= nextPoll)
             handleCdTimeEnd();
     }
 

@@ -61,7 +61,12 @@ public sealed class Rig : Visual
     /// <summary>How far from the first bone the figure can reach, in any pose.</summary>
     public float Reach { get; init; } = 1.6f;
 
-    public override Bounds Bounds => default(Bounds).Grown(Reach).Transformed(bones[0].WorldMatrix);
+    // Worked out as the first bone's world matrix would be, without keeping it there: a bone whose matrix was kept must
+    // be marked again whenever the figure moves, and a figure that walks is measured for drawing in every frame.
+    public override Bounds Bounds =>
+        default(Bounds)
+            .Grown(Reach)
+            .Transformed(bones[0].Parent == this ? bones[0].LocalMatrix * WorldMatrix : bones[0].WorldMatrix);
 
     /// <summary>Adds a mesh modelled on the figure at rest, with a surface for each <see cref="Vertex.Slot"/>.</summary>
     public RigPart AddPart(string name, Mesh? mesh, params Surface[] surfaces)
