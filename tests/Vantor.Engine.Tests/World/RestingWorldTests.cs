@@ -52,6 +52,39 @@ public class RestingWorldTests : WorldTest
         Assert.Equal(1, entered);
     }
 
+    // A building behind a match steps only while its works are under way: whether a member steps while resting is
+    // asked again in every frame.
+    [Fact]
+    public void AComponentKeepsSteppingWhileRestingOnlyAsLongAsItAsksTo()
+    {
+        var studio = Show(new Studio { RestsUnseen = true });
+        var camera = new Camera().Under(studio);
+        var worker = new Node().Under(studio).Attach(new Worker());
+        camera.Active = false;
+        Run(0.1f);
+
+        int steps = worker.Steps;
+        Run(0.5f);
+        Assert.Equal(steps, worker.Steps);
+
+        worker.Busy = true;
+        Run(0.5f);
+        Assert.True(worker.Steps > steps);
+
+        worker.Busy = false;
+        Run(0.02f);
+        steps = worker.Steps;
+        Run(0.5f);
+        Assert.Equal(steps, worker.Steps);
+    }
+
+    sealed class Worker : Stepper
+    {
+        public bool Busy { get; set; }
+
+        protected override bool StepsWhileResting => Busy;
+    }
+
     class Stepper : Component
     {
         public int Steps { get; private set; }

@@ -125,8 +125,9 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     public void SettleCamera(float seconds) =>
         JYCamera.Instance?.FocusOn(CameraMark, JYCamera.KeepDistance, SettledSideOffset, seconds, isDrag: true, null);
 
-    // Its works end by the server's clock, and it asks for the building then, seen or not; its signs wait.
-    protected override bool StepsWhileResting => true;
+    // Its works end by the server's clock, and it asks for the building then, seen or not; its signs wait, so one
+    // with no works under way has nothing to do while its studio rests.
+    protected override bool StepsWhileResting => IsUnderWorks;
 
     protected override void OnStep()
     {
