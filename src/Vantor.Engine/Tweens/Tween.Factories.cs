@@ -100,9 +100,19 @@ public abstract partial class Tween
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static void AdvanceAll()
     {
+        const int Ahead = 4;
         bool resting = Studio.AnyResting;
-        for (int i = 0, count = playing.Count; i < count; i++)
+        int count = playing.Count;
+        // The drawing has pushed the tweens and what they move out of the cache: they are asked for all together,
+        // and each one's node a few tweens before it is reached.
+        for (int i = 0; i < count; i++)
+            Cache.Fetch(playing[i], 192);
+        for (int i = 0; i < count; i++)
+        {
+            if (i + Ahead < count)
+                Cache.Fetch(playing[i + Ahead].targetNode);
             playing[i].Advance(resting);
+        }
         playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
 

@@ -208,13 +208,17 @@ public abstract partial class Tween : IOperation, IListed
             Begin();
             Log.Guard(onStart);
         }
-        FinishLegsBefore(time);
+        // Most frames end no leg: that is asked here, without a call.
+        if (legsDone != legs && time >= (legsDone + 1) * Duration)
+            FinishLegsBefore(time);
         if (IsDone)
             return;
         finished = legsDone == legs;
         if (!finished)
             Show(time - legsDone * Duration, legsDone);
-        Log.Guard(onUpdate);
+        // Most tweens have no update to call, and guarding nothing costs calls and a try in every frame.
+        if (onUpdate is not null)
+            Log.Guard(onUpdate);
         if (finished)
             Finish();
     }

@@ -330,6 +330,36 @@ public class ClipTests : WorldTest
         Assert.Equal(held, emitter.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1.5f, 0)]
+    [InlineData(0, -9.8f)]
+    [InlineData(1.5f, -9.8f)]
+    public void ParticlesFallAndSlowAsTheirDragAndPullSay(float drag, float pull)
+    {
+        var emitter = Show(
+            new Emitter
+            {
+                Burst = 1,
+                Spread = 0,
+                Speed = (10, 10),
+                Life = (10, 10),
+                Size = (0, 0),
+                Drag = drag,
+                Acceleration = new(0, pull, 0),
+                PlaysWhenShown = true,
+            }
+        );
+        Run(0.1f);
+        var (height, speed) = (0f, 10f);
+        for (int i = 0; i < 10; i++)
+        {
+            speed = (speed + pull * 0.01f) / (1 + drag * 0.01f);
+            height += speed * 0.01f;
+        }
+        AssertNear(new(0, height, 0), emitter.Bounds.Center, 0.001f);
+    }
+
     static Clip Slide(string name, Vector3 way, bool loops) =>
         new(name, 1, loops, (time, bones) => (bones[0], bones[1]) = (new(way * time), new(Vector3.UnitY)));
 }

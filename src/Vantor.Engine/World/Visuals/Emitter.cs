@@ -121,14 +121,20 @@ public sealed class Emitter : Visual, IAnimated
         var all = CollectionsMarshal.AsSpan(particles);
         int alive = all.Length;
         var reach = Bounds.Empty;
+        bool drags = slowing != 1;
         for (int i = alive - 1; i >= 0; i--)
         {
+            // Worked out in registers, and without the division where there is no drag (rain has none): what is
+            // stored is not read back at once, and a division by one changes nothing.
             ref var particle = ref all[i];
-            particle.Age += seconds;
-            particle.Velocity = (particle.Velocity + pull) / slowing;
-            particle.Position += particle.Velocity * seconds;
-            reach = reach.Including(particle.Position);
-            if (particle.Age >= particle.Life)
+            float grown = particle.Age + seconds;
+            var velocity = particle.Velocity + pull;
+            if (drags)
+                velocity /= slowing;
+            var position = particle.Position + velocity * seconds;
+            (particle.Age, particle.Velocity, particle.Position) = (grown, velocity, position);
+            reach = reach.Including(position);
+            if (grown >= particle.Life)
                 particle = all[--alive];
         }
         particles.RemoveRange(alive, particles.Count - alive);
