@@ -38,7 +38,7 @@ public static class Easing
     /// <summary>The progress at a fraction of the time. Back and elastic curves leave the range 0 to 1.</summary>
     public static float At(this Ease ease, float t)
     {
-        // Footballers glide at an even pace, which needs no curve.
+        // The commonest glide goes at an even pace, which needs no curve.
         if (ease == Ease.Linear || t is <= 0 or >= 1)
             return Maths.Clamp01(t);
         int variant = (int)ease % 3;
