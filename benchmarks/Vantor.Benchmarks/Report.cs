@@ -64,26 +64,39 @@ sealed class Report(string name)
             Gpu.Gl.Finish();
         };
         Action draw = () => drawing = Time(render);
-        Action frame = () => Runtime.Step(1 / 60f, draw);
         var (whole, logic, bytes) = (new double[frames], new double[frames], new double[frames]);
         var raw = new RawReplays(frames / 3 / Recordings);
         int spacing = frames / Recordings;
         ProcessorTime atFirst = default;
+        var spans = new (long Start, long End)[frames];
+        var pace = MachinePace.Start();
         for (int i = -WarmUp; i < frames; i++)
         {
             if (i == 0)
                 atFirst = ProcessorTime.Now;
             beforeEach?.Invoke();
             long before = GC.GetAllocatedBytesForCurrentThread();
-            double time = Time(frame);
+            long start = Stopwatch.GetTimestamp();
+            Runtime.Step(1 / 60f, draw);
+            long end = Stopwatch.GetTimestamp();
             if (i < 0)
                 continue;
+            double time = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
+            spans[i] = (start, end);
             if (i % spacing == spacing / 2)
                 atFirst = atFirst.Later(raw.Take(beforeEach));
         }
+        pace?.Dispose();
+        var slow = pace?.SlowDuring(spans) ?? new bool[frames];
+        double[] steady = [.. whole.Where((_, i) => !slow[i])];
+        // A machine that is slow for half the run is too unsteady to tell the engine's hitches from its own.
+        if (steady.Length < frames / 2)
+            steady = whole;
         Add("frame_ms", Percentile(whole, 50));
-        Add("frame_p99_ms", Percentile(whole, 99));
+        Remark("frame_p99_all_ms", Percentile(whole, 99));
+        Remark("slow_machine_frames", frames - steady.Length);
+        Add("frame_p99_ms", Percentile(steady, 99));
         Add("logic_ms", Percentile(logic, 50));
         Add("alloc_bytes", Percentile(bytes, 50));
         Add("alloc_max_bytes", bytes.Max());
