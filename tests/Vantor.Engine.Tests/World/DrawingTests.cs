@@ -310,6 +310,76 @@ public sealed class DrawingTests : WorldTest, IDisposable
             Assert.Equal(line, kind.ToString());
     }
 
+    // A rain of many quads and a spot of few, gathered one way round and then the other.
+    [Fact]
+    public void QuadsThatComeInAnotherOrderFindTheirBatchAndNothingGrows()
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -5) });
+        var (rain, spot) = (new Quads(new Surface(), 600), new Quads(new Surface(), 2));
+        var drawn = new DrawList();
+        List<Visual> oneWay = [rain, spot],
+            otherWay = [spot, rain];
+        drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
+        drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drawn.Gather(otherWay, camera.ViewProjection, camera.Rotation, Layers.All);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([2 * 4, 600 * 4], drawn.Items.ToArray().Select(item => item.Quads.Corners).Order());
+    }
+
+    // Room is made when a crowd is shown and when a rain starts, not in the frame when the camera first sees more of
+    // the crowd, or the rain first has more drops in flight, than before.
+    [Fact]
+    public void ACrowdAndARainReachTheirMostQuadsWithoutGrowing()
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -10) });
+        var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.1f), new Dictionary<string, CrowdClip>());
+        List<Visual> crowd = [.. Enumerable.Range(0, 400).Select(i => Show(Fan(i)))];
+        List<Visual> few = crowd[..10];
+        var rain = Show(
+            new Emitter
+            {
+                Rate = 500,
+                Life = (0.4f, 0.5f),
+                PlaysWhenShown = true,
+            }
+        );
+        List<Visual> raining = [rain];
+        // Each figure allocates once, the first time that it is gathered at all.
+        new DrawList().Gather(crowd, camera.ViewProjection, camera.Rotation, Layers.All);
+        var drawn = new DrawList();
+        drawn.Gather(few, camera.ViewProjection, camera.Rotation, Layers.All);
+        Run(0.05f);
+        drawn.Gather(raining, camera.ViewProjection, camera.Rotation, Layers.All);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        drawn.Gather(crowd, camera.ViewProjection, camera.Rotation, Layers.All);
+        long mid = GC.GetAllocatedBytesForCurrentThread() - before;
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Runtime.Step(0.01f);
+            drawn.Gather(raining, camera.ViewProjection, camera.Rotation, Layers.All);
+        }
+        Assert.Equal((0, 0L), (mid, GC.GetAllocatedBytesForCurrentThread() - before));
+        Assert.InRange(rain.ParticleCount, 200, 250);
+
+        CrowdFigure Fan(int seat) =>
+            new CrowdFigure(sheet, 0).Placed(new((seat % 20 - 10) * 0.2f, (seat / 20 - 10) * 0.2f, 0));
+    }
+
+    sealed class Quads(Surface surface, int count) : Visual
+    {
+        public override Bounds Bounds => new(new(-1), new(1));
+
+        internal override void Submit(DrawList list)
+        {
+            var batch = list.Quads(this, surface);
+            for (int i = 0; i < count; i++)
+                batch.Add(default, Vector3.UnitX, Vector3.UnitY, Color.White, UvRect.Whole);
+        }
+    }
+
     static MeshNode Panel(Color color) => new MeshBuilder().Panel(default, new(2), color).ToNode(Surface.Unlit());
 
     static Color ColorAt(Vector2 point)

@@ -119,13 +119,31 @@ sealed class DrawList
             owner.Hold(null, surface.Texture);
             return Keep(surface, batch.Quads);
         }
-        if (quadStore.Count == batches.Count)
-            quadStore.Add(new());
         var item = Add(owner, null, surface, Matrix4x4.Identity, Color.White);
-        item.Quads = quadStore[batches.Count];
-        item.Quads.Clear();
         batches.Add(item);
+        item.Quads = StoredFor(surface);
+        item.Quads.Clear();
         return Keep(surface, item.Quads);
+    }
+
+    /// <summary>
+    /// A stored batch that no surface uses in this view yet, the one that this surface had before if any: a surface
+    /// that comes in another order than before then finds a batch already the size of its quads, and none grows.
+    /// </summary>
+    QuadBatch StoredFor(Surface surface)
+    {
+        int free = batches.Count - 1;
+        if (quadStore.Count == free)
+            quadStore.Add(new());
+        for (int i = free; i < quadStore.Count; i++)
+        {
+            if (quadStore[i].Surface != surface)
+                continue;
+            (quadStore[free], quadStore[i]) = (quadStore[i], quadStore[free]);
+            break;
+        }
+        quadStore[free].Surface = surface;
+        return quadStore[free];
     }
 
     QuadBatch Keep(Surface surface, QuadBatch batch)

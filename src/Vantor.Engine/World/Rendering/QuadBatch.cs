@@ -12,7 +12,16 @@ sealed class QuadBatch
 
     readonly List<Vertex> vertices = [];
 
+    /// <summary>The surface whose quads it held last.</summary>
+    public Surface? Surface;
+
+    /// <summary>Four for each quad.</summary>
+    public int Corners => vertices.Count;
+
     public void Clear() => vertices.Clear();
+
+    /// <summary>Makes room for this many more quads.</summary>
+    public void Reserve(int quads) => vertices.EnsureCapacity(vertices.Count + 4 * quads);
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(Vector3 center, Vector3 right, Vector3 up, Color color, UvRect uv)
@@ -43,6 +52,8 @@ sealed class QuadBatch
 
     public void Draw(GL gl)
     {
+        // As many as the batch has room for, so that they grow with its room and not quad by quad.
+        indices.EnsureCapacity(vertices.Capacity / 4 * 6);
         // Each quad's six corners one by one: a list of them would be an array for every quad that is new.
         for (int first = indices.Count / 6 * 4; first < vertices.Count; first += 4)
         {

@@ -23,6 +23,12 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
     const float GoldenRatio = 0.618034f;
     static float nextPhase;
 
+    // The figures in a scene, of every sheet: the most that one sheet's batch holds. Room for them is made at once,
+    // not in the frame when the camera first sees more of the crowd than before.
+    static int shown;
+
+    static CrowdFigure() => Runtime.Resetting += () => shown = 0;
+
     // Neighbours who start a clip together must not move as one.
     readonly float phase = nextPhase = (nextPhase + GoldenRatio) % 1;
     CrowdClip? clip;
@@ -73,6 +79,18 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
 
     public void Resume() => (played, resumedAt, IsPlaying) = (Played, Clock.Time, true);
 
+    protected override void OnShown()
+    {
+        base.OnShown();
+        shown++;
+    }
+
+    protected override void OnHidden()
+    {
+        base.OnHidden();
+        shown--;
+    }
+
     private protected override void OnLocalPoseChanged() => Moves++;
 
     protected override void OnParentChanged() => ParentChanges++;
@@ -87,6 +105,9 @@ public sealed class CrowdFigure(CrowdSheet sheet, int look) : Visual
         // Leaning halfway towards the camera keeps the figure tall from above without sinking into the row behind.
         var up = list.HalfwayUp * half.Y;
         var cell = UvRect.Cell(Pose, look * 2 + (back ? 1 : 0), sheet.Poses, sheet.Looks * 2);
-        list.Quads(this, sheet.Surface).Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
+        var quads = list.Quads(this, sheet.Surface);
+        if (quads.Corners == 0)
+            quads.Reserve(Math.Max(shown, 1));
+        quads.Add(pose.Translation + up, list.Right * half.X, up, Color.White, cell);
     }
 }

@@ -67,7 +67,19 @@ public sealed class Emitter : Visual, IAnimated
     public void Play()
     {
         (IsPlaying, age, owed) = (true, 0, 0);
+        particles.EnsureCapacity(MostAtOnce());
         Emit(Burst);
+    }
+
+    /// <summary>
+    /// The particles that can be in flight at once: room for them is made when it starts, not in the frame when
+    /// their number first reaches its height. A rain takes a second or two to get there.
+    /// </summary>
+    int MostAtOnce()
+    {
+        const int Ceiling = 16_384;
+        float flowing = Rate * MathF.Min(Life.Max, Duration);
+        return (int)MathF.Min(Burst + MathF.Ceiling(flowing) + 1, Ceiling);
     }
 
     /// <summary>The particles in flight live on.</summary>
@@ -146,6 +158,7 @@ public sealed class Emitter : Visual, IAnimated
     {
         const float FadingShare = 0.35f;
         var quads = list.Quads(this, Surface);
+        quads.Reserve(particles.Capacity);
         var (across, upward, forward) = (list.Right, list.Up, list.Forward);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
