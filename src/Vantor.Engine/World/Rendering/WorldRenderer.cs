@@ -110,7 +110,11 @@ public static class WorldRenderer
     /// <returns>True if the driver made anything, so that there is something to give back.</returns>
     public static bool Prepare(IEnumerable<string> kinds)
     {
-        if (!Gpu.IsAvailable || !Graphics.IsSoftware)
+        if (!Gpu.IsAvailable)
+            return false;
+        // Taking the context back waits for a rehearsal on a lent one, and so for what it noted.
+        _ = Gpu.Gl;
+        if (!Graphics.IsSoftware)
             return false;
         var fresh = kinds.Select(DrawKind.Parse).OfType<DrawKind>().Where(kind => !rehearsed.Contains(kind)).ToList();
         if (fresh.Count == 0)
