@@ -291,6 +291,24 @@ public sealed class DrawingTests : WorldTest, IDisposable
         folder.Delete(recursive: true);
     }
 
+    [Fact]
+    public void PreparingKindsOfDrawMakesOnlyThoseNotMadeBeforeAndLeavesTheFrameAsItWas()
+    {
+        Show(new Camera { Position = new(0, 0, -5), Sky = Sky.Flat(Color.White) });
+        Show(Panel(Red));
+        Frame.Draw();
+        using var drawn = Frame.Capture();
+
+        // Only a software renderer makes its code where a frame first needs it.
+        Assert.Equal(Graphics.IsSoftware, WorldRenderer.Prepare(["23 2 0 1 5 1", "not a kind"]));
+        Assert.False(WorldRenderer.Prepare(["23 2 0 1 5 1"]));
+        Assert.False(WorldRenderer.Prepare(["not a kind", "23 2 0 1 5"]));
+        Assert.Equal(Graphics.IsSoftware, WorldRenderer.Prepare(["23 2 0 1 5 1", "23 1 1 0 1 1"]));
+        Frame.Draw();
+        using var again = Frame.Capture();
+        Assert.Equal(drawn.Encode().ToArray(), again.Encode().ToArray());
+    }
+
     [Theory]
     [InlineData("17 1 1 0 7 1", true)]
     [InlineData("0 0 0 0 -1 3", true)]

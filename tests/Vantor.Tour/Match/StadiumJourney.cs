@@ -40,17 +40,20 @@ public class StadiumJourney
     }
 
     [Fact]
-    public void EveryWeatherAndEveryViewOfAMatch()
+    public void EveryWeatherAndEveryViewOfAMatchDrawOnlyInKindsThatItsLoadingMade()
     {
         using var j = new Journey("match-views").EnterClub();
+        AssertMadeAhead(EnGameSceneType.MainScene, KindsDrawn(j));
         j.EnterMatch(Proto.MatchType.WarmUp);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        HashSet<string> drawn = [.. KindsDrawn(j)];
         var (ground, cameras) = (MatchManager.Instance.Ground, MatchCameraController.Instance);
         MatchController.Instance.Enabled = MatchManager.Instance.Ui.IsShown = false;
         foreach (var weather in Enum.GetValues<Conf.WeatherType>().Skip(1))
         {
             ground.matchWeather.PlayWeatherEffect((int)weather);
             j.Wait(4);
+            drawn.UnionWith(KindsDrawn(j));
             j.Shoot($"{weather}");
         }
 
@@ -73,6 +76,7 @@ public class StadiumJourney
         {
             cameras.viewCamera.Switch(step);
             j.Wait(4);
+            drawn.UnionWith(KindsDrawn(j));
             j.Shoot($"view-{step}");
         }
         ground.cupController.Hide();
@@ -83,5 +87,28 @@ public class StadiumJourney
         j.Shoot("best-player");
         cameras.BeginPenaltyShootout();
         j.Shoot("shoot-out");
+        drawn.UnionWith(KindsDrawn(j));
+        AssertMadeAhead(EnGameSceneType.PVEScene, drawn);
+    }
+
+    // The kinds of draw that the world makes in the next frames, in the drawing profile's lines.
+    static IEnumerable<string> KindsDrawn(Journey j)
+    {
+        string file = Path.Combine(Runtime.DataFolder, "drawing.profile");
+        File.Delete(file);
+        DrawProfile.Begin(file);
+        for (int frame = 0; frame < 6; frame++)
+            j.Step(Frame.Draw);
+        return DrawProfile.Begin(file).Select(kind => kind.ToString());
+    }
+
+    // A kind that the loading scene does not make ahead is made at its first frame, and its memory held beside the scene.
+    static void AssertMadeAhead(EnGameSceneType scene, IEnumerable<string> drawn)
+    {
+        var missing = drawn.Except(SceneDrawing.KindsOf(scene)).ToList();
+        Assert.True(
+            missing.Count == 0,
+            $"{scene} draws kinds that it does not make ahead: {string.Join(", ", missing)}"
+        );
     }
 }

@@ -23,6 +23,10 @@ public sealed partial class LoadingScene : SceneBase<LoadingScene>
     {
         // What the scenes before left behind goes before the next is built, so that the two are never held at once.
         Runtime.GiveBackMemory();
+        // A software renderer's compiler, which makes the code for the scene's kinds of draw, leaves its pages and its
+        // working memory behind: made now and given back, they are not held beside the scene.
+        if (WorldRenderer.Prepare(SceneDrawing.KindsOf(target)))
+            Runtime.GiveBackMemory();
         var load = Stage.Load(target.ToString(), IsAdditive, held: true);
         for (int shown = 0; shown < Full; )
         {

@@ -26,6 +26,7 @@ public static class WorldRenderer
     static readonly RenderTarget unfiltered = new(1, 1);
     static readonly RenderTarget multisampled = new(1, 1) { Samples = Samples };
     static readonly ShadowMap sunShadows = new();
+    static readonly HashSet<DrawKind> rehearsed = [];
     static ViewPass? pass;
 
     static WorldRenderer() => Runtime.Resetting += () => Smoothing = null;
@@ -100,11 +101,35 @@ public static class WorldRenderer
     }
 
     /// <summary>
+    /// Has a software renderer make its code for these kinds of draw now, where their first frame would: meant for
+    /// before a scene is built, while little else is held. The renderer's compiler runs through megabytes of its own
+    /// code and working memory for them, which stay held until they are given back; given back before the scene is
+    /// built, they are not held beside it. Kinds rehearsed before in this process, at the start or here, are skipped.
+    /// </summary>
+    /// <param name="kinds">In the form of the drawing profile's lines; a line that names no kind is passed over.</param>
+    /// <returns>True if the driver made anything, so that there is something to give back.</returns>
+    public static bool Prepare(IEnumerable<string> kinds)
+    {
+        if (!Gpu.IsAvailable)
+            return false;
+        // Taking the context back waits for a rehearsal on a lent one, and so for what it noted.
+        _ = Gpu.Gl;
+        if (!Graphics.IsSoftware)
+            return false;
+        var fresh = kinds.Select(DrawKind.Parse).OfType<DrawKind>().Where(kind => !rehearsed.Contains(kind)).ToList();
+        if (fresh.Count == 0)
+            return false;
+        Rehearse(fresh, Screen.PixelWidth, Screen.PixelHeight, Frame.Buffer);
+        return true;
+    }
+
+    /// <summary>
     /// Draws once in each kind, where nobody sees it, so that the driver makes its code for them now: in the targets
     /// that the screen's views are drawn into for a screen of this size, which are made meanwhile, and the frame's.
     /// </summary>
     internal static void Rehearse(IReadOnlyList<DrawKind> kinds, int width, int height, uint frame)
     {
+        rehearsed.UnionWith(kinds);
         var gl = Gpu.Gl;
         gl.TakeOver();
         foreach (var group in kinds.Where(kind => !kind.IsPass).GroupBy(kind => kind.Target))
