@@ -44,6 +44,13 @@ public static unsafe class Gpu
 
     internal static SDL_Window* Window { get; private set; }
 
+    /// <summary>
+    /// True if the calling thread draws: the context is current on it, or lent by it and taken back at its next use.
+    /// False after <see cref="Release"/>, until the context is opened again.
+    /// </summary>
+    internal static bool IsCurrent =>
+        IsAvailable && (borrower is { } lent && lent != Thread.CurrentThread || SDL_GL_GetCurrentContext() == context);
+
     /// <summary>True while another thread has the context, lent by <see cref="Lend"/>.</summary>
     internal static bool IsLent => borrower is { } lent && lent != Thread.CurrentThread;
 

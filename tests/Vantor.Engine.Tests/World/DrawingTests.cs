@@ -304,6 +304,11 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.False(WorldRenderer.Prepare(["23 2 0 1 5 1"]));
         Assert.False(WorldRenderer.Prepare(["not a kind", "23 2 0 1 5"]));
         Assert.Equal(Graphics.IsSoftware, WorldRenderer.Prepare(["23 2 0 1 5 1", "23 1 1 0 1 1"]));
+        // A thread that let go of the context prepares nothing, and fails at nothing.
+        Gpu.Release();
+        Assert.False(WorldRenderer.Prepare(["19 1 1 0 1 1"]));
+        Gpu.OpenOffscreen();
+        Assert.Equal(Graphics.IsSoftware, WorldRenderer.Prepare(["19 1 1 0 1 1"]));
         Frame.Draw();
         using var again = Frame.Capture();
         Assert.Equal(drawn.Encode().ToArray(), again.Encode().ToArray());

@@ -110,7 +110,8 @@ public static class WorldRenderer
     /// <returns>True if the driver made anything, so that there is something to give back.</returns>
     public static bool Prepare(IEnumerable<string> kinds)
     {
-        if (!Gpu.IsAvailable)
+        // A thread that let go of the context draws nothing, and has nothing to prepare.
+        if (!Gpu.IsCurrent)
             return false;
         // Taking the context back waits for a rehearsal on a lent one, and so for what it noted.
         _ = Gpu.Gl;
