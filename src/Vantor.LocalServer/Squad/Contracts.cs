@@ -1,3 +1,5 @@
+using Vantor.LocalServer.Transfers;
+
 namespace Vantor.LocalServer.Squad;
 
 /// <summary>Renewals, and the ways in which a manager lets a footballer go.</summary>
@@ -65,18 +67,25 @@ static class Contracts
         return new() { Id = player.Id };
     }
 
+    /// <summary>Takes the footballer off the market: his waiting listing goes with his listing time.</summary>
     [Handles(Proto.Types.AuctionCancelReq)]
     static Proto.AuctionCancelResponse Withdraw(Call call, Proto.AuctionCancelRequest request)
     {
         var player = call.State<Roster>().Find(request.Id);
         call.Require(player.AuctionTime > call.Now, SquadCodes.NotWithdrawable);
         player.AuctionTime = 0;
+        call.Shared<AuctionMarket>()
+            .Waiting.RemoveAll(listing => listing.Seller == call.Uid && listing.FootballerId == player.Id);
         return new() { Id = player.Id };
     }
 
+    /// <summary>Whether one more footballer may leave or be listed: eleven must stay who are not for sale.</summary>
+    public static bool CanSpareOne(Roster roster) =>
+        roster.Players.Count(player => player.AuctionTime == 0) > SmallestSquad;
+
     static void Release(Call call, Proto.Player player)
     {
-        call.Require(call.State<Roster>().Players.Count > SmallestSquad, SquadCodes.SquadTooSmall);
+        call.Require(CanSpareOne(call.State<Roster>()), SquadCodes.SquadTooSmall);
         Squads.Release(call, player);
     }
 

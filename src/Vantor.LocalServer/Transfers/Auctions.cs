@@ -139,6 +139,7 @@ public static class Auctions
         call.Require(lot is not null, TransferCodes.NoSuchAuction);
         call.Require(!lot.Ended && lot.EndTime > call.Now, TransferCodes.AuctionOver);
         call.Require(lot.Seller != call.Uid, TransferCodes.OwnListing);
+        call.Require(Ranked(lot.Records).FirstOrDefault()?.Uid != call.Uid, TransferCodes.AlreadyLeading);
         if (!lot.HasBid(call.Uid))
         {
             var running = RunningBids(market, call.Uid);
@@ -157,7 +158,7 @@ public static class Auctions
         var player = roster.Find(request.Id);
         call.Require(player.LoanExpire == 0, TransferCodes.OnLoan);
         call.Require(player.AuctionTime == 0, TransferCodes.AlreadyListed);
-        call.Require(roster.Players.Count > Contracts.SmallestSquad, SquadCodes.SquadTooSmall);
+        call.Require(Contracts.CanSpareOne(roster), SquadCodes.SquadTooSmall);
         call.Require(IsFairStart(request.Price, player.Worth), TransferCodes.PriceOutOfRange);
         player.AuctionTime = call.Now + ListingSeconds;
         call.Shared<AuctionMarket>()
@@ -214,7 +215,11 @@ public static class Auctions
             market.Waiting.Remove(listing);
             var player = call.StateOf<Roster>(listing.Seller)
                 .Players.Find(player => player.Id == listing.FootballerId && player.AuctionTime == listing.Since);
-            if (player is not null)
+            // A footballer is offered once, whatever listings an older market kept for him.
+            if (
+                player is not null
+                && !market.Lots.Any(lot => lot.Footballer.Id == player.Id && lot.Seller == listing.Seller)
+            )
                 market.Lots.Add(NewLot(market, player.Clone(), listing.Seller, listing.Price, firstEnd));
         }
         for (var index = 0; index < FoundLots; index++)
@@ -324,43 +329,15 @@ public static class Auctions
     static void Settle(Call call, Lot lot)
     {
         lot.Ended = true;
-        var ranked = Ranked(lot.Records).ToList();
-        Proto.AuctionRecord? winner = null;
-        foreach (var record in ranked)
-        {
-            if (!IsPlayersClub(call, record.Uid))
-            {
-                winner = record;
-                break;
-            }
-            var hasRoom = call.StateOf<Roster>(record.Uid).Players.Count < Squads.Limit;
-            if (record.Uid == lot.Leader)
-            {
-                if (hasRoom)
-                {
-                    winner = record;
-                    break;
-                }
-                Holdings.GrantTo(call, lot.Leader, (ItemIds.Coins, lot.HeldCoins), (ItemIds.Cash, lot.HeldMoney));
-            }
-            else if (
-                hasRoom
-                && Holdings.TryChargeFrom(
-                    call,
-                    record.Uid,
-                    (ItemIds.Coins, record.Offers.ElementAtOrDefault(0)),
-                    (ItemIds.Cash, record.Offers.ElementAtOrDefault(1))
-                )
-            )
-            {
-                winner = record;
-                break;
-            }
-        }
-        (lot.Leader, lot.HeldCoins, lot.HeldMoney) = (0, 0, 0);
-        lot.Winner = winner?.Uid ?? 0;
         var seller = lot.Seller == Call.NoClub ? null : call.StateOf<Roster>(lot.Seller);
         var own = seller?.Players.Find(player => player.Id == lot.Footballer.Id);
+        // A listed footballer is sold only while he is still his club's and the club keeps eleven without him.
+        var forSale = seller is null || (own is not null && seller.Players.Count > Contracts.SmallestSquad);
+        var winner = forSale ? Winner(call, lot) : null;
+        if (!forSale && lot.Leader != 0)
+            Holdings.GrantTo(call, lot.Leader, (ItemIds.Coins, lot.HeldCoins), (ItemIds.Cash, lot.HeldMoney));
+        (lot.Leader, lot.HeldCoins, lot.HeldMoney) = (0, 0, 0);
+        lot.Winner = winner?.Uid ?? 0;
         if (winner is not null && own is not null)
         {
             Squads.ReleaseFrom(call, lot.Seller, own);
@@ -403,6 +380,34 @@ public static class Auctions
         foreach (var each in Audience(lot))
             call.PushTo(each, notice);
         lot.Watchers.Clear();
+    }
+
+    /// <summary>The best bidder who has room and pays; a leader without room has his held offer back.</summary>
+    static Proto.AuctionRecord? Winner(Call call, Lot lot)
+    {
+        foreach (var record in Ranked(lot.Records).ToList())
+        {
+            if (!IsPlayersClub(call, record.Uid))
+                return record;
+            var hasRoom = call.StateOf<Roster>(record.Uid).Players.Count < Squads.Limit;
+            if (record.Uid == lot.Leader)
+            {
+                if (hasRoom)
+                    return record;
+                Holdings.GrantTo(call, lot.Leader, (ItemIds.Coins, lot.HeldCoins), (ItemIds.Cash, lot.HeldMoney));
+            }
+            else if (
+                hasRoom
+                && Holdings.TryChargeFrom(
+                    call,
+                    record.Uid,
+                    (ItemIds.Coins, record.Offers.ElementAtOrDefault(0)),
+                    (ItemIds.Cash, record.Offers.ElementAtOrDefault(1))
+                )
+            )
+                return record;
+        }
+        return null;
     }
 
     /// <summary>Highest coin offer first; the earlier bid first among equal offers.</summary>

@@ -10,6 +10,13 @@ public sealed class ScoutReport
     public long SignBefore { get; set; }
 }
 
+/// <summary>What the club's scouts keep beyond one search.</summary>
+public sealed class ScoutHistory
+{
+    /// <summary>The guided start's first search has been made, the one whose finds earn a place in the line-up.</summary>
+    public bool GuidedFindMade { get; set; }
+}
+
 /// <summary>The club's scouts: two standing ones, and a specialist who changes each day. A scout's id is his type.</summary>
 public static class Scouts
 {
@@ -62,12 +69,14 @@ public static class Scouts
         var report = call.State<ScoutReport>();
         report.Candidates.Clear();
         (report.Scout, report.SignBefore) = (scout.ConfigId, call.Now + SigningSeconds);
+        var guided = IsGuidedFirstFind(call);
+        call.State<ScoutHistory>().GuidedFindMade |= guided;
         for (var index = 0; index < Candidates; index++)
         {
             Conf.EnPlayerPlaceType? place =
                 scout.Positions.Count > 0 ? (Conf.EnPlayerPlaceType)call.Random.Pick(scout.Positions) : null;
             var country = scout.Nationalities.Count > 0 ? call.Random.Pick(scout.Nationalities) : 0;
-            var player = InFirstSigning(call)
+            var player = guided
                 ? Newcomer(call, highest, place, country)
                 : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
             if (scout.Type == ForYouth)
@@ -94,9 +103,12 @@ public static class Scouts
     }
 
     // A new manager signs his first footballer to put him straight into the team. The page shows the finds by place
-    // and he may take any of them, so each one is a newcomer who earns a place.
-    static bool InFirstSigning(Call call) =>
-        call.State<Profile>().User.GuideStep < FirstLineUpStep && call.State<Roster>().Setups.Count > 0;
+    // and he may take any of them, so each one is a newcomer who earns a place. Only that first search is made so: a
+    // club that lingers before the line-up stage scouts as every other club does.
+    static bool IsGuidedFirstFind(Call call) =>
+        call.State<Profile>().User.GuideStep < FirstLineUpStep
+        && call.State<Roster>().Setups.Count > 0
+        && !call.State<ScoutHistory>().GuidedFindMade;
 
     const uint FirstLineUpStep = 5;
     const int NewcomerTries = 8;

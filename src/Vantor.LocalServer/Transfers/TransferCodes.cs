@@ -13,4 +13,5 @@ public static class TransferCodes
     public const int NoSuchScout = 157;
     public const int NotACandidate = 158;
     public const int SigningOver = 159;
+    public const int AlreadyLeading = 170;
 }

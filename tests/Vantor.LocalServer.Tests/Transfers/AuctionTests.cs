@@ -79,9 +79,12 @@ public class AuctionTests
                 (request, (int)reply.Descriptor.FindFieldByName("code").Accessor.GetValue(reply))
             );
         }
-        // A raise on an auction already bid on passes the limit.
+        // The leader cannot raise his own bid; once outbid, his raise passes the limit.
+        Assert.Equal(TransferCodes.AlreadyLeading, Bid(club, lots[0].Id).Code);
+        server.Game.Run(club.Uid, call => Auctions.RivalBid(call, lots[0].Id));
         Assert.Equal(0, Bid(club, lots[0].Id).Code);
         server.SetHeld(club, ItemIds.Coins, 0);
+        server.Game.Run(club.Uid, call => Auctions.RivalBid(call, lots[1].Id));
         Assert.Equal(ShopCodes.NotEnoughCoins, Bid(club, lots[1].Id).Code);
     }
 
@@ -120,6 +123,115 @@ public class AuctionTests
         Assert.Equal(price, books[(int)Conf.FinanceRecordType.PlayerSale]);
     }
 
+    [Fact]
+    public void RaisingOnesOwnLeadingBidIsRefusedAndChargesNothing()
+    {
+        using var server = new TestServer();
+        var club = Rich(server, "bidder");
+        var lot = Lots(club)[0];
+        Assert.Equal(0, Bid(club, lot.Id).Code);
+        club.Sync();
+        var notices = club.Pushed<Proto.AuctionBidNotify>().Count;
+
+        Assert.Equal(TransferCodes.AlreadyLeading, Bid(club, lot.Id).Code);
+        Assert.Equal(Plenty - lot.NextOffer[0], server.Held(club, ItemIds.Coins));
+        Assert.Equal(Plenty - lot.NextOffer[1], server.Held(club, ItemIds.Cash));
+        Assert.Equal(notices, club.Pushed<Proto.AuctionBidNotify>().Count);
+        var shown = Lots(club).Single(item => item.Id == lot.Id);
+        Assert.Equal((1u, lot.NextOffer[0]), (shown.BidCount, shown.Records.Single().Offers[0]));
+    }
+
+    [Fact]
+    public void ListingsLeaveElevenFootballersWhoAreNotForSale()
+    {
+        using var server = new TestServer();
+        var club = Rich(server, "seller");
+        var squad = Squad(club);
+        var listed = squad.TakeWhile(player => List(club, player).Code == 0).Count();
+        Assert.Equal(squad.Count - Contracts.SmallestSquad, listed);
+        Assert.Equal(SquadCodes.SquadTooSmall, List(club, squad[listed]).Code);
+
+        // A veteran may leave for nothing only while eleven stay who are not listed.
+        var veteran = squad[^1];
+        server.Game.Run(club.Uid, call => call.State<Roster>().Find(veteran.Id).Age = 35);
+        var release = new Proto.ClubSellPlayerRequest { FootballerId = veteran.Id };
+        Assert.Equal(SquadCodes.SquadTooSmall, club.Ask<Proto.ClubSellPlayerResponse>(release).Code);
+        Assert.Equal(
+            0,
+            club.Ask<Proto.AuctionCancelResponse>(new Proto.AuctionCancelRequest { Id = squad[0].Id }).Code
+        );
+        Assert.Equal(0, club.Ask<Proto.ClubSellPlayerResponse>(release).Code);
+    }
+
+    [Fact]
+    public void SettlementNeverTakesAClubBelowElevenFootballers()
+    {
+        using var server = new TestServer();
+        var club = Rich(server, "seller");
+        var squad = Squad(club);
+        var listed = squad.TakeWhile(player => List(club, player).Code == 0).Count();
+        // Listings kept from before the floor counted them: three more than the squad can spare.
+        server.Game.Run(
+            club.Uid,
+            call =>
+            {
+                foreach (var player in call.State<Roster>().Players.Where(player => player.AuctionTime == 0).Take(3))
+                {
+                    player.AuctionTime = call.Now + Auctions.ListingSeconds;
+                    call.Shared<AuctionMarket>()
+                        .Waiting.Add(
+                            new()
+                            {
+                                Seller = call.Uid,
+                                FootballerId = player.Id,
+                                Price = player.Worth * 60 / 100,
+                                Since = player.AuctionTime,
+                            }
+                        );
+                }
+            }
+        );
+
+        server.Advance(TimeSpan.FromHours(1));
+        var own = server.Game.Run(
+            club.Uid,
+            call =>
+                call.Shared<AuctionMarket>().Lots.Where(lot => lot.Seller == call.Uid).Select(lot => lot.Id).ToList()
+        );
+        Assert.Equal(listed + 3, own.Count);
+        foreach (var id in own)
+            server.Game.Run(club.Uid, call => Auctions.RivalBid(call, id));
+        server.Advance(TimeSpan.FromHours(1));
+
+        var kept = club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        Assert.Equal(Contracts.SmallestSquad, kept.Players.Count);
+        Assert.All(kept.Players, player => Assert.Equal(0, player.AuctionTime));
+        Assert.Equal(Contracts.SmallestSquad, kept.Setups[0].Formation.Players.Count(number => number != 0));
+    }
+
+    [Fact]
+    public void AWithdrawnListingLeavesTheMarketAtOnce()
+    {
+        using var server = new TestServer();
+        var (seller, buyer) = (Rich(server, "seller"), Rich(server, "buyer"));
+        var star = Squad(seller)[0];
+        for (var pair = 0; pair < 50; pair++)
+        {
+            Assert.Equal(0, List(seller, star).Code);
+            Assert.Equal(
+                0,
+                seller.Ask<Proto.AuctionCancelResponse>(new Proto.AuctionCancelRequest { Id = star.Id }).Code
+            );
+        }
+        Assert.Empty(server.Game.Run(seller.Uid, call => call.Shared<AuctionMarket>().Waiting));
+
+        // Listed again in the second of his withdrawal: one lot, and it takes bids.
+        Assert.Equal(0, List(seller, star).Code);
+        server.Advance(TimeSpan.FromHours(1));
+        var lot = Lots(buyer).Single(item => item.Footballer.Id == star.Id);
+        Assert.Equal(0, Bid(buyer, lot.Id).Code);
+    }
+
     [Theory]
     [InlineData(1000, 550, true)]
     [InlineData(1000, 549, false)]
@@ -135,6 +247,14 @@ public class AuctionTests
             .Pushed<Proto.ItemChangeNotify>()
             .SelectMany(push => push.Items)
             .Count(item => item.ItemId == ItemIds.Cash && item.AddCount == price);
+
+    static List<Proto.Player> Squad(TestClient club) =>
+        [.. club.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq).Players];
+
+    static Proto.AuctionSellResponse List(TestClient club, Proto.Player player) =>
+        club.Ask<Proto.AuctionSellResponse>(
+            new Proto.AuctionSellRequest { Id = player.Id, Price = player.Worth * 60 / 100 }
+        );
 
     static List<Proto.AuctionItem> Lots(TestClient club) =>
         [.. club.Ask<Proto.AuctionListResponse>(Proto.Types.AuctionListReq).List];

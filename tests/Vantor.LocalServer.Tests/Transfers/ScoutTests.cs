@@ -77,6 +77,31 @@ public class ScoutTests
         );
     }
 
+    [Fact]
+    public void OnlyTheFirstSearchOfTheGuidedStartIsMadeToOutrateTheSquad()
+    {
+        using var server = new TestServer(options => options with { SkipsTutorial = false });
+        var club = server.FoundClub();
+        server.SetHeld(club, ItemIds.ScoutPoints, 7);
+        var best = server.Game.Run(club.Uid, call => call.State<Roster>().Players.Max(player => player.Score));
+        Assert.All(Search(club, Scouts.Regional).AuctionList, find => Assert.True(find.Footballer.Score > best));
+
+        // A club that stays short of the line-up stage searches again, and again after a restart.
+        List<Proto.Player> later = [];
+        for (var search = 0; search < 6; search++)
+        {
+            club.Ask<Proto.BallScoutGiveUpResponse>(Proto.Types.BallScoutGiveUpReq);
+            if (search == 3)
+            {
+                server.Restart();
+                club = server.SignIn();
+            }
+            later.AddRange(Search(club, Scouts.Regional).AuctionList.Select(item => item.Footballer));
+        }
+        Assert.Equal(18, later.Count);
+        Assert.Contains(later, find => find.Score <= best);
+    }
+
     static Proto.BallScoutSearchResponse Search(TestClient club, uint scout) =>
         club.Ask<Proto.BallScoutSearchResponse>(new Proto.BallScoutSearchRequest { ConfigId = scout });
 
