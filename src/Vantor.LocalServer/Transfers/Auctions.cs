@@ -432,7 +432,8 @@ public static class Auctions
             EndTime = lot.EndTime,
             NextOffer = { lot.NextCoins, lot.NextMoney },
             BidCount = (uint)lot.Records.Count,
-            Records = { lot.Records },
+            // Best first: the client takes the first for the leader.
+            Records = { lot.Records.OrderByDescending(record => record.Offers.ElementAtOrDefault(0)) },
         };
     }
 }

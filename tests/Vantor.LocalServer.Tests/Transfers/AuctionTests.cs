@@ -25,6 +25,11 @@ public class AuctionTests
         Assert.Equal(second.Uid, first.Pushed<Proto.AuctionBidNotify>().Single().Record.Uid);
         Assert.Equal((Plenty, Plenty), (server.Held(first, ItemIds.Coins), server.Held(first, ItemIds.Cash)));
         Assert.Equal(Plenty - seen.NextOffer[0], server.Held(second, ItemIds.Coins));
+        // The list gives the best bid first, which the client takes for the leader.
+        Assert.Equal(
+            [second.Uid, first.Uid],
+            Lots(first).Single(item => item.Id == lot.Id).Records.Select(record => record.Uid)
+        );
 
         server.Advance(TimeSpan.FromHours(1));
         second.Sync();

@@ -87,19 +87,19 @@ public class ScoutTests
         Assert.All(Search(club, Scouts.Regional).AuctionList, find => Assert.True(find.Footballer.Score > best));
 
         // A club that stays short of the line-up stage searches again, and again after a restart.
-        List<Proto.Player> later = [];
-        for (var search = 0; search < 6; search++)
+        for (var round = 0; round < 2; round++)
         {
-            club.Ask<Proto.BallScoutGiveUpResponse>(Proto.Types.BallScoutGiveUpReq);
-            if (search == 3)
+            List<Proto.Player> later = [];
+            for (var search = 0; search < 3; search++)
             {
-                server.Restart();
-                club = server.SignIn();
+                club.Ask<Proto.BallScoutGiveUpResponse>(Proto.Types.BallScoutGiveUpReq);
+                later.AddRange(Search(club, Scouts.Regional).AuctionList.Select(item => item.Footballer));
             }
-            later.AddRange(Search(club, Scouts.Regional).AuctionList.Select(item => item.Footballer));
+            Assert.Equal(9, later.Count);
+            Assert.Contains(later, find => find.Score <= best);
+            server.Restart();
+            club = server.SignIn();
         }
-        Assert.Equal(18, later.Count);
-        Assert.Contains(later, find => find.Score <= best);
     }
 
     static Proto.BallScoutSearchResponse Search(TestClient club, uint scout) =>
