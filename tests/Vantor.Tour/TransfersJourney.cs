@@ -52,12 +52,17 @@ public class TransfersJourney
         j.Shoot("auction");
         j.Step("raise", () => j.Tap("Btn_goUp", settle: 1));
         j.Shoot("leading");
+        // A leader's raise would only outbid himself: the button says he leads and takes no tap.
+        Assert.False(Button("Btn_goUp").Interactable);
+        Assert.True(j.Shows("你的出价领先"));
         j.Step("a rival outbids", () => j.Arrange(call => Auctions.RivalBid(call, lot.Id)));
         j.Wait(0.6f);
         j.Shoot("outbid");
+        Assert.True(Button("Btn_goUp").Interactable);
         j.Step("raise again", () => j.Tap("Btn_goUp", settle: 1));
         j.Step("leave the card", () => j.Tap("back", settle: 1));
         j.Shoot("bidding");
+        Assert.False(Button("btn_raise").Interactable);
 
         j.Step("let the auction end", () => j.Skip(TimeSpan.FromMinutes(40)));
         j.Wait(2);
@@ -87,6 +92,9 @@ public class TransfersJourney
         Assert.True(again.GetPlayerData(listed.ID)!.IsInAuction());
         Assert.Equal(squad + 2, again.allPlayer.Count);
     }
+
+    static TextButton Button(string name) =>
+        Autopilot.All<TextButton>().Single(button => button.Name == name && button.IsLive);
 
     [Fact]
     public void TheOtherFootballerCardAndTheCompactViewShowAFootballerAlone()

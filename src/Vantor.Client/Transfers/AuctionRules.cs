@@ -24,6 +24,9 @@ public static class AuctionRules
     public static Proto.AuctionRecord? Leader(IEnumerable<Proto.AuctionRecord> records) =>
         Sorted(records).FirstOrDefault(record => Coins(record) > 0);
 
+    /// <summary>Whether the player's bid is the leader, which a raise of his would only outbid.</summary>
+    public static bool Leads(IEnumerable<Proto.AuctionRecord> records, ulong own) => Leader(records)?.Uid == own;
+
     /// <summary>Replaces the bidder's earlier bid by his new one, at the end.</summary>
     public static void Take(List<Proto.AuctionRecord> records, Proto.AuctionRecord bid)
     {

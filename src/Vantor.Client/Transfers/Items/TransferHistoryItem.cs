@@ -17,6 +17,7 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
     Widget Obj_transCoin = null!;
     Label Text_tranCoin = null!;
     Label Text_transMoney = null!;
+    TextButton btn_raise = null!;
     Widget Obj_transferFinish = null!;
     Widget Obj_transferSucc = null!;
     Widget Obj_transferFail = null!;
@@ -124,10 +125,12 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
 
     void ShowColouring()
     {
-        bool leads = AuctionRules.Leader(_auctionRecordList)?.Uid == GameDataManager.Instance.userData.ID;
+        bool leads = AuctionRules.Leads(_auctionRecordList, GameDataManager.Instance.userData.ID);
         Image_transferTimeBg.SetSprite(leads ? "transfer1" : "transfer2");
         Image_transferTimeClock.SetSprite(leads ? "transfer3" : "transfer4");
         effectShadow.Active = !leads;
+        btn_raise.Interactable = !leads;
+        btn_raise.Label.Text = LanguageManager.GetLanguageString(leads ? "领先" : "加价");
     }
 
     void ShowPrices()
@@ -175,7 +178,7 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
                                 )
                                 .Gap(Theme.Tight)
                         ).Gap(4),
-                        Kit.Primary("加价", OnClickAutoUp).Compact().Named("btn_raise")
+                        btn_raise = Kit.Primary("加价", OnClickAutoUp).Compact().Named("btn_raise")
                     ),
                     Obj_transferFinish = new Widget(
                         Obj_transferSucc = Kit.Chip(Tone.Go, "竞标成功"),

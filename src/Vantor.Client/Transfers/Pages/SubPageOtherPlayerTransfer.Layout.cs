@@ -21,6 +21,7 @@ partial class SubPageOtherPlayerTransfer
     Label Text_money = null!;
     Widget Obj_moneyUp = null!;
     Label Text_transferLimitTime = null!;
+    TextButton Btn_goUp = null!;
     Label Text_infoName = null!;
     Label Text_infoAge = null!;
     Picture Image_infoFlag = null!;
@@ -66,7 +67,7 @@ partial class SubPageOtherPlayerTransfer
                     Kit.Line(Kit.Image("img_public_65", 30), Text_coin = Kit.Strong(), Obj_coinUp = Rise()).Gap(4),
                     Kit.Line(Kit.Image("img_public_64", 30), Text_money = Kit.Strong(), Obj_moneyUp = Rise()).Gap(4)
                 ),
-                Kit.Primary("加价竞标", onClickGoUp).Named("Btn_goUp")
+                Btn_goUp = Kit.Primary("加价竞标", onClickGoUp).Named("Btn_goUp")
             )
         )
             .Gap(Theme.Gap)

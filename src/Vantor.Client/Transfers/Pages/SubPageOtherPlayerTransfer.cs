@@ -51,6 +51,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             updateGoUpMoney();
             showList(false);
             showLimitTime();
+            showGoUp();
             ShowInfo();
         }
         figure.Show(_curPlayer, 0.1f);
@@ -77,7 +78,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
 
     public void onClickGoUp()
     {
-        if (isFinish || _curAuctionItem is not { } item)
+        if (isFinish || _curAuctionItem is not { } item || AuctionRules.Leads(_recordList, OwnUid))
             return;
         Raise(item.Id, _needCoin, _needMoney);
     }
@@ -138,6 +139,7 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
         updateGoUpMoney();
         showLimitTime();
         showList(true);
+        showGoUp();
         _lastRecordList.Clear();
         _lastRecordList.AddRange(_recordList);
     }
@@ -254,6 +256,14 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
             !_isMine ? Color.White
             : _isFirst ? Green
             : Red;
+    }
+
+    // A raise over one's own leading bid would cost coins and money for nothing: the button says that he leads.
+    void showGoUp()
+    {
+        bool leads = AuctionRules.Leads(_recordList, OwnUid);
+        Btn_goUp.Interactable = !leads;
+        Btn_goUp.Label.Text = LanguageManager.GetLanguageString(leads ? "你的出价领先" : "加价竞标");
     }
 
     void ShowInfo()
