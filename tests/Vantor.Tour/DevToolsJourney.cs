@@ -114,6 +114,19 @@ public class DevToolsJourney
         j.Step("skip the intro", () => j.Tap("btn_jump"));
         j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
         j.Shoot("debug-panel-match");
+        j.Step("restart the replay", () => j.Tap("btn_reStart"));
+        j.Step(
+            "a fresh replay runs past its intro",
+            () =>
+                j.WaitUntil(
+                    () =>
+                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.PVEScene
+                        && CanvasTestTool.IsDebugBattle
+                        && MatchController.Exists
+                        && MatchController.Instance.MatchTime > 2,
+                    atMost: 60
+                )
+        );
         j.Step("end it", () => j.Tap("btn_exit"));
         j.Wait(3);
         j.Shoot("debug-panel-end");

@@ -12,7 +12,6 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
     const string StoryDot = "challenge.story";
 
     readonly PendingReply<Proto.MainInstanceChallengeResponse> RequestMainInstanceChallengeCallback = new();
-    readonly PendingReply<Proto.ChallengeTimesPurchaseResponse> RequestChallengeTimesPurchaseCallback = new();
     Dictionary<uint, List<Conf.InstanceDefine>>? _instanceConfigDic;
     List<Proto.Item> _saveItems = [];
     long savedAtRevision;
@@ -91,17 +90,11 @@ public sealed partial class ChallengeStoryManager : SingletonComponent<Challenge
             AddSaveItems();
     }
 
-    public void RequestChallengeTimesPurchase(long count, Action<Proto.ChallengeTimesPurchaseResponse>? callback)
-    {
-        RequestChallengeTimesPurchaseCallback.Expect(callback);
-        ChallengeStoryModel.Instance.CToSChallengeTimesPurchase(count);
-    }
+    public void RequestChallengeTimesPurchase(long count, Action<Proto.ChallengeTimesPurchaseResponse>? callback) =>
+        ChallengeStoryModel.Instance.CToSChallengeTimesPurchase(count).Then(callback);
 
-    public void OnHandleMessage(Proto.ChallengeTimesPurchaseResponse reply)
-    {
+    public void OnHandleMessage(Proto.ChallengeTimesPurchaseResponse reply) =>
         ChallengeManager.Instance.UpdateTimesByBuyToc(reply);
-        RequestChallengeTimesPurchaseCallback.Complete(reply);
-    }
 
     public List<Conf.InstanceDefine>? GetChapterConfig(uint chapter)
     {

@@ -7,8 +7,8 @@ public sealed class ChallengeStoryModel : BaseModel<ChallengeStoryModel>
 
     public void CToSMainInstanceChallenge(string id) => SendTos(new Proto.MainInstanceChallengeRequest { Id = id });
 
-    public void CToSChallengeTimesPurchase(long count) =>
-        SendTos(new Proto.ChallengeTimesPurchaseRequest { Count = count });
+    public Reply<Proto.ChallengeTimesPurchaseResponse> CToSChallengeTimesPurchase(long count) =>
+        Ask<Proto.ChallengeTimesPurchaseResponse>(new Proto.ChallengeTimesPurchaseRequest { Count = count });
 
     public void CToSCollectFameLevelReward(uint level) =>
         SendTos(new Proto.CollectFameLevelRewardRequest { Level = level });

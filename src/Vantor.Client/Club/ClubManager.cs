@@ -5,7 +5,6 @@ namespace Vantor.Client.Club;
 public sealed partial class ClubManager : SingletonComponent<ClubManager>
 {
     readonly PendingReply RequestClubInfoCallback = new();
-    readonly PendingReply<Proto.ChangeToFansResponse> RequestChangeToFanCallback = new();
     readonly PendingReply<Proto.MatchSetupInfoResponse> MatchSetupInfoCallback = new();
     readonly PendingReply<Proto.ClubSettingResponse> ClubSettingCallback = new();
     readonly PendingReply<Proto.SignRefereeResponse> SignRefereeCallback = new();
@@ -34,15 +33,9 @@ public sealed partial class ClubManager : SingletonComponent<ClubManager>
         RequestClubInfoCallback.Complete();
     }
 
-    public void RequestChangeToFans(Action<Proto.ChangeToFansResponse>? callback, Action? refused = null)
-    {
-        RequestChangeToFanCallback.Expect(callback, refused);
-        ClubModel.Instance.CToSChangeToFans();
-    }
-
-    public void OnHandleMessage(Proto.ChangeToFansResponse reply) => RequestChangeToFanCallback.Complete(reply);
-
-    public void OnChangeToFansRefused() => RequestChangeToFanCallback.Fail();
+    /// <summary>Asks a passer-by to become a fan; each passer-by tapped hears his own answer.</summary>
+    public void RequestChangeToFans(Action<Proto.ChangeToFansResponse>? callback, Action? refused = null) =>
+        ClubModel.Instance.CToSChangeToFans().Then(callback, refused);
 
     [LoadStep(10)]
     public IEnumerator<Wait> asyncReauestMatchSetupInfo(Action<Proto.MatchSetupInfoResponse>? callback)

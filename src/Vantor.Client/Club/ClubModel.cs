@@ -7,7 +7,8 @@ public sealed class ClubModel : BaseModel<ClubModel>
 
     public void CToSClub() => SendTos(Proto.Types.ClubInfoReq);
 
-    public void CToSChangeToFans() => SendTos(Proto.Types.ChangeToFansReq);
+    public Reply<Proto.ChangeToFansResponse> CToSChangeToFans() =>
+        Ask<Proto.ChangeToFansResponse>(Proto.Types.ChangeToFansReq);
 
     public void CToSClubSellPlayer(string footballerId, int option) =>
         SendTos(new Proto.ClubSellPlayerRequest { FootballerId = footballerId, Option = option });
@@ -46,10 +47,6 @@ public sealed class ClubModel : BaseModel<ClubModel>
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.ClubInfoResponse>(SToCClub);
-        OnReply<Proto.ChangeToFansResponse>(
-            reply => Manager.OnHandleMessage(reply),
-            refused: _ => Manager.OnChangeToFansRefused()
-        );
         OnReply<Proto.ClubSellPlayerResponse>(
             reply => Manager.OnHandleMessage(reply),
             refused: _ => Manager.OnSaleRefused()

@@ -6,44 +6,40 @@ namespace Vantor.Client.Competitions;
 [GlobalManager]
 public sealed class RankManager : SingletonComponent<RankManager>
 {
-    readonly RequestQueue<uint> tempFameLevel = new();
-
-    // Stays set: every reply goes to the latest caller.
-    Action<Proto.LeaderboardResponse>? RequestLeaderboardCallback;
-
     public Proto.Leaderboard? GlobalInfo { get; private set; }
 
     public Proto.Leaderboard? LocalInfo { get; private set; }
 
     public Dictionary<uint, Proto.Leaderboard> FameLevelInfo { get; } = [];
 
-    public void RequestLeaderboard(BoardType type, uint fameLevel, Action<Proto.LeaderboardResponse>? callback)
-    {
-        RequestLeaderboardCallback = callback;
-        tempFameLevel.Add(fameLevel);
-        RankModel.Instance.CToSLeaderboard(type, fameLevel);
-    }
+    /// <summary>Asks for one board; the callback has the reply to this request, a board kept or none.</summary>
+    public void RequestLeaderboard(BoardType type, uint fameLevel, Action<Proto.LeaderboardResponse>? callback) =>
+        RankModel
+            .Instance.CToSLeaderboard(type, fameLevel)
+            .Then(reply =>
+            {
+                Keep(type, fameLevel, reply.Leaderboard);
+                callback?.Invoke(reply);
+            });
 
-    public void OnHandleMessage(Proto.LeaderboardResponse reply)
+    // A reply that has no board leaves nothing kept, so that the next opening asks again.
+    void Keep(BoardType type, uint fameLevel, Proto.Leaderboard? board)
     {
-        if (!tempFameLevel.TryTake(out uint fameLevel))
+        if (board is null)
             return;
-        switch (reply.Leaderboard?.Type)
+        switch (type)
         {
             case BoardType.GlobalFame:
-                GlobalInfo = reply.Leaderboard;
+                GlobalInfo = board;
                 break;
             case BoardType.LocalFame:
-                LocalInfo = reply.Leaderboard;
+                LocalInfo = board;
                 break;
             case BoardType.LevelFame:
-                FameLevelInfo[fameLevel] = reply.Leaderboard;
+                FameLevelInfo[fameLevel] = board;
                 break;
         }
-        RequestLeaderboardCallback?.Invoke(reply);
     }
-
-    public void OnLeaderboardRefused() => tempFameLevel.Drop();
 
     public long GetMyRankFameValue() =>
         FameLevelInfo.GetValueOrDefault(0u)?.MyEntry?.Fame ?? GameItemManager.Instance.GetFameValue();

@@ -3,13 +3,8 @@ namespace Vantor.Client.Competitions;
 /// <summary>The messages of the fame leaderboards.</summary>
 public sealed class RankModel : BaseModel<RankModel>
 {
-    static RankManager Ranks => RankManager.Instance;
+    public Reply<Proto.LeaderboardResponse> CToSLeaderboard(Proto.Leaderboard.Types.Type type, uint fameLevel) =>
+        Ask<Proto.LeaderboardResponse>(new Proto.LeaderboardRequest { Type = type, FameLevel = fameLevel });
 
-    public void CToSLeaderboard(Proto.Leaderboard.Types.Type type, uint fameLevel) =>
-        SendTos(new Proto.LeaderboardRequest { Type = type, FameLevel = fameLevel });
-
-    protected override void InitAddTocHandler()
-    {
-        OnReply<Proto.LeaderboardResponse>(reply => Ranks.OnHandleMessage(reply), _ => Ranks.OnLeaderboardRefused());
-    }
+    protected override void InitAddTocHandler() { }
 }

@@ -118,15 +118,17 @@ public sealed partial class Debug_pvp : View
             {
                 if (MatchUIController.Exists)
                     MatchUIController.Instance.StopIntroSounds();
+                var old = SceneSwitchManager.ControllerOf(EnGameSceneType.PVEScene)?.Node;
                 switcher.UnLoadPVEScene();
-                switcher.Run(RestartWhenGone());
+                switcher.Run(RestartWhenGone(old));
             }
         );
     }
 
-    static IEnumerator<Wait> RestartWhenGone()
+    // The old match leaves the stage at once but is destroyed, and clears the flag, only at the end of the frame.
+    static IEnumerator<Wait> RestartWhenGone(Node? old)
     {
-        while (SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene))
+        while (old is { IsDestroyed: false } || SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene))
             yield return Wait.Frame;
         CanvasTestTool.IsDebugBattle = true;
         SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MainScene, EnGameSceneType.PVEScene);

@@ -20,9 +20,12 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
             mainUI_middle.ShowTarget(sys);
     }
 
+    /// <summary>Every tab and feature button, with the two bars that hold them, which a tutorial stage may have hidden.</summary>
     public void ShowAllButton()
     {
+        mainUI_bottom.ShowSelf();
         mainUI_bottom.ShowAll();
+        mainUI_middle.ShowSelf();
         mainUI_middle.ShowAll();
     }
 

@@ -131,8 +131,16 @@ partial class TaskManager
                 OpenFansActivities(null);
                 break;
             case Kind.SendFriendRequest:
-                Pages.ShowPage(PageConfig.PageFriends, 1);
-                TimerManager.Instance.Schedule(() => Pages.ShowPage(PageConfig.PageAddFriends), FriendSearchDelay);
+                // The search opens over the applications, only when they opened and are still open.
+                if (Pages.ShowPage(PageConfig.PageFriends, 1) is { } friends)
+                    TimerManager.Instance.Schedule(
+                        () =>
+                        {
+                            if (!friends.IsClose)
+                                Pages.ShowPage(PageConfig.PageAddFriends);
+                        },
+                        FriendSearchDelay
+                    );
                 break;
             case Kind.UseFullRecovery:
                 Pages.ShowPage(PageConfig.PageHospitalCenter);

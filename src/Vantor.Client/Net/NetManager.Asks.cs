@@ -9,13 +9,20 @@ partial class NetManager
 
     /// <summary>Sends a request and gives the handle of its reply, which the reply of the same name answers.</summary>
     internal Reply<TReply> Ask<TReply>(IMessage request, bool needOnline)
+        where TReply : IMessage => Ask<TReply>(() => SendMessage(request), needOnline);
+
+    /// <summary>As <see cref="Ask{TReply}(IMessage, bool)"/>, for a request that has no fields.</summary>
+    internal Reply<TReply> Ask<TReply>(Proto.Types request, bool needOnline)
+        where TReply : IMessage => Ask<TReply>(() => SendMessage((int)request), needOnline);
+
+    Reply<TReply> Ask<TReply>(Action send, bool needOnline)
         where TReply : IMessage
     {
         var handle = new Reply<TReply>();
         if (needOnline && !LoginManager.HasUser)
             return handle;
         Waiting<TReply>().Enqueue((SocketClient.Generation, handle));
-        SendMessage(request);
+        send();
         return handle;
     }
 

@@ -3,7 +3,6 @@ namespace Vantor.Client.Social;
 partial class FriendManager
 {
     readonly PendingReply<Proto.FriendInfoResponse> RequestFriendInfoCallback = new();
-    readonly PendingReply<Proto.FriendApplyResponse> RequestFriendApplyCallback = new();
     readonly PendingReply<Proto.FriendApplyOpResponse> RequestFriendApplyOpCallback = new();
     readonly PendingReply<Proto.FriendLikeResponse> RequestFriendLikeCallback = new();
     readonly PendingReply<Proto.FriendRemoveResponse> RequestFriendRemoveCallback = new();
@@ -11,7 +10,6 @@ partial class FriendManager
     readonly PendingReply<Proto.FriendRecommendResponse> RequestFriendRecommendCallback = new();
     readonly PendingReply<Proto.FriendSearchResponse> RequestFriendSearchCallback = new();
     readonly PendingReply<Proto.FriendshipShopResponse> RequestFriendshipShopCallback = new();
-    readonly PendingReply<Proto.FriendshipShopBuyResponse> RequestFriendshipShopBuyCallback = new();
 
     [LoadStep(16)]
     public IEnumerator<Wait> asyncRequestFriendInfo(Action<Proto.FriendInfoResponse>? callback)
@@ -38,11 +36,8 @@ partial class FriendManager
     public void RequestFriendApply(ulong uid, Action<Proto.FriendApplyResponse>? callback, Action? onRefused = null)
     {
         PageManager.Instance.GetOpenPage<PageAddFriends>()?.CheckAfterApplyFriend(uid);
-        RequestFriendApplyCallback.Expect(callback, onRefused);
-        FriendModel.Instance.CToSFriendApply(uid);
+        FriendModel.Instance.CToSFriendApply(uid).Then(callback, onRefused);
     }
-
-    public void OnHandleMessage(Proto.FriendApplyResponse reply) => RequestFriendApplyCallback.Complete(reply);
 
     public void RequestFriendApplyOp(
         IEnumerable<ulong> uids,
@@ -126,23 +121,16 @@ partial class FriendManager
         RequestFriendshipShopCallback.Complete(reply);
     }
 
-    public void RequestFriendshipShopBuy(int index, Action<Proto.FriendshipShopBuyResponse>? callback)
-    {
-        RequestFriendshipShopBuyCallback.Expect(callback);
-        FriendModel.Instance.CToSFriendshipShopBuy(index);
-    }
+    public void RequestFriendshipShopBuy(int index, Action<Proto.FriendshipShopBuyResponse>? callback) =>
+        FriendModel.Instance.CToSFriendshipShopBuy(index).Then(callback);
 
-    /// <summary>Counts the purchase on the entry that the reply names, whichever buy's callback is kept.</summary>
+    /// <summary>Counts the purchase on the entry that the reply names.</summary>
     public void OnHandleMessage(Proto.FriendshipShopBuyResponse reply)
     {
         if (reply.Index >= 0 && reply.Index < _curItems.Count)
             _curItems[reply.Index].BuyCount++;
-        RequestFriendshipShopBuyCallback.Complete(reply);
         UpdateFriendView();
     }
-
-    // A refused request runs its failure callback, so that a page can take back what it showed before sending.
-    public void OnApplyRefused() => RequestFriendApplyCallback.Fail();
 
     public void OnApplyOpRefused() => RequestFriendApplyOpCallback.Fail();
 

@@ -7,7 +7,8 @@ public sealed class FriendModel : BaseModel<FriendModel>
 
     public void CToSFriendInfo() => SendTos(Proto.Types.FriendInfoReq);
 
-    public void CToSFriendApply(ulong uid) => SendTos(new Proto.FriendApplyRequest { Uid = uid });
+    public Reply<Proto.FriendApplyResponse> CToSFriendApply(ulong uid) =>
+        Ask<Proto.FriendApplyResponse>(new Proto.FriendApplyRequest { Uid = uid });
 
     public void CToSFriendLike(ulong uid) => SendTos(new Proto.FriendLikeRequest { Uid = uid });
 
@@ -24,12 +25,12 @@ public sealed class FriendModel : BaseModel<FriendModel>
 
     public void CToSFriendshipShop() => SendTos(Proto.Types.FriendshipShopReq);
 
-    public void CToSFriendshipShopBuy(int index) => SendTos(new Proto.FriendshipShopBuyRequest { Index = index });
+    public Reply<Proto.FriendshipShopBuyResponse> CToSFriendshipShopBuy(int index) =>
+        Ask<Proto.FriendshipShopBuyResponse>(new Proto.FriendshipShopBuyRequest { Index = index });
 
     protected override void InitAddTocHandler()
     {
         OnReply<Proto.FriendInfoResponse>(reply => Manager.OnHandleMessage(reply));
-        OnReply<Proto.FriendApplyResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyRefused());
         OnReply<Proto.FriendApplyOpResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnApplyOpRefused());
         OnReply<Proto.FriendLikeResponse>(reply => Manager.OnHandleMessage(reply), _ => Manager.OnLikeRefused());
         OnReply<Proto.FriendRemoveResponse>(reply => Manager.OnHandleMessage(reply));

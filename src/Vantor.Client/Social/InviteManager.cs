@@ -5,10 +5,11 @@ namespace Vantor.Client.Social;
 public sealed class InviteManager : SingletonComponent<InviteManager>
 {
     readonly PendingReply<Proto.InviteInfoResponse> RequestInviteInfoCallback = new();
-    readonly PendingReply<Proto.InviteBindResponse> RequestInviteBindCallback = new();
-    readonly PendingReply<Proto.InviteTaskCollectResponse> RequestInviteTaskCollectCallback = new();
     readonly PendingReply<Proto.UseCDKeyResponse> RequestUseCDKeyCallback = new();
     readonly Dictionary<uint, Proto.InviteTask> _inviteTaskDic = [];
+
+    // The tasks whose collect is on its way, whose rows stay off until it is answered.
+    readonly HashSet<uint> collecting = [];
 
     public string MyInviteCode { get; private set; } = "";
 
@@ -32,6 +33,8 @@ public sealed class InviteManager : SingletonComponent<InviteManager>
 
     public Proto.InviteTask? GetInviteTaskByConfigId(uint configId) => _inviteTaskDic.GetValueOrDefault(configId);
 
+    public bool IsCollecting(uint configId) => collecting.Contains(configId);
+
     [LoadStep(23)]
     public IEnumerator<Wait> asyncRequestInviteInfo(Action<Proto.InviteInfoResponse>? callback)
     {
@@ -49,29 +52,43 @@ public sealed class InviteManager : SingletonComponent<InviteManager>
     {
         (MyInviteCode, MyInviteCount, InviterUid) = (reply.InviteCode, reply.InviteCount, reply.InviterUid);
         _inviteTaskDic.Clear();
+        collecting.Clear();
         foreach (var task in reply.Tasks)
             _inviteTaskDic[task.ConfigId] = task;
         CheckRP();
         RequestInviteInfoCallback.Complete(reply);
     }
 
-    public void RequestInviteBind(string inviteCode, Action<Proto.InviteBindResponse>? callback)
-    {
-        RequestInviteBindCallback.Expect(callback);
-        InviteModel.Instance.CToSInviteBind(inviteCode);
-    }
+    public void RequestInviteBind(
+        string inviteCode,
+        Action<Proto.InviteBindResponse>? callback,
+        Action? refused = null
+    ) => InviteModel.Instance.CToSInviteBind(inviteCode).Then(callback, refused);
 
     public void OnHandleMessage(Proto.InviteBindResponse reply)
     {
         InviterUid = reply.InviterUid;
         ShowRewards(reply.Items);
-        RequestInviteBindCallback.Complete(reply);
     }
 
-    public void RequestInviteTaskCollect(uint configId, Action<Proto.InviteTaskCollectResponse>? callback)
+    /// <summary>Collects what a task has earned; each collect is answered on its own, refused or not.</summary>
+    public void RequestInviteTaskCollect(uint configId, Action<Proto.InviteTaskCollectResponse?>? answered)
     {
-        RequestInviteTaskCollectCallback.Expect(callback);
-        InviteModel.Instance.CToSInviteTaskCollect(configId);
+        collecting.Add(configId);
+        InviteModel
+            .Instance.CToSInviteTaskCollect(configId)
+            .Then(
+                reply =>
+                {
+                    collecting.Remove(configId);
+                    answered?.Invoke(reply);
+                },
+                () =>
+                {
+                    collecting.Remove(configId);
+                    answered?.Invoke(null);
+                }
+            );
     }
 
     public void OnHandleMessage(Proto.InviteTaskCollectResponse reply)
@@ -80,7 +97,6 @@ public sealed class InviteManager : SingletonComponent<InviteManager>
             task.CollectedCount = task.Count;
         ShowRewards(reply.Items);
         CheckRP();
-        RequestInviteTaskCollectCallback.Complete(reply);
     }
 
     public void RequestUseCDKey(string code, Action<Proto.UseCDKeyResponse>? callback, Action? refused = null)

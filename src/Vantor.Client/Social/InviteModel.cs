@@ -7,10 +7,11 @@ public sealed class InviteModel : BaseModel<InviteModel>
 
     public void CToSInviteInfo() => SendTos(Proto.Types.InviteInfoReq);
 
-    public void CToSInviteBind(string inviteCode) => SendTos(new Proto.InviteBindRequest { InviteCode = inviteCode });
+    public Reply<Proto.InviteBindResponse> CToSInviteBind(string inviteCode) =>
+        Ask<Proto.InviteBindResponse>(new Proto.InviteBindRequest { InviteCode = inviteCode });
 
-    public void CToSInviteTaskCollect(uint configId) =>
-        SendTos(new Proto.InviteTaskCollectRequest { ConfigId = configId });
+    public Reply<Proto.InviteTaskCollectResponse> CToSInviteTaskCollect(uint configId) =>
+        Ask<Proto.InviteTaskCollectResponse>(new Proto.InviteTaskCollectRequest { ConfigId = configId });
 
     public void CToSUseCDKey(string code) => SendTos(new Proto.UseCDKeyRequest { Code = code });
 

@@ -13,11 +13,21 @@ public static class TrainingRules
 
     public static Conf.TrainingLevelDefine? Define(uint level) => AvatarTable.Instance.GetTrainLevelDefine(level);
 
-    /// <summary>"{exp}/{next}" and the fill, or "MAX" and a full bar at the top level.</summary>
+    /// <summary>
+    /// "{exp}/{next}" and the fill, or "MAX" and a full bar at the top level. The first level asks for no experience,
+    /// so a club that has never trained has nothing to count towards: no text and an empty bar.
+    /// </summary>
     public static (string Text, float Fill) Progress(Proto.TrainingLevelInfo record) =>
-        Define(record.Level + 1) is { Exp: > 0 } next
-            ? ($"{record.Exp}/{next.Exp}", Math.Clamp((float)record.Exp / next.Exp, 0, 1))
-            : ("MAX", 1);
+        Define(record.Level + 1) switch
+        {
+            null => ("MAX", 1),
+            { Exp: <= 0 } => ("", 0),
+            var next => ($"{record.Exp}/{next.Exp}", Fill(record.Exp, next)),
+        };
+
+    /// <summary>How much of the way to the next level the experience has come; none towards a level that asks for none.</summary>
+    public static float Fill(long exp, Conf.TrainingLevelDefine next) =>
+        next.Exp > 0 ? Math.Clamp((float)exp / next.Exp, 0, 1) : 0;
 
     /// <summary>A key of the local store that belongs to the signed-in user.</summary>
     public static string KeyOfUser(string prefix) => $"{prefix}{GameDataManager.Instance.userData.ID}";

@@ -133,16 +133,12 @@ partial class GuideManager
     {
         if (GuideIsNoOver())
             return;
-        if (stage == EnGuideStage.guide_trigger_smallGame)
-        {
-            if (TeamManager.HandleNoDoInBattling())
-                return;
-            if (LeagueManager.Instance.BattleIsStartNow(3))
-            {
-                Feedback.Toast("你即将有比赛开场，请稍后再进行挑战吧");
-                return;
-            }
-        }
+        // Both guards toast for themselves.
+        if (
+            stage == EnGuideStage.guide_trigger_smallGame
+            && (TeamManager.HandleNoDoInBattling() || LeagueManager.Instance.BattleIsStartNow(3))
+        )
+            return;
         ChangeGuideStage(stage);
         NextStep();
     }

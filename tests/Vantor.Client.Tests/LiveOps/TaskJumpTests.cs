@@ -1,4 +1,5 @@
 using Vantor.Client.LiveOps;
+using Vantor.Client.Social;
 using Vantor.Client.Squad;
 using static Vantor.Protocol.GameDataFiles;
 using Kind = Conf.TaskType;
@@ -62,5 +63,23 @@ public class TaskJumpTests : ManagerTest
         Assert.Same(laterReady, TaskManager.LearnerOfNewSkill([ready, laterReady, waiting, open]));
         Assert.Same(waiting, TaskManager.LearnerOfNewSkill([open, waiting, open]));
         Assert.Null(TaskManager.LearnerOfNewSkill([open]));
+    }
+
+    [Fact]
+    public void The_friend_search_follows_the_applications_only_while_they_are_open()
+    {
+        var pages = PageManager.Instance;
+        Assert.True(Tasks.TaskJumpTo(Kind.SendFriendRequest, null));
+        var friends = Assert.IsType<PageFriends>(pages.GetOpenPage<PageFriends>());
+        Assert.Equal(PageFriends.ApplyTab, friends.CurrentTab);
+        Play(0.5f);
+        Assert.NotNull(pages.GetOpenPage<PageAddFriends>());
+
+        pages.CloseAllPage();
+        Play(0.5f);
+        Tasks.TaskJumpTo(Kind.SendFriendRequest, null);
+        pages.GetOpenPage<PageFriends>()!.CloseNow();
+        Play(0.5f);
+        Assert.Null(pages.GetOpenPage<PageAddFriends>());
     }
 }

@@ -88,12 +88,13 @@ public class FriendShopCountTests : ManagerTest
         int called = 0;
         friends.RequestFriendshipShopBuy(0, _ => called++);
         friends.RequestFriendshipShopBuy(1, _ => called++);
-        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 0 });
-        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 1 });
-        friends.OnHandleMessage(new Proto.FriendshipShopBuyResponse { Index = 7 });
+        Receive(new Proto.FriendshipShopBuyResponse { Index = 0 });
+        Receive(new Proto.FriendshipShopBuyResponse { Index = 1 });
+        Receive(new Proto.FriendshipShopBuyResponse { Index = 7 });
 
         Assert.Equal([1L, 1L], friends.GetShopItemList().Select(item => item.BuyCount));
-        Assert.Equal(1, called);
+        // Each buy is answered once; the reply that nobody asked for answers nobody.
+        Assert.Equal(2, called);
     }
 }
 

@@ -79,6 +79,26 @@ public class GuideManagerTests : ManagerTest
         Assert.All(Sent<Proto.SaveGuideStepRequest>(), request => Assert.Equal(999u, request.Step));
     }
 
+    // A league match entered during the qualifier, and the console's finish at the first stage, both end the tutorial
+    // over a main screen whose bars the resumed stage had hidden.
+    [Theory]
+    [InlineData(1u)]
+    [InlineData(6u)]
+    public void Ending_the_tutorial_early_brings_back_the_bars_with_their_buttons(uint saved)
+    {
+        var screen = MainUIController.Create().Under(Stage.Current);
+        var hud = screen.Get<MainUIController>()!;
+        Resume(saved);
+        hud.HandleForGuideStage();
+        Assert.False(hud.mainUI_middle.Widget.IsLive);
+
+        Guide.ForceOverGuide();
+        Assert.True(hud.mainUI_middle.Widget.IsLive);
+        Assert.True(hud.mainUI_bottom.Widget.IsLive);
+        Assert.True(hud.GetTarget(enGameSystem.saishi)!.IsLive);
+        Assert.True(hud.mainUI_bottom.mainBtn_3.Widget.IsLive);
+    }
+
     [Fact]
     public void A_player_resuming_before_a_friendly_that_is_not_there_goes_on_to_the_tasks_and_the_end()
     {

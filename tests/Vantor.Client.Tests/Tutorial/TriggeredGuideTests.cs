@@ -162,4 +162,18 @@ public class TriggeredGuideTests : ManagerTest
         Assert.False(Guide.rectMask.Active);
         Assert.True(Guide.GuideIsNoOver());
     }
+
+    [Fact]
+    public void The_drill_guide_shortly_before_a_match_says_so_once_and_starts_nothing()
+    {
+        var forecast = Layouts.Create<MatchForecast>();
+        new Canvas(0, forecast).Under(Vantor.Engine.Scenes.Stage.Current);
+        forecast.Show(noEffect: true);
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 120 });
+
+        Guide.BeginTriggerGuide(EnGuideStage.guide_trigger_smallGame);
+        Assert.False(Guide.GuideIsNoOver());
+        var toast = Assert.Single(FlyMsgManager.Instance.Toasts);
+        Assert.Contains(toast.Widget.GetBelow<Label>(), label => label.Text == "你即将有比赛开场，请稍后再进行挑战吧");
+    }
 }

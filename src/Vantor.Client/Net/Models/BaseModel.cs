@@ -27,6 +27,10 @@ public abstract class BaseModel<T> : Singleton<T>, INetModel
     protected static Reply<TReply> Ask<TReply>(IMessage request, bool needOnline = true)
         where TReply : IMessage => NetManager.Instance.Ask<TReply>(request, needOnline);
 
+    /// <inheritdoc cref="Ask{TReply}(IMessage, bool)"/>
+    protected static Reply<TReply> Ask<TReply>(Proto.Types request, bool needOnline = true)
+        where TReply : IMessage => NetManager.Instance.Ask<TReply>(request, needOnline);
+
     /// <summary>Handles a reply under the result-code rule: a refusal is reported, then goes to <paramref name="refused"/>.</summary>
     protected static void OnReply<TReply>(Action<TReply> accepted, Action<TReply>? refused = null)
         where TReply : IMessage =>

@@ -2,11 +2,11 @@ namespace Vantor.Client.Training;
 
 partial class PageTrainReport
 {
-    readonly ProgressBarGreen exp_bar = Layouts.Create<ProgressBarGreen>();
+    internal readonly ProgressBarGreen exp_bar = Layouts.Create<ProgressBarGreen>();
     Label text_level = null!;
     Label text_level_effect = null!;
-    Label text_cur = null!;
-    Label text_max = null!;
+    internal Label text_cur = null!;
+    internal Label text_max = null!;
     Label text_bonus = null!;
     ScrollView list = null!;
     Widget text_no_tip = null!;

@@ -159,14 +159,7 @@ public sealed partial class PageTrainReport : PageBase<PageTrainReport.Args>
             var (oldCur, oldNext) = (TrainingRules.Define(oldTraingLevel), TrainingRules.Define(oldTraingLevel + 1));
             if (oldNext is null)
                 return;
-            text_max.Text = $"/{oldNext.Exp}";
-            long start = Math.Clamp(oldTrainExp, 0, oldNext.Exp);
-            exp_bar.IsNeedAnimation = false;
-            exp_bar.SetProgress((float)start / oldNext.Exp);
-            exp_bar.IsNeedAnimation = true;
-            text_bonus.Text = $"{oldCur?.Bonus ?? 0}";
-            Count(text_cur, start, oldNext.Exp);
-            exp_bar.animationCompleteCallback = () =>
+            void Arrive()
             {
                 exp_bar.animationCompleteCallback = null;
                 exp_bar.IsNeedAnimation = false;
@@ -175,29 +168,51 @@ public sealed partial class PageTrainReport : PageBase<PageTrainReport.Args>
                 text_cur.Text = "0";
                 text_level.Text = $"{record.Level}";
                 PlayFlashEffect();
-                if (next is not null)
+                if (next is null)
                 {
-                    Count(text_cur, 0, record.Exp);
-                    text_max.Text = $"/{next.Exp}";
-                    exp_bar.progress = (float)record.Exp / next.Exp;
-                    Count(text_bonus, oldCur?.Bonus ?? 0, cur?.Bonus ?? 0);
-                }
-                else
                     ShowTop(cur);
-            };
+                    return;
+                }
+                CountTowards(record.Exp, next);
+                Count(text_bonus, oldCur?.Bonus ?? 0, cur?.Bonus ?? 0);
+            }
+            text_bonus.Text = $"{oldCur?.Bonus ?? 0}";
+            // From a level that needed no experience there is no bar to fill first.
+            if (oldNext.Exp <= 0)
+            {
+                Arrive();
+                return;
+            }
+            text_max.Text = $"/{oldNext.Exp}";
+            long start = Math.Clamp(oldTrainExp, 0, oldNext.Exp);
+            exp_bar.IsNeedAnimation = false;
+            exp_bar.SetProgress(TrainingRules.Fill(start, oldNext));
+            exp_bar.IsNeedAnimation = true;
+            Count(text_cur, start, oldNext.Exp);
+            exp_bar.animationCompleteCallback = Arrive;
             exp_bar.progress = 1;
             return;
         }
         text_level.Text = $"{record.Level}";
         text_bonus.Text = $"{cur?.Bonus ?? 0}";
         if (next is null)
-        {
             ShowTop(cur);
+        else
+            CountTowards(record.Exp, next);
+    }
+
+    // A level that asks for no experience, the first, has nothing to count towards: no texts and an empty bar.
+    void CountTowards(long exp, Conf.TrainingLevelDefine next)
+    {
+        if (next.Exp <= 0)
+        {
+            Tween.StopAll(text_cur);
+            (text_cur.Text, text_max.Text) = ("", "");
             return;
         }
-        Count(text_cur, 0, record.Exp);
+        Count(text_cur, 0, exp);
         text_max.Text = $"/{next.Exp}";
-        exp_bar.progress = (float)record.Exp / next.Exp;
+        exp_bar.progress = TrainingRules.Fill(exp, next);
     }
 
     void ShowTop(Conf.TrainingLevelDefine? cur)

@@ -8,7 +8,7 @@ partial class PageRank
     readonly Label[] TextList = new Label[3];
     readonly Picture[] IconList = new Picture[3];
     readonly Picture[] CountryList = new Picture[3];
-    TabBar ButtonGroup = null!;
+    internal TabBar ButtonGroup = null!;
 
     protected override Node Build() =>
         Kit.Page(

@@ -119,26 +119,31 @@ public sealed class SubChallengeStoryRank1 : SubPageBase
             if (Ranks.GlobalInfo is { } global)
                 Show(global);
             else
-                Ranks.RequestLeaderboard(BoardType.GlobalFame, 0, Feedback.Masked<Proto.LeaderboardResponse>(Answer));
+                Ask(BoardType.GlobalFame, 0);
             return;
         }
         uint level = _fameInfo.FameLevel;
         if (Ranks.FameLevelInfo.TryGetValue(level, out var board))
             Show(board);
         else
-            Ranks.RequestLeaderboard(BoardType.LevelFame, level, Feedback.Masked<Proto.LeaderboardResponse>(Answer));
+            Ask(BoardType.LevelFame, level);
     }
 
-    // The reply names its board; a reply for a tab or filter that has since changed is kept, not shown.
-    void Answer(Proto.LeaderboardResponse reply)
-    {
-        var type = reply.Leaderboard?.Type;
-        bool wanted =
-            index == 0 && (_curSelectFameLevel == 0 ? type == BoardType.GlobalFame : type == BoardType.LevelFame)
-            || index == 1 && type == BoardType.LocalFame;
-        if (wanted)
-            Show(reply.Leaderboard);
-    }
+    // A reply for a tab or filter that has since changed is kept, not shown; one without a board shows an empty one.
+    void Ask(BoardType type, uint level) =>
+        Ranks.RequestLeaderboard(
+            type,
+            level,
+            Feedback.Masked<Proto.LeaderboardResponse>(reply =>
+            {
+                bool wanted =
+                    index == 0
+                        && (_curSelectFameLevel == 0 ? type == BoardType.GlobalFame : type == BoardType.LevelFame)
+                    || index == 1 && type == BoardType.LocalFame;
+                if (wanted)
+                    Show(reply.Leaderboard);
+            })
+        );
 
     void Show(Proto.Leaderboard? board)
     {

@@ -39,10 +39,10 @@ public sealed class ItemInviteGift : ScrBaseItemScript<Conf.InviteTaskDefine>
     readonly ScrItemPrefabScript<ItemInviteGift2, (uint ItemId, long Count)> _awardScr = new(Kit.Line());
     Conf.InviteTaskDefine _curInfo = new();
     Label Text_name = null!;
-    TextButton Btn_get = null!;
+    internal TextButton Btn_get = null!;
 
     Label Text_get => Btn_get.Label;
-    Widget Obj_RedDot = null!;
+    internal Widget Obj_RedDot = null!;
     Label Text_getNum = null!;
 
     public uint TaskId => _curInfo.Id;
@@ -61,7 +61,8 @@ public sealed class ItemInviteGift : ScrBaseItemScript<Conf.InviteTaskDefine>
         var task = InviteManager.Instance.GetInviteTaskByConfigId(_curInfo.Id);
         bool claimable = task is not null && task.CollectedCount < task.Count;
         bool done = task is not null && !claimable && task.CollectedCount == _curInfo.Limit;
-        Btn_get.Interactable = Obj_RedDot.Active = claimable;
+        Obj_RedDot.Active = claimable;
+        Btn_get.Interactable = claimable && !InviteManager.Instance.IsCollecting(_curInfo.Id);
         Text_get.Text =
             claimable ? LanguageManager.Format("可领取 x{0}", task!.Count - task.CollectedCount)
             : done ? LanguageManager.GetLanguageString("已完成")
@@ -72,7 +73,7 @@ public sealed class ItemInviteGift : ScrBaseItemScript<Conf.InviteTaskDefine>
     void OnClickGet()
     {
         Feedback.Click();
-        // One collect at a time for this row; every row is redrawn from the manager when any reply comes.
+        // The row stays off until its own collect is answered; then, refused or not, the tab is redrawn.
         Btn_get.Interactable = false;
         InviteManager.Instance.RequestInviteTaskCollect(
             _curInfo.Id,

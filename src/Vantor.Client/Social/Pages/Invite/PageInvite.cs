@@ -153,7 +153,8 @@ public sealed class SubPageInviteGift : SubPageBase
     readonly ScrItemPrefabScript<ItemInviteGift2, (uint ItemId, long Count)> _awardScr = new(Kit.Line());
     Widget Obj_type1 = null!;
     Widget Obj_type2 = null!;
-    TextField Input_Search = null!;
+    internal TextField Input_Search = null!;
+    internal Button Btn_Search = null!;
     Label Text_LinkId = null!;
 
     static InviteManager Invites => InviteManager.Instance;
@@ -184,7 +185,17 @@ public sealed class SubPageInviteGift : SubPageBase
             Feedback.Toast("请勿输入自己的邀请码");
             return;
         }
-        Invites.RequestInviteBind(code, _ => Open());
+        // Off until the answer, so that a second tap sends no second code.
+        Btn_Search.Interactable = false;
+        Invites.RequestInviteBind(
+            code,
+            _ =>
+            {
+                Btn_Search.Interactable = true;
+                Open();
+            },
+            () => Btn_Search.Interactable = true
+        );
     }
 
     static void OnClickCopy()
@@ -201,7 +212,7 @@ public sealed class SubPageInviteGift : SubPageBase
                     Kit.Muted("输入邀请你的玩家的邀请码，领取绑定奖励。"),
                     Kit.Line(
                         (Input_Search = Kit.Input(limit: 20, hint: "请输入邀请码")).Grow(),
-                        Kit.Primary("绑定", OnClickBind).Named("Btn_Search")
+                        Btn_Search = Kit.Primary("绑定", OnClickBind).Named("Btn_Search")
                     )
                 ),
                 Obj_type2 = Kit.Card(
