@@ -5,10 +5,6 @@ namespace Vantor.Client.Transfers;
 /// <summary>The market's rules that need no screen: offers, leaders, the rows shown and the start price.</summary>
 public static class AuctionRules
 {
-    public const int LowestStartPercent = 55;
-    public const int HighestStartPercent = 90;
-    public const int StartPercentStep = 5;
-
     /// <summary>The i-th of a repeated value, 0 when the server sent fewer.</summary>
     public static long At(this RepeatedField<long> values, int i) => i < values.Count ? values[i] : 0;
 
@@ -52,15 +48,24 @@ public static class AuctionRules
         return rows;
     }
 
-    /// <summary>The start price of a listing at a share of the worth, in whole percent and without overflow.</summary>
-    public static long StartPrice(long worth, int percent) => (long)((Int128)Math.Max(0, worth) * percent / 100);
+    /// <summary>
+    /// The start price of a listing at a share of the worth. The share counts as the whole percent the page shows, so
+    /// that the price is the one the market checks, whatever single precision made of the steps; no overflow.
+    /// </summary>
+    public static long StartPrice(long worth, float share) => (long)((Int128)Math.Max(0, worth) * Percent(share) / 100);
 
-    /// <summary>The share one step up or down, kept within the limits; whether a limit stopped it.</summary>
-    public static (int Percent, bool AtLimit) Step(int percent, int by)
+    /// <summary>A share of the worth in whole percent, as shown.</summary>
+    public static int Percent(float share) => (int)MathF.Round(share * 100);
+
+    /// <summary>
+    /// The share one step up or down, added in single precision as the buttons do and kept within the limits; whether
+    /// a limit stopped it. A step that lands on a limit lands just past it, so reaching the limit already says so.
+    /// </summary>
+    public static (float Share, bool AtLimit) Step(float share, float step, float lowest, float highest)
     {
-        int next = percent + by * StartPercentStep;
-        return next > HighestStartPercent ? (HighestStartPercent, true)
-            : next < LowestStartPercent ? (LowestStartPercent, true)
+        float next = share + step;
+        return next > highest ? (highest, true)
+            : next < lowest ? (lowest, true)
             : (next, false);
     }
 

@@ -36,19 +36,36 @@ public class AuctionRulesTests
             AuctionRules.Shown([.. sorted.Select(uid => Bid(uid, 100 - (long)uid))], own).Select(bid => bid?.Uid ?? 0)
         );
 
-    [Fact]
-    public void StartPricesStepInWholePercentWithinTheLimitsAndDoNotOverflow()
+    // The steps add up in single precision, so the press that reaches a limit lands past it and already says so.
+    [Theory]
+    [InlineData(0.55f, 0.05f, new[] { 60, 65, 70, 75, 80, 85, 90, 90 }, 6)]
+    [InlineData(0.9f, -0.05f, new[] { 85, 80, 75, 70, 65, 60, 55, 55 }, 6)]
+    public void StartSharesStepWithinTheLimitsAndSayWhenTheyReachOne(
+        float share,
+        float step,
+        int[] percents,
+        int firstLimit
+    )
     {
-        Assert.Equal((60, false), AuctionRules.Step(55, 1));
-        Assert.Equal((90, true), AuctionRules.Step(90, 1));
-        Assert.Equal((90, false), AuctionRules.Step(85, 1));
-        Assert.Equal((55, true), AuctionRules.Step(55, -1));
-        Assert.Equal(550, AuctionRules.StartPrice(1000, 55));
+        for (int press = 0; press < percents.Length; press++)
+        {
+            (share, bool atLimit) = AuctionRules.Step(share, step, 0.55f, 0.9f);
+            Assert.Equal((percents[press], press >= firstLimit), (AuctionRules.Percent(share), atLimit));
+        }
+    }
+
+    [Fact]
+    public void StartPricesAreTheWholePercentShownAndDoNotOverflow()
+    {
+        Assert.Equal(550, AuctionRules.StartPrice(1000, 0.55f));
+        // 0.9f is a little under 0.9 and 0.7f a little over 0.7: the price is still exactly the percent shown.
+        Assert.Equal(111_111_110, AuctionRules.StartPrice(123_456_789, 0.9f));
+        Assert.Equal(86_419_752, AuctionRules.StartPrice(123_456_789, 0.55f + 3 * 0.05f));
         Assert.Equal(
             long.MaxValue / 100 * 90 + long.MaxValue % 100 * 90 / 100,
-            AuctionRules.StartPrice(long.MaxValue, 90)
+            AuctionRules.StartPrice(long.MaxValue, 0.9f)
         );
-        Assert.Equal(0, AuctionRules.StartPrice(-5, 90));
+        Assert.Equal(0, AuctionRules.StartPrice(-5, 0.9f));
     }
 
     [Theory]

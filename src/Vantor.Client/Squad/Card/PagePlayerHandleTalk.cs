@@ -19,7 +19,11 @@ public sealed class PagePlayerHandleTalk : PageBase
     readonly FootballPlayer_UI player = Layouts.Create<FootballPlayer_UI>();
     Label text_player_name = null!;
     Label text_talk = null!;
-    Label caption = null!;
+
+    // The two stamps over his name: a renewed contract, or his parting (listed, sold or released).
+    Widget img_text_sold = null!;
+    Widget img_text_xuyue = null!;
+    Label text_sold = null!;
     Widget Obj_light = null!;
     FlyEffectEx caidaiEffect = null!;
 
@@ -37,14 +41,7 @@ public sealed class PagePlayerHandleTalk : PageBase
     {
         base.Open(args);
         var (outcome, curPlayer) = ((ContractOutcome)args.NumberAt(0), (PlayerData)args[1]!);
-        Obj_light.Active = outcome == ContractOutcome.Renewed;
-        caption.Key = outcome switch
-        {
-            ContractOutcome.Renewed => "续约成功",
-            ContractOutcome.Listed => "挂牌成功",
-            ContractOutcome.Sold => "已售出",
-            _ => "解约成功",
-        };
+        ShowOutcome(outcome);
         text_talk.StopPaintTweens();
         (text_player_name.Text, text_talk.Text) = (curPlayer.nickName, "");
         text_talk.TypeOut(BusinessTalksTable.Instance.GetFootballPlayerTalk((uint)args.NumberAt(2)), 1);
@@ -55,10 +52,41 @@ public sealed class PagePlayerHandleTalk : PageBase
             caidaiEffect.Play(null, () => caidaiEffect.Active = false);
     }
 
+    void ShowOutcome(ContractOutcome outcome)
+    {
+        if (outcome is < ContractOutcome.Renewed or > ContractOutcome.Ended)
+            return;
+        bool renewed = outcome == ContractOutcome.Renewed;
+        (img_text_xuyue.Active, img_text_sold.Active, Obj_light.Active) = (renewed, !renewed, renewed);
+        text_sold.Key = outcome switch
+        {
+            ContractOutcome.Listed => "已挂牌",
+            ContractOutcome.Sold => "已售出",
+            _ => "已解约",
+        };
+        if (outcome == ContractOutcome.Listed)
+            Feedback.Toast("挂牌成功");
+        else if (outcome == ContractOutcome.Ended)
+            Feedback.Toast("解约成功");
+    }
+
+    static Widget Stamp(Label word, Tone tone) =>
+        new Widget(word.Toned(tone).Centered().OneLine())
+            .Skin(
+                new(Theme.Bar.WithAlpha(0.55f))
+                {
+                    Radius = 10,
+                    Rim = Theme.Of(tone),
+                    RimWidth = 3,
+                }
+            )
+            .Pad(18, 2)
+            .Turned(-4);
+
     protected override Node Build() =>
         new Button(
             OnClickClose,
-            Obj_light = Kit.Radiance(Tone.Reward),
+            Obj_light = Kit.Radiance(Tone.Reward).Named("Obj_light"),
             new WorldView(player) { ModelAngles = new(0, 165, 0) }
                 .Sized(560, 640)
                 .At(0, 20),
@@ -66,7 +94,11 @@ public sealed class PagePlayerHandleTalk : PageBase
             Kit.Band(
                     Tone.Reward,
                     new Column(
-                        caption = Kit.Title().Toned(Tone.Reward).Centered(),
+                        Kit.Line(
+                                img_text_xuyue = Stamp(Kit.Title("续约成功"), Tone.Go),
+                                img_text_sold = Stamp(text_sold = Kit.Title(), Tone.Reward)
+                            )
+                            .Justify(Justify.Center),
                         text_player_name = Kit.Heading().Centered().OneLine().Plain().Elided()
                     ).Justify(Justify.Center)
                 )

@@ -6,9 +6,17 @@ public sealed partial class PageTransferOfferPrice : PageBase<PageTransferOfferP
 {
     const long ListedSeconds = 120;
 
+    // The start price as a share of his worth, within the share the market allows, in steps of the plus and minus.
+    const float _maxDiscount = 0.9f;
+    const float _minDiscount = 0.55f;
+    const float _stepDiscount = 0.05f;
+
+    // An auction opens at the lowest share: OK at once then lists him at a price the market accepts.
+    const float _normalDiscount = _minDiscount;
+
     PlayerData _curPlayer = new();
     Listing _pageType;
-    int _curPercent = AuctionRules.LowestStartPercent;
+    float _curDiscount = _normalDiscount;
     long _curPrice;
 
     /// <summary>The two ways to let a footballer go.</summary>
@@ -28,15 +36,14 @@ public sealed partial class PageTransferOfferPrice : PageBase<PageTransferOfferP
         bool release = _pageType == Listing.Release;
         (Obj_tip1.Active, Obj_tip2.Active, panel_price.Active) = (!release, release, !release);
         Text_title.Key = release ? "解雇球员" : "竞标卖出";
-        // The lowest share, so that OK at once lists him at a price the rules allow.
-        _curPercent = release ? 0 : AuctionRules.LowestStartPercent;
+        _curDiscount = release ? 0 : _normalDiscount;
         Text_aimPrice.Text = GeneralUtils.ToKMB(_curPlayer.worth, true);
         ShowPrice();
     }
 
-    public void onClickAdd() => Step(1, "起价已达上限");
+    public void onClickAdd() => Step(_stepDiscount, "起价已达上限");
 
-    public void onClickMinus() => Step(-1, "起价已达下限");
+    public void onClickMinus() => Step(-_stepDiscount, "起价已达下限");
 
     public void onClickOK()
     {
@@ -69,11 +76,10 @@ public sealed partial class PageTransferOfferPrice : PageBase<PageTransferOfferP
             );
     }
 
-    void Step(int by, string limit)
+    void Step(float by, string limit)
     {
         Feedback.Click();
-        var (percent, atLimit) = AuctionRules.Step(_curPercent, by);
-        _curPercent = percent;
+        (_curDiscount, bool atLimit) = AuctionRules.Step(_curDiscount, by, _minDiscount, _maxDiscount);
         if (atLimit)
             Feedback.Toast(limit);
         ShowPrice();
@@ -81,8 +87,8 @@ public sealed partial class PageTransferOfferPrice : PageBase<PageTransferOfferP
 
     void ShowPrice()
     {
-        _curPrice = AuctionRules.StartPrice(_curPlayer.worth, _curPercent);
+        _curPrice = AuctionRules.StartPrice(_curPlayer.worth, _curDiscount);
         Text_curPrice.Text = GeneralUtils.ToKMB(_curPrice, true);
-        Text_percent.Text = $"{_curPercent}%";
+        Text_percent.Text = $"{AuctionRules.Percent(_curDiscount)}%";
     }
 }
