@@ -60,4 +60,21 @@ public class FameRankingTests : ManagerTest
         Assert.Equal(1, Showing(page, "Rovers"));
         Assert.Equal(2, Sent<Proto.LeaderboardRequest>().Count);
     }
+
+    // The badge's rim tells the podium places apart; the own club off the podium wears green.
+    [Theory]
+    [InlineData(1u, false, "#FFAE01")]
+    [InlineData(2u, true, "#C9D4E6")]
+    [InlineData(3u, false, "#D98A4E")]
+    [InlineData(57u, false, "#2E4777")]
+    [InlineData(57u, true, "#19CE87")]
+    public void A_rows_badge_takes_the_colour_of_its_place(uint rank, bool own, string rim)
+    {
+        var row = Layouts.Create<ItemChallengeStoryRank>();
+        Assert.True(row.Node.Find("Obj_emptyOther") is Widget { Active: true });
+
+        row.SetData(new() { Rank = rank, ClubName = "Rovers" }, own);
+        Assert.True(row.Node.Find("Obj_emptyOther") is Widget { Active: false });
+        Assert.Equal(Color.Hex(rim), ((Widget)row.Node.Find("Image_rank")!).Skin!.Rim);
+    }
 }

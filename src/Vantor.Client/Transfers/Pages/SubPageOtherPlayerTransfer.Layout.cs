@@ -48,6 +48,7 @@ partial class SubPageOtherPlayerTransfer
                         Text_infoAge = Kit.Caption().Tint(Theme.Muted)
                     )
                     .Grow()
+                    .Named("Obj_easyPlayerInfo")
             ),
             new Widget(
                 Obj_tip = Kit.Empty(Glyph.Gavel, "还没有人出价，快来抢先竞标吧").Hidden(),

@@ -13,6 +13,10 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
     static readonly Color Green = new(0.14f, 1, 0, 1);
     static readonly Color Red = new(1, 0.28f, 0.28f, 1);
 
+    // The bidder block rests at its place under the footballer; the first bid slides it in from off the right edge.
+    static readonly Vector2 _truePos = Vector2.Zero;
+    static readonly Vector2 _rightPos = new(640, 0);
+
     readonly List<Proto.AuctionRecord> _recordList = [];
     readonly List<Proto.AuctionRecord> _lastRecordList = [];
     readonly ulong[] _lastTop3 = new ulong[3];
@@ -173,11 +177,11 @@ public sealed partial class SubPageOtherPlayerTransfer : SubPageBase
         Obj_transderItemPrarent.StopTweens();
         if (isNeedAnim && _lastRecordList.Count == 0)
         {
-            Obj_transderItemPrarent.Offset = new(640, 0);
-            Obj_transderItemPrarent.SlideTo(Vector2.Zero, SlideSeconds);
+            Obj_transderItemPrarent.Offset = _rightPos;
+            Obj_transderItemPrarent.SlideTo(_truePos, SlideSeconds);
         }
         else
-            Obj_transderItemPrarent.Offset = Vector2.Zero;
+            Obj_transderItemPrarent.Offset = _truePos;
     }
 
     void updateGoUpMoney()

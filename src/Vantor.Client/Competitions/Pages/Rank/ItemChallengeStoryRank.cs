@@ -13,6 +13,16 @@ public sealed class ItemChallengeStoryRank : View
         "img_public_38",
     ];
 
+    // The rim of the rank badge on each style: gold, silver and bronze for the podium, plain for the rest, green for the own club.
+    static readonly Color[] ImageColorList =
+    [
+        Theme.Reward,
+        Color.Hex("#C9D4E6"),
+        Color.Hex("#D98A4E"),
+        Theme.Line,
+        Theme.Go,
+    ];
+
     // The level name's colour on each style's background.
     static readonly Tone[] TextColorList = [Tone.Reward, Tone.Neutral, Tone.Special, Tone.Info, Tone.Go];
 
@@ -22,6 +32,10 @@ public sealed class ItemChallengeStoryRank : View
     Proto.Leaderboard.Types.Entry? _curInfo;
     bool own;
     Picture Image_center = null!;
+
+    // Until the row has a club it shows only its empty notice.
+    Widget Obj_emptyOther = null!;
+    Widget info = null!;
     Widget Image_rank = null!;
     Label Text_rank = null!;
     Picture Image_TeamIcon = null!;
@@ -67,8 +81,9 @@ public sealed class ItemChallengeStoryRank : View
 
     void Style(int style, bool isOwnClub)
     {
+        (Obj_emptyOther.Active, Image_center.Active, info.Active) = (false, true, true);
         Image_center.SetSprite(Backgrounds[style]);
-        Image_rank.Skin(Theme.Pill);
+        Image_rank.Skin(Theme.Pill with { Rim = ImageColorList[style], RimWidth = 2.5f });
         Text_rank.Tint(isOwnClub ? greenColor : Theme.Text);
         Text_LevelValue.Tint(isOwnClub ? greenColor : Theme.Text);
         if (style < 3)
@@ -100,9 +115,17 @@ public sealed class ItemChallengeStoryRank : View
         new Button(
             OnClick,
             new Widget(
-                Image_center = new Picture { KeepsAspect = false }.Fill(),
-                Kit.Line(
-                        Image_rank = new Widget(Text_rank = Kit.Strong().Centered().Fill()).Sized(64, 48),
+                Image_center = new Picture { KeepsAspect = false }
+                    .Fill()
+                    .Hidden(),
+                Obj_emptyOther = new Widget(Kit.Muted("暂无排名").Centered().Fill())
+                    .Skin(Theme.Well)
+                    .Fill()
+                    .Named("Obj_emptyOther"),
+                info = Kit.Line(
+                        Image_rank = new Widget(Text_rank = Kit.Strong().Centered().Fill())
+                            .Sized(64, 48)
+                            .Named("Image_rank"),
                         Image_TeamIcon = Kit.Image(56),
                         Kit.Stack(
                                 Kit.Line(Image_countryIcon = Kit.Image(28), Text_TeamName = Kit.Name().Grow()),
@@ -113,6 +136,7 @@ public sealed class ItemChallengeStoryRank : View
                         Text_LevelValue = Kit.Strong()
                     )
                     .Pad(Theme.Gap, 8)
+                    .Hidden()
             ).Height(84)
         ).Named("ItemChallengeStoryRank");
 }
