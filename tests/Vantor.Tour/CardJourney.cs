@@ -66,6 +66,7 @@ public class CardJourney
         j.Tap("btn_JBMC34");
         j.Tap("确定", settle: 1.2f);
         Assert.Null(Card);
+        j.Shoot("sold");
 
         j.Quit().EnterClub();
         Assert.True(PagePlayerInfo.IsGuided_frisr);

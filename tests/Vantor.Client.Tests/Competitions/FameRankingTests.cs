@@ -63,9 +63,9 @@ public class FameRankingTests : ManagerTest
 
     // The badge's rim tells the podium places apart; the own club off the podium wears green.
     [Theory]
-    [InlineData(1u, false, "#FFAE01")]
-    [InlineData(2u, true, "#C9D4E6")]
-    [InlineData(3u, false, "#D98A4E")]
+    [InlineData(1u, false, "#FFD23E")]
+    [InlineData(2u, true, "#F2F6FC")]
+    [InlineData(3u, false, "#F6B27A")]
     [InlineData(57u, false, "#2E4777")]
     [InlineData(57u, true, "#19CE87")]
     public void A_rows_badge_takes_the_colour_of_its_place(uint rank, bool own, string rim)

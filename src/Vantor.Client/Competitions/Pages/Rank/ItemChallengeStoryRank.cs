@@ -13,12 +13,13 @@ public sealed class ItemChallengeStoryRank : View
         "img_public_38",
     ];
 
-    // The rim of the rank badge on each style: gold, silver and bronze for the podium, plain for the rest, green for the own club.
+    // The rim of the rank badge on each style: a bright gold, silver and bronze edge on the podium rows, plain for the
+    // rest, green for the own club.
     static readonly Color[] ImageColorList =
     [
-        Theme.Reward,
-        Color.Hex("#C9D4E6"),
-        Color.Hex("#D98A4E"),
+        Theme.Star,
+        Color.Hex("#F2F6FC"),
+        Color.Hex("#F6B27A"),
         Theme.Line,
         Theme.Go,
     ];
@@ -83,7 +84,7 @@ public sealed class ItemChallengeStoryRank : View
     {
         (Obj_emptyOther.Active, Image_center.Active, info.Active) = (false, true, true);
         Image_center.SetSprite(Backgrounds[style]);
-        Image_rank.Skin(Theme.Pill with { Rim = ImageColorList[style], RimWidth = 2.5f });
+        Image_rank.Skin(Theme.Pill with { Rim = ImageColorList[style], RimWidth = 3 });
         Text_rank.Tint(isOwnClub ? greenColor : Theme.Text);
         Text_LevelValue.Tint(isOwnClub ? greenColor : Theme.Text);
         if (style < 3)
