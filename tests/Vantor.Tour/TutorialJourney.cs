@@ -129,6 +129,11 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("lounge-build");
+                // The top bar shows no money yet, so the sheet names no price as paid.
+                Assert.Equal(
+                    (false, false, false),
+                    PageManager.Instance.GetOpenPage<PageBuildPopupView>()!.Requirements
+                );
                 j.Tap("btn_build", settle: 1);
             }
         );
