@@ -205,7 +205,10 @@ public class TutorialJourney
                 var talk = ((Widget)Guide.layer_xiaomei.Node.Find("panel_talk")!).CanvasRect;
                 // The stars that the talk is about stay in sight.
                 foreach (var card in Autopilot.All<BallScoutSearchPlayerItem>())
+                {
                     Assert.False(talk.Overlaps(card.Stars.Widget.CanvasRect), "The talk hides a find's stars.");
+                    Assert.False(card.Figure.WearsClubKit, "A find wears the club's kit before he has signed.");
+                }
                 Talk(j, Guide.layer_xiaomei, "finds");
             }
         );
