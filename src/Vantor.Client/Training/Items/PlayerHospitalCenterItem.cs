@@ -177,8 +177,8 @@ public sealed class PlayerHospitalCenterItem : View
                     // On the corner, clear of the number.
                     img_captain = new Widget(Kit.Caption("C").Tint(Theme.Ink).Centered().OneLine().Fill())
                         .Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round, Rim = Color.White, RimWidth = 2 })
-                        .Sized(26)
-                        .At(Anchor.TopRight, 13, -13)
+                        .Sized(24)
+                        .At(Anchor.TopRight, 11, 11)
                 ).Skin(Theme.Face(Tone.Info)).Sized(48).Untouchable(), new Column(text_name = Kit.Name(), Kit.Line(stars, places).Gap(6)).Gap(2).Width(190), new Widget(view_injury = text_injury = Kit.Strong(), view_morale = Kit.Line(moraleSign, text_morale = Kit.Body().OneLine()).Gap(6), strengthBar.Widget.Width(140), effect.Fill().Untouchable()).Grow(), btn_add = new Button(OnClick_btn, new Widget(img_plus = Kit.Icon(Glyph.PlusThick, 28).Toned(Tone.Go).At(Anchor.Center), text_add = Kit.Strong().Toned(Tone.Go).Centered())).Skin(Theme.Well).Sized(72, 56)));
     }
 }
