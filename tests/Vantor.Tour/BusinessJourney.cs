@@ -38,15 +38,19 @@ public class BusinessJourney
         j.Step("open the sponsors from the office", () => OpenOffice(j));
         j.Step("tap the sponsors", () => j.Tap("赞助商", settle: 1));
         j.Shoot("sponsors-main");
+        const string NoMainSponsor = "签下一位主赞助商，他的标志就会挂在这里";
+        Assert.True(j.Shows(NoMainSponsor), "The empty main sponsor's place says what fills it");
         var card = Autopilot.All<SponsorItem>().First(item => item.curSponstor is { sponsorContract.State: 0 });
         uint signed = card.curSponstor!.sponsorContract.ConfigId;
         j.Step("view a sponsor", () => j.Tap(card.Node, settle: 0.6f));
         j.Shoot("sponsor-contract");
+        Assert.True(j.Shows("20K") && !j.Shows("20000"), "The fee is written short, as everywhere else");
         j.Step("sign him", () => j.Tap("btn_sign", settle: 2));
         j.Shoot("sponsor-signed");
         j.Step("close the presents", () => j.Tap("确定", settle: 1.5f));
         j.Step("close the contract", () => j.Tap("close", settle: 0.6f));
         j.Shoot("sponsor-on-top");
+        Assert.False(j.Shows(NoMainSponsor));
         j.Step("switch to the other sponsors", () => j.Tap("其他赞助商", settle: 1));
         j.Shoot("sponsors-other");
 

@@ -86,6 +86,8 @@ public sealed class CupsJourney
         j.Shoot("champions-knockout");
         j.Tap("球员榜单", page, settle: 1);
         j.Shoot("champions-ranking");
+        // The cup's page showed the same tab before: it comes along to this page.
+        Assert.True(j.Shows("射手榜"), "The champions' player rankings are shown");
         Pages.CloseAllPage();
     }
 

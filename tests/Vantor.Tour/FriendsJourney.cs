@@ -41,12 +41,15 @@ public class FriendsJourney
         j.Shoot("add-friends");
         var finder = Pages.GetOpenPage<PageAddFriends>()!;
         Assert.InRange(finder.Rows.Count, 1, 3);
+        Assert.Equal("推荐好友", finder.ListTitle);
         j.Step("ask for others", () => j.Tap("Btn_again", settle: 1));
         j.Step("type a text that is no id", () => j.Type("Input_Search", "12ab"));
         j.Step("search it", () => j.Tap("Btn_search", settle: 0.6f));
         j.Step("type the other manager's id", () => j.Type("Input_Search", $"{anna}"));
         j.Step("search it", () => j.Tap("Btn_search", settle: 1));
         Assert.Equal(anna, finder.Rows.Single().Friend.Uid);
+        // A manager found by his id is no suggestion.
+        Assert.Equal("搜索结果", finder.ListTitle);
         j.Step("apply", () => j.Tap("Btn_addFriend", within: finder.Rows.Single().Node, settle: 1));
         j.Shoot("applied");
         Assert.True(finder.Rows.Single().ShowsApplied);

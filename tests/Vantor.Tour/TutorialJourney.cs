@@ -129,6 +129,11 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("lounge-build");
+                // The top bar shows no money yet, so the sheet names no price as paid.
+                Assert.Equal(
+                    (false, false, false),
+                    PageManager.Instance.GetOpenPage<PageBuildPopupView>()!.Requirements
+                );
                 j.Tap("btn_build", settle: 1);
             }
         );
@@ -200,7 +205,10 @@ public class TutorialJourney
                 var talk = ((Widget)Guide.layer_xiaomei.Node.Find("panel_talk")!).CanvasRect;
                 // The stars that the talk is about stay in sight.
                 foreach (var card in Autopilot.All<BallScoutSearchPlayerItem>())
+                {
                     Assert.False(talk.Overlaps(card.Stars.Widget.CanvasRect), "The talk hides a find's stars.");
+                    Assert.False(card.Figure.WearsClubKit, "A find wears the club's kit before he has signed.");
+                }
                 Talk(j, Guide.layer_xiaomei, "finds");
             }
         );

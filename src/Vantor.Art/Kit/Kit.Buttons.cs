@@ -67,6 +67,21 @@ public static partial class Kit
             .Skin(tone is { } coloured ? Theme.Face(coloured) : Theme.Card)
             .Sized(56);
 
+    /// <summary>
+    /// A small round "i" for a tile's corner, so that it covers little of the tile's picture; its touch reaches a full
+    /// tap target beyond it.
+    /// </summary>
+    public static Button InfoButton(Action? onClick)
+    {
+        const float Side = 34;
+        return new Button(onClick, Icon(Glyph.InformationVariant, 26).At(Anchor.Center))
+        {
+            TouchMargin = (56 - Side) / 2,
+        }
+            .Skin(Theme.Face(Tone.Info) with { Radius = Skin.Round, Rim = Color.White, RimWidth = 2 })
+            .Sized(Side);
+    }
+
     public static Button CloseButton(Action? onClick) =>
         new Button(onClick, Icon(Glyph.Close).Tint(Theme.Muted).At(Anchor.Center)).Sized(56).Named("close");
 

@@ -51,6 +51,31 @@ public sealed class Chip : Widget
     }
 }
 
+/// <summary>
+/// Chips side by side. Short of room it leaves out, from the end, those that would not fit whole, rather than let them
+/// run over what lies beside it; at least the first is kept.
+/// </summary>
+public sealed class ChipRow : Row
+{
+    internal ChipRow(IEnumerable<Node?> chips)
+        : base(chips) => Gap = 4;
+
+    protected override WidthRange ContentWidth()
+    {
+        var all = base.ContentWidth();
+        return Flow.Count == 0 ? all : all with { Least = MathF.Min(all.Least, Flow[0].PreferredWidth) };
+    }
+
+    protected override void Arrange(Vector2 room)
+    {
+        const float Rounding = 0.5f;
+        base.Arrange(room);
+        float end = LocalRect.Max.X - Padding.Right + Rounding;
+        foreach (var (index, chip) in Flow.Index())
+            chip.Alpha = index == 0 || chip.LocalPosition.X + chip.LocalRect.Max.X <= end ? 1 : 0;
+    }
+}
+
 /// <summary>A row of stars of which some, or part of one, are lit.</summary>
 public sealed class StarRow : Row
 {
@@ -84,6 +109,9 @@ public static partial class Kit
         new ProgressBar(text) { FillColor = Theme.Of(tone) }.Height(text is null ? 12 : 26);
 
     public static Chip Chip(Tone tone, string key = "") => new(tone, Small(key));
+
+    /// <inheritdoc cref="Art.ChipRow"/>
+    public static ChipRow ChipRow(params IEnumerable<Node?> chips) => new(chips);
 
     public static StarRow Stars(float value = 0, float size = 22, int count = 5) => new(count, size) { Value = value };
 

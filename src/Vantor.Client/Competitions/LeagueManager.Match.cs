@@ -160,11 +160,15 @@ partial class LeagueManager
     /// <summary>Whether the club's next match kicks off within so many minutes, which a toast then says.</summary>
     public bool BattleIsStartNow(double minutes)
     {
-        bool soon = (MatchForecast.nextMatchTime - GlobalData.RealTime).TotalMinutes < minutes;
+        bool soon = KicksOffWithin(minutes);
         if (soon)
             Feedback.Toast("你即将有比赛开场，请稍后再进行挑战吧");
         return soon;
     }
+
+    /// <summary>Whether the club's next match kicks off in less than so many minutes, or has; asks without a word.</summary>
+    public static bool KicksOffWithin(double minutes) =>
+        (MatchForecast.nextMatchTime - GlobalData.RealTime).TotalMinutes < minutes;
 
     internal static bool EntersAtOnce(Proto.MatchType type, bool startedByPlayer, float secondsOnGrounds) =>
         !GeneralUtils.IsPVP(type) || startedByPlayer || secondsOnGrounds >= SettlingInSeconds;

@@ -28,7 +28,7 @@ public sealed class LuckyShootManager : SingletonComponent<LuckyShootManager>
     public static void SaveCurOpenLevel(int level)
     {
         if (GetCurOpenLevel() >= level)
-            Log.Error($"SaveCurOpenLevel传入一个错误的参数 {level}");
+            Log.Error(LogText.Of("SaveCurOpenLevel传入一个错误的参数 {0}", level));
         else
             LocalSave.SaveData_int(StartedKey, level);
     }

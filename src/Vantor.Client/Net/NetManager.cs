@@ -52,7 +52,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     {
         if (!ProtoDic.ContainProtoType(obj.GetType()))
         {
-            Log.Error($"不存协议类型 {obj.GetType().Name}");
+            Log.Error(LogText.Of("不存协议类型 {0}", obj.GetType().Name));
             return;
         }
         int length = obj.CalculateSize();
@@ -113,7 +113,7 @@ public sealed partial class NetManager : SingletonComponent<NetManager>
     {
         if (ProtoDic.GetProtoTypeByProtoId(protoId) is not { } type)
         {
-            Log.Error($"未知协议号:{protoId}");
+            Log.Error(LogText.Of("未知协议号:{0}", protoId));
             return;
         }
         try

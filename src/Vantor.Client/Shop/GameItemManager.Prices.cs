@@ -86,7 +86,7 @@ partial class GameItemManager
             _ => null,
         };
         if (prompt == null)
-            Log.Error($"CheckItemEnough 未定义值{itemId}");
+            Log.Error(LogText.Of("CheckItemEnough 未定义值{0}", itemId));
         return prompt ?? Conf.DeletionTipType.DeleBusinessPoint;
     }
 

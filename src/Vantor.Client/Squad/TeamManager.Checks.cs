@@ -6,7 +6,9 @@ partial class TeamManager
     const int ExhaustedStrength = 20;
     const int TiredStrength = 60;
     const int MostWeakStarters = 4;
-    const double MinutesKeptFree = 10;
+
+    /// <summary>How long before a fixture no challenge match may start.</summary>
+    internal const double MinutesKeptFree = 10;
 
     /// <summary>True, with a toast, while a match runs: the caller then stops.</summary>
     public static bool HandleNoDoInBattling()

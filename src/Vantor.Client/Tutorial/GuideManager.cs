@@ -27,6 +27,12 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// <summary>True while the tutorial blocks normal play.</summary>
     public bool GuideIsNoOver() => curGuideStage.guideStage < EnGuideStage.guide_over || IsGuideTrigging;
 
+    /// <summary>
+    /// Whether the association has handed over the starting funds. Until it has, the top bar shows no coins or money,
+    /// so nothing else may show a price as paid from them.
+    /// </summary>
+    public bool FundsHandedOver => curGuideStage.guideStage >= EnGuideStage.stage_money;
+
     /// <summary>Answers a tap that the current stage does not expect.</summary>
     public void HandleErrorClick() => Feedback.Toast("请按指引操作哦");
 

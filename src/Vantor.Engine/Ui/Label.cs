@@ -163,6 +163,32 @@ public class Label : Widget
 
     TextLayout Fitted => FitTo(Room);
 
+    /// <summary>
+    /// Where the letters are drawn on the screen, in canvas units: each line as wide as its letters and as high as its
+    /// type, not its leading. Null when nothing is written.
+    /// </summary>
+    internal Rect? InkRect
+    {
+        get
+        {
+            if (Text.Length == 0 || LetterCount == 0)
+                return null;
+            var (fitted, origin, top) = (Fitted, TextOrigin, LocalRect.Max.Y);
+            Rect? ink = null;
+            foreach (var line in fitted.Lines.Where(line => line.Width > 0))
+            {
+                float left = LocalRect.Min.X + origin.X + (Room.X - line.Width) * Align.Share();
+                float middle = top - origin.Y - line.Top - line.Height / 2;
+                var box = new Rect(
+                    new Vector2(left, middle - line.Size / 2),
+                    new Vector2(left + line.Width, middle + line.Size / 2)
+                );
+                ink = ink is { } so ? new(Vector2.Min(so.Min, box.Min), Vector2.Max(so.Max, box.Max)) : box;
+            }
+            return ink?.Transformed(CanvasMatrix);
+        }
+    }
+
     /// <summary>The value of the link tag at a point in canvas units, if there is one.</summary>
     public string? LinkAt(Vector2 canvasPoint)
     {

@@ -86,6 +86,13 @@ public static class UiSystem
         painter.End();
     }
 
+    /// <summary>The canvases that the next drawing paints, back to front, and the widget that hides all behind it, if any.</summary>
+    internal static (IReadOnlyList<Canvas> Canvases, Widget? Cover) Drawn()
+    {
+        var (cover, first) = FindCover();
+        return ([.. canvases.Skip(first).Where(static canvas => canvas.IsLive && canvas.IsInView)], cover);
+    }
+
     internal static IEnumerable<Label> LiveLabels() =>
         canvases
             .Where(canvas => canvas.IsLive && canvas.ParentWidget is null)

@@ -15,17 +15,7 @@ public static class Rivals
     public static List<ulong> Found(Call call, IReadOnlyList<int> strengths)
     {
         var own = call.State<Profile>();
-        var inChinese = call.State<Account>().ReadsChinese;
-        // A row is one club in two languages: neither of its names may stand for the player's club, however written.
-        var ownName = Names.Comparable(own.User.ClubName);
-        var names = call.Random.Shuffled(
-            Tables
-                .All.ClubName.Where(row =>
-                    Names.Comparable(row.ZhCn) != ownName && Names.Comparable(row.EnUs) != ownName
-                )
-                .Select(row => (inChinese ? row.ZhCn : row.EnUs).Trim())
-                .DistinctBy(Names.Comparable)
-        );
+        var names = NamesFor(call, strengths.Count);
         var suits = call.Random.Shuffled(Tables.All.EmblemSuit.Where(suit => suit.ItemId != own.Club.Emblem));
         return
         [
@@ -33,6 +23,36 @@ public static class Rivals
                 (strength, i) => Found(call, names[i % names.Length], suits[i % suits.Length], strength)
             ),
         ];
+    }
+
+    /// <summary>
+    /// Names for so many new rivals. A row is one club in two languages: neither of its names may be that of a player's
+    /// club, however written. Rows that fewer rivals bear come first, so that the clubs a player meets differ.
+    /// </summary>
+    static string[] NamesFor(Call call, int count)
+    {
+        var inChinese = call.State<Account>().ReadsChinese;
+        // The club that is being founded is not among the stored ones yet.
+        var players = call
+            .Clubs.Append(call.Uid)
+            .Select(uid => Names.Comparable(call.StateOf<Profile>(uid).User.ClubName))
+            .ToHashSet();
+        var free = Tables.All.ClubName.Where(row =>
+            !players.Contains(Names.Comparable(row.ZhCn)) && !players.Contains(Names.Comparable(row.EnUs))
+        );
+        var borne = call.Shared<RivalCount>().Names;
+        var chosen = call
+            .Random.Shuffled(free)
+            .OrderBy(row => borne.GetValueOrDefault(row.Id))
+            .DistinctBy(row => Names.Comparable(inChinese ? row.ZhCn : row.EnUs))
+            .Take(count)
+            .ToList();
+        foreach (var row in chosen)
+            borne[row.Id] = borne.GetValueOrDefault(row.Id) + 1;
+        // Only a server whose players have taken every name the table has runs out; its rivals then share theirs.
+        return chosen.Count > 0
+            ? [.. chosen.Select(row => (inChinese ? row.ZhCn : row.EnUs).Trim())]
+            : [.. Tables.All.ClubName.Select(row => (inChinese ? row.ZhCn : row.EnUs).Trim())];
     }
 
     static ulong Found(Call call, string name, Conf.EmblemSuitDefine suit, int strength)
@@ -72,5 +92,8 @@ public static class Rivals
     sealed class RivalCount
     {
         public ulong Founded { get; set; }
+
+        /// <summary>How many rivals bear each row of the name table.</summary>
+        public Dictionary<uint, int> Names { get; } = [];
     }
 }

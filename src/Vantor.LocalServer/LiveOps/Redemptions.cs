@@ -57,7 +57,12 @@ public static class Redemptions
             return new() { Code = RewardCodes.UnknownGiftCode };
         }
         call.Require(call.State<RedeemedCodes>().Codes.Add(code), RewardCodes.GiftCodeUsed);
-        Mailbox.Send(call, Conf.MailID.UpdateReward, [], contents.Select(gift => Rewards.Shown(gift.Key, gift.Value)));
+        Mailbox.SendLetter(
+            call,
+            "礼包码奖励",
+            "这是你兑换礼包码得到的奖励，请查收。",
+            contents.Select(gift => Rewards.Shown(gift.Key, gift.Value))
+        );
         return new();
     }
 }

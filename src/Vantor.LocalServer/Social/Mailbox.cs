@@ -14,15 +14,34 @@ public sealed class Mailbox
         params IEnumerable<Proto.Item> attachments
     )
     {
+        Deliver(
+            call,
+            new Proto.Mail
+            {
+                ConfigId = (uint)kind,
+                ContentParams = { arguments },
+                Items = { attachments },
+            }
+        );
+    }
+
+    /// <summary>Delivers a letter of its own: its title and body are texts of the language table, not a mail row.</summary>
+    public static void SendLetter(Call call, string title, string body, params IEnumerable<Proto.Item> attachments) =>
+        Deliver(
+            call,
+            new Proto.Mail
+            {
+                ConfigId = FreeText,
+                TitleParams = { title },
+                ContentParams = { body },
+                Items = { attachments },
+            }
+        );
+
+    static void Deliver(Call call, Proto.Mail mail)
+    {
         var box = call.State<Mailbox>();
-        var mail = new Proto.Mail
-        {
-            Id = $"m{++box.Serial}",
-            ConfigId = (uint)kind,
-            ContentParams = { arguments },
-            Time = call.Now,
-            Items = { attachments },
-        };
+        (mail.Id, mail.Time) = ($"m{++box.Serial}", call.Now);
         box.Mails.Add(mail);
         box.Trim(Capacity);
         call.Push(new Proto.MailNewNotify { Mails = { mail } });
@@ -44,6 +63,7 @@ public sealed class Mailbox
     public static bool IsFinished(Proto.Mail mail) =>
         mail.Status == Collected || mail is { Items.Count: 0, Status: >= Read };
 
+    const uint FreeText = 0;
     const int Read = 1;
     const int Collected = 2;
 

@@ -1,3 +1,5 @@
+using Vantor.LocalServer.Club;
+
 namespace Vantor.LocalServer.Squad;
 
 /// <summary>Names for generated footballers, in the manner of their country.</summary>
@@ -72,9 +74,27 @@ static class FootballerNames
         return (random.Pick(region.FirstNames.Split(' ')), random.Pick(region.LastNames.Split(' ')));
     }
 
-    /// <summary>A last name that none of the squad has; every region has as many as a squad starts with.</summary>
-    public static string DrawUnlike(Random random, uint country, IEnumerable<Proto.Player> squad) =>
-        random.Pick(RegionOf(country).LastNames.Split(' ').Except(squad.Select(player => player.LastName)));
+    /// <summary>
+    /// Gives a footballer who joins the squad a last name that none of it has, for a squad's boards and panels show
+    /// the last name alone. A name of his own country comes first; once the squad wears all of those, any will do.
+    /// </summary>
+    public static void Distinguish(Random random, Proto.Player player, IEnumerable<Proto.Player> squad)
+    {
+        var worn = squad.Where(other => other != player).Select(other => Names.Comparable(other.LastName)).ToHashSet();
+        if (!worn.Contains(Names.Comparable(player.LastName)))
+            return;
+        string[] Unworn(IEnumerable<Region> regions) =>
+            [
+                .. regions
+                    .SelectMany(region => region.LastNames.Split(' '))
+                    .Distinct()
+                    .Where(name => !worn.Contains(Names.Comparable(name))),
+            ];
+        var own = Unworn([RegionOf(player.Nationality)]);
+        var names = own.Length > 0 ? own : Unworn(Regions);
+        if (names.Length > 0)
+            player.LastName = random.Pick(names);
+    }
 
     static Region RegionOf(uint country)
     {

@@ -30,16 +30,17 @@ public static class Footballers
     /// <summary>The club for which a footballer was generated; 0 for a text that is no footballer id.</summary>
     public static ulong OwnerOf(string id) => ulong.TryParse(id.Split('-')[0], out var uid) ? uid : 0;
 
-    /// <summary>A footballer who could join the player's club. He has an id but no shirt number, and is not added.</summary>
+    /// <summary>
+    /// A footballer who could join the player's club, with a last name that none of its squad has. He has an id but no
+    /// shirt number, and is not added.
+    /// </summary>
     public static Proto.Player Generate(Call call, int percent, Place? place = null, uint country = 0)
     {
         var breed = new Breed(call.Random, call.Uid, call.State<Profile>().User.Level, percent);
-        return Generate(
-            breed,
-            ++call.State<Roster>().Serial,
-            place ?? call.Random.Pick(Enum.GetValues<Place>()),
-            country
-        );
+        var roster = call.State<Roster>();
+        var player = Generate(breed, ++roster.Serial, place ?? call.Random.Pick(Enum.GetValues<Place>()), country);
+        FootballerNames.Distinguish(call.Random, player, roster.Players);
+        return player;
     }
 
     public static Proto.Player Generate(Breed breed, int serial, Place place, uint country = 0)

@@ -39,8 +39,7 @@ public static class Squads
             var percent = breed.Percent + breed.Random.Next(-StrengthSpread, StrengthSpread + 1);
             var own = breed with { Percent = index < starters.Length ? percent : percent - ReserveHandicap };
             var player = Footballers.Generate(own, ++roster.Serial, place);
-            if (roster.Players.Any(other => other.LastName == player.LastName))
-                player.LastName = FootballerNames.DrawUnlike(breed.Random, player.Nationality, roster.Players);
+            FootballerNames.Distinguish(breed.Random, player, roster.Players);
             player.Number = (uint)index + 1;
             roster.Players.Add(player);
         }
@@ -50,11 +49,16 @@ public static class Squads
     /// <summary>Gives a footballer a free shirt number, adds him to the player's squad and pushes him.</summary>
     public static void Sign(Call call, Proto.Player player) => SignTo(call, call.Uid, player);
 
-    /// <summary>Signs a footballer for any player's club, as an auction's end does for its winner.</summary>
+    /// <summary>
+    /// Signs a footballer for any player's club, as an auction's end does for its winner. One whom the server made up
+    /// for this club or for none, as the market's and the loans' are, may bear a name of the squad, and is given another.
+    /// </summary>
     public static void SignTo(Call call, ulong uid, Proto.Player player)
     {
         var players = call.StateOf<Roster>(uid).Players;
         call.Require(players.Count < Limit, SquadCodes.SquadFull);
+        if (Footballers.OwnerOf(player.Id) is var owner && (owner == Call.NoClub || owner == uid))
+            FootballerNames.Distinguish(call.Random, player, players);
         player.Number = (uint)
             Enumerable.Range(1, players.Count + 1).First(number => players.All(other => other.Number != number));
         player.MoraleDesc = (uint)Conf.MoraleDesc.JoinTeam;

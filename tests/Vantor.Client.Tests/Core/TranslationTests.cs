@@ -43,6 +43,39 @@ public partial class TranslationTests
         Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
     }
 
+    [Fact]
+    public void Every_line_for_the_log_is_written_in_English()
+    {
+        string[] faults =
+        [
+            .. from file in Directory.EnumerateFiles(Path.Combine(Root, "src"), "*.cs", SearchOption.AllDirectories)
+            where !file.Split(Path.DirectorySeparatorChar).Contains("obj")
+            let code = File.ReadAllText(file)
+            where LanguageTable.HasChinese(code)
+            from call in CSharpSyntaxTree
+                .ParseText(code)
+                .GetRoot()
+                .DescendantNodes()
+                .OfType<InvocationExpressionSyntax>()
+            where call.Expression.ToString().StartsWith("Log.", StringComparison.Ordinal)
+            from token in call.DescendantTokens()
+            where token.Value is string text && LanguageTable.HasChinese(text) && !IsEnglishLine(token)
+            select $"{Path.GetRelativePath(Root, file)}: {call}",
+        ];
+        Assert.True(
+            faults.Length == 0,
+            "Write these through LogText.Of, with an English form:\n" + string.Join('\n', faults)
+        );
+    }
+
+    // The line's Chinese form is the key of LogText.Of, which knows its English.
+    static bool IsEnglishLine(SyntaxToken token) =>
+        token.Parent is LiteralExpressionSyntax { Parent: ArgumentSyntax { Parent: ArgumentListSyntax list } argument }
+        && list.Arguments[0] == argument
+        && list.Parent is InvocationExpressionSyntax { Expression: var name }
+        && name.ToString() == "LogText.Of"
+        && LogText.Knows(token.ValueText);
+
     static bool Mirrors(string source, string translation) =>
         translation.Length > 0 == source.Length > 0
         && !LanguageTable.HasChinese(translation)

@@ -30,20 +30,38 @@ public class MainScreenTests : ManagerTest
     }
 
     [Theory]
-    [InlineData(12 * 60 + 30, false)]
-    [InlineData(2 * 86_400 + 3_600, true)]
-    public void The_plate_gives_the_kick_off_and_leaves_the_time_left_to_the_label(int secondsAway, bool datesIt)
+    [InlineData(12 * 60 + 30, true)]
+    [InlineData(2 * 86_400 + 3_600, false)]
+    public void The_plate_names_the_rival_and_leaves_the_time_to_the_label(int secondsAway, bool atHome)
     {
         var forecast = Shown<MatchForecast>();
         forecast.Show(noEffect: true);
         long kickOff = GlobalData.ServerNow + secondsAway;
         Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = kickOff });
+        var own = new Proto.League.Types.Team { Uid = GameDataManager.Instance.userData.ID, Name = "Harbour Town" };
+        var rival = new Proto.League.Types.Team { Uid = 77, Name = "Whitsand City" };
+        Receive(
+            new Proto.MatchInfoResponse
+            {
+                MatchId = "m",
+                Match = new()
+                {
+                    Id = "m",
+                    Time = kickOff,
+                    RedTeam = atHome ? own : rival,
+                    BlueTeam = atHome ? rival : own,
+                },
+            }
+        );
 
-        var (competition, clock, label) = forecast.Shown;
+        var (competition, opponent, label) = forecast.Shown;
         var local = TimeUtils.TimeStamp2DateTime(kickOff);
-        Assert.Equal(MatchForecast.KickOff(local), clock);
+        Assert.Equal("Whitsand City", opponent);
+        Assert.EndsWith(atHome ? "主场" : "客场", competition);
         Assert.Equal(MatchForecast.Describe(local - GlobalData.RealTime), label);
-        Assert.Equal(datesIt, competition.Contains($"{local:MM/dd}", StringComparison.Ordinal));
+        // Only the label says when: the plate writes neither the kick-off nor its day.
+        Assert.DoesNotContain($"{local:HH:mm}", competition + opponent);
+        Assert.DoesNotContain($"{local:MM/dd}", competition + opponent);
     }
 
     [Fact]

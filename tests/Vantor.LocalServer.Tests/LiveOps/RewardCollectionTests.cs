@@ -61,6 +61,12 @@ public sealed class RewardCollectionTests : IDisposable
     {
         Assert.Equal(code, Redeem(typed));
         Assert.Equal(code == 0 ? 1 : 0, client.Pushed<Proto.MailNewNotify>().Count);
+        if (code != 0)
+            return;
+        // The mail says where its gift comes from: a letter of its own, not the game's update reward.
+        var mail = client.Pushed<Proto.MailNewNotify>()[0].Mails.Single();
+        Assert.Equal((0u, "礼包码奖励"), (mail.ConfigId, mail.TitleParams.Single()));
+        Assert.NotEmpty(mail.ContentParams.Single());
     }
 
     [Fact]

@@ -21,6 +21,7 @@ public partial class Journey : Autopilot
         Directory.CreateDirectory(ShotFolder);
         foreach (string stale in Directory.GetFiles(ShotFolder, $"{language}-*.png"))
             File.Delete(stale);
+        File.Delete(Path.Combine(ShotFolder, $"{language}-overlaps.txt"));
     }
 
     /// <summary>For <c>[MemberData]</c>: all three, or those that VANTOR_TOUR_LANGUAGES lists, as in "en,pt".</summary>
@@ -40,7 +41,13 @@ public partial class Journey : Autopilot
         return this;
     }
 
-    /// <summary>Photographs the screen and checks that its labels fit.</summary>
+    /// <summary>
+    /// While true, texts and chips that collide fail the shot; while false they are only written down beside the
+    /// pictures, in LANGUAGE-overlaps.txt.
+    /// </summary>
+    public static bool OverlapsFail { get; set; }
+
+    /// <summary>Photographs the screen and checks that its labels fit and collide with nothing.</summary>
     public void Shoot(string name) =>
         Step(
             $"photograph {name}",
@@ -50,8 +57,22 @@ public partial class Journey : Autopilot
                 Keep(name, Frame.Capture());
                 CheckLog();
                 CheckLabels();
+                CheckOverlaps(name);
             }
         );
+
+    void CheckOverlaps(string name)
+    {
+        var found = Overlaps.Find();
+        if (found.Count == 0)
+            return;
+        if (OverlapsFail)
+            Fail("These collide:\n" + string.Join('\n', found));
+        File.AppendAllLines(
+            Path.Combine(ShotFolder, $"{Language}-overlaps.txt"),
+            [$"{shots:00}-{name}", .. found.Select(line => "  " + line)]
+        );
+    }
 
     /// <summary>Photographs several frames in a row onto one picture, to show a movement.</summary>
     public void ShootStrip(string name, int pictures, float secondsApart)

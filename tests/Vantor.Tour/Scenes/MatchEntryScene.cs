@@ -15,9 +15,11 @@ public class MatchEntryScene
         j.Wait(2.2f);
         j.Shoot("counting");
         Assert.Equal(figure.Text, echo.Text);
-        // The swelling copy stays behind the dial and unoutlined, an echo rather than a second number.
-        Assert.Same(echo.Parent, figure.Parent!.Parent);
-        Assert.True(echo.SiblingIndex < figure.Parent.SiblingIndex);
+        // The swelling copy stays on the dial, cut off at its rim and under the figure: nothing of it shows beside the
+        // dial as a second number.
+        Assert.Same(echo.Parent, figure.Parent);
+        Assert.True(((Widget)echo.Parent!).Clips);
+        Assert.True(echo.SiblingIndex < figure.SiblingIndex);
         Assert.Equal(default, echo.Style.Outline);
     }
 }

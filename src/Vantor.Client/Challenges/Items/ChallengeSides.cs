@@ -28,7 +28,8 @@ static class ChallengeSides
         out Widget finished
     ) =>
         new Widget(
-            button = Kit.Primary("挑战", join)
+            button = ChallengeStartLook
+                .On(Kit.Primary("挑战", join))
                 .WithCost(Kit.Image("img_ticket", 32), cost = Kit.Strong())
                 .Named("Btn_Join")
                 .Fill(),

@@ -46,7 +46,8 @@ public sealed class WarmupItem : ScrBaseItemScript<Proto.Opponent>
                 new Column(text_name = Kit.Name(), Kit.Line(starItem, text_formation = Kit.Caption().OneLine()))
                     .Gap(6)
                     .Grow(),
-                btn_challenge = Kit.Primary("挑战", OnClick_challenge)
+                btn_challenge = ChallengeStartLook
+                    .On(Kit.Primary("挑战", OnClick_challenge))
                     .Compact()
                     .WithCost(Kit.Image("img_ticket", 32), text_cost = Kit.Strong()),
                 panel_result = new Column(text_score = Kit.Title(), text_result = Kit.Strong()).Middle().MinWidth(140)

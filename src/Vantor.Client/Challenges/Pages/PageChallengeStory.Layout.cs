@@ -45,7 +45,8 @@ partial class PageChallengeStory
                             .Grow(),
                         _awardScr
                     ),
-                    Btn_Join = Kit.Primary("挑战", onClickJoin)
+                    Btn_Join = ChallengeStartLook
+                        .On(Kit.Primary("挑战", onClickJoin))
                         .WithCost(Kit.Image("img_ticket", 36), text_cost = Kit.Strong())
                         .Height(80)
                 )

@@ -149,6 +149,7 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
     SponsorData? curSignSponsor;
     Picture img_icon_bg = null!;
     Picture img_icon = null!;
+    Widget panel_none = null!;
 
     public override void Refresh()
     {
@@ -182,6 +183,7 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
     {
         img_icon_bg.SetSprite(curSignSponsor is null ? iconBg_no : iconBg_have);
         img_icon.Alpha = curSignSponsor is null ? 0 : 1;
+        panel_none.Active = curSignSponsor is null;
         if (curSignSponsor is { } signed)
             img_icon.SetSprite(GameImage.GetSponsorImage(signed.sponsorContract.ConfigId));
     }
@@ -191,6 +193,13 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
                 new Widget(
                     img_icon_bg = new Picture().Fill(),
                     img_icon = Kit.Image(150),
+                    // The empty place says what fills it.
+                    panel_none = Kit.Line(
+                            Kit.IconTile(Tone.Neutral, Glyph.HandshakeOutline, 88),
+                            Kit.Muted("签下一位主赞助商，他的标志就会挂在这里").Grow()
+                        )
+                        .Pad(Theme.Loose, 0)
+                        .Fill(),
                     Kit.Caption("主赞助商").At(Anchor.Bottom, 0, 10)
                 ).Height(200),
                 Kit.Section("主赞助商"),

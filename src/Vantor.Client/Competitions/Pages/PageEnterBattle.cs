@@ -29,20 +29,23 @@ public sealed class PageEnterBattle : PageBase
             panel_talk = Layouts.Create(new TouchlineTalk(Layouts.Create<MatchCoach>(), "教练")),
             panel_countdown = new Widget(
                 Kit.Radiance(Tone.Reward, 520),
-                // The echo swells out from behind the dial, faint and in its colour, so that only one figure is read.
-                text_countdowm_sub = Echo(),
-                Dial(text_countdowm = Digit())
-            ).Sized(200).At(Anchor.Center, 0, 300)
+                Dial(text_countdowm_sub = Echo(), text_countdowm = Digit())
+            )
+                .Sized(200)
+                .At(Anchor.Center, 0, 300)
         ).Fill();
 
-    static Widget Dial(Label digit) => new Widget(digit).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round });
+    // The echo swells inside the dial and is cut off at its rim, a flash of the face rather than a second number
+    // standing behind it.
+    static Widget Dial(Label echo, Label digit) =>
+        new Widget(echo, digit).Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round }).Clipped();
 
     static Label Digit() => Kit.Text("", Theme.Display with { Size = 128 }).Outlined().Centered();
 
     static Label Echo() =>
         Kit.Text("", Theme.Display with { Size = 128 }).Tint(Theme.Reward.Lighter(0.5f).WithAlpha(0.45f)).Centered();
 
-    /// <summary>The figure on the dial, and its echo, which is drawn behind the dial.</summary>
+    /// <summary>The figure on the dial, and its echo, which is drawn behind it within the dial.</summary>
     public (Label Figure, Label Echo) Figures => (text_countdowm, text_countdowm_sub);
 
     IEnumerator<Wait> CountDown(string talk)

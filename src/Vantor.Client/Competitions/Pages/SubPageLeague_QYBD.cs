@@ -42,7 +42,10 @@ public sealed class SubPageLeague_QYBD : SubPageBase
     void OnReply(Proto.LeaguePlayerRankingResponse reply)
     {
         curToc = reply;
-        Obj_empty.Active = (reply.Goals ?? reply.Rating ?? reply.Assists) is null;
+        // A competition that has not been played yet has its boards but nobody on them: that says why, too.
+        Obj_empty.Active = new[] { reply.Goals, reply.Rating, reply.Assists }.All(category =>
+            category is not { Ranking.Count: > 0 }
+        );
         Obj_itemParentContent.Active = !Obj_empty.Active;
         showPlayerList(reply);
     }
@@ -71,7 +74,7 @@ public sealed class SubPageLeague_QYBD : SubPageBase
         foreach (var row in awardScr.GetItemList())
             row.ShowInfo(curIndex);
         Obj_itemParentContent.ScrollToStart();
-        MyItem.Active = category != null;
+        MyItem.Active = category != null && !Obj_empty.Active;
         MyItem.SetMyInfo(category?.MyRank, curIndex, entries);
     }
 }

@@ -19,7 +19,7 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
     {
         PageManager.Instance.ShowLoading();
         if (_curRequest is { IsDone: false })
-            Log.Error("强行关闭了正在执行的一个WebRequest");
+            Log.Error(LogText.Of("强行关闭了正在执行的一个WebRequest"));
         (_saveUrl, _callBackSucc, _callBackFail) = (url, callbackSucc, callBackFall ?? defaultFail);
         Send();
     }

@@ -26,7 +26,7 @@ public static partial class GeneralUtils
             return (false, false);
         if (ParseVersion(oldVersion) is { } installed && ParseVersion(newVersion) is { } offered)
             return (offered.CompareTo(installed) > 0, offered.Major > installed.Major);
-        Log.Info($"版本判断异常---{oldVersion}|{newVersion}");
+        Log.Info(LogText.Of("版本判断异常---{0}|{1}", oldVersion, newVersion));
         return (false, false);
     }
 

@@ -36,7 +36,7 @@ public class ShopTables : Table<ShopTables>
     public Conf.ShopPaidListDefine? GetPaidItemByConfigId(uint configId)
     {
         if (!_idToPaid.TryGetValue(configId, out var product))
-            Log.Info($"configId不存在 {configId}");
+            Log.Info(LogText.Of("configId不存在 {0}", configId));
         return product;
     }
 

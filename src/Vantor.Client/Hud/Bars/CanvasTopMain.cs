@@ -37,7 +37,7 @@ public sealed partial class CanvasTopMain : View
 
     protected override void OnStart()
     {
-        if (GuideStage >= EnGuideStage.stage_money)
+        if (GuideManager.Instance.FundsHandedOver)
             updateFunds();
         ObserverConfig.change_fans.ListenUntilDestroyed(this, () => Tween.After(this, FansDelay, updateFansNum));
         ObserverConfig.change_money.ListenUntilDestroyed(this, updateFunds);

@@ -28,7 +28,7 @@ public sealed partial class SponsorInfo : View
             return;
         img_rewardIcon.Active = row.Rewards is not null;
         img_rewardIcon.SetSprite(row.Rewards?.Id == GameItemManager.CoinItemId ? "coin_6" : "money_2");
-        text_rewardNum.Text = $"{row.Rewards?.Count}";
+        text_rewardNum.Text = row.Rewards is { } reward ? GeneralUtils.ToKMB(reward.Count) : "";
         text_name.Text = LanguageManager.GetLanguageString(row.Name);
         text_need.Text = row.Terms is [var first, ..] ? LanguageManager.GetLanguageString(first) : "";
         text_price.Text = $"{price = row.Cost}";

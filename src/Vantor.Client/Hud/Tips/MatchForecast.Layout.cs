@@ -4,7 +4,7 @@ partial class MatchForecast
 {
     readonly Label text_msg = Kit.Caption().Tint(Theme.Text);
     readonly Label text_competition = Kit.Caption("下一场比赛").OneLine().Centered();
-    readonly Label text_clock = Kit.Display().Toned(Tone.Reward).Centered();
+    readonly Label text_rival = Kit.Heading().OneLine().Elided().Centered();
     readonly Picture ownCrest = Kit.Image(64);
     readonly Picture rivalCrest = Kit.Image(64);
     Widget rt = null!;
@@ -15,7 +15,7 @@ partial class MatchForecast
         rt.LocalScale = new(0, 1, 1);
         return new Button(
             OnClick,
-            Kit.Line(ownCrest, new Column(text_competition, text_clock.Height(48)).Grow(), rivalCrest),
+            Kit.Line(ownCrest, new Column(text_competition, text_rival.Height(48)).Grow(), rivalCrest),
             rt
         )
             .Skin(Theme.Plate)

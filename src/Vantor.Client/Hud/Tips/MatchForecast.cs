@@ -1,10 +1,8 @@
-using System.Globalization;
-
 namespace Vantor.Client.Hud;
 
 /// <summary>
-/// The club's next match: a plate with the rival and the kick-off, and over it a label, which folds away, with the time
-/// left.
+/// The club's next match: a plate that says whom it is against, and where, and over it a label, which folds away, that
+/// says when.
 /// </summary>
 public sealed partial class MatchForecast : View
 {
@@ -14,6 +12,7 @@ public sealed partial class MatchForecast : View
     const string str_wait = "联赛准备中...";
     const string str_star = "比赛即将开始";
     const string UnknownRival = "icon_Soccer";
+    const string Undecided = "?";
     const float FoldSeconds = 0.3f;
     const float AutoHideSeconds = 5;
 
@@ -64,7 +63,7 @@ public sealed partial class MatchForecast : View
         if (!Active)
             return;
         Forget();
-        text_msg.Text = text_clock.Text = "";
+        text_msg.Text = text_rival.Text = "";
         Active = false;
     }
 
@@ -142,38 +141,32 @@ public sealed partial class MatchForecast : View
         ShowFixture();
         if (id.Length == 0)
         {
-            (text_msg.Text, text_clock.Text) = (LanguageManager.GetLanguageString(str_wait), "--:--");
+            text_msg.Text = LanguageManager.GetLanguageString(str_wait);
             return;
         }
         nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
-        // The plate says when the match kicks off; how long that is from now is the label's to say.
-        text_clock.Text = KickOff(nextMatchTime);
-        text_competition.Text = TimeUtils.DayIsToday(nextMatchTime)
-            ? LanguageManager.Format("{0} · 开球", GameText.GetLeagueName(type))
-            : LanguageManager.Format(
-                "{0} · {1}开球",
-                GameText.GetLeagueName(type),
-                string.Create(CultureInfo.InvariantCulture, $"{nextMatchTime:MM/dd}")
-            );
         refreshTime();
     }
 
-    /// <summary>The kick-off's time of day, as the plate shows it.</summary>
-    public static string KickOff(DateTime kickOff) => string.Create(CultureInfo.InvariantCulture, $"{kickOff:HH:mm}");
-
     /// <summary>What the plate and the label say now.</summary>
-    public (string Competition, string Clock, string Label) Shown =>
-        (text_competition.Text, text_clock.Text, text_msg.Text);
+    public (string Competition, string Rival, string Label) Shown =>
+        (text_competition.Text, text_rival.Text, text_msg.Text);
 
     void ShowOwnCrest() => ownCrest.SetSprite(GameImage.GetTeamIcon(GameDataManager.Instance.clubData.Emblem));
 
+    // The time is the label's to say; the plate says whom the match is against, and where.
     void ShowRival(LeagueMatch? match)
     {
+        bool home = match is not null && LeagueManager.Instance.IsMatchHome(match);
         var rival =
             match is null ? null
-            : LeagueManager.Instance.IsMatchHome(match) ? match.BlueTeam
+            : home ? match.BlueTeam
             : match.RedTeam;
         rivalCrest.SetSprite(rival is null ? UnknownRival : GameImage.GetTeamIcon(rival.Emblem));
+        text_rival.Text = rival is null ? Undecided : rival.Name;
+        if (rival is not null)
+            text_competition.Text =
+                $"{GameText.GetLeagueName(nextMatchType)} · {LanguageManager.GetLanguageString(home ? "主场" : "客场")}";
     }
 
     void ShowFixture()

@@ -80,7 +80,7 @@ public sealed class ItemSeasonPaySub : ScrBaseItemScript<Proto.RewardItem>
             .Fill()
             .Untouchable();
         Obj_RedDotRight = Kit.Badge().At(Anchor.TopRight, -2, -2).Untouchable();
-        var tip = Kit.IconButton(Glyph.InformationOutline, OnClick_tip).At(Anchor.TopLeft, -6, -6);
+        var tip = Kit.InfoButton(OnClick_tip).At(Anchor.TopLeft, -4, -4);
         return new Widget(Btn_Right, Obj_gray, Obj_okRight, Obj_RedDotRight, tip);
     }
 

@@ -66,7 +66,7 @@ public sealed class PageActivityList : PageBase<PageActivityList.Args>
                                         .Create(
                                             new ItemAcitivity(
                                                 ItemAcitivity.WinnerCup,
-                                                "冠军杯",
+                                                "胜者杯",
                                                 "img_matchEvent_6",
                                                 "activity.pageNormal.winnerCup"
                                             )

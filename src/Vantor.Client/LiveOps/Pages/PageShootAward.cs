@@ -85,7 +85,7 @@ public sealed class ItemShootAward : ScrBaseItemScript<ItemShootAwardData>
                     Text_doubleText = Kit.Caption().Centered()
                 )
                 .Gap(2),
-            Btn_tipLeft = Kit.IconButton(Glyph.InformationOutline, OnClick_tip).At(Anchor.TopLeft, -6, -6)
+            Btn_tipLeft = Kit.InfoButton(OnClick_tip).At(Anchor.TopLeft, -4, -4)
         ).Width(120);
 
     void OnClick_tip() =>

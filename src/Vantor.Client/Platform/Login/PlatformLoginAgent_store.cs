@@ -34,7 +34,7 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
                     OfferNewAccount(kept);
                 else if (!asked.IsCompletedSuccessfully)
                 {
-                    Log.Warning("获取用户信息失败 " + ErrorOf(asked));
+                    Log.Warning(LogText.Of("获取用户信息失败 {0}", ErrorOf(asked)));
                     LoginManager.ReturnToStartButton();
                     Feedback.Toast("获取用户信息失败，请重试");
                 }
@@ -58,7 +58,7 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
             asked =>
             {
                 if (!asked.IsCompletedSuccessfully)
-                    Log.Warning($"获取 account 信息出现异常：{ErrorOf(asked)}");
+                    Log.Warning(LogText.Of("获取 account 信息出现异常：{0}", ErrorOf(asked)));
                 if ((storeAccount = asked.IsCompletedSuccessfully ? asked.Result : null) is { } account)
                     CheckCompliance(account.unionId);
                 else
@@ -91,7 +91,7 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
                 StartScene.Instance?.HandleAntiAddictionError(PlatformLoginManager.EVENT_TYPE_NETWORK_ERROR);
                 break;
             default:
-                Log.Info("其他可选回调");
+                Log.Info(LogText.Of("其他可选回调"));
                 LoginManager.ReturnToStartButton();
                 break;
         }
@@ -117,7 +117,7 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
     {
         if (login.IsCompletedSuccessfully && (storeAccount = login.Result) is { } account)
         {
-            Log.Info("登录成功，当前用户 ID：" + account.unionId);
+            Log.Info(LogText.Of("登录成功，当前用户 ID：{0}", account.unionId));
             Admit(skipsCheck: false);
             return;
         }
@@ -129,11 +129,11 @@ public sealed class PlatformLoginAgent_store : PlatformLoginAgentBase
         LoginManager.ReturnToStartButton();
         if (login.IsCanceled)
         {
-            Log.Info("用户取消登录");
+            Log.Info(LogText.Of("用户取消登录"));
             return;
         }
         if (login.IsFaulted)
-            Log.Warning($"登录失败，出现异常：{ErrorOf(login)}");
+            Log.Warning(LogText.Of("登录失败，出现异常：{0}", ErrorOf(login)));
         PlatformLoginManager.Instance.OnLoginFailed();
     }
 

@@ -65,7 +65,7 @@ public sealed class PlatformLoginManager : SingletonComponent<PlatformLoginManag
         }
         catch (Exception error) when (error is InvalidJsonException or InvalidProtocolBufferException)
         {
-            Log.Warning("获取DeviceInfo失败:" + deviceID);
+            Log.Warning(LogText.Of("获取DeviceInfo失败:{0}", deviceID));
         }
         ReceiveDeviceInfo(record);
     }

@@ -39,7 +39,7 @@ public sealed class PlatformPurchaseAgent_store : PlatformPurchaseAgentBase
     public override void RechargeNotify(uint id)
     {
         RechargeNotifyCallback?.Invoke();
-        Log.Info("支付到帐通知，id：" + id);
+        Log.Info(LogText.Of("支付到帐通知，id：{0}", id));
     }
 
     void Order(int id, Conf.ShopPaidListDefine item)

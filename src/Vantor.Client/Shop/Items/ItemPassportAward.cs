@@ -106,7 +106,7 @@ public sealed class ItemPassportAward : View
             .Skin(Theme.Cover)
             .Fill();
         side.Dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable();
-        var tip = Kit.IconButton(Glyph.InformationOutline, () => OnTip(side)).At(Anchor.TopLeft, -6, -6);
+        var tip = Kit.InfoButton(() => OnTip(side)).At(Anchor.TopLeft, -4, -4);
         return new Widget(side.Button, side.Mark, side.Cover, side.Dot, tip).Height(150).Grow();
     }
 

@@ -48,25 +48,25 @@ public sealed partial class CheckUpdateAndDownload : View
 
     public void OnHandleInitializeFailed(string error)
     {
-        Log.Warning($"补丁包初始化失败:{error}");
+        Log.Warning(LogText.Of("补丁包初始化失败:{0}", error));
         OfferRetry(Patch.OnHandleUserTryInitialize);
     }
 
     public void OnHandlePackageVersionUpdateFailed(string error)
     {
-        Log.Warning($"资源版本号更新失败---error:{error}");
+        Log.Warning(LogText.Of("资源版本号更新失败---error:{0}", error));
         OfferRetry(Patch.OnHandleUserTryUpdatePackageVersion);
     }
 
     public void OnHandlePatchManifestUpdateFailed(string error)
     {
-        Log.Warning($"补丁清单更新失败---error:{error}");
+        Log.Warning(LogText.Of("补丁清单更新失败---error:{0}", error));
         OfferRetry(Patch.OnHandleUserTryUpdatePatchManifest);
     }
 
     public void OnHandleWebFileDownloadFailed(string fileName, string error)
     {
-        Log.Warning($"网络文件下载失败:{fileName}---error:{error}");
+        Log.Warning(LogText.Of("网络文件下载失败:{0}---error:{1}", fileName, error));
         OfferRetry(Patch.OnHandleUserTryDownloadWebFiles);
     }
 

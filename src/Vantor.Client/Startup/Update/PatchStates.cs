@@ -49,7 +49,7 @@ sealed class FsmInitializePackage() : PatchState(Checking, 0.2f)
 
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("初始化资源包！");
+        Log.Info(LogText.Of("初始化资源包！"));
         // Opened at once, so that the next step's pause starts in this frame.
         var error =
             ClientSettings.Current.PlayMode == PlayMode.Host
@@ -68,7 +68,7 @@ sealed class FsmUpdatePackageVersion() : PatchState(Checking, 0.4f)
 {
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("获取最新的资源版本 !");
+        Log.Info(LogText.Of("获取最新的资源版本 !"));
         var request = Package.RequestVersion(TimeoutSeconds);
         // The managers that the title did not ask for wake in the next frame, which falls in the pause.
         MainThread.Post(GlobalObject.WakeAll);
@@ -90,7 +90,7 @@ sealed class FsmUpdatePackageManifest() : PatchState(Checking, 0.5f)
 {
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("更新资源清单！");
+        Log.Info(LogText.Of("更新资源清单！"));
         var request = Package.UpdateManifest(Patch.PackageVersion, TimeoutSeconds);
         yield return Pause;
         if (!request.IsDone)
@@ -107,7 +107,7 @@ sealed class FsmCreatePackageDownloader() : PatchState(Checking, 0.6f)
 {
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("创建补丁下载器！");
+        Log.Info(LogText.Of("创建补丁下载器！"));
         Patch.Downloader = Package.CreateDownloader(atOnce: 10, retries: 3, TimeoutSeconds);
         yield return Pause;
         if (Patch.Downloader.Progress is { TotalFiles: > 0 } missing)
@@ -125,7 +125,7 @@ sealed class FsmDownloadPackageFiles() : PatchState(Checking, CheckUpdateAndDown
 {
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("开始下载补丁文件！");
+        Log.Info(LogText.Of("开始下载补丁文件！"));
         Patch.Downloader.Failed += Panel.OnHandleWebFileDownloadFailed;
         Patch.Downloader.Progressed += Panel.OnHandleDownloadProgressUpdate;
         var download = Patch.Downloader.Start();
@@ -150,7 +150,7 @@ sealed class FsmClearPackageCache() : PatchState(Downloaded, 1)
 {
     protected override IEnumerator<Wait> Work()
     {
-        Log.Info("清理未使用的缓存文件！");
+        Log.Info(LogText.Of("清理未使用的缓存文件！"));
         yield return Package.ClearUnusedCache();
         GoTo<FsmUpdaterDone>();
     }

@@ -351,7 +351,8 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
         int type = Math.Clamp(_curEventDefine?.Type ?? CoachSpeaks, 0, answerLines.Length - 1);
         line = LanguageManager.GetLanguageString(answerLines[type]);
         Btn_next2.Active = true;
-        Obj_CloseTip.LocalScale = Vector3.Zero;
+        // The answer's "tap to continue" has done its work: only the reactions' own shows from here.
+        (Obj_NextTip.LocalScale, Obj_CloseTip.LocalScale) = (Vector3.Zero, Vector3.Zero);
         FillReactions(_curCompleteResponse!);
         figureRoutine?.Stop();
         if (Active)

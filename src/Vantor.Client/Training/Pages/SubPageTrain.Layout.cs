@@ -47,7 +47,8 @@ partial class SubPageTrain
                             .Dock(Anchor.Left),
                         Kit.LightCard(
                                 text_coach_name = Kit.Strong().Tint(Theme.Ink),
-                                text_info = Kit.Body().Tint(Theme.Ink)
+                                // The card keeps its size: a long plan's text shrinks into what is left of it.
+                                text_info = Kit.Body().Tint(Theme.Ink).Grow()
                             )
                             .Sized(320, 210)
                             .At(Anchor.Right, -16)

@@ -186,9 +186,12 @@ public sealed partial class SubPageTrain : SubPageBase
         StartPulse();
     }
 
-    /// <summary>Each name in red, joined by "、".</summary>
+    /// <summary>Each name in red, joined by "、", or by a comma where words are spaced apart.</summary>
     public static string GainNames(IEnumerable<Attr> attrs) =>
-        string.Join("、", attrs.Select(attr => $"<color=#ff0000>{GameText.AttrTypeToString(attr)}</color>"));
+        string.Join(
+            GlobalData.GameSelectLanguage.HasChineseSpacing() ? "、" : ", ",
+            attrs.Select(attr => $"<color=#ff0000>{GameText.AttrTypeToString(attr)}</color>")
+        );
 
     void ShowCountdown()
     {

@@ -1,8 +1,9 @@
 namespace Vantor.Client.Transfers;
 
 /// <summary>
-/// A footballer in person on a row or a card: hidden until he is dressed, then idling, turned a little aside. A still
-/// figure, for rows of a list, is drawn once in his pose rather than every frame.
+/// A footballer in person on a row or a card: hidden until he is dressed, then idling, turned a little aside. He wears
+/// the club's kit only once he is the club's. A still figure, for rows of a list, is drawn once in his pose rather than
+/// every frame.
 /// </summary>
 public sealed class AuctionFigure(float width, float height, float angle = 160, bool still = false) : View
 {
@@ -12,6 +13,9 @@ public sealed class AuctionFigure(float width, float height, float angle = 160, 
     readonly FootballPlayer_UI player = Layouts.Create<FootballPlayer_UI>();
     WorldView view = null!;
 
+    /// <summary>Whether he was last dressed in the club's kit and crest.</summary>
+    public bool WearsClubKit { get; private set; }
+
     public void Show(PlayerData data, float delay = DressDelay)
     {
         StopRoutines();
@@ -20,7 +24,11 @@ public sealed class AuctionFigure(float width, float height, float angle = 160, 
             delay,
             () =>
             {
-                player.SetData(data);
+                WearsClubKit = TeamManager.Instance.IsMyPlayer(data.ID);
+                if (WearsClubKit)
+                    player.SetData(data);
+                else
+                    player.SetUnsigned(data);
                 player.PlayIdleArt();
                 After(
                     ShowDelay,

@@ -16,6 +16,9 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
     public PlayerStarItem Stars => starItem;
     readonly PlayerGoodPlaceItem goodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(3));
     readonly AuctionFigure figure = Layouts.Create(new AuctionFigure(180, 220));
+
+    /// <summary>The find in person.</summary>
+    public AuctionFigure Figure => figure;
     readonly List<PlayerSkillItem> skillItemList = [];
     Proto.AuctionItem? auctionItem;
     PlayerData? playerData;

@@ -18,6 +18,9 @@ public sealed class FootballPlayer_UI : View
 
     public void SetData(PlayerData data) => playerBody.SetData(data);
 
+    /// <inheritdoc cref="PlayerBody.SetUnsigned"/>
+    public void SetUnsigned(PlayerData data) => playerBody.SetUnsigned(data);
+
     public void PlayAnimation(string name) => player_animation.Play(name);
 
     public void PlayIdleArt() => Act($"SC_idle{Rng.Range(0, 4)}");

@@ -45,7 +45,11 @@ public sealed class PlayerBody : DressedHead
 
     public void DrawCloth(int index) => clothRender.Surface.Texture = At(Avatars.texture2D_cloth_list, index);
 
-    public void DrawTeamIcon(int index) => meshRender_icon.Surface.Texture = At(Avatars.texture2D_teamIcon_list, index);
+    public void DrawTeamIcon(int index)
+    {
+        meshRender_icon.Active = true;
+        meshRender_icon.Surface.Texture = At(Avatars.texture2D_teamIcon_list, index);
+    }
 
     public void DrawSkinRandom() => DrawSkin(Rng.Range(0, Avatars.texture2D_skin_list.Count));
 
@@ -66,8 +70,11 @@ public sealed class PlayerBody : DressedHead
     public void DrawCloth(string cloth) =>
         clothRender.Surface.Texture = Avatars.FindCloth(cloth) ?? clothRender.Surface.Texture;
 
-    public void DrawTeamIcon(string icon) =>
+    public void DrawTeamIcon(string icon)
+    {
+        meshRender_icon.Active = true;
         meshRender_icon.Surface.Texture = Avatars.FindTeamIcon(icon) ?? meshRender_icon.Surface.Texture;
+    }
 
     /// <summary>Outside 1 to 100 the shirt has no number.</summary>
     public void DrawNum(uint num)
@@ -103,6 +110,7 @@ public sealed class PlayerBody : DressedHead
 
     public void SetTeamIcon(uint emblem)
     {
+        meshRender_icon.Active = true;
         if (AvatarManager.NamesOf(emblem, 1) is { } names)
             DrawTeamIcon(names[0]);
     }
@@ -123,6 +131,14 @@ public sealed class PlayerBody : DressedHead
         var club = GameDataManager.Instance.clubData;
         SetCloth(club?.HomeKit?.Jersey ?? 0);
         SetTeamIcon(club?.Emblem ?? 0);
+    }
+
+    /// <summary>Dresses a footballer whom no club of the player's has signed: his own looks, a plain kit and no crest.</summary>
+    public void SetUnsigned(PlayerData? data)
+    {
+        SetPlayerShape(data);
+        SetCloth(NeutralJersey);
+        meshRender_icon.Active = false;
     }
 
     /// <summary>Dresses him as a nameless extra.</summary>

@@ -150,7 +150,12 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     public SubPageBase? GetSubPage(string pageName, Node parent)
     {
         if (subPageDic.TryGetValue(pageName, out var tab))
+        {
+            // One tab serves several pages, as the player rankings serve every competition: it goes where it is asked.
+            if (tab.Node.Parent != parent)
+                tab.Node.Under(parent).SiblingIndex = 0;
             return tab;
+        }
         if ((tab = Build<SubPageBase>(pageName)) is null)
         {
             ShowTipForFuncNoOpen();

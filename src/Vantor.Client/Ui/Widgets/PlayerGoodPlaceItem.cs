@@ -25,6 +25,6 @@ public sealed class PlayerGoodPlaceItem(int most, bool stacked = false) : View
     {
         iconPlaces = [.. Enumerable.Range(0, most).Select(_ => Layouts.Create<IconPlace>())];
         var nodes = iconPlaces.Select(icon => icon.Node);
-        return stacked ? new Column(nodes).Gap(1).Align(Align.Start) : new Row(nodes).Gap(4);
+        return stacked ? new Column(nodes).Gap(1).Align(Align.Start) : Kit.ChipRow(nodes);
     }
 }

@@ -122,7 +122,8 @@ public sealed class PageBrightvaleActivity2 : PageBase<PageBrightvaleActivity2.A
                         Kit.Line(
                                 _awardScr,
                                 new Spacer(),
-                                Btn_Join = Kit.Primary("挑战", OnClick_join)
+                                Btn_Join = ChallengeStartLook
+                                    .On(Kit.Primary("挑战", OnClick_join))
                                     .WithCost(Kit.Image("img_ticket", 32), Text_cost = Kit.Strong())
                                     .Named("Btn_Join")
                             )

@@ -76,7 +76,8 @@ partial class PageChallageMoney
             ),
             new Spacer(),
             new Widget(
-                Btn_Start = Kit.Primary("挑战", OnClickJoin)
+                Btn_Start = ChallengeStartLook
+                    .On(Kit.Primary("挑战", OnClickJoin))
                     .WithCost(Kit.Image("img_ticket", 32), Text_Cost1 = Kit.Strong())
                     .Named("Btn_Start")
                     .Fill(),

@@ -74,7 +74,7 @@ partial class PageWinnerCup
                         Kit.Stat("重置倒计时", text_time = Kit.Strong())
                     ),
                     new Spacer(),
-                    panel_normal = Kit.Hero("挑战", OnClick_begin).Named("btn_begin"),
+                    panel_normal = ChallengeStartLook.On(Kit.Hero("挑战", OnClick_begin)).Named("btn_begin"),
                     panel_result = Kit.Well(text_result = Kit.Title().Centered()).Hidden()
                 )
             ),

@@ -163,12 +163,24 @@ public sealed partial class PageBuildPopupView : PageBase
             );
         if (row.UnLockParam3 != 0)
             needFans.ShowItem(GameItemManager.FansItemId, row.UnLockParam3, grounds.getBuildIsFansUnclock(row.Id));
-        item_items_cost.ShowItem(
-            GameItemManager.MoneyItemId,
-            Data.moneyCost,
-            grounds.getBuildIsMoneyUnclock(Data.moneyCost)
-        );
+        // The tutorial's first building is paid before the top bar shows the funds, so its price is not shown as met.
+        item_items_cost.Active = GuideManager.Instance.FundsHandedOver;
+        if (item_items_cost.Active)
+            item_items_cost.ShowItem(
+                GameItemManager.MoneyItemId,
+                Data.moneyCost,
+                grounds.getBuildIsMoneyUnclock(Data.moneyCost)
+            );
+        conditionGameObj.Active = needBuild.Active || needFans.Active || item_items_cost.Active;
     }
+
+    /// <summary>The requirements that the sheet lists: other buildings, fans, money.</summary>
+    public (bool Buildings, bool Fans, bool Money) Requirements =>
+        (
+            conditionGameObj.Active && needBuild.Active,
+            conditionGameObj.Active && needFans.Active,
+            conditionGameObj.Active && item_items_cost.Active
+        );
 
     void handleBuffPanel()
     {

@@ -5,6 +5,7 @@ partial class PageAddFriends
     readonly ScrItemPrefabScript<ItemAddFriends, Proto.Friend> _searchFriendScr = new(Kit.Stack().Gap(Theme.Tight));
     TextField Input_Search = null!;
     Label Text_friendsNum = null!;
+    Label Text_listTitle = null!;
     Widget Obj_empty = null!;
 
     protected override Node Build()
@@ -20,7 +21,7 @@ partial class PageAddFriends
                 Kit.Primary("搜索", OnClickSearch).Compact().WithIcon(Glyph.Magnify).Named("Btn_search")
             ),
             Kit.Section(
-                "推荐好友",
+                Text_listTitle = Kit.Strong(Suggestions),
                 Kit.Secondary("换一批", OnClickAgain).Compact().WithIcon(Glyph.Refresh).Named("Btn_again")
             ),
             new Widget(_searchFriendScr, Obj_empty = Kit.Empty(Glyph.AccountSearch, "暂时没有可推荐的经理")).MinHeight(

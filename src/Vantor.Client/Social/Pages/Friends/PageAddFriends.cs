@@ -5,6 +5,8 @@ namespace Vantor.Client.Social;
 public sealed partial class PageAddFriends : PageBase<NoArgs>
 {
     const int BatchSize = 3;
+    const string Suggestions = "推荐好友";
+    const string Found = "搜索结果";
 
     [Inject]
     FriendManager friends = null!;
@@ -14,6 +16,9 @@ public sealed partial class PageAddFriends : PageBase<NoArgs>
     static ulong OwnId => GameDataManager.Instance.userData.ID;
 
     public IReadOnlyList<ItemAddFriends> Rows => _searchFriendScr.GetItemList();
+
+    /// <summary>What the list shows: the suggestions, or the manager searched for.</summary>
+    public string ListTitle => Text_listTitle.Key ?? "";
 
     /// <summary>The recommendations that wait to be shown.</summary>
     public int Waiting => _saveFriendQueue.Count;
@@ -63,8 +68,9 @@ public sealed partial class PageAddFriends : PageBase<NoArgs>
         ShowRows(batch);
     }
 
-    void ShowRows(IReadOnlyList<Proto.Friend> list)
+    void ShowRows(IReadOnlyList<Proto.Friend> list, string title = Suggestions)
     {
+        Text_listTitle.Key = title;
         _searchFriendScr.SetData(list);
         Obj_empty.Active = list.Count == 0;
     }
@@ -78,7 +84,7 @@ public sealed partial class PageAddFriends : PageBase<NoArgs>
             id,
             reply =>
             {
-                ShowRows([reply.Info]);
+                ShowRows([reply.Info], Found);
                 _searchFriendScr.GetItemList()[0].SetHadSend(reply.HasSentFriendRequest);
             }
         );

@@ -185,15 +185,16 @@ public sealed partial class SubPageContract : SubPageBase
         var player = curPlayer;
         if (!MayAct(EnSound.cancelBidding))
             return;
+        // Masked until the answer, so that a second tap sends no second cancel.
         TransferManager.Instance.RequestAuctionCancel(
             player.ID,
-            _ =>
+            Feedback.Masked<Proto.AuctionCancelResponse>(_ =>
             {
                 Feedback.Toast("取消竞标成功");
                 player.InAuction = 0;
                 updateAuctionType();
                 ObserverConfig.InAuctionChange.Broadcast();
-            }
+            })
         );
     }
 
