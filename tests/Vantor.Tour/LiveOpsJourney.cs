@@ -83,6 +83,11 @@ public class LiveOpsJourney
         j.Step("redeem it", () => j.Tap("Btn_ok", settle: 1));
         Assert.True(page.IsClose);
         Assert.Equal(mails + 1, MailManager.Instance.mailList.Count);
+        // The gift arrives in a mail that says it comes from the code.
+        Assert.Single(
+            MailManager.Instance.mailList,
+            mail => MailText.Title(mail) == LanguageManager.GetLanguageString("礼包码奖励")
+        );
         Pages.CloseAllPage();
         j.Wait(2.5f);
     }

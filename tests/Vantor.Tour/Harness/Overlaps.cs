@@ -152,6 +152,9 @@ public static class Overlaps
             Chip chip => chip.Label.Text,
             _ => "",
         };
+        const int Longest = 40;
+        if (text.Length > Longest)
+            text = text[..Longest] + "…";
         return text.Length > 0 && !where.Contains(text) ? $"{where} \"{text}\"" : where;
     }
 

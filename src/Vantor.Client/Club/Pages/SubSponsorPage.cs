@@ -195,7 +195,7 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
                     img_icon = Kit.Image(150),
                     // The empty place says what fills it.
                     panel_none = Kit.Line(
-                            Kit.IconTile(Tone.Neutral, Glyph.HandshakeOutline, 88),
+                            Kit.IconTile(Tone.Neutral, Glyph.Handshake, 88),
                             Kit.Muted("签下一位主赞助商，他的标志就会挂在这里").Grow()
                         )
                         .Pad(Theme.Loose, 0)
