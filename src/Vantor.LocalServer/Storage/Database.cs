@@ -186,11 +186,11 @@ sealed class Database : IDisposable
     /// <summary>Whether a failure is a full disk.</summary>
     public static bool IsOutOfSpace(Exception failure) => failure is SqliteException { SqliteErrorCode: SqliteFull };
 
-    /// <summary>Lets the file grow by no more than a few pages, as a disk that has filled would.</summary>
-    internal void FillDisk()
+    /// <summary>Lets the file grow no further, as a disk that has filled would, or frees it again.</summary>
+    internal void FillDisk(bool isFull = true)
     {
         using var count = Command("PRAGMA page_count");
-        Execute($"PRAGMA max_page_count = {(long)count.ExecuteScalar()! + 1}");
+        Execute($"PRAGMA max_page_count = {(isFull ? (long)count.ExecuteScalar()! : uint.MaxValue - 1)}");
     }
 
     /// <summary>Checkpoints, so that the database file alone holds everything, and closes.</summary>
