@@ -15,7 +15,7 @@ public enum StartProblem
     /// <summary>The log beside the database belongs to another database: the files are the database and the log.</summary>
     ForeignLog,
 
-    /// <summary>The data folder, the first file, cannot be written.</summary>
+    /// <summary>The data folder, the first file, cannot be written: it is read-only, or its disk is full.</summary>
     Unwritable,
 
     /// <summary>Another game or server is using the data folder, the first file.</summary>

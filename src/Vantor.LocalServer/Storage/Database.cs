@@ -61,7 +61,13 @@ sealed class Database : IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure, ProblemOf(failure), path);
+            var problem = ProblemOf(failure);
+            throw new ServerStartException(
+                $"Cannot open {path}: {failure.Message}",
+                failure,
+                problem,
+                problem == StartProblem.Unwritable ? folder : path
+            );
         }
         catch
         {
