@@ -80,8 +80,11 @@ sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long Kept
         }
 
         // Past the first broken frame, a frame with this log's salts was written after it, in this log's generation:
-        // SQLite drops it. A frame with other salts is left over from before the log last started again.
+        // SQLite drops it, and the broken one with it. A frame with other salts is left over from before the log last
+        // started again. A broken frame that nothing of its generation follows is the write that a crash cut short,
+        // which was never acknowledged.
         int lost = 0;
+        bool followed = false;
         for (int after = frame; after < frames; after++)
         {
             var at = Frame(log, after, frameSize);
@@ -89,8 +92,9 @@ sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long Kept
                 continue;
             end = HeaderSize + (long)after * frameSize + at.Length;
             lost += IsCommit(at) ? 1 : 0;
+            followed |= after > frame;
         }
-        return new(log.Length, pageSize, commits, kept, lost, end - kept);
+        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept);
     }
 
     static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)

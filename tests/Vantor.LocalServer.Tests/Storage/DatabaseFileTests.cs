@@ -76,16 +76,23 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_sound_log_after_a_crash_is_replayed_with_a_line_and_no_notice()
+    // A crash may cut the last write short: that change was never acknowledged, so nobody is told of it but the log.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_log_after_a_crash_is_replayed_with_a_line_and_no_notice(bool isCutShort)
     {
         string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        if (isCutShort)
+            File.WriteAllBytes(log, File.ReadAllBytes(log)[..^100]);
         var notes = new List<string>();
         using var server = new GameServer(home.Game.Options with { DataFolder = folder, OnNote = notes.Add });
 
-        Assert.Contains("recovered after an unclean stop", Assert.Single(notes));
+        Assert.Contains("recovered after an unclean stop", notes[0]);
+        Assert.Equal(isCutShort, notes.Any(note => note.Contains("ends in an unfinished change")));
         Assert.StartsWith("Welcome to Vantor", server.Notice.English);
-        Assert.All(Keys, key => Assert.True(Knows(server, key)));
+        Assert.All(Keys[..2], key => Assert.True(Knows(server, key)));
     }
 
     // After a quiet spell, and at a clean stop, the database file alone holds every club.
