@@ -33,6 +33,26 @@ public sealed class ServerFailureJourney : IDisposable
         Assert.True(Runtime.QuitRequested);
     }
 
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_log_damaged_on_disk_is_told_in_the_first_notice(string language)
+    {
+        using var j = new Journey("server-recovery", language).EnterClub();
+        string log = Path.Combine(Runtime.DataFolder, "server", Database.LogName);
+        byte[] crashed;
+        // As a killed server leaves its files: the last change still in the log, before the quiet spell moves it.
+        j.Server.Run(Journey.Uid, call => call.State<Vantor.LocalServer.Club.Profile>().User.Name = "Anna Weiss");
+        using (j.Server.Hold())
+            crashed = File.ReadAllBytes(log);
+        j.Quit().StopServer();
+        crashed.AsSpan(8, 16).Fill(0x5a);
+        File.WriteAllBytes(log, crashed);
+
+        j.Launch().Await<PageNotice>();
+        Assert.True(j.Shows(Database.LogName + ".bad"));
+        j.Wait(1);
+        j.Shoot("damaged-log-notice");
+    }
+
     [Theory]
     [InlineData(StartProblem.LogWithoutDatabase)]
     [InlineData(StartProblem.Unwritable)]
