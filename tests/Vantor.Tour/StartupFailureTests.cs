@@ -258,6 +258,24 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     [Fact]
+    public void A_full_disk_refuses_the_founding_with_its_reason_and_the_next_try_founds()
+    {
+        j.Launch().Tap("startButton");
+        j.Await<PageCreateClubPopup>();
+        j.Server.Exclusively(() => j.Server.Database.FillDisk());
+        j.Tap("btn_create");
+        j.Tap("btn_create");
+        Assert.True(j.Shows("The server's disk is full"));
+        Assert.False(LoginManager.HasUser);
+
+        // The founding starts again from its first page.
+        j.Server.Exclusively(() => j.Server.Database.FillDisk(isFull: false));
+        j.Tap("btn_create");
+        j.Tap("btn_create");
+        j.WaitUntil(() => LoginManager.HasUser);
+    }
+
+    [Fact]
     public void Without_a_store_the_account_page_logs_in_and_remembers()
     {
         ClientSettings.Current = ClientSettings.Current with { UsesStoreLogin = false };
