@@ -54,7 +54,7 @@ sealed class Database : IDisposable
             Recovery = Inspect(path, this.note);
             MakePrivate(path);
             connection.Open();
-            CheckIntegrity(path);
+            CheckIntegrity();
             Execute(Schema);
             opened = true;
         }
@@ -189,9 +189,6 @@ sealed class Database : IDisposable
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
 
-    /// <summary>Whether a failure is a full disk.</summary>
-    public static bool IsOutOfSpace(Exception failure) => failure is SqliteException { SqliteErrorCode: SqliteFull };
-
     /// <summary>Lets the file grow no further, as a disk that has filled would, or frees it again.</summary>
     internal void FillDisk(bool isFull = true)
     {
@@ -232,7 +229,7 @@ sealed class Database : IDisposable
     // that would lose changes is kept whole beside it, and the loss is noted.
     static LogRecovery? Inspect(string path, Action<string> note)
     {
-        var logPath = path + "-wal";
+        var logPath = Path.Combine(Path.GetDirectoryName(path)!, LogName);
         var log = WriteAheadLog.Read(logPath);
         if (!log.Exists)
             return null;
@@ -330,7 +327,7 @@ sealed class Database : IDisposable
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
-    void CheckIntegrity(string path)
+    void CheckIntegrity()
     {
         using var check = Command("PRAGMA integrity_check(1)");
         if (check.ExecuteScalar() is not "ok")
