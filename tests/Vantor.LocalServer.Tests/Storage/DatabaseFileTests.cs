@@ -20,27 +20,38 @@ public sealed class DatabaseFileTests : IDisposable
         folders.ForEach(folder => Directory.Delete(folder, recursive: true));
     }
 
+    // SQLite would delete the log of a database without pages, or read it against pages of another size.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_log_without_its_database_stops_the_start_and_is_left_as_it_was(bool isEmpty)
+    [InlineData("missing", StartProblem.LogWithoutDatabase)]
+    [InlineData("empty", StartProblem.LogWithoutDatabase)]
+    [InlineData("of other pages", StartProblem.ForeignLog)]
+    public void A_log_that_its_database_cannot_own_stops_the_start_and_both_are_left_as_they_were(
+        string database,
+        StartProblem problem
+    )
     {
         string folder = CrashWithThreeClubs();
-        var (database, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
-        if (isEmpty)
-            File.WriteAllBytes(database, []);
+        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
+        if (database == "missing")
+            File.Delete(databasePath);
+        else if (database == "empty")
+            File.WriteAllBytes(databasePath, []);
         else
-            File.Delete(database);
-        byte[] clubs = File.ReadAllBytes(log);
+        {
+            byte[] header = File.ReadAllBytes(databasePath);
+            header[16] = (byte)(header[16] * 2);
+            File.WriteAllBytes(databasePath, header);
+        }
+        byte[][] files = [.. new[] { databasePath, log }.Where(File.Exists).Select(File.ReadAllBytes)];
 
         var refusal = Assert.Throws<ServerStartException>(() =>
             new GameServer(home.Game.Options with { DataFolder = folder })
         );
-        Assert.Equal(StartProblem.LogWithoutDatabase, refusal.Problem);
-        Assert.Equal([database, log], refusal.Files);
-        Assert.Contains(database, refusal.Message);
+        Assert.Equal(problem, refusal.Problem);
+        Assert.Equal([databasePath, log], refusal.Files);
+        Assert.Contains(databasePath, refusal.Message);
         Assert.Contains(log, refusal.Message);
-        Assert.Equal(clubs, File.ReadAllBytes(log));
+        Assert.Equal(files, new[] { databasePath, log }.Where(File.Exists).Select(File.ReadAllBytes));
     }
 
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
