@@ -164,14 +164,15 @@ public sealed class GameServer : IDisposable
             Options.OnFault(fault);
     }
 
-    // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file.
+    // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file. Whether it is
+    // time is read outside the turn, so that the clubs playing never wait for the question.
     void Settle()
     {
+        if (!IsTimeToSettle())
+            return;
         using (turn.Hold())
         {
-            if (stopped || Database.Unsettled is not { } since)
-                return;
-            if (since < Options.QuietSpell && Database.SettledAgo < LongestUnsettled)
+            if (stopped || !IsTimeToSettle())
                 return;
             try
             {
@@ -184,12 +185,16 @@ public sealed class GameServer : IDisposable
         }
     }
 
+    bool IsTimeToSettle() =>
+        Database.Unsettled is { } since && (since >= Options.QuietSpell || Database.SettledAgo >= LongestUnsettled);
+
     static (string, string, string) Join((string, string, string) first, (string, string, string) then) =>
-        (
-            string.Join("\n\n", new[] { first.Item1, then.Item1 }.Where(text => text.Length > 0)),
-            string.Join("\n\n", new[] { first.Item2, then.Item2 }.Where(text => text.Length > 0)),
-            string.Join("\n\n", new[] { first.Item3, then.Item3 }.Where(text => text.Length > 0))
-        );
+        (Joined(first.Item1, then.Item1), Joined(first.Item2, then.Item2), Joined(first.Item3, then.Item3));
+
+    static string Joined(string first, string then) =>
+        first.Length == 0 ? then
+        : then.Length == 0 ? first
+        : $"{first}\n\n{then}";
 
     /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
     internal IDisposable Hold() => turn.Hold();
