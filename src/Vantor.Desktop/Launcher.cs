@@ -3,6 +3,7 @@ using System.Runtime;
 using Vantor.Art;
 using Vantor.Art.Figures;
 using Vantor.Client.Core;
+using Vantor.Client.Startup;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Scenes;
@@ -31,11 +32,13 @@ static class Launcher
         if (developerTools)
             settings = settings with { DeveloperTools = true };
         serverInfoUrl ??= settings.ServerInfoUrl;
+        FileStream? claim = null;
         try
         {
-            using var claim = Claim(dataFolder);
+            var failure = Claim(dataFolder, out claim);
             HoldCollections();
-            CompileAhead(dataFolder);
+            if (failure is null)
+                CompileAhead(dataFolder);
             // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
             // so do the searches of our assemblies for the layouts, the managers and the sprites, which load every type
             // in them once and then go on side by side, and the making of what the title's footballers share.
@@ -44,7 +47,8 @@ static class Launcher
             _ = Task.Run(GlobalObject.FindManagers);
             _ = Task.Run(Sprites.Gather);
             _ = Task.Run(FootballerFigure.MakeShared);
-            var starting = Task.Run(() => serverInfoUrl.Length == 0 ? StartServer(dataFolder, advance) : null);
+            bool startsServer = failure is null && serverInfoUrl.Length == 0;
+            var starting = Task.Run(() => startsServer ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             // The driver's one-time work for the first frame is done on another thread while the title screen is
             // built, which must not wake before the server has an address.
@@ -53,13 +57,17 @@ static class Launcher
             var title = Stage.Load(BootScene, held: true);
             Runtime.Step(0);
             ReleaseCollectionsWhenIdle();
-            using var server = starting.GetAwaiter().GetResult();
+            using var server = Started(starting, ref failure);
             ClientSettings.Current = settings with { ServerInfoUrl = server?.ServerInfoUrl ?? serverInfoUrl };
+            // The title screen shows what stopped the start; the console says it too, for a script.
+            StartFailure.Current = failure;
+            if (failure is not null)
+                Console.Error.WriteLine(failure.Message);
             title.Held = false;
             window.Run();
-            return 0;
+            return failure is null ? 0 : 1;
         }
-        catch (Exception failure) when (failure is HostException or ServerStartException)
+        catch (HostException failure)
         {
             Console.Error.WriteLine(failure.Message);
             return 1;
@@ -67,6 +75,7 @@ static class Launcher
         finally
         {
             ReleaseCollections();
+            claim?.Dispose();
         }
     }
 
@@ -130,16 +139,31 @@ static class Launcher
         return server;
     }
 
-    // Two games on one folder would overwrite each other's preferences.
-    static FileStream Claim(string dataFolder)
+    static GameServer? Started(Task<GameServer?> starting, ref StartFailure? failure)
     {
         try
         {
-            return DataFolder.Claim(dataFolder, "game.lock");
+            return starting.GetAwaiter().GetResult();
         }
-        catch (DataFolderException failure)
+        catch (ServerStartException refusal)
         {
-            throw new HostException(failure.Message);
+            failure = new(refusal.Problem, refusal.Files, refusal.Message);
+            return null;
+        }
+    }
+
+    // Two games on one folder would overwrite each other's preferences.
+    static StartFailure? Claim(string dataFolder, out FileStream? claim)
+    {
+        try
+        {
+            claim = DataFolder.Claim(dataFolder, "game.lock");
+            return null;
+        }
+        catch (DataFolderException refusal)
+        {
+            claim = null;
+            return new(refusal.Problem, [refusal.Folder], refusal.Message);
         }
     }
 }

@@ -12,6 +12,9 @@ public static class Codes
     /// <summary>A text of the request is longer than its field allows.</summary>
     public const int TooLong = 6;
 
+    /// <summary>The server's disk is full or cannot be written: nothing was changed.</summary>
+    public const int CannotSave = 7;
+
     // The client acts on these three and shows no text.
     public const int Kicked = 100;
     public const int Closing = 101;

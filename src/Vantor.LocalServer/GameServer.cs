@@ -8,11 +8,13 @@ namespace Vantor.LocalServer;
 public sealed class GameServer : IDisposable
 {
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
+    static readonly TimeSpan LongestUnsettled = TimeSpan.FromMinutes(1);
 
     // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
     readonly FairLock turn = new();
     readonly WebHost web;
     readonly Timer? ticker;
+    readonly Timer settler;
     TimeSpan clockOffset;
     bool stopped;
 
@@ -21,7 +23,9 @@ public sealed class GameServer : IDisposable
     {
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Database = new Database(options.DataFolder);
+        Database = new Database(options.DataFolder, options.OnNote);
+        if (Database.Recovery is { } recovery)
+            Notice = Join(recovery.Notice, Notice);
         Gate = new Gate(this);
         try
         {
@@ -36,6 +40,8 @@ public sealed class GameServer : IDisposable
         }
         if (options.AutoTick)
             ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
+        var settling = options.QuietSpell < TickInterval ? options.QuietSpell : TickInterval;
+        settler = new Timer(_ => Settle(), null, settling, settling);
         // A seeded run must not lose draws to the rehearsal.
         Rehearsed = options.Seed == null ? Task.Run(() => Rehearsal.Run(this)) : Task.CompletedTask;
     }
@@ -111,7 +117,7 @@ public sealed class GameServer : IDisposable
                 }
                 catch (Exception fault)
                 {
-                    Options.OnFault(fault);
+                    Fault(fault);
                 }
             }
         }
@@ -136,6 +142,7 @@ public sealed class GameServer : IDisposable
     public void Dispose()
     {
         ticker?.Dispose();
+        settler.Dispose();
         Gate.Dispose();
         web.Dispose();
         using (turn.Hold())
@@ -144,6 +151,50 @@ public sealed class GameServer : IDisposable
             Database.Dispose();
         }
     }
+
+    /// <summary>
+    /// Logs an unexpected exception, but a failure of the disk only once for each kind until saving works again: on a
+    /// full disk every request fails alike.
+    /// </summary>
+    internal void Fault(Exception fault)
+    {
+        if (Database.IsStorageFailure(fault))
+            Database.NoteFailure(fault);
+        else
+            Options.OnFault(fault);
+    }
+
+    // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file. Whether it is
+    // time is read outside the turn, so that the clubs playing never wait for the question.
+    void Settle()
+    {
+        if (!IsTimeToSettle())
+            return;
+        using (turn.Hold())
+        {
+            if (stopped || !IsTimeToSettle())
+                return;
+            try
+            {
+                Database.Checkpoint();
+            }
+            catch (Exception fault)
+            {
+                Fault(fault);
+            }
+        }
+    }
+
+    bool IsTimeToSettle() =>
+        Database.Unsettled is { } since && (since >= Options.QuietSpell || Database.SettledAgo >= LongestUnsettled);
+
+    static (string, string, string) Join((string, string, string) first, (string, string, string) then) =>
+        (Joined(first.Item1, then.Item1), Joined(first.Item2, then.Item2), Joined(first.Item3, then.Item3));
+
+    static string Joined(string first, string then) =>
+        first.Length == 0 ? then
+        : then.Length == 0 ? first
+        : $"{first}\n\n{then}";
 
     /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
     internal IDisposable Hold() => turn.Hold();

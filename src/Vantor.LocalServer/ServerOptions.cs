@@ -43,4 +43,13 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Receives every unexpected exception of a handler, tick or route, on any thread.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Receives the lines of the server's log that are no fault of the code: what a start recovered, a full disk.</summary>
+    public Action<string> OnNote { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>
+    /// How long the server waits without a write before it moves its log into the database file, so that the file
+    /// alone holds every change. Under unbroken writes it does so at least once a minute.
+    /// </summary>
+    public TimeSpan QuietSpell { get; init; } = TimeSpan.FromSeconds(2);
 }

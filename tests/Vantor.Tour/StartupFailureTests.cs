@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Vantor.Engine.Packages;
 using Vantor.LocalServer;
+using Vantor.LocalServer.Storage;
 using Vantor.Tests;
 
 namespace Vantor.Tour;
@@ -255,6 +256,49 @@ public sealed class StartupFailureTests : IDisposable
 
         j.Tap("btn_action");
         j.PressStart();
+    }
+
+    [Fact]
+    public void A_sign_in_on_a_full_disk_says_why_and_the_next_try_gets_in()
+    {
+        j.Launch().Find("startButton");
+        // Filled up to the last account that fits: the game's own one, of the same length, does not.
+        var database = j.Server.Database;
+        j.Server.Exclusively(() =>
+        {
+            database.FillDisk();
+            try
+            {
+                for (int n = 0; ; n++)
+                    database.AddAccount($"{n:D32}", Database.NewSalt(), Database.NewSalt());
+            }
+            catch (Exception full) when (Database.IsStorageFailure(full)) { }
+        });
+        j.Tap("startButton");
+        j.WaitUntil(() => j.Shows("The server's disk is full"));
+        j.Find("startButton");
+
+        j.Server.Exclusively(() => database.FillDisk(isFull: false));
+        j.Tap("startButton");
+        j.Await<PageCreateClubPopup>();
+    }
+
+    [Fact]
+    public void A_full_disk_refuses_the_founding_with_its_reason_and_the_next_try_founds()
+    {
+        j.Launch().Tap("startButton");
+        j.Await<PageCreateClubPopup>();
+        j.Server.Exclusively(() => j.Server.Database.FillDisk());
+        j.Tap("btn_create");
+        j.Tap("btn_create");
+        Assert.True(j.Shows("The server's disk is full"));
+        Assert.False(LoginManager.HasUser);
+
+        // The founding starts again from its first page.
+        j.Server.Exclusively(() => j.Server.Database.FillDisk(isFull: false));
+        j.Tap("btn_create");
+        j.Tap("btn_create");
+        j.WaitUntil(() => LoginManager.HasUser);
     }
 
     [Fact]

@@ -22,14 +22,7 @@ sealed class RunningGame : IDisposable
 
     public RunningGame()
     {
-        // The X server ends by itself when its last client, this process, has gone.
-        var screen = Process.Start(
-            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate")
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
-        Export("DISPLAY", ":" + screen.StandardOutput.ReadLine());
+        Export("DISPLAY", StartScreen());
         Export("SDL_VIDEO_DRIVER", "x11");
         Export("SDL_AUDIO_DRIVER", "dummy");
         Device.Locale = "en";
@@ -115,7 +108,19 @@ sealed class RunningGame : IDisposable
         dataFolder.Delete(recursive: true);
     }
 
-    static string Xdotool(params string[] arguments)
+    /// <summary>A virtual screen, which ends by itself when its last client has gone; gives its display's name.</summary>
+    public static string StartScreen()
+    {
+        var screen = Process.Start(
+            new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate")
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        return ":" + screen.StandardOutput.ReadLine();
+    }
+
+    public static string Xdotool(params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
         Assert.True(tool.WaitForExit(patience) && tool.ExitCode == 0, $"xdotool {string.Join(' ', arguments)} failed");

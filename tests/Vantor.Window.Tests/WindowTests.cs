@@ -9,6 +9,7 @@ using Vantor.Client.Ui;
 using Vantor.Engine.Hosting;
 using Vantor.Engine.Ui;
 using Vantor.Engine.World;
+using Vantor.LocalServer.Storage;
 
 namespace Vantor.Window.Tests;
 
@@ -51,6 +52,45 @@ public class WindowTests
         Directory.Delete(folder, recursive: true);
         Assert.Equal(1, game.ExitCode);
         Assert.StartsWith("A display is needed", Assert.Single(said.Trim().Split('\n')));
+    }
+
+    // A damaged database stops the server; a game already running on the folder stops the claim, before any server.
+    // The window stays until the player quits, and the console still has the one line; what the window says is in
+    // the tour's pictures.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task What_stops_the_start_is_told_in_a_window_that_stays(bool isInUse)
+    {
+        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        using var otherGame = isInUse ? DataFolder.Claim(folder, "game.lock") : null;
+        string named = isInUse ? folder : Path.Combine(folder, "server", "server.db");
+        if (!isInUse)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(named)!);
+            File.WriteAllText(named, "Not a database, though it is long enough to have a header of one.");
+        }
+        // The game and the tool find the screen in the environment.
+        Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadLineAsync();
+        try
+        {
+            Assert.Contains(named, await said.WaitAsync(TimeSpan.FromSeconds(60)));
+            Assert.False(game.WaitForExit(TimeSpan.FromSeconds(3)));
+            Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     static void FoundAClub(RunningGame game)

@@ -123,7 +123,7 @@ sealed class GateLink(GameServer server, Socket socket)
         {
             var isJunk = failure is InvalidDataException or CryptographicException;
             if (!isJunk && !IsLinkFailure(failure))
-                server.Options.OnFault(failure);
+                server.Fault(failure);
         }
         Close();
         server.Gate.Release(uid, this);

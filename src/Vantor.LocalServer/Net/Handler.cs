@@ -1,5 +1,6 @@
 using System.Reflection;
 using Google.Protobuf;
+using Vantor.LocalServer.Storage;
 
 namespace Vantor.LocalServer.Net;
 
@@ -31,6 +32,11 @@ sealed class Handler(MethodInfo method, bool needsClub)
         catch (Refusal refusal)
         {
             return refusal.Code;
+        }
+        catch (Exception fault) when (Database.IsStorageFailure(fault))
+        {
+            server.Fault(fault);
+            return Codes.CannotSave;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {

@@ -21,7 +21,7 @@ sealed class Login(GameServer server, WebSocket socket)
     {
         try
         {
-            await Send(await Handshake() ?? "Unauthorized");
+            await Send(await Reply());
             using var patience = new CancellationTokenSource(server.Options.SignInTimeout);
             await socket.CloseAsync(WebSocketCloseStatus.NormalClosure, null, patience.Token);
         }
@@ -29,6 +29,20 @@ sealed class Login(GameServer server, WebSocket socket)
             when (failure is WebSocketException or OperationCanceledException or FormatException or JsonException)
         {
             socket.Abort();
+        }
+    }
+
+    // A sign-in that cannot be saved is answered with the refusal's code, as a request would be.
+    async Task<string> Reply()
+    {
+        try
+        {
+            return await Handshake() ?? "Unauthorized";
+        }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            server.Fault(failure);
+            return JsonSerializer.Serialize(new { code = Codes.CannotSave });
         }
     }
 

@@ -57,7 +57,7 @@ sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
     {
         // Broken and oversized requests arrive as IOException, and are the peer's fault.
         if (failure is not (null or IOException or OperationCanceledException))
-            server.Options.OnFault(failure);
+            server.Fault(failure);
     }
 
     public void Dispose() => kestrel.Dispose();

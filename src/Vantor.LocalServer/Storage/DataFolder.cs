@@ -1,3 +1,5 @@
+using Vantor.Protocol;
+
 namespace Vantor.LocalServer.Storage;
 
 /// <summary>Claims a data folder for one process, and says plainly why it cannot.</summary>
@@ -20,17 +22,22 @@ public static class DataFolder
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            throw new DataFolderException(Explain(folder, path, failure), failure);
+            var (problem, message) = Explain(folder, path, failure);
+            throw new DataFolderException(message, failure, problem, folder);
         }
     }
 
-    static string Explain(string folder, string lockPath, Exception failure)
+    static (StartProblem, string) Explain(string folder, string lockPath, Exception failure)
     {
         if (Directory.Exists(folder) && WriteRefusal(folder) is { } reason)
-            return $"The data folder {folder} cannot be written: {reason}";
-        return failure is IOException && File.Exists(lockPath)
-            ? $"Vantor is already running on the data folder {folder}."
-            : $"Cannot use the data folder {folder}: {failure.Message}";
+            return (StartProblem.Unwritable, $"The data folder {folder} cannot be written: {reason}");
+        if (failure is IOException && File.Exists(lockPath))
+            return (StartProblem.InUse, $"Vantor is already running on the data folder {folder}.");
+        // A folder that cannot be made is one that cannot be written to, as far as the player can mend it.
+        return (
+            failure is UnauthorizedAccessException ? StartProblem.Unwritable : StartProblem.Other,
+            $"Cannot use the data folder {folder}: {failure.Message}"
+        );
     }
 
     // A read-only disk refuses the lock file as a running game would; a file of our own tells the two apart.
@@ -56,4 +63,10 @@ public static class DataFolder
 }
 
 /// <summary>A data folder that cannot be claimed; the message says why, and where.</summary>
-public sealed class DataFolderException(string message, Exception inner) : IOException(message, inner);
+public sealed class DataFolderException(string message, Exception inner, StartProblem problem, string folder)
+    : IOException(message, inner)
+{
+    public StartProblem Problem => problem;
+
+    public string Folder => folder;
+}

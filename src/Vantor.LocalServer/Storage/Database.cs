@@ -1,5 +1,9 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
+using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Storage;
 
@@ -9,6 +13,12 @@ sealed class Database : IDisposable
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
     const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
+    const int SqliteReadOnly = 8,
+        SqliteIoError = 10,
+        SqliteCorrupt = 11,
+        SqliteFull = 13,
+        SqliteCantOpen = 14,
+        SqliteNotADatabase = 26;
 
     // In WAL mode with synchronous = NORMAL a commit survives a killed process without waiting for the disk.
     const string Schema = """
@@ -22,26 +32,63 @@ sealed class Database : IDisposable
 
     readonly FileStream folderLock;
     readonly SqliteConnection connection;
+    readonly string path;
+    readonly Action<string> note;
 
-    public Database(string folder)
+    // The kinds of storage failure logged since the last write that worked.
+    readonly ConcurrentDictionary<int, bool> failures = new();
+    long lastWrite;
+    long lastCheckpoint = Stopwatch.GetTimestamp();
+    bool unsettled;
+    bool opened;
+
+    /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
+    public Database(string folder, Action<string>? note = null)
     {
         folderLock = LockFolder(folder);
-        var path = Path.Combine(folder, "server.db");
+        path = Path.Combine(folder, FileName);
+        this.note = note ?? (_ => { });
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
+            Recovery = Inspect(path, this.note);
             MakePrivate(path);
             connection.Open();
             CheckIntegrity();
             Execute(Schema);
+            opened = true;
         }
-        catch (Exception failure)
-            when (failure is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
-            throw new ServerStartException($"Cannot open {path}: {failure.Message}", failure);
+            var problem = ProblemOf(failure);
+            throw new ServerStartException(
+                $"Cannot open {path}: {failure.Message}",
+                failure,
+                problem,
+                problem == StartProblem.Unwritable ? folder : path
+            );
+        }
+        catch
+        {
+            Dispose();
+            throw;
         }
     }
+
+    public const string FileName = "server.db";
+
+    /// <summary>The log's name beside the database.</summary>
+    public const string LogName = FileName + "-wal";
+
+    /// <summary>What the start found lost in the log, if anything.</summary>
+    public LogRecovery? Recovery { get; }
+
+    /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
+    public TimeSpan? Unsettled => unsettled ? Stopwatch.GetElapsedTime(lastWrite) : null;
+
+    /// <summary>How long ago the log last moved into the database file.</summary>
+    public TimeSpan SettledAgo => Stopwatch.GetElapsedTime(lastCheckpoint);
 
     /// <summary>The uid of a key id, whose account is made at first sight; null when the MAC key is not its own.</summary>
     public ulong? SignIn(string keyId, string macKey)
@@ -107,10 +154,60 @@ sealed class Database : IDisposable
                 Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2, $3)", id.Owner, id.Type, id.Key, body);
         }
         transaction.Commit();
+        (lastWrite, unsettled) = (Stopwatch.GetTimestamp(), true);
+        if (!failures.IsEmpty)
+        {
+            failures.Clear();
+            note($"{path} can be written again.");
+        }
     }
 
+    /// <summary>Logs a failure of the disk in one line, once for each kind until a write works again. Thread-safe.</summary>
+    public void NoteFailure(Exception failure)
+    {
+        if (failure is SqliteException { SqliteErrorCode: var kind } && failures.TryAdd(kind, true))
+            note(
+                $"Cannot save to {path}: {failure.Message} Requests that change anything are refused until it can; "
+                    + "more failures of this kind are not logged."
+            );
+    }
+
+    /// <summary>
+    /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
+    /// every change written so far.
+    /// </summary>
+    public void Checkpoint()
+    {
+        using var checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
+        using var result = checkpoint.ExecuteReader();
+        // The first column is 1 when a reader kept it from finishing; this connection is the only one.
+        unsettled = !result.Read() || result.GetInt32(0) != 0;
+        lastCheckpoint = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Whether a failure is the disk's, not the request's: full, read-only or failing.</summary>
+    public static bool IsStorageFailure(Exception failure) =>
+        failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
+
+    /// <summary>Lets the file grow no further, as a disk that has filled would, or frees it again.</summary>
+    internal void FillDisk(bool isFull = true)
+    {
+        using var count = Command("PRAGMA page_count");
+        Execute($"PRAGMA max_page_count = {(isFull ? (long)count.ExecuteScalar()! : uint.MaxValue - 1)}");
+    }
+
+    /// <summary>Checkpoints, so that the database file alone holds everything, and closes.</summary>
     public void Dispose()
     {
+        if (opened)
+        {
+            opened = false;
+            try
+            {
+                Checkpoint();
+            }
+            catch (SqliteException) { }
+        }
         connection.Dispose();
         folderLock.Dispose();
     }
@@ -123,9 +220,87 @@ sealed class Database : IDisposable
         }
         catch (DataFolderException failure)
         {
-            throw new ServerStartException(failure.Message, failure);
+            throw new ServerStartException(failure.Message, failure, failure.Problem, failure.Folder);
         }
     }
+
+    // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
+    // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
+    // that would lose changes is kept whole beside it, and the loss is noted.
+    static LogRecovery? Inspect(string path, Action<string> note)
+    {
+        var logPath = Path.Combine(Path.GetDirectoryName(path)!, LogName);
+        var log = WriteAheadLog.Read(logPath);
+        if (!log.Exists)
+            return null;
+        var database = new FileInfo(path);
+        if (!database.Exists || database.Length == 0)
+            throw new ServerStartException(
+                $"{path} is {(database.Exists ? "empty" : "missing")}, but {logPath} beside it holds "
+                    + $"{Kilobytes(log.Bytes)} of the server's changes. Put the database back beside it, or move "
+                    + "both away to start afresh.",
+                null,
+                StartProblem.LogWithoutDatabase,
+                path,
+                logPath
+            );
+        if (log.PageSize != 0 && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
+            throw new ServerStartException(
+                $"{logPath} does not belong to {path}: its pages are of another size. Put the database that it "
+                    + "belongs to back, or move the log away to start from the database alone.",
+                null,
+                StartProblem.ForeignLog,
+                path,
+                logPath
+            );
+        if (log.Loses)
+        {
+            var recovery = new LogRecovery(log, Keep(logPath));
+            note(recovery.ToString());
+            return recovery;
+        }
+        if (log.KeptCommits > 0)
+            note($"{logPath}: {log.KeptCommits} changes ({Kilobytes(log.KeptBytes)}) recovered after an unclean stop.");
+        // Never acknowledged, so nothing that a player was told is kept; the log is kept all the same.
+        if (log.EndsUnfinished)
+            note(
+                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {Keep(logPath)}."
+            );
+        return null;
+    }
+
+    static string Keep(string logPath)
+    {
+        var stamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var kept = $"{logPath}.bad{stamp}";
+        for (int other = 2; File.Exists(kept); other++)
+            kept = $"{logPath}.bad{stamp}-{other}";
+        File.Copy(logPath, kept);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        return kept;
+    }
+
+    static int? PageSizeOf(string path)
+    {
+        var header = new byte[100];
+        using (var file = File.OpenRead(path))
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+        int size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        return size == 1 ? 65536 : size;
+    }
+
+    static StartProblem ProblemOf(Exception failure) =>
+        failure switch
+        {
+            SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } => StartProblem.Damaged,
+            UnauthorizedAccessException => StartProblem.Unwritable,
+            _ when IsStorageFailure(failure) => StartProblem.Unwritable,
+            _ => StartProblem.Other,
+        };
+
+    internal static string Kilobytes(long bytes) => $"{(bytes + 1023) / 1024:N0} KB";
 
     // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
     static void MakePrivate(string path)
@@ -156,7 +331,12 @@ sealed class Database : IDisposable
     {
         using var check = Command("PRAGMA integrity_check(1)");
         if (check.ExecuteScalar() is not "ok")
-            throw new InvalidDataException("it is damaged. Put a copy back, or move it away to start afresh.");
+            throw new ServerStartException(
+                $"Cannot open {path}: it is damaged. Put a copy back, or move it away to start afresh.",
+                null,
+                StartProblem.Damaged,
+                path
+            );
     }
 
     void Execute(string sql, params object[] values)

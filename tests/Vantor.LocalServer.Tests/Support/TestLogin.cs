@@ -14,7 +14,7 @@ public sealed record TestLogin(ulong Uid, string Token, byte[] Secret, string Ga
     /// <summary>Counts up over all connections of the session, as the game's client does.</summary>
     public uint NextSequence() => (uint)Interlocked.Increment(ref sequence);
 
-    /// <summary>Null when the server answers "Unauthorized".</summary>
+    /// <summary>Null when the server answers "Unauthorized"; throws <see cref="LoginRefusal"/> on a refusal's code.</summary>
     public static TestLogin? Handshake(string url, string keyId, string macKey = "mac-key", string? proof = null) =>
         Task.Run(() => HandshakeAsync(url, keyId, macKey, proof)).GetAwaiter().GetResult();
 
@@ -48,6 +48,8 @@ public sealed record TestLogin(ulong Uid, string Token, byte[] Secret, string Ga
         if (answer == "Unauthorized")
             return null;
         var reply = JsonDocument.Parse(answer).RootElement;
+        if (reply.TryGetProperty("code", out var code))
+            throw new LoginRefusal(code.GetInt32());
         var uid = reply.GetProperty("uid").GetUInt64();
         var token = Sign($"{uid}:{reply.GetProperty("subid").GetUInt64()}");
         return new TestLogin(uid, token, secret, reply.GetProperty("gate_addr").GetString()!);
@@ -63,4 +65,10 @@ public sealed record TestLogin(ulong Uid, string Token, byte[] Secret, string Ga
             return Encoding.UTF8.GetString(buffer, 0, (await socket.ReceiveAsync(buffer, patience.Token)).Count);
         }
     }
+}
+
+/// <summary>The login server answered with a result code in place of a session.</summary>
+public sealed class LoginRefusal(int code) : Exception($"Refused with {code}")
+{
+    public int Code => code;
 }

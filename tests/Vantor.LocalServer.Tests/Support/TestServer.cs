@@ -20,11 +20,15 @@ public sealed class TestServer : IDisposable
             SkipsTutorial = true,
             AutoTick = false,
             OnFault = faults.Enqueue,
+            OnNote = Notes.Enqueue,
         };
         Game = new GameServer(adjust?.Invoke(options) ?? options);
     }
 
     public GameServer Game { get; private set; }
+
+    /// <summary>The lines of the server's log that are not faults.</summary>
+    public ConcurrentQueue<string> Notes { get; } = new();
 
     /// <summary>A client that has made its handshake, authenticated on the gate, and sent a first request.</summary>
     public TestClient SignIn(string keyId = "player")

@@ -119,8 +119,20 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
 
     void OnUnauthorized()
     {
-        Abandon();
         Feedback.Toast(Unauthorized);
+        ReturnToStart();
+    }
+
+    // The server could not let the player in, such as when its disk is full: the code's text says why.
+    void OnRefused(int code)
+    {
+        NetManager.HandleCode(code);
+        ReturnToStart();
+    }
+
+    void ReturnToStart()
+    {
+        Abandon();
         PageManager.Instance.GetOpenPage<PageLoginServer>()?.EndCoolDown();
         PageManager.Instance.CloseLoading();
         LoginManager.ReturnToStartButton();
@@ -128,6 +140,11 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
 
     void OnLoginReply(LoginResponse reply)
     {
+        if (reply.code != 0)
+        {
+            OnRefused(reply.code);
+            return;
+        }
         (Session.Uid, Session.GateAddr) = (reply.uid, reply.gate_addr ?? "");
         Session.AuthToken = NetCrypto.ComputeHmac256(
             Encoding.UTF8.GetBytes($"{reply.uid}:{reply.subid}"),
@@ -140,5 +157,5 @@ public sealed class WebSocketClient : Singleton<WebSocketClient>
         (time, timeOut) = (Step.Done, -1);
     }
 
-    sealed record LoginResponse(ulong uid, ulong subid, string? gate_addr);
+    sealed record LoginResponse(ulong uid, ulong subid, string? gate_addr, int code = 0);
 }

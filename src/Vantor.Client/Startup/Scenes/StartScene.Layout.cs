@@ -106,6 +106,7 @@ partial class StartScene
                 "重试",
                 OnClick_RetryAntiaddiction
             ),
-            panel_privacy = Layouts.Create<PanelPrivacy>()
+            panel_privacy = Layouts.Create<PanelPrivacy>(),
+            BuildFailure()
         );
 }

@@ -45,6 +45,11 @@ public sealed partial class StartScene : SceneBase<StartScene>
     {
         base.OnWake();
         SceneSwitchManager.CurrentGameScene = EnGameSceneType.start;
+        if (StartFailure.Current is { } failure)
+        {
+            ShowFailure(failure);
+            return;
+        }
         if (GlobalData.IsInit)
             return;
         GlobalData.Init();

@@ -1,0 +1,37 @@
+using Vantor.Protocol;
+
+namespace Vantor.Client.Startup;
+
+/// <summary>
+/// What keeps the game from starting at all, such as a damaged database of its own server: the title screen says
+/// what happened, names the files and says what to do, and offers only to quit.
+/// </summary>
+public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Files, string Message)
+{
+    /// <summary>Set before the title screen wakes; null for a start that can go on.</summary>
+    public static StartFailure? Current { get; set; }
+
+    /// <summary>The keys of what happened and of what to do; with none, the message says what happened.</summary>
+    public (string? Happened, string Remedy) Keys =>
+        Problem switch
+        {
+            StartProblem.Damaged => (
+                "服务器的数据库已损坏，无法读取。",
+                "把它的备份放回原处；或者把它移到别处，以一个没有任何俱乐部的新服务器开始。"
+            ),
+            StartProblem.LogWithoutDatabase => (
+                "服务器的数据库不见了或是空的，但它旁边的日志里还保存着俱乐部的更改。",
+                "把数据库放回日志旁边。要重新开始，就把这两个文件都移走。"
+            ),
+            StartProblem.ForeignLog => (
+                "服务器数据库旁边的日志属于另一个数据库。",
+                "把日志所属的数据库放回原处；或者把日志移走，只用数据库启动。"
+            ),
+            StartProblem.Unwritable => (
+                "游戏的数据文件夹无法写入。",
+                "请腾出磁盘空间，或确认你的用户可以写入这里，然后重新启动游戏。"
+            ),
+            StartProblem.InUse => ("另一个 Vantor 正在使用这个数据文件夹。", "先关闭它，再重新启动游戏。"),
+            _ => (null, "请重新启动游戏；如果问题依旧，请把这条消息告诉客服。"),
+        };
+}

@@ -1,0 +1,128 @@
+using System.Buffers.Binary;
+
+namespace Vantor.LocalServer.Storage;
+
+/// <summary>
+/// What the database's write-ahead log holds, read before SQLite opens it: SQLite replays the log up to its first frame
+/// that fails its checksum, ignores a log whose header is damaged, and deletes the log of a database without pages,
+/// each without a word. Reading it first lets the server say what a start would keep and lose.
+/// </summary>
+sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long KeptBytes, int LostCommits, long LostBytes)
+{
+    const int HeaderSize = 32;
+    const int FrameHeaderSize = 24;
+    const uint Magic = 0x377f0682;
+    const uint Version = 3007000;
+
+    /// <summary>No log, or one too short to hold a change.</summary>
+    public static readonly WriteAheadLog None = new(0, 0, 0, 0, 0, 0);
+
+    /// <summary>Whether the log holds anything at all, even what cannot be read.</summary>
+    public bool Exists => Bytes >= HeaderSize;
+
+    /// <summary>Whether a start would lose committed changes that the log holds, or all of it when its header is damaged.</summary>
+    public bool Loses => LostCommits > 0 || (PageSize == 0 && LostBytes > 0);
+
+    /// <summary>Whether the log ends in a change that was never committed, or in a frame cut short.</summary>
+    public bool EndsUnfinished => LostBytes > 0 && !Loses;
+
+    public static WriteAheadLog Read(string path)
+    {
+        byte[] log;
+        try
+        {
+            log = File.ReadAllBytes(path);
+        }
+        catch (FileNotFoundException)
+        {
+            return None;
+        }
+        return Parse(log);
+    }
+
+    public static WriteAheadLog Parse(ReadOnlySpan<byte> log)
+    {
+        if (log.Length < HeaderSize)
+            return None;
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(log);
+        int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(log[8..]);
+        bool bigEndian = (magic & 1) == 1;
+        var sum = Checksum(log[..24], bigEndian, (0, 0));
+        bool sound =
+            (magic & ~1u) == Magic
+            && BinaryPrimitives.ReadUInt32BigEndian(log[4..]) == Version
+            && pageSize is >= 512 and <= 65536
+            && (pageSize & (pageSize - 1)) == 0
+            && sum == Stored(log[24..]);
+        // Nothing in a log with a damaged header is replayed: what it held is lost, however much of it was sound.
+        if (!sound)
+            return new(log.Length, 0, 0, 0, 0, log.Length - HeaderSize);
+
+        var salts = log[16..24];
+        int frameSize = FrameHeaderSize + pageSize;
+        // A frame cut short by the end of the file still shows whose it is.
+        int frames = (log.Length - HeaderSize + frameSize - FrameHeaderSize) / frameSize;
+        int commits = 0;
+        long kept = HeaderSize,
+            end = HeaderSize;
+        int frame = 0;
+        for (; frame < frames; frame++)
+        {
+            var at = Frame(log, frame, frameSize);
+            if (at.Length < frameSize || !at[8..16].SequenceEqual(salts))
+                break;
+            sum = Checksum(at[FrameHeaderSize..], bigEndian, Checksum(at[..8], bigEndian, sum));
+            if (sum != Stored(at[16..]))
+                break;
+            end += frameSize;
+            if (IsCommit(at))
+                (commits, kept) = (commits + 1, end);
+        }
+
+        // Past the first broken frame, a frame with this log's salts was written after it, in this log's generation:
+        // SQLite drops it, and the broken one with it. A frame with other salts is left over from before the log last
+        // started again. A broken frame that nothing of its generation follows is the write that a crash cut short,
+        // which was never acknowledged.
+        int lost = 0;
+        bool followed = false;
+        for (int after = frame; after < frames; after++)
+        {
+            var at = Frame(log, after, frameSize);
+            if (!at[8..16].SequenceEqual(salts))
+                continue;
+            end = HeaderSize + (long)after * frameSize + at.Length;
+            lost += IsCommit(at) ? 1 : 0;
+            followed |= after > frame;
+        }
+        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept);
+    }
+
+    static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)
+    {
+        int start = HeaderSize + frame * frameSize;
+        return log.Slice(start, Math.Min(frameSize, log.Length - start));
+    }
+
+    static bool IsCommit(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadUInt32BigEndian(frame[4..]) != 0;
+
+    static (uint, uint) Stored(ReadOnlySpan<byte> pair) =>
+        (BinaryPrimitives.ReadUInt32BigEndian(pair), BinaryPrimitives.ReadUInt32BigEndian(pair[4..]));
+
+    // The log's own checksum: two running sums over pairs of 32-bit words, in the byte order that its magic names.
+    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
+    {
+        var (s0, s1) = start;
+        for (int i = 0; i + 8 <= data.Length; i += 8)
+        {
+            uint x0 = bigEndian
+                ? BinaryPrimitives.ReadUInt32BigEndian(data[i..])
+                : BinaryPrimitives.ReadUInt32LittleEndian(data[i..]);
+            uint x1 = bigEndian
+                ? BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..])
+                : BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]);
+            s0 += x0 + s1;
+            s1 += x1 + s0;
+        }
+        return (s0, s1);
+    }
+}

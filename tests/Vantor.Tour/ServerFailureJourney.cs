@@ -1,0 +1,79 @@
+using Vantor.LocalServer;
+using Vantor.LocalServer.Storage;
+using Vantor.Protocol;
+
+namespace Vantor.Tour;
+
+/// <summary>A server that cannot start or cannot save tells the player in the window, not on a console he never sees.</summary>
+public sealed class ServerFailureJourney : IDisposable
+{
+    readonly DirectoryInfo serverFolder = Directory.CreateTempSubdirectory("vantor-failed-server-");
+
+    public void Dispose()
+    {
+        StartFailure.Current = null;
+        serverFolder.Delete(recursive: true);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_damaged_database_is_named_on_the_title_screen_with_what_to_do(string language)
+    {
+        string database = Path.Combine(serverFolder.FullName, Database.FileName);
+        File.WriteAllText(database, "This is no database of clubs, however long it is; SQLite reads its header.");
+        var refusal = Assert.Throws<ServerStartException>(() => new GameServer(new(serverFolder.FullName)));
+        Assert.Equal(StartProblem.Damaged, refusal.Problem);
+        StartFailure.Current = new(refusal.Problem, refusal.Files, refusal.Message);
+
+        using var j = new Journey("server-failure", language).Launch();
+        j.Wait(1);
+        Assert.True(j.Shows(database));
+        Assert.False(PanelPrivacy.IsShowedPrivacy);
+        j.Shoot("damaged-database");
+        j.Tap("退出游戏");
+        Assert.True(Runtime.QuitRequested);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_log_damaged_on_disk_is_told_in_the_first_notice(string language)
+    {
+        using var j = new Journey("server-recovery", language).EnterClub();
+        string log = Path.Combine(Runtime.DataFolder, "server", Database.LogName);
+        byte[] crashed;
+        // As a killed server leaves its files: the last change still in the log, before the quiet spell moves it.
+        j.Server.Run(Journey.Uid, call => call.State<Vantor.LocalServer.Club.Profile>().User.Name = "Anna Weiss");
+        using (j.Server.Hold())
+            crashed = File.ReadAllBytes(log);
+        j.Quit().StopServer();
+        crashed.AsSpan(8, 16).Fill(0x5a);
+        File.WriteAllBytes(log, crashed);
+
+        j.Launch().Await<PageNotice>();
+        Assert.True(j.Shows(Database.LogName + ".bad"));
+        j.Wait(1);
+        j.Shoot("damaged-log-notice");
+    }
+
+    [Theory]
+    [InlineData(StartProblem.LogWithoutDatabase)]
+    [InlineData(StartProblem.Unwritable)]
+    [InlineData(StartProblem.Other)]
+    public void Every_kind_of_failure_says_what_happened(StartProblem problem)
+    {
+        string[] files = problem switch
+        {
+            StartProblem.LogWithoutDatabase =>
+            [
+                "/home/anna/.local/share/Vantor/server/server.db",
+                "/home/anna/.local/share/Vantor/server/server.db-wal",
+            ],
+            StartProblem.Unwritable => ["/home/anna/.local/share/Vantor"],
+            _ => [],
+        };
+        StartFailure.Current = new(problem, files, "Cannot listen on port 8080: Address already in use.");
+        using var j = new Journey($"server-failure-{problem}".ToLowerInvariant()).Launch();
+        j.Wait(1);
+        Assert.All(files, file => Assert.True(j.Shows(file)));
+        Assert.Equal(problem == StartProblem.Other, j.Shows("Address already in use"));
+        j.Shoot(problem.ToString().ToLowerInvariant());
+    }
+}
