@@ -103,7 +103,14 @@ public abstract class PageBase : View
 
     protected override void OnDisable() => RemoveListener();
 
-    internal void Enqueue(object?[] args) => queuedArgs.Enqueue(args);
+    /// <summary>False if the same arguments wait already.</summary>
+    internal bool Enqueue(object?[] args)
+    {
+        if (queuedArgs.Any(queued => queued.SequenceEqual(args)))
+            return false;
+        queuedArgs.Enqueue(args);
+        return true;
+    }
 
     internal void ClearCallbacks() => (Callback_open, Callback_close, Callback_close_immediately) = (null, null, null);
 
