@@ -53,7 +53,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         if (itemList.Count == 0)
             return;
         float newest = itemList[^1].GetHeight();
-        float height = itemList.Sum(toast => toast.GetHeight());
+        float height = 0;
+        foreach (var toast in itemList)
+            height += toast.GetHeight();
         float target = ToastPlace.Bottom(Screen.Size.Y, height, TextsInFront()) + newest / 2;
         float y = stack.Offset.Y;
         float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
