@@ -85,17 +85,23 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
     }
 
-    // The heights that the texts of the message box or page in front take up; none over the grounds.
+    // The heights that the message box or page in front takes up with its texts and its panels; none over the grounds.
+    // A panel as tall as the screen is a backdrop, which only its texts take up.
     static IEnumerable<(float Bottom, float Top)> TextsInFront()
     {
         var front = MsgBoxManager.Exists ? MsgBoxManager.Instance.Front : null;
         front ??= PageManager.Exists ? PageManager.Instance.GetFrontPage()?.Node : null;
         if (front is null)
             yield break;
-        foreach (var label in front.GetBelow<Label>())
+        float backdrop = Screen.Size.Y * 0.9f;
+        foreach (var widget in front.GetBelow<Widget>())
         {
-            if (label.IsLive && label.Text.Length > 0 && IsSeen(label))
-                yield return (label.CanvasRect.Min.Y, label.CanvasRect.Max.Y);
+            bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null;
+            if (!shows || !widget.IsLive || !IsSeen(widget))
+                continue;
+            var rect = widget.CanvasRect;
+            if (widget is Label || rect.Max.Y - rect.Min.Y < backdrop)
+                yield return (rect.Min.Y, rect.Max.Y);
         }
     }
 
