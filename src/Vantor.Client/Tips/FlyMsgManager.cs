@@ -2,7 +2,7 @@ namespace Vantor.Client.Tips;
 
 /// <summary>
 /// Shows toasts over whatever is on the screen, the newest lowest. A text that is already showing is shown once, for
-/// its whole time again; the stack keeps clear of the texts of the dialog in front.
+/// its whole time again; the stack keeps clear of the texts and panels of the dialog in front.
 /// </summary>
 [GlobalManager(GlobalManagerAttribute.Service + 10)]
 public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
