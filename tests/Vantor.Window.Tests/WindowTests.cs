@@ -154,6 +154,7 @@ public class WindowTests
         AwaitHand(game);
         game.Click("btn_get");
         game.WaitUntil(() => Guide.curGuideStage.curSubStep == 6);
+        AwaitClosed(game);
         game.MoveTo(default);
         game.Send("click", "1");
         AwaitHand(game);
@@ -214,9 +215,16 @@ public class WindowTests
     /// <summary>Waits for the hand, which each step of the tutorial hides before the next one places it.</summary>
     static void AwaitHand(RunningGame game) => game.WaitUntil(() => Guide.layer_hand.Active);
 
+    /// <summary>
+    /// Waits out the moment after a page has closed, in which a touch reaches nothing: a click at a bare point comes
+    /// sooner than a player's hand would.
+    /// </summary>
+    static void AwaitClosed(RunningGame game) => game.WaitUntil(() => !ClosingShield.Instance.IsUp);
+
     static void ClickBuilding(RunningGame game, Conf.BuildingBaseId kind)
     {
         game.WaitUntil(() => !JYCamera.Instance.CameraIsMoving);
+        AwaitClosed(game);
         game.MoveTo(
             game.Ask(() =>
                 MainScene.Instance.mainSceneCamera.ToCanvas(

@@ -14,8 +14,12 @@ public sealed class FlyMsgEffect : View
     Widget obj_coin = null!;
     Widget obj_money = null!;
 
+    /// <summary>The text that the toast was given, amounts and all.</summary>
+    public string Message { get; private set; } = "";
+
     public void ShowFlyMsg(string msg, float _delay, Action? completeCallback)
     {
+        Message = msg;
         string[] pieces = msg.Split('|');
         text_msg.Text = pieces[0];
         (obj_coin.Active, obj_money.Active) = (false, false);
@@ -32,9 +36,15 @@ public sealed class FlyMsgEffect : View
 
     public void RecylseToPool()
     {
+        Rewind();
+        Pool.Return(Node);
+    }
+
+    /// <summary>Stops the motion and puts the toast back where it starts, fully shown.</summary>
+    public void Rewind()
+    {
         Tween.StopAll(this);
         (image_move.Offset, this.Widget.Alpha) = (default, 1);
-        Pool.Return(Node);
     }
 
     protected override Node Build() =>

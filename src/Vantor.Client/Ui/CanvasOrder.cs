@@ -15,6 +15,9 @@ public static class CanvasOrder
     /// <summary>The tutorial's spotlights, hand, dialogs and banner: over the pages, under the message boxes.</summary>
     public const int Guide = 150;
     public const int MessageBoxes = 200;
+
+    /// <summary>The sheet that takes the touches beneath a page or a message box that has just closed.</summary>
+    public const int ClosingShield = 250;
     public const int Effects = 300;
     public const int Loading = 400;
     public const int Transition = 500;

@@ -49,7 +49,11 @@ public partial class Autopilot
     public void Tap(string name, Node? within = null, float settle = SettleAfterTap) => Tap(Find(name, within), settle);
 
     /// <inheritdoc cref="Tap(string, Node?, float)"/>
-    public void Tap(Node control, float settle = SettleAfterTap) => TapAt(Reach(control), settle);
+    public void Tap(Node control, float settle = SettleAfterTap)
+    {
+        TapControl((Widget)control, Reach(control));
+        Wait(settle);
+    }
 
     public void TapAt(Vector2 point, float settle = SettleAfterTap)
     {
@@ -110,6 +114,13 @@ public partial class Autopilot
         Input.PressKey(Key.Backspace);
         Input.TypeText(text);
         Step();
+    }
+
+    /// <summary>Presses a control that can be touched and lets go; what it opens has not settled yet.</summary>
+    protected virtual void TapControl(Widget control, Vector2 point)
+    {
+        Press(point);
+        Release();
     }
 
     static string Translated(string key) => Localization.Translate?.Invoke(key) ?? key;

@@ -1,21 +1,102 @@
+using Vantor.Art;
+
 namespace Vantor.Client.Tests.Tips;
 
 public class ToastTests : ManagerTest
 {
+    static FlyMsgManager Toasts => FlyMsgManager.Instance;
+
     [Theory]
     [InlineData(0.02f)]
     [InlineData(0.25f)]
     public void ToastsStackNewestLowestWhateverTheFrameLength(float frame)
     {
-        FlyMsgManager.Instance.PlayFlyMsg("first", 2);
+        Toasts.PlayFlyMsg("first", 2);
         Play(0.5f, frame);
-        FlyMsgManager.Instance.PlayFlyMsg("second", 2);
-        FlyMsgManager.Instance.PlayFlyMsg("third", 2);
+        Toasts.PlayFlyMsg("second", 2);
+        Toasts.PlayFlyMsg("third", 2);
         Play(0.5f, frame);
 
-        var toasts = FlyMsgManager.Instance.Toasts;
+        var toasts = Toasts.Toasts;
         float[] heights = [.. toasts.Select(toast => toast.GetHeight())];
         Assert.All(heights, height => Assert.True(height > 0));
         Assert.Equal([heights[1] + heights[2], heights[2], 0], toasts.Select(toast => toast.Widget.Offset.Y));
+    }
+
+    // Two taps on one refused button: one toast, which starts its time again.
+    [Fact]
+    public void TheSameToastWhileItShowsIsShownOnceAndForTheWholeTimeAgain()
+    {
+        Toasts.PlayFlyMsg("already used", 2);
+        Play(1.5f);
+        Toasts.PlayFlyMsg("already used", 2);
+        Toasts.PlayFlyMsg("something else", 2);
+        Assert.Equal(["already used", "something else"], Toasts.Toasts.Select(toast => toast.Message));
+
+        Play(3);
+        Assert.Equal(2, Toasts.Toasts.Count);
+        Play(0.5f);
+        Assert.Empty(Toasts.Toasts);
+        Toasts.PlayFlyMsg("already used", 2);
+        Assert.Single(Toasts.Toasts);
+    }
+
+    [Theory]
+    [InlineData("reward", 0)]
+    [InlineData("message box", 0)]
+    [InlineData("tall dialog", 0)]
+    [InlineData("reward", 3)]
+    public void ToastsCoverNoTextOfTheDialogInFront(string dialog, int earlierToasts)
+    {
+        for (int i = 0; i < earlierToasts; i++)
+            Toasts.PlayFlyMsg($"earlier {i}", 2);
+        Toasts.PlayFlyMsg("购买成功", 2);
+        Play(0.25f);
+        Node front = dialog switch
+        {
+            "reward" => PageManager
+                .Instance.ShowPage(
+                    PageConfig.PageSignInGetGoods,
+                    0,
+                    new List<Proto.Item>
+                    {
+                        new() { ItemId = 1, Count = 10 },
+                        new() { ItemId = 2, Count = 5 },
+                    }
+                )!
+                .Node,
+            "message box" => Open(() =>
+                MsgBoxManager.Instance.ShowMsgBox("提醒", "已到帐", isHaveCancel: true, isHaveClose: true, null)
+            ),
+            _ => PageManager.Instance.Show(new TallProbe.Args())!.Node,
+        };
+        Play(1);
+
+        var texts = front.GetBelow<Label>().Where(label => label.IsLive && label.Text.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var toast in Toasts.Toasts)
+        {
+            var plate = ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
+            Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
+            Assert.DoesNotContain(texts, label => label.CanvasRect.Overlaps(plate));
+        }
+    }
+
+    static Node Open(Action show)
+    {
+        show();
+        return Autopilot.All<MsgBox>().Last().Node;
+    }
+
+    // A dialog whose texts leave room only near the bottom of the screen.
+    [Layout(nameof(TallProbe))]
+    sealed class TallProbe : PageBase<TallProbe.Args>
+    {
+        public sealed record Args : PageArgs<TallProbe>;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build() =>
+            Kit.Popup("提醒", OnClickClose, [.. Enumerable.Range(0, 12).Select(i => Kit.Body($"line {i}"))]);
     }
 }

@@ -19,7 +19,7 @@ public class PageTests : ManagerTest
         Play(0.5f);
         page.Close();
         page.Close();
-        Play(0.125f);
+        Play(ClosingShield.Seconds + 0.125f);
         Assert.Equal((true, 1, false), (page.IsClose, page.Tidied, ScreenIsBlocked));
     }
 

@@ -30,7 +30,9 @@ public partial class Journey : Autopilot
 
     public string Language { get; }
 
-    string ShotFolder => Path.Combine(Repository.Root, "artifacts", "shots", feature);
+    // The double-tap run keeps its pictures apart, as it runs beside the language runs.
+    string ShotFolder =>
+        Path.Combine(Repository.Root, "artifacts", "shots", DoublesClosingTaps ? "double-taps" : "", feature);
 
     /// <summary>Loads the sample tables and makes the managers, for screens that need no server.</summary>
     public Journey Offline()

@@ -27,6 +27,7 @@ public sealed partial class MsgBox : View
         if (shown is null)
             return;
         shown = null;
+        ClosingShield.Raise(Node);
         Log.Guard(callback);
         Pool.Return(Node);
         Feedback.Click();

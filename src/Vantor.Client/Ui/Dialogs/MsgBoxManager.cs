@@ -8,6 +8,9 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
 
     public bool IsShowing => MsgBoxPanel.Children.Count > 0;
 
+    /// <summary>The message box in front, if one is shown.</summary>
+    public Node? Front => MsgBoxPanel.Children.LastOrDefault();
+
     public void ShowMsgBox(
         string title,
         string msg,

@@ -27,6 +27,8 @@ public sealed class PageGoodItemTip : PageBase
 
     public override bool IsNeedBG => false;
 
+    public override bool PassesTouches => true;
+
     public override MATCH_FORECAST_TYPE ForecastType => MATCH_FORECAST_TYPE.None;
 
     public static void ShowItem(uint itemId, bool isMatch = false) =>

@@ -9,10 +9,12 @@ public sealed class BackKey : SingletonComponent<BackKey>
     static readonly string[] ButtonNames = ["close", "back", "Btn_close", "btn_close", "Btn_back", "btn_back"];
 
     /// <summary>Presses the front page's close or back button as a tap would; false where there is none to press.</summary>
-    public static bool Press()
+    public static bool Press() =>
+        PageManager.Exists && PageManager.Instance.GetFrontPage() is { } page && PressClose(page);
+
+    /// <summary>Presses a page's close or back button as a tap would; false where it has none to press.</summary>
+    public static bool PressClose(PageBase page)
     {
-        if (!PageManager.Exists || PageManager.Instance.GetFrontPage() is not { } page)
-            return false;
         var button = page
             .Node.GetBelow<Button>()
             .Where(button => ButtonNames.Contains(button.Name) && button.IsLive && button.IsInteractable)

@@ -15,6 +15,7 @@ public abstract class PageBase : View
 
     readonly Queue<object?[]> queuedArgs = [];
     bool isPlayAni;
+    int openedInFrame;
 
     /// <summary>Runs once, when the opening has played.</summary>
     public Action? Callback_open;
@@ -43,6 +44,12 @@ public abstract class PageBase : View
 
     public virtual MATCH_FORECAST_TYPE ForecastType => MATCH_FORECAST_TYPE.Contract;
 
+    /// <summary>
+    /// Whether touches go through the page to what lies beneath, as through a tip that the next touch ends. Any other
+    /// page takes the touches beneath it for a moment after it closes (<see cref="ClosingShield"/>).
+    /// </summary>
+    public virtual bool PassesTouches => false;
+
     /// <summary>False while the page is closed or still opening, when <see cref="Close"/> does nothing.</summary>
     public bool CanClose => root.Active && !IsClose && !isPlayAni;
 
@@ -53,6 +60,7 @@ public abstract class PageBase : View
             return;
         root.Active = true;
         IsClose = false;
+        openedInFrame = Clock.Frame;
         PlayOpenAni();
         ObserverConfig.page_open.Broadcast(PageName);
     }
@@ -95,7 +103,14 @@ public abstract class PageBase : View
 
     protected override void OnDisable() => RemoveListener();
 
-    internal void Enqueue(object?[] args) => queuedArgs.Enqueue(args);
+    /// <summary>False if the same arguments wait already.</summary>
+    internal bool Enqueue(object?[] args)
+    {
+        if (queuedArgs.Any(queued => queued.SequenceEqual(args)))
+            return false;
+        queuedArgs.Enqueue(args);
+        return true;
+    }
 
     internal void ClearCallbacks() => (Callback_open, Callback_close, Callback_close_immediately) = (null, null, null);
 
@@ -108,6 +123,9 @@ public abstract class PageBase : View
         if (IsClose)
             return;
         IsClose = true;
+        // A page that goes in the frame it came was never seen, and covered nothing.
+        if (!PassesTouches && Clock.Frame > openedInFrame)
+            ClosingShield.Raise(root.Node);
         Log.Guard(OnClose);
         Callback.RunOnce(ref Callback_close_immediately);
         ObserverConfig.page_close.Broadcast(PageName);

@@ -4,11 +4,15 @@ namespace Vantor.Client.Ui;
 [GlobalManager(GlobalManagerAttribute.Service + 10)]
 public sealed partial class PageManager : SingletonComponent<PageManager>
 {
+    /// <summary>How long the screen must have been free of pages before a queued popup opens.</summary>
     const float SecondsBetweenPopups = 1;
 
     readonly Dictionary<string, PageBase> PageDic = [];
     readonly Dictionary<string, SubPageBase> subPageDic = [];
     readonly Queue<PageBase> PopupPageList = [];
+
+    // Seconds for which a queued popup might have opened: the game's own pages of a moment, such as those that follow
+    // one another after a match, all go first.
     float time;
 
     /// <summary>How many moving full-screen backgrounds are shown; scenes rest their cameras meanwhile.</summary>
@@ -38,19 +42,24 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
             ShowTipForFuncNoOpen();
             return null;
         }
+        if (page.IsClose)
+            page.root.ClosesOnTapOutside = false;
         if (!TryOpen(page, args))
             return null;
         ObserverConfig.HideInfoPopupTip.Broadcast(false);
         return page;
     }
 
-    /// <summary>Queues a popup, which opens once nothing else is on the screen.</summary>
+    /// <summary>
+    /// Queues a popup, which opens once nothing else has been on the screen for a moment. One that already waits with
+    /// the same arguments is not queued again.
+    /// </summary>
     public PageBase? ShowPage_popup(string pageName, params object?[] args)
     {
         if (PopPage(pageName, false) is not { } page)
             return null;
-        page.Enqueue(args);
-        PopupPageList.Enqueue(page);
+        if (page.Enqueue(args))
+            PopupPageList.Enqueue(page);
         return page;
     }
 
@@ -184,13 +193,17 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     protected override void OnStep()
     {
+        if (PopupPageList.Count == 0 || MainScene.Instance?.CanPopupPage() != true)
+        {
+            time = 0;
+            return;
+        }
         if ((time += Clock.Delta) < SecondsBetweenPopups)
             return;
         time = 0;
-        if (PopupPageList.Count == 0 || MainScene.Instance?.CanPopupPage() != true)
-            return;
         var page = PopupPageList.Dequeue();
         page.root.Node.MoveToFront();
+        page.root.ClosesOnTapOutside = true;
         TryOpen(page, page.GetCurArgs());
     }
 

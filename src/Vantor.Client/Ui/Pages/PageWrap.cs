@@ -18,9 +18,30 @@ public sealed class PageWrap : View
         ui_content.Add(page);
     }
 
+    /// <summary>
+    /// Whether a tap on the dimmed background presses the page's close, as for a popup that the game brought up by
+    /// itself; a page that has no close stays.
+    /// </summary>
+    public bool ClosesOnTapOutside
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+            if (value)
+                img_bg.Clicked += TapOutside;
+            else
+                img_bg.Clicked -= TapOutside;
+            field = value;
+        }
+    }
+
     public void OpenBlockTouch() => img_block_touchLayer.Touchable = true;
 
     public void CloseBlockTouch() => img_block_touchLayer.Touchable = false;
+
+    void TapOutside() => BackKey.PressClose(target);
 
     protected override Node Build() =>
         new Widget(

@@ -1,0 +1,58 @@
+namespace Vantor.Client.Ui;
+
+/// <summary>
+/// Takes every touch for a moment after a page or a message box closes, and until the finger that was down then is
+/// lifted, so that the second tap of a double tap lands on nothing rather than on what lay beneath.
+/// </summary>
+[GlobalManager(GlobalManagerAttribute.Service + 10)]
+public sealed class ClosingShield : SingletonComponent<ClosingShield>
+{
+    /// <summary>Real seconds: longer than the gap between the two taps of a double tap.</summary>
+    public const float Seconds = 0.3f;
+
+    readonly Widget sheet = new Widget().Fill().Touchable();
+    Canvas canvas = null!;
+    float left;
+    bool waitsForLift;
+
+    /// <summary>Whether the sheet takes touches now.</summary>
+    public bool IsUp => canvas.Active;
+
+    /// <summary>
+    /// Called as a page or a dialog goes. A touch that is held on something else goes on as it began: the dialog did
+    /// not lie over what it pressed.
+    /// </summary>
+    public static void Raise(Node closing)
+    {
+        if (!Exists)
+            return;
+        var pointer = Input.Pointer;
+        if (!pointer.IsDown || pointer.PressedOn?.IsUnder(closing) == true)
+            Instance.Hold(waitForLift: pointer.IsDown);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Node.Add(canvas = new Canvas(CanvasOrder.ClosingShield, sheet).Hidden());
+    }
+
+    protected override void OnStep()
+    {
+        if (!canvas.Active)
+            return;
+        left -= Clock.RealDelta;
+        waitsForLift &= Input.Pointer.IsDown;
+        // A touch that began on the sheet is the second tap: it ends on the sheet as well.
+        bool heldOnSheet = Input.Pointer.IsDown && Input.Pointer.PressedOn == sheet;
+        if (left <= 0 && !waitsForLift && !heldOnSheet)
+            canvas.Active = false;
+    }
+
+    void Hold(bool waitForLift)
+    {
+        left = Seconds;
+        waitsForLift |= waitForLift;
+        canvas.Active = true;
+    }
+}

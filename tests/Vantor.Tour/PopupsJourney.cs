@@ -1,0 +1,160 @@
+using Vantor.LocalServer.Challenges;
+
+namespace Vantor.Tour;
+
+/// <summary>The popups that come by themselves: at a login and after a won stage, one at a time, each going as expected.</summary>
+public sealed class PopupsJourney
+{
+    static PageManager Pages => PageManager.Instance;
+
+    static List<PageBase> OpenPages => [.. Journey.All<PageBase>().Where(page => !page.IsClose && !page.PassesTouches)];
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheDaysAndTheMatchsPopupsComeOneAtATime(string language)
+    {
+        using var j = new Journey("popups", language) { KeepsDailyPopups = true }.EnterClub();
+        j.Arrange(call => call.State<ChallengeState>().StoryStagesWon = 5);
+        j.Quit().EnterClub();
+        // The announcements that the first start has not shown yet come first: they were queued while the club loaded.
+        var daily = SitThrough(j);
+        Assert.Equal([PageConfig.PageSignIn, PageConfig.PageFirstCharge], daily[^2..]);
+        Assert.All(daily[..^2], page => Assert.Equal(PageConfig.PageBrightvaleTip, page));
+
+        j.Tap("btn_tiaozhan");
+        j.Tap("常驻挑战");
+        j.Tap("Obj_challengeStory");
+        j.Tap("Btn_Join");
+        j.Tap("btn_go");
+        StoryJourney.WinTheMatch(j);
+        Assert.Equal(
+            [PageConfig.PageSignInGetGoods, nameof(PageOutBattle), PageConfig.PageAddFameValueTip],
+            SitThrough(j)
+        );
+    }
+
+    // As after a match: the result goes, and the next of the match's own pages follows a moment later.
+    [Fact]
+    public void AQueuedPopupWaitsUntilTheGamesOwnPagesHaveAllGone()
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        Pages.ShowPage_popup(nameof(ProbeB));
+        int most = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            Pages.ShowPage(nameof(ProbeA));
+            Watch(1.2f);
+            Pages.GetPage_name(nameof(ProbeA))!.CloseNow();
+            Watch(0.9f);
+            Pages.ShowPage(nameof(ProbeC));
+            Watch(0.5f);
+            Pages.GetPage_name(nameof(ProbeC))!.CloseNow();
+        }
+        Watch(2.5f);
+        Assert.Equal((1, nameof(ProbeB)), (most, Assert.Single(OpenPages).PageName));
+
+        void Watch(float seconds)
+        {
+            for (float t = 0; t < seconds; t += j.FrameTime)
+            {
+                j.Step();
+                most = Math.Max(most, OpenPages.Count);
+            }
+        }
+    }
+
+    [Fact]
+    public void APopupQueuedTwiceWithTheSameArgumentsComesOnce()
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        Pages.ShowPage_popup(nameof(ProbeA), 7);
+        Pages.ShowPage_popup(nameof(ProbeA), 7);
+        Pages.ShowPage_popup(nameof(ProbeA), 8);
+        List<object?> shown = [];
+        for (int i = 0; i < 4; i++)
+        {
+            j.Wait(2.5f);
+            if (Pages.GetPage_name(nameof(ProbeA)) is ProbeA { IsClose: false } page)
+            {
+                shown.Add(page.Shown);
+                page.CloseNow();
+            }
+        }
+        Assert.Equal([7, 8], shown);
+    }
+
+    // A tap outside a popup that the game brought closes it; one that the player opened stays.
+    [Fact]
+    public void AQueuedPopupGoesWithATapOutside()
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        foreach (bool queued in (bool[])[true, false])
+        {
+            if (queued)
+                Pages.ShowPage_popup(nameof(ProbeA));
+            else
+                Pages.ShowPage(nameof(ProbeA));
+            j.Wait(2.5f);
+            Assert.Equal(nameof(ProbeA), Assert.Single(OpenPages).PageName);
+            j.TapAt(new(0, -500));
+            Assert.Equal(queued ? 0 : 1, OpenPages.Count);
+            Pages.CloseAllPage();
+            j.Wait(1);
+        }
+    }
+
+    // Takes each popup as it comes, by Esc where it has a close and otherwise by a tap on it, and checks that Esc
+    // closes it and that no other stands with it.
+    static List<string> SitThrough(Journey j)
+    {
+        List<string> shown = [];
+        PageBase? front = null;
+        for (float quiet = 0; quiet < 6; quiet += j.FrameTime)
+        {
+            j.Step();
+            var open = OpenPages;
+            if (open.Count > 1)
+                j.Fail($"{string.Join(" and ", open.Select(page => page.PageName))} are open together");
+            if (open is not [{ CanClose: true } page] || ClosingShield.Instance.IsUp)
+                continue;
+            quiet = 0;
+            if (page != front)
+            {
+                shown.Add(page.PageName);
+                j.Shoot(page.PageName[(page.PageName.LastIndexOf('/') + 1)..]);
+            }
+            front = page;
+            if (BackKey.Press() && !page.IsClose)
+                j.Fail($"Esc left {page.PageName} open");
+            else if (!page.IsClose)
+                j.TapAt(default, settle: 0.5f);
+            if (page.IsClose)
+                front = null;
+        }
+        return shown;
+    }
+
+    abstract class Probe : PageBase
+    {
+        public object? Shown { get; private set; }
+
+        public override void Open(params object?[] args)
+        {
+            base.Open(args);
+            Shown = args.FirstOrDefault();
+        }
+
+        protected override Node Build() => Kit.Popup("", OnClickClose, Kit.Body("…"));
+    }
+
+    [Layout(nameof(ProbeA))]
+    sealed class ProbeA : Probe;
+
+    [Layout(nameof(ProbeB))]
+    sealed class ProbeB : Probe;
+
+    [Layout(nameof(ProbeC))]
+    sealed class ProbeC : Probe;
+}
