@@ -20,7 +20,7 @@ public sealed class Call
         Server = server;
         Uid = uid;
         Time = server.Time;
-        documents = new Documents(server.Database);
+        documents = new Documents(server.Database, server.DocumentCache);
     }
 
     public GameServer Server { get; }
@@ -52,6 +52,9 @@ public sealed class Call
                 Delete<Founded>();
         }
     }
+
+    /// <summary>The name of the document that marks a founded club, for views that follow foundings.</summary>
+    internal const string FoundingDocument = nameof(Founded);
 
     /// <summary>The uids of all accounts that have founded a club.</summary>
     public IReadOnlyList<ulong> Clubs => documents.Owners<Founded>();
