@@ -1,0 +1,176 @@
+using System.Diagnostics;
+using Vantor.LocalServer;
+using Vantor.LocalServer.Tests;
+using Vantor.Protocol;
+using static Proto.Types;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>
+/// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
+/// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits.
+/// The server runs in a process of its own, so that its peak memory is its own and the clients take none of its turn.
+/// </summary>
+static class ServerLoad
+{
+    const string AsServer = "--serve-load";
+    const int Clubs = 200;
+    const int MixLinks = 50;
+    const int RankingLinks = 4;
+    const double MixPerSecond = 1000;
+    const double Megabyte = 1 << 20;
+    static readonly TimeSpan Phase = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan BystanderPause = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>What a club asks for over and over as its player moves about the grounds.</summary>
+    static readonly Proto.Types[] LightMix = [ServerTimeReq, InventoryReq, SquadInfoReq, LeagueInfoReq];
+
+    /// <summary>Serves until its standard input ends, when asked to; false if the arguments are not meant for it.</summary>
+    public static bool RunAsChild(string[] arguments)
+    {
+        if (arguments is not [AsServer, var folder])
+            return false;
+        using (var server = new GameServer(new ServerOptions(folder)))
+        {
+            server.Rehearsed.Wait();
+            Console.WriteLine(server.LoginUrl);
+            while (Console.ReadLine() != null) { }
+        }
+        return true;
+    }
+
+    [Benchmark("server-load")]
+    static void Measure(Report report)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-server-load-");
+        var start = new ProcessStartInfo("dotnet", [typeof(ServerLoad).Assembly.Location, AsServer, folder.FullName])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        using (var server = Process.Start(start)!)
+        {
+            var loginUrl =
+                server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            var clients = Found(loginUrl);
+            var (bystander, mix, rankers) = (
+                clients[0],
+                clients[1..(1 + MixLinks)],
+                clients[(1 + MixLinks)..(1 + MixLinks + RankingLinks)]
+            );
+            // The other clubs' players are away: they are kept, not ticked.
+            foreach (var away in clients[(1 + MixLinks + RankingLinks)..])
+                away.Dispose();
+            // Every request has been answered once, so that what follows measures serving, not compiling.
+            foreach (var client in mix.Concat(rankers).Prepend(bystander))
+                WarmUp(client);
+
+            Run(report, "mix", bystander, [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]);
+            Run(
+                report,
+                "rankings",
+                bystander,
+                [
+                    .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
+                    .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
+                ]
+            );
+            Run(report, "flat_out", bystander, [.. mix.Select(client => Loop(client, LightMix, null))]);
+
+            server.Refresh();
+            report.Add("server_peak_mb", server.PeakWorkingSet64 / Megabyte);
+            foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
+                client.Dispose();
+            server.StandardInput.Close();
+            server.WaitForExit();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Founds the clubs, a few at a time, as players would who arrive together.</summary>
+    static TestClient[] Found(string loginUrl)
+    {
+        var clients = new TestClient[Clubs];
+        var watch = Stopwatch.StartNew();
+        Parallel.For(
+            0,
+            Clubs,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index =>
+            {
+                var client = new TestClient(TestLogin.Handshake(loginUrl, $"load{index}")!);
+                client.Authenticate();
+                var founded = client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub($"Load {index}"));
+                if (founded.Code != 0)
+                    throw new InvalidOperationException($"Founding club {index} was refused with {founded.Code}.");
+                clients[index] = client;
+            }
+        );
+        Console.WriteLine($"{Clubs} clubs founded in {watch.Elapsed.TotalSeconds:F1} s");
+        return clients;
+    }
+
+    static void WarmUp(TestClient client)
+    {
+        foreach (var request in LightMix.Append(LeaderboardReq))
+            Answer(client, request);
+    }
+
+    /// <summary>Asks and waits for the reply, past whatever the server pushes meanwhile.</summary>
+    static void Answer(TestClient client, Proto.Types request)
+    {
+        var reply = ProtoDic.GetProtoTypeByProtoId((ushort)(request + 1));
+        client.Send(request);
+        while (client.Receive().GetType() != reply) { }
+    }
+
+    /// <summary>One link's work: its requests in turn, each after the last reply, at a pace or back to back.</summary>
+    static Func<Func<bool>, long> Loop(TestClient client, Proto.Types[] requests, double? perSecond) =>
+        going =>
+        {
+            var interval = perSecond is { } pace ? TimeSpan.FromSeconds(1 / pace) : TimeSpan.Zero;
+            // Links start spread over one interval, as players do not all tap at once.
+            var due = TimeSpan.FromTicks((long)(Random.Shared.NextDouble() * interval.Ticks));
+            var clock = Stopwatch.StartNew();
+            long answered = 0;
+            while (going())
+            {
+                if (due > clock.Elapsed)
+                    Thread.Sleep(due - clock.Elapsed);
+                Answer(client, requests[answered % requests.Length]);
+                answered++;
+                due += interval;
+            }
+            return answered;
+        };
+
+    /// <summary>Runs the links for one phase while the bystander asks the time, and adds what he waited.</summary>
+    static void Run(Report report, string name, TestClient bystander, Func<Func<bool>, long>[] links)
+    {
+        var stop = false;
+        Func<bool> going = () => !Volatile.Read(ref stop);
+        var counts = new long[links.Length];
+        var workers = links
+            .Select((link, index) => new Thread(() => counts[index] = link(going)) { IsBackground = true, Name = name })
+            .ToList();
+        var clock = Stopwatch.StartNew();
+        foreach (var worker in workers)
+            worker.Start();
+        var waits = new List<double>();
+        while (clock.Elapsed < Phase)
+        {
+            waits.Add(Report.Time(() => Answer(bystander, ServerTimeReq)));
+            Thread.Sleep(BystanderPause);
+        }
+        Volatile.Write(ref stop, true);
+        foreach (var worker in workers)
+            worker.Join();
+        var seconds = clock.Elapsed.TotalSeconds;
+        // The rate is the light mix's: ranking links, when there are any, come after its links.
+        report.Add($"{name}_per_second", counts.Take(MixLinks).Sum() / seconds);
+        if (links.Length > MixLinks)
+            report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
+        report.Add($"{name}_bystander_ms", Report.Percentile([.. waits], 50));
+        report.Add($"{name}_bystander_p99_ms", Report.Percentile([.. waits], 99));
+    }
+}
