@@ -68,6 +68,17 @@ public sealed class Call
     public T StateOf<T>(ulong uid, string key = "")
         where T : class, new() => documents.Open<T>(uid, key);
 
+    /// <summary>
+    /// The club's document of this type only to read, as the call itself has changed it if it has. It costs nothing when
+    /// the call is saved, as it is not looked over for changes: what is changed in it is not saved.
+    /// </summary>
+    public T Read<T>(string key = "")
+        where T : class, new() => documents.Read<T>(Uid, key);
+
+    /// <summary>Another club's document only to read, as <see cref="Read{T}"/>.</summary>
+    public T ReadOf<T>(ulong uid, string key = "")
+        where T : class, new() => documents.Read<T>(uid, key);
+
     /// <summary>A document that belongs to the whole server.</summary>
     public T Shared<T>(string key = "")
         where T : class, new() => documents.Open<T>(NoClub, key);

@@ -130,7 +130,7 @@ sealed class FameBoards : IFollowsDocuments
         }
     }
 
-    // Read as saved, never as the asking call may have changed it and not yet saved; what is read goes back unchanged.
+    // Read as saved, never as the asking call may have changed it and not yet saved.
     void Refresh(GameServer server)
     {
         if (built && unread.Count == 0 && unreadLeagues.Count == 0)
@@ -143,19 +143,18 @@ sealed class FameBoards : IFollowsDocuments
             unreadLeagues.UnionWith(founded);
         }
         foreach (var owner in unreadLeagues)
-            Mention(owner, LeagueOf(owner, reader.StateOf<LeagueState>(owner)));
+            Mention(owner, LeagueOf(owner, reader.ReadOf<LeagueState>(owner)));
         unreadLeagues.Clear();
         foreach (var uid in unread)
         {
             if (mentions.ContainsKey(uid))
                 Place(
                     uid,
-                    Club.Of(uid, reader.StateOf<Profile>(uid)).With(reader.StateOf<Inventory>(uid)),
+                    Club.Of(uid, reader.ReadOf<Profile>(uid)).With(reader.ReadOf<Inventory>(uid)),
                     readIfUnknown: false
                 );
         }
         unread.Clear();
-        reader.Commit();
     }
 
     static ulong[] LeagueOf(ulong owner, LeagueState league) => [.. league.Clubs.Prepend(owner).Distinct()];

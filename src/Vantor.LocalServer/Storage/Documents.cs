@@ -36,7 +36,13 @@ sealed class Documents(Database database, DocumentCache cache)
             if (deleted.Contains(id))
                 document = Opened.Fresh(new T(), stored: false);
             else if (cache.Take(id) is { } kept)
-                document = kept.Value is T value ? kept : Opened.Fresh(Decode<T>(kept.Original), kept.IsStored);
+                document =
+                    kept.Value is T && !(kept.Lent && kept.Changed() != null)
+                        ? kept with
+                        {
+                            Lent = false,
+                        }
+                        : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored);
             else
             {
                 var stored = database.Read(id);
@@ -49,6 +55,47 @@ sealed class Documents(Database database, DocumentCache cache)
             opened[id] = document;
         }
         return (T)document.Value!;
+    }
+
+    /// <summary>
+    /// A document only to read: the call's own copy if it opened one, else the one that later calls share, which is
+    /// never checked for changes nor saved. A call that changes it all the same changes nothing that is stored: the
+    /// next call to open it finds it changed and takes what the database holds.
+    /// </summary>
+    public T Read<T>(ulong owner, string key)
+        where T : class, new()
+    {
+        var id = IdOf<T>(owner, key);
+        if (opened.TryGetValue(id, out var document))
+            return (T)document.Value!;
+        if (deleted.Contains(id))
+            return new T();
+        if (cache.Peek(id) is { Value: T value, Lent: true })
+            return value;
+        var lent = cache.Take(id) is { } kept ? Lend<T>(kept) : Lend<T>(database.Read(id));
+        cache.Keep(id, lent);
+        return (T)lent.Value!;
+    }
+
+    static Opened Lend<T>(Opened kept)
+        where T : class, new() =>
+        kept.Value is T
+            ? kept with
+            {
+                Lent = true,
+            }
+            : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored) { Lent = true };
+
+    Opened Lend<T>(byte[]? stored)
+        where T : class, new()
+    {
+        cache.Misses++;
+        return stored == null
+            ? Opened.Fresh(new T(), stored: false) with
+            {
+                Lent = true,
+            }
+            : new Opened(Decode<T>(stored), stored, IsStored: true) { Lent = true };
     }
 
     public bool Exists<T>(ulong owner, string key)
@@ -113,6 +160,9 @@ sealed class Documents(Database database, DocumentCache cache)
     /// <summary>A document as a call found it: its object (none when only its stored form is kept) and that form.</summary>
     internal sealed record Opened(object? Value, byte[] Original, bool IsStored)
     {
+        /// <summary>Handed to calls only to read, and so never checked when they were saved.</summary>
+        public bool Lent { get; init; }
+
         public static Opened Fresh(object value, bool stored) => new(value, Encode(value), stored);
 
         // Most of what a call opens it leaves as it was: that is found out without a copy of the document, which a call

@@ -80,6 +80,30 @@ public sealed class DocumentsTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsReadIsSharedAndNeverSaved()
+    {
+        var cache = new DocumentCache();
+        Write("stored", cache);
+        var misses = cache.Misses;
+        var (first, second) = (new Documents(database, cache), new Documents(database, cache));
+        Assert.Same(first.Read<Note>(1, "n"), second.Read<Note>(1, "n"));
+        Assert.Equal("", first.Read<Note>(2, "n").Text);
+        Assert.Equal(misses + 1, cache.Misses);
+
+        // A call that writes what it should only read: nothing is saved, and the next to open it gets the stored form.
+        first.Read<Note>(1, "n").Text = "scribbled";
+        first.Save();
+        var opening = new Documents(database, cache);
+        Assert.Equal("stored", opening.Open<Note>(1, "n").Text);
+        // What a call has opened it reads as it has changed it.
+        opening.Open<Note>(1, "n").Text = "changed";
+        Assert.Equal("changed", opening.Read<Note>(1, "n").Text);
+        opening.Save();
+        Assert.Equal("changed", new Documents(database, cache).Read<Note>(1, "n").Text);
+        Assert.Equal("changed", Read().Text);
+    }
+
+    [Fact]
     public void OwnersFollowWhatCallsSave()
     {
         var cache = new DocumentCache();
