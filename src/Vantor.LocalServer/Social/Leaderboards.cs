@@ -28,7 +28,7 @@ public static class Leaderboards
         var board = new Proto.Leaderboard
         {
             Type = request.Type,
-            Entries = { ranking.Top(Shown).Select((uid, index) => boards.Entry(uid, index + 1, call.Now)) },
+            Entries = { ranking.Top(Shown, call.Now, boards.Entry) },
             MyEntry = boards.PlaceOf(ranking, call.Uid) is { } place ? boards.Entry(call.Uid, place, call.Now) : null,
             UpdateTime = call.Now,
         };
@@ -159,22 +159,25 @@ sealed class FameBoards : IFollowsDocuments
 
     static ulong[] LeagueOf(ulong owner, LeagueState league) => [.. league.Clubs.Prepend(owner).Distinct()];
 
-    // The clubs that a founded club brings onto the boards: itself and its league.
+    // The clubs that a founded club brings onto the boards: itself and its league. A league saved as it was changes none.
     void Mention(ulong owner, ulong[] league)
     {
-        foreach (var uid in leagues.GetValueOrDefault(owner, []))
+        var before = leagues.GetValueOrDefault(owner, []);
+        if (before.SequenceEqual(league))
+            return;
+        foreach (var uid in league)
+        {
+            mentions[uid] = mentions.GetValueOrDefault(uid) + 1;
+            if (mentions[uid] == 1)
+                unread.Add(uid);
+        }
+        foreach (var uid in before)
         {
             if (--mentions[uid] == 0)
             {
                 mentions.Remove(uid);
                 Place(uid, null);
             }
-        }
-        foreach (var uid in league)
-        {
-            mentions[uid] = mentions.GetValueOrDefault(uid) + 1;
-            if (mentions[uid] == 1)
-                unread.Add(uid);
         }
         if (league.Length == 0)
             leagues.Remove(owner);
@@ -245,16 +248,34 @@ sealed class Ranking
 {
     readonly List<Place> order = [];
 
-    public void Add(Place place) => order.Insert(~order.BinarySearch(place), place);
+    // The entries of the top as last shown: until the ranking changes, each second's are the same.
+    (long At, List<Proto.Leaderboard.Types.Entry> Entries)? top;
+
+    public void Add(Place place)
+    {
+        order.Insert(~order.BinarySearch(place), place);
+        top = null;
+    }
 
     public void Remove(Place place)
     {
         int at = order.BinarySearch(place);
         if (at >= 0)
             order.RemoveAt(at);
+        top = null;
     }
 
-    public IEnumerable<ulong> Top(int count) => order.Take(count).Select(place => place.Uid);
+    /// <summary>The entries of the first clubs, made by uid, place and time; they are shared, and must not change.</summary>
+    public List<Proto.Leaderboard.Types.Entry> Top(
+        int count,
+        long now,
+        Func<ulong, int, long, Proto.Leaderboard.Types.Entry> entry
+    )
+    {
+        if (top is not { } shown || shown.At != now || shown.Entries.Count != Math.Min(count, order.Count))
+            top = shown = (now, [.. order.Take(count).Select((place, index) => entry(place.Uid, index + 1, now))]);
+        return shown.Entries;
+    }
 
     /// <summary>The place from 1 of a club, or null when it is not on this board.</summary>
     public int? PlaceOf(Place place) => order.BinarySearch(place) is var at and >= 0 ? at + 1 : null;
