@@ -7,7 +7,10 @@ namespace Vantor.LocalServer.Storage;
 /// </summary>
 sealed class DocumentCache(long budgetBytes = DocumentCache.DefaultBudget)
 {
-    /// <summary>About a thousand clubs with their rivals, as stored; decoded they take a few times as much.</summary>
+    /// <summary>
+    /// What the clubs that 200 players visit keep, as stored: about 180 KB a club with its league's rivals. Decoded,
+    /// documents take about six times their stored size; a single player's server holds about 1 MB of them.
+    /// </summary>
     public const long DefaultBudget = 48 << 20;
 
     readonly Dictionary<DocumentId, LinkedListNode<(DocumentId Id, Documents.Opened Document)>> kept = [];
