@@ -1,7 +1,8 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Tests;
-using Vantor.Protocol;
 using static Proto.Types;
 
 namespace Vantor.Benchmarks;
@@ -90,9 +91,9 @@ static class ServerLoad
     }
 
     /// <summary>Founds the clubs, a few at a time, as players would who arrive together.</summary>
-    static TestClient[] Found(string loginUrl)
+    static Player[] Found(string loginUrl)
     {
-        var clients = new TestClient[Clubs];
+        var clients = new Player[Clubs];
         var watch = Stopwatch.StartNew();
         Parallel.For(
             0,
@@ -100,34 +101,66 @@ static class ServerLoad
             new ParallelOptions { MaxDegreeOfParallelism = 8 },
             index =>
             {
-                var client = new TestClient(TestLogin.Handshake(loginUrl, $"load{index}")!);
+                var login = TestLogin.Handshake(loginUrl, $"load{index}")!;
+                var client = new TestClient(login);
                 client.Authenticate();
                 var founded = client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub($"Load {index}"));
                 if (founded.Code != 0)
                     throw new InvalidOperationException($"Founding club {index} was refused with {founded.Code}.");
-                clients[index] = client;
+                clients[index] = new Player(client, login.Secret);
             }
         );
         Console.WriteLine($"{Clubs} clubs founded in {watch.Elapsed.TotalSeconds:F1} s");
         return clients;
     }
 
-    static void WarmUp(TestClient client)
+    static void WarmUp(Player client)
     {
         foreach (var request in LightMix.Append(LeaderboardReq))
             Answer(client, request);
     }
 
-    /// <summary>Asks and waits for the reply, past whatever the server pushes meanwhile.</summary>
-    static void Answer(TestClient client, Proto.Types request)
+    /// <summary>
+    /// Asks and waits for the reply, past whatever the server pushes meanwhile. Only the id of what comes is read, so
+    /// that the clients spend what they can on asking and the rate is the server's.
+    /// </summary>
+    static void Answer(Player player, Proto.Types request)
     {
-        var reply = ProtoDic.GetProtoTypeByProtoId((ushort)(request + 1));
-        client.Send(request);
-        while (client.Receive().GetType() != reply) { }
+        player.Client.Send(request);
+        while (player.NextId() != request + 1) { }
+    }
+
+    /// <summary>A club's connection, and the key that opens what it is sent.</summary>
+    sealed class Player(TestClient client, byte[] secret) : IDisposable
+    {
+        readonly Aes cipher = MakeCipher(secret);
+
+        public TestClient Client => client;
+
+        /// <summary>The id of the next message, read from its first block alone.</summary>
+        public Proto.Types NextId()
+        {
+            var frame = client.ReceiveBytes(BinaryPrimitives.ReadInt32BigEndian(client.ReceiveBytes(4)));
+            var first = cipher.DecryptCbc(frame.AsSpan(16, 16), frame.AsSpan(0, 16), PaddingMode.None);
+            return (Proto.Types)BinaryPrimitives.ReadUInt16BigEndian(first);
+        }
+
+        public void Dispose()
+        {
+            client.Dispose();
+            cipher.Dispose();
+        }
+
+        static Aes MakeCipher(byte[] key)
+        {
+            var aes = Aes.Create();
+            aes.Key = key;
+            return aes;
+        }
     }
 
     /// <summary>One link's work: its requests in turn, each after the last reply, at a pace or back to back.</summary>
-    static Func<Func<bool>, long> Loop(TestClient client, Proto.Types[] requests, double? perSecond) =>
+    static Func<Func<bool>, long> Loop(Player client, Proto.Types[] requests, double? perSecond) =>
         going =>
         {
             var interval = perSecond is { } pace ? TimeSpan.FromSeconds(1 / pace) : TimeSpan.Zero;
@@ -147,7 +180,7 @@ static class ServerLoad
         };
 
     /// <summary>Runs the links for one phase while the bystander asks the time, and adds what he waited.</summary>
-    static void Run(Report report, string name, TestClient bystander, Func<Func<bool>, long>[] links)
+    static void Run(Report report, string name, Player bystander, Func<Func<bool>, long>[] links)
     {
         var stop = false;
         Func<bool> going = () => !Volatile.Read(ref stop);
