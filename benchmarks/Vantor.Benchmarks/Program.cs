@@ -6,7 +6,7 @@ using Vantor.Desktop;
 // The game runs in the environment that run.sh gives it; so must what measures it, and the processes it starts.
 if (!RuntimeEnvironment.IsGiven)
     return RuntimeEnvironment.RunAgain(args);
-if (Starts.RunAsChild(args) || ServerLoad.RunAsChild(args))
+if (Starts.RunAsChild(args))
     return 0;
 
 // The raw replays of frames need the driver's calls kept.

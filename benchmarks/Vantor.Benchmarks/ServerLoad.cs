@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Security.Cryptography;
-using Vantor.LocalServer;
+using Vantor.Desktop;
+using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Tests;
 using static Proto.Types;
 
@@ -10,11 +11,10 @@ namespace Vantor.Benchmarks;
 /// <summary>
 /// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
 /// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits.
-/// The server runs in a process of its own, so that its peak memory is its own and the clients take none of its turn.
+/// The server runs alone, in a process of its own, as players would reach it: its peak memory is its own.
 /// </summary>
 static class ServerLoad
 {
-    const string AsServer = "--serve-load";
     const int Clubs = 200;
     const int MixLinks = 50;
     const int RankingLinks = 4;
@@ -26,33 +26,24 @@ static class ServerLoad
     /// <summary>What a club asks for over and over as its player moves about the grounds.</summary>
     static readonly Proto.Types[] LightMix = [ServerTimeReq, InventoryReq, SquadInfoReq, LeagueInfoReq];
 
-    /// <summary>Serves until its standard input ends, when asked to; false if the arguments are not meant for it.</summary>
-    public static bool RunAsChild(string[] arguments)
-    {
-        if (arguments is not [AsServer, var folder])
-            return false;
-        using (var server = new GameServer(new ServerOptions(folder)))
-        {
-            server.Rehearsed.Wait();
-            Console.WriteLine(server.LoginUrl);
-            while (Console.ReadLine() != null) { }
-        }
-        return true;
-    }
-
     [Benchmark("server-load")]
     static void Measure(Report report)
     {
         var folder = Directory.CreateTempSubdirectory("vantor-server-load-");
-        var start = new ProcessStartInfo("dotnet", [typeof(ServerLoad).Assembly.Location, AsServer, folder.FullName])
+        var program = Path.Combine(AppContext.BaseDirectory, "Vantor.LocalServer.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.FullName])
         {
-            RedirectStandardInput = true,
             RedirectStandardOutput = true,
         };
+        // As it runs alone, without the game's small first generation of the collector.
+        foreach (var (name, _) in RuntimeEnvironment.Settings)
+            start.Environment.Remove(name);
         using (var server = Process.Start(start)!)
         {
-            var loginUrl =
+            // "Serving http://127.0.0.1:PORT/server-info (...)"
+            var serving =
                 server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            var loginUrl = $"ws://{new Uri(serving.Split(' ')[1]).Authority}{Login.Path}";
             var clients = Found(loginUrl);
             var (bystander, mix, rankers) = (
                 clients[0],
@@ -84,7 +75,7 @@ static class ServerLoad
             report.Add("server_peak_mb", server.PeakWorkingSet64 / Megabyte);
             foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
                 client.Dispose();
-            server.StandardInput.Close();
+            server.Kill();
             server.WaitForExit();
         }
         folder.Delete(recursive: true);
