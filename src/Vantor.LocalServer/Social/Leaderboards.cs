@@ -188,6 +188,9 @@ sealed class FameBoards : IFollowsDocuments
     /// <summary>Puts a club where its fame ranks it, or takes it off the boards; one not yet known is read later.</summary>
     void Place(ulong uid, Club? club, bool readIfUnknown = true)
     {
+        // Most saves change nothing that the boards show: their order, and the entries shown, stand.
+        if (club != null && mentions.ContainsKey(uid) && clubs.GetValueOrDefault(uid) == club)
+            return;
         if (clubs.Remove(uid, out var was) && was.IsClub)
         {
             All.Remove(was.Key);
