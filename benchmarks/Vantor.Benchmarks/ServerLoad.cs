@@ -53,7 +53,7 @@ static class ServerLoad
             // The other clubs' players are away: they are kept, not ticked.
             foreach (var away in clients[(1 + MixLinks + RankingLinks)..])
                 away.Dispose();
-            // The first board after a start reads every club that the boards hold.
+            // The first board reads every club founded since the start, with its league.
             report.Remark("first_board_ms", Report.Time(() => Answer(rankers[0], LeaderboardReq)));
             // Every request has been answered once, so that what follows measures serving, not compiling.
             foreach (var client in mix.Concat(rankers).Prepend(bystander))

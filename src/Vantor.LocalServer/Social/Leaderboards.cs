@@ -38,8 +38,8 @@ public static class Leaderboards
 
 /// <summary>
 /// The clubs of the boards in their order, kept so as calls save fame, names and leagues, so that a board costs what it
-/// shows. They are the players' clubs and the rivals of their leagues that are clubs, as stored: read in full at the
-/// first board after a start, then followed.
+/// shows. They are the players' clubs and the rivals of their leagues that are clubs, as stored: read in full once after
+/// a start (the start's rehearsal asks for them), then followed.
 /// </summary>
 sealed class FameBoards : IFollowsDocuments
 {
