@@ -37,14 +37,20 @@ static class Limits
         Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
         Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 300);
+        foreach (string load in (string[])["mix", "rankings"])
+        {
+            Hold("server-load", $"{load}_bystander_ms", 5);
+            Hold("server-load", $"{load}_bystander_p99_ms", 20);
+        }
+        Hold("server-load", "flat_out_per_second", 2000, atLeast: true);
 
         double? Figure(string name, string figure) => results.GetValueOrDefault(name)?[figure];
 
-        void Hold(string name, string figure, double? limit)
+        void Hold(string name, string figure, double? limit, bool atLeast = false)
         {
             if (Figure(name, figure) is { } value && limit is not null)
                 Console.WriteLine(
-                    $"{name, -14}{figure, -16}{value, 10:#,0.00} of {limit, 9:#,0.00}  {(value <= limit ? "met" : "MISSED")}"
+                    $"{name, -14}{figure, -16}{value, 10:#,0.00} {(atLeast ? "at least" : "of")} {limit, 9:#,0.00}  {((atLeast ? value >= limit : value <= limit) ? "met" : "MISSED")}"
                 );
         }
     }

@@ -20,7 +20,7 @@ public sealed class Call
         Server = server;
         Uid = uid;
         Time = server.Time;
-        documents = new Documents(server.Database);
+        documents = new Documents(server.Database, server.DocumentCache);
     }
 
     public GameServer Server { get; }
@@ -53,6 +53,9 @@ public sealed class Call
         }
     }
 
+    /// <summary>The name of the document that marks a founded club, for views that follow foundings.</summary>
+    internal const string FoundingDocument = nameof(Founded);
+
     /// <summary>The uids of all accounts that have founded a club.</summary>
     public IReadOnlyList<ulong> Clubs => documents.Owners<Founded>();
 
@@ -64,6 +67,17 @@ public sealed class Call
     /// <summary>Another club's document.</summary>
     public T StateOf<T>(ulong uid, string key = "")
         where T : class, new() => documents.Open<T>(uid, key);
+
+    /// <summary>
+    /// The club's document of this type only to read, as the call itself has changed it if it has. It costs nothing when
+    /// the call is saved, as it is not looked over for changes: what is changed in it is not saved.
+    /// </summary>
+    public T Read<T>(string key = "")
+        where T : class, new() => documents.Read<T>(Uid, key);
+
+    /// <summary>Another club's document only to read, as <see cref="Read{T}"/>.</summary>
+    public T ReadOf<T>(ulong uid, string key = "")
+        where T : class, new() => documents.Read<T>(uid, key);
 
     /// <summary>A document that belongs to the whole server.</summary>
     public T Shared<T>(string key = "")

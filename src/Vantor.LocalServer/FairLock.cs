@@ -2,19 +2,24 @@ namespace Vantor.LocalServer;
 
 /// <summary>
 /// A re-entrant lock that is taken in the order of asking. Each link waits for its turn with one request at a time, so
-/// a link that keeps many requests in flight is served once for each time that every other link is.
+/// a link that keeps many requests in flight is served once for each time that every other link is. The one leaving
+/// hands the lock to the next in line and wakes that one alone: with fifty waiting, waking them all to see whose turn
+/// it was cost more than most turns.
 /// </summary>
 sealed class FairLock
 {
+    [ThreadStatic]
+    static ManualResetEventSlim? wakeUp;
+
     readonly object gate = new();
-    long nextTicket;
-    long serving;
+    readonly Queue<(Thread Thread, ManualResetEventSlim WakeUp)> waiting = new();
     Thread? owner;
     int depth;
 
     public void Enter()
     {
         var thread = Thread.CurrentThread;
+        var signal = wakeUp ??= new ManualResetEventSlim(false, spinCount: 0);
         lock (gate)
         {
             if (owner == thread)
@@ -22,11 +27,16 @@ sealed class FairLock
                 depth++;
                 return;
             }
-            var ticket = nextTicket++;
-            while (serving != ticket)
-                Monitor.Wait(gate);
-            (owner, depth) = (thread, 1);
+            if (owner == null)
+            {
+                (owner, depth) = (thread, 1);
+                return;
+            }
+            signal.Reset();
+            waiting.Enqueue((thread, signal));
         }
+        // The lock is this thread's once the signal comes: the one before made it so.
+        signal.Wait();
     }
 
     public void Exit()
@@ -37,9 +47,13 @@ sealed class FairLock
                 throw new SynchronizationLockException("The lock is not held by this thread.");
             if (--depth > 0)
                 return;
-            owner = null;
-            serving++;
-            Monitor.PulseAll(gate);
+            if (waiting.TryDequeue(out var next))
+            {
+                (owner, depth) = (next.Thread, 1);
+                next.WakeUp.Set();
+            }
+            else
+                owner = null;
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class GameServer : IDisposable
 
     // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
     readonly FairLock turn = new();
+    readonly Lock ticking = new();
     readonly WebHost web;
     readonly Timer? ticker;
     readonly Timer settler;
@@ -76,6 +77,9 @@ public sealed class GameServer : IDisposable
 
     internal Database Database { get; }
 
+    /// <summary>The documents that calls have left, decoded, and the views that follow what calls save.</summary>
+    internal DocumentCache DocumentCache { get; } = new();
+
     /// <summary>Admits the slow hashes of signing in a few at a time, so that a flood of them leaves cores to the rest.</summary>
     internal SemaphoreSlim Hashing { get; } = new(Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
     internal Gate Gate { get; }
@@ -101,19 +105,31 @@ public sealed class GameServer : IDisposable
             }
         );
 
-    /// <summary>Runs every <see cref="TicksAttribute"/> method for every club that is playing.</summary>
+    /// <summary>
+    /// Runs every <see cref="TicksAttribute"/> method for every club that is playing, each in a turn of its own, so
+    /// that requests wait for one club's tick at most and not for all of them. Ticks follow one another.
+    /// </summary>
     public void Tick()
     {
-        using (turn.Hold())
+        lock (ticking)
         {
-            if (stopped)
-                return;
-            foreach (var uid in Gate.Playing())
+            List<ulong> playing;
+            using (turn.Hold())
+            {
+                if (stopped)
+                    return;
+                playing = [.. Gate.Playing()];
+            }
+            foreach (var uid in playing)
             foreach (var tick in Endpoints.Ticks)
             {
                 try
                 {
                     Run(uid, tick);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
                 }
                 catch (Exception fault)
                 {

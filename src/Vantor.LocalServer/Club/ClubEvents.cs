@@ -88,7 +88,7 @@ public static class PlayerEvents
     static void CallUp(Call call)
     {
         var events = call.State<ClubEvents>();
-        var next = call.State<LeagueState>()
+        var next = call.Read<LeagueState>()
             .All()
             .Where(fixture => fixture.Involves(call.Uid) && fixture.Status == FixtureStatus.NotStarted)
             .Where(fixture => fixture.Time - Matches.CallUp <= call.Now && call.Now < fixture.Time)

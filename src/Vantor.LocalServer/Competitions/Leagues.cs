@@ -84,7 +84,7 @@ public static class Leagues
     /// <summary>A club as one side of a match.</summary>
     public static Proto.League.Types.Team Side(Call call, ulong uid)
     {
-        var profile = call.StateOf<Profile>(uid);
+        var profile = call.ReadOf<Profile>(uid);
         return new()
         {
             Uid = uid,
@@ -93,7 +93,7 @@ public static class Leagues
             Jersey = profile.Club.HomeKit.Jersey,
             GkJersey = profile.Club.HomeKit.GkJersey,
             Form = { profile.Club.Form },
-            Formation = call.StateOf<Roster>(uid).Current.Formation.Type,
+            Formation = call.ReadOf<Roster>(uid).Current.Formation.Type,
             StarInfo = Squads.Stars(call, uid),
         };
     }
@@ -117,7 +117,7 @@ public static class Leagues
     [Handles(Proto.Types.LeagueInfoReq)]
     static Proto.LeagueInfoResponse DescribeLeague(Call call)
     {
-        var league = call.State<LeagueState>();
+        var league = call.Read<LeagueState>();
         var table = league.Table();
         var sides = table.ToDictionary(row => row.Uid, row => Side(call, row.Uid));
         foreach (var row in table)

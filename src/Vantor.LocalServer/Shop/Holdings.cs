@@ -85,7 +85,7 @@ public static class Holdings
 
     [Handles(Proto.Types.InventoryReq)]
     static Proto.InventoryResponse List(Call call) =>
-        new() { Items = { call.State<Inventory>().Counts.Select(held => Rewards.Shown(held.Key, held.Value)) } };
+        new() { Items = { call.Read<Inventory>().Counts.Select(held => Rewards.Shown(held.Key, held.Value)) } };
 
     static Proto.Item Change(Call call, ulong uid, uint item, long by)
     {

@@ -26,8 +26,8 @@ public static class Squads
     /// <summary>A club's star rating: that of the starters of its setup in use.</summary>
     public static Proto.StarInfo Stars(Call call, ulong uid)
     {
-        var roster = call.StateOf<Roster>(uid);
-        return Ratings.Stars(Ratings.OfStarters(roster.Players, roster.Current), call.StateOf<Profile>(uid).User.Level);
+        var roster = call.ReadOf<Roster>(uid);
+        return Ratings.Stars(Ratings.OfStarters(roster.Players, roster.Current), call.ReadOf<Profile>(uid).User.Level);
     }
 
     /// <summary>Fills an empty roster with a starter for each place of the formation, nine reserves and one setup.</summary>
@@ -80,7 +80,7 @@ public static class Squads
     [Handles(Proto.Types.SquadInfoReq)]
     static Proto.SquadInfoResponse Describe(Call call)
     {
-        var roster = call.State<Roster>();
+        var roster = call.Read<Roster>();
         return new()
         {
             Players = { roster.Players },

@@ -1,4 +1,5 @@
 using Vantor.LocalServer.Net;
+using Vantor.LocalServer.Social;
 
 namespace Vantor.LocalServer.Startup;
 
@@ -17,6 +18,8 @@ static class Rehearsal
             Emblem = Tables.All.EmblemSuit.First(row => row.Selectable == 1).ItemId,
         };
         var call = new Call(server, Uid);
+        // The boards read every club they hold once after a start: better here than in some player's first board.
+        Step(() => FameBoards.Of(call));
         Step(() => Founding.Create(call, request));
         foreach (var handler in Endpoints.Handlers.Values.Where(handler => handler.Method.GetParameters().Length == 1))
             Step(() => handler.Answer(call, null));

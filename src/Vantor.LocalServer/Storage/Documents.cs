@@ -4,8 +4,11 @@ using System.Text.Json.Serialization;
 
 namespace Vantor.LocalServer.Storage;
 
-/// <summary>The documents that one call has opened. Each call reads its own copies, so not saving is rolling back.</summary>
-sealed class Documents(Database database)
+/// <summary>
+/// The documents that one call has opened. Each call works on copies that no other call holds, so not saving is
+/// rolling back: what it takes from the cache goes back there only once its changes are stored.
+/// </summary>
+sealed class Documents(Database database, DocumentCache cache)
 {
     static readonly JsonSerializerOptions Json = new()
     {
@@ -20,23 +23,87 @@ sealed class Documents(Database database)
     readonly Dictionary<DocumentId, Opened> opened = [];
     readonly HashSet<DocumentId> deleted = [];
 
+    /// <summary>Documents with a cache of their own, which nothing else shares.</summary>
+    public Documents(Database database)
+        : this(database, new DocumentCache()) { }
+
     public T Open<T>(ulong owner, string key)
         where T : class, new()
     {
         var id = IdOf<T>(owner, key);
         if (!opened.TryGetValue(id, out var document))
         {
-            var stored = Stored(id);
-            var value = stored == null ? new T() : JsonSerializer.Deserialize<T>(stored, Json)!;
-            opened[id] = document = new Opened(value, stored ?? Encode(value));
+            if (deleted.Contains(id))
+                document = Opened.Fresh(new T(), stored: false);
+            else if (cache.Take(id) is { } kept)
+                document =
+                    kept.Value is T && !(kept.Lent && kept.Changed() != null)
+                        ? kept with
+                        {
+                            Lent = false,
+                        }
+                        : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored);
+            else
+            {
+                var stored = database.Read(id);
+                cache.Misses++;
+                document =
+                    stored == null
+                        ? Opened.Fresh(new T(), stored: false)
+                        : new Opened(Decode<T>(stored), stored, IsStored: true);
+            }
+            opened[id] = document;
         }
-        return (T)document.Value;
+        return (T)document.Value!;
+    }
+
+    /// <summary>
+    /// A document only to read: the call's own copy if it opened one, else the one that later calls share, which is
+    /// never checked for changes nor saved. A call that changes it all the same changes nothing that is stored: the
+    /// next call to open it finds it changed and takes what the database holds.
+    /// </summary>
+    public T Read<T>(ulong owner, string key)
+        where T : class, new()
+    {
+        var id = IdOf<T>(owner, key);
+        if (opened.TryGetValue(id, out var document))
+            return (T)document.Value!;
+        if (deleted.Contains(id))
+            return new T();
+        if (cache.Peek(id) is { Value: T value, Lent: true })
+            return value;
+        var lent = cache.Take(id) is { } kept ? Lend<T>(kept) : Lend<T>(database.Read(id));
+        cache.Keep(id, lent);
+        return (T)lent.Value!;
+    }
+
+    static Opened Lend<T>(Opened kept)
+        where T : class, new() =>
+        kept.Value is T
+            ? kept with
+            {
+                Lent = true,
+            }
+            : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored) { Lent = true };
+
+    Opened Lend<T>(byte[]? stored)
+        where T : class, new()
+    {
+        cache.Misses++;
+        return stored == null
+            ? Opened.Fresh(new T(), stored: false) with
+            {
+                Lent = true,
+            }
+            : new Opened(Decode<T>(stored), stored, IsStored: true) { Lent = true };
     }
 
     public bool Exists<T>(ulong owner, string key)
     {
         var id = IdOf<T>(owner, key);
-        return Stored(id) != null || opened.GetValueOrDefault(id)?.Changed() != null;
+        if (opened.TryGetValue(id, out var document))
+            return document.IsStored && !deleted.Contains(id) || document.Changed() != null;
+        return !deleted.Contains(id) && (cache.Peek(id)?.IsStored ?? database.Read(id) != null);
     }
 
     public void Delete<T>(ulong owner, string key)
@@ -46,8 +113,13 @@ sealed class Documents(Database database)
         deleted.Add(id);
     }
 
-    public List<ulong> Owners<T>() => database.Owners(NameOf<T>());
+    public List<ulong> Owners<T>() => [.. cache.Owners(NameOf<T>(), database.Owners)];
 
+    /// <summary>
+    /// Stores every change in one transaction. Only then does what was opened go back to the cache: as it is when the
+    /// call left it unchanged, as its stored form when it changed, so that no later call shares an object with one
+    /// that another document took in. After this the call opens everything afresh.
+    /// </summary>
     public void Save()
     {
         var changes = deleted.Select(id => (id, (byte[]?)null)).ToList();
@@ -58,9 +130,22 @@ sealed class Documents(Database database)
         }
         if (changes.Count > 0)
             database.Write(changes);
+        foreach (var id in deleted)
+            cache.Forget(id);
+        List<(DocumentId, object?)> saved = [.. deleted.Select(id => (id, (object?)null))];
+        foreach (var (id, body) in changes.Skip(deleted.Count))
+        {
+            saved.Add((id, opened[id].Value));
+            opened[id] = new Opened(null, body!, IsStored: true);
+        }
+        foreach (var (id, document) in opened)
+            cache.Keep(id, document);
+        cache.Saved(saved);
+        opened.Clear();
+        deleted.Clear();
     }
 
-    byte[]? Stored(DocumentId id) => deleted.Contains(id) ? null : database.Read(id);
+    static T Decode<T>(byte[] stored) => JsonSerializer.Deserialize<T>(stored, Json)!;
 
     static DocumentId IdOf<T>(ulong owner, string key) => new(owner, NameOf<T>(), key);
 
@@ -72,14 +157,20 @@ sealed class Documents(Database database)
 
     static byte[] Encode(object value) => JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), Json);
 
-    sealed record Opened(object Value, byte[] Original)
+    /// <summary>A document as a call found it: its object (none when only its stored form is kept) and that form.</summary>
+    internal sealed record Opened(object? Value, byte[] Original, bool IsStored)
     {
+        /// <summary>Handed to calls only to read, and so never checked when they were saved.</summary>
+        public bool Lent { get; init; }
+
+        public static Opened Fresh(object value, bool stored) => new(value, Encode(value), stored);
+
         // Most of what a call opens it leaves as it was: that is found out without a copy of the document, which a call
         // made every time, for every document, and which were soon garbage.
         public byte[]? Changed()
         {
             var same = new SameAs(Original);
-            JsonSerializer.Serialize(same, Value, Value.GetType(), Json);
+            JsonSerializer.Serialize(same, Value, Value!.GetType(), Json);
             return same.IsSame ? null : Encode(Value);
         }
     }

@@ -61,7 +61,7 @@ public sealed class NoticeBoard
     static void AnnounceOpponent(Call call)
     {
         var board = call.State<NoticeBoard>();
-        var next = call.State<LeagueState>()
+        var next = call.Read<LeagueState>()
             .All()
             .Where(fixture => fixture.Involves(call.Uid) && fixture.Status == FixtureStatus.NotStarted)
             .Where(fixture => fixture.Time - Matches.CallUp <= call.Now && call.Now < fixture.Time)

@@ -82,6 +82,37 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         Assert.True(Median(latencies) < 3 * perRequest + Bound(quiet));
     }
 
+    // A board once read every club the server keeps, inside the turn: 40 clubs and their leagues took it to 60 ms.
+    [Fact]
+    public async Task BoardsAskedBackToBackLeaveTheOthersTheirPace()
+    {
+        using var server = new TestServer();
+        var bystander = server.FoundClub("bystander");
+        var askers = Enumerable.Range(0, 4).Select(index => server.FoundClub($"asker{index}")).ToList();
+        foreach (var index in Enumerable.Range(0, Trial.Size(36, 200)))
+            server.FoundClub($"club{index}");
+        var quiet = Median(Latencies(bystander, () => false));
+        var done = false;
+        var boards = 0;
+        var asking = askers
+            .Select(asker =>
+                Task.Run(() =>
+                {
+                    for (; !Volatile.Read(ref done); Interlocked.Increment(ref boards))
+                        asker.Ask<Proto.LeaderboardResponse>(new Proto.LeaderboardRequest());
+                })
+            )
+            .ToList();
+        var stop = Stopwatch.StartNew();
+        var latencies = Latencies(bystander, () => stop.Elapsed < TimeSpan.FromSeconds(Trial.Size(3, 20)));
+        Volatile.Write(ref done, true);
+        await Task.WhenAll(asking);
+        output.WriteLine(
+            $"{boards} boards in {stop.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
+        );
+        Assert.True(Median(latencies) < Bound(quiet));
+    }
+
     [Fact]
     public void AnOversizedTextIsRefusedAndAnOversizedFrameEndsItsLink()
     {

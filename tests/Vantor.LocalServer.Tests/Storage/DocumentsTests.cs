@@ -29,6 +29,104 @@ public sealed class DocumentsTests : IDisposable
         Assert.Equal(then, Read().Text);
     }
 
+    [Fact]
+    public void TheCacheHoldsOnlyWhatWasSaved()
+    {
+        var cache = new DocumentCache();
+        Write("kept", cache);
+        var misses = cache.Misses;
+        var reading = new Documents(database, cache);
+        Assert.Equal("kept", reading.Open<Note>(1, "n").Text);
+        reading.Save();
+        Assert.Equal(misses, cache.Misses);
+
+        // Opened, changed and never saved, as by a refused call: the next call reads what the database holds.
+        var refused = new Documents(database, cache);
+        refused.Open<Note>(1, "n").Text = "refused";
+        refused.Open<Note>(1, "n").Marks.Add(4);
+        var next = new Documents(database, cache);
+        Assert.Equal(Read().Text, next.Open<Note>(1, "n").Text);
+        Assert.Equal(Read().Marks, next.Open<Note>(1, "n").Marks);
+        Assert.Equal(misses + 1, cache.Misses);
+
+        var deleting = new Documents(database, cache);
+        deleting.Delete<Note>(1, "n");
+        Assert.False(deleting.Exists<Note>(1, "n"));
+        deleting.Save();
+        Assert.False(new Documents(database, cache).Exists<Note>(1, "n"));
+        Assert.Equal("", new Documents(database, cache).Open<Note>(1, "n").Text);
+    }
+
+    // A call that puts part of one document into another leaves them sharing it; a later change to the first must not
+    // reach the second, which a call would then find changed and save as its own.
+    [Fact]
+    public void DocumentsThatACallMadeShareNothingShareNothingLater()
+    {
+        var cache = new DocumentCache();
+        var first = new Documents(database, cache);
+        first.Open<Shelf>(1, "a").Notes.Add(new() { Text = "lent" });
+        first.Save();
+        var lending = new Documents(database, cache);
+        lending.Open<Shelf>(1, "b").Notes.Add(lending.Open<Shelf>(1, "a").Notes[0]);
+        lending.Save();
+        var changing = new Documents(database, cache);
+        changing.Open<Shelf>(1, "a").Notes[0].Text = "changed";
+        changing.Save();
+
+        var reading = new Documents(database, cache);
+        Assert.Equal("lent", reading.Open<Shelf>(1, "b").Notes[0].Text);
+        reading.Save();
+        Assert.Equal("lent", new Documents(database).Open<Shelf>(1, "b").Notes[0].Text);
+    }
+
+    [Fact]
+    public void WhatIsReadIsSharedAndNeverSaved()
+    {
+        var cache = new DocumentCache();
+        Write("stored", cache);
+        var misses = cache.Misses;
+        var (first, second) = (new Documents(database, cache), new Documents(database, cache));
+        Assert.Same(first.Read<Note>(1, "n"), second.Read<Note>(1, "n"));
+        Assert.Equal("", first.Read<Note>(2, "n").Text);
+        Assert.Equal(misses + 1, cache.Misses);
+
+        // A call that writes what it should only read: nothing is saved, and the next to open it gets the stored form.
+        first.Read<Note>(1, "n").Text = "scribbled";
+        first.Save();
+        var opening = new Documents(database, cache);
+        Assert.Equal("stored", opening.Open<Note>(1, "n").Text);
+        // What a call has opened it reads as it has changed it.
+        opening.Open<Note>(1, "n").Text = "changed";
+        Assert.Equal("changed", opening.Read<Note>(1, "n").Text);
+        opening.Save();
+        Assert.Equal("changed", new Documents(database, cache).Read<Note>(1, "n").Text);
+        Assert.Equal("changed", Read().Text);
+    }
+
+    [Fact]
+    public void OwnersFollowWhatCallsSave()
+    {
+        var cache = new DocumentCache();
+        Write("one", cache);
+        Assert.Equal([1ul], new Documents(database, cache).Owners<Note>());
+        var adding = new Documents(database, cache);
+        adding.Open<Note>(7, "n").Text = "seven";
+        adding.Open<Note>(3, "n");
+        adding.Save();
+        Assert.Equal([1ul, 7ul], new Documents(database, cache).Owners<Note>());
+        var deleting = new Documents(database, cache);
+        deleting.Delete<Note>(1, "n");
+        deleting.Save();
+        Assert.Equal([7ul], new Documents(database, cache).Owners<Note>());
+    }
+
+    void Write(string text, DocumentCache cache)
+    {
+        var documents = new Documents(database, cache);
+        documents.Open<Note>(1, "n").Text = text;
+        documents.Save();
+    }
+
     void Write(string text)
     {
         var documents = new Documents(database);
@@ -37,6 +135,11 @@ public sealed class DocumentsTests : IDisposable
     }
 
     Note Read() => new Documents(database).Open<Note>(1, "n");
+
+    public sealed class Shelf
+    {
+        public List<Note> Notes { get; } = [];
+    }
 
     public sealed class Note
     {

@@ -1,0 +1,202 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Security.Cryptography;
+using Vantor.Desktop;
+using Vantor.LocalServer.Net;
+using Vantor.LocalServer.Tests;
+using static Proto.Types;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>
+/// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
+/// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits.
+/// The server runs alone, in a process of its own, as players would reach it: its peak memory is its own.
+/// </summary>
+static class ServerLoad
+{
+    const int Clubs = 200;
+    const int MixLinks = 50;
+    const int RankingLinks = 4;
+    const double MixPerSecond = 1000;
+    const double Megabyte = 1 << 20;
+    static readonly TimeSpan Phase = TimeSpan.FromSeconds(10);
+    static readonly TimeSpan BystanderPause = TimeSpan.FromMilliseconds(10);
+
+    /// <summary>What a club asks for over and over as its player moves about the grounds.</summary>
+    static readonly Proto.Types[] LightMix = [ServerTimeReq, InventoryReq, SquadInfoReq, LeagueInfoReq];
+
+    [Benchmark("server-load")]
+    static void Measure(Report report)
+    {
+        var folder = Directory.CreateTempSubdirectory("vantor-server-load-");
+        var program = Path.Combine(AppContext.BaseDirectory, "Vantor.LocalServer.dll");
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.FullName])
+        {
+            RedirectStandardOutput = true,
+        };
+        // As it runs alone, without the game's small first generation of the collector.
+        foreach (var (name, _) in RuntimeEnvironment.Settings)
+            start.Environment.Remove(name);
+        using (var server = Process.Start(start)!)
+        {
+            // "Serving http://127.0.0.1:PORT/server-info (...)"
+            var serving =
+                server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            var loginUrl = $"ws://{new Uri(serving.Split(' ')[1]).Authority}{Login.Path}";
+            var clients = Found(loginUrl);
+            var (bystander, mix, rankers) = (
+                clients[0],
+                clients[1..(1 + MixLinks)],
+                clients[(1 + MixLinks)..(1 + MixLinks + RankingLinks)]
+            );
+            // The other clubs' players are away: they are kept, not ticked.
+            foreach (var away in clients[(1 + MixLinks + RankingLinks)..])
+                away.Dispose();
+            // The first board reads every club founded since the start, with its league.
+            report.Remark("first_board_ms", Report.Time(() => Answer(rankers[0], LeaderboardReq)));
+            // Every request has been answered once, so that what follows measures serving, not compiling.
+            foreach (var client in mix.Concat(rankers).Prepend(bystander))
+                WarmUp(client);
+
+            Run(report, "mix", bystander, [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]);
+            Run(
+                report,
+                "rankings",
+                bystander,
+                [
+                    .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
+                    .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
+                ]
+            );
+            Run(report, "flat_out", bystander, [.. mix.Select(client => Loop(client, LightMix, null))]);
+
+            server.Refresh();
+            report.Add("server_peak_mb", server.PeakWorkingSet64 / Megabyte);
+            foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
+                client.Dispose();
+            server.Kill();
+            server.WaitForExit();
+        }
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Founds the clubs, a few at a time, as players would who arrive together.</summary>
+    static Player[] Found(string loginUrl)
+    {
+        var clients = new Player[Clubs];
+        var watch = Stopwatch.StartNew();
+        Parallel.For(
+            0,
+            Clubs,
+            new ParallelOptions { MaxDegreeOfParallelism = 8 },
+            index =>
+            {
+                var login = TestLogin.Handshake(loginUrl, $"load{index}")!;
+                var client = new TestClient(login);
+                client.Authenticate();
+                var founded = client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub($"Load {index}"));
+                if (founded.Code != 0)
+                    throw new InvalidOperationException($"Founding club {index} was refused with {founded.Code}.");
+                clients[index] = new Player(client, login.Secret);
+            }
+        );
+        Console.WriteLine($"{Clubs} clubs founded in {watch.Elapsed.TotalSeconds:F1} s");
+        return clients;
+    }
+
+    static void WarmUp(Player client)
+    {
+        foreach (var request in LightMix.Append(LeaderboardReq))
+            Answer(client, request);
+    }
+
+    /// <summary>
+    /// Asks and waits for the reply, past whatever the server pushes meanwhile. Only the id of what comes is read, so
+    /// that the clients spend what they can on asking and the rate is the server's.
+    /// </summary>
+    static void Answer(Player player, Proto.Types request)
+    {
+        player.Client.Send(request);
+        while (player.NextId() != request + 1) { }
+    }
+
+    /// <summary>A club's connection, and the key that opens what it is sent.</summary>
+    sealed class Player(TestClient client, byte[] secret) : IDisposable
+    {
+        readonly Aes cipher = MakeCipher(secret);
+
+        public TestClient Client => client;
+
+        /// <summary>The id of the next message, read from its first block alone.</summary>
+        public Proto.Types NextId()
+        {
+            var frame = client.ReceiveBytes(BinaryPrimitives.ReadInt32BigEndian(client.ReceiveBytes(4)));
+            var first = cipher.DecryptCbc(frame.AsSpan(16, 16), frame.AsSpan(0, 16), PaddingMode.None);
+            return (Proto.Types)BinaryPrimitives.ReadUInt16BigEndian(first);
+        }
+
+        public void Dispose()
+        {
+            client.Dispose();
+            cipher.Dispose();
+        }
+
+        static Aes MakeCipher(byte[] key)
+        {
+            var aes = Aes.Create();
+            aes.Key = key;
+            return aes;
+        }
+    }
+
+    /// <summary>One link's work: its requests in turn, each after the last reply, at a pace or back to back.</summary>
+    static Func<Func<bool>, long> Loop(Player client, Proto.Types[] requests, double? perSecond) =>
+        going =>
+        {
+            var interval = perSecond is { } pace ? TimeSpan.FromSeconds(1 / pace) : TimeSpan.Zero;
+            // Links start spread over one interval, as players do not all tap at once.
+            var due = TimeSpan.FromTicks((long)(Random.Shared.NextDouble() * interval.Ticks));
+            var clock = Stopwatch.StartNew();
+            long answered = 0;
+            while (going())
+            {
+                if (due > clock.Elapsed)
+                    Thread.Sleep(due - clock.Elapsed);
+                Answer(client, requests[answered % requests.Length]);
+                answered++;
+                due += interval;
+            }
+            return answered;
+        };
+
+    /// <summary>Runs the links for one phase while the bystander asks the time, and adds what he waited.</summary>
+    static void Run(Report report, string name, Player bystander, Func<Func<bool>, long>[] links)
+    {
+        var stop = false;
+        Func<bool> going = () => !Volatile.Read(ref stop);
+        var counts = new long[links.Length];
+        var workers = links
+            .Select((link, index) => new Thread(() => counts[index] = link(going)) { IsBackground = true, Name = name })
+            .ToList();
+        var clock = Stopwatch.StartNew();
+        foreach (var worker in workers)
+            worker.Start();
+        var waits = new List<double>();
+        while (clock.Elapsed < Phase)
+        {
+            waits.Add(Report.Time(() => Answer(bystander, ServerTimeReq)));
+            Thread.Sleep(BystanderPause);
+        }
+        Volatile.Write(ref stop, true);
+        foreach (var worker in workers)
+            worker.Join();
+        var seconds = clock.Elapsed.TotalSeconds;
+        // The rate is the light mix's: ranking links, when there are any, come after its links.
+        report.Add($"{name}_per_second", counts.Take(MixLinks).Sum() / seconds);
+        if (links.Length > MixLinks)
+            report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
+        report.Add($"{name}_bystander_ms", Report.Percentile([.. waits], 50));
+        report.Add($"{name}_bystander_p99_ms", Report.Percentile([.. waits], 99));
+    }
+}
