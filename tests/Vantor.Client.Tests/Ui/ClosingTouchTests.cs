@@ -49,6 +49,28 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal(1, cardTaps);
     }
 
+    // A page that the game opens and closes while nobody touches the screen took no tap, so it holds none back; one
+    // that was touched since it came does, as its close may follow that touch.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyAPageTouchedSinceItCameHoldsBackTheNextTap(bool touchedWhileOpen, int cardTapsAfter)
+    {
+        Pages.Show(new ConfirmProbe.Args(() => { }));
+        Play(0.5f);
+        if (touchedWhileOpen)
+        {
+            Input.PressPointer();
+            Input.ReleasePointer();
+            Play(0.125f);
+        }
+        Pages.CloseAllPage();
+        Play(0.0625f);
+
+        Tap(default);
+        Assert.Equal(cardTapsAfter, cardTaps);
+    }
+
     static PageManager Pages => PageManager.Instance;
 
     void Tap(Vector2 point)

@@ -123,8 +123,9 @@ public abstract class PageBase : View
         if (IsClose)
             return;
         IsClose = true;
-        // A page that goes in the frame it came was never seen, and covered nothing.
-        if (!PassesTouches && Clock.Frame > openedInFrame)
+        // A page that goes in the frame it came was never seen, and covered nothing; one that nobody touched since it
+        // came takes no second tap, so the game's own closes of it leave the screen free.
+        if (!PassesTouches && Clock.Frame > openedInFrame && Input.Pointer.PressedInFrame >= openedInFrame)
             ClosingShield.Raise(root.Node);
         Log.Guard(OnClose);
         Callback.RunOnce(ref Callback_close_immediately);

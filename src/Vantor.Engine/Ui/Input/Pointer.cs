@@ -30,6 +30,9 @@ public sealed class Pointer
 
     public bool IsDown { get; private set; }
 
+    /// <summary>The frame of the latest press; -1 before the first.</summary>
+    public int PressedInFrame { get; private set; } = -1;
+
     /// <summary>Real seconds since the press.</summary>
     public float HeldSeconds { get; private set; }
 
@@ -73,6 +76,7 @@ public sealed class Pointer
     internal void Press()
     {
         (IsDown, PressPosition, HeldSeconds, Velocity, hasMoved) = (true, Position, 0, default, false);
+        PressedInFrame = Clock.Frame;
         PressedOn = UiSystem.HitTest(Position);
         if (Input.Focus is Widget focused && PressedOn?.IsUnder(focused) != true)
             Input.Focus = null;
