@@ -145,6 +145,8 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Wait(TypingSeconds);
                 j.Shoot("lounge-finished");
+                // Paying for the lounge does not show the funds that the association has yet to hand over.
+                Assert.Equal(("0", "0"), MainUIController.Instance.mainUI_top.ShownFunds);
             }
         );
         j.Step("confirm the finished lounge", () => TapBuilding(j, BuildingKind.Lounge));
