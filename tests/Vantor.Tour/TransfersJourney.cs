@@ -43,6 +43,11 @@ public class TransfersJourney
 
         j.Step("switch to the auctions", () => j.Tap("竞标", settle: 1.5f));
         j.Shoot("auctions");
+        // Each card writes the age on one line beside the positions.
+        Assert.All(
+            Autopilot.All<TransferBuyPlayerItem>(),
+            card => Assert.True(card.Text_age.LocalRect.Height < 2 * card.Text_age.FontSize, card.Text_age.Text)
+        );
         var market = PageManager.Instance.GetOpenPage<PageTransfer>()!.Auctions;
         var lot = market.Offers[0];
         j.Step(
