@@ -72,6 +72,8 @@ public class LiveOpsJourney
         j.Step("open the gift code", () => j.Tap("礼包码", settle: 1));
         var page = Pages.GetOpenPage<PageGiftCode>()!;
         j.Step("send an empty code", () => j.Tap("Btn_ok"));
+        // Nothing is sent, and the player is told what is missing.
+        Assert.True(j.Shows("请先输入礼包码"));
         Assert.True(j.Find("Btn_ok", page.Node).Interactable);
         j.Step("type a wrong code", () => j.Type("Input_Search", "NOTACODE"));
         j.Shoot("gift-code");

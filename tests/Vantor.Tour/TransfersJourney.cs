@@ -43,6 +43,11 @@ public class TransfersJourney
 
         j.Step("switch to the auctions", () => j.Tap("竞标", settle: 1.5f));
         j.Shoot("auctions");
+        // Each card writes the age on one line beside the positions.
+        Assert.All(
+            Autopilot.All<TransferBuyPlayerItem>(),
+            card => Assert.True(card.Text_age.LocalRect.Height < 2 * card.Text_age.FontSize, card.Text_age.Text)
+        );
         var market = PageManager.Instance.GetOpenPage<PageTransfer>()!.Auctions;
         var lot = market.Offers[0];
         j.Step(
@@ -52,12 +57,14 @@ public class TransfersJourney
         j.Shoot("auction");
         j.Step("raise", () => j.Tap("Btn_goUp", settle: 1));
         j.Shoot("leading");
+        BiddersNamedWhole();
         // A leader's raise would only outbid himself: the button says he leads and takes no tap.
         Assert.False(Button("Btn_goUp").Interactable);
         Assert.True(j.Shows("你的出价领先"));
         j.Step("a rival outbids", () => j.Arrange(call => Auctions.RivalBid(call, lot.Id)));
         j.Wait(0.6f);
         j.Shoot("outbid");
+        BiddersNamedWhole();
         Assert.True(Button("Btn_goUp").Interactable);
         j.Step("raise again", () => j.Tap("Btn_goUp", settle: 1));
         j.Step("leave the card", () => j.Tap("back", settle: 1));
@@ -182,4 +189,17 @@ public class TransfersJourney
         j.Shoot("cards");
         Assert.Equal(cards[0].Widget.CanvasRect.Height, cards[1].Widget.CanvasRect.Height, 0.5f);
     }
+
+    /// <summary>Every bid on the card names its manager whole, beside his coins and money.</summary>
+    static void BiddersNamedWhole() =>
+        Assert.All(
+            Autopilot.All<TransferPlayerItem>().Select(row => row.Text_Name),
+            name =>
+            {
+                name.MayElide = false;
+                bool cut = name.Overflows;
+                name.MayElide = true;
+                Assert.False(cut, name.Text);
+            }
+        );
 }

@@ -145,6 +145,8 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Wait(TypingSeconds);
                 j.Shoot("lounge-finished");
+                // Paying for the lounge does not show the funds that the association has yet to hand over.
+                Assert.Equal(("0", "0"), MainUIController.Instance.mainUI_top.ShownFunds);
             }
         );
         j.Step("confirm the finished lounge", () => TapBuilding(j, BuildingKind.Lounge));
@@ -299,6 +301,14 @@ public class TutorialJourney
             () =>
             {
                 j.WaitUntil(() => Autopilot.Locate("btn_jump") is not null, atMost: 90);
+                // The stored match's home side plays as the club's own footballers, with their stars.
+                var shown = MatchController
+                    .Instance.team_red.players.Select(actor => actor.player)
+                    .OfType<Proto.Battle.Types.Player>();
+                Assert.All(
+                    shown.Join(Squad, record => record.Number, own => own.number, (record, own) => (record, own)),
+                    pair => Assert.Equal(pair.own.starInfo, pair.record.StarInfo)
+                );
                 j.Tap("btn_jump");
                 j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, 60);
                 // Behind the full-time card the bar would still show the score of the moment of the skip.

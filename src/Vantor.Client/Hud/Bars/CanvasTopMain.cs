@@ -16,6 +16,9 @@ public sealed partial class CanvasTopMain : View
 
     public void HideTask() => Obj_task.Active = false;
 
+    /// <summary>The coins and the money as the bar writes them.</summary>
+    public (string Coins, string Money) ShownFunds => (text_coin.Text, text_money.Text);
+
     public void CheckTaskShow()
     {
         var tasks = TaskManager.Instance;
@@ -37,8 +40,7 @@ public sealed partial class CanvasTopMain : View
 
     protected override void OnStart()
     {
-        if (GuideManager.Instance.FundsHandedOver)
-            updateFunds();
+        updateFunds();
         ObserverConfig.change_fans.ListenUntilDestroyed(this, () => Tween.After(this, FansDelay, updateFansNum));
         ObserverConfig.change_money.ListenUntilDestroyed(this, updateFunds);
         ObserverConfig.change_coin.ListenUntilDestroyed(this, updateFunds);
@@ -77,6 +79,9 @@ public sealed partial class CanvasTopMain : View
 
     void updateFunds()
     {
+        // Until the association hands over the starting funds, paying for the tutorial's lounge shows nothing.
+        if (!GuideManager.Instance.FundsHandedOver)
+            return;
         text_coin.Text = GeneralUtils.ToKMB(Items.GetCoin(), false);
         text_money.Text = GeneralUtils.ToKMB(Items.GetMoney(), true);
         updateBuildingTips();

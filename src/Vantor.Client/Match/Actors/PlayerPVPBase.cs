@@ -80,7 +80,7 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     /// <summary>Makes him one of the user's own footballers, for the tutorial match.</summary>
     public void changeForGuide(PlayerData data)
     {
-        (player!.Name, player.LastName) = (data.firstName, data.lastName);
+        (player!.Name, player.LastName, player.StarInfo) = (data.firstName, data.lastName, data.starInfo.Clone());
         player.Number = number = data.number;
         playerBody.DrawNum(number);
         handleFaceSkinHair(data);

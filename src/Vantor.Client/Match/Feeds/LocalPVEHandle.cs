@@ -67,7 +67,7 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         foreach (var record in red.Players)
         {
             if (TeamManager.Instance.GetPlayerData_number(record.Number) is { } own)
-                (record.Name, record.LastName) = (own.firstName, own.lastName);
+                (record.Name, record.LastName, record.StarInfo) = (own.firstName, own.lastName, own.starInfo.Clone());
         }
     }
 

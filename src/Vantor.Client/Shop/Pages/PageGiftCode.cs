@@ -13,9 +13,12 @@ public sealed partial class PageGiftCode : PageBase<NoArgs>
     {
         Feedback.Click();
         string code = Input_Search.Text;
-        // An empty field sends nothing and keeps the button, so that the player can still type.
+        // An empty field sends nothing and keeps the button, so that the player can still type; it says what is missing.
         if (code.Trim().Length == 0)
+        {
+            Feedback.Toast("请先输入礼包码");
             return;
+        }
         Btn_ok.Interactable = false;
         invites.RequestUseCDKey(
             code,

@@ -7,7 +7,7 @@ public sealed class TransferBuyPlayerItem : ScrBaseItemScript<Proto.AuctionItem>
     readonly PlayerGoodPlaceItem GoodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(2));
     readonly AuctionFigure PlayerImage = Layouts.Create(new AuctionFigure(104, 150, still: true));
     Label Text_name = null!;
-    Label Text_age = null!;
+    internal Label Text_age { get; private set; } = null!;
     Label Text_transMoney = null!;
     Picture Image_national = null!;
     Widget Obj_hot = null!;
@@ -55,7 +55,7 @@ public sealed class TransferBuyPlayerItem : ScrBaseItemScript<Proto.AuctionItem>
                 new Column(
                     Kit.Line(Image_national = Kit.Image(30), Text_name = Kit.Name().Grow()).Gap(Theme.Tight),
                     StarItem,
-                    Kit.Line(GoodPlaceItem, new Spacer(), Text_age = Kit.Small().Tint(Theme.Muted)),
+                    Kit.Line(GoodPlaceItem, new Spacer(), Text_age = Kit.Small().Tint(Theme.Muted).OneLine()),
                     Kit.Line(Kit.Image("img_public_64", 28), Text_transMoney = Kit.Strong().Toned(Tone.Reward)).Gap(4)
                 )
                     .Gap(6)

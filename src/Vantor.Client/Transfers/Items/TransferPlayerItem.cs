@@ -3,10 +3,13 @@ namespace Vantor.Client.Transfers;
 /// <summary>One bid on the auction tab: the bidding manager, his coins and his money, on his own colour when it is the player's.</summary>
 public sealed class TransferPlayerItem : View
 {
+    /// <summary>Room for a manager's whole name beside a bid's coins and money.</summary>
+    public const float Width = 460;
+
     Widget Obj_bgNormal = null!;
     Widget Obj_bgMine = null!;
     Picture Image_headIcon = null!;
-    Label Text_Name = null!;
+    internal Label Text_Name { get; private set; } = null!;
     Label Text_coin = null!;
     Label Text_money = null!;
     Proto.AuctionRecord? _curRecord;
@@ -40,5 +43,5 @@ public sealed class TransferPlayerItem : View
                 )
                 .Pad(12, 6)
                 .Fill()
-        ).Sized(380, 72);
+        ).Sized(Width, 72);
 }

@@ -34,7 +34,11 @@ partial class SubPageOtherPlayerTransfer
         _transArray =
         [
             .. _itemArray.Select(
-                (row, i) => new Widget(row).Sized(380, 72).At(_objPosArray[i].X, _objPosArray[i].Y).Hidden()
+                (row, i) =>
+                    new Widget(row)
+                        .Sized(TransferPlayerItem.Width, 72)
+                        .At(_objPosArray[i].X, _objPosArray[i].Y)
+                        .Hidden()
             ),
         ];
         _rectArray = _transArray;
@@ -54,7 +58,7 @@ partial class SubPageOtherPlayerTransfer
                 Obj_tip = Kit.Empty(Glyph.Gavel, "还没有人出价，快来抢先竞标吧").Hidden(),
                 Obj_transderItemPrarent = new Column(
                     Text_transPlayerNum = Kit.Strong().Centered(),
-                    new Widget(_transArray).Sized(380, 240).Clipped()
+                    new Widget(_transArray).Sized(TransferPlayerItem.Width, 240).Clipped()
                 ).Gap(6)
             ).Height(300),
             Kit.Card(
