@@ -47,6 +47,15 @@ public abstract class Visual : Node
         texture.Hold(painted);
     }
 
+    /// <summary>Has every visual in the subtree let go of what it put on the graphics card, until it is next drawn.</summary>
+    internal static void LetGoOfCard(Node node)
+    {
+        if (node is Visual visual)
+            visual.Hold(null, null);
+        for (int i = 0; i < node.Children.Count; i++)
+            LetGoOfCard(node.Children[i]);
+    }
+
     protected override void OnShown()
     {
         listedIn = Studio.VisualsAround(this);
