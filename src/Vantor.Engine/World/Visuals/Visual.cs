@@ -41,6 +41,9 @@ public abstract class Visual : Node
         OnLooksChanged();
     }
 
+    /// <summary>What its last drawing holds on the graphics card.</summary>
+    internal (GpuResource? Mesh, GpuResource? Texture) OnCard => (mesh.Held, texture.Held);
+
     internal void Hold(Mesh? drawn, Texture? painted)
     {
         mesh.Hold(drawn);
