@@ -37,6 +37,11 @@ static class Limits
         Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
         Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 300);
+        // From the soak's first minute on the grounds after the drills to its last, the figures follow who is about
+        // and what the collector has yet to give back, but do not grow.
+        Hold("soak", "gpu_objects_growth", 0.1 * Figure("soak", "gpu_objects_settled"));
+        Hold("soak", "heap_mb_growth", 4);
+        Hold("soak", "resident_mb_growth", 20);
 
         double? Figure(string name, string figure) => results.GetValueOrDefault(name)?[figure];
 
