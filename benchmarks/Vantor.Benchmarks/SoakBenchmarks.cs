@@ -43,6 +43,8 @@ static class SoakBenchmarks
         var run = new Run(j, TimeSpan.FromMinutes(Minutes));
 
         run.Idle(until: 1 / 6.0);
+        run.Play(() => run.Samples.Count > 0, atMost: 61);
+        var beforeMatch = run.Samples[^1];
         run.Phase = "match";
         PlayMatch(j, run);
         run.Phase = "grounds";
@@ -58,13 +60,12 @@ static class SoakBenchmarks
         // The first minutes build the club's pages and figures, the match and the drills load what stays for good;
         // from the first minute on the grounds after the drills to the last, nothing may grow.
         var settled = run.Samples[drilled..];
-        var before = run.Samples.Find(sample => sample.Minute > 1 && sample.Phase == "grounds") ?? run.Samples[0];
         var (first, last) = (settled[0], settled[^1]);
         report.Add("minutes", run.Samples.Count);
         report.Add("gpu_objects_settled", first.GpuObjects);
         report.Add("gpu_objects_last", last.GpuObjects);
         report.Add("gpu_objects_most", settled.Max(sample => sample.GpuObjects));
-        report.Add("gpu_objects_before_match", before.GpuObjects);
+        report.Add("gpu_objects_before_match", beforeMatch.GpuObjects);
         report.Add("heap_mb_settled", first.HeapMb);
         report.Add("heap_mb_last", last.HeapMb);
         report.Add("heap_mb_most", settled.Max(sample => sample.HeapMb));
