@@ -43,6 +43,11 @@ static class Limits
             Hold("server-load", $"{load}_bystander_p99_ms", 20);
         }
         Hold("server-load", "flat_out_per_second", 2000, atLeast: true);
+        // From the soak's first minute on the grounds after the drills to its last, the figures follow who is about
+        // and what the collector has yet to give back, but do not grow.
+        Hold("soak", "gpu_objects_growth", 0.1 * Figure("soak", "gpu_objects_settled"));
+        Hold("soak", "heap_mb_growth", 4);
+        Hold("soak", "resident_mb_growth", 20);
 
         double? Figure(string name, string figure) => results.GetValueOrDefault(name)?[figure];
 

@@ -29,10 +29,16 @@ var seed = new Option<int>("--seed")
     Description = "The seed of the cup tie that match-whole plays",
     DefaultValueFactory = _ => MatchPlaybackBenchmarks.WholeMatchSeed,
 };
-var command = new RootCommand("Measures Vantor's speed; needs no display") { json, only, seed };
+var minutes = new Option<double>("--soak-minutes")
+{
+    Description = "How long soak leaves the grounds open, a match and ten drills included",
+    DefaultValueFactory = _ => SoakBenchmarks.Minutes,
+};
+var command = new RootCommand("Measures Vantor's speed; needs no display") { json, only, seed, minutes };
 command.SetAction(given =>
 {
     MatchPlaybackBenchmarks.WholeMatchSeed = given.GetValue(seed);
+    SoakBenchmarks.Minutes = given.GetValue(minutes);
     var chosen = given.GetValue(only) is { Length: > 0 } named ? known.Keys.Intersect(named) : Limits.Benchmarks;
     var results = new Dictionary<string, Dictionary<string, double>>();
     foreach (string name in chosen)

@@ -257,11 +257,18 @@ public class DrillsJourney
         {
             j.Wait(0.5f);
             Frame.Capture().Dispose();
-            // The grounds' figures come and go, so only what lies outside them is counted.
+            // The grounds' figures come and go, so only what lies outside them is counted, and on the card only what
+            // they do not hold.
+            var grounds = Stage.AllNodes().Where(node => node.Path.StartsWith(nameof(EnGameSceneType.MainScene)));
             return (
                 Stage.AllNodes().Count(node => !node.Path.StartsWith(nameof(EnGameSceneType.MainScene))),
                 ObserverManager.Instance.ListenerCount,
                 GpuResource.Count
+                    - grounds
+                        .OfType<Visual>()
+                        .SelectMany(visual => (GpuResource?[])[visual.OnCard.Mesh, visual.OnCard.Texture])
+                        .Distinct()
+                        .Count(held => held is not null)
             );
         }
         (int, int, int)? first = null;
@@ -276,11 +283,6 @@ public class DrillsJourney
             if (round == 1)
                 first = Footprint();
         }
-        var (nodes, listeners, gpu) = first!.Value;
-        var last = Footprint();
-        Assert.Equal((nodes, listeners), (last.Nodes, last.Listeners));
-
-        // The grounds' passers-by bring their own pictures as they come, a few an hour, drill or none.
-        Assert.InRange(last.Gpu, 0, gpu * 1.25);
+        Assert.Equal(first, Footprint());
     }
 }

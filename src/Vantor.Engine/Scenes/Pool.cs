@@ -22,12 +22,18 @@ public static class Pool
         return node;
     }
 
-    /// <summary>Hides and shelves a node; one that did not come from the pool is destroyed.</summary>
+    /// <summary>
+    /// Hides and shelves a node; one that did not come from the pool is destroyed. A shelf draws nothing, so what the
+    /// node's visuals put on the graphics card is let go while it waits, and put back at its next drawing.
+    /// </summary>
     public static void Return(Node node)
     {
         node.Active = false;
         if (templateOf.TryGetValue(node, out var template))
+        {
             node.SetParent(ShelfOf(template));
+            Visual.LetGoOfCard(node);
+        }
         else
             node.Destroy();
     }

@@ -71,6 +71,27 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(before, GpuResource.Count);
     }
 
+    // Walkers wait on their shelves between visits; a shelf draws nothing, and what waits there keeps nothing on the card.
+    [Fact]
+    public void AShelvedNodeLetsGoOfTheCardUntilItIsDrawnAgain()
+    {
+        Show(new Camera { Position = new(0, 0, -5) });
+        Frame.Draw();
+        int before = GpuResource.Count;
+        var flag = new Texture(8, 8, canvas => canvas.DrawColor(Red));
+        var walker = Pool.Take("shelved-flag", Stage.Current, () => MeshNode.Billboard(flag, 2));
+        Frame.Draw();
+        Assert.Equal(before + 2, GpuResource.Count);
+
+        Pool.Return(walker);
+        Frame.Draw();
+        Assert.Equal(before, GpuResource.Count);
+
+        Assert.Same(walker, Pool.Take("shelved-flag", Stage.Current, () => MeshNode.Billboard(flag, 2)));
+        Assert.Equal(Red, ColorAt(default));
+        Assert.Equal(before + 2, GpuResource.Count);
+    }
+
     // A figure made ready before it is in a scene, as a match's footballers are behind its loading, is drawn at its
     // first sight as it was joined then, with nothing new put on the card. A part switched on or off meanwhile, which
     // out of a scene says so to nobody, has it joined again, even when no part is left to say so as it comes in.

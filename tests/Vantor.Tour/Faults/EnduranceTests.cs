@@ -33,6 +33,31 @@ public sealed class EnduranceTests(ITestOutputHelper output) : IDisposable
             j.PressStart();
         });
 
+    // Visitors come and go all day, and the squad's figures are drawn as they first come into view. Once the first
+    // minute has shown them, what is on the card follows who is about, and does not pile up.
+    [Fact]
+    public void The_idle_grounds_keep_what_is_on_the_card_flat()
+    {
+        j.EnterClub().PostponeLeague();
+        Watch(minutes: 1);
+        int warm = GpuResource.Count;
+        List<int> counts = [];
+        for (int minute = 2; minute <= 5; minute++)
+        {
+            Watch(minutes: 1);
+            counts.Add(GpuResource.Count);
+        }
+        output.WriteLine($"GPU objects after the first minute: {warm}; then {string.Join(", ", counts)}");
+        Assert.InRange(counts.Max(), 0, warm * 1.1);
+    }
+
+    // Drawn as the window draws, so that whoever comes into view is put on the card, and whoever leaves is let go.
+    void Watch(int minutes)
+    {
+        for (int frames = (int)(minutes * 60 / j.FrameTime); frames > 0; frames--)
+            j.Step(Frame.Draw);
+    }
+
     void Repeat(Action round)
     {
         j.EnterClub().PostponeLeague();

@@ -89,6 +89,8 @@ struct Lease
 {
     GpuResource? held;
 
+    public readonly GpuResource? Held => held;
+
     public void Hold(GpuResource? resource)
     {
         if (resource == held)

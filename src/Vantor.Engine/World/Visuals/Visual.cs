@@ -41,10 +41,22 @@ public abstract class Visual : Node
         OnLooksChanged();
     }
 
+    /// <summary>What its last drawing holds on the graphics card.</summary>
+    internal (GpuResource? Mesh, GpuResource? Texture) OnCard => (mesh.Held, texture.Held);
+
     internal void Hold(Mesh? drawn, Texture? painted)
     {
         mesh.Hold(drawn);
         texture.Hold(painted);
+    }
+
+    /// <summary>Has every visual in the subtree let go of what it put on the graphics card, until it is next drawn.</summary>
+    internal static void LetGoOfCard(Node node)
+    {
+        if (node is Visual visual)
+            visual.Hold(null, null);
+        for (int i = 0; i < node.Children.Count; i++)
+            LetGoOfCard(node.Children[i]);
     }
 
     protected override void OnShown()
