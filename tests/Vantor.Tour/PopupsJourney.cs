@@ -105,6 +105,31 @@ public sealed class PopupsJourney
         }
     }
 
+    // The match's own notices are opened by the game after the result, not queued, and still go with a tap outside;
+    // the fame news, which has no close, stays.
+    [Theory]
+    [InlineData(PageConfig.PageAddFameValueTip, true)]
+    [InlineData(PageConfig.PageFameInfoDes, true)]
+    [InlineData(PageConfig.PageInvitePopView, true)]
+    [InlineData(PageConfig.PageNewFameInfo, false)]
+    public void TheMatchsNoticesWithACloseGoWithATapOutside(string name, bool goes)
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        object?[] args = name switch
+        {
+            PageConfig.PageAddFameValueTip => [100L, 120L],
+            PageConfig.PageInvitePopView => [],
+            _ => [FameTable.Instance.GetFameAllEvent()[0].FameEvent],
+        };
+        Pages.ShowPage(name, args);
+        // The invitation can be closed only after a few seconds.
+        j.Wait(name == PageConfig.PageInvitePopView ? 6 : 1);
+        Assert.Equal(name, Assert.Single(OpenPages).PageName);
+        j.TapAt(new(0, -500));
+        Assert.Equal(goes ? 0 : 1, OpenPages.Count(page => page.PageName == name));
+    }
+
     // Takes each popup as it comes, by Esc where it has a close and otherwise by a tap on it, and checks that Esc
     // closes it and that no other stands with it.
     static List<string> SitThrough(Journey j)

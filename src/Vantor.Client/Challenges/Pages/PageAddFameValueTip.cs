@@ -11,6 +11,8 @@ public sealed class PageAddFameValueTip : PageBase
     Label Text_msg3 = null!;
     bool _isShowInvite;
 
+    public override bool TapOutsideCloses => true;
+
     /// <summary>Takes the old fame and the new.</summary>
     public override void Open(params object?[] args)
     {

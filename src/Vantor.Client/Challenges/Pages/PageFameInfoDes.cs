@@ -9,6 +9,8 @@ public sealed class PageFameInfoDes : PageBase
     Label Text_title2 = null!;
     Label Text_notice = null!;
 
+    public override bool TapOutsideCloses => true;
+
     public override void Open(params object?[] args)
     {
         base.Open(args);

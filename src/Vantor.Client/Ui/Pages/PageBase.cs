@@ -50,6 +50,12 @@ public abstract class PageBase : View
     /// </summary>
     public virtual bool PassesTouches => false;
 
+    /// <summary>
+    /// Whether a tap on the dimmed background presses the page's close however the page came, as it does for every
+    /// popup that the queue brings: a notice that the game shows by itself after a match.
+    /// </summary>
+    public virtual bool TapOutsideCloses => false;
+
     /// <summary>False while the page is closed or still opening, when <see cref="Close"/> does nothing.</summary>
     public bool CanClose => root.Active && !IsClose && !isPlayAni;
 

@@ -43,7 +43,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
             return null;
         }
         if (page.IsClose)
-            page.root.ClosesOnTapOutside = false;
+            page.root.ClosesOnTapOutside = page.TapOutsideCloses;
         if (!TryOpen(page, args))
             return null;
         ObserverConfig.HideInfoPopupTip.Broadcast(false);

@@ -10,6 +10,8 @@ public sealed class PageInvitePopView : PageBase<NoArgs>
     Button Btn_close = null!;
     int opening;
 
+    public override bool TapOutsideCloses => true;
+
     protected override void Open(NoArgs args)
     {
         _awardScr.SetData(InviteTable.Instance.GetBindAward());
