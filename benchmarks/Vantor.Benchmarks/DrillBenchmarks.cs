@@ -10,19 +10,26 @@ namespace Vantor.Benchmarks;
 /// <summary>What a frame of a drill costs: the save drill, with both figures, the goal and the ball, played on the beat.</summary>
 static class DrillBenchmarks
 {
-    [Benchmark("drill", order: 41)]
-    static void SaveDrill(Report report)
+    /// <summary>A club whose drills are all open, with the points to play them, and no league match to come between.</summary>
+    internal static Journey ClubWithEveryDrill(int trainingPoints)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        var j = new Journey("benchmark").EnterClub();
         var top = Tables
             .All.BusinessActivity.Where(row => row.Type == BusinessActivities.UnlocksDrills)
             .Max(row => row.Level);
         j.Arrange(call =>
         {
             call.State<BusinessProgress>().ByKind[BusinessActivities.UnlocksDrills] = (top, 0);
-            call.State<Inventory>().Counts[ItemIds.TrainingPoints] = 1000;
+            call.State<Inventory>().Counts[ItemIds.TrainingPoints] = trainingPoints;
         });
         j.PostponeLeague();
+        return j;
+    }
+
+    [Benchmark("drill", order: 41)]
+    static void SaveDrill(Report report)
+    {
+        using var j = ClubWithEveryDrill(trainingPoints: 1000);
         Proto.DrillsInfoResponse? info = null;
         DrillManager.Instance.RequestDrillsInfo(reply => info = reply);
         j.WaitUntil(() => info is not null);

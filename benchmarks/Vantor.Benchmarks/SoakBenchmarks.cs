@@ -30,16 +30,7 @@ static class SoakBenchmarks
     [Benchmark("soak", order: 90)]
     static void Soak(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
-        var top = Tables
-            .All.BusinessActivity.Where(row => row.Type == BusinessActivities.UnlocksDrills)
-            .Max(row => row.Level);
-        j.Arrange(call =>
-        {
-            call.State<BusinessProgress>().ByKind[BusinessActivities.UnlocksDrills] = (top, 0);
-            call.State<Inventory>().Counts[ItemIds.TrainingPoints] = 100_000;
-        });
-        j.PostponeLeague();
+        using var j = DrillBenchmarks.ClubWithEveryDrill(trainingPoints: 100_000);
         var run = new Run(j, TimeSpan.FromMinutes(Minutes));
 
         run.Idle(until: 1 / 6.0);
