@@ -16,6 +16,7 @@ sealed class Gate : IDisposable
     readonly ConcurrentDictionary<ulong, Session> sessions = new();
     readonly ConcurrentDictionary<ulong, GateLink> links = new();
     ulong lastSubid;
+    long lastSignIn;
     long peakUnsentBytes;
 
     public Gate(GameServer server)
@@ -32,11 +33,21 @@ sealed class Gate : IDisposable
     public long PeakUnsentBytes => Interlocked.Read(ref peakUnsentBytes);
 
     /// <summary>Replaces the account's session, and returns the new one's sub-id.</summary>
-    public ulong OpenSession(ulong uid, byte[] secret)
+    public ulong OpenSession(ulong uid, byte[] secret) => OpenSession(uid, secret, NextSignIn())!.Value;
+
+    /// <summary>Numbers a sign-in as it begins, so that sessions follow the order in which sign-ins began.</summary>
+    public long NextSignIn() => Interlocked.Increment(ref lastSignIn);
+
+    /// <summary>
+    /// Replaces the account's session unless a sign-in that began later opened it: a slow sign-in, such as one whose
+    /// player has already started another, finishes last but must not take the session from the newer one. Null then.
+    /// </summary>
+    public ulong? OpenSession(ulong uid, byte[] secret, long signIn)
     {
         var subid = Interlocked.Increment(ref lastSubid);
-        sessions[uid] = new Session(secret, Secrets.Sign(secret, $"{uid}:{subid}"));
-        return subid;
+        var opened = new Session(secret, Secrets.Sign(secret, $"{uid}:{subid}")) { SignIn = signIn };
+        var kept = sessions.AddOrUpdate(uid, opened, (_, current) => current.SignIn > signIn ? current : opened);
+        return kept == opened ? subid : null;
     }
 
     /// <summary>
@@ -118,6 +129,9 @@ sealed class Gate : IDisposable
     {
         public byte[] Secret { get; } = secret;
         public string Token { get; } = token;
+
+        /// <summary>The number of the sign-in that opened it.</summary>
+        public long SignIn { get; init; }
 
         /// <summary>Changed only during the server's turn.</summary>
         public long LastSequence { get; set; } = -1;

@@ -49,6 +49,7 @@ sealed class Login(GameServer server, WebSocket socket)
     /// <summary>The login reply, or null for a peer that is turned away.</summary>
     async Task<string?> Handshake()
     {
+        long signIn = server.Gate.NextSignIn();
         var challenge = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24));
         await Send(challenge);
         var (publicKey, secret) = Agree(Convert.FromBase64String(await Receive()));
@@ -63,7 +64,8 @@ sealed class Login(GameServer server, WebSocket socket)
             return null;
         if (await SignIn(account.KeyId, account.MacKey) is not { } uid)
             return null;
-        var subid = server.Gate.OpenSession(uid, secret);
+        if (server.Gate.OpenSession(uid, secret, signIn) is not { } subid)
+            return null;
         return JsonSerializer.Serialize(
             new
             {

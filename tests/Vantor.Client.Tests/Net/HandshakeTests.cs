@@ -13,6 +13,8 @@ public sealed class HandshakeTests : LiveTest
         Handshake.Connect(Server.LoginUrl);
         Until(() => UserSocketData.Instance.Secret.Any(part => part != 0));
         Handshake.Connect(Server.LoginUrl);
+        // The second handshake is not a frame of the gate, so settling alone may come before it has begun.
+        Until(() => UserSocketData.Instance.Authed);
         Settle();
 
         Assert.True(UserSocketData.Instance.Authed);

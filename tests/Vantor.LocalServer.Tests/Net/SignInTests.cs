@@ -47,6 +47,19 @@ public sealed class SignInTests : IDisposable
         Assert.DoesNotContain("mac key", stored);
     }
 
+    // A player who gives up a slow sign-in and starts another may see the first finish last: it must not take the
+    // session from the sign-in that he is waiting on.
+    [Fact]
+    public void ASignInThatBeganEarlierTakesNoSessionFromOneThatBeganLater()
+    {
+        long before = server.Game.Gate.NextSignIn();
+        var anna = LogIn()!;
+
+        Assert.Null(server.Game.Gate.OpenSession(anna.Uid, new byte[32], before));
+        using var client = new TestClient(anna);
+        Assert.Equal(0, client.Authenticate());
+    }
+
     [Fact]
     public void TheGateTurnsAwayWrongTokensAndEarlyRequests()
     {
