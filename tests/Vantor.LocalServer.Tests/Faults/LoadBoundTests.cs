@@ -174,7 +174,9 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
                     var due = TimeSpan.FromSeconds((double)index / PerSecond);
                     if (due > clock.Elapsed)
                         Thread.Sleep(due - clock.Elapsed);
-                    if (TestLogin.Handshake(server.Game.LoginUrl, $"flood{index % 50}", "flood's key") != null)
+                    // Each its own account: of two sign-ins of one account that overlap, the earlier is turned
+                    // away by design, and a slower machine makes them overlap.
+                    if (TestLogin.Handshake(server.Game.LoginUrl, $"flood{index}", "flood's key") != null)
                         Interlocked.Increment(ref admitted);
                 }
             )
