@@ -42,6 +42,12 @@ static class Limits
             Hold("server-load", $"{load}_bystander_ms", 5);
             Hold("server-load", $"{load}_bystander_p99_ms", 20);
         }
+        // A round of ticks well within its second, however the links ask: a tenth of it at the median, half at the most.
+        foreach (string load in (string[])["mix", "rankings", "flat_out"])
+        {
+            Hold("server-load", $"{load}_tick_ms", 100);
+            Hold("server-load", $"{load}_tick_max_ms", 500);
+        }
         Hold("server-load", "flat_out_per_second", 2000, atLeast: true);
         // From the soak's first minute on the grounds after the drills to its last, the figures follow who is about
         // and what the collector has yet to give back, but do not grow.

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using Vantor.Desktop;
 using Vantor.LocalServer.Net;
@@ -10,8 +12,9 @@ namespace Vantor.Benchmarks;
 
 /// <summary>
 /// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
-/// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits.
-/// The server runs alone, in a process of its own, as players would reach it: its peak memory is its own.
+/// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits,
+/// and the server tells how long each round of ticks took. The server runs alone, in a process of its own, as players
+/// would reach it: its peak memory is its own.
 /// </summary>
 static class ServerLoad
 {
@@ -31,7 +34,7 @@ static class ServerLoad
     {
         var folder = Directory.CreateTempSubdirectory("vantor-server-load-");
         var program = Path.Combine(AppContext.BaseDirectory, "Vantor.LocalServer.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.FullName])
+        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.FullName, "--tick-times"])
         {
             RedirectStandardOutput = true,
         };
@@ -40,10 +43,14 @@ static class ServerLoad
             start.Environment.Remove(name);
         using (var server = Process.Start(start)!)
         {
-            // "Serving http://127.0.0.1:PORT/server-info (...)"
-            var serving =
-                server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("The server did not start.");
+            // "Serving http://127.0.0.1:PORT/server-info (...)", after any round of ticks that came before it.
+            var serving = "";
+            while (!serving.StartsWith("Serving ", StringComparison.Ordinal))
+                serving =
+                    server.StandardOutput.ReadLine()
+                    ?? throw new InvalidOperationException("The server did not start.");
             var loginUrl = $"ws://{new Uri(serving.Split(' ')[1]).Authority}{Login.Path}";
+            var rounds = Rounds(server.StandardOutput);
             var clients = Found(loginUrl);
             var (bystander, mix, rankers) = (
                 clients[0],
@@ -59,17 +66,24 @@ static class ServerLoad
             foreach (var client in mix.Concat(rankers).Prepend(bystander))
                 WarmUp(client);
 
-            Run(report, "mix", bystander, [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]);
+            Run(
+                report,
+                "mix",
+                bystander,
+                rounds,
+                [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]
+            );
             Run(
                 report,
                 "rankings",
                 bystander,
+                rounds,
                 [
                     .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
                     .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
                 ]
             );
-            Run(report, "flat_out", bystander, [.. mix.Select(client => Loop(client, LightMix, null))]);
+            Run(report, "flat_out", bystander, rounds, [.. mix.Select(client => Loop(client, LightMix, null))]);
 
             server.Refresh();
             report.Add("server_peak_mb", server.PeakWorkingSet64 / Megabyte);
@@ -103,6 +117,31 @@ static class ServerLoad
         );
         Console.WriteLine($"{Clubs} clubs founded in {watch.Elapsed.TotalSeconds:F1} s");
         return clients;
+    }
+
+    /// <summary>
+    /// When each round of ticks ended, as the server tells it, and how long it took. The server's output is read to its
+    /// end, so that it never waits to write.
+    /// </summary>
+    static ConcurrentQueue<(long Ended, double Ms)> Rounds(StreamReader output)
+    {
+        var rounds = new ConcurrentQueue<(long, double)>();
+        new Thread(() =>
+        {
+            // "Ticked 55 clubs in 12.3 ms"
+            while (output.ReadLine() is { } line)
+            {
+                if (line.StartsWith("Ticked ", StringComparison.Ordinal))
+                    rounds.Enqueue(
+                        (Stopwatch.GetTimestamp(), double.Parse(line.Split(' ')[^2], CultureInfo.InvariantCulture))
+                    );
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "Server output",
+        }.Start();
+        return rounds;
     }
 
     static void WarmUp(Player client)
@@ -170,8 +209,17 @@ static class ServerLoad
             return answered;
         };
 
-    /// <summary>Runs the links for one phase while the bystander asks the time, and adds what he waited.</summary>
-    static void Run(Report report, string name, Player bystander, Func<Func<bool>, long>[] links)
+    /// <summary>
+    /// Runs the links for one phase while the bystander asks the time, and adds what he waited and how long the rounds
+    /// of ticks that ended meanwhile took.
+    /// </summary>
+    static void Run(
+        Report report,
+        string name,
+        Player bystander,
+        ConcurrentQueue<(long Ended, double Ms)> rounds,
+        Func<Func<bool>, long>[] links
+    )
     {
         var stop = false;
         Func<bool> going = () => !Volatile.Read(ref stop);
@@ -179,7 +227,7 @@ static class ServerLoad
         var workers = links
             .Select((link, index) => new Thread(() => counts[index] = link(going)) { IsBackground = true, Name = name })
             .ToList();
-        var clock = Stopwatch.StartNew();
+        var (clock, began) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
         foreach (var worker in workers)
             worker.Start();
         var waits = new List<double>();
@@ -188,6 +236,7 @@ static class ServerLoad
             waits.Add(Report.Time(() => Answer(bystander, ServerTimeReq)));
             Thread.Sleep(BystanderPause);
         }
+        var ended = Stopwatch.GetTimestamp();
         Volatile.Write(ref stop, true);
         foreach (var worker in workers)
             worker.Join();
@@ -198,5 +247,15 @@ static class ServerLoad
             report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
         report.Add($"{name}_bystander_ms", Report.Percentile([.. waits], 50));
         report.Add($"{name}_bystander_p99_ms", Report.Percentile([.. waits], 99));
+        double[] ticks =
+        [
+            .. rounds.Where(round => round.Ended >= began && round.Ended <= ended).Select(round => round.Ms),
+        ];
+        report.Remark($"{name}_rounds", ticks.Length);
+        if (ticks.Length > 0)
+        {
+            report.Add($"{name}_tick_ms", Report.Percentile(ticks, 50));
+            report.Add($"{name}_tick_max_ms", ticks.Max());
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Google.Protobuf;
 using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Storage;
@@ -10,11 +11,14 @@ public sealed class GameServer : IDisposable
     static readonly TimeSpan TickInterval = TimeSpan.FromSeconds(1);
     static readonly TimeSpan LongestUnsettled = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long a round of ticks holds the turn before it lets the links that wait be served.</summary>
+    static readonly TimeSpan TickSpell = TimeSpan.FromMilliseconds(2);
+
     // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
     readonly FairLock turn = new();
     readonly Lock ticking = new();
     readonly WebHost web;
-    readonly Timer? ticker;
+    readonly ITimer? ticker;
     readonly Timer settler;
     TimeSpan clockOffset;
     bool stopped;
@@ -40,7 +44,7 @@ public sealed class GameServer : IDisposable
             throw;
         }
         if (options.AutoTick)
-            ticker = new Timer(_ => Tick(), null, TickInterval, TickInterval);
+            ticker = options.Time.CreateTimer(_ => TickOnTime(), null, TickInterval, TickInterval);
         var settling = options.QuietSpell < TickInterval ? options.QuietSpell : TickInterval;
         settler = new Timer(_ => Settle(), null, settling, settling);
         // A seeded run must not lose draws to the rehearsal.
@@ -106,37 +110,67 @@ public sealed class GameServer : IDisposable
         );
 
     /// <summary>
-    /// Runs every <see cref="TicksAttribute"/> method for every club that is playing, each in a turn of its own, so
-    /// that requests wait for one club's tick at most and not for all of them. Ticks follow one another.
+    /// Runs every <see cref="TicksAttribute"/> method for every club that is playing, each as a unit of work of its own.
+    /// The round holds the turn in spells of about <see cref="TickSpell"/>, as many ticks as fit in one, so that a
+    /// request waits for one spell at most, and the round waits in line behind the links once a spell, not once a tick.
+    /// Rounds follow one another: one asked for while another runs waits for it.
     /// </summary>
     public void Tick()
     {
         lock (ticking)
+            Round();
+    }
+
+    // The ticker's second. One that comes while the last round still runs is skipped, so that rounds never queue and
+    // no thread waits to tick: the ticks catch up by the clock.
+    void TickOnTime()
+    {
+        if (!ticking.TryEnter())
+            return;
+        try
         {
-            List<ulong> playing;
+            Round();
+        }
+        finally
+        {
+            ticking.Exit();
+        }
+    }
+
+    void Round()
+    {
+        var started = Stopwatch.GetTimestamp();
+        List<ulong> playing;
+        using (turn.Hold())
+        {
+            if (stopped)
+                return;
+            playing = [.. Gate.Playing()];
+        }
+        var (ticks, next) = (Endpoints.Ticks, 0);
+        while (next < playing.Count * ticks.Count)
+        {
             using (turn.Hold())
             {
                 if (stopped)
                     return;
-                playing = [.. Gate.Playing()];
-            }
-            foreach (var uid in playing)
-            foreach (var tick in Endpoints.Ticks)
-            {
-                try
+                // One tick at least, however slow the machine.
+                var spell = Stopwatch.GetTimestamp();
+                do
                 {
-                    Run(uid, tick);
-                }
-                catch (OperationCanceledException)
-                {
-                    return;
-                }
-                catch (Exception fault)
-                {
-                    Fault(fault);
-                }
+                    try
+                    {
+                        Run(playing[next / ticks.Count], ticks[next % ticks.Count]);
+                    }
+                    catch (Exception fault)
+                    {
+                        Fault(fault);
+                    }
+                    next++;
+                } while (next < playing.Count * ticks.Count && Stopwatch.GetElapsedTime(spell) < TickSpell);
             }
         }
+        Options.OnTicked(new TickRound(playing.Count, Stopwatch.GetElapsedTime(started)));
     }
 
     /// <summary>Moves the server's clock forward for good: the offset is kept with the data.</summary>

@@ -11,15 +11,36 @@ static class Program
         var port = new Option<ushort>("--port") { Description = "HTTP port on 127.0.0.1 (default: a free one)" };
         var folder = new Option<string>("--data-dir") { Description = "Folder that keeps the clubs", Required = true };
         var advance = Durations.AdvanceOption();
-        var command = new RootCommand("Vantor's local game server") { port, folder, advance, TutorialCommand() };
+        var tickTimes = new Option<bool>("--tick-times")
+        {
+            Description = "Print how long each round of ticks takes, for measuring the server under load",
+        };
+        var command = new RootCommand("Vantor's local game server")
+        {
+            port,
+            folder,
+            advance,
+            tickTimes,
+            TutorialCommand(),
+        };
         command.SetAction(given =>
             Serve(
-                new ServerOptions(given.GetRequiredValue(folder)) { Port = given.GetValue(port) },
+                new ServerOptions(given.GetRequiredValue(folder))
+                {
+                    Port = given.GetValue(port),
+                    OnTicked = given.GetValue(tickTimes) ? PrintRound : _ => { },
+                },
                 given.GetValue(advance)
             )
         );
         return command.Parse(args).Invoke();
     }
+
+    /// <summary>"Ticked 55 clubs in 12.3 ms"</summary>
+    static void PrintRound(TickRound round) =>
+        Console.WriteLine(
+            FormattableString.Invariant($"Ticked {round.Clubs} clubs in {round.Took.TotalMilliseconds:F1} ms")
+        );
 
     static Command TutorialCommand()
     {

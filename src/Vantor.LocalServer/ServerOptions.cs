@@ -47,9 +47,15 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Receives the lines of the server's log that are no fault of the code: what a start recovered, a full disk.</summary>
     public Action<string> OnNote { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Receives how long each round of ticks took, on the thread that ran it.</summary>
+    public Action<TickRound> OnTicked { get; init; } = _ => { };
+
     /// <summary>
     /// How long the server waits without a write before it moves its log into the database file, so that the file
     /// alone holds every change. Under unbroken writes it does so at least once a minute.
     /// </summary>
     public TimeSpan QuietSpell { get; init; } = TimeSpan.FromSeconds(2);
 }
+
+/// <summary>A round of ticks: how many clubs it ticked, and how long it took from its start to its last tick.</summary>
+public sealed record TickRound(int Clubs, TimeSpan Took);
