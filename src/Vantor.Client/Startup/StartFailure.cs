@@ -25,7 +25,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
             ),
             StartProblem.ForeignLog => (
                 "服务器数据库旁边的日志属于另一个数据库。",
-                "把日志所属的数据库放回原处；或者把日志移走，只用数据库启动。"
+                "把日志所属的数据库放回原处。如果改为把日志移走，就只用数据库启动，日志里保存的更改都会丢失。"
             ),
             StartProblem.Unwritable => (
                 "游戏的数据文件夹无法写入。",

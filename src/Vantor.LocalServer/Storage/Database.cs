@@ -43,24 +43,36 @@ sealed class Database : IDisposable
     bool opened;
 
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
+    /// <remarks>A start that is refused leaves every file of the folder as it found them.</remarks>
     public Database(string folder, Action<string>? note = null)
     {
         folderLock = LockFolder(folder);
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new(ConnectionString(path));
+        string logPath = Path.Combine(folder, LogName);
+        // What the start makes, which a refused one takes away again.
+        List<string> made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
         try
         {
-            Recovery = Inspect(path, this.note);
+            var log = Inspect(path, logPath);
             MakePrivate(path);
+            CheckIntegrity(path);
+            // Before anything is written: the first change overwrites what follows the log's last sound commit.
+            string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
+            if (kept != null)
+                made.Add(kept);
             connection.Open();
-            CheckIntegrity();
+            CheckpointOnClose(connection, false);
             Execute(Schema);
+            CheckpointOnClose(connection, true);
             opened = true;
+            Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
+            NoteRecovery(log, logPath, kept);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Dispose();
+            Refuse(made);
             var problem = ProblemOf(failure);
             throw new ServerStartException(
                 $"Cannot open {path}: {failure.Message}",
@@ -71,7 +83,7 @@ sealed class Database : IDisposable
         }
         catch
         {
-            Dispose();
+            Refuse(made);
             throw;
         }
     }
@@ -226,13 +238,12 @@ sealed class Database : IDisposable
 
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
-    // that would lose changes is kept whole beside it, and the loss is noted.
-    static LogRecovery? Inspect(string path, Action<string> note)
+    // that would lose changes is kept whole beside it once the database has passed its check, and the loss is noted.
+    static WriteAheadLog Inspect(string path, string logPath)
     {
-        var logPath = Path.Combine(Path.GetDirectoryName(path)!, LogName);
         var log = WriteAheadLog.Read(logPath);
         if (!log.Exists)
-            return null;
+            return log;
         var database = new FileInfo(path);
         if (!database.Exists || database.Length == 0)
             throw new ServerStartException(
@@ -244,29 +255,35 @@ sealed class Database : IDisposable
                 path,
                 logPath
             );
-        if (log.PageSize != 0 && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
+        // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
+        // may have lost in a crash; the pages of a file whose header is not a database's are the integrity check's.
+        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
             throw new ServerStartException(
                 $"{logPath} does not belong to {path}: its pages are of another size. Put the database that it "
-                    + "belongs to back, or move the log away to start from the database alone.",
+                    + "belongs to back. Moving the log away instead starts from the database alone, without the "
+                    + $"{Kilobytes(log.Bytes)} of changes that the log holds.",
                 null,
                 StartProblem.ForeignLog,
                 path,
                 logPath
             );
-        if (log.Loses)
+        return log;
+    }
+
+    void NoteRecovery(WriteAheadLog log, string logPath, string? kept)
+    {
+        if (Recovery != null)
         {
-            var recovery = new LogRecovery(log, Keep(logPath));
-            note(recovery.ToString());
-            return recovery;
+            note(Recovery.ToString());
+            return;
         }
         if (log.KeptCommits > 0)
             note($"{logPath}: {log.KeptCommits} changes ({Kilobytes(log.KeptBytes)}) recovered after an unclean stop.");
         // Never acknowledged, so nothing that a player was told is kept; the log is kept all the same.
         if (log.EndsUnfinished)
             note(
-                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {Keep(logPath)}."
+                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {kept}."
             );
-        return null;
     }
 
     static string Keep(string logPath)
@@ -281,12 +298,15 @@ sealed class Database : IDisposable
         return kept;
     }
 
+    // The page size that the file's header gives, if it is a database's header.
     static int? PageSizeOf(string path)
     {
         var header = new byte[100];
         using (var file = File.OpenRead(path))
             if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 return null;
+        if (!header.AsSpan().StartsWith("SQLite format 3\0"u8))
+            return null;
         int size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return size == 1 ? 65536 : size;
     }
@@ -327,9 +347,19 @@ sealed class Database : IDisposable
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
-    void CheckIntegrity()
+    // The check has a connection of its own that changes no file: held exclusively, it keeps the log's index in memory
+    // rather than in server.db-shm, and it closes without moving the log into the database, which the last connection
+    // otherwise does, deleting the log, damaged database or not.
+    static void CheckIntegrity(string path)
     {
-        using var check = Command("PRAGMA integrity_check(1)");
+        using var checking = new SqliteConnection(ConnectionString(path));
+        checking.Open();
+        CheckpointOnClose(checking, false);
+        using var exclusive = checking.CreateCommand();
+        exclusive.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+        exclusive.ExecuteNonQuery();
+        using var check = checking.CreateCommand();
+        check.CommandText = "PRAGMA integrity_check(1)";
         if (check.ExecuteScalar() is not "ok")
             throw new ServerStartException(
                 $"Cannot open {path}: it is damaged. Put a copy back, or move it away to start afresh.",
@@ -337,6 +367,36 @@ sealed class Database : IDisposable
                 StartProblem.Damaged,
                 path
             );
+    }
+
+    static string ConnectionString(string path) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+
+    static void CheckpointOnClose(SqliteConnection connection, bool checkpoints)
+    {
+        var result = SQLitePCL.raw.sqlite3_db_config(
+            connection.Handle,
+            SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE,
+            checkpoints ? 0 : 1,
+            out _
+        );
+        if (result != SQLitePCL.raw.SQLITE_OK)
+            throw new SqliteException($"Cannot keep {connection.DataSource} from checkpointing at its close.", result);
+    }
+
+    // The connection closes without moving the log, and what the start made goes, while the folder is still held.
+    void Refuse(List<string> made)
+    {
+        connection.Dispose();
+        foreach (string file in made)
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+        }
+        folderLock.Dispose();
     }
 
     void Execute(string sql, params object[] values)
