@@ -214,11 +214,23 @@ sealed class Database : IDisposable
         if (opened)
         {
             opened = false;
+            // Nothing is lost: the next start replays what the log still holds.
             try
             {
                 Checkpoint();
+                if (unsettled)
+                    note(
+                        $"The log of {path} could not be emptied at the stop, as another connection was reading it; "
+                            + "the next start replays what it holds."
+                    );
             }
-            catch (SqliteException) { }
+            catch (SqliteException failure)
+            {
+                note(
+                    $"The log of {path} could not be moved into it at the stop: {failure.Message} The next start "
+                        + "replays it."
+                );
+            }
         }
         connection.Dispose();
         folderLock.Dispose();

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -174,6 +175,27 @@ public sealed class DatabaseFileTests : IDisposable
 
         using var copy = new GameServer(source.Game.Options with { DataFolder = folder });
         Assert.All(Keys, key => Assert.True(Knows(copy, key)));
+    }
+
+    // Another program reading the database, as one copying it while the game runs does, keeps the log from emptying.
+    [Fact]
+    public void A_stop_that_cannot_empty_the_log_says_so_and_loses_nothing()
+    {
+        using var club = home.FoundClub(Keys[0]);
+        string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
+        using (var reader = new SqliteConnection($"Data Source={database};Pooling=false"))
+        {
+            reader.Open();
+            using var reading = reader.BeginTransaction();
+            using var count = reader.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM documents";
+            count.ExecuteScalar();
+            home.Game.Dispose();
+        }
+        Assert.Contains(database, Assert.Single(home.Notes, note => note.Contains("at the stop")));
+
+        home.Restart();
+        Assert.True(Knows(home.Game, Keys[0]));
     }
 
     // Three clubs founded, and the files copied as a killed process leaves them: most of it still in the log.
