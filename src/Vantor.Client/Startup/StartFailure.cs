@@ -17,7 +17,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
         {
             StartProblem.Damaged => (
                 "服务器的数据库已损坏，无法读取。",
-                "把它的备份放回原处；或者把它移到别处，以一个没有任何俱乐部的新服务器开始。"
+                "把整个服务器文件夹的备份放回原处，备份之后的更改会丢失；或者把数据库移到别处，以一个没有任何俱乐部的新服务器开始。"
             ),
             StartProblem.LogWithoutDatabase => (
                 "服务器的数据库不见了或是空的，但它旁边的日志里还保存着俱乐部的更改。",

@@ -374,7 +374,8 @@ sealed class Database : IDisposable
         check.CommandText = "PRAGMA integrity_check(1)";
         if (check.ExecuteScalar() is not "ok")
             throw new ServerStartException(
-                $"Cannot open {path}: it is damaged. Put a copy back, or move it away to start afresh.",
+                $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
+                    + "it was made, or move the database away to start afresh with no clubs.",
                 null,
                 StartProblem.Damaged,
                 path
