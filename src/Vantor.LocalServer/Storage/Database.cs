@@ -13,7 +13,8 @@ sealed class Database : IDisposable
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
     const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
-    const int SqliteReadOnly = 8,
+    const int SqliteBusy = 5,
+        SqliteReadOnly = 8,
         SqliteIoError = 10,
         SqliteCorrupt = 11,
         SqliteFull = 13,
@@ -359,20 +360,22 @@ sealed class Database : IDisposable
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
-    // The check has a connection of its own that changes no file: held exclusively, it keeps the log's index in memory
-    // rather than in server.db-shm, and it closes without moving the log into the database, which the last connection
-    // otherwise does, deleting the log, damaged database or not.
+    // The check has a connection of its own, which closes without moving the log into the database, as the last one to
+    // close otherwise does, deleting the log, damaged database or not. Held exclusively it changes no file at all, as it
+    // keeps the log's index in memory rather than in server.db-shm; while another program has the database open, which
+    // a connection held exclusively would wait for in vain, it shares that program's index.
     static void CheckIntegrity(string path)
     {
-        using var checking = new SqliteConnection(ConnectionString(path));
-        checking.Open();
-        CheckpointOnClose(checking, false);
-        using var exclusive = checking.CreateCommand();
-        exclusive.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
-        exclusive.ExecuteNonQuery();
-        using var check = checking.CreateCommand();
-        check.CommandText = "PRAGMA integrity_check(1)";
-        if (check.ExecuteScalar() is not "ok")
+        string? verdict;
+        try
+        {
+            verdict = IntegrityOf(path, exclusively: true);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        {
+            verdict = IntegrityOf(path, exclusively: false);
+        }
+        if (verdict is not "ok")
             throw new ServerStartException(
                 $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
                     + "it was made, or move the database away to start afresh with no clubs.",
@@ -380,6 +383,23 @@ sealed class Database : IDisposable
                 StartProblem.Damaged,
                 path
             );
+    }
+
+    static string? IntegrityOf(string path, bool exclusively)
+    {
+        using var checking = new SqliteConnection(ConnectionString(path));
+        checking.Open();
+        CheckpointOnClose(checking, false);
+        using var check = checking.CreateCommand();
+        if (exclusively)
+        {
+            check.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+            check.ExecuteNonQuery();
+            // Long enough for a connection that is only closing.
+            check.CommandTimeout = 1;
+        }
+        check.CommandText = "PRAGMA integrity_check(1)";
+        return check.ExecuteScalar() as string;
     }
 
     static string ConnectionString(string path) =>

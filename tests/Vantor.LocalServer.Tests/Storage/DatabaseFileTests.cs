@@ -177,16 +177,17 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.All(Keys, key => Assert.True(Knows(copy, key)));
     }
 
-    // Another program reading the database, as one copying it while the game runs does, keeps the log from emptying.
+    // Another program reading the database, as one copying it while the game runs does, keeps the log from emptying at
+    // the stop, and shares the log's index at the next start, which goes on beside it.
     [Fact]
-    public void A_stop_that_cannot_empty_the_log_says_so_and_loses_nothing()
+    public void A_database_that_another_program_reads_stops_with_a_line_and_starts_again()
     {
         using var club = home.FoundClub(Keys[0]);
         string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
-        using (var reader = new SqliteConnection($"Data Source={database};Pooling=false"))
+        using var reader = new SqliteConnection($"Data Source={database};Pooling=false");
+        reader.Open();
+        using (var reading = reader.BeginTransaction())
         {
-            reader.Open();
-            using var reading = reader.BeginTransaction();
             using var count = reader.CreateCommand();
             count.CommandText = "SELECT COUNT(*) FROM documents";
             count.ExecuteScalar();
