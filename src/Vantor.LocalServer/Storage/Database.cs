@@ -43,6 +43,9 @@ sealed class Database : IDisposable
     bool unsettled;
     bool opened;
 
+    // What the start made, which a refused one takes away again.
+    readonly List<string> made;
+
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
     /// <remarks>A start that is refused leaves every file of the folder as it found them.</remarks>
     public Database(string folder, Action<string>? note = null)
@@ -52,8 +55,7 @@ sealed class Database : IDisposable
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
         string logPath = Path.Combine(folder, LogName);
-        // What the start makes, which a refused one takes away again.
-        List<string> made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
+        made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
         try
         {
             var log = Inspect(path, logPath);
@@ -73,7 +75,7 @@ sealed class Database : IDisposable
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Refuse(made);
+            Abandon();
             var problem = ProblemOf(failure);
             throw new ServerStartException(
                 $"Cannot open {path}: {failure.Message}",
@@ -84,7 +86,7 @@ sealed class Database : IDisposable
         }
         catch
         {
-            Refuse(made);
+            Abandon();
             throw;
         }
     }
@@ -417,9 +419,15 @@ sealed class Database : IDisposable
             throw new SqliteException($"Cannot keep {connection.DataSource} from checkpointing at its close.", result);
     }
 
-    // The connection closes without moving the log, and what the start made goes, while the folder is still held.
-    void Refuse(List<string> made)
+    /// <summary>
+    /// Closes as a refused start must, leaving the folder as the start found it: without moving the log into the
+    /// database, and taking away what the start made, while the folder is still held.
+    /// </summary>
+    public void Abandon()
     {
+        opened = false;
+        if (connection.State == System.Data.ConnectionState.Open)
+            CheckpointOnClose(connection, false);
         connection.Dispose();
         foreach (string file in made)
         {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Club;
@@ -34,6 +36,7 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("empty beside its log", StartProblem.LogWithoutDatabase)]
     [InlineData("of pages of another size than its log's", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
+    [InlineData("sound, with its port taken", StartProblem.Other)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
         string folder = CrashAfterACheckpoint();
@@ -66,10 +69,18 @@ public sealed class DatabaseFileTests : IDisposable
 
         ServerStartException refusal;
         using (database == "in use by another server" ? DataFolder.Claim(folder, "server.lock") : null)
+        using (var port = new TcpListener(IPAddress.Loopback, 0))
+        {
+            port.Start();
+            int taken = database == "sound, with its port taken" ? ((IPEndPoint)port.LocalEndpoint).Port : 0;
             refusal = Assert.Throws<ServerStartException>(() =>
-                new GameServer(home.Game.Options with { DataFolder = folder })
+                new GameServer(home.Game.Options with { DataFolder = folder, Port = taken })
             );
+        }
         Assert.Equal(problem, refusal.Problem);
+        // A server refused once its database was open has used the log's index, which SQLite rebuilds from the log.
+        if (problem == StartProblem.Other)
+            files[Database.FileName + "-shm"] = Fingerprints(folder)[Database.FileName + "-shm"];
         Assert.Equal(files, Fingerprints(folder));
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
         {
