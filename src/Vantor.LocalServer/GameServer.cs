@@ -40,7 +40,7 @@ public sealed class GameServer : IDisposable
         catch
         {
             Gate.Dispose();
-            Database.Dispose();
+            Database.Abandon();
             throw;
         }
         if (options.AutoTick)

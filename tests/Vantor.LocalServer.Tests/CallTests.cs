@@ -1,4 +1,5 @@
 using Vantor.LocalServer.Net;
+using Vantor.LocalServer.Squad;
 using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Tests;
@@ -41,6 +42,20 @@ public sealed class CallTests : IDisposable
         Assert.Equal([1, 2], locker.Pegs);
         Assert.False(server.Game.Run(7, call => call.Has<Locker>("spare") || call.Has<Locker>("untouched")));
         Assert.Equal(0, server.Game.Run(8, call => call.State<Locker>().Boots));
+    }
+
+    // The squad's reply holds the footballers that later calls share: one changed there would be changed for every
+    // later reader, so the change fails the call, and what is stored stays.
+    [Fact]
+    public void AFootballerChangedWhereACallOnlyReadHimFailsTheCallAndStaysAsStored()
+    {
+        using var client = server.FoundClub();
+        var squad = client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq);
+        Assert.Throws<InvalidOperationException>(() =>
+            server.Game.Run(client.Uid, call => call.Read<Roster>().Players[0].Number = 99)
+        );
+        Assert.Equal(squad.Players[0], server.Game.Run(client.Uid, call => call.Read<Roster>().Players[0]));
+        Assert.Equal(squad, client.Ask<Proto.SquadInfoResponse>(Proto.Types.SquadInfoReq));
     }
 
     [Fact]

@@ -53,15 +53,32 @@ public sealed class ServerFailureJourney : IDisposable
         j.Shoot("damaged-log-notice");
     }
 
-    [Theory]
-    [InlineData(StartProblem.LogWithoutDatabase)]
-    [InlineData(StartProblem.Unwritable)]
-    [InlineData(StartProblem.Other)]
-    public void Every_kind_of_failure_says_what_happened(StartProblem problem)
+    // Each in every language, as their texts say what to do.
+    public static TheoryData<StartProblem, string> Failures
+    {
+        get
+        {
+            var failures = new TheoryData<StartProblem, string>();
+            StartProblem[] problems =
+            [
+                StartProblem.LogWithoutDatabase,
+                StartProblem.ForeignLog,
+                StartProblem.Unwritable,
+                StartProblem.Other,
+            ];
+            foreach (var problem in problems)
+            foreach (var language in Journey.Languages)
+                failures.Add(problem, language);
+            return failures;
+        }
+    }
+
+    [Theory, MemberData(nameof(Failures))]
+    public void Every_kind_of_failure_says_what_happened(StartProblem problem, string language)
     {
         string[] files = problem switch
         {
-            StartProblem.LogWithoutDatabase =>
+            StartProblem.LogWithoutDatabase or StartProblem.ForeignLog =>
             [
                 "/home/anna/.local/share/Vantor/server/server.db",
                 "/home/anna/.local/share/Vantor/server/server.db-wal",
@@ -70,7 +87,7 @@ public sealed class ServerFailureJourney : IDisposable
             _ => [],
         };
         StartFailure.Current = new(problem, files, "Cannot listen on port 8080: Address already in use.");
-        using var j = new Journey($"server-failure-{problem}".ToLowerInvariant()).Launch();
+        using var j = new Journey($"server-failure-{problem}".ToLowerInvariant(), language).Launch();
         j.Wait(1);
         Assert.All(files, file => Assert.True(j.Shows(file)));
         Assert.Equal(problem == StartProblem.Other, j.Shows("Address already in use"));

@@ -17,7 +17,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
         {
             StartProblem.Damaged => (
                 "服务器的数据库已损坏，无法读取。",
-                "把它的备份放回原处；或者把它移到别处，以一个没有任何俱乐部的新服务器开始。"
+                "把整个服务器文件夹的备份放回原处，备份之后的更改会丢失；或者把数据库移到别处，以一个没有任何俱乐部的新服务器开始。"
             ),
             StartProblem.LogWithoutDatabase => (
                 "服务器的数据库不见了或是空的，但它旁边的日志里还保存着俱乐部的更改。",
@@ -25,7 +25,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
             ),
             StartProblem.ForeignLog => (
                 "服务器数据库旁边的日志属于另一个数据库。",
-                "把日志所属的数据库放回原处；或者把日志移走，只用数据库启动。"
+                "把日志所属的数据库放回原处。如果改为把日志移走，就只用数据库启动，日志里保存的更改都会丢失。"
             ),
             StartProblem.Unwritable => (
                 "游戏的数据文件夹无法写入。",

@@ -13,7 +13,8 @@ sealed class Database : IDisposable
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
     const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
-    const int SqliteReadOnly = 8,
+    const int SqliteBusy = 5,
+        SqliteReadOnly = 8,
         SqliteIoError = 10,
         SqliteCorrupt = 11,
         SqliteFull = 13,
@@ -42,25 +43,39 @@ sealed class Database : IDisposable
     bool unsettled;
     bool opened;
 
+    // What the start made, which a refused one takes away again.
+    readonly List<string> made;
+
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
+    /// <remarks>A start that is refused leaves every file of the folder as it found them.</remarks>
     public Database(string folder, Action<string>? note = null)
     {
         folderLock = LockFolder(folder);
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection = new(ConnectionString(path));
+        string logPath = Path.Combine(folder, LogName);
+        made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
         try
         {
-            Recovery = Inspect(path, this.note);
+            var log = Inspect(path, logPath);
             MakePrivate(path);
+            CheckIntegrity(path);
+            // Before anything is written: the first change overwrites what follows the log's last sound commit.
+            string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
+            if (kept != null)
+                made.Add(kept);
             connection.Open();
-            CheckIntegrity();
+            CheckpointOnClose(connection, false);
             Execute(Schema);
+            CheckpointOnClose(connection, true);
             opened = true;
+            Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
+            NoteRecovery(log, logPath, kept);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Dispose();
+            Abandon();
             var problem = ProblemOf(failure);
             throw new ServerStartException(
                 $"Cannot open {path}: {failure.Message}",
@@ -71,7 +86,7 @@ sealed class Database : IDisposable
         }
         catch
         {
-            Dispose();
+            Abandon();
             throw;
         }
     }
@@ -202,11 +217,23 @@ sealed class Database : IDisposable
         if (opened)
         {
             opened = false;
+            // Nothing is lost: the next start replays what the log still holds.
             try
             {
                 Checkpoint();
+                if (unsettled)
+                    note(
+                        $"The log of {path} could not be emptied at the stop, as another connection was reading it; "
+                            + "the next start replays what it holds."
+                    );
             }
-            catch (SqliteException) { }
+            catch (SqliteException failure)
+            {
+                note(
+                    $"The log of {path} could not be moved into it at the stop: {failure.Message} The next start "
+                        + "replays it."
+                );
+            }
         }
         connection.Dispose();
         folderLock.Dispose();
@@ -226,13 +253,12 @@ sealed class Database : IDisposable
 
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
-    // that would lose changes is kept whole beside it, and the loss is noted.
-    static LogRecovery? Inspect(string path, Action<string> note)
+    // that would lose changes is kept whole beside it once the database has passed its check, and the loss is noted.
+    static WriteAheadLog Inspect(string path, string logPath)
     {
-        var logPath = Path.Combine(Path.GetDirectoryName(path)!, LogName);
         var log = WriteAheadLog.Read(logPath);
         if (!log.Exists)
-            return null;
+            return log;
         var database = new FileInfo(path);
         if (!database.Exists || database.Length == 0)
             throw new ServerStartException(
@@ -244,29 +270,35 @@ sealed class Database : IDisposable
                 path,
                 logPath
             );
-        if (log.PageSize != 0 && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
+        // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
+        // may have lost in a crash; the pages of a file whose header is not a database's are the integrity check's.
+        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
             throw new ServerStartException(
                 $"{logPath} does not belong to {path}: its pages are of another size. Put the database that it "
-                    + "belongs to back, or move the log away to start from the database alone.",
+                    + "belongs to back. Moving the log away instead starts from the database alone, without the "
+                    + $"{Kilobytes(log.Bytes)} of changes that the log holds.",
                 null,
                 StartProblem.ForeignLog,
                 path,
                 logPath
             );
-        if (log.Loses)
+        return log;
+    }
+
+    void NoteRecovery(WriteAheadLog log, string logPath, string? kept)
+    {
+        if (Recovery != null)
         {
-            var recovery = new LogRecovery(log, Keep(logPath));
-            note(recovery.ToString());
-            return recovery;
+            note(Recovery.ToString());
+            return;
         }
         if (log.KeptCommits > 0)
             note($"{logPath}: {log.KeptCommits} changes ({Kilobytes(log.KeptBytes)}) recovered after an unclean stop.");
         // Never acknowledged, so nothing that a player was told is kept; the log is kept all the same.
         if (log.EndsUnfinished)
             note(
-                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {Keep(logPath)}."
+                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {kept}."
             );
-        return null;
     }
 
     static string Keep(string logPath)
@@ -281,12 +313,15 @@ sealed class Database : IDisposable
         return kept;
     }
 
+    // The page size that the file's header gives, if it is a database's header.
     static int? PageSizeOf(string path)
     {
         var header = new byte[100];
         using (var file = File.OpenRead(path))
             if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
                 return null;
+        if (!header.AsSpan().StartsWith("SQLite format 3\0"u8))
+            return null;
         int size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return size == 1 ? 65536 : size;
     }
@@ -327,16 +362,82 @@ sealed class Database : IDisposable
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
-    void CheckIntegrity()
+    // The check has a connection of its own, which closes without moving the log into the database, as the last one to
+    // close otherwise does, deleting the log, damaged database or not. Held exclusively it changes no file at all, as it
+    // keeps the log's index in memory rather than in server.db-shm; while another program has the database open, which
+    // a connection held exclusively would wait for in vain, it shares that program's index.
+    static void CheckIntegrity(string path)
     {
-        using var check = Command("PRAGMA integrity_check(1)");
-        if (check.ExecuteScalar() is not "ok")
+        string? verdict;
+        try
+        {
+            verdict = IntegrityOf(path, exclusively: true);
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        {
+            verdict = IntegrityOf(path, exclusively: false);
+        }
+        if (verdict is not "ok")
             throw new ServerStartException(
-                $"Cannot open {path}: it is damaged. Put a copy back, or move it away to start afresh.",
+                $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
+                    + "it was made, or move the database away to start afresh with no clubs.",
                 null,
                 StartProblem.Damaged,
                 path
             );
+    }
+
+    static string? IntegrityOf(string path, bool exclusively)
+    {
+        using var checking = new SqliteConnection(ConnectionString(path));
+        checking.Open();
+        CheckpointOnClose(checking, false);
+        using var check = checking.CreateCommand();
+        if (exclusively)
+        {
+            check.CommandText = "PRAGMA locking_mode = EXCLUSIVE";
+            check.ExecuteNonQuery();
+            // Long enough for a connection that is only closing.
+            check.CommandTimeout = 1;
+        }
+        check.CommandText = "PRAGMA integrity_check(1)";
+        return check.ExecuteScalar() as string;
+    }
+
+    static string ConnectionString(string path) =>
+        new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString();
+
+    static void CheckpointOnClose(SqliteConnection connection, bool checkpoints)
+    {
+        var result = SQLitePCL.raw.sqlite3_db_config(
+            connection.Handle,
+            SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE,
+            checkpoints ? 0 : 1,
+            out _
+        );
+        if (result != SQLitePCL.raw.SQLITE_OK)
+            throw new SqliteException($"Cannot keep {connection.DataSource} from checkpointing at its close.", result);
+    }
+
+    /// <summary>
+    /// Closes as a refused start must, leaving the folder as the start found it: without moving the log into the
+    /// database, and taking away what the start made, while the folder is still held.
+    /// </summary>
+    public void Abandon()
+    {
+        opened = false;
+        if (connection.State == System.Data.ConnectionState.Open)
+            CheckpointOnClose(connection, false);
+        connection.Dispose();
+        foreach (string file in made)
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
+        }
+        folderLock.Dispose();
     }
 
     void Execute(string sql, params object[] values)

@@ -19,6 +19,31 @@ sealed class DocumentCache(long budgetBytes = DocumentCache.DefaultBudget)
     readonly Dictionary<Type, IFollowsDocuments> followers = [];
     long bytes;
 
+    /// <summary>
+    /// Whether every document handed out only to read is looked over for changes, when it is next handed out and when
+    /// the call that read it is saved: a change fails that call, and the document is forgotten. It costs an encoding of
+    /// the document each time, so it is on only in debug builds and where the switch Vantor.LocalServer.GuardReads is,
+    /// as the test suites set it. Without it a change made by mistake is never saved either, but the calls that read
+    /// the document next see it.
+    /// </summary>
+    public bool GuardsReads { get; init; } = GuardsReadsByDefault;
+
+    /// <summary>Guarded, what calls were handed only to read and have not been looked over since.</summary>
+    internal HashSet<DocumentId> Unchecked { get; } = [];
+
+    static readonly bool GuardsReadsByDefault = AppContext.TryGetSwitch(
+        "Vantor.LocalServer.GuardReads",
+        out bool guards
+    )
+        ? guards
+        : IsDebugBuild;
+
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
     /// <summary>How many documents had to be read from the database.</summary>
     public long Misses { get; set; }
 

@@ -23,6 +23,9 @@ sealed class Documents(Database database, DocumentCache cache)
     readonly Dictionary<DocumentId, Opened> opened = [];
     readonly HashSet<DocumentId> deleted = [];
 
+    // What this call was handed only to read, when the cache guards reads.
+    Dictionary<DocumentId, Opened>? lent;
+
     /// <summary>Documents with a cache of their own, which nothing else shares.</summary>
     public Documents(Database database)
         : this(database, new DocumentCache()) { }
@@ -37,7 +40,7 @@ sealed class Documents(Database database, DocumentCache cache)
                 document = Opened.Fresh(new T(), stored: false);
             else if (cache.Take(id) is { } kept)
                 document =
-                    kept.Value is T && !(kept.Lent && kept.Changed() != null)
+                    kept.Value is T && !(kept.Lent && Scribbled(id, kept))
                         ? kept with
                         {
                             Lent = false,
@@ -60,7 +63,8 @@ sealed class Documents(Database database, DocumentCache cache)
     /// <summary>
     /// A document only to read: the call's own copy if it opened one, else the one that later calls share, which is
     /// never checked for changes nor saved. A call that changes it all the same changes nothing that is stored: the
-    /// next call to open it finds it changed and takes what the database holds.
+    /// next call to open it finds it changed and takes what the database holds. Where the cache guards reads, the change
+    /// fails the call instead (<see cref="DocumentCache.GuardsReads"/>).
     /// </summary>
     public T Read<T>(ulong owner, string key)
         where T : class, new()
@@ -70,11 +74,34 @@ sealed class Documents(Database database, DocumentCache cache)
             return (T)document.Value!;
         if (deleted.Contains(id))
             return new T();
-        if (cache.Peek(id) is { Value: T value, Lent: true })
-            return value;
-        var lent = cache.Take(id) is { } kept ? Lend<T>(kept) : Lend<T>(database.Read(id));
-        cache.Keep(id, lent);
-        return (T)lent.Value!;
+        if (cache.Peek(id) is not { Value: T, Lent: true } shared || LeftScribbled(id, shared))
+        {
+            shared = cache.Take(id) is { } kept ? Lend<T>(kept) : Lend<T>(database.Read(id));
+            cache.Keep(id, shared);
+        }
+        if (cache.GuardsReads && (lent ??= []).TryAdd(id, shared))
+            cache.Unchecked.Add(id);
+        return (T)shared.Value!;
+    }
+
+    // Guarded, what a call was handed and never saved, as a refused call leaves it, is looked over before the next.
+    bool LeftScribbled(DocumentId id, Opened shared) =>
+        cache.GuardsReads && lent?.ContainsKey(id) != true && cache.Unchecked.Contains(id) && Scribbled(id, shared);
+
+    // Whether a document handed out only to read was changed; a guard also fails the call, after the cache forgot it.
+    bool Scribbled(DocumentId id, Opened shared)
+    {
+        if (shared.Changed() == null)
+            return false;
+        if (!cache.GuardsReads)
+            return true;
+        if (ReferenceEquals(cache.Peek(id), shared))
+            cache.Forget(id);
+        cache.Unchecked.Remove(id);
+        throw new InvalidOperationException(
+            $"The {id.Type} of {id.Owner}{(id.Key == "" ? "" : $" ({id.Key})")} was changed where it was only read; "
+                + "open what a call changes with State."
+        );
     }
 
     static Opened Lend<T>(Opened kept)
@@ -122,6 +149,13 @@ sealed class Documents(Database database, DocumentCache cache)
     /// </summary>
     public void Save()
     {
+        foreach (var (id, document) in lent ?? [])
+        {
+            if (!opened.ContainsKey(id))
+                Scribbled(id, document);
+            cache.Unchecked.Remove(id);
+        }
+        lent = null;
         var changes = deleted.Select(id => (id, (byte[]?)null)).ToList();
         foreach (var (id, document) in opened)
         {

@@ -7,7 +7,19 @@ namespace Vantor.LocalServer.Storage;
 /// that fails its checksum, ignores a log whose header is damaged, and deletes the log of a database without pages,
 /// each without a word. Reading it first lets the server say what a start would keep and lose.
 /// </summary>
-sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long KeptBytes, int LostCommits, long LostBytes)
+/// <param name="HoldsFirstPage">
+/// Whether a change that is replayed writes the database's first page, which holds its header: SQLite then reads the
+/// header, and so the page size, from the log, whatever the file's own says.
+/// </param>
+sealed record WriteAheadLog(
+    long Bytes,
+    int PageSize,
+    int KeptCommits,
+    long KeptBytes,
+    int LostCommits,
+    long LostBytes,
+    bool HoldsFirstPage = false
+)
 {
     const int HeaderSize = 32;
     const int FrameHeaderSize = 24;
@@ -65,6 +77,8 @@ sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long Kept
         int commits = 0;
         long kept = HeaderSize,
             end = HeaderSize;
+        bool firstPage = false,
+            keepsFirstPage = false;
         int frame = 0;
         for (; frame < frames; frame++)
         {
@@ -75,8 +89,9 @@ sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long Kept
             if (sum != Stored(at[16..]))
                 break;
             end += frameSize;
+            firstPage |= BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
             if (IsCommit(at))
-                (commits, kept) = (commits + 1, end);
+                (commits, kept, keepsFirstPage) = (commits + 1, end, firstPage);
         }
 
         // Past the first broken frame, a frame with this log's salts was written after it, in this log's generation:
@@ -94,7 +109,7 @@ sealed record WriteAheadLog(long Bytes, int PageSize, int KeptCommits, long Kept
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
         }
-        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept);
+        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept, keepsFirstPage);
     }
 
     static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)

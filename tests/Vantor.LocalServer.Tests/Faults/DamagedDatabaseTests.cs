@@ -16,6 +16,7 @@ public sealed class DamagedDatabaseTests(ITestOutputHelper output)
         server.Game.Dispose();
         string path = Path.Combine(server.Game.Options.DataFolder, "server.db");
         byte[] sound = File.ReadAllBytes(path);
+        var files = Directory.GetFiles(server.Game.Options.DataFolder).Order().ToList();
         var (rounds, refused) = (Trial.Size(25, 500), 0);
         for (int round = 0; round < rounds; round++)
         {
@@ -29,6 +30,7 @@ public sealed class DamagedDatabaseTests(ITestOutputHelper output)
             {
                 Assert.Contains(path, failure.Message);
                 Assert.True(damaged.SequenceEqual(File.ReadAllBytes(path)));
+                Assert.Equal(files, Directory.GetFiles(server.Game.Options.DataFolder).Order());
                 refused++;
                 continue;
             }

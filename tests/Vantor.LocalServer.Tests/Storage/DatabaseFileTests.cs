@@ -1,3 +1,8 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
+using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
 
@@ -20,38 +25,91 @@ public sealed class DatabaseFileTests : IDisposable
         folders.ForEach(folder => Directory.Delete(folder, recursive: true));
     }
 
-    // SQLite would delete the log of a database without pages, or read it against pages of another size.
+    // Every refusal that a start has, over the files as a killed server leaves them: a database holding three clubs and
+    // a log of three acknowledged changes made since. SQLite would checkpoint the log into a damaged file as its last
+    // connection closed, and delete it; with no pages it deletes the log at once; a log of another page size it reads
+    // into pages it does not fit.
     [Theory]
-    [InlineData("missing", StartProblem.LogWithoutDatabase)]
-    [InlineData("empty", StartProblem.LogWithoutDatabase)]
-    [InlineData("of other pages", StartProblem.ForeignLog)]
-    public void A_log_that_its_database_cannot_own_stops_the_start_and_both_are_left_as_they_were(
-        string database,
-        StartProblem problem
-    )
+    [InlineData("damaged beside its log", StartProblem.Damaged)]
+    [InlineData("damaged alone", StartProblem.Damaged)]
+    [InlineData("missing beside its log", StartProblem.LogWithoutDatabase)]
+    [InlineData("empty beside its log", StartProblem.LogWithoutDatabase)]
+    [InlineData("of pages of another size than its log's", StartProblem.ForeignLog)]
+    [InlineData("in use by another server", StartProblem.InUse)]
+    [InlineData("sound, with its port taken", StartProblem.Other)]
+    public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
+    {
+        string folder = CrashAfterACheckpoint();
+        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
+        Assert.False(WriteAheadLog.Read(log).HoldsFirstPage);
+        byte[] file = File.ReadAllBytes(databasePath);
+        switch (database)
+        {
+            case "damaged beside its log" or "damaged alone":
+                // Past the first page, which holds the header, every other byte spoiled.
+                for (int at = 4096; at < file.Length; at += 2)
+                    file[at] ^= 0x5a;
+                File.WriteAllBytes(databasePath, file);
+                if (database == "damaged alone")
+                    foreach (string beside in (string[])[log, databasePath + "-shm"])
+                        File.Delete(beside);
+                break;
+            case "missing beside its log":
+                File.Delete(databasePath);
+                break;
+            case "empty beside its log":
+                File.WriteAllBytes(databasePath, []);
+                break;
+            case "of pages of another size than its log's":
+                file[16] *= 2;
+                File.WriteAllBytes(databasePath, file);
+                break;
+        }
+        var files = Fingerprints(folder);
+
+        ServerStartException refusal;
+        using (database == "in use by another server" ? DataFolder.Claim(folder, "server.lock") : null)
+        using (var port = new TcpListener(IPAddress.Loopback, 0))
+        {
+            port.Start();
+            int taken = database == "sound, with its port taken" ? ((IPEndPoint)port.LocalEndpoint).Port : 0;
+            refusal = Assert.Throws<ServerStartException>(() =>
+                new GameServer(home.Game.Options with { DataFolder = folder, Port = taken })
+            );
+        }
+        Assert.Equal(problem, refusal.Problem);
+        // A server refused once its database was open has used the log's index, which SQLite rebuilds from the log.
+        if (problem == StartProblem.Other)
+            files[Database.FileName + "-shm"] = Fingerprints(folder)[Database.FileName + "-shm"];
+        Assert.Equal(files, Fingerprints(folder));
+        if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
+        {
+            Assert.Equal([databasePath, log], refusal.Files);
+            Assert.Contains(databasePath, refusal.Message);
+            Assert.Contains(log, refusal.Message);
+        }
+    }
+
+    // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
+    // where SQLite reads it: whatever the file's own header says, the folder holds every club.
+    [Theory]
+    [InlineData("its page size doubled")]
+    [InlineData("its page size halved")]
+    [InlineData("scribbled over")]
+    public void A_database_whose_first_page_is_in_its_log_starts_whole_whatever_its_header_says(string header)
     {
         string folder = CrashWithThreeClubs();
-        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
-        if (database == "missing")
-            File.Delete(databasePath);
-        else if (database == "empty")
-            File.WriteAllBytes(databasePath, []);
+        string databasePath = Path.Combine(folder, Database.FileName);
+        Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).HoldsFirstPage);
+        byte[] file = File.ReadAllBytes(databasePath);
+        if (header == "scribbled over")
+            file.AsSpan(0, 100).Fill(0x5a);
         else
-        {
-            byte[] header = File.ReadAllBytes(databasePath);
-            header[16] = (byte)(header[16] * 2);
-            File.WriteAllBytes(databasePath, header);
-        }
-        byte[][] files = [.. new[] { databasePath, log }.Where(File.Exists).Select(File.ReadAllBytes)];
+            file[16] = (byte)(header == "its page size doubled" ? file[16] * 2 : file[16] / 2);
+        File.WriteAllBytes(databasePath, file);
 
-        var refusal = Assert.Throws<ServerStartException>(() =>
-            new GameServer(home.Game.Options with { DataFolder = folder })
-        );
-        Assert.Equal(problem, refusal.Problem);
-        Assert.Equal([databasePath, log], refusal.Files);
-        Assert.Contains(databasePath, refusal.Message);
-        Assert.Contains(log, refusal.Message);
-        Assert.Equal(files, new[] { databasePath, log }.Where(File.Exists).Select(File.ReadAllBytes));
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.All(Keys, key => Assert.True(Knows(server, key)));
     }
 
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
@@ -130,6 +188,28 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.All(Keys, key => Assert.True(Knows(copy, key)));
     }
 
+    // Another program reading the database, as one copying it while the game runs does, keeps the log from emptying at
+    // the stop, and shares the log's index at the next start, which goes on beside it.
+    [Fact]
+    public void A_database_that_another_program_reads_stops_with_a_line_and_starts_again()
+    {
+        using var club = home.FoundClub(Keys[0]);
+        string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
+        using var reader = new SqliteConnection($"Data Source={database};Pooling=false");
+        reader.Open();
+        using (var reading = reader.BeginTransaction())
+        {
+            using var count = reader.CreateCommand();
+            count.CommandText = "SELECT COUNT(*) FROM documents";
+            count.ExecuteScalar();
+            home.Game.Dispose();
+        }
+        Assert.Contains(database, Assert.Single(home.Notes, note => note.Contains("at the stop")));
+
+        home.Restart();
+        Assert.True(Knows(home.Game, Keys[0]));
+    }
+
     // Three clubs founded, and the files copied as a killed process leaves them: most of it still in the log.
     string CrashWithThreeClubs()
     {
@@ -142,6 +222,43 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits > Keys.Length);
         return folder;
     }
+
+    // Three clubs moved into the database file, and three changes since in the log that leave its first page as it was:
+    // the folder as a killed process leaves it, with the log's index and the lock.
+    string CrashAfterACheckpoint()
+    {
+        var uids = Keys.Select(key =>
+            {
+                using var client = home.FoundClub(key);
+                return client.Uid;
+            })
+            .ToList();
+        // Renamed once before, so that the names after it fit where the first ones were.
+        Rename(uids, "Anna");
+        home.Game.Exclusively(() => home.Game.Database.Checkpoint());
+        Rename(uids, "Bela");
+        string folder = NewFolder();
+        using (home.Game.Hold())
+            foreach (string name in (string[])[Database.FileName, Database.LogName, Database.FileName + "-shm"])
+                File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
+        File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
+        Assert.Equal(Keys.Length, WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits);
+        return folder;
+    }
+
+    void Rename(List<ulong> uids, string name) =>
+        uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
+
+    // Every file of a folder by name, with a hash of what it holds.
+    static SortedDictionary<string, string> Fingerprints(string folder) =>
+        new(
+            Directory
+                .GetFiles(folder)
+                .ToDictionary(
+                    file => Path.GetFileName(file),
+                    file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))
+                )
+        );
 
     string NewFolder()
     {

@@ -82,7 +82,7 @@ public sealed class DocumentsTests : IDisposable
     [Fact]
     public void WhatIsReadIsSharedAndNeverSaved()
     {
-        var cache = new DocumentCache();
+        var cache = new DocumentCache { GuardsReads = false };
         Write("stored", cache);
         var misses = cache.Misses;
         var (first, second) = (new Documents(database, cache), new Documents(database, cache));
@@ -90,7 +90,8 @@ public sealed class DocumentsTests : IDisposable
         Assert.Equal("", first.Read<Note>(2, "n").Text);
         Assert.Equal(misses + 1, cache.Misses);
 
-        // A call that writes what it should only read: nothing is saved, and the next to open it gets the stored form.
+        // Unguarded, a call that writes what it should only read saves nothing, and the next to open it gets the
+        // stored form.
         first.Read<Note>(1, "n").Text = "scribbled";
         first.Save();
         var opening = new Documents(database, cache);
@@ -101,6 +102,34 @@ public sealed class DocumentsTests : IDisposable
         opening.Save();
         Assert.Equal("changed", new Documents(database, cache).Read<Note>(1, "n").Text);
         Assert.Equal("changed", Read().Text);
+    }
+
+    // As the test suites run: a write into what a call only read fails that call, when it is saved or, for one that
+    // never was, the next call that is handed the document; and no later call sees the write.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWriteIntoWhatIsReadFailsTheCallAndReachesNoOtherCall(bool saves)
+    {
+        var cache = new DocumentCache();
+        Assert.True(cache.GuardsReads);
+        Write("stored", cache);
+        var (scribbling, opening) = (new Documents(database, cache), new Documents(database, cache));
+        opening.Open<Note>(1, "n").Text = "opened";
+        Assert.Equal("stored", scribbling.Read<Note>(1, "n").Text);
+        scribbling.Read<Note>(1, "n").Marks.Add(4);
+
+        var next = new Documents(database, cache);
+        if (saves)
+            Assert.Throws<InvalidOperationException>(scribbling.Save);
+        else
+            Assert.Throws<InvalidOperationException>(() => next.Read<Note>(1, "n"));
+        Assert.Equal([1, 2, 3], next.Read<Note>(1, "n").Marks);
+        Assert.Equal("stored", next.Read<Note>(1, "n").Text);
+        next.Save();
+        // A call that changes what it opened is no scribble.
+        opening.Save();
+        Assert.Equal("opened", Read().Text);
     }
 
     [Fact]
