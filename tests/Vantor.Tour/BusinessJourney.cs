@@ -5,7 +5,7 @@ namespace Vantor.Tour;
 
 public class BusinessJourney
 {
-    static void OpenOffice(Journey j, bool secondPage = false)
+    internal static void OpenOffice(Journey j, bool secondPage = false)
     {
         PageManager.Instance.CloseAllPage_main();
         var point = BuildingController.Instance.getBuildItemById(BuildingKind.Office)!.Node.Position;

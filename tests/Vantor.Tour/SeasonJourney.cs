@@ -1,4 +1,5 @@
 using Vantor.Client.Social;
+using Vantor.LocalServer.Match;
 using Vantor.LocalServer.Social;
 using LeagueState = Vantor.LocalServer.Competitions.LeagueState;
 
@@ -88,6 +89,22 @@ public sealed class SeasonJourney
             j.Tap(tab, report);
             j.Shoot($"report-{shot}");
         }
+        j.Tap("back", report);
+
+        // A draw's pay stands in the match income's one row.
+        var drawn = rows.Take(next).First(row => row.matchData!.RedGoals == row.matchData.BlueGoals);
+        drawn.Widget.GetAbove<ScrollView>()?.ScrollTo(drawn.Widget);
+        j.Wait(0.3f);
+        j.Tap(drawn, settle: 2);
+        report = j.Await<PageMatchReport>();
+        j.Tap("收入", report);
+        j.Shoot("report-draw-income");
+        var paid = j.Server.Run(Journey.Uid, call => Matches.Get(call, drawn.matchData!.Id).Report());
+        var own = paid.Red.Uid == Journey.Uid ? paid.Red : paid.Blue;
+        Assert.Equal(
+            own.Incomes.Select(income => income.Typ).Distinct().Count(),
+            Autopilot.All<MatchIncomeItem>().Count(item => item.Active)
+        );
         j.Tap("back", report);
 
         j.Tap(rows[next], settle: 2);

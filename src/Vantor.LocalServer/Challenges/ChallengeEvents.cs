@@ -113,7 +113,7 @@ public static class ChallengeEvents
         if (won)
         {
             state.StageBeaten[activity.Id] = stage;
-            items = Rewards.Grant(call, Stages(activity)[stage - 1].Rewards);
+            items = Finances.Prizes(call, Rewards.Grant(call, Stages(activity)[stage - 1].Rewards));
         }
         call.Push(
             new Proto.ChallengeResultNotify

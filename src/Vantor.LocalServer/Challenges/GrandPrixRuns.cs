@@ -52,7 +52,10 @@ static class GrandPrixRuns
         var row = Tables.All.GrandPrix.Named(row => row.Id == run.ConfigId);
         var won = run.SucceededIds.Contains(run.ConfigId);
         var level = call.State<Profile>().User.Level;
-        var items = Holdings.Grant(call, (ItemIds.Cash, (won ? row.WinBonus : row.LoseBonus) * level));
+        var items = Finances.Prizes(
+            call,
+            Holdings.Grant(call, (ItemIds.Cash, (won ? row.WinBonus : row.LoseBonus) * level))
+        );
         var next = run.ConfigId + 1;
         // A lost level does not end the run; the sixth does.
         if (Tables.All.GrandPrix.Any(each => each.Id == next))

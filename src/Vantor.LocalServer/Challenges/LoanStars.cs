@@ -58,7 +58,7 @@ static class LoanStars
         var reply = new Proto.LoanPlayerInstanceCollectResponse { ConfigId = row.Id };
         if (star == null)
         {
-            reply.Rewards.Add(Rewards.Grant(call, row.Rewards));
+            reply.Rewards.Add(Finances.Prizes(call, Rewards.Grant(call, row.Rewards)));
             return reply;
         }
         var player = Lent(call, row, Tables.All.Players.Named(each => each.Id == star.Footballer));

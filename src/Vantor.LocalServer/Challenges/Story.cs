@@ -26,7 +26,7 @@ public static class Story
         if (Results.OutcomeOf(report.Red) == Outcome.Win && NextStage(call) is { } stage)
         {
             result.Win = true;
-            result.Items.Add(Holdings.Credit(call, Rewards.Items(call, stage.Rewards)));
+            result.Items.Add(Finances.Prizes(call, Holdings.Credit(call, Rewards.Items(call, stage.Rewards))));
             call.State<ChallengeState>().StoryStagesWon++;
         }
         result.MainInstance = ChallengeOverview.Story(call);

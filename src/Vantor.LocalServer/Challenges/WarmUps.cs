@@ -59,6 +59,9 @@ static class WarmUps
         call.Require(opponents.Count > 0 && opponents.All(each => each.Completed), ChallengeCodes.CupNotOver);
         var wins = opponents.Count(each => each.GoalsFor > each.GoalsAgainst);
         opponents.Clear();
-        return new() { Items = { Holdings.Grant(call, MatchPay.AtLevel(call, Prizes.Take(wins + 1))) } };
+        return new()
+        {
+            Items = { Finances.Prizes(call, Holdings.Grant(call, MatchPay.AtLevel(call, Prizes.Take(wins + 1)))) },
+        };
     }
 }

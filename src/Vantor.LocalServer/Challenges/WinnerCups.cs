@@ -97,7 +97,7 @@ public static class WinnerCups
         call.Require(row.Id <= record.Wins, ChallengeCodes.NotEarned);
         call.Require(record.Collected.Add(row.Id), ChallengeCodes.AlreadyCollected);
         var before = call.State<Roster>().Players.Select(player => player.Id).ToHashSet();
-        var items = Rewards.Grant(call, row.Rewards);
+        var items = Finances.Prizes(call, Rewards.Grant(call, row.Rewards));
         var cup = Describe(call);
         return new()
         {

@@ -20,6 +20,17 @@ public static class Finances
         totals[(int)kind] = totals.GetValueOrDefault((int)kind) + amount;
     }
 
+    /// <summary>Books the cash among what a match or the reward for one paid as the club's match prizes.</summary>
+    public static List<Proto.Item> Prizes(Call call, List<Proto.Item> paid)
+    {
+        Record(
+            call,
+            Conf.FinanceRecordType.MatchPrize,
+            paid.Where(item => item.ItemId == ItemIds.Cash).Sum(item => item.AddCount)
+        );
+        return paid;
+    }
+
     [Handles(Proto.Types.FinanceInfoReq)]
     static Proto.FinanceInfoResponse Info(Call call) => new() { Records = { call.State<Ledger>().Totals } };
 }

@@ -264,7 +264,7 @@ public static class Cups
         if (!won)
             return;
         var row = Tables.All.MatchIncome.First(income => income.Typ == KnockoutRow(tie.Type));
-        Holdings.Grant(call, MatchPay.AtLevel(call, RoundPrize(row, tie.Round)));
+        Finances.Prizes(call, Holdings.Grant(call, MatchPay.AtLevel(call, RoundPrize(row, tie.Round))));
         if (tie.Round != Final)
             return;
         var profile = call.State<Profile>();

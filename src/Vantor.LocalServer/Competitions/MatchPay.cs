@@ -18,12 +18,11 @@ public static class MatchPay
         var sponsors = call.State<SponsorContracts>().SignedUntil.Values.Count(until => until > match.StartTime);
         (Kind Kind, IEnumerable<Conf.Item> Items, bool Earned)[] incomes =
         [
-            (Kind.EventIncome, pay.Event, true),
+            // The client titles the result's row "you won", so a draw's pay is added to the match income's row.
+            (Kind.EventIncome, outcome == Outcome.Draw ? [.. pay.Event, .. pay.Draw] : pay.Event, true),
             (Kind.TicketIncome, pay.Ticket, team == report.Red),
             (Kind.WatchGame, pay.Watch, match.BatchesSent > 0),
-            // The client titles the result's row "you won", so a draw's pay stands with the match income.
             (Kind.WinGame, pay.Win, outcome == Outcome.Win),
-            (Kind.EventIncome, pay.Draw, outcome == Outcome.Draw),
             (Kind.Sponsor, Enumerable.Repeat(pay.Sponsor, sponsors).SelectMany(items => items), sponsors > 0),
         ];
         foreach (var (kind, items, _) in incomes.Where(income => income.Earned))

@@ -44,7 +44,10 @@ public sealed class ChallengeActivityTests : IDisposable
         server.PlayStarted(client, won: true);
         var result = Assert.Single(client.Pushed<Proto.ChallengeResultNotify>());
         Assert.True(result.Win && result.Instance.Opponent.Completed);
-        Assert.NotEmpty(result.Items);
+        Assert.Equal(
+            Assert.Single(result.Items, item => item.ItemId == ItemIds.Cash).AddCount,
+            client.Booked(Conf.FinanceRecordType.MatchPrize)
+        );
         Assert.Equal(ChallengeCodes.NoSuchOpponent, Challenge());
 
         run = Start().Instance;

@@ -43,12 +43,15 @@ public sealed class ChallengeTests : IDisposable
     [Fact]
     public void EachStagePaysOnceThoughItsMatchesAreAbandoned()
     {
+        var cash = server.Held(client, ItemIds.Cash);
         for (var i = 0; i < 4; i++)
             Assert.Equal(0, PlayStory(Info.MainInstance.Opponent.Id));
         var won = server.Game.Run(client.Uid, call => call.State<ChallengeState>().StoryStagesWon);
         var fame = Tables.All.Instance.Take(won).SelectMany(row => row.Rewards).Where(item => item.Id == ItemIds.Fame);
         Assert.Equal(fame.Sum(item => item.Count), server.Held(client, ItemIds.Fame));
         Assert.Equal(ChallengeOverview.TicketCap - 4, Info.RemainingChallenges);
+        Assert.True(server.Held(client, ItemIds.Cash) > cash);
+        Assert.Equal(server.Held(client, ItemIds.Cash) - cash, client.Booked(Conf.FinanceRecordType.MatchPrize));
     }
 
     [Fact]
@@ -65,7 +68,12 @@ public sealed class ChallengeTests : IDisposable
         server.Advance(TimeSpan.FromHours(1));
 
         var wins = Info.WarmUp.Opponents.Count(opponent => opponent.GoalsFor > opponent.GoalsAgainst);
+        var (cash, booked) = (server.Held(client, ItemIds.Cash), client.Booked(Conf.FinanceRecordType.MatchPrize));
         Assert.Equal(wins + 1, Collect().Items.Count);
+        Assert.Equal(
+            server.Held(client, ItemIds.Cash) - cash,
+            client.Booked(Conf.FinanceRecordType.MatchPrize) - booked
+        );
         Assert.Equal(ChallengeCodes.CupNotOver, Collect().Code);
 
         int Play(Proto.Opponent opponent) =>

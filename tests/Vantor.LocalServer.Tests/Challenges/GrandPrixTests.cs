@@ -38,11 +38,15 @@ public sealed class GrandPrixTests : IDisposable
             var row = Tables.All.GrandPrix[(int)stage - 1];
             bool won = played.Opponent.GoalsFor > played.Opponent.GoalsAgainst;
             Assert.Equal(won, played.SucceededIds.Contains(stage));
-            long cash = server.Held(client, ItemIds.Cash);
+            var (cash, booked) = (server.Held(client, ItemIds.Cash), client.Booked(Conf.FinanceRecordType.MatchPrize));
             var collected = Collect();
             Assert.Equal(0, collected.Code);
             run = collected.GrandPrix;
-            Assert.Equal(cash + (won ? row.WinBonus : row.LoseBonus) * level, server.Held(client, ItemIds.Cash));
+            var bonus = (won ? row.WinBonus : row.LoseBonus) * level;
+            Assert.Equal(
+                (cash + bonus, booked + bonus),
+                (server.Held(client, ItemIds.Cash), client.Booked(Conf.FinanceRecordType.MatchPrize))
+            );
         }
         Assert.Null(run.Opponent);
         Assert.Equal(ChallengeCodes.NotEarned, Collect().Code);

@@ -65,7 +65,10 @@ public sealed class WinnerCupTests : IDisposable
         Assert.Equal(0, reply.RewardId);
         Assert.Equal([2], reply.RewardIds);
         Assert.Equal(ChallengeCodes.AlreadyCollected, Collect(id).Code);
+        var cash = server.Held(client, ItemIds.Cash);
         Assert.Equal(2, Collect(1).RewardId);
+        Assert.True(server.Held(client, ItemIds.Cash) > cash);
+        Assert.Equal(server.Held(client, ItemIds.Cash) - cash, client.Booked(Conf.FinanceRecordType.MatchPrize));
     }
 
     Proto.WinnerCupCollectResponse Collect(int id) =>

@@ -9,6 +9,7 @@ public sealed class CupTests : SeasonClub
     {
         StartSeasonAt(level: 2, leagueRank: 2);
         var cash = server.Held(client, ItemIds.Cash);
+        var (founded, roundPrizes) = (cash, 0L);
         var titles = new Dictionary<uint, int>();
         for (var season = 1; season <= 2; season++)
         {
@@ -51,9 +52,20 @@ public sealed class CupTests : SeasonClub
                 );
             }
             cash += Own().Sum(match => Earned(Info(match).Report)) + prizes * level;
+            roundPrizes += prizes * level;
             AdvanceTo(info.EndTime);
         }
         Assert.Equal(cash, server.Held(client, ItemIds.Cash));
+        // The books hold every match's pay and prize, and the season's awards that wait in the mailbox.
+        var books = client.Ask<Proto.FinanceInfoResponse>(Proto.Types.FinanceInfoReq).Records;
+        var mailed = client
+            .Ask<Proto.MailListResponse>(new Proto.MailListRequest())
+            .Mails.Where(mail => mail.ConfigId == (uint)Conf.MailID.LeagueRankAwards)
+            .SelectMany(mail => mail.Items)
+            .Where(item => item.ItemId == ItemIds.Cash)
+            .Sum(item => item.Count);
+        Assert.True(roundPrizes > 0);
+        Assert.Equal(cash - founded + mailed, books.Values.Sum());
         var honours = client.Ask<Proto.ClubHonorInfoResponse>(new Proto.ClubHonorInfoRequest()).Honors;
         foreach (var kind in new uint[] { 1, 2, 5 })
             Assert.Equal(titles.GetValueOrDefault(kind), honours.GetValueOrDefault(kind));
@@ -166,6 +178,10 @@ public sealed class CupTests : SeasonClub
             call =>
             {
                 call.State<Profile>().User.Level = level;
+                // Strong enough to win ties, so that round prizes are paid.
+                foreach (var player in call.State<Roster>().Players)
+                foreach (var attribute in player.Attrs.Keys.ToList())
+                    player.Attrs[attribute] = 99;
                 call.State<Qualification>().LeagueRank = leagueRank;
                 Leagues.StartSeason(call, call.Now);
             }

@@ -72,13 +72,19 @@ public sealed class SeasonTests : SeasonClub
                 best.Value
             );
             cash += Own().Sum(match => Earned(Info(match).Report));
+            var own = Own().Select(match => Info(match).Report).Select(OwnSide).ToList();
+            // A draw's pay goes with the match income: a second row of one kind would read as two incomes.
+            Assert.Contains(own, side => side.GoalsFor == side.GoalsAgainst);
             Assert.All(
-                Own().Select(match => Info(match).Report).Select(OwnSide),
+                own,
                 side =>
+                {
                     Assert.Equal(
                         side.GoalsFor > side.GoalsAgainst,
                         side.Incomes.Any(income => income.Typ == Proto.MatchReport.Types.Income.Types.Type.WinGame)
-                    )
+                    );
+                    Assert.Distinct(side.Incomes.Select(income => income.Typ));
+                }
             );
 
             var (before, lastMatch) = (Squad().ToDictionary(player => player.Id), Own()[^1]);

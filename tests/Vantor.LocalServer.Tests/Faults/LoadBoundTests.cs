@@ -13,10 +13,14 @@ namespace Vantor.LocalServer.Tests;
 public sealed class LoadBoundTests(ITestOutputHelper output)
 {
     // A quiet bystander is answered in well under a millisecond; a flood that held the server's turn took it to 30 ms.
-    // On a busy machine everything is slower, so the bound grows with the bystander's own pace before the trial.
+    // On a busy machine everything is slower, so the bound grows with the bystander's own pace without the trial's
+    // load: the slower of its pace before and after, as twenty quiet hellos may happen on a lull of the machine's.
     static readonly TimeSpan BystanderMedian = TimeSpan.FromMilliseconds(8);
 
     static TimeSpan Bound(TimeSpan quiet) => BystanderMedian + 4 * quiet;
+
+    static TimeSpan Quiet(TestClient bystander, TimeSpan before = default) =>
+        Median(Latencies(bystander, () => false)) is var pace && pace > before ? pace : before;
 
     [Fact]
     public async Task AClientThatNeverReadsIsHeldToItsOutboxAndThenDropped()
@@ -33,84 +37,109 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         var hoarder = server.FoundClub("hoarder");
         int requests = Trial.Size(20_000, 100_000);
         byte[] flood = [.. Enumerable.Range(0, requests).SelectMany(_ => hoarder.Frame(Proto.Types.LeagueInfoReq))];
-        var quiet = Median(Latencies(bystander, () => false));
+        var quiet = Quiet(bystander);
         var sending = Task.Run(() => hoarder.SendBytes(flood));
 
         var latencies = Latencies(bystander, () => server.Game.Gate.LinkOf(hoarder.Uid) != null);
         Assert.Null(server.Game.Gate.LinkOf(hoarder.Uid));
         await Assert.ThrowsAnyAsync<Exception>(() => sending).ContinueWith(_ => { });
+        quiet = Quiet(bystander, quiet);
         output.WriteLine(
             $"{requests} requests unread: at most {server.Game.Gate.PeakUnsentBytes >> 10} KB queued, "
-                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
+                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms without it"
         );
         Assert.InRange(server.Game.Gate.PeakUnsentBytes, 0, 2 * Outbox);
         Assert.True(Median(latencies) < Bound(quiet));
     }
 
+    // On a busy machine the greedy's threads, never idle, push the bystander's behind them for whole slices of the
+    // processors, far longer than twenty quiet hellos wait: so its pace is measured beside the same greedy asking
+    // another server, which loads the machine alike and shares no turn with the bystander.
     [Fact]
-    public async Task AGreedyClientTakesItsTurnWithTheOthers()
+    public void AGreedyClientTakesItsTurnWithTheOthers()
     {
         using var server = new TestServer();
+        using var elsewhere = new TestServer();
         var bystander = server.FoundClub("bystander");
-        var greedy = server.FoundClub("greedy");
         const int InFlight = 64;
-        var quiet = Median(Latencies(bystander, () => false));
-        var done = false;
-        var answered = 0;
-        var asking = Task.Run(() =>
-        {
-            // For every reply, the next request: there are always as many waiting as the greedy wants.
-            greedy.SendBytes([
-                .. Enumerable.Range(0, InFlight).SelectMany(_ => greedy.Frame(Proto.Types.LeagueInfoReq)),
-            ]);
-            for (; !Volatile.Read(ref done); answered++)
-            {
-                greedy.Receive();
-                greedy.SendBytes(greedy.Frame(Proto.Types.LeagueInfoReq));
-            }
-        });
-        var stop = Stopwatch.StartNew();
-        var latencies = Latencies(bystander, () => stop.Elapsed < TimeSpan.FromSeconds(Trial.Size(3, 20)));
-        Volatile.Write(ref done, true);
-        await asking;
+        var paced = Median(Asking(elsewhere.FoundClub("greedy")).Latencies);
+        var (latencies, answered, elapsed) = Asking(server.FoundClub("greedy"));
         // Each of the bystander's asks (the request and the ping that ends it) waits behind one of the greedy's at most.
-        var perRequest = stop.Elapsed / Math.Max(1, answered);
+        var perRequest = elapsed / Math.Max(1, answered);
         output.WriteLine(
             $"{answered} answered with {InFlight} in flight, {perRequest.TotalMilliseconds:F2} ms each: "
-                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
+                + $"bystander median {Median(latencies).TotalMilliseconds:F2} ms, "
+                + $"{paced.TotalMilliseconds:F2} ms beside a greedy elsewhere"
         );
-        Assert.True(Median(latencies) < 3 * perRequest + Bound(quiet));
+        Assert.True(Median(latencies) < 3 * perRequest + Bound(paced));
+
+        (List<TimeSpan> Latencies, int Answered, TimeSpan Elapsed) Asking(TestClient greedy)
+        {
+            var done = false;
+            var answered = 0;
+            var asking = Task.Run(() =>
+            {
+                // For every reply, the next request: there are always as many waiting as the greedy wants.
+                greedy.SendBytes([
+                    .. Enumerable.Range(0, InFlight).SelectMany(_ => greedy.Frame(Proto.Types.LeagueInfoReq)),
+                ]);
+                for (; !Volatile.Read(ref done); answered++)
+                {
+                    greedy.Receive();
+                    greedy.SendBytes(greedy.Frame(Proto.Types.LeagueInfoReq));
+                }
+            });
+            var stop = Stopwatch.StartNew();
+            var latencies = Latencies(bystander, () => stop.Elapsed < TimeSpan.FromSeconds(Trial.Size(3, 20)));
+            Volatile.Write(ref done, true);
+            asking.GetAwaiter().GetResult();
+            return (latencies, answered, stop.Elapsed);
+        }
     }
 
     // A board once read every club the server keeps, inside the turn: 40 clubs and their leagues took it to 60 ms.
+    // The bystander waits behind one board of each asker, whose turn grows on a busy machine as its share of the
+    // processors shrinks, and more so than a quiet hello: so its pace is measured with the same askers asking hellos.
     [Fact]
-    public async Task BoardsAskedBackToBackLeaveTheOthersTheirPace()
+    public void BoardsAskedBackToBackLeaveTheOthersTheirPace()
     {
         using var server = new TestServer();
         var bystander = server.FoundClub("bystander");
         var askers = Enumerable.Range(0, 4).Select(index => server.FoundClub($"asker{index}")).ToList();
         foreach (var index in Enumerable.Range(0, Trial.Size(36, 200)))
             server.FoundClub($"club{index}");
-        var quiet = Median(Latencies(bystander, () => false));
-        var done = false;
-        var boards = 0;
-        var asking = askers
-            .Select(asker =>
-                Task.Run(() =>
-                {
-                    for (; !Volatile.Read(ref done); Interlocked.Increment(ref boards))
-                        asker.Ask<Proto.LeaderboardResponse>(new Proto.LeaderboardRequest());
-                })
-            )
-            .ToList();
-        var stop = Stopwatch.StartNew();
-        var latencies = Latencies(bystander, () => stop.Elapsed < TimeSpan.FromSeconds(Trial.Size(3, 20)));
-        Volatile.Write(ref done, true);
-        await Task.WhenAll(asking);
+        var hellos = BackToBack(askers, asker => asker.Ask<Proto.HelloResponse>(new Proto.HelloRequest()));
+        var paced = Median(hellos.Latencies);
+        var boards = BackToBack(askers, asker => asker.Ask<Proto.LeaderboardResponse>(new Proto.LeaderboardRequest()));
         output.WriteLine(
-            $"{boards} boards in {stop.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
+            $"{boards.Asked} boards in {boards.Seconds:F1} s: bystander median {Median(boards.Latencies).TotalMilliseconds:F2} ms, "
+                + $"{paced.TotalMilliseconds:F2} ms behind {hellos.Asked} hellos"
         );
-        Assert.True(Median(latencies) < Bound(quiet));
+        Assert.True(Median(boards.Latencies) < Bound(paced));
+
+        // The bystander's latencies while each asker asks back to back.
+        (List<TimeSpan> Latencies, int Asked, double Seconds) BackToBack(
+            List<TestClient> askers,
+            Action<TestClient> ask
+        )
+        {
+            var done = false;
+            var asked = 0;
+            var asking = askers
+                .Select(asker =>
+                    Task.Run(() =>
+                    {
+                        for (; !Volatile.Read(ref done); Interlocked.Increment(ref asked))
+                            ask(asker);
+                    })
+                )
+                .ToList();
+            var stop = Stopwatch.StartNew();
+            var latencies = Latencies(bystander, () => stop.Elapsed < TimeSpan.FromSeconds(Trial.Size(3, 20)));
+            Volatile.Write(ref done, true);
+            Task.WhenAll(asking).GetAwaiter().GetResult();
+            return (latencies, asked, stop.Elapsed.TotalSeconds);
+        }
     }
 
     [Fact]
@@ -162,7 +191,7 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         const int PerSecond = 300;
         int signIns = Trial.Size(400, 4000),
             admitted = 0;
-        var quiet = Median(Latencies(bystander, () => false));
+        var quiet = Quiet(bystander);
         var clock = Stopwatch.StartNew();
         var flooding = Task.Run(() =>
             Parallel.For(
@@ -183,8 +212,9 @@ public sealed class LoadBoundTests(ITestOutputHelper output)
         );
         var latencies = Latencies(bystander, () => !flooding.IsCompleted);
         await flooding;
+        quiet = Quiet(bystander, quiet);
         output.WriteLine(
-            $"{signIns} sign-ins in {clock.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms before"
+            $"{signIns} sign-ins in {clock.Elapsed.TotalSeconds:F1} s: bystander median {Median(latencies).TotalMilliseconds:F2} ms, {quiet.TotalMilliseconds:F2} ms without it"
         );
         Assert.Equal(signIns, admitted);
         Assert.True(Median(latencies) < Bound(quiet));

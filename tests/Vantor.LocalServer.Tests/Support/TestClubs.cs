@@ -14,6 +14,10 @@ public static class TestClubs
     public static long Held(this TestServer server, TestClient client, uint item) =>
         server.Game.Run(client.Uid, call => Holdings.Count(call, item));
 
+    /// <summary>The club's books: what it has earned and spent, by kind.</summary>
+    public static long Booked(this TestClient client, Conf.FinanceRecordType kind) =>
+        client.Ask<Proto.FinanceInfoResponse>(Proto.Types.FinanceInfoReq).Records.GetValueOrDefault((int)kind);
+
     public static void SetHeld(this TestServer server, TestClient client, uint item, long count) =>
         server.Game.Run(client.Uid, call => call.State<Inventory>().Counts[item] = count);
 }

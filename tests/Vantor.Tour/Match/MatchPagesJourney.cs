@@ -88,6 +88,25 @@ public class MatchPagesJourney
         Assert.Equal(2, Autopilot.All<SignInAwardItem>().Count(tile => tile.Active));
         j.Await<PageSignInGetGoods>().OnClickClose();
         j.Await<PageOutBattle>();
+        for (int taps = 0; taps < 10 && PageManager.Instance.GetPageIsActive(PageConfig.PageOutBattle); taps++)
+            j.TapAt(default, settle: 2);
+
+        // The stage's cash is in the books as a match prize.
+        j.Step("open the books from the office", () => BusinessJourney.OpenOffice(j, secondPage: true));
+        j.Step("tap the books", () => j.Tap("财务", settle: 1.5f));
+        j.Shoot("finances");
+        var prize = Vantor
+            .LocalServer.GameData.Tables.All.Instance[0]
+            .Rewards.Single(item => item.Id == Vantor.LocalServer.GameData.ItemIds.Cash)
+            .Count;
+        Assert.Equal(
+            prize,
+            j.Server.Run(
+                Journey.Uid,
+                call => call.State<Vantor.LocalServer.Club.Ledger>().Totals[(int)Conf.FinanceRecordType.MatchPrize]
+            )
+        );
+        Assert.True(j.Shows($"{prize / 1000}K"), "The match prize is on the finances page");
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
