@@ -34,6 +34,17 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
             Instance.Hold(waitForLift: pointer.IsDown);
     }
 
+    /// <summary>
+    /// Called as a page or a layer goes that showed since the given frame. One that goes in the frame it came was never
+    /// seen, and covered nothing; one that nobody touched since it came takes no second tap, so the game's own closes
+    /// of it leave the screen free.
+    /// </summary>
+    public static void Raise(Node closing, int shownInFrame)
+    {
+        if (Clock.Frame > shownInFrame && Input.Pointer.PressedInFrame >= shownInFrame)
+            Raise(closing);
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
