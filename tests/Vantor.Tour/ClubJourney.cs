@@ -1,4 +1,6 @@
 using Vantor.Client.Competitions;
+using Vantor.LocalServer.Club;
+using Vantor.LocalServer.Competitions;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
 
@@ -45,8 +47,24 @@ public class ClubJourney
                 )
         );
 
+        // As the league's fixtures end while the game runs: the hub shows what the server holds, not the login's copy.
+        j.Arrange(call =>
+        {
+            var form = call.State<Profile>().Club.Form;
+            Results.NoteForm(form, 1);
+            Results.NoteForm(form, 2);
+            Results.NoteForm(form, 0);
+        });
         j.Step("open the club setup from the office", () => TapOffice(j));
         j.Step("tap the club setup", () => j.Tap("俱乐部设置", settle: 1));
+        j.Step(
+            "read the recent form",
+            () =>
+            {
+                var hub = j.Await<PageClubSetup>();
+                Assert.Equal(3, hub.Node.GetBelow<WinOrLoseItem>().Count(mark => mark.Node.IsLive));
+            }
+        );
         j.Shoot("hub");
         j.Step("rename the manager", () => j.Tap("btn_manager", settle: 0.6f));
         j.Step("type his name", () => j.Type("input_name", "Nora Lind"));

@@ -84,6 +84,39 @@ public sealed class PopupsJourney
         Assert.Equal([7, 8], shown);
     }
 
+    // As the training report that a reply opens while the auction's popup is up: the popup steps back into the queue,
+    // its close unrun, and comes again as it was once the page has gone. What the player opens from the popup goes over it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQueuedPopupNeverStaysUnderAPageThatCameAfterIt(bool fromThePopup)
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        Pages.ShowPage_popup(nameof(ProbeB), 7);
+        j.WaitUntil(() => OpenPages.Count == 1);
+        var popup = (ProbeB)Assert.Single(OpenPages);
+        int closes = 0;
+        popup.Callback_close = () => closes++;
+        j.Wait(0.5f);
+        if (fromThePopup)
+            j.TapAt(default, settle: 0.5f);
+
+        Pages.ShowPage(nameof(ProbeA));
+        j.Wait(0.5f);
+        Assert.Equal(
+            fromThePopup ? [nameof(ProbeA), nameof(ProbeB)] : [nameof(ProbeA)],
+            OpenPages.Select(page => page.PageName).Order()
+        );
+        if (fromThePopup)
+            return;
+        Pages.GetPage_name(nameof(ProbeA))!.CloseNow();
+        j.Wait(2.5f);
+        Assert.Equal((nameof(ProbeB), (object?)7, 0), (Assert.Single(OpenPages).PageName, popup.Shown, closes));
+        popup.CloseNow();
+        Assert.Equal(1, closes);
+    }
+
     // A tap outside a popup that the game brought closes it; one that the player opened stays.
     [Fact]
     public void AQueuedPopupGoesWithATapOutside()

@@ -1,3 +1,4 @@
+using Vantor.Client.Transfers;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
 using Vantor.LocalServer.Squad;
@@ -47,8 +48,11 @@ public class TrainingJourney
         j.TapAt(default);
         j.Wait(1);
         j.Shoot("quick-training");
+        // An auction is won meanwhile: its popup opens while the squad trains, and steps back for the report.
+        PageManager.Instance.ShowPage_popup(PageConfig.PageTransferSuccess, "Nico Valente");
         j.Tap("快速训练");
         var report = j.Await<PageTrainReport>();
+        Assert.True(PageManager.Instance.GetPage_name(PageConfig.PageTransferSuccess)?.IsClose != false);
         j.Wait(1.2f);
         j.Shoot("report-level-up");
         j.Wait(3);
@@ -65,7 +69,9 @@ public class TrainingJourney
             j.Shoot("report-again");
         }
         j.Tap("close", report.Node);
+        j.Await<PageTransferSuccess>(atMost: 5);
         j.Wait(1);
+        j.Shoot("auction-won-after-the-report");
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

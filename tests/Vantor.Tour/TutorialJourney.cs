@@ -341,7 +341,14 @@ public class TutorialJourney
                 var layer = Guide.layer_fans;
                 j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
                 j.Shoot("fans");
-                j.Tap("btn_ok", layer.Node, settle: 2);
+                // Twice, as a hasty player does: the second tap is the closing dialog's, not the grounds'.
+                var ok = j.Find("btn_ok", layer.Node);
+                var point = ok.CanvasRect.Center;
+                j.Tap(ok, settle: 0);
+                Assert.True(ClosingShield.Instance.IsUp, "Nothing takes the second tap as the dialog closes");
+                j.TapAt(point, settle: 0.2f);
+                Assert.False(j.Shows("请按指引操作哦"), "The second tap was refused beneath the dialog");
+                j.Wait(2);
             }
         );
         j.Step(
@@ -350,6 +357,8 @@ public class TutorialJourney
             {
                 var layer = Guide.layer_fansResult;
                 j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
+                // The button pops with an overshoot: it is photographed once it has settled.
+                j.Wait(GuideLayerBase.PopSeconds);
                 j.Shoot("fans-result");
                 j.Tap("btn_ok", layer.Node);
             }

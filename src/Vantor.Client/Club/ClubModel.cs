@@ -69,10 +69,11 @@ public sealed class ClubModel : BaseModel<ClubModel>
         OnReply<Proto.ClubHonorInfoResponse>(reply => Manager.OnHandleMessage(reply));
     }
 
+    // The record is taken before the request's callback runs, so that the callback reads the new one.
     static void SToCClub(Proto.ClubInfoResponse reply)
     {
-        Manager.OnHandleMessage(reply);
         GameDataManager.Instance.OnHandleMessage(reply);
+        Manager.OnHandleMessage(reply);
     }
 
     static void SToCMatchSetupInfo(Proto.MatchSetupInfoResponse reply)

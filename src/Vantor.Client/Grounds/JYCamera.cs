@@ -152,7 +152,8 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     void ReadPointer()
     {
         bool inFront = Camera.Main == CameraTransform;
-        if (inFront && Input.Wheel != 0 && !IsInterface(UiSystem.HitTest(Input.Position)))
+        // The input counts only the turns that the interface did not take.
+        if (inFront && Input.Wheel != 0)
             displaceY = Math.Clamp(displaceY - Input.Wheel * WheelUnitsPerNotch * scorllSpeed, rulerMinY, rulerMaxY);
         if (
             !inFront

@@ -26,15 +26,24 @@ public static class UiSystem
     public static bool CoversScreen => FindCover().Widget is not null;
 
     /// <summary>The widget that takes a touch at a point in canvas units, if any.</summary>
-    public static Widget? HitTest(Vector2 point, Widget? ignored = null)
+    public static Widget? HitTest(Vector2 point, Widget? ignored = null) => HitTest(point, ignored, motion: false);
+
+    /// <summary>The widget that takes the wheel or a drag at a point: one that stops only taps lets them by.</summary>
+    internal static Widget? MotionHitTest(Vector2 point, Widget? ignored = null) =>
+        HitTest(point, ignored, motion: true);
+
+    static Widget? HitTest(Vector2 point, Widget? ignored, bool motion)
     {
         SortCanvases();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (!canvas.IsInView || canvas.Nearest(static widget => !widget.BlocksTouches) is not null)
+            if (
+                !canvas.IsInView
+                || canvas.Nearest(widget => !widget.BlocksTouches || (motion && widget.StopsOnlyTaps)) is not null
+            )
                 continue;
-            if (canvas.Hit(point, canvas.CanvasMatrix, ignored) is { } hit)
+            if (canvas.Hit(point, canvas.CanvasMatrix, ignored, motion) is { } hit)
                 return hit;
         }
         return null;

@@ -18,6 +18,12 @@ public partial class Widget
     /// <summary>When false, touches pass through the whole subtree.</summary>
     public bool BlocksTouches { get; set; } = true;
 
+    /// <summary>
+    /// Whether the subtree stops only presses and taps: the wheel and drags go on to what lies beneath it, as a drag
+    /// that began on it does once it moves away as a drag.
+    /// </summary>
+    public bool StopsOnlyTaps { get; set; }
+
     /// <summary>Given a point in canvas units, answers whether the subtree takes a touch there.</summary>
     public Func<Vector2, bool>? HitFilter { get; set; }
 
@@ -96,9 +102,15 @@ public partial class Widget
     /// <summary>The nearest of this widget and its ancestors that passes a test.</summary>
     internal Widget? Nearest(Func<Widget, bool> test) => test(this) ? this : ParentWidget?.Nearest(test);
 
-    internal Widget? Hit(Vector2 canvasPoint, in Matrix3x2 toCanvas, Widget? ignored)
+    /// <summary>The topmost widget of the subtree at a point; for the wheel or a drag, passing those that stop only taps.</summary>
+    internal Widget? Hit(Vector2 canvasPoint, in Matrix3x2 toCanvas, Widget? ignored, bool motion)
     {
-        if (!BlocksTouches || this == ignored || !Matrix3x2.Invert(toCanvas, out var toLocal))
+        if (
+            !BlocksTouches
+            || this == ignored
+            || (motion && StopsOnlyTaps)
+            || !Matrix3x2.Invert(toCanvas, out var toLocal)
+        )
             return null;
         var point = Vector2.Transform(canvasPoint, toLocal);
         if ((Clips && !LocalRect.Contains(point)) || HitFilter?.Invoke(canvasPoint) == false)
@@ -107,7 +119,7 @@ public partial class Widget
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (!child.IsCanvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored) is { } hit)
+            if (!child.IsCanvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored, motion) is { } hit)
                 return hit;
         }
         return LocalRect.Inflated(TouchMargin).Contains(point) && Touchable ? this : null;

@@ -13,10 +13,13 @@ public sealed class Season
     public long StartTime { get; set; }
     public long EndTime { get; set; }
 
-    /// <summary>When an event runs that opens on a day of the season, counted from 1; no duration means to its end.</summary>
+    /// <summary>
+    /// When an event runs that opens on a day of the season, counted from 1; no duration means to its end. None runs
+    /// past it: what the event keeps belongs to the season, which the next one starts afresh.
+    /// </summary>
     public TimeWindow Window(int day, long duration)
     {
         var start = StartTime + Math.Max(0, day - 1) * Periods.Day;
-        return new(start, duration > 0 ? start + duration : EndTime);
+        return new(start, duration > 0 ? Math.Min(start + duration, EndTime) : EndTime);
     }
 }

@@ -5,10 +5,13 @@ namespace Vantor.Client.Tests.Ui;
 /// <summary>A tap that closes a page or a message box must not be followed by one on what lay beneath.</summary>
 public class ClosingTouchTests : ManagerTest
 {
+    readonly Canvas card;
     int cardTaps;
 
     public ClosingTouchTests() =>
-        new Canvas(CanvasOrder.Scene, new Button(() => cardTaps++, new Box(Color.White)).Fill()).Under(Stage.Current);
+        card = new Canvas(CanvasOrder.Scene, new Button(() => cardTaps++, new Box(Color.White)).Fill()).Under(
+            Stage.Current
+        );
 
     [Theory]
     [InlineData("page")]
@@ -71,15 +74,60 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal(cardTapsAfter, cardTaps);
     }
 
+    // The shield is for the second tap only: the wheel and a drag soon after a close reach a list beneath, or the
+    // grounds where no interface lies beneath.
+    [Theory]
+    [InlineData("wheel", 0.05f, "list")]
+    [InlineData("wheel", 0.2f, "list")]
+    [InlineData("drag", 0.05f, "list")]
+    [InlineData("wheel", 0.05f, "grounds")]
+    [InlineData("drag", 0.05f, "grounds")]
+    public void TheWheelAndDragsSoonAfterACloseGoThrough(string motion, float after, string beneath)
+    {
+        card.Active = false;
+        var list = new ScrollView(new Box(Color.White).Height(5000)).Fill();
+        if (beneath == "list")
+            new Canvas(CanvasOrder.Scene, list).Under(Stage.Current);
+        Pages.Show(new ConfirmProbe.Args(() => { }));
+        Play(0.5f);
+        Tap(Autopilot.Locate("确定")!.Value, then: 0.025f);
+        Assert.True(ClosingShield.Instance.IsUp);
+        Play(after, frame: 0.025f);
+
+        bool reached;
+        if (motion == "wheel")
+        {
+            Input.TurnWheel(-2);
+            Play(0.025f, frame: 0.025f);
+            reached = beneath == "list" ? list.Distance != 0 : Input.Wheel == -2;
+        }
+        else
+        {
+            Input.MovePointer(default);
+            Input.PressPointer();
+            Play(0.025f, frame: 0.025f);
+            for (int step = 1; step <= 6; step++)
+            {
+                Input.MovePointer(new(0, 20 * step));
+                Play(0.025f, frame: 0.025f);
+            }
+            reached = beneath == "list" ? list.Distance != 0 : Input.Pointer.PressedOn is null;
+            Input.ReleasePointer();
+            Play(0.125f);
+        }
+        Play(0.5f);
+        Assert.True(reached, $"The {motion} {after} s after the close did not reach the {beneath}");
+    }
+
     static PageManager Pages => PageManager.Instance;
 
-    void Tap(Vector2 point)
+    void Tap(Vector2 point, float then = 0.125f)
     {
         Input.MovePointer(point);
         Input.PressPointer();
         Play(0.125f);
         Input.ReleasePointer();
-        Play(0.125f);
+        Play(then, frame: then);
     }
 
     [Layout(nameof(ConfirmProbe))]

@@ -55,6 +55,22 @@ public sealed class ChallengeActivityTests : IDisposable
         Assert.Equal(6, run.Emblems.Count);
     }
 
+    // The cup that opens on the season's eighth day would run a week, but the season ends before that, and with it
+    // the runs: the time it says it has left stops at the season's end, and the next season announces it anew.
+    [Fact]
+    public void AnActivityRunsNoLaterThanItsSeason()
+    {
+        Proto.ActivityInstance MovieLovers() =>
+            client
+                .Ask<Proto.ChallengeActivityInfoResponse>(new Proto.ChallengeActivityInfoRequest())
+                .Instances.Single(activity => activity.MatchType == Proto.MatchType.MovieLover);
+        var season = server.Game.Run(client.Uid, call => call.State<Season>());
+        Assert.Equal(season.StartTime + 7 * Periods.Day, MovieLovers().StartTime);
+
+        server.Advance(TimeSpan.FromDays(8));
+        Assert.Equal(season.EndTime, MovieLovers().EndTime);
+    }
+
     [Fact]
     public void TheActivityOfferIsSoldOnlyWhileItsActivityRuns()
     {

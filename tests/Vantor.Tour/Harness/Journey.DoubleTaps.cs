@@ -1,3 +1,5 @@
+using Vantor.Client.Tutorial;
+
 namespace Vantor.Tour;
 
 partial class Journey
@@ -19,16 +21,20 @@ partial class Journey
             return;
         SecondTaps++;
         Press(point);
-        var reached = Input.Pointer.PressedOn?.Nearest(static widget => widget.ListensToPress);
+        // Beneath the interface lie the grounds or the match, where a tap may open a building or be refused.
+        string? reached = Input.Pointer.PressedOn is { } pressed
+            ? pressed.Nearest(static widget => widget.ListensToPress)?.Path
+            : "the world beneath the interface";
         Release();
         if (reached is not null)
-            Fail($"The second tap on {control.Path}, as its dialog closed, reached {reached.Path}");
+            Fail($"The second tap on {control.Path}, as its dialog closed, reached {reached}");
     }
 
-    // Pages that are open, and message boxes that wait for an answer.
+    // Pages that are open, message boxes that wait for an answer, and the tutorial's layers that show.
     static HashSet<object> ShownDialogs() =>
         [
             .. All<PageBase>().Where(page => !page.IsClose && !page.PassesTouches),
             .. All<MsgBox>().Where(box => box.Node.IsLive),
+            .. All<GuideLayerBase>().Where(layer => layer.IsShown),
         ];
 }

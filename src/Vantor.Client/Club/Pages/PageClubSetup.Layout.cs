@@ -12,6 +12,7 @@ partial class PageClubSetup
     Label text_level = null!;
     Label text_style = null!;
     Label text_clubName = null!;
+    Label text_noForm = null!;
     Picture img_flag = null!;
     Label text_fameName = null!;
     Label text_fame = null!;
@@ -65,7 +66,7 @@ partial class PageClubSetup
                         Kit.IconButton(Glyph.Pencil, OnClick_team, Tone.Info).Named("btn_team")
                     ),
                     Kit.Stat("球队评价", starItem),
-                    Kit.Stat("近期战绩", form),
+                    Kit.Stat("近期战绩", form, text_noForm = Kit.Strong("暂无比赛").Tint(Theme.Muted)),
                     Kit.Stat("声望", text_fameName = Kit.Strong().Toned(Tone.Reward)),
                     bar_fame = Kit.Bar(Tone.Reward, text_fame = Kit.Small())
                 )

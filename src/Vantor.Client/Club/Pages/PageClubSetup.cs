@@ -6,7 +6,17 @@ public sealed partial class PageClubSetup : PageBase<NoArgs>
 {
     public override bool IsPopup => false;
 
-    protected override void Open(NoArgs args) => Refresh();
+    protected override void Open(NoArgs args)
+    {
+        Refresh();
+        // The form changes as the league's fixtures end, which the club record of the login does not follow: the
+        // server is asked for the record again.
+        ClubManager.Instance.RequestClubInfo(() =>
+        {
+            if (!IsClose)
+                RefreshClub();
+        });
+    }
 
     public void Refresh()
     {
@@ -68,6 +78,7 @@ public sealed partial class PageClubSetup : PageBase<NoArgs>
         starItem.SetMyTeamStarInfo(club?.StarInfo, true);
         img_flag.SetSprite(GameImage.GetCountryIcon(user.Country));
         form.SetData(club?.Form ?? []);
+        text_noForm.Active = club is not { Form.Count: > 0 };
         long fame = GameItemManager.Instance.GetFameValue();
         var (level, next) = (
             FameTable.Instance.GetDefineByFameValue(fame),

@@ -12,12 +12,27 @@ public abstract class GuideLayerBase : View
     public const float FigureDelay = 0.1f;
     protected const float PopupWidth = 584;
 
+    int shownInFrame;
+
     public bool IsShown => Node.Active;
 
-    public void Show() => Active = true;
+    public void Show()
+    {
+        if (!IsShown)
+            shownInFrame = Clock.Frame;
+        Active = true;
+    }
 
-    /// <summary>Hides the layer and nothing more: no sound, no burst, no advance.</summary>
-    public virtual void Hide() => Active = false;
+    /// <summary>
+    /// Hides the layer and nothing more: no sound, no burst, no advance. As a page does, a layer that was tapped takes
+    /// the second tap of a double tap as it goes.
+    /// </summary>
+    public void Hide()
+    {
+        if (IsShown)
+            ClosingShield.Raise(Node, shownInFrame);
+        Active = false;
+    }
 
     protected static GuideManager? Guide => GuideManager.Exists ? GuideManager.Instance : null;
 

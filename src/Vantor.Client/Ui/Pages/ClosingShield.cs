@@ -1,8 +1,9 @@
 namespace Vantor.Client.Ui;
 
 /// <summary>
-/// Takes every touch for a moment after a page or a message box closes, and until the finger that was down then is
-/// lifted, so that the second tap of a double tap lands on nothing rather than on what lay beneath.
+/// Takes every tap for a moment after a page, a message box or a layer of the tutorial closes, and until the finger that
+/// was down then is lifted, so that the second tap of a double tap lands on nothing rather than on what lay beneath. The
+/// wheel goes by it, and so does a touch that moves away as a drag.
 /// </summary>
 [GlobalManager(GlobalManagerAttribute.Service + 10)]
 public sealed class ClosingShield : SingletonComponent<ClosingShield>
@@ -10,7 +11,9 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
     /// <summary>Real seconds: longer than the gap between the two taps of a double tap.</summary>
     public const float Seconds = 0.3f;
 
-    readonly Widget sheet = new Widget().Fill().Touchable();
+    readonly Widget sheet = new Widget { StopsOnlyTaps = true }
+        .Fill()
+        .Touchable();
     Canvas canvas = null!;
     float left;
     bool waitsForLift;
@@ -29,6 +32,17 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
         var pointer = Input.Pointer;
         if (!pointer.IsDown || pointer.PressedOn?.IsUnder(closing) == true)
             Instance.Hold(waitForLift: pointer.IsDown);
+    }
+
+    /// <summary>
+    /// Called as a page or a layer goes that showed since the given frame. One that goes in the frame it came was never
+    /// seen, and covered nothing; one that nobody touched since it came takes no second tap, so the game's own closes
+    /// of it leave the screen free.
+    /// </summary>
+    public static void Raise(Node closing, int shownInFrame)
+    {
+        if (Clock.Frame > shownInFrame && Input.Pointer.PressedInFrame >= shownInFrame)
+            Raise(closing);
     }
 
     protected override void OnWake()

@@ -13,7 +13,7 @@ public abstract class PageBase : View
 {
     const float OpeningSeconds = 0.3f;
 
-    readonly Queue<object?[]> queuedArgs = [];
+    readonly List<object?[]> queuedArgs = [];
     bool isPlayAni;
     int openedInFrame;
 
@@ -85,7 +85,14 @@ public abstract class PageBase : View
     }
 
     /// <summary>The oldest arguments that were queued for this page; empty if there are none.</summary>
-    public object?[] GetCurArgs() => queuedArgs.TryDequeue(out var args) ? args : [];
+    public object?[] GetCurArgs()
+    {
+        if (queuedArgs.Count == 0)
+            return [];
+        var args = queuedArgs[0];
+        queuedArgs.RemoveAt(0);
+        return args;
+    }
 
     /// <summary>Forgets the queued arguments and the callbacks.</summary>
     public void Clear()
@@ -114,8 +121,26 @@ public abstract class PageBase : View
     {
         if (queuedArgs.Any(queued => queued.SequenceEqual(args)))
             return false;
-        queuedArgs.Enqueue(args);
+        queuedArgs.Add(args);
         return true;
+    }
+
+    /// <summary>Whether the player's latest touch began on the page since it opened.</summary>
+    internal bool IsTouchedSinceOpened =>
+        Input.Pointer.PressedInFrame >= openedInFrame && Input.Pointer.PressedOn?.IsUnder(root.Node) == true;
+
+    /// <summary>
+    /// Takes the page off the screen unanswered and puts its arguments first in its queue again: nothing of a close
+    /// runs, neither its own tidying nor its callbacks, so that it can come again as it was.
+    /// </summary>
+    internal void StepBack(object?[] args)
+    {
+        if (IsClose)
+            return;
+        IsClose = true;
+        queuedArgs.Insert(0, args);
+        Hidden();
+        ObserverConfig.page_hidden.Broadcast(PageName);
     }
 
     internal void ClearCallbacks() => (Callback_open, Callback_close, Callback_close_immediately) = (null, null, null);
@@ -129,10 +154,8 @@ public abstract class PageBase : View
         if (IsClose)
             return;
         IsClose = true;
-        // A page that goes in the frame it came was never seen, and covered nothing; one that nobody touched since it
-        // came takes no second tap, so the game's own closes of it leave the screen free.
-        if (!PassesTouches && Clock.Frame > openedInFrame && Input.Pointer.PressedInFrame >= openedInFrame)
-            ClosingShield.Raise(root.Node);
+        if (!PassesTouches)
+            ClosingShield.Raise(root.Node, openedInFrame);
         Log.Guard(OnClose);
         Callback.RunOnce(ref Callback_close_immediately);
         ObserverConfig.page_close.Broadcast(PageName);
@@ -166,11 +189,16 @@ public abstract class PageBase : View
 
     void PlayHideAni()
     {
+        Hidden();
+        Callback.RunOnce(ref Callback_close);
+    }
+
+    void Hidden()
+    {
         Node.StopTweens();
         root.canvasGroup.StopFade();
         root.CloseBlockTouch();
         isPlayAni = false;
         root.Active = false;
-        Callback.RunOnce(ref Callback_close);
     }
 }

@@ -9,7 +9,10 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     readonly Dictionary<string, PageBase> PageDic = [];
     readonly Dictionary<string, SubPageBase> subPageDic = [];
-    readonly Queue<PageBase> PopupPageList = [];
+    readonly List<PageBase> PopupPageList = [];
+
+    // The popup that the queue brought up last, and with what, while it is open.
+    (PageBase Page, object?[] Args)? broughtUp;
 
     // Seconds for which a queued popup might have opened: the game's own pages of a moment, such as those that follow
     // one another after a match, all go first.
@@ -43,7 +46,10 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
             return null;
         }
         if (page.IsClose)
+        {
             page.root.ClosesOnTapOutside = page.TapOutsideCloses;
+            MakeWayFor(page);
+        }
         if (!TryOpen(page, args))
             return null;
         ObserverConfig.HideInfoPopupTip.Broadcast(false);
@@ -59,14 +65,15 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         if (PopPage(pageName, false) is not { } page)
             return null;
         if (page.Enqueue(args))
-            PopupPageList.Enqueue(page);
+            PopupPageList.Add(page);
         return page;
     }
 
     public void ClearPopup()
     {
-        while (PopupPageList.TryDequeue(out var page))
+        foreach (var page in PopupPageList)
             page.Clear();
+        PopupPageList.Clear();
     }
 
     /// <summary>Puts a page in front without opening it.</summary>
@@ -201,10 +208,24 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         if ((time += Clock.Delta) < SecondsBetweenPopups)
             return;
         time = 0;
-        var page = PopupPageList.Dequeue();
+        var page = PopupPageList[0];
+        PopupPageList.RemoveAt(0);
         page.root.Node.MoveToFront();
         page.root.ClosesOnTapOutside = true;
-        TryOpen(page, page.GetCurArgs());
+        var args = page.GetCurArgs();
+        if (TryOpen(page, args) && !page.IsClose)
+            broughtUp = (page, args);
+    }
+
+    // A queued popup never stays under a page that came after it, as one that a reply opens: it steps back into the
+    // front of the queue, and comes again once the screen is free. What the player opens from the popup goes over it.
+    void MakeWayFor(PageBase coming)
+    {
+        if (broughtUp is not var (popup, args) || popup == coming || popup.IsClose || popup.IsTouchedSinceOpened)
+            return;
+        broughtUp = null;
+        popup.StepBack(args);
+        PopupPageList.Insert(0, popup);
     }
 
     // A known name without a layout is a feature that is not open yet; any other is a mistake.
@@ -258,5 +279,10 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         return MsgBoxManager.Instance.IsShowing;
     }
 
-    void onHandlePageClose(string pageName) => GetPage_name(pageName)?.root.Node.SiblingIndex = 0;
+    void onHandlePageClose(string pageName)
+    {
+        GetPage_name(pageName)?.root.Node.SiblingIndex = 0;
+        if (broughtUp?.Page.PageName == pageName)
+            broughtUp = null;
+    }
 }

@@ -66,7 +66,8 @@ public sealed class Pointer
         if (!IsDown || Delta == default)
             return;
         var travel = Position - PressPosition;
-        hasMoved |= travel.Length() >= DragThreshold;
+        if (!hasMoved && travel.Length() >= DragThreshold)
+            BecomeDrag();
         if (hasMoved && Dragging is null)
             OfferDrag(MathF.Abs(travel.X) > MathF.Abs(travel.Y) ? Axes.Horizontal : Axes.Vertical);
         if (Dragging is { IsLive: true })
@@ -97,7 +98,8 @@ public sealed class Pointer
         if (mayClick && clicked is not null && over?.IsUnder(clicked) == true)
             clicked.Click();
         if (hasMoved && Dragging is not null)
-            Responding(over?.Nearest(static widget => widget.ListensToDrop))?.RaiseDropped(this);
+            Responding(UiSystem.MotionHitTest(Position, Dragging)?.Nearest(static widget => widget.ListensToDrop))
+                ?.RaiseDropped(this);
         if (Dragging is { IsDestroyed: false })
             Dragging.RaiseDragEnded(this);
         (pressed, Dragging) = (null, null);
@@ -106,7 +108,7 @@ public sealed class Pointer
     /// <summary>Answers whether the pointer was over the interface.</summary>
     internal bool TurnWheel(float notches)
     {
-        var hit = UiSystem.HitTest(Position);
+        var hit = UiSystem.MotionHitTest(Position);
         for (var widget = hit; widget is not null && !(widget.IsInteractable && widget.TakeWheel(notches)); )
             widget = widget.ParentWidget;
         return hit is not null;
@@ -123,6 +125,17 @@ public sealed class Pointer
         }
         if (hasAppeared && (changed || Clock.Frame % FramesBetweenHoverTests == 0))
             Hover(Over?.Nearest(static widget => widget.ListensToHover));
+    }
+
+    // A touch that began on a widget that stops only taps is no tap once it moves: it goes on as a drag of what lies
+    // beneath, and can no longer click.
+    void BecomeDrag()
+    {
+        hasMoved = true;
+        if (PressedOn?.Nearest(static widget => widget.StopsOnlyTaps) is null)
+            return;
+        PressedOn = UiSystem.MotionHitTest(PressPosition);
+        mayClick = mayLongPress = false;
     }
 
     void OfferDrag(Axes direction)
