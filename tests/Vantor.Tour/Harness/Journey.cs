@@ -79,7 +79,7 @@ public partial class Journey : Autopilot
             Fail("These show English:\n" + string.Join('\n', english));
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex(@"\bLv\.|\((Max|MAX)\)|\bNEW\b")]
+    [System.Text.RegularExpressions.GeneratedRegex(@"\bLv\.|\((Max|MAX)\)|\bNEW\b|\b[Rr]ankings?\b")]
     private static partial System.Text.RegularExpressions.Regex EnglishMarks();
 
     void CheckOverlaps(string name)
