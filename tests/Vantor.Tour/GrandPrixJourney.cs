@@ -35,7 +35,7 @@ public sealed class GrandPrixJourney
             var run = call.State<ChallengeState>().GrandPrixRun;
             run.SucceededIds.Add(1);
             run.ConfigId = 2;
-            run.Opponent = Opponents.Of(Tables.All.GrandPrix[1].Npcs[0], call.State<Profile>().User.Level, 90);
+            run.Opponent = Opponents.Of(call, Tables.All.GrandPrix[1].Npcs[0], call.State<Profile>().User.Level, 90);
         });
         j.Step("see the second level", () => GrandPrix.RequestGrandPrixInfo(_ => Pages.Show<PageChallageMoney>()));
         var run = j.Await<PageChallageMoney>();

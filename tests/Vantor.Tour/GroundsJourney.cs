@@ -266,7 +266,7 @@ public class GroundsJourney
         j.Type("inputField", "The Quayside");
         j.Shoot("rename");
         j.Tap("保存");
-        Assert.True(j.Shows("Lv.2 The Quayside"));
+        Assert.True(j.Shows(GameText.GetNamedLevelText("The Quayside", 2)));
         j.Tap("btn_designs");
         var design = Journey.All<FieldItem>().Single(item => item.fieldId == 2);
         j.Tap(design.Node);

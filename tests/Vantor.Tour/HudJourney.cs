@@ -48,6 +48,10 @@ public class HudJourney
         j.EnterClub().Await<PageOffLine>();
         j.Wait(0.5f);
         j.Shoot("welcome-back");
+        Assert.True(
+            j.Shows(LanguageManager.Format("你离开了超过{0}", Tool.Sec2Min(8 * 3600))),
+            "The page says 8 hours are counted"
+        );
         j.Tap("trainBtn");
         j.Tap(Autopilot.All<BbsinessoffplayerUpItem>().ElementAt(1).Node);
         j.Shoot("training-report");

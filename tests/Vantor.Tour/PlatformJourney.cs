@@ -12,6 +12,8 @@ public class PlatformJourney
         PlatformPurchaseManager.Instance.Buy(item.Id, Hear("paid"), Hear("failed"), Hear("credited"));
         j.Wait(0.5f);
         j.Shoot("purchase");
+        // The price reads in credits, as the shop's tiles give it to a player whose credits cover it.
+        Assert.True(language == "zh" || !j.Shows("¥"), "The confirmation shows a price in yuan");
         j.Tap("确定");
         Assert.Equal(points - item.Rmb, GameItemManager.Instance.GetCreditPoint());
 

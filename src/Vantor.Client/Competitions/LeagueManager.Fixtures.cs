@@ -168,7 +168,7 @@ partial class LeagueManager
                 LanguageManager.Format(
                     "你和{0}的比赛时间变更到了{1}",
                     OpponentIn(moved)?.Name ?? "",
-                    KickOff(moved).ToString("g")
+                    DateText.WithTime(KickOff(moved))
                 )
             );
         ObserverConfig.RefreshMatchForecast.Broadcast();

@@ -7,11 +7,6 @@ namespace Vantor.Client.GameData;
 /// <summary>Loads the game-data document into every table, and the built-in copy when that fails.</summary>
 public class TableManager : Singleton<TableManager>
 {
-    // Untranslated: lines of the log.
-    const string Loaded = "-------配置表转Config完成------------",
-        Unreadable = "-------配置表转Config错误------------:",
-        FellBack = "-------配置表转Config错误,使用本地的配置表------------";
-
     static Task<Dictionary<Type, ITable>?>? rehearsal;
 
     bool filled;
@@ -40,14 +35,14 @@ public class TableManager : Singleton<TableManager>
         try
         {
             initTable(config());
-            Log.Info(Loaded);
+            Log.Info(LogText.Of("配置表转Config完成"));
             return false;
         }
         catch (Exception error)
         {
-            Log.Error(Unreadable + error.Message);
+            Log.Error(LogText.Of("配置表转Config错误:{0}", error.Message));
             InitBuiltIn();
-            Log.Info(FellBack);
+            Log.Info(LogText.Of("配置表转Config错误,使用本地的配置表"));
             return true;
         }
     }
@@ -58,12 +53,12 @@ public class TableManager : Singleton<TableManager>
         try
         {
             GameDataDocument.Parse(conf);
-            Log.Info(Loaded);
+            Log.Info(LogText.Of("配置表转Config完成"));
             return false;
         }
         catch (InvalidDataException error)
         {
-            Log.Error(Unreadable + error.Message);
+            Log.Error(LogText.Of("配置表转Config错误:{0}", error.Message));
             return true;
         }
     }

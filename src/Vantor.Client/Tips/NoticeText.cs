@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Vantor.Client.Tips;
@@ -17,7 +16,7 @@ public static partial class NoticeText
         object[] arguments = [.. parameters.Select(RichText.Escape)];
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, template, arguments);
+            return LanguageManager.Fill(template, arguments);
         }
         catch (FormatException)
         {

@@ -24,7 +24,7 @@ partial class NewSystemOpenManager
         panel_bg = Kit.Band(
                 Tone.Reward,
                 new Column(
-                    Kit.Small("NEW").Toned(Tone.Reward).Centered(),
+                    Kit.Small("新").Toned(Tone.Reward).Centered(),
                     panel_single = new Widget(
                         (img_newSystem_icon_single = Layouts.Create<NewSystemIcon>()).Widget.Named(
                             "img_newSystem_icon_single"

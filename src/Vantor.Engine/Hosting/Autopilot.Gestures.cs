@@ -165,7 +165,7 @@ public partial class Autopilot
         return null;
     }
 
-    static bool IsOnScreen(Widget widget) =>
+    protected static bool IsOnScreen(Widget widget) =>
         Rect.Around(default, Screen.Size).Overlaps(widget.CanvasRect) && widget.Nearest(w => w.Alpha <= 0) is null;
 
     // A label takes no touches itself: it is reached when the control that it is part of is.

@@ -38,7 +38,24 @@ public static class Device
             Log.Warning($"Could not open {url}: {SDL_GetError()}");
     }
 
-    static unsafe string ReadLocale()
+    // Read in this order, as the C library reads them for the language of messages.
+    static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    /// <summary>
+    /// The language that the environment gives messages, or null when it names none: the first of LC_ALL, LC_MESSAGES
+    /// and LANG that is set and not empty, "pt_BR.UTF-8" giving "pt-BR", and the plain "C" or "POSIX" locale "en".
+    /// </summary>
+    internal static string? LocaleFromEnvironment(Func<string, string?> variable)
+    {
+        if (LocaleVariables.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value)) is not { } value)
+            return null;
+        string name = value.Split('.', '@')[0];
+        return name is "" or "C" or "POSIX" ? "en" : name.Replace('_', '-');
+    }
+
+    static string ReadLocale() => LocaleFromEnvironment(Environment.GetEnvironmentVariable) ?? ReadPreferredLocale();
+
+    static unsafe string ReadPreferredLocale()
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);

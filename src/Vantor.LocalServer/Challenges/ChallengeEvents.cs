@@ -168,7 +168,7 @@ public static class ChallengeEvents
     }
 
     static Proto.Opponent OpponentOf(Call call, uint npc, int percent) =>
-        Opponents.Of(npc, call.State<Profile>().User.Level, percent);
+        Opponents.Of(call, npc, call.State<Profile>().User.Level, percent);
 
     static List<Conf.ActivityInstanceDefine> Stages(Conf.ActivityDefine activity) =>
         [.. Tables.All.ActivityInstance.Where(row => row.MatchType == (uint)MatchTypeOf(activity))];

@@ -40,7 +40,7 @@ public static class ChallengeOverview
         return new()
         {
             ConfigId = stages[index].Id,
-            Opponent = Opponents.Of(stages[index].Npc, level: 1, percent),
+            Opponent = Opponents.Of(call, stages[index].Npc, level: 1, percent),
             Completed = won >= stages.Count,
         };
     }

@@ -70,6 +70,6 @@ static class GrandPrixRuns
         var row = Tables.All.GrandPrix.Named(row => row.Id == id);
         var (low, high) = (row.OpponentFactor[0], row.OpponentFactor[^1]);
         var percent = (int)Math.Round(100 * (low + (high - low) * call.Random.NextDouble()));
-        return Opponents.Of(call.Random.Pick(row.Npcs), call.State<Profile>().User.Level, percent);
+        return Opponents.Of(call, call.Random.Pick(row.Npcs), call.State<Profile>().User.Level, percent);
     }
 }

@@ -28,7 +28,7 @@ static class WarmUps
         Drawn(call)
             .AddRange(
                 call.Random.Shuffled(Tables.All.Npc)
-                    .Zip(OpponentPercents, (npc, percent) => Opponents.Of(npc.Id, level, percent))
+                    .Zip(OpponentPercents, (npc, percent) => Opponents.Of(call, npc.Id, level, percent))
             );
         return new() { WarmUp = ChallengeOverview.WarmUp(call) };
     }

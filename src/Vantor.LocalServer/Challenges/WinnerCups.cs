@@ -34,7 +34,7 @@ public static class WinnerCups
             Stage = today.RoundsWon < PercentByRound.Length ? (uint)today.RoundsWon + 1 : 0,
             RemainingChallenges = Chances - today.ChancesLost,
             MaxChallenges = Chances,
-            Opponent = Opponents.Of(npc.Id, call.State<Profile>().User.Level, PercentByRound[round]),
+            Opponent = Opponents.Of(call, npc.Id, call.State<Profile>().User.Level, PercentByRound[round]),
             Wins = record.Wins,
             RewardId = ladder.TakeWhile(record.Collected.Contains).LastOrDefault(),
             RewardIds = { record.Collected },

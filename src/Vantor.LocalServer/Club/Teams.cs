@@ -60,7 +60,7 @@ public static class Teams
             new Proto.BattleTeam
             {
                 Level = level,
-                ClubName = npc.ClubName,
+                ClubName = opponent.Name,
                 Country = country,
                 TrainingLevel = npc.TrainingLevel,
                 Emblem = npc.Emblem,

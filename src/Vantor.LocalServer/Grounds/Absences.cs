@@ -20,7 +20,7 @@ static class Absences
         var presence = call.State<Presence>();
         var gap = call.Now - (presence.LastSeen ??= call.Now);
         if (gap >= Shortest)
-            presence.Unreported = Math.Min(presence.Unreported + gap, Longest);
+            presence.Unreported += gap;
         if (gap >= SecondsBetweenSightings)
             presence.LastSeen = call.Now;
     }
@@ -34,16 +34,18 @@ static class Absences
         if (away == 0)
             return;
         presence.Unreported = 0;
+        // The whole absence is reported, so that the page can say it was longer than what is paid.
+        var paid = Math.Min(away, Longest);
         var level = call.State<Profile>().User.Level;
         var earned = Holdings.Grant(
             call,
-            (ItemIds.Cash, CashPerHourAndLevel * level * away / Periods.Hour),
-            (ItemIds.BusinessPoints, BusinessPointsPerHour * away / Periods.Hour),
-            (ItemIds.TrainingPoints, TrainingPointsPerHour * away / Periods.Hour)
+            (ItemIds.Cash, CashPerHourAndLevel * level * paid / Periods.Hour),
+            (ItemIds.BusinessPoints, BusinessPointsPerHour * paid / Periods.Hour),
+            (ItemIds.TrainingPoints, TrainingPointsPerHour * paid / Periods.Hour)
         );
         var changes = call.State<Roster>()
             .Players.Where(player => player.Injury == 0)
-            .Select(player => Train(call, player, away));
+            .Select(player => Train(call, player, paid));
         call.Push(
             new Proto.BuildingIncomeNotify
             {
@@ -65,7 +67,7 @@ static class Absences
     {
         public long? LastSeen { get; set; }
 
-        /// <summary>Seconds away that have not been paid yet.</summary>
+        /// <summary>Seconds away that have not been paid yet; no more than eight hours of them will be.</summary>
         public long Unreported { get; set; }
     }
 }

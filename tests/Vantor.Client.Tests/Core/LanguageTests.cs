@@ -32,4 +32,20 @@ public class LanguageTests : CoreTest
         localiser.Refresh();
         Assert.Equal((text, size), (label.Text, label.FontSize));
     }
+
+    [Theory]
+    [InlineData("{0}的奖杯", "Harbour Town", "Harbour Town's trophies")]
+    [InlineData("{0}的奖杯", "Westvale Rovers", "Westvale Rovers' trophies")]
+    [InlineData("{0}的常用阵型", "ATLETICO MARES", "ATLETICO MARES' usual formation")]
+    [InlineData(
+        "<color=#ff8800>{0}</color>率领的球队<color=#ff8800>{1}</color>将在友谊赛中挑战<color=#ff8800>{2}</color>执教的球队<color=#ff8800>{3}</color>，比赛将在<color=#ff8800>{4}</color>举行，这将是一次很好的热身机会。",
+        "Alex Moss",
+        "<color=#ff8800>Alex Moss</color>' <color=#ff8800>Harbour Town</color> will take on"
+    )]
+    public void A_name_that_ends_in_s_takes_the_apostrophe_alone(string format, string name, string start)
+    {
+        TableManager.Instance.InitBuiltIn();
+        GlobalData.GameSelectLanguage = SystemLanguage.English;
+        Assert.StartsWith(start, LanguageManager.Format(format, name, "Harbour Town", "", "", ""));
+    }
 }

@@ -1,8 +1,10 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Client.Tests.Core;
 
-public class TimeTests : CoreTest
+public partial class TimeTests : CoreTest
 {
     static readonly DateTimeOffset Midsummer = new(2026, 7, 1, 12, 0, 0, TimeSpan.Zero);
 
@@ -63,7 +65,53 @@ public class TimeTests : CoreTest
         Assert.Equal(10, TimeUtils.SecondsUntil(stamp + 100));
         Assert.Equal(("今日\n09:05", true), TimeUtils.GetTimeString_month_day(new(2026, 7, 1, 9, 5, 0)));
         Assert.Equal(("08/01", false), TimeUtils.GetTimeString_month_day(new(2026, 8, 1)));
-        Assert.Equal(("07/01/2025", false), TimeUtils.GetTimeString_month_day(new(2025, 7, 1)));
+        Assert.Equal(("2025/07/01", false), TimeUtils.GetTimeString_month_day(new(2025, 7, 1)));
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.Chinese, "2026/12/30", "12/30", "2027/01/01", "2026/12/30 18:05")]
+    [InlineData(SystemLanguage.English, "30 Dec 2026", "30 Dec", "1 Jan 2027", "30 Dec 2026 18:05")]
+    [InlineData(SystemLanguage.Portuguese, "30/12/2026", "30/12", "01/01/2027", "30/12/2026 18:05")]
+    public void Every_page_writes_a_date_in_its_languages_one_order(
+        SystemLanguage language,
+        string full,
+        string withoutYear,
+        string nextYear,
+        string withTime
+    )
+    {
+        var now = new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero);
+        Clock.Calendar = new ManualCalendar(now, TimeZoneInfo.Utc);
+        GlobalData.SetServerTime(now.ToUnixTimeSeconds(), 0);
+        GlobalData.GameSelectLanguage = language;
+        DateTime date = new(2026, 12, 30, 18, 5, 0);
+        Assert.Equal(
+            [full, full, withoutYear, withoutYear, nextYear, withTime],
+            [
+                TimeUtils.TimeToString_year_month_day(date),
+                TimeUtils.TimeToString_year_month_day(TimeUtils.DateTime2TimeStamp(date)),
+                TimeUtils.TimeToString_month_day(date),
+                TimeUtils.GetTimeString_month_day(date).Text,
+                TimeUtils.GetTimeString_month_day(new(2027, 1, 1)).Text,
+                TimeUtils.GetTimeString_year(date),
+            ]
+        );
+    }
+
+    [Fact]
+    public void No_page_writes_a_date_in_a_form_of_its_own()
+    {
+        string client = Path.GetFullPath("../../../../src/Vantor.Client", ThisFile());
+        string[] own = ["DateText.cs", "TimeUtils.cs"];
+        string[] faults =
+        [
+            .. from file in Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+            where !own.Contains(Path.GetFileName(file)) && !file.Contains($"{Path.DirectorySeparatorChar}obj")
+            from line in File.ReadLines(file).Index()
+            where DateFormat().IsMatch(line.Item)
+            select $"{Path.GetRelativePath(client, file)}:{line.Index + 1}: {line.Item.Trim()}",
+        ];
+        Assert.True(faults.Length == 0, "Write these dates through DateText:\n" + string.Join('\n', faults));
     }
 
     [Theory]
@@ -110,4 +158,10 @@ public class TimeTests : CoreTest
 
     static TimeZoneInfo.TransitionTime FirstOf(int month) =>
         TimeZoneInfo.TransitionTime.CreateFixedDateRule(new(1, 1, 1, 2, 0, 0), month, 1);
+
+    static string ThisFile([CallerFilePath] string path = "") => path;
+
+    // A date pattern, a date interpolated with a pattern, a standard date form, or the parts of a date put together.
+    [GeneratedRegex(@"yyyy|MM/dd|dd/MM|MM\.dd|\{[^{}""]+:(MM|dd|HH)|ToString\(""[dDgGfFtTmM]""|\.(Month|Day):00")]
+    private static partial Regex DateFormat();
 }

@@ -4,13 +4,21 @@ public class UtilityTests : CoreTest
 {
     [Theory]
     [InlineData(999, "999")]
+    [InlineData(1000, "1K")]
     [InlineData(1005, "1.01K")]
     [InlineData(-2500, "-2.5K")]
-    [InlineData(999_999, "1000K")]
+    [InlineData(12_345, "12.3K")]
+    [InlineData(99_950, "100K")]
+    [InlineData(152_950, "153K")]
+    [InlineData(284_130, "284K")]
+    [InlineData(693_000, "693K")]
+    [InlineData(999_499, "999K")]
+    [InlineData(999_999, "1M")]
     [InlineData(1_234_567, "1.23M")]
     [InlineData(2_500_000_000, "2.5B")]
-    [InlineData(long.MinValue, "-9223372.04KB")]
-    public void Large_numbers_are_abbreviated(long number, string expected) =>
+    [InlineData(999_999_999_999, "1KB")]
+    [InlineData(long.MinValue, "-9223372KB")]
+    public void Large_numbers_are_abbreviated_to_three_figures(long number, string expected) =>
         Assert.Equal(expected, GeneralUtils.ToKMB(number));
 
     [Theory]

@@ -26,6 +26,19 @@ public class TableTests : CoreTest
     }
 
     [Fact]
+    public void Loading_writes_its_lines_for_the_log_in_English()
+    {
+        List<string> lines = [];
+        Log.Logged += entry => lines.Add(entry.Text);
+        Init("'Item': [{'id': 1}]");
+        Init("'VIPMisc': [{'key': 'a'}, {'key': 'a'}]");
+        TableManager.Instance.TryInit("{");
+
+        Assert.True(lines.Count >= 4, string.Join("\n", lines));
+        Assert.DoesNotContain(lines, LanguageTable.HasChinese);
+    }
+
+    [Fact]
     public void Checking_a_document_fills_nothing()
     {
         Assert.False(TableManager.Instance.TryInit("""{"Item": [{"id": 1}]}"""));

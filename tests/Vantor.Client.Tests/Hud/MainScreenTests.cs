@@ -109,6 +109,18 @@ public class MainScreenTests : ManagerTest
             PageOffLine.Comment(new() { LastYogaEndTime = 100_000 + endsIn }, 100_000, _ => null).Contains("恢复体力")
         );
 
+    [Theory]
+    [InlineData(3_720, "You were away for 1h 2 min")]
+    [InlineData(8 * 3600, "You were away for 8h")]
+    [InlineData(8 * 3600 + 60, "You were away for more than 8h")]
+    [InlineData(12 * 86_400, "You were away for more than 8h")]
+    public void An_absence_longer_than_the_grounds_count_says_so(long seconds, string expected)
+    {
+        TableManager.Instance.InitBuiltIn();
+        GlobalData.GameSelectLanguage = SystemLanguage.English;
+        Assert.Equal(expected, PageOffLine.AbsenceText(seconds));
+    }
+
     [Fact]
     public void The_two_who_gained_most_are_praised_unless_they_have_left()
     {

@@ -25,6 +25,16 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
+    public void OpponentsAreNamedInTheLanguageThatThePlayerReadsAsLeagueRivalsAre()
+    {
+        var npc = Tables.All.Npc.First(row => row.Id == Tables.All.Instance[0].Npc);
+        var english = Info.MainInstance.Opponent.Name;
+        server.Game.Run(client.Uid, call => call.State<Account>().Language = "zh-CN");
+        Assert.Equal((npc.ClubName, npc.ZhCnClubName), (english, Info.MainInstance.Opponent.Name));
+        Assert.All(Tables.All.Npc, row => Assert.NotEmpty(row.ZhCnClubName));
+    }
+
+    [Fact]
     public void TicketsAreBoughtBeyondTheCapWhileTheCoinsLast()
     {
         server.SetHeld(client, ItemIds.Coins, 60);

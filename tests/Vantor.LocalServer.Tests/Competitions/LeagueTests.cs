@@ -122,15 +122,23 @@ public sealed class LeagueTests
     }
 
     [Fact]
-    public void EveryChallengeOpponentAlwaysFieldsTheSameTeamOfAboutItsStrength() =>
+    public void EveryChallengeOpponentAlwaysFieldsTheSameTeamOfAboutItsStrength()
+    {
+        using var server = new TestServer();
+        var client = server.FoundClub();
+        var opponents = server.Game.Run(
+            client.Uid,
+            call => Tables.All.Npc.Select(npc => Opponents.Of(call, npc.Id, level: 1, percent: 90)).ToList()
+        );
         Assert.All(
-            Tables.All.Npc,
-            npc =>
+            opponents,
+            opponent =>
             {
-                var opponent = Opponents.Of(npc.Id, level: 1, percent: 90);
                 var team = Teams.Of(opponent);
                 Assert.Equal(team, Teams.Of(opponent));
+                Assert.Equal(opponent.Name, team.ClubName);
                 Assert.InRange((double)team.Score / opponent.Score, 0.9, 1.1);
             }
         );
+    }
 }

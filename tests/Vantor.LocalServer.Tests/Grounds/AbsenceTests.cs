@@ -6,7 +6,7 @@ public class AbsenceTests
     [InlineData(4, 0)]
     [InlineData(120, 6000)]
     [InlineData(20 * 60, 24000)]
-    public void An_absence_is_paid_once_and_for_eight_hours_at_most(int minutes, long cash)
+    public void An_absence_is_paid_once_and_for_eight_hours_at_most_but_reported_whole(int minutes, long cash)
     {
         using var server = new TestServer();
         server.FoundClub().Dispose();
@@ -18,8 +18,10 @@ public class AbsenceTests
         client.Send(Proto.Types.EnterSceneReq);
         client.Sync();
 
-        var reported = client.Pushed<Proto.BuildingIncomeNotify>().SelectMany(push => push.Items);
+        var pushes = client.Pushed<Proto.BuildingIncomeNotify>();
+        var reported = pushes.SelectMany(push => push.Items);
         Assert.Equal(cash, reported.Where(item => item.ItemId == ItemIds.Cash).Sum(item => item.Count));
+        Assert.Equal(cash == 0 ? 0 : minutes * 60, pushes.Sum(push => push.OfflineTime));
         Assert.Equal(before + cash, server.Held(client, ItemIds.Cash));
     }
 

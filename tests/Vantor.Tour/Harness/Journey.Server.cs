@@ -72,7 +72,18 @@ partial class Journey
             page.Close();
             uint emblem = ItemTable.Instance.emblemSuitList.First(suit => suit.Selectable == 1).ItemId;
             uint country = Protocol.GameDataFiles.BuiltIn.Country[0].Id;
-            UserModel.Instance.CToSCreateUser("Anna Berg", "Harbour Town", country, "", emblem, 0, "", 0, "en-US");
+            // In the journey's language, as a player's own start sends it, so that the rivals are named in it too.
+            UserModel.Instance.CToSCreateUser(
+                "Anna Berg",
+                "Harbour Town",
+                country,
+                "",
+                emblem,
+                0,
+                "",
+                0,
+                LoginManager.LanguageTag
+            );
         }
         AwaitClub();
     }

@@ -59,9 +59,28 @@ public partial class Journey : Autopilot
                 Keep(name, Frame.Capture());
                 CheckLog();
                 CheckLabels();
+                CheckWords();
                 CheckOverlaps(name);
             }
         );
+
+    /// <summary>Fails on English that a screen in another language shows because a text was written without a lookup.</summary>
+    void CheckWords()
+    {
+        if (Language == "en")
+            return;
+        string[] english =
+        [
+            .. from label in All<Label>()
+            where IsOnScreen(label) && EnglishMarks().IsMatch(label.Text)
+            select $"{label.Path}: {label.Text}",
+        ];
+        if (english.Length > 0)
+            Fail("These show English:\n" + string.Join('\n', english));
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\bLv\.|\((Max|MAX)\)|\bNEW\b|\b[Rr]ankings?\b")]
+    private static partial System.Text.RegularExpressions.Regex EnglishMarks();
 
     void CheckOverlaps(string name)
     {

@@ -37,7 +37,7 @@ public class FixtureCardJourney
         j.Wait(1.5f);
         ObserverConfig.change_match_time.Broadcast(0, id, info.Match.Time + 86_400);
         j.Shoot("moved");
-        Assert.True(j.Shows($"{TimeUtils.TimeStamp2DateTime(played.Time).AddDays(1):MM/dd/yyyy}"));
+        Assert.True(j.Shows(DateText.Full(TimeUtils.TimeStamp2DateTime(played.Time).AddDays(1))));
         j.Find("btn_select_time", coming.Node);
 
         coming.RefreshMatchState(FixtureStatus.Live);

@@ -51,8 +51,7 @@ public sealed class BusinessActivityItem : View
             row.Type is BusinessActivityTable.UnlockSponsorActivityTyp or BusinessActivityTable.UnlockDrillSctivityTyp
             || most <= 1
                 ? ""
-            : row.Level >= most ? $"Lv.{row.Level}(MAX)"
-            : $"Lv.{row.Level}";
+                : GameText.GetLevelText(row.Level, isTop: row.Level >= most);
     }
 
     public void ActivityEnd()

@@ -137,10 +137,7 @@ public sealed partial class PageClubFansActivity : PageBase<NoArgs>
                 is not (BusinessActivityTable.UnlockSponsorActivityTyp or BusinessActivityTable.UnlockDrillSctivityTyp)
             && most >= 2;
         pregress_exp.Active = levelled;
-        text_activityLevel.Text =
-            !levelled ? ""
-            : activity.Level < most ? $"Lv.{activity.Level}"
-            : $"Lv.{activity.Level}(MAX)";
+        text_activityLevel.Text = !levelled ? "" : GameText.GetLevelText(activity.Level, isTop: activity.Level >= most);
         if (next is not null && next.RequiredExp > 0)
             (text_activityExp.Text, pregress_exp.Value) = (
                 $"{activity.Exp}/{next.RequiredExp}",

@@ -191,7 +191,7 @@ public sealed partial class PageRefereeSelect : PageBase<NoArgs>
         }
         running = true;
         text_time.Color = Running;
-        text_time.Text = TimeUtils.TimeStamp2DateTime(referee.Time).ToString("yyyy.MM.dd");
+        text_time.Text = DateText.Full(TimeUtils.TimeStamp2DateTime(referee.Time));
         btn_sign.Label.Key = "续约";
         bool home = GameDataManager.Instance.matchSetupInfo?.Setup?.Referee == referee.Id;
         (btn_set.Active, btn_cancel.Active) = (!home, home);

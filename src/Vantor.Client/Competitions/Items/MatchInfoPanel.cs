@@ -115,7 +115,7 @@ public sealed partial class MatchInfoPanel(bool showsReadiness) : ClubsCard
                     ? FixtureActions.Score(match, ShootoutScoreSize)
                     : FixtureActions.Score(report, ShootoutScoreSize)
             ),
-            _ => (kickOff.Date == GlobalData.RealTime.Date ? today : $"{kickOff:MM/dd/yyyy}", $"{kickOff:HH:mm}"),
+            _ => (kickOff.Date == GlobalData.RealTime.Date ? today : DateText.Full(kickOff), DateText.Time(kickOff)),
         };
         text_match_info_2.FontSize = (match.Status == FixtureStatus.Live ? Theme.Heading : Theme.Display).Size;
         panel_changes.Active =

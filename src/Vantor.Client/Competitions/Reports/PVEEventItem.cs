@@ -39,10 +39,11 @@ public sealed class PVEEventItem : ScrBaseItemScript<EventRow>
             .Height(72)
             .Skin(Theme.Card);
 
-    static string Minute(Battle.Summary.Types.Entry entry) =>
+    /// <summary>The minute with the minute mark, "45'", and the minutes of added time: "45'(+2)".</summary>
+    internal static string Minute(Battle.Summary.Types.Entry entry) =>
         entry.Type == SummaryType.PenaltyShootout ? LanguageManager.GetLanguageString("点球决胜")
-        : entry.InjuryExtraTime < 1 ? $"{TimeUtils.LongToMinutesStr_battle(entry.Time)}\""
-        : $"{TimeUtils.LongToMinutesStr_battle(entry.Time)}\"(+{TimeUtils.LongToMinutesStr_battle(entry.InjuryExtraTime)})";
+        : entry.InjuryExtraTime < 1 ? $"{TimeUtils.LongToMinutesStr_battle(entry.Time)}'"
+        : $"{TimeUtils.LongToMinutesStr_battle(entry.Time)}'(+{TimeUtils.LongToMinutesStr_battle(entry.InjuryExtraTime)})";
 
     void OnClick_replay() => FixtureActions.Replay(row.MatchId, row.First.RawTime);
 }

@@ -184,6 +184,14 @@ public static partial class GameText
 
     public static string GetCupMatchGroupText(long group) => Format("{0}组", group);
 
+    /// <summary>A level as every page writes it, "Lv 3" or "Nv 3", with "(Max)" at the top one.</summary>
+    public static string GetLevelText(long level, bool isTop = false) =>
+        Format(isTop ? "等级{0}(满级)" : "等级{0}", level);
+
+    /// <summary>A name and its level: "Training Field Lv 3".</summary>
+    public static string GetNamedLevelText(string name, long level, bool isTop = false) =>
+        $"{name} {GetLevelText(level, isTop)}";
+
     public static string GetSmallGameTip(long drillType) =>
         Text(
             drillType switch

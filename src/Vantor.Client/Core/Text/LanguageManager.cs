@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Client.Core;
 
 /// <summary>Looks texts up in the display language. A text's key is its Chinese form, character for character.</summary>
-public static class LanguageManager
+public static partial class LanguageManager
 {
     /// <summary>The translation, or the source itself when there is none.</summary>
     public static string GetLanguageString(string? source) => GetLanguageString(source, GlobalData.GameSelectLanguage);
@@ -24,7 +25,33 @@ public static class LanguageManager
 
     /// <summary>Translates a format and then fills it in.</summary>
     public static string Format(string source, params ReadOnlySpan<object?> arguments) =>
-        string.Format(CultureInfo.InvariantCulture, GetLanguageString(source), arguments);
+        Fill(GetLanguageString(source), arguments);
+
+    /// <summary>Fills in a format that is in the display language already.</summary>
+    public static string Fill(string format, params ReadOnlySpan<object?> arguments)
+    {
+        if (format.Contains("'s", StringComparison.Ordinal))
+            format = WithPossessives(format, arguments.ToArray());
+        return string.Format(CultureInfo.InvariantCulture, format, arguments);
+    }
+
+    /// <summary>A name that ends in s takes the apostrophe alone: "Westvale Rovers' trophies".</summary>
+    static string WithPossessives(string format, object?[] arguments) =>
+        Possessive()
+            .Replace(
+                format,
+                match =>
+                    int.TryParse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture, out int index)
+                    && index < arguments.Length
+                    && arguments[index]?.ToString() is { Length: > 0 } name
+                    && char.ToLowerInvariant(name[^1]) == 's'
+                        ? match.Value[..^1]
+                        : match.Value
+            );
+
+    // A placeholder, any closing tags after it, and the possessive s.
+    [GeneratedRegex(@"\{(\d+)\}(?:</[a-z]+>)*'s\b")]
+    private static partial Regex Possessive();
 
     /// <summary>Has every label with a <see cref="Label.Key"/> follow the display language and the present table.</summary>
     public static void RefreshLabels() => Localization.Translate = GetLanguageString;

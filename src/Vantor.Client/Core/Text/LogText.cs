@@ -36,6 +36,9 @@ public static class LogText
         ["强行关闭了正在执行的一个WebRequest"] = "A web request still running was closed.",
         ["版本判断异常---{0}|{1}"] = "Versions that cannot be compared: {0}|{1}",
         ["CheckItemEnough 未定义值{0}"] = "CheckItemEnough has no rule for the item {0}",
+        ["配置表转Config完成"] = "The game data is loaded.",
+        ["配置表转Config错误:{0}"] = "The game data cannot be read: {0}",
+        ["配置表转Config错误,使用本地的配置表"] = "The built-in game data is used instead.",
     };
 
     /// <summary>The line in English with its placeholders filled; one with no English form is written as it is.</summary>

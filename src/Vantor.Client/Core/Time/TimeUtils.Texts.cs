@@ -88,21 +88,22 @@ public static partial class TimeUtils
     public static string LongToTimeStr_battle(long matchMilliseconds) =>
         GetTimeString_s(ShownSeconds(matchMilliseconds));
 
-    /// <summary>The time for a date of today, else month and day.</summary>
+    /// <summary>The time for a date of today, else the day without the year.</summary>
     public static string TimeToString_month_day(DateTime date) =>
-        DayIsToday(date) ? Fixed($"{date:HH:mm}") : Fixed($"{date:MM/dd}");
+        DayIsToday(date) ? DateText.Time(date) : DateText.Short(date);
 
+    /// <summary>"Today" and the time, else the day, with the year when it is not this year's.</summary>
     public static (string Text, bool IsToday) GetTimeString_month_day(DateTime date) =>
         DayIsToday(date) ? (Format("今日\n{0:00}:{1:00}", date.Hour, date.Minute), true)
-        : date.Year == GlobalData.RealTime.Year ? (Fixed($"{date:MM/dd}"), false)
-        : (Fixed($"{date:MM/dd/yyyy}"), false);
+        : date.Year == GlobalData.RealTime.Year ? (DateText.Short(date), false)
+        : (DateText.Full(date), false);
 
     public static string TimeToString_year_month_day(long stamp) =>
         TimeToString_year_month_day(TimeStamp2DateTime(stamp));
 
-    public static string TimeToString_year_month_day(DateTime date) => Fixed($"{date:yyyy/MM/dd}");
+    public static string TimeToString_year_month_day(DateTime date) => DateText.Full(date);
 
-    public static string GetTimeString_year(DateTime date) => Fixed($"{date:MM/dd/yyyy HH:mm}");
+    public static string GetTimeString_year(DateTime date) => DateText.WithTime(date);
 
     /// <summary>"3 days ago" or "in 2 hours", by the device's clock, in Chinese whatever the display language.</summary>
     public static string DateStringFromNow(string stamp)
@@ -123,9 +124,6 @@ public static partial class TimeUtils
         };
         return string.Format(age > TimeSpan.Zero ? pastFormat : futureFormat, (int)count);
     }
-
-    /// <summary>The game writes its dates the same way in every language, whatever the machine's own settings.</summary>
-    static string Fixed(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
     public static string FirstCharToUpper_all(string text) =>
         CultureInfo.CurrentCulture.TextInfo.ToTitleCase(text.ToLower());

@@ -8,9 +8,15 @@ public static partial class GeneralUtils
 {
     const int VersionParts = 3;
 
+    /// <summary>How many figures an abbreviated number shows: 1.23K, 12.3K, 123K.</summary>
+    const int SignificantFigures = 3;
+
+    // One for each step of a thousand; beyond the last, counts go on in thousands of billions.
+    static readonly string[] Suffixes = ["K", "M", "B", "KB"];
+
     static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
-    /// <summary>"1.5K", "1.23M", "2.5B" or "1KB", with at most two decimals; plain digits without suffixes.</summary>
+    /// <summary>"1.5K", "12.3K", "153K", "1.23M", "2.5B" or "1KB": three figures at most; plain digits without suffixes.</summary>
     public static string ToKMB(long number, bool isKMB = true) => Abbreviate(number, isKMB);
 
     public static string ToKMB(ulong number, bool isKMB = true) => Abbreviate(number, isKMB);
@@ -64,17 +70,26 @@ public static partial class GeneralUtils
 
     static string Abbreviate(decimal number, bool useSuffixes)
     {
-        string format = Math.Abs(number) switch
+        if (!useSuffixes || Math.Abs(number) < 1000)
+            return number.ToString("0", CultureInfo.InvariantCulture);
+        decimal scaled = number / 1000;
+        for (int step = 0; ; step++, scaled /= 1000)
         {
-            _ when !useSuffixes => "0",
-            >= 1_000_000_000_000 => "0,,,,.##KB",
-            >= 1_000_000_000 => "0,,,.##B",
-            >= 1_000_000 => "0,,.##M",
-            >= 1_000 => "0,.##K",
-            _ => "0",
-        };
-        return number.ToString(format, CultureInfo.InvariantCulture);
+            // 999,999 rounds to 1000K, and is therefore written 1M.
+            decimal rounded = ToFigures(scaled);
+            if (Math.Abs(rounded) < 1000 || step == Suffixes.Length - 1)
+                return rounded.ToString("0.##", CultureInfo.InvariantCulture) + Suffixes[step];
+        }
     }
+
+    /// <summary>Rounded to <see cref="SignificantFigures"/> figures, or to a whole number above them.</summary>
+    static decimal ToFigures(decimal value)
+    {
+        int decimals = Math.Max(0, SignificantFigures - WholeDigits(Math.Abs(value)));
+        return Math.Round(value, decimals, MidpointRounding.AwayFromZero);
+    }
+
+    static int WholeDigits(decimal magnitude) => magnitude < 10 ? 1 : 1 + WholeDigits(magnitude / 10);
 
     static (int Major, int Minor, int Patch)? ParseVersion(string version)
     {

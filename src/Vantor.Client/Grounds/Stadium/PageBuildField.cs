@@ -30,7 +30,7 @@ public sealed partial class PageBuildField : PageBase
         var buff = buildDefine.Buff ?? new();
         long special =
             FieldTable.Instance.GetFiledDefine(GameDataManager.Instance.clubData.MatchStadium)?.HomeAdvantage ?? 0;
-        text_field_name.Text = $"Lv.{build.level} {GameText.GetMyMtachStadiumName()}";
+        text_field_name.Text = GameText.GetNamedLevelText(GameText.GetMyMtachStadiumName(), build.level);
         (text_field_site_count.Text, text_home_count.Text) = ($"{buff.Cap}", $"{buff.EffectValue + special}%");
         text_special_add.Text = LanguageManager.Format("等级加成{0}% + 球场加成{1}%", buff.EffectValue, special);
         var buildDefine_next = build.IsTop ? null : BuildTable.Instance.getBuildItem(buildDefine.Id + 1);
@@ -72,7 +72,7 @@ public sealed partial class PageBuildField : PageBase
     {
         var (data, grounds) = (stadium.buildingDataStruct, BuildingController.Instance);
         var next = row.Buff ?? new();
-        text_level_new.Text = $"{LanguageManager.GetLanguageString("下一级")} Lv.{row.Lv}";
+        text_level_new.Text = LanguageManager.Format("下一级：{0}", GameText.GetLevelText(row.Lv));
         seats.Show(Glyph.Seat, "座位数", $"{now.Cap}", $"{next.Cap}");
         buildNrItem_home.Show(Glyph.ShieldHome, "主场优势", $"{now.EffectValue}%", $"{next.EffectValue}%");
         buildNrItem_home.Active = now.EffectValue != next.EffectValue;

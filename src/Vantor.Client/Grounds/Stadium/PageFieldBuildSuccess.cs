@@ -18,7 +18,12 @@ public sealed class PageFieldBuildSuccess : PageBase
             BuildTable.Instance.getBuildItem(new_configId)
         );
         picture.SetSprite(GameImage.GetStadiumTexture(GameDataManager.Instance.clubData.MatchStadium));
-        level.Show(Glyph.Stadium, "等级", $"Lv.{after?.Lv - 1}", $"Lv.{after?.Lv}");
+        level.Show(
+            Glyph.Stadium,
+            "等级",
+            GameText.GetLevelText((after?.Lv ?? 1) - 1),
+            GameText.GetLevelText(after?.Lv ?? 1)
+        );
         seats.Show(Glyph.Seat, "座位数", $"{before?.Buff?.Cap}", $"{after?.Buff?.Cap}");
         SoundController.Instance.PlaySound(EnSound.completed);
     }

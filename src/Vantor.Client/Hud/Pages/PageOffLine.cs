@@ -26,10 +26,17 @@ public sealed partial class PageOffLine : PageBase
             : LanguageManager.GetLanguageString("小伙子们训练的大汗淋漓！期待他们的进步！");
     }
 
+    /// <summary>How long the player was away; the grounds count no more than 8 hours, and beyond them it says so.</summary>
+    internal static string AbsenceText(long seconds) =>
+        seconds > LongestAbsence
+            ? LanguageManager.Format("你离开了超过{0}", Tool.Sec2Min(LongestAbsence))
+            : LanguageManager.Format("你离开了{0}", Tool.Sec2Min(seconds));
+
     public override void Open(params object?[] args)
     {
         base.Open(args);
         offlineData = (Proto.BuildingIncomeNotify)args[0]!;
+        timeText.Text = AbsenceText(offlineData.OfflineTime);
         offlineData.OfflineTime = Math.Min(offlineData.OfflineTime, LongestAbsence);
         titleText.Key = "欢迎回来！老板！";
         (panel_income.Active, trainReportPanel.Active) = (true, false);
@@ -41,7 +48,6 @@ public sealed partial class PageOffLine : PageBase
             GlobalData.ServerNow,
             id => TeamManager.Instance.GetPlayerData(id)?.nickName
         );
-        timeText.Text = LanguageManager.Format("你离开了{0}", Tool.Sec2Min(offlineData.OfflineTime));
         trainBtn.Active = offlineData.ChangeList.Any(change => change.Attrs.Count > 0);
         tipStarUpPlayer = getTipStarUpPlayer();
     }

@@ -17,7 +17,7 @@ public sealed class ItemMails : View
     {
         _curMail = mail;
         var date = TimeUtils.TimeStamp2DateTime(mail.Time);
-        Text_time.Text = $"{date.Year:00}/{date.Month:00}/{date.Day:00}";
+        Text_time.Text = DateText.Full(date);
         Text_name.Text = MailText.Title(mail);
         ShowMailType();
     }

@@ -115,7 +115,7 @@ sealed class FsmCreatePackageDownloader() : PatchState(Checking, 0.6f)
             Panel.OnHandleFoundUpdateFiles(missing.TotalFiles, missing.TotalBytes);
             yield break;
         }
-        Log.Info("Not found any download files !");
+        Log.Info("No files need downloading.");
         GoTo<FsmUpdaterDone>();
     }
 }

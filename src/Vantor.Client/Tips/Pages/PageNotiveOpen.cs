@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Client.Tips;
 
 /// <summary>One notice in full, with the one step that it suggests: the report, the league, the opponent, the fixtures.</summary>
@@ -88,7 +86,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
                 {
                     var date = TimeUtils.TimeStamp2DateTime(start);
                     LeagueManager.Instance.leagueStarTime = date;
-                    parameters[0] = date.ToString("g", CultureInfo.CurrentCulture);
+                    parameters[0] = DateText.WithTime(date);
                 }
                 break;
             case 41:
@@ -97,7 +95,7 @@ public sealed partial class PageNotiveOpen : PageBase<PageNotiveOpen.Args>
             case 50 or 51 or 84 or 85:
                 SetAction(Action.Fixtures, shown: true);
                 if (id != 50 && parameters.Count > 0 && long.TryParse(parameters[0], out long when))
-                    parameters[0] = TimeUtils.TimeStamp2DateTime(when).ToString("g", CultureInfo.CurrentCulture);
+                    parameters[0] = DateText.WithTime(TimeUtils.TimeStamp2DateTime(when));
                 break;
             case 52 or 54 or 56 or 58 or 60 or 68 or 70 or 72 or 74 or 76 or 78 or (>= 80 and <= 83):
                 SetAction(Action.Competition, shown: true);

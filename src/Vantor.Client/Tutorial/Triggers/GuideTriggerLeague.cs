@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Client.Tutorial;
 
 /// <summary>Told once, when the notice of a new season is read: when the season ends and how the league works.</summary>
@@ -12,7 +10,7 @@ public sealed class GuideTriggerLeague() : GuideTriggerStage(EnGuideStage.guide_
         "每月有<color=#ff5500>2</color>个联赛周期，<color=#ff5500>14</color>支球队进行比赛，前<color=#ff5500>8</color>名晋级，冠军将赢得<color=#ff5500>联赛奖杯</color>。";
 
     /// <summary>The date of the first text, in the player's short form.</summary>
-    public static string SeasonDate => LeagueManager.Instance.leagueStarTime.ToString("d", CultureInfo.CurrentCulture);
+    public static string SeasonDate => DateText.Full(LeagueManager.Instance.leagueStarTime);
 
     protected override void OnTakeOver()
     {

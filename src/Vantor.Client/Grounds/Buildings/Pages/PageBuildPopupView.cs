@@ -135,7 +135,7 @@ public sealed partial class PageBuildPopupView : PageBase
     void updateView()
     {
         string name = GameText.GetBuildName(baseid);
-        titleName.Text = IsNew ? name : $"{name} Lv.{g_buildItem.level}{(g_buildItem.IsTop ? " (Max)" : "")}";
+        titleName.Text = IsNew ? name : GameText.GetNamedLevelText(name, g_buildItem.level, g_buildItem.IsTop);
         picture.SetSprite($"img_building_{(int)baseid}");
         levelStars.Value = g_buildItem.level;
         msText.Text = LanguageManager.GetLanguageString(BuildTable.Instance.getBaseBuildItem(baseid).Desc);
@@ -158,7 +158,7 @@ public sealed partial class PageBuildPopupView : PageBase
             needBuild.Show(
                 $"img_building_{(int)kind}",
                 GameText.GetBuildName(kind),
-                $"Lv.{level}",
+                GameText.GetLevelText(level),
                 grounds.getBuildIsBuildUnclock(row.Id)
             );
         if (row.UnLockParam3 != 0)

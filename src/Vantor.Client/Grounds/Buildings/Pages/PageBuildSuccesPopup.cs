@@ -21,7 +21,7 @@ public sealed class PageBuildSuccesPopup : PageBase
         [
             .. BuildTable.Instance.getBuildItem(field.building.ConfId)?.TrainPrograms.Select(id => (int)id) ?? [],
         ];
-        level.Text = $"{GameText.GetBuildName(BuildingKind.Train)} Lv.{field.level}";
+        level.Text = GameText.GetNamedLevelText(GameText.GetBuildName(BuildingKind.Train), field.level);
         heading.Active = trainUIList.Active = sportList.Length > 0;
         foreach (var (place, programme) in sportList.Index())
         {

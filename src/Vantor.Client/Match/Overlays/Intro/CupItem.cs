@@ -11,7 +11,7 @@ public sealed class CupItem : View
     {
         img_cup.SetSprite(GameImage.GetCupImage(type));
         text_name.Text = GameText.GetLeagueName(type);
-        text_date.Text = date.ToString("yyyy-MM-dd");
+        text_date.Text = DateText.Full(date);
     }
 
     protected override Node Build() =>
