@@ -20,8 +20,14 @@ public static class Overlaps
     // Two texts side by side closer than this share of their type's size read as one.
     const float Touching = 0.2f;
 
+    // A backdrop at least this opaque puts what is behind it out of the way.
+    const float Shade = 0.3f;
+
     // A skinned widget no larger than this on either side is a badge, not a panel.
     const float LargestBadge = 64;
+
+    // A picture wider than this is art to write on, not an emblem to keep clear of.
+    const float LargestEmblem = 160;
 
     // A text and a picture or badge closer than this touch.
     const float Apart = 1.5f;
@@ -44,6 +50,9 @@ public static class Overlaps
         Art,
         Button,
         Toast,
+
+        /// <summary>A panel or picture that fills the screen: a page's ground, or the shade behind a dialog.</summary>
+        Backdrop,
     }
 
     /// <summary>One thing drawn: a text's letters, a chip's tag, a picture, a button or a toast.</summary>
@@ -83,11 +92,15 @@ public static class Overlaps
                 }
             }
         }
+        // What is in front: all that is drawn after the last backdrop under the toasts, outside the world's labels.
+        var front = marks.Where(mark => mark.Kind != Kind.Toast && mark.Canvas is not FloatingCanvas).ToList();
+        int ground = front.LastOrDefault(mark => mark.Kind == Kind.Backdrop)?.Order ?? -1;
         foreach (var toast in marks.Where(mark => mark.Kind == Kind.Toast && mark.Moving is null))
         {
-            foreach (var under in marks.Where(mark => mark.Canvas != toast.Canvas && mark.Order < toast.Order))
+            foreach (var under in front.Where(mark => mark.Order > ground && mark.Order < toast.Order))
             {
-                if (under.Kind is Kind.Text or Kind.Chip or Kind.Button && Shares(toast.Seen, under.Seen))
+                bool shows = under.Kind is Kind.Text or Kind.Chip || under.Kind == Kind.Button && HoldsOneText(under);
+                if (shows && Shares(toast.Seen, under.Seen))
                     found.Add($"the toast {toast} covers {under}");
             }
         }
@@ -152,6 +165,9 @@ public static class Overlaps
             Label { InkRect: { } ink } => (Kind.Text, ink),
             Chip => (Kind.Chip, widget.CanvasRect),
             _ when canvas.Order == CanvasOrder.Toasts => widget.Skin is null ? null : (Kind.Toast, widget.CanvasRect),
+            _ when IsBackdrop(widget)
+                    && widget.Color.A * alpha >= Shade
+                    && (widget.Skin is not null || widget is Picture) => (Kind.Backdrop, widget.CanvasRect),
             Button { ShowsFeedback: true } when !IsBackdrop(widget) => (Kind.Button, widget.CanvasRect),
             Picture
             {
@@ -172,6 +188,10 @@ public static class Overlaps
             return box;
         return Rect.Around(box.Center, sprite.Size * MathF.Min(box.Width / sprite.Width, box.Height / sprite.Height));
     }
+
+    // A button that holds more than one text is a row of a list, whose texts are what the player reads.
+    static bool HoldsOneText(Mark button) =>
+        button.Widget.GetBelow<Label>().Count(label => label.Text.Length > 0 && label.IsLive) <= 1;
 
     // A button as large as the screen is a backdrop that takes a tap outside, not a control.
     static bool IsBackdrop(Widget button) =>
@@ -230,7 +250,8 @@ public static class Overlaps
             return null;
         if (art == front && Shares(text.Seen, drawn))
             return $"{art} covers part of {text}";
-        if (art == back && ((Label)text.Widget).Style.Outline.A > 0)
+        // A text over a picture larger than an emblem is written on art, which it may run past.
+        if (art == back && (((Label)text.Widget).Style.Outline.A > 0 || art.Seen.Width > LargestEmblem))
             return null;
         return art.Seen.Inflated(Slack).Contains(text.Seen) ? null : $"{text} touches {art}";
     }
@@ -285,7 +306,9 @@ public static class Overlaps
 
     // A text on a plate of its own, as a name tag under an icon is, meets the picture with its plate.
     static bool OnItsOwnPlate(Mark text, Mark art) =>
-        text.Widget.ParentWidget?.Nearest(IsBacking) is { } plate && !art.Widget.IsUnder(plate);
+        text.Widget.ParentWidget?.Nearest(IsPlate) is { } plate && !art.Widget.IsUnder(plate);
+
+    static bool IsPlate(Widget widget) => widget.Skin is not null && widget.Color.A >= Shade;
 
     // A text under a panel that the other is drawn on is hidden by that panel: a layer, not a collision.
     static bool Layered(Mark back, Mark front)
