@@ -34,6 +34,8 @@ public sealed class FlyMsgEffect : View
 
     public float GetHeight() => image_move.Height;
 
+    public float GetWidth() => image_move.Width;
+
     public void RecylseToPool()
     {
         Rewind();
