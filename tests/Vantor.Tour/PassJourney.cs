@@ -45,6 +45,18 @@ public class PassJourney
         j.Shoot("rewards");
 
         uint reached = Passport.PassportInfo.Level;
+        var tab = Autopilot.All<SubPassportAward>().Single();
+        foreach (
+            var (level, premium) in new[] { ((int)reached, true), ((int)reached, false), ((int)reached + 2, true) }
+        )
+        {
+            var row = Row(level);
+            string what = $"level {level}'s {(premium ? "premium" : "free")} reward";
+            j.Step($"ask about {what}", () => j.Tap(premium ? row.PremiumTipButton : row.FreeTipButton, settle: 0.5f));
+            Journey.AssertTipPointsAt(tab.Tip, premium ? row.PremiumTile : row.FreeButton, what);
+        }
+        j.Shoot("reward-tip");
+        tab.Tip.Hide();
         j.Step("claim the free reward of the level reached", () => j.Tap(Row((int)reached).FreeButton, settle: 1));
         Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
         j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));

@@ -17,6 +17,24 @@ partial class Journey
         Assert.False(a.Inflated(gap / 2).Overlaps(b.Inflated(gap / 2)), $"{what}: {a} and {b} touch");
     }
 
+    /// <summary>Fails unless a reward's bubble is shown whole on the screen, no larger than its text, with its tail on the tile.</summary>
+    public static void AssertTipPointsAt(RewardTip tip, Widget tile, string what)
+    {
+        Assert.True(tip.IsShown, $"no bubble for {what}");
+        AssertOnScreen(tip.Widget, $"the bubble of {what}");
+        Assert.False(tip.Text.Overflows, $"the bubble of {what} cuts its text \"{tip.Text.Text}\"");
+        float padding = tip.Widget.Padding.Vertical;
+        Assert.True(
+            tip.Widget.Height <= tip.Text.Height + padding + 1,
+            $"the bubble of {what} is {tip.Widget.Height} high for {tip.Text.Height} of text"
+        );
+        var (point, rect) = (tip.TailTip, tile.CanvasRect);
+        Assert.True(
+            point.X >= rect.Min.X && point.X <= rect.Max.X && rect.Inflated(4).Contains(point),
+            $"the bubble of {what} points at {point}, not at its tile {rect}"
+        );
+    }
+
     /// <summary>Whether some label on the screen says exactly this text, or its translation, and nothing more.</summary>
     public static bool ShowsAlone(string text)
     {
