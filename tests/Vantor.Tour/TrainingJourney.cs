@@ -156,6 +156,13 @@ public class TrainingJourney
         j.TapAt(buy, settle: 1.5f);
         Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
         j.Shoot("bought");
+        var gains = Autopilot
+            .All<PlayerAttribItem>()
+            .Where(row => row.Node.IsUnder(tab.Node) && row.ShownGain != "")
+            .Select(row => row.ShownGain)
+            .ToList();
+        Assert.NotEmpty(gains);
+        Assert.All(gains, gain => Assert.StartsWith("+", gain));
         Assert.True(j.Find("text_goon").Active);
         j.Tap("继续");
         Assert.False(j.Shows("继续"));
