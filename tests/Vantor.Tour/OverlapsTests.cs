@@ -13,11 +13,23 @@ public sealed class OverlapsTests
         return Overlaps.Find();
     }
 
-    // A toast at rest on its own canvas, over what the screen shows.
-    static Widget WithToast(Widget under, float y) =>
-        new Widget(under, new Canvas(CanvasOrder.Toasts, Kit.Plate(Text("Bought")).At(Anchor.Center, 0, y))).Fill();
+    // A toast on its own canvas, over what the screen shows: at rest, or fading or rising as it leaves.
+    static Widget WithToast(Widget under, float y, float alpha = 1, bool rising = false)
+    {
+        var plate = Kit.Plate(Text("Bought")).At(Anchor.Center, 0, y);
+        plate.Alpha = alpha;
+        if (rising)
+            new Sequence().Then(plate.SlideYTo(y + 100, 1));
+        return new Widget(under, new Canvas(CanvasOrder.Toasts, plate)).Fill();
+    }
 
     static Widget Buy() => new Button(null, Text("Buy").Centered().Fill()).Skin(Theme.Dialog).Sized(160, 60);
+
+    // Goods in a shop: a tile to tap, its picture above its price.
+    static Widget Goods() =>
+        new Button(null, new Column(Kit.Icon(Glyph.Square, 140), Text("120 coins")).Gap(8))
+            .Skin(Theme.Card)
+            .Sized(180, 212);
 
     static Label Text(string text) => new(text, Style);
 
@@ -80,6 +92,7 @@ public sealed class OverlapsTests
             { "a text cut by the screen's edge", () => Text("Olé, olé, olé").At(Anchor.Left, -40, 0) },
             { "a toast over a button", () => WithToast(Buy().At(Anchor.Center), 0) },
             { "a toast over a title", () => WithToast(Text("200 fans and counting!").At(Anchor.Center, 0, 10), 0) },
+            { "a toast over the price of goods", () => WithToast(Goods().At(Anchor.Center), -80) },
         };
 
     [Theory, MemberData(nameof(Faults))]
@@ -141,6 +154,9 @@ public sealed class OverlapsTests
                 () => Kit.Line(Kit.Icon(Glyph.Star, 32), Text("Harbour Town")).Gap(4).At(Anchor.Center)
             },
             { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
+            { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },
+            { "a toast rising over a button", () => WithToast(Buy().At(Anchor.Center), 0, rising: true) },
+            { "a toast over the picture of goods", () => WithToast(Goods().At(Anchor.Center), 40) },
             { "a backdrop larger than the screen", () => new Button(null).Skin(Theme.Dialog).Fill(-20) },
         };
 

@@ -59,7 +59,7 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         foreach (var toast in itemList)
             (height, width) = (height + toast.GetHeight(), MathF.Max(width, toast.GetWidth()));
         var (controls, panels) = InFront(width);
-        float target = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels) + newest / 2;
+        float target = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise) + newest / 2;
         float y = stack.Offset.Y;
         float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
         stack.Offset = new(0, MathF.Abs(target - y) < 1 ? target : y + (target - y) * step);
@@ -90,7 +90,8 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
 
     // The heights that the message box or page in front takes up, across the middle of the screen as wide as the stack,
     // with its texts and buttons and with its panels; over the grounds, the main screen's. A panel as tall as the screen is a
-    // backdrop, which only its texts take up. A button that holds more than one text is a row, whose texts count.
+    // backdrop, which only its texts take up. A button that holds more than one text is a row, and one taller than a
+    // control a tile: their texts count.
     static (List<(float Bottom, float Top)> Controls, List<(float Bottom, float Top)> Panels) InFront(float width)
     {
         List<(float Bottom, float Top)> controls = [];
@@ -132,9 +133,12 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
+    // A button taller than this is a tile, such as a shop's goods, whose picture a toast may cover but not its texts.
+    const float TallestControl = 120;
+
     static bool IsControl(Widget button) =>
         button.GetBelow<Label>().Count(label => label.Text.Length > 0 && label.IsLive) <= 1
-        && button.CanvasRect.Height < Screen.Size.Y * 0.9f;
+        && button.CanvasRect.Height <= TallestControl;
 
     static bool IsSeen(Widget widget)
     {

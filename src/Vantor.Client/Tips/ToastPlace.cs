@@ -9,27 +9,36 @@ public static class ToastPlace
     /// <summary>The room kept between the stack and a text, and between the stack and the screen's edge.</summary>
     public const float Gap = 16;
 
+    /// <summary>The least room kept between the stack and a text where the usual gap leaves no place.</summary>
+    public const float Close = 4;
+
     /// <summary>
     /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights.
     /// The stack keeps clear of the heights that <paramref name="controls"/> take up, and of those of
-    /// <paramref name="panels"/> too where a gap is tall enough for that. Where no gap is tall enough even between the
-    /// controls, it stands where it covers the least of them.
+    /// <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves room above it for the
+    /// toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is tall enough even between
+    /// the controls, closer to them than the usual gap, it stands where it covers the least of them.
     /// </summary>
     public static float Bottom(
         float screenHeight,
         float stackHeight,
         IEnumerable<(float Bottom, float Top)> controls,
-        IEnumerable<(float Bottom, float Top)> panels
+        IEnumerable<(float Bottom, float Top)> panels,
+        float rise = 0
     )
     {
         List<(float Bottom, float Top)> mustClear = [.. controls];
-        return Between(screenHeight, stackHeight, [.. mustClear, .. panels])
-            ?? Between(screenHeight, stackHeight, mustClear)
+        List<(float Bottom, float Top)> all = [.. mustClear, .. panels];
+        return Between(screenHeight, stackHeight + rise, all, Gap)
+            ?? Between(screenHeight, stackHeight, all, Gap)
+            ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
+            ?? Between(screenHeight, stackHeight, mustClear, Gap)
+            ?? Between(screenHeight, stackHeight, mustClear, Close)
             ?? LeastCovering(screenHeight, stackHeight, mustClear);
     }
 
-    // The place nearest the middle in a gap between the spans, if one is tall enough.
-    static float? Between(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans)
+    // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
+    static float? Between(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans, float gap)
     {
         float lowest = -screenHeight / 2 + Gap;
         float highest = screenHeight / 2 - Gap;
@@ -38,11 +47,11 @@ public static class ToastPlace
         float from = lowest;
         foreach (
             var (bottom, top) in spans
-                .Append((Bottom: highest, Top: float.PositiveInfinity))
+                .Append((Bottom: highest + gap, Top: float.PositiveInfinity))
                 .OrderBy(static span => span.Bottom)
         )
         {
-            float to = MathF.Min(bottom - Gap, highest);
+            float to = MathF.Min(bottom - gap, highest);
             if (to - from >= stackHeight)
             {
                 float place = Math.Clamp(-stackHeight / 2, from, to - stackHeight);
@@ -50,7 +59,7 @@ public static class ToastPlace
                 if (distance < bestDistance)
                     (best, bestDistance) = (place, distance);
             }
-            from = MathF.Max(from, top + Gap);
+            from = MathF.Max(from, top + gap);
         }
         return best;
     }

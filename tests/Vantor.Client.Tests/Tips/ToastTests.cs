@@ -41,6 +41,20 @@ public class ToastTests : ManagerTest
         Assert.Single(Toasts.Toasts);
     }
 
+    // On a screen 1,000 high, a stack 60 high.
+    [Fact]
+    public void TheStackLeavesRoomToRiseAndStandsCloserToTextsWhereTheUsualGapLeavesNone()
+    {
+        (float, float)[] apart = [(-100, -60), (200, 260)];
+        Assert.Equal(-30, ToastPlace.Bottom(1000, 60, apart, []));
+        // Risen by 100, it ends the gap's width below the text above it.
+        Assert.Equal(-44, ToastPlace.Bottom(1000, 60, apart, [], rise: 100));
+
+        // Rows of texts with 70 between them: it stands between the two nearest the middle, as near to it as it can.
+        (float, float)[] rows = [.. Enumerable.Range(-4, 8).Select(row => (row * 150 - 120f, row * 150 - 40f))];
+        Assert.Equal(30 - ToastPlace.Close - 60, ToastPlace.Bottom(1000, 60, rows, [], rise: 100), 0.01f);
+    }
+
     [Theory]
     [InlineData("reward", 0)]
     [InlineData("message box", 0)]

@@ -20,6 +20,12 @@ public static class Overlaps
     // Two texts side by side closer than this share of their type's size read as one.
     const float Touching = 0.2f;
 
+    // Drawn at least this opaque, a thing is fully shown.
+    const float Shown = 1 - 1 / 256f;
+
+    // A button taller than this is a tile, such as a shop's goods, whose picture a toast may cover but not its texts.
+    const float TallestControl = 120;
+
     // A backdrop at least this opaque puts what is behind it out of the way.
     const float Shade = 0.3f;
 
@@ -99,7 +105,9 @@ public static class Overlaps
         {
             foreach (var under in front.Where(mark => mark.Order > ground && mark.Order < toast.Order))
             {
-                bool shows = under.Kind is Kind.Text or Kind.Chip || under.Kind == Kind.Button && HoldsOneText(under);
+                bool shows =
+                    under.Kind is Kind.Text or Kind.Chip
+                    || under.Kind == Kind.Button && HoldsOneText(under) && under.Kept.Height <= TallestControl;
                 if (shows && Shares(toast.Seen, under.Seen))
                     found.Add($"the toast {toast} covers {under}");
             }
@@ -164,7 +172,10 @@ public static class Overlaps
         {
             Label { InkRect: { } ink } => (Kind.Text, ink),
             Chip => (Kind.Chip, widget.CanvasRect),
-            _ when canvas.Order == CanvasOrder.Toasts => widget.Skin is null ? null : (Kind.Toast, widget.CanvasRect),
+            // A toast that fades as it leaves is not at rest.
+            _ when canvas.Order == CanvasOrder.Toasts => widget.Skin is null || alpha < Shown
+                ? null
+                : (Kind.Toast, widget.CanvasRect),
             _ when IsBackdrop(widget)
                     && widget.Color.A * alpha >= Shade
                     && (widget.Skin is not null || widget is Picture) => (Kind.Backdrop, widget.CanvasRect),
