@@ -1,6 +1,7 @@
 using Vantor.Client.LiveOps;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Challenges;
+using Vantor.LocalServer.Competitions;
 
 namespace Vantor.Tour;
 
@@ -79,5 +80,60 @@ public sealed class LimitedActivityJourney
         j.Shoot("offer-bought");
         Assert.Equal(1u, Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.SpecialOffer.Count);
         Pages.CloseAllPage();
+        JoinBeforeAFixture(j);
+    }
+
+    // In the minutes before a fixture no challenge may start: a Join that would spend a run on it is greyed and
+    // says why, while one that only opens the run in progress stays open.
+    static void JoinBeforeAFixture(Journey j)
+    {
+        j.Step(
+            "bring the next fixture to five minutes away",
+            () =>
+            {
+                j.Arrange(call =>
+                {
+                    var fixtures = call.State<LeagueState>()
+                        .Fixtures.Where(fixture => fixture.Time > call.Now)
+                        .ToList();
+                    long shift = fixtures.Min(fixture => fixture.Time) - (call.Now + 300);
+                    fixtures.ForEach(fixture => fixture.Time -= shift);
+                });
+                ObserverConfig.RefreshMatchForecast.Broadcast();
+                j.WaitUntil(() => LeagueManager.KicksOffWithin(TeamManager.MinutesKeptFree));
+            }
+        );
+        var inProgress = OpenIntroduction(j);
+        Assert.False(j.Find("Btn_Join", inProgress.root).Greyed);
+        j.Shoot("introduction-run-in-progress");
+        Pages.CloseAllPage();
+
+        j.Arrange(call => call.Seasonal<ChallengeEventState>().StageBeaten[Brightvale] = 6);
+        var intro = OpenIntroduction(j);
+        var join = j.Find("Btn_Join", intro.root);
+        Assert.True(join.Greyed);
+        j.Shoot("introduction-before-a-fixture");
+        int RunsStarted() =>
+            j.Server.Run(Journey.Uid, call => call.Seasonal<ChallengeEventState>().RunsStarted[Brightvale]);
+        int started = RunsStarted();
+        j.Step("tap the greyed Join", () => j.Tap(join, settle: 0.5f));
+        Assert.True(j.Shows("你即将有比赛开场，请稍后再进行挑战吧"));
+        Assert.Same(intro, Pages.GetOpenPage<PageBrightvaleActivityDesc>());
+        Assert.Equal(started, RunsStarted());
+        Pages.CloseAllPage();
+    }
+
+    static PageBrightvaleActivityDesc OpenIntroduction(Journey j)
+    {
+        j.Step(
+            "open the introduction",
+            () =>
+                Activities.RequestChallengeActivityInfo(_ =>
+                    Pages.Show(new PageBrightvaleActivityDesc.Args(Proto.MatchType.Brightvale))
+                )
+        );
+        var intro = j.Await<PageBrightvaleActivityDesc>();
+        j.Wait(1.5f);
+        return intro;
     }
 }

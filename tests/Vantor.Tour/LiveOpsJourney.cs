@@ -125,6 +125,14 @@ public class LiveOpsJourney
         var page = Pages.GetOpenPage<PageSeasonPay>()!;
         Assert.Equal("1", page.ReachedText);
         j.Shoot("season-recharge");
+        var tiles = Autopilot.All<ItemSeasonPaySub>().Where(tile => tile.Node.IsLive).ToList();
+        foreach (var (asked, index) in new[] { (tiles[0], 0), (tiles[^1], tiles.Count - 1) })
+        {
+            j.Step($"ask about tile {index}", () => j.Tap(asked.TipButton, settle: 0.5f));
+            Journey.AssertTipPointsAt(page.Tip, asked.ClaimButton, $"tile {index}");
+        }
+        j.Shoot("season-recharge-tip");
+        page.Tip.Hide();
         var tile = Autopilot.All<ItemSeasonPaySub>().First(tile => tile.Node.IsLive && tile.IsClaimable);
         j.Step("claim a reward of the tier reached", () => j.Tap(tile.ClaimButton, settle: 1));
         Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());

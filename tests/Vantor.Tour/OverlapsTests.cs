@@ -13,6 +13,24 @@ public sealed class OverlapsTests
         return Overlaps.Find();
     }
 
+    // A toast on its own canvas, over what the screen shows: at rest, or fading or rising as it leaves.
+    static Widget WithToast(Widget under, float y, float alpha = 1, bool rising = false)
+    {
+        var plate = Kit.Plate(Text("Bought")).At(Anchor.Center, 0, y);
+        plate.Alpha = alpha;
+        if (rising)
+            new Sequence().Then(plate.SlideYTo(y + 100, 1));
+        return new Widget(under, new Canvas(CanvasOrder.Toasts, plate)).Fill();
+    }
+
+    static Widget Buy() => new Button(null, Text("Buy").Centered().Fill()).Skin(Theme.Dialog).Sized(160, 60);
+
+    // Goods in a shop: a tile to tap, its picture above its price.
+    static Widget Goods() =>
+        new Button(null, new Column(Kit.Icon(Glyph.Square, 140), Text("120 coins")).Gap(8))
+            .Skin(Theme.Card)
+            .Sized(180, 212);
+
     static Label Text(string text) => new(text, Style);
 
     static Chip Chip(string text)
@@ -45,6 +63,36 @@ public sealed class OverlapsTests
                         Text("Fit")
                     ).At(Anchor.Center)
             },
+            {
+                "a badge over part of a name",
+                () =>
+                    new Row(
+                        new Widget(Kit.Badge().At(Anchor.TopRight, 16, 0)).Skin(Theme.Card).Sized(48),
+                        Text("Harbour Town")
+                    ).At(Anchor.Center)
+            },
+            {
+                "a picture over part of a text",
+                () => new Widget(Text("Redcliffe").At(Anchor.Center), Kit.Icon(Glyph.Star, 32).At(Anchor.Center, 40, 0))
+            },
+            {
+                "a text over the edge of a picture",
+                () =>
+                    new Widget(
+                        Kit.Icon(Glyph.Square, 120).At(Anchor.Center),
+                        Text("Main sponsor").At(Anchor.Center, 0, -48)
+                    )
+            },
+            { "texts that run together", () => new Row(Text("Balanced"), Text("Normal tackling")).At(Anchor.Center) },
+            {
+                "a text right on top of another",
+                () => new Widget(Text("Harbour").At(Anchor.Center, 0, 11), Text("Town").At(Anchor.Center, 0, -11))
+            },
+            { "a button past the screen's bottom", () => Buy().At(Anchor.Bottom, 0, -30) },
+            { "a text cut by the screen's edge", () => Text("Olé, olé, olé").At(Anchor.Left, -40, 0) },
+            { "a toast over a button", () => WithToast(Buy().At(Anchor.Center), 0) },
+            { "a toast over a title", () => WithToast(Text("200 fans and counting!").At(Anchor.Center, 0, 10), 0) },
+            { "a toast over the price of goods", () => WithToast(Goods().At(Anchor.Center), -80) },
         };
 
     [Theory, MemberData(nameof(Faults))]
@@ -93,6 +141,23 @@ public sealed class OverlapsTests
                 "a chip row short of room",
                 () => Kit.ChipRow(Chip("DMC"), Chip("AMC"), Chip("WBL")).Width(100).At(Anchor.Center)
             },
+            {
+                "an outlined amount on an item's picture",
+                () => Kit.ItemTile(Kit.Icon(Glyph.Star), new Label("12", Style)).At(Anchor.Center)
+            },
+            {
+                "a text on a picture",
+                () => new Widget(Kit.Icon(Glyph.Square, 300).At(Anchor.Center), Text("Harbour Town").At(Anchor.Center))
+            },
+            {
+                "a picture beside a text",
+                () => Kit.Line(Kit.Icon(Glyph.Star, 32), Text("Harbour Town")).Gap(4).At(Anchor.Center)
+            },
+            { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
+            { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },
+            { "a toast rising over a button", () => WithToast(Buy().At(Anchor.Center), 0, rising: true) },
+            { "a toast over the picture of goods", () => WithToast(Goods().At(Anchor.Center), 40) },
+            { "a backdrop larger than the screen", () => new Button(null).Skin(Theme.Dialog).Fill(-20) },
         };
 
     [Theory, MemberData(nameof(Passes))]

@@ -114,6 +114,7 @@ public class ShopJourney
         j.Wait(1);
         var page = Pages.GetOpenPage<PageFirstCharge>()!;
         Assert.False(page.ShowsTabs);
+        Journey.AssertOnScreen(j.Find("Btn_buy"), "the first pack's Buy button");
         j.Shoot("first-recharge");
         j.Step(
             "buy the first pack",
@@ -176,6 +177,18 @@ public class ShopJourney
         j.Shoot("special-offer-rewards");
         j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));
         j.Wait(5);
+
+        // A card bought up to its limit says so on its price, and a tap only says why.
+        var card = Autopilot.All<shopItem3>().First(card => card.Node.IsLive && card.specialOffer?.Count >= 1);
+        Reveal(j, card.Widget);
+        Assert.Equal("(1/1)", card.Count);
+        Assert.True(card.ShowsSoldOut);
+        Assert.True(j.Shows("已售罄"));
+        j.Shoot("special-offer-sold-out");
+        j.Step("tap the sold-out card", () => j.Tap(card.Node, settle: 0.3f));
+        Assert.True(j.Shows("购买次数已达上限"));
+        Assert.Null(Pages.GetOpenPage<PageSpGiftPackageBuy>());
+        j.Wait(3);
     }
 
     static void PreviewStadiumPack(Journey j)

@@ -42,11 +42,12 @@ static class Banners
         table.AddScene(
             "img_activity_3",
             s =>
+                // Clear of the top and bottom 45 that the challenge hub's banner cuts off, film strip and all.
                 s.Burst(Red)
-                    .Emboss(Glyph.MovieOpenStar, 440, 135, 200, White.Lit())
-                    .Ball(530, 205, 42)
-                    .Rect(0, 262, Width, 38, Ink)
-                    .Repeat(20, i => s.Box(6 + i * 30, 273, 18, 16, 3, Cream))
+                    .Emboss(Glyph.MovieOpenStar, 420, 130, 160, White.Lit())
+                    .Ball(500, 180, 36)
+                    .Rect(0, 222, Width, 30, Ink)
+                    .Repeat(20, i => s.Box(6 + i * 30, 230, 18, 14, 3, Cream))
                     .Shaded()
         );
         table.AddScene("directorate6", s => Boardroom(s, Day).Confetti(Width, Height, 30));

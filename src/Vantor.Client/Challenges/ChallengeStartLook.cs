@@ -23,6 +23,10 @@ public sealed class ChallengeStartLook : Component
         || LeagueManager.Instance.CurMatchData.IsCurrent
         || LeagueManager.KicksOffWithin(TeamManager.MinutesKeptFree);
 
+    /// <summary>Whether a challenge match would be refused now; if so, the player has been told why.</summary>
+    public static bool SaysWhyClosed() =>
+        TeamManager.HandleNoDoInBattling() || LeagueManager.Instance.BattleIsStartNow(TeamManager.MinutesKeptFree);
+
     protected override void OnEnable() => untilCheck = 0;
 
     protected override void OnStep()

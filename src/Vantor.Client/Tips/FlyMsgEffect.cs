@@ -3,7 +3,8 @@ namespace Vantor.Client.Tips;
 /// <summary>One toast. Its text may be followed by amounts, as in "Sold|coin#100|diamond#5".</summary>
 public sealed class FlyMsgEffect : View
 {
-    const float Rise = 100;
+    /// <summary>How far a toast rises as it leaves.</summary>
+    internal const float Rise = 100;
     const float RiseSeconds = 1;
     const float FadeSeconds = 0.3f;
 
@@ -33,6 +34,8 @@ public sealed class FlyMsgEffect : View
     }
 
     public float GetHeight() => image_move.Height;
+
+    public float GetWidth() => image_move.Width;
 
     public void RecylseToPool()
     {

@@ -2,7 +2,8 @@ namespace Vantor.Client.Tips;
 
 /// <summary>
 /// Shows toasts over whatever is on the screen, the newest lowest. A text that is already showing is shown once, for
-/// its whole time again; the stack keeps clear of the texts and panels of the dialog in front.
+/// its whole time again; the stack keeps clear of the texts and buttons of the dialog or page in front, and of its
+/// panels where there is room for that.
 /// </summary>
 [GlobalManager(GlobalManagerAttribute.Service + 10)]
 public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
@@ -54,9 +55,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             return;
         float newest = itemList[^1].GetHeight();
         float height = 0;
+        float width = 0;
         foreach (var toast in itemList)
-            height += toast.GetHeight();
-        float target = ToastPlace.Bottom(Screen.Size.Y, height, TextsInFront()) + newest / 2;
+            (height, width) = (height + toast.GetHeight(), MathF.Max(width, toast.GetWidth()));
+        var (controls, panels) = InFront(width);
+        float target = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise) + newest / 2;
         float y = stack.Offset.Y;
         float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
         stack.Offset = new(0, MathF.Abs(target - y) < 1 ? target : y + (target - y) * step);
@@ -85,25 +88,57 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
     }
 
-    // The heights that the message box or page in front takes up with its texts and its panels; none over the grounds.
-    // A panel as tall as the screen is a backdrop, which only its texts take up.
-    static IEnumerable<(float Bottom, float Top)> TextsInFront()
+    // The heights that the message box or page in front takes up, across the middle of the screen as wide as the stack,
+    // with its texts and buttons and with its panels; over the grounds, the main screen's. A panel as tall as the screen is a
+    // backdrop, which only its texts take up. A button that holds more than one text is a row, and one taller than a
+    // control a tile: their texts count.
+    static (List<(float Bottom, float Top)> Controls, List<(float Bottom, float Top)> Panels) InFront(float width)
     {
+        List<(float Bottom, float Top)> controls = [];
+        List<(float Bottom, float Top)> panels = [];
         var front = MsgBoxManager.Exists ? MsgBoxManager.Instance.Front : null;
         front ??= PageManager.Exists ? PageManager.Instance.GetFrontPage()?.Node : null;
+        front ??=
+            MainUIController.Exists && MainUIController.Instance.Node.IsLive ? MainUIController.Instance.Node : null;
         if (front is null)
-            yield break;
+            return (controls, panels);
         float backdrop = Screen.Size.Y * 0.9f;
+        float half = width / 2 + ToastPlace.Gap;
         foreach (var widget in front.GetBelow<Widget>())
         {
-            bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null;
+            bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
             if (!shows || !widget.IsLive || !IsSeen(widget))
                 continue;
-            var rect = widget.CanvasRect;
-            if (widget is Label || rect.Max.Y - rect.Min.Y < backdrop)
-                yield return (rect.Min.Y, rect.Max.Y);
+            if (Unclipped(widget) is not { } rect)
+                continue;
+            if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
+                continue;
+            if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
+                controls.Add((rect.Min.Y, rect.Max.Y));
+            else if (widget.Skin is not null && rect.Height < backdrop)
+                panels.Add((rect.Min.Y, rect.Max.Y));
         }
+        return (controls, panels);
     }
+
+    // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none.
+    static Rect? Unclipped(Widget widget)
+    {
+        var rect = widget.CanvasRect;
+        for (var around = widget.Parent; around is not null and not Canvas; around = around.Parent)
+        {
+            if (around is Widget { Clips: true } clip)
+                rect = rect.Intersection(clip.CanvasRect);
+        }
+        return rect.Width > 0 && rect.Height > 0 ? rect : null;
+    }
+
+    // A button taller than this is a tile, such as a shop's goods, whose picture a toast may cover but not its texts.
+    const float TallestControl = 120;
+
+    static bool IsControl(Widget button) =>
+        button.GetBelow<Label>().Count(label => label.Text.Length > 0 && label.IsLive) <= 1
+        && button.CanvasRect.Height <= TallestControl;
 
     static bool IsSeen(Widget widget)
     {

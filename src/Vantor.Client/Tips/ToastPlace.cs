@@ -1,29 +1,57 @@
 namespace Vantor.Client.Tips;
 
-/// <summary>Where the stack of toasts stands: as near the middle of the screen as it can without covering a text.</summary>
+/// <summary>
+/// Where the stack of toasts stands: as near the middle of the screen as it can without covering a text or a button,
+/// and clear of the panels as well where there is room for that.
+/// </summary>
 public static class ToastPlace
 {
     /// <summary>The room kept between the stack and a text, and between the stack and the screen's edge.</summary>
     public const float Gap = 16;
 
+    /// <summary>The least room kept between the stack and a text where the usual gap leaves no place.</summary>
+    public const float Close = 4;
+
     /// <summary>
-    /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights
-    /// and the heights that texts take up. Where no gap is tall enough, the stack stands at the bottom of the screen.
+    /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights.
+    /// The stack keeps clear of the heights that <paramref name="controls"/> take up, and of those of
+    /// <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves room above it for the
+    /// toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is tall enough even between
+    /// the controls, closer to them than the usual gap, it stands where it covers the least of them.
     /// </summary>
-    public static float Bottom(float screenHeight, float stackHeight, IEnumerable<(float Bottom, float Top)> texts)
+    public static float Bottom(
+        float screenHeight,
+        float stackHeight,
+        IEnumerable<(float Bottom, float Top)> controls,
+        IEnumerable<(float Bottom, float Top)> panels,
+        float rise = 0
+    )
+    {
+        List<(float Bottom, float Top)> mustClear = [.. controls];
+        List<(float Bottom, float Top)> all = [.. mustClear, .. panels];
+        return Between(screenHeight, stackHeight + rise, all, Gap)
+            ?? Between(screenHeight, stackHeight, all, Gap)
+            ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
+            ?? Between(screenHeight, stackHeight, mustClear, Gap)
+            ?? Between(screenHeight, stackHeight, mustClear, Close)
+            ?? LeastCovering(screenHeight, stackHeight, mustClear);
+    }
+
+    // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
+    static float? Between(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans, float gap)
     {
         float lowest = -screenHeight / 2 + Gap;
         float highest = screenHeight / 2 - Gap;
-        float best = lowest;
+        float? best = null;
         float bestDistance = float.PositiveInfinity;
         float from = lowest;
         foreach (
-            var (bottom, top) in texts
-                .Append((Bottom: highest, Top: float.PositiveInfinity))
-                .OrderBy(static text => text.Bottom)
+            var (bottom, top) in spans
+                .Append((Bottom: highest + gap, Top: float.PositiveInfinity))
+                .OrderBy(static span => span.Bottom)
         )
         {
-            float to = MathF.Min(bottom - Gap, highest);
+            float to = MathF.Min(bottom - gap, highest);
             if (to - from >= stackHeight)
             {
                 float place = Math.Clamp(-stackHeight / 2, from, to - stackHeight);
@@ -31,8 +59,26 @@ public static class ToastPlace
                 if (distance < bestDistance)
                     (best, bestDistance) = (place, distance);
             }
-            from = MathF.Max(from, top + Gap);
+            from = MathF.Max(from, top + gap);
         }
         return best;
     }
+
+    // Of the places where the stack meets an edge of a span or of the screen, the one that covers the least height of
+    // the spans; of equals, the one nearest the middle.
+    static float LeastCovering(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans)
+    {
+        float lowest = -screenHeight / 2 + Gap;
+        float highest = MathF.Max(lowest, screenHeight / 2 - Gap - stackHeight);
+        IEnumerable<float> places = [lowest, highest, -stackHeight / 2];
+        places = places.Concat(spans.SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight }));
+        return places
+            .Select(place => Math.Clamp(place, lowest, highest))
+            .OrderBy(place => spans.Sum(span => Covered(place, stackHeight, span)))
+            .ThenBy(place => MathF.Abs(place + stackHeight / 2))
+            .First();
+    }
+
+    static float Covered(float place, float stackHeight, (float Bottom, float Top) span) =>
+        MathF.Max(0, MathF.Min(place + stackHeight, span.Top + Gap) - MathF.Max(place, span.Bottom - Gap));
 }

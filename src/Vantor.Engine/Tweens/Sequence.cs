@@ -7,6 +7,9 @@ public sealed class Sequence(object? target = null) : Tween(target)
     float end;
     float lastAppendedAt;
 
+    // The time within the leg last shown; none before the leg begins.
+    float shown = -1;
+
     public override float Duration => end;
 
     /// <summary>Adds a step after everything so far.</summary>
@@ -35,6 +38,7 @@ public sealed class Sequence(object? target = null) : Tween(target)
     public Sequence Again(object? target)
     {
         Relaunch(target);
+        shown = -1;
         foreach (var (_, step) in steps)
             step.Reprise();
         return this;
@@ -54,12 +58,29 @@ public sealed class Sequence(object? target = null) : Tween(target)
 
     private protected override void StartLeg()
     {
+        shown = -1;
         foreach (var (_, step) in steps)
             step.Rewind();
     }
 
+    /// <summary>Whether one of the steps that the time last shown lies within is on this target.</summary>
+    internal bool Moves(object target)
+    {
+        foreach (var (at, step) in steps)
+        {
+            if (
+                shown >= at
+                && shown < at + step.Length
+                && (step.Target == target || step is Sequence inner && inner.Moves(target))
+            )
+                return true;
+        }
+        return false;
+    }
+
     private protected override void Show(float time, int leg)
     {
+        shown = RunsBackwards(leg) ? end - time : time;
         if (RunsBackwards(leg))
         {
             ShowBackwards(end - time);

@@ -87,11 +87,17 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>
+    /// Whether a tween of exactly this target plays, or a playing sequence is in the middle of a step on it: a panel
+    /// that a sequence holds still and then slides plays from the slide's start to its end.
+    /// </summary>
     public static bool IsPlaying(object target)
     {
         foreach (var tween in playing)
         {
-            if (tween.Target == target && !tween.IsDone && !tween.IsNested)
+            if (tween.IsDone || tween.IsNested)
+                continue;
+            if (tween.Target == target || tween is Sequence sequence && sequence.Moves(target))
                 return true;
         }
         return false;

@@ -41,11 +41,26 @@ public class ToastTests : ManagerTest
         Assert.Single(Toasts.Toasts);
     }
 
+    // On a screen 1,000 high, a stack 60 high.
+    [Fact]
+    public void TheStackLeavesRoomToRiseAndStandsCloserToTextsWhereTheUsualGapLeavesNone()
+    {
+        (float, float)[] apart = [(-100, -60), (200, 260)];
+        Assert.Equal(-30, ToastPlace.Bottom(1000, 60, apart, []));
+        // Risen by 100, it ends the gap's width below the text above it.
+        Assert.Equal(-44, ToastPlace.Bottom(1000, 60, apart, [], rise: 100));
+
+        // Rows of texts with 70 between them: it stands between the two nearest the middle, as near to it as it can.
+        (float, float)[] rows = [.. Enumerable.Range(-4, 8).Select(row => (row * 150 - 120f, row * 150 - 40f))];
+        Assert.Equal(30 - ToastPlace.Close - 60, ToastPlace.Bottom(1000, 60, rows, [], rise: 100), 0.01f);
+    }
+
     [Theory]
     [InlineData("reward", 0)]
     [InlineData("message box", 0)]
     [InlineData("tall dialog", 0)]
     [InlineData("reward", 3)]
+    [InlineData("shelf", 0)]
     public void ToastsCoverNoTextOfTheDialogInFront(string dialog, int earlierToasts)
     {
         for (int i = 0; i < earlierToasts; i++)
@@ -68,17 +83,24 @@ public class ToastTests : ManagerTest
             "message box" => Open(() =>
                 MsgBoxManager.Instance.ShowMsgBox("提醒", "已到帐", isHaveCancel: true, isHaveClose: true, null)
             ),
+            "shelf" => PageManager.Instance.Show(new ShelfProbe.Args())!.Node,
             _ => PageManager.Instance.Show(new TallProbe.Args())!.Node,
         };
         Play(1);
 
-        var texts = front.GetBelow<Label>().Where(label => label.IsLive && label.Text.Length > 0).ToList();
+        List<Widget> texts =
+        [
+            .. front.GetBelow<Label>().Where(label => label.IsLive && label.Text.Length > 0),
+            .. front.GetBelow<Button>().Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1),
+        ];
         Assert.NotEmpty(texts);
+        Assert.Equal(earlierToasts + 1, Toasts.Toasts.Count);
         foreach (var toast in Toasts.Toasts)
         {
+            Assert.True(toast.Node.IsLive && toast.Widget.Alpha > 0, $"\"{toast.Message}\" does not show");
             var plate = ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
             Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
-            Assert.DoesNotContain(texts, label => label.CanvasRect.Overlaps(plate));
+            Assert.DoesNotContain(texts, text => text.CanvasRect.Overlaps(plate));
         }
     }
 
@@ -86,6 +108,28 @@ public class ToastTests : ManagerTest
     {
         show();
         return Autopilot.All<MsgBox>().Last().Node;
+    }
+
+    // A page of goods as tall as the screen, their panels touching, with a button at the bottom: the toasts have room
+    // only over the goods' pictures, between their names and prices.
+    [Layout(nameof(ShelfProbe))]
+    sealed class ShelfProbe : PageBase<ShelfProbe.Args>
+    {
+        public sealed record Args : PageArgs<ShelfProbe>;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build()
+        {
+            var goods = Enumerable
+                .Range(0, 6)
+                .Select(i =>
+                    new Column(Kit.Body($"goods {i}"), Kit.Image(120), Kit.Strong($"{i * 10} coins"))
+                        .Skin(Theme.Card)
+                        .Height(Screen.Size.Y / 7)
+                );
+            return new Column([.. goods, Kit.Button(Tone.Go, "确定", OnClickClose).Height(Screen.Size.Y / 7)]).Fill();
+        }
     }
 
     // A dialog whose texts leave room only near the bottom of the screen.

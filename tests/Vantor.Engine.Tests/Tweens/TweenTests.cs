@@ -59,6 +59,21 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void APanelPlaysWhileASequenceSlidesItAndNotWhileTheSequenceHoldsItStill()
+    {
+        var (panel, plate) = (new Widget().Under(Stage.Persistent), new Widget().Under(Stage.Persistent));
+        new Sequence(node).Hold(0.5f).Then(panel.SlideYTo(100, 0.5f)).Then(plate.SlideXTo(50, 0.3f));
+        pilot.Wait(0.25f);
+        Assert.Equal((false, false), (Tween.IsPlaying(panel), Tween.IsPlaying(plate)));
+        pilot.Wait(0.5f);
+        Assert.Equal((true, false), (Tween.IsPlaying(panel), Tween.IsPlaying(plate)));
+        pilot.Wait(0.4f);
+        Assert.Equal((false, true), (Tween.IsPlaying(panel), Tween.IsPlaying(plate)));
+        pilot.Wait(0.5f);
+        Assert.Equal((false, false), (Tween.IsPlaying(panel), Tween.IsPlaying(plate)));
+    }
+
+    [Fact]
     public void APathIsWalkedAtAnEvenPaceAndReportsEveryWaypoint()
     {
         node.FollowPathAtSpeed([new(1, 0, 0), new(1, 0, 0), new(1, 0, 7)], 4, index => calls.Add($"{index}"));

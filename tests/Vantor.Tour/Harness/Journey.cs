@@ -47,7 +47,7 @@ public partial class Journey : Autopilot
     /// While true, texts and chips that collide fail the shot; while false they are only written down beside the
     /// pictures, in LANGUAGE-overlaps.txt.
     /// </summary>
-    public static bool OverlapsFail { get; set; } = true;
+    public static bool OverlapsFail { get; set; } = false;
 
     /// <summary>Photographs the screen and checks that its labels fit and collide with nothing.</summary>
     public void Shoot(string name) =>

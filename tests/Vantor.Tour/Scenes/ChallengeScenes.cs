@@ -86,6 +86,7 @@ public class ChallengeScenes
     {
         using var j = new Journey("activity-tip-scene", language).Offline();
         j.Step("seed a manager", () => j.SeedManager());
+        j.KeepsDailyPopups = true;
         var coming = new Proto.ActivityInstance
         {
             MatchType = Proto.MatchType.MovieLover,
@@ -95,6 +96,7 @@ public class ChallengeScenes
         };
         j.Step("announce it", () => PageManager.Instance.Show(new PageBrightvaleTip.Args(coming, 1)));
         j.Wait(0.5f);
+        Assert.NotNull(PageManager.Instance.GetOpenPage<PageBrightvaleTip>());
         j.Shoot("coming");
         PageManager.Instance.CloseAllPage();
         var running = coming.Clone();
@@ -103,5 +105,30 @@ public class ChallengeScenes
         j.Wait(0.5f);
         j.Shoot("running");
         PageManager.Instance.CloseAllPage();
+    }
+
+    // The hub's banners are 216 high on a 600-wide art of 300, and cut off its top and bottom 42 rows.
+    [Fact]
+    public void TheHubCutsOnlyBackdropOffTheMovieLoversArt()
+    {
+        using var journey = new Journey("movie-lovers-art");
+        using var image = Sprites.Get("img_activity_3").Render(600, 300);
+        using var bitmap = SkiaSharp.SKBitmap.FromImage(image);
+        // How much a band's colour changes from one pixel to the next: a strip or an edge cut in two shows as much.
+        float Detail(int from, int to)
+        {
+            double sum = 0;
+            for (int y = from; y < to; y++)
+            for (int x = 1; x < bitmap.Width; x++)
+            {
+                var (a, b) = (bitmap.GetPixel(x, y), bitmap.GetPixel(x - 1, y));
+                sum += Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+            }
+            return (float)(sum / ((to - from) * bitmap.Width));
+        }
+        const int Cut = 42;
+        float shown = Detail(Cut, 300 - Cut);
+        Assert.True(Detail(0, Cut) < shown / 2, $"the top {Detail(0, Cut)} beside {shown}");
+        Assert.True(Detail(300 - Cut, 300) < shown / 2, $"the bottom {Detail(300 - Cut, 300)} beside {shown}");
     }
 }

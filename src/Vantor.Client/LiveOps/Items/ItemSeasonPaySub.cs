@@ -24,6 +24,8 @@ public sealed class ItemSeasonPaySub : ScrBaseItemScript<Proto.RewardItem>
 
     public Widget ClaimButton => Btn_Right;
 
+    public Widget TipButton { get; private set; } = null!;
+
     public override void SetData(Proto.RewardItem reward)
     {
         _rightRewardInfo = reward;
@@ -80,8 +82,8 @@ public sealed class ItemSeasonPaySub : ScrBaseItemScript<Proto.RewardItem>
             .Fill()
             .Untouchable();
         Obj_RedDotRight = Kit.Badge().At(Anchor.TopRight, -2, -2).Untouchable();
-        var tip = Kit.InfoButton(OnClick_tip).At(Anchor.TopLeft, -4, -4);
-        return new Widget(Btn_Right, Obj_gray, Obj_okRight, Obj_RedDotRight, tip);
+        TipButton = Kit.InfoButton(OnClick_tip).At(Anchor.TopLeft, -4, -4);
+        return new Widget(Btn_Right, Obj_gray, Obj_okRight, Obj_RedDotRight, TipButton);
     }
 
     void ShowClaimable(bool on)
@@ -94,7 +96,7 @@ public sealed class ItemSeasonPaySub : ScrBaseItemScript<Proto.RewardItem>
     void OnClick_tip()
     {
         if (PageManager.Instance.GetPage_name(PageConfig.PageSeasonPay) is PageSeasonPay page)
-            page.ShowTip(Btn_Right.CanvasRect.Center, PassportManager.GetSPGiftTip(_rightRewardInfo));
+            page.ShowTip(Btn_Right.CanvasRect, PassportManager.GetSPGiftTip(_rightRewardInfo));
     }
 
     void OnClick_right()

@@ -45,7 +45,9 @@ public sealed class PageSeasonPay : PageBase<NoArgs>
         WriteTime();
     }
 
-    public void ShowTip(Vector2 position, string text) => Obj_Tip.Show(position, text);
+    public void ShowTip(Rect tile, string text) => Obj_Tip.Show(tile, text);
+
+    public Shop.RewardTip Tip => Obj_Tip;
 
     protected override void OnStep()
     {

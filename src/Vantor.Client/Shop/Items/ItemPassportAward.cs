@@ -24,6 +24,12 @@ public sealed class ItemPassportAward : View
 
     public Widget FreeButton => left.Button;
 
+    public Widget FreeTipButton => left.Tip;
+
+    public Widget PremiumTipButton => right.Tip;
+
+    public Widget PremiumTile => right.Button;
+
     /// <summary>What a finger meets on the premium side: the cover while it is locked.</summary>
     public Widget PremiumButton => right.Cover.Active ? right.Cover : right.Button;
 
@@ -106,8 +112,8 @@ public sealed class ItemPassportAward : View
             .Skin(Theme.Cover)
             .Fill();
         side.Dot = Kit.Badge().At(Anchor.TopRight, -4, -4).Untouchable();
-        var tip = Kit.InfoButton(() => OnTip(side)).At(Anchor.TopLeft, -4, -4);
-        return new Widget(side.Button, side.Mark, side.Cover, side.Dot, tip).Height(150).Grow();
+        side.Tip = Kit.InfoButton(() => OnTip(side)).At(Anchor.TopLeft, -4, -4);
+        return new Widget(side.Button, side.Mark, side.Cover, side.Dot, side.Tip).Height(150).Grow();
     }
 
     void Fill(Side side, Proto.RewardItem? reward, bool covered, bool open)
@@ -146,7 +152,7 @@ public sealed class ItemPassportAward : View
             side.Reward is not null
             && PageManager.Instance.GetSubPageByName(PageConfig.SubPassportAward) is SubPassportAward tab
         )
-            tab.ShowTip(side.Button.CanvasRect.Center, PassportManager.GetSPGiftTip(side.Reward));
+            tab.ShowTip(side.Button.CanvasRect, PassportManager.GetSPGiftTip(side.Reward));
     }
 
     void OnCovered(Side side)
@@ -278,6 +284,7 @@ public sealed class ItemPassportAward : View
         public Widget Cover { get; set; } = null!;
         public Widget Mark { get; set; } = null!;
         public Widget Dot { get; set; } = null!;
+        public Widget Tip { get; set; } = null!;
         public bool Wobbles { get; set; }
     }
 }

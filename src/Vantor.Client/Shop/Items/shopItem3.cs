@@ -22,7 +22,7 @@ public sealed class shopItem3 : View
     Widget countGroup = null!;
     Label countText = null!;
     Label priceText = null!;
-    Widget priceButton = null!;
+    Button priceButton = null!;
     Widget boughtMark = null!;
     Label daysText = null!;
     Widget bonusGroup = null!;
@@ -43,6 +43,11 @@ public sealed class shopItem3 : View
     public string Days => daysText.Text;
 
     public string Count => countGroup.Active ? countText.Text : "";
+
+    /// <summary>Whether the offer has been bought as often as it may be, which its price button then says.</summary>
+    public bool ShowsSoldOut => priceButton.Active && !priceButton.Interactable;
+
+    public Widget PriceButton => priceButton;
 
     /// <summary>A card's days left: those begun, or 1 in the last day.</summary>
     public static long DaysLeft(long secondsLeft) =>
@@ -90,6 +95,7 @@ public sealed class shopItem3 : View
     public void OnFresh()
     {
         (bonusGroup.Active, timeGroup.Active, countGroup.Active, boughtMark.Active) = (false, false, false, false);
+        priceButton.Interactable = true;
         daysText.Text = "";
         if (productType is NormalCard or PrivilegeCard)
             DrawMonthCard();
@@ -182,15 +188,13 @@ public sealed class shopItem3 : View
                             .Gap(6)
                             .Pad(10, 6)
                             .Skin(Theme.Well),
-                        priceButton = new Row(priceText = Kit.Strong().Tint(Theme.Ink))
+                        // A button only in its looks, greyed once sold out: the card itself takes the tap.
+                        priceButton = new Button(null, new Row(priceText = Kit.Strong().Tint(Theme.Ink)))
                             .Pad(18, 8)
                             .Skin(Theme.Face(Tone.Go))
+                            .Untouchable()
                     )
-                )
-                    .Gap(6)
-                    .Pad(Theme.Loose)
-                    .Fill()
-                    .Untouchable()
+                ).Gap(6).Pad(Theme.Loose).Fill().Untouchable()
             ).Clipped()
         )
             .Sized(604, 230)
@@ -255,6 +259,7 @@ public sealed class shopItem3 : View
             subtitle.Text = LanguageManager.GetLanguageString(package.GiftText2).Replace(";", " · ");
             background.SetSprite(GameImage.GetSpecialOfferBgImage((long)package.Type));
             countText.Text = $"({current.Count}/{package.PurchaseLimit})";
+            ShowSoldOut(current.Count >= package.PurchaseLimit);
             return;
         }
         if (ShopTables.Instance.GetStadiumPackDefineByProductId(current.ProductId) is not { } pack)
@@ -268,6 +273,14 @@ public sealed class shopItem3 : View
         );
         _spHadBuy = GameDataManager.Instance.clubData?.Stadiums.Contains(stadium) == true;
         countText.Text = _spHadBuy ? "(1/1)" : "(0/1)";
+        ShowSoldOut(_spHadBuy);
+    }
+
+    void ShowSoldOut(bool soldOut)
+    {
+        priceButton.Interactable = !soldOut;
+        if (soldOut)
+            priceText.Text = LanguageManager.GetLanguageString("已售罄");
     }
 
     /// <summary>The stadium of a stadium pack: the last reward of the product that names one.</summary>

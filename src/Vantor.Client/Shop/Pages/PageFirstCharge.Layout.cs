@@ -55,7 +55,7 @@ partial class PageFirstCharge
                         Btn_buy = Kit.Hero("购买", onClickBuy)
                             .WithCost(Kit.Icon(Glyph.CreditCardOutline, 28), Text_buyNoney = Kit.Strong())
                             .Named("Btn_buy")
-                    ).Height(72)
+                    )
                 )
                 .Gap(Theme.Gap)
         );

@@ -45,7 +45,9 @@ public sealed class SubPassportAward : SubPageBase
 
     public override void UpdateViewInfo() => Fill();
 
-    public void ShowTip(Vector2 position, string text) => Obj_Tip.Show(position, text);
+    public void ShowTip(Rect tile, string text) => Obj_Tip.Show(tile, text);
+
+    public RewardTip Tip => Obj_Tip;
 
     protected override void AddListener() => ObserverConfig.PassprotExpChange.ListenWhileShown(this, Fill);
 

@@ -76,14 +76,24 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
             text_tip.Key = "剩余时间";
             if (!PageManager.Instance.IsLoading)
                 Btn_Join.Interactable = _info.RemainingCount > 0;
+            // A start that opens the run in progress stays open; one that spends a run waits for the challenges.
+            Btn_Join.Greyed = StartsARun && ChallengeStartLook.AreClosed;
         }
     }
+
+    /// <summary>Whether joining now spends one of the runs: none is in progress, or the last one has been won through.</summary>
+    bool StartsARun =>
+        _info is { } info
+        && (info.Opponent is null || (info.Opponent.Completed && info.ConfigId >= info.Emblems.Count));
 
     void OnClick_join()
     {
         if (_info is null || _config is null)
             return;
         Feedback.Click();
+        // A run begun now could play none of its matches, so it is not begun.
+        if (StartsARun && ChallengeStartLook.SaysWhyClosed())
+            return;
         // The mask takes any second tap until the answer: each start may spend one of the runs.
         Btn_Join.Interactable = false;
         var (config, type) = (_config, _matchType);

@@ -1,0 +1,49 @@
+namespace Vantor.Tour;
+
+// What a picture shows of where things stand, where the overlap check cannot tell a fault from a choice.
+partial class Journey
+{
+    /// <summary>Fails unless the whole of the widget lies on the screen, clear of its edges by a small gap.</summary>
+    public static void AssertOnScreen(Widget widget, string what)
+    {
+        var (screen, rect) = (Rect.Around(default, Screen.Size).Inflated(-Theme.Tight), widget.CanvasRect);
+        Assert.True(screen.Contains(rect), $"{what} at {rect} is not all on the screen {screen}");
+    }
+
+    /// <summary>Fails where two widgets overlap or touch, for parts that the overlap check leaves to their parent.</summary>
+    public static void AssertApart(Widget one, Widget other, string what, float gap = 2)
+    {
+        var (a, b) = (one.CanvasRect, other.CanvasRect);
+        Assert.False(a.Inflated(gap / 2).Overlaps(b.Inflated(gap / 2)), $"{what}: {a} and {b} touch");
+    }
+
+    /// <summary>Fails unless a reward's bubble is shown whole on the screen, no larger than its text, with its tail on the tile.</summary>
+    public static void AssertTipPointsAt(RewardTip tip, Widget tile, string what)
+    {
+        Assert.True(tip.IsShown, $"no bubble for {what}");
+        AssertOnScreen(tip.Widget, $"the bubble of {what}");
+        Assert.False(tip.Text.Overflows, $"the bubble of {what} cuts its text \"{tip.Text.Text}\"");
+        float padding = tip.Widget.Padding.Vertical;
+        Assert.True(
+            tip.Widget.Height <= tip.Text.Height + padding + 1,
+            $"the bubble of {what} is {tip.Widget.Height} high for {tip.Text.Height} of text"
+        );
+        var (point, rect) = (tip.TailTip, tile.CanvasRect);
+        Assert.True(
+            point.X >= rect.Min.X && point.X <= rect.Max.X && rect.Inflated(4).Contains(point),
+            $"the bubble of {what} points at {point}, not at its tile {rect}"
+        );
+    }
+
+    /// <summary>Whether some label on the screen says exactly this text, or its translation, and nothing more.</summary>
+    public static bool ShowsAlone(string text)
+    {
+        string translated = Localization.Translate?.Invoke(text) ?? text;
+        return All<Label>()
+            .Any(label =>
+                label.IsLive
+                && Rect.Around(default, Screen.Size).Overlaps(label.CanvasRect)
+                && (label.Text == text || label.Text == translated)
+            );
+    }
+}
