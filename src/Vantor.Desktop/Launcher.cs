@@ -27,6 +27,7 @@ static class Launcher
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
         Log.Logged += entry => Console.Error.WriteLine(entry);
+        using var stops = StopSignals.CloseTheWindow();
         Runtime.DataFolder = dataFolder;
         var settings = new ClientSettings().WithEnvironment();
         if (developerTools)
