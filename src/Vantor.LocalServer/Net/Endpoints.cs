@@ -5,12 +5,23 @@ namespace Vantor.LocalServer.Net;
 /// <summary>Every handler, tick and route of the server, found by attribute.</summary>
 static class Endpoints
 {
+    static readonly Type[] Marks =
+    [
+        typeof(HandlesAttribute),
+        typeof(TicksAttribute),
+        typeof(ServesAttribute),
+        typeof(ServesSignedAttribute),
+    ];
+
+    // The methods that carry a mark. Asking whether a method has one reads its metadata; taking its attributes makes
+    // each of them, the compiler's too, and for every kind of mark that was looked for.
     static readonly MethodInfo[] Methods =
     [
         .. typeof(Endpoints)
             .Assembly.GetTypes()
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)),
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(method => Array.Exists(Marks, mark => method.IsDefined(mark, inherit: false))),
     ];
 
     public static IReadOnlyDictionary<Proto.Types, Handler> Handlers { get; } =
