@@ -24,9 +24,11 @@ public sealed class GameServer : IDisposable
     {
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        // Finding the handlers and routes reads the metadata of every method, and the first request waits for it:
-        // it is done while the database opens.
+        // Finding the handlers and routes reads the metadata of every method, and the first request waits for it;
+        // the first document read, the clock's below, waits for the encoder's first readying: both are done while
+        // the database opens.
         _ = Task.Run(() => Endpoints.Handlers);
+        _ = Task.Run(Documents.Rehearse<ClockState>);
         Database = new Database(options.DataFolder, options.OnNote);
         if (Database.Recovery is { } recovery)
             Notice = Join(recovery.Notice, Notice);

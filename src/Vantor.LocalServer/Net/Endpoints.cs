@@ -5,23 +5,12 @@ namespace Vantor.LocalServer.Net;
 /// <summary>Every handler, tick and route of the server, found by attribute.</summary>
 static class Endpoints
 {
-    static readonly Type[] Marks =
-    [
-        typeof(HandlesAttribute),
-        typeof(TicksAttribute),
-        typeof(ServesAttribute),
-        typeof(ServesSignedAttribute),
-    ];
-
-    // The methods that carry a mark. Asking whether a method has one reads its metadata; taking its attributes makes
-    // each of them, the compiler's too, and for every kind of mark that was looked for.
     static readonly MethodInfo[] Methods =
     [
         .. typeof(Endpoints)
             .Assembly.GetTypes()
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(method => Array.Exists(Marks, mark => method.IsDefined(mark, inherit: false))),
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)),
     ];
 
     public static IReadOnlyDictionary<Proto.Types, Handler> Handlers { get; } =
@@ -42,9 +31,13 @@ static class Endpoints
         .. Marked<ServesSignedAttribute>().Select(found => SignedPost.Route(found.Mark.Path, found.Method)),
     ];
 
+    // Asking whether a method has the mark reads its metadata alone; taking its attributes makes each of them, the
+    // compiler's too: only the marked methods' are taken.
     public static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
         where T : Attribute =>
-        Methods.SelectMany(method => method.GetCustomAttributes<T>(), (method, mark) => (method, mark));
+        Methods
+            .Where(method => method.IsDefined(typeof(T), inherit: false))
+            .SelectMany(method => method.GetCustomAttributes<T>(), (method, mark) => (method, mark));
 }
 
 /// <summary>An HTTP method and path, and what serves them.</summary>
