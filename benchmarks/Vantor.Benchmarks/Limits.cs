@@ -6,6 +6,12 @@ static class Limits
     /// <summary>What runs when no benchmark is named; the process comes last, as it reports the peak of the others.</summary>
     public static readonly string[] Benchmarks = ["floor", "page", "grounds", "match", "process"];
 
+    /// <summary>
+    /// A frame's logic, without its drawing, as a share of the floor's frame: 0.3 ms where the floor takes 23 ms, as on
+    /// the machine that the limit was first set on in milliseconds.
+    /// </summary>
+    const double LogicFloors = 0.013;
+
     /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
     {
@@ -25,7 +31,7 @@ static class Limits
         {
             Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
             Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
-            Hold(name, "logic_ms", 0.3);
+            Hold(name, "logic_ms", LogicFloors * Figure("floor", "frame_ms"));
             Hold(name, "alloc_bytes", 2048);
         }
         foreach (string name in (string[])["page", "grounds", "match"])

@@ -27,6 +27,7 @@ static class Launcher
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
         Log.Logged += entry => Console.Error.WriteLine(entry);
+        using var stops = StopSignals.CloseTheWindow();
         Runtime.DataFolder = dataFolder;
         var settings = new ClientSettings().WithEnvironment();
         if (developerTools)
@@ -39,16 +40,17 @@ static class Launcher
             HoldCollections();
             if (failure is null)
                 CompileAhead(dataFolder);
-            // The first parse of the game data is slow, so it runs, and the server starts, while the window opens;
-            // so do the searches of our assemblies for the layouts, the managers and the sprites, which load every type
-            // in them once and then go on side by side, and the making of what the title's footballers share.
+            // The server starts while the window opens, first, as the title's first request waits for it. So do the
+            // first parse of the game data, which is slow, the searches of our assemblies for the layouts, the managers
+            // and the sprites, which load every type in them once and then go on side by side, and the making of what
+            // the title's footballers share.
+            bool startsServer = failure is null && serverInfoUrl.Length == 0;
+            var starting = Task.Run(() => startsServer ? StartServer(dataFolder, advance) : null);
             _ = Task.Run(() => GameDataFiles.BuiltIn);
             _ = Task.Run(() => Layouts.Has(BootScene));
             _ = Task.Run(GlobalObject.FindManagers);
             _ = Task.Run(Sprites.Gather);
             _ = Task.Run(FootballerFigure.MakeShared);
-            bool startsServer = failure is null && serverInfoUrl.Length == 0;
-            var starting = Task.Run(() => startsServer ? StartServer(dataFolder, advance) : null);
             using var window = new WindowHost("Vantor");
             // The driver's one-time work for the first frame is done on another thread while the title screen is
             // built, which must not wake before the server has an address.

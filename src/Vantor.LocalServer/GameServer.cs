@@ -28,21 +28,38 @@ public sealed class GameServer : IDisposable
     {
         Options = options;
         Random = options.Seed is { } seed ? new Random(seed) : new Random();
-        Database = new Database(options.DataFolder, options.OnNote);
+        // Finding the handlers and routes reads the metadata of every method, and the first request waits for it;
+        // the first document read, the clock's below, waits for the encoder's first readying; and the first request
+        // and reply of the web host, on both ends, wait for their code's first run. All three are done while the
+        // database opens, the web host answering only its own rehearsal until the server is up.
+        _ = Task.Run(() => Endpoints.Handlers);
+        _ = Task.Run(Documents.Rehearse<ClockState>);
+        web = new WebHost(this);
+        web.Rehearse();
+        try
+        {
+            Database = new Database(options.DataFolder, options.OnNote);
+        }
+        catch
+        {
+            web.Dispose();
+            throw;
+        }
         if (Database.Recovery is { } recovery)
             Notice = Join(recovery.Notice, Notice);
         Gate = new Gate(this);
         try
         {
             clockOffset = Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
-            web = new WebHost(this);
         }
         catch
         {
             Gate.Dispose();
             Database.Abandon();
+            web.Dispose();
             throw;
         }
+        web.Open();
         if (options.AutoTick)
             ticker = options.Time.CreateTimer(_ => TickOnTime(), null, TickInterval, TickInterval);
         var settling = options.QuietSpell < TickInterval ? options.QuietSpell : TickInterval;

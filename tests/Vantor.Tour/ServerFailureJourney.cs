@@ -53,6 +53,31 @@ public sealed class ServerFailureJourney : IDisposable
         j.Shoot("damaged-log-notice");
     }
 
+    // The server's files gone, the account file still there: the folder's preferences know the club, so the player is
+    // told which folder they are in before anything is founded over it.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_club_that_the_server_lost_is_asked_about_before_another_is_founded(string language)
+    {
+        using var j = new Journey("lost-club", language).EnterClub();
+        j.Quit().StopServer();
+        Directory.Delete(Path.Combine(Runtime.DataFolder, "server"), recursive: true);
+        j.Server.Notice = ("", "", "");
+
+        j.Launch().Tap("startButton");
+        Assert.True(j.Shows(Runtime.DataFolder));
+        Assert.True(j.Shows("Harbour Town"));
+        Assert.Null(PageManager.Instance.GetOpenPage<PageCreateClubPopup>());
+        j.Shoot("lost-club");
+        j.Tap("取消");
+        j.Find("startButton");
+        Assert.False(LoginManager.HasUser);
+
+        j.Tap("startButton");
+        Assert.True(j.Shows(Runtime.DataFolder));
+        j.Tap("Btn_ok2");
+        j.Await<PageCreateClubPopup>();
+    }
+
     // Each in every language, as their texts say what to do.
     public static TheoryData<StartProblem, string> Failures
     {

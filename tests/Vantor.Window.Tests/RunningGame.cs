@@ -127,12 +127,31 @@ sealed class RunningGame : IDisposable
         return tool.StandardOutput.ReadToEnd();
     }
 
+    /// <summary>Sends a process a signal, as the shell's kill does.</summary>
+    public static void Signal(int process, PosixSignal signal) =>
+        Assert.Equal(
+            0,
+            kill(
+                process,
+                signal switch
+                {
+                    PosixSignal.SIGHUP => 1,
+                    PosixSignal.SIGINT => 2,
+                    PosixSignal.SIGTERM => 15,
+                    _ => throw new ArgumentOutOfRangeException(nameof(signal)),
+                }
+            )
+        );
+
     // Native libraries do not see what .NET sets, nor child processes what the C library does.
     static void Export(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         _ = setenv(name, value, 1);
     }
+
+    [DllImport("libc")]
+    static extern int kill(int process, int signal);
 
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);

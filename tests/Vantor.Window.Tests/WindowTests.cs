@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using Vantor.Client.Grounds;
 using Vantor.Client.Match;
 using Vantor.Client.Startup;
@@ -88,6 +89,52 @@ public class WindowTests
         finally
         {
             game.Kill();
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A stop from outside, as a closed terminal, Ctrl+C or a plain kill sends it, is the window's close: the server's
+    // log is moved into its database, so the next start has nothing to recover.
+    [Theory]
+    [InlineData(PosixSignal.SIGTERM)]
+    [InlineData(PosixSignal.SIGHUP)]
+    [InlineData(PosixSignal.SIGINT)]
+    public async Task A_stop_signal_ends_the_game_as_its_window_s_close_does(PosixSignal signal)
+    {
+        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        string server = Path.Combine(folder, "server");
+        Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
+        {
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        using var game = Process.Start(start)!;
+        var said = game.StandardError.ReadToEndAsync();
+        try
+        {
+            Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () => WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
+                    60_000
+                ),
+                "The server wrote nothing to its log."
+            );
+            RunningGame.Signal(game.Id, signal);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), $"The game went on after {signal}.");
+            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} after {signal}: {await said}");
+
+            Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
+            List<string> notes = [];
+            using (new Database(server, notes.Add)) { }
+            Assert.Empty(notes);
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
             game.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }

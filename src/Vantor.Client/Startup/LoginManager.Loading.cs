@@ -21,6 +21,7 @@ partial class LoginManager
             return;
         StopLoading();
         (userInfo, isFirstLoad) = (info, true);
+        FoundedClubs.Remember(GlobalData.LoginAccount, info.ClubName);
         MiscModel.Instance.CToSServerTime();
         GameDataManager.Instance.OnHandleMessage(info);
         PageManager.Instance.ShowAllGlobalUI();
@@ -31,6 +32,7 @@ partial class LoginManager
     {
         StopLoading();
         (userInfo, isFirstLoad, awaitsServerData) = (info, false, true);
+        FoundedClubs.Remember(GlobalData.LoginAccount, info.ClubName);
         GameDataManager.Instance.OnHandleMessage(info);
         ClearScreen();
         MainScene.Instance?.ForceCloseForEnterBattle();

@@ -175,7 +175,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         if (reconnect)
             Net.OnReconnectSuccess();
         if (reply.UserInfo == null)
-            ShowClubCreation();
+            OfferClubCreation();
         else if (reconnect)
             Reload(reply.UserInfo);
         else
@@ -183,6 +183,33 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
         // Last, because the token may come at once, and is sent only for a loaded user.
         if (reply.FcmTokenRequiresRefresh)
             PlatformPushManager.Instance.GetToken(PlatformPushManager.Instance.ReportToken);
+    }
+
+    // A club that this folder saw the account play and that the server no longer holds may be in a server's data
+    // that was lost or moved: a new one is founded only once the player, told where its trace is, has said so.
+    void OfferClubCreation()
+    {
+        if (FoundedClubs.Of(GlobalData.LoginAccount) is not { } club)
+        {
+            ShowClubCreation();
+            return;
+        }
+        Log.Warning(
+            $"The server holds no club for this account, though {Runtime.DataFolder} shows that it played {club}."
+        );
+        PageManager.Instance.CloseLoading();
+        HideStartProgress();
+        var alert =
+            PageManager.Instance.ShowPage(
+                PageConfig.PageNormalAlert,
+                LanguageManager.GetLanguageString("服务器上没有这个账号的俱乐部"),
+                LanguageManager.Format(
+                    "这个数据文件夹记得本账号的俱乐部“{0}”：\n{1}\n但服务器上已没有它，服务器的数据可能已丢失或被移走。把它们放回原处即可找回原来的俱乐部。要创建一个新的俱乐部吗？",
+                    club,
+                    Runtime.DataFolder
+                )
+            ) as PageNormalAlert;
+        alert?.SetDoubleType(ShowClubCreation, cancelled: GiveUpStart);
     }
 
     void FailStart()
@@ -195,6 +222,12 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     IEnumerator<Wait> asyncHandleNoStart()
     {
         yield return Wait.Seconds(FailedStartSeconds);
+        GiveUpStart();
+    }
+
+    void GiveUpStart()
+    {
+        signingIn = false;
         WebSocketClient.Instance.Abandon();
         HangUp();
         if (!ReturnToStartButton())

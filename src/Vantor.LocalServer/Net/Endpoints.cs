@@ -31,9 +31,13 @@ static class Endpoints
         .. Marked<ServesSignedAttribute>().Select(found => SignedPost.Route(found.Mark.Path, found.Method)),
     ];
 
+    // Asking whether a method has the mark reads its metadata alone; taking its attributes makes each of them, the
+    // compiler's too: only the marked methods' are taken.
     public static IEnumerable<(MethodInfo Method, T Mark)> Marked<T>()
         where T : Attribute =>
-        Methods.SelectMany(method => method.GetCustomAttributes<T>(), (method, mark) => (method, mark));
+        Methods
+            .Where(method => method.IsDefined(typeof(T), inherit: false))
+            .SelectMany(method => method.GetCustomAttributes<T>(), (method, mark) => (method, mark));
 }
 
 /// <summary>An HTTP method and path, and what serves them.</summary>

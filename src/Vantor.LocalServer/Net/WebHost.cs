@@ -20,6 +20,7 @@ sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
     readonly GameServer server;
     readonly KestrelServer kestrel;
     readonly WebSocketMiddleware pipeline;
+    volatile bool open;
 
     public WebHost(GameServer server)
     {
@@ -49,6 +50,24 @@ sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
 
     public int Port { get; }
 
+    /// <summary>Lets requests through to the server, which is up; until then each is told to come back later.</summary>
+    public void Open() => open = true;
+
+    /// <summary>
+    /// Asks for nothing in particular, on a thread of its own, so that the code of a request and its reply, on both
+    /// ends, has run once before the first real one comes.
+    /// </summary>
+    public void Rehearse() =>
+        _ = Task.Run(async () =>
+        {
+            using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            try
+            {
+                using var reply = await client.GetAsync($"http://127.0.0.1:{Port}/");
+            }
+            catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException) { }
+        });
+
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
     public Task ProcessRequestAsync(HttpContext context) => pipeline.Invoke(context);
@@ -64,6 +83,11 @@ sealed class WebHost : IHttpApplication<HttpContext>, IDisposable
 
     async Task Serve(HttpContext context)
     {
+        if (!open)
+        {
+            context.Response.StatusCode = (int)HttpStatusCode.ServiceUnavailable;
+            return;
+        }
         if (context.Request.Path == Login.Path && context.WebSockets.IsWebSocketRequest)
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();

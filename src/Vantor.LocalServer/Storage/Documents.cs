@@ -181,6 +181,10 @@ sealed class Documents(Database database, DocumentCache cache)
 
     static T Decode<T>(byte[] stored) => JsonSerializer.Deserialize<T>(stored, Json)!;
 
+    /// <summary>Encodes and decodes a new document of the type once, which readies the encoder for it and for all.</summary>
+    public static void Rehearse<T>()
+        where T : class, new() => Decode<T>(Encode(new T()));
+
     static DocumentId IdOf<T>(ulong owner, string key) => new(owner, NameOf<T>(), key);
 
     // Without its namespace, so that moving a class to another folder does not orphan what is stored.

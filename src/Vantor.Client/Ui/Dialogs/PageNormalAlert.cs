@@ -5,6 +5,7 @@ namespace Vantor.Client.Ui;
 public sealed partial class PageNormalAlert : PageBase<PageNormalAlert.Args>
 {
     Action? _onOKcallBack;
+    Action? _onCancelled;
 
     /// <summary>Each text translated; a title or message left out keeps the last one shown.</summary>
     public sealed record Args(string? Title = null, string? Message = null, string? Button = null)
@@ -18,16 +19,23 @@ public sealed partial class PageNormalAlert : PageBase<PageNormalAlert.Args>
         (Btn_ok.Active, Obj_doubleBtnType.Active, Text_tipSub.Active) = (true, false, false);
     }
 
-    /// <summary>Offers to cancel too; only confirming runs the callback.</summary>
-    public void SetDoubleType(Action? callback) =>
-        (Btn_ok.Active, Obj_doubleBtnType.Active, _onOKcallBack) = (false, true, callback);
+    /// <summary>Offers to cancel too; only confirming runs the callback, and any other close <paramref name="cancelled"/>.</summary>
+    public void SetDoubleType(Action? callback, Action? cancelled = null) =>
+        (Btn_ok.Active, Obj_doubleBtnType.Active, _onOKcallBack, _onCancelled) = (false, true, callback, cancelled);
 
     public void SetSubText(string str, Color color) =>
         (Text_tipSub.Text, Text_tipSub.Color, Text_tipSub.Active) = (str, color, true);
 
     void onClickOK()
     {
+        _onCancelled = null;
         Callback.RunOnce(ref _onOKcallBack);
         OnClickClose();
+    }
+
+    protected override void OnClose()
+    {
+        _onOKcallBack = null;
+        Callback.RunOnce(ref _onCancelled);
     }
 }
