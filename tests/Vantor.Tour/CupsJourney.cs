@@ -152,6 +152,11 @@ public sealed class CupsJourney
         );
         j.Wait(0.5f);
         j.Shoot("fixture-weather");
+        // The name and the description stand apart as each language writes a colon.
+        Assert.All(
+            Journey.All<WeatherItem>(),
+            row => Assert.Contains(j.Language == "zh" ? "：" : ": ", row.Description)
+        );
         var other = Journey.All<WeatherItem>().First(row => !row.isSelect && (uint)row.weatherType != Match().Weather);
         j.Step("choose another weather", () => j.Tap(other.Node, settle: 0.3f));
         j.Step("save it", () => j.Tap("btn_save", weather.root, settle: 1));

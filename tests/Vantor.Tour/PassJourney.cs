@@ -66,6 +66,17 @@ public class PassJourney
         Assert.NotNull(Pages.GetOpenPage<PageBuyVipPassport>());
         j.Shoot("premium");
         PremiumTilesLineUp(Pages.GetOpenPage<PageBuyVipPassport>()!);
+        // A new position's reward reads as its language writes a label and its value.
+        string position = j.Language switch
+        {
+            "zh" => "位置：",
+            "pt" => "Posição: ",
+            _ => "Position: ",
+        };
+        Assert.Contains(
+            Journey.All<Label>(),
+            label => label.IsLive && label.Text.StartsWith(position, StringComparison.Ordinal)
+        );
         j.Step(
             "buy the premium pass",
             () =>

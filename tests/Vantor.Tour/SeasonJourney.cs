@@ -55,6 +55,15 @@ public sealed class SeasonJourney
         League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
         j.Wait(2);
         j.Shoot("fixtures");
+        // English and Portuguese put the weekday before the date, and today's mark after both.
+        string todayMark = $"({LanguageManager.GetLanguageString("今天")})";
+        var today = Journey.All<Label>().Single(label => label.IsLive && label.Text.Contains(todayMark));
+        Assert.EndsWith(todayMark, today.Text);
+        if (j.Language != "zh")
+            Assert.Contains(
+                Enum.GetValues<DayOfWeek>(),
+                day => today.Text.StartsWith($"{GameText.GetDayOfWeekName(day)}, ", StringComparison.Ordinal)
+            );
         TheReportAndPreview(j);
         j.Tap("好友赛程");
         j.Shoot("no-friends");

@@ -28,6 +28,9 @@ public class ShopJourney
         var shop = Pages.GetOpenPage<PageShop>()!;
         Assert.Equal((int)PageShop.CurrencyTab, shop.ShownTab);
         j.Shoot("currency");
+        // Coins are counted to the coin here as on the grounds and every other counter.
+        string exact = $"{GameItemManager.Instance.GetCoin()}";
+        Assert.Contains(shop.Widget.GetBelow<Label>(), label => label.IsLive && label.Text == exact);
 
         long money = GameItemManager.Instance.GetMoney();
         j.Step(

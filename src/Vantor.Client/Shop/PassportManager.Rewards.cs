@@ -41,7 +41,7 @@ partial class PassportManager
             { Type: Skill } => LanguageManager.GetLanguageString(
                 SkillTable.Instance.GetSkillDefine(rewardItem.SkillId)?.Name
             ),
-            { Type: NewPos } => LanguageManager.Format("位置:{0}", PlaceCode(rewardItem.Pos)),
+            { Type: NewPos } => LanguageManager.Format("位置：{0}", PlaceCode(rewardItem.Pos)),
             { Type: HotMorale, HotMorale: MoraleForOne } => LanguageManager.GetLanguageString("指定火爆 x1"),
             { Type: HotMorale, HotMorale: MoraleForStarters } => LanguageManager.GetLanguageString("首发火爆"),
             { Type: HotMorale } => LanguageManager.Format("随机火爆 x{0}", rewardItem.HotMorale),

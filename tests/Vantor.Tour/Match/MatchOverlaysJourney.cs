@@ -83,6 +83,11 @@ public class MatchOverlaysJourney
             Assert.True(look > 0 || lines.Count > 0, "no viewer says anything at the break");
             foreach (var line in lines)
                 Journey.AssertOnScreen(line, $"the viewers' line \"{line.Text}\"");
+            var said = panel.DriftingLines.Select(line => line.Text).ToList();
+            Assert.True(
+                said.Distinct().Count() == said.Count,
+                $"a viewer's line shows twice at once: {string.Join(" | ", said)}"
+            );
             j.Wait(0.2f);
         }
     }

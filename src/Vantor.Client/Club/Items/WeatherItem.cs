@@ -16,6 +16,9 @@ public sealed class WeatherItem : View
 
     public Conf.WeatherType weatherType { get; private set; }
 
+    /// <summary>The weather's name and what it does to a match.</summary>
+    public string Description => text_desc.Text;
+
     public Action<WeatherItem>? clickCallback { get; set; }
 
     public bool isSelect
@@ -39,7 +42,11 @@ public sealed class WeatherItem : View
         weatherType = weather;
         img_icon.SetSprite(GameImage.GetWeatherIcon(weather));
         text_desc.Text = WeatherTable.Instance.GetWeather(weather) is { } row
-            ? $"{GameText.GetWeatherName(weather)}:{LanguageManager.GetLanguageString(row.Desc)}"
+            ? LanguageManager.Format(
+                "{0}：{1}",
+                GameText.GetWeatherName(weather),
+                LanguageManager.GetLanguageString(row.Desc)
+            )
             : "";
         panel_lock.Active = !HasCard;
     }

@@ -15,8 +15,13 @@ public sealed class MyMatchItemDayGroup : ScrBaseItemScript<List<LeagueMatch>>
         bool today = TimeUtils.DayIsToday(date);
         bool isAllFinish = matchs.TrueForAll(match => match.Status == FixtureStatus.Finished);
         string note = today ? $"{GeneralUtils.GetSpaceForLanguage()}({LanguageManager.GetLanguageString("今天")})" : "";
-        text_day.Text =
-            $"{TimeUtils.TimeToString_year_month_day(date)}{note} {GameText.GetDayOfWeekName(date.DayOfWeek)}";
+        // The date, its weekday and whether it is today, in the order that the language reads them.
+        text_day.Text = LanguageManager.Format(
+            "{0} {1}{2}",
+            TimeUtils.TimeToString_year_month_day(date),
+            GameText.GetDayOfWeekName(date.DayOfWeek),
+            note
+        );
         text_count.Text = LanguageManager.Format("{0}场比赛", matchs.Count);
         text_day.Color =
             today ? Theme.Reward

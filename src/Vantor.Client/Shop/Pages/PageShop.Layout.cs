@@ -64,7 +64,7 @@ partial class PageShop
     protected override void OnStep()
     {
         var items = GameItemManager.Instance;
-        Show(0, coins, items.GetCoin(), money: true);
+        Show(0, coins, items.GetCoin());
         Show(1, money, items.GetMoney(), money: true);
         Show(2, morale, items.GetMoraleBoxNum());
         Show(3, strength, items.GetStrengthBoxNum());

@@ -168,13 +168,29 @@ public sealed class Canvas_halftime : Overlay
 
     void playerBulletchat()
     {
-        if (!idleLines.TryPop(out var line))
+        // A comment that is drifting by is not said again until it has gone; while all are, nobody else speaks.
+        int first = Rng.Range(0, chatList.Length);
+        int step = 0;
+        while (step < chatList.Length && IsDriftingBy(chatList[(first + step) % chatList.Length]))
+            step++;
+        if (step == chatList.Length || !idleLines.TryPop(out var line))
             return;
-        (line.Key, line.Active, line.Alpha) = (Rng.Pick(chatList), true, 0);
+        (line.Key, line.Active, line.Alpha) = (chatList[(first + step) % chatList.Length], true, 0);
         // Placed by its middle, from the right edge to the left one.
         float reach = MathF.Max(0, ChatEdge - line.PreferredWidth / 2);
         line.Tint(Rng.Pick(chatColors)).At(reach, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
         line.SlideXTo(-reach, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
+    }
+
+    bool IsDriftingBy(string chat)
+    {
+        var lines = panel_chat_bottom.Children;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i] is Label { Active: true } line && line.Key == chat)
+                return true;
+        }
+        return false;
     }
 
     // A line shows whole from where it appears to where it goes: it fades in at the one end and out at the other.
