@@ -181,6 +181,10 @@ public sealed class PopupsJourney
             if (page != front)
             {
                 shown.Add(page.PageName);
+                // The picture shows the popup as the player reads it: the change of scene gone, the staff's line said.
+                j.WaitUntil(() => !Journey.All<Canvas_mask>().Any(mask => mask.Active));
+                if (page is PageOutBattle talk)
+                    j.WaitUntil(() => talk.AwaitsTap);
                 j.Shoot(page.PageName[(page.PageName.LastIndexOf('/') + 1)..]);
             }
             front = page;

@@ -19,6 +19,9 @@ public sealed class PageOutBattle : PageBase
 
     public override bool IsNotAni => true;
 
+    /// <summary>Whether the line on show is complete and waits for a tap.</summary>
+    public bool AwaitsTap => panel_xiaomei.AwaitsTap || panel_jiaolian.AwaitsTap;
+
     /// <param name="args">The result (-1, 0, 1, or more for a big win); a sending-off; tired players; the story's end.</param>
     public override void Open(params object?[] args)
     {
@@ -72,7 +75,7 @@ public sealed class PageOutBattle : PageBase
             panel_xiaomei.Leave();
             Say(panel_jiaolian, advice, MatchCoach.art_talk);
         }
-        else if (panel_xiaomei.AwaitsTap || panel_jiaolian.AwaitsTap)
+        else if (AwaitsTap)
             Close();
     }
 }
