@@ -43,10 +43,14 @@ public class TransfersJourney
 
         j.Step("switch to the auctions", () => j.Tap("竞标", settle: 1.5f));
         j.Shoot("auctions");
-        // Each card writes the age on one line beside the positions.
+        // Each card writes the age on one line and shows every position it was given, in every language.
         Assert.All(
             Autopilot.All<TransferBuyPlayerItem>(),
-            card => Assert.True(card.Text_age.LocalRect.Height < 2 * card.Text_age.FontSize, card.Text_age.Text)
+            card =>
+            {
+                Assert.True(card.Text_age.LocalRect.Height < 2 * card.Text_age.FontSize, card.Text_age.Text);
+                Assert.All(card.GoodPlaceItem.Chips, chip => Assert.True(chip.Alpha == 1, card.Text_age.Text));
+            }
         );
         var market = PageManager.Instance.GetOpenPage<PageTransfer>()!.Auctions;
         var lot = market.Offers[0];

@@ -4,7 +4,7 @@ namespace Vantor.Client.Transfers;
 public sealed class TransferBuyPlayerItem : ScrBaseItemScript<Proto.AuctionItem>
 {
     readonly PlayerStarItem StarItem = Layouts.Create(new PlayerStarItem(20));
-    readonly PlayerGoodPlaceItem GoodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(2));
+    internal readonly PlayerGoodPlaceItem GoodPlaceItem = Layouts.Create(new PlayerGoodPlaceItem(2));
     readonly AuctionFigure PlayerImage = Layouts.Create(new AuctionFigure(104, 150, still: true));
     Label Text_name = null!;
     internal Label Text_age { get; private set; } = null!;
@@ -47,25 +47,12 @@ public sealed class TransferBuyPlayerItem : ScrBaseItemScript<Proto.AuctionItem>
             PageManager.Instance.GetOpenPage<PageTransfer>()?.UpdateTransferPlayerInfo();
     }
 
-    protected override Node Build() =>
-        new Button(
-            OnClick,
-            new Row(
-                PlayerImage,
-                new Column(
+    protected override Node Build() => new Button(OnClick, new Row(PlayerImage, new Column(
                     Kit.Line(Image_national = Kit.Image(30), Text_name = Kit.Name().Grow()).Gap(Theme.Tight),
+                    // The age has a line of its own, so that no language's word for it takes a position's room.
+                    Text_age = Kit.Small().Tint(Theme.Muted).OneLine(),
                     StarItem,
-                    Kit.Line(GoodPlaceItem, new Spacer(), Text_age = Kit.Small().Tint(Theme.Muted).OneLine()),
+                    GoodPlaceItem,
                     Kit.Line(Kit.Image("img_public_64", 28), Text_transMoney = Kit.Strong().Toned(Tone.Reward)).Gap(4)
-                )
-                    .Gap(6)
-                    .Grow()
-            )
-                .Gap(Theme.Tight)
-                .Pad(8, 8, 12, 8),
-            Obj_hot = Kit.Chip(Tone.Danger, "热门").At(Anchor.TopLeft, 6, 6).Hidden()
-        )
-            .Skin(Theme.Card)
-            .Height(176)
-            .Named("transferBuyPlayerItem");
+                ).Gap(6).Grow()).Gap(Theme.Tight).Pad(8, 8, 12, 8), Obj_hot = Kit.Chip(Tone.Danger, "热门").At(Anchor.TopLeft, 6, 6).Hidden()).Skin(Theme.Card).Height(176).Named("transferBuyPlayerItem");
 }

@@ -8,6 +8,9 @@ public sealed class PlayerGoodPlaceItem(int most, bool stacked = false) : View
     public PlayerGoodPlaceItem()
         : this(3) { }
 
+    /// <summary>The chips of the positions given, whether or not there was room to show them.</summary>
+    internal IEnumerable<Widget> Chips => iconPlaces.Where(icon => icon.Active).Select(icon => (Widget)icon.Node);
+
     public void SetData(PlayerData? player) => SetData(player?.goodPlace ?? []);
 
     public void SetData(IEnumerable<uint> roles) => SetData([.. roles.Select(role => (Conf.EnPlayerPlaceType)role)]);
