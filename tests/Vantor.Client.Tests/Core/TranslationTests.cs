@@ -43,6 +43,28 @@ public partial class TranslationTests
         Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
     }
 
+    // Each language writes a thing one way on every page: a count of days or hours as the clocks do ("7d", "5h").
+    [Theory]
+    [InlineData("en", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
+    [InlineData("pt", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
+    public void Every_text_writes_as_the_rest_of_its_language(string language, string unlike)
+    {
+        var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;
+        string[] faults =
+        [
+            .. from row in rows
+            let text = language switch
+            {
+                "en" => row.EnUs,
+                "pt" => row.PtPt,
+                _ => row.ZhCn,
+            }
+            where Regex.IsMatch(text, unlike)
+            select OneLine(text),
+        ];
+        Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
+    }
+
     [Fact]
     public void Every_line_for_the_log_is_written_in_English()
     {
