@@ -47,6 +47,8 @@ public partial class TranslationTests
     [Theory]
     [InlineData("en", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
     [InlineData("pt", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
+    // Chinese sets a full-width colon after its words.
+    [InlineData("zh", @"\p{IsCJKUnifiedIdeographs}\s*:")]
     public void Every_text_writes_as_the_rest_of_its_language(string language, string unlike)
     {
         var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;

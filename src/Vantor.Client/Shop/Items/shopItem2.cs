@@ -78,7 +78,7 @@ public sealed class shopItem2 : View
         bool countsOwned = owned >= 1 && _tab != LooksTab;
         priceGroup.Active = !countsOwned;
         ownedMark.Active = countsOwned;
-        ownedText.Text = owned >= 1 && _tab == LooksTab ? LanguageManager.Format("拥有:{0}", owned) : "";
+        ownedText.Text = owned >= 1 && _tab == LooksTab ? LanguageManager.Format("拥有：{0}", owned) : "";
         ownedText.Active = ownedText.Text.Length > 0;
     }
 

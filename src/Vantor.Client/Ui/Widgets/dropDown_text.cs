@@ -34,7 +34,7 @@ public sealed class dropDown_text(Action<int> selectCallback, bool NoSort = fals
     public void SetIndex(int index)
     {
         curSelectItem = index;
-        showText.Text = NoSort ? items[index] : LanguageManager.Format("排序:{0}", items[index]);
+        showText.Text = NoSort ? items[index] : LanguageManager.Format("排序：{0}", items[index]);
     }
 
     public void clearItem()

@@ -72,7 +72,7 @@ public sealed class PageBrightvaleTip : PageBase<PageBrightvaleTip.Args>
             if (left < 1)
                 CloseNow();
             else
-                Text_limitTime.Text = LanguageManager.Format("剩余时间:{0}", TimeUtils.TimeToDHM3(left));
+                Text_limitTime.Text = LanguageManager.Format("剩余时间：{0}", TimeUtils.TimeToDHM3(left));
         }
         else
             Text_lockTime.Text = LanguageManager.Format(

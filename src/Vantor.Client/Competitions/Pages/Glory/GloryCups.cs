@@ -33,7 +33,7 @@ static class GloryCups
     {
         cup.Greyed = won < 1;
         if (won >= 1)
-            (count.Text, count.Color) = (LanguageManager.Format("拥有:{0}", won), Green);
+            (count.Text, count.Color) = (LanguageManager.Format("拥有：{0}", won), Green);
         else
             (count.Text, count.Color) = (LanguageManager.GetLanguageString("未达成"), grayWhenNone ? Gray : Theme.Text);
     }

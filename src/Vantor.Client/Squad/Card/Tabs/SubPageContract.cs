@@ -79,7 +79,7 @@ public sealed partial class SubPageContract : SubPageBase
     void ShowLoanTime(long left)
     {
         Text_loanTime.Text = LanguageManager.Format(
-            "距离租借结束还剩: <color=#ff0000>{0}</color>",
+            "距离租借结束还剩：<color=#ff0000>{0}</color>",
             TimeUtils.GetTimeString(Math.Max(left, 0))
         );
         if (left > 0)
