@@ -63,7 +63,7 @@ public partial class TimeTests : CoreTest
         Assert.Equal(new DateTime(2026, 7, 1, 8, 1, 30), GlobalData.RealTime);
         Assert.Equal(stamp, TimeUtils.DateTime2TimeStamp(TimeUtils.TimeStamp2DateTime(stamp)));
         Assert.Equal(10, TimeUtils.SecondsUntil(stamp + 100));
-        Assert.Equal(("今日\n09:05", true), TimeUtils.GetTimeString_month_day(new(2026, 7, 1, 9, 5, 0)));
+        Assert.Equal(("今天 09:05", true), TimeUtils.GetTimeString_month_day(new(2026, 7, 1, 9, 5, 0)));
         Assert.Equal(("08/01", false), TimeUtils.GetTimeString_month_day(new(2026, 8, 1)));
         Assert.Equal(("2025/07/01", false), TimeUtils.GetTimeString_month_day(new(2025, 7, 1)));
     }

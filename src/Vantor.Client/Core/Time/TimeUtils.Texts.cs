@@ -94,7 +94,7 @@ public static partial class TimeUtils
 
     /// <summary>"Today" and the time, else the day, with the year when it is not this year's.</summary>
     public static (string Text, bool IsToday) GetTimeString_month_day(DateTime date) =>
-        DayIsToday(date) ? (Format("今日\n{0:00}:{1:00}", date.Hour, date.Minute), true)
+        DayIsToday(date) ? (Format("今天 {0:00}:{1:00}", date.Hour, date.Minute), true)
         : date.Year == GlobalData.RealTime.Year ? (DateText.Short(date), false)
         : (DateText.Full(date), false);
 
