@@ -55,6 +55,8 @@ public class TrainingJourney
         Assert.True(PageManager.Instance.GetPage_name(PageConfig.PageTransferSuccess)?.IsClose != false);
         j.Wait(1.2f);
         j.Shoot("report-level-up");
+        // The experience reads "100/100", as each row's does.
+        Assert.Equal(report.text_cur.CanvasRect.Max.X, report.text_max.CanvasRect.Min.X, tolerance: 0.5);
         j.Wait(3);
         j.Shoot("report");
         Assert.Equal(2u, GameDataManager.Instance.trainingLevelInfo.Level);

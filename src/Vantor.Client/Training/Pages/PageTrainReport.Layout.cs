@@ -44,11 +44,13 @@ partial class PageTrainReport
                         particles.Fill()
                     ).Sized(88),
                     new Column(
+                        // The experience is written as the rows write it, "49/500", with nothing between its parts.
                         Kit.Line(
-                            Kit.Strong("训练等级").Grow(),
-                            text_cur = Kit.Strong().Toned(Tone.Go),
-                            text_max = Kit.Caption()
-                        ),
+                                Kit.Strong("训练等级").Grow(),
+                                text_cur = Kit.Strong().Toned(Tone.Go),
+                                text_max = Kit.Caption()
+                            )
+                            .Gap(0),
                         exp_bar,
                         Kit.Line(
                                 Kit.Caption("训练加成").Grow(),
@@ -58,9 +60,7 @@ partial class PageTrainReport
                             )
                             .Gap(0),
                         text_level_effect = Kit.Caption().Toned(Tone.Reward).OneLine()
-                    )
-                        .Gap(6)
-                        .Grow(),
+                    ).Gap(6).Grow(),
                     Kit.Icon(Glyph.ChevronRight).Toned(Tone.Info)
                 )
             ),
