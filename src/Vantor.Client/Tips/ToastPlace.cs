@@ -10,7 +10,7 @@ public static class ToastPlace
     public const float Gap = 16;
 
     /// <summary>The least room kept between the stack and a text where the usual gap leaves no place.</summary>
-    public const float Close = 4;
+    public const float Close = 2;
 
     /// <summary>
     /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights.
