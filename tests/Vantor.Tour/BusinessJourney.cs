@@ -50,6 +50,13 @@ public class BusinessJourney
         j.Step("close the presents", () => j.Tap("确定", settle: 1.5f));
         j.Step("close the contract", () => j.Tap("close", settle: 0.6f));
         j.Shoot("sponsor-on-top");
+        var sponsors = Autopilot.All<SubSponsorPage_2>().Single(tab => tab.Node.IsLive);
+        Journey.AssertApart(
+            sponsors.Logo,
+            sponsors.LogoCaption,
+            "the main sponsor's logo and its caption",
+            Theme.Tight
+        );
         Assert.False(j.Shows(NoMainSponsor));
         j.Step("switch to the other sponsors", () => j.Tap("其他赞助商", settle: 1));
         j.Shoot("sponsors-other");

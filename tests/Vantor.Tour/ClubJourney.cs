@@ -48,6 +48,10 @@ public class ClubJourney
         j.Step("open the club setup from the office", () => TapOffice(j));
         j.Step("tap the club setup", () => j.Tap("俱乐部设置", settle: 1));
         j.Shoot("hub");
+        Assert.True(
+            Journey.ShowsAlone("攻守均衡") && Journey.ShowsAlone("常规拼抢"),
+            "the manager's two styles stand apart"
+        );
         j.Step("rename the manager", () => j.Tap("btn_manager", settle: 0.6f));
         j.Step("type his name", () => j.Type("input_name", "Nora Lind"));
         j.Shoot("manager-name");

@@ -65,6 +65,7 @@ public class PassJourney
         j.Step("tap a locked premium reward", () => j.Tap(Row((int)reached).PremiumButton, settle: 1));
         Assert.NotNull(Pages.GetOpenPage<PageBuyVipPassport>());
         j.Shoot("premium");
+        PremiumTilesLineUp(Pages.GetOpenPage<PageBuyVipPassport>()!);
         j.Step(
             "buy the premium pass",
             () =>
@@ -167,6 +168,27 @@ public class PassJourney
         var held = j.Server.Run(Journey.Uid, call => call.State<Inventory>().Counts.ToDictionary());
         foreach (var (item, count) in held)
             Assert.Equal(count, GameItemManager.Instance.GetItemNum(item));
+    }
+
+    // Tiles with one line of words and with two stand level, and no words reach beyond their tile.
+    static void PremiumTilesLineUp(PageBuyVipPassport page)
+    {
+        var tiles = page.Tiles.Where(tile => tile.Node.IsLive).ToList();
+        Assert.NotEmpty(tiles);
+        foreach (var line in tiles.GroupBy(tile => MathF.Round(tile.Widget.CanvasRect.Center.Y)))
+        {
+            var tops = line.Select(tile => tile.Tile.CanvasRect.Max.Y).ToList();
+            Assert.True(tops.Max() - tops.Min() < 1, $"the premium tiles of a line stand at {string.Join(", ", tops)}");
+        }
+        foreach (var tile in tiles)
+        {
+            var (words, box) = (tile.Words.CanvasRect, tile.Tile.CanvasRect);
+            Assert.False(tile.Words.Overflows, $"\"{tile.Words.Text}\" is cut");
+            Assert.True(
+                words.Min.X >= box.Min.X - 0.5f && words.Max.X <= box.Max.X + 0.5f,
+                $"\"{tile.Words.Text}\" at {words} is wider than its tile {box}"
+            );
+        }
     }
 
     static ItemPassportAward Row(int level) =>

@@ -111,6 +111,12 @@ public class TrainingJourney
         j.Tap("使用", settle: 1.5f);
         j.Shoot("stamina-used");
         Assert.Equal(100u, tired.strength);
+        // With the panel folded away the list reaches down to the footer.
+        Assert.False(page.ShowsPanel);
+        float gap = page.List.CanvasRect.Min.Y - j.Find("一键补充").CanvasRect.Max.Y;
+        Assert.True(gap <= 3 * Theme.Margin, $"the list ends {gap} above the footer");
+        var captain = Autopilot.All<PlayerHospitalCenterItem>().First(row => row.Node.IsLive && row.Player.isCaptain);
+        Journey.AssertApart(captain.CaptainMark, captain.NameLabel, "the captain's mark and his name", Theme.Tight / 2);
 
         j.Tap("伤病");
         var row = Autopilot.All<PlayerHospitalCenterItem>().First(row => row.Player == injured);
@@ -150,6 +156,13 @@ public class TrainingJourney
         j.TapAt(buy, settle: 1.5f);
         Assert.InRange(coins - GameItemManager.Instance.GetCoin(), 1, 60);
         j.Shoot("bought");
+        var gains = Autopilot
+            .All<PlayerAttribItem>()
+            .Where(row => row.Node.IsUnder(tab.Node) && row.ShownGain != "")
+            .Select(row => row.ShownGain)
+            .ToList();
+        Assert.NotEmpty(gains);
+        Assert.All(gains, gain => Assert.StartsWith("+", gain));
         Assert.True(j.Find("text_goon").Active);
         j.Tap("继续");
         Assert.False(j.Shows("继续"));

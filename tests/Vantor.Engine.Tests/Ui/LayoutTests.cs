@@ -138,13 +138,15 @@ public class LayoutTests : UiTest
     public void TagsAreReadAndAnythingElseIsText(string text, int letters) =>
         Assert.Equal(letters, new Label(text).LetterCount);
 
-    [Fact]
-    public void ChinesePunctuationNeverStartsALine()
+    [Theory]
+    [InlineData("一二三，四", 3, new[] { 0, 2 })]
+    [InlineData("一二三45岁", 4.5f, new[] { 0, 3 })]
+    public void ChinesePunctuationNeverStartsALineNorAUnitLeavesItsFigure(string text, float sizes, int[] starts)
     {
         var layout = new TextLayout();
-        layout.SetText("一二三，四", isRich: true, TextStyle.Default);
-        layout.Break(TextStyle.Default.Size * 3);
-        Assert.Equal([0, 2], layout.Lines.Select(line => line.Start));
+        layout.SetText(text, isRich: true, TextStyle.Default);
+        layout.Break(TextStyle.Default.Size * sizes);
+        Assert.Equal(starts, layout.Lines.Select(line => line.Start));
     }
 
     [Fact]

@@ -61,6 +61,8 @@ public class MatchOverlaysJourney
             unseen.Remove(name);
             j.Wait(name == "half-time" ? 4 : 0.8f);
             j.Shoot(name);
+            if (name == "half-time")
+                AssertChantsOnScreen(j);
         }
         Assert.Empty(unseen.Keys);
 
@@ -69,6 +71,20 @@ public class MatchOverlaysJourney
         var mvp = Shoot<panel_mvp>(j, "best-player", 1.5f);
         j.Tap(mvp.Node);
         Assert.False(mvp.Active);
+    }
+
+    // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go.
+    static void AssertChantsOnScreen(Journey j)
+    {
+        var panel = Autopilot.All<Canvas_halftime>().Single();
+        for (int look = 0; look < 20; look++)
+        {
+            var lines = panel.DriftingLines.Where(line => line.Alpha > 0).ToList();
+            Assert.True(look > 0 || lines.Count > 0, "no viewer says anything at the break");
+            foreach (var line in lines)
+                Journey.AssertOnScreen(line, $"the viewers' line \"{line.Text}\"");
+            j.Wait(0.2f);
+        }
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

@@ -10,7 +10,8 @@ partial class PageClubSetup
     Picture img_avatar = null!;
     Label text_managerName = null!;
     Label text_level = null!;
-    Label text_style = null!;
+    Chip text_mentality = null!;
+    Chip text_tackling = null!;
     Label text_clubName = null!;
     Picture img_flag = null!;
     Label text_fameName = null!;
@@ -50,10 +51,12 @@ partial class PageClubSetup
                                 text_managerName = Kit.Name().Grow(),
                                 Kit.Line(Kit.Small("等级"), text_level = Kit.Small()).Gap(4).Pad(10, 2).Skin(Theme.Pill)
                             ),
-                            text_style = Kit.Caption().Tint(Theme.Muted)
-                        )
-                            .Gap(6)
-                            .Grow(),
+                            // Two chips, so that the two styles never read as one.
+                            new WrapRow(
+                                text_mentality = Kit.Chip(Tone.Neutral),
+                                text_tackling = Kit.Chip(Tone.Neutral)
+                            ).Gap(6)
+                        ).Gap(6).Grow(),
                         Kit.IconButton(Glyph.Pencil, OnClick_manager, Tone.Info).Named("btn_manager")
                     )
                 ),

@@ -22,7 +22,10 @@ public sealed partial class PageClubSetup : PageBase<NoArgs>
         text_managerName.Text = user.Name;
         text_level.Text = $"{user.Level}";
         var setup = TeamManager.Instance.teamPlayerDataSelf.curTeamSetData;
-        text_style.Text = GameText.GetManagerStyleText((int)setup.CurTactics, (int)setup.CurTackleMode);
+        (text_mentality.Label.Text, text_tackling.Label.Text) = GameText.GetManagerStyleText(
+            (int)setup.CurTactics,
+            (int)setup.CurTackleMode
+        );
     }
 
     public void OnClick_profilePicture()

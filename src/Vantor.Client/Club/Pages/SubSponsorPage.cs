@@ -149,6 +149,7 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
     SponsorData? curSignSponsor;
     Picture img_icon_bg = null!;
     Picture img_icon = null!;
+    Label text_logo = null!;
     Widget panel_none = null!;
 
     public override void Refresh()
@@ -179,6 +180,10 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
         ShowTop();
     }
 
+    public Widget Logo => img_icon;
+
+    public Widget LogoCaption => text_logo;
+
     void ShowTop()
     {
         img_icon_bg.SetSprite(curSignSponsor is null ? iconBg_no : iconBg_have);
@@ -192,15 +197,18 @@ public sealed class SubSponsorPage_2() : SubSponsorPage(Conf.SponsorType.Sponsor
         Kit.Scroll(
                 new Widget(
                     img_icon_bg = new Picture().Fill(),
-                    img_icon = Kit.Image(150),
+                    // The logo above its caption, clear of it.
+                    Kit.Stack(img_icon = Kit.Image(132), text_logo = Kit.Caption("主赞助商").Tint(Theme.Text))
+                        .Gap(Theme.Tight)
+                        .Middle()
+                        .Fill(),
                     // The empty place says what fills it.
                     panel_none = Kit.Line(
                             Kit.IconTile(Tone.Neutral, Glyph.Handshake, 88),
                             Kit.Muted("签下一位主赞助商，他的标志就会挂在这里").Grow()
                         )
                         .Pad(Theme.Loose, 0)
-                        .Fill(),
-                    Kit.Caption("主赞助商").At(Anchor.Bottom, 0, 10)
+                        .Fill()
                 ).Height(200),
                 Kit.Section("主赞助商"),
                 panel_item = new Column().Gap(Theme.Tight)

@@ -154,8 +154,12 @@ public static partial class GameText
     public static string GetMentalityString(string number) =>
         Numbered(int.Parse(number, CultureInfo.InvariantCulture), "防守", "正常", "进攻");
 
-    public static string GetManagerStyleText(int mentality, int tackling) =>
-        $"{Numbered(mentality, "偏向防守", "攻守均衡", "喜欢进攻")} {Numbered(tackling, "拼抢保守", "常规拼抢", "拼抢凶狠")}";
+    /// <summary>A manager's style: his mentality and his way of tackling, each a text of its own.</summary>
+    public static (string Mentality, string Tackling) GetManagerStyleText(int mentality, int tackling) =>
+        (
+            Numbered(mentality, "偏向防守", "攻守均衡", "喜欢进攻"),
+            Numbered(tackling, "拼抢保守", "常规拼抢", "拼抢凶狠")
+        );
 
     public static string GetDayOfWeekName(DayOfWeek day) =>
         Numbered((int)day, "星期日", "星期一", "星期二", "星期三", "星期四", "星期五", "星期六");

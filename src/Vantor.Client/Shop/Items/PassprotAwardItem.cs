@@ -9,6 +9,15 @@ public sealed class PassprotAwardItem : ScrBaseItemScript<Proto.RewardItem>
     Picture Image_getBg = null!;
     Label Text_number = null!;
 
+    const float TileSide = 88;
+
+    // Room for two lines under every tile, so that tiles with one line and with two stand level.
+    static readonly float WordsHeight = MathF.Ceiling(2 * Theme.Small.Size * Theme.Small.LineHeight);
+
+    public Widget Tile { get; private set; } = null!;
+
+    public Label Words => Text_number;
+
     public override void SetData(Proto.RewardItem reward)
     {
         Image_getBg.Active = reward.Type == Item;
@@ -27,8 +36,14 @@ public sealed class PassprotAwardItem : ScrBaseItemScript<Proto.RewardItem>
 
     protected override Node Build()
     {
-        var tile = Kit.ItemTile(Image_icon = new Picture(), null, 88, Tone.Special);
+        var tile = Tile = Kit.ItemTile(Image_icon = new Picture(), null, TileSide, Tone.Special);
         (Image_getBg = new Picture { KeepsAspect = false }).Fill().Under(tile).SiblingIndex = 0;
-        return Kit.Stack(tile, Text_number = Kit.Small().Centered()).Gap(2).Width(120);
+        return Kit.Stack(
+                tile,
+                Text_number = Kit.Small().Centered().TopAligned().Lines(2).Height(WordsHeight).Width(TileSide)
+            )
+            .Gap(2)
+            .Align(Align.Center)
+            .Width(120);
     }
 }

@@ -12,6 +12,8 @@ public sealed class PageBuyVipPassport : PageBase<NoArgs>
 
     Label Text_price = null!;
 
+    public IEnumerable<PassprotAwardItem> Tiles => _scrTop.GetItemList().Concat(_scrBottom.GetItemList());
+
     protected override void Open(NoArgs args)
     {
         _scrTop.SetData(passport.GetCurPayAwardList());
@@ -25,7 +27,7 @@ public sealed class PageBuyVipPassport : PageBase<NoArgs>
             OnClickClose,
             Kit.Banner("passprot9").Height(160),
             Kit.Section("立即可领"),
-            new ScrollView(_scrTop, Axes.Horizontal).Height(110),
+            new ScrollView(_scrTop, Axes.Horizontal).Height(130),
             Kit.Section("全部高级奖励"),
             new ScrollView(_scrBottom).Height(330),
             Kit.Hero("", OnClick_buyPassport)

@@ -22,6 +22,10 @@ public sealed class PlayerHospitalCenterItem : View
 
     public PlayerData Player => playerData;
 
+    public Widget CaptainMark => img_captain;
+
+    public Widget NameLabel => text_name;
+
     public uint AddItemNumber
     {
         get => addItemNumber;
@@ -172,13 +176,32 @@ public sealed class PlayerHospitalCenterItem : View
         {
             IsEmitting = false,
         };
-        return new Button(OnClick, Kit.ListRow(text_place = Kit.Chip(Tone.Info).Pad(2, 0).Sized(64, 36), new Widget(
-                    text_number = Kit.Strong().Centered(),
-                    // On the corner, clear of the number.
-                    img_captain = new Widget(Kit.Caption("C").Tint(Theme.Ink).Centered().OneLine().Fill())
-                        .Skin(Theme.Face(Tone.Reward) with { Radius = Skin.Round, Rim = Color.White, RimWidth = 2 })
-                        .Sized(24)
-                        .At(Anchor.TopRight, 11, 11)
-                ).Skin(Theme.Face(Tone.Info)).Sized(48).Untouchable(), new Column(text_name = Kit.Name(), Kit.Line(stars, places).Gap(6)).Gap(2).Width(190), new Widget(view_injury = text_injury = Kit.Strong(), view_morale = Kit.Line(moraleSign, text_morale = Kit.Body().OneLine()).Gap(6), strengthBar.Widget.Width(140), effect.Fill().Untouchable()).Grow(), btn_add = new Button(OnClick_btn, new Widget(img_plus = Kit.Icon(Glyph.PlusThick, 28).Toned(Tone.Go).At(Anchor.Center), text_add = Kit.Strong().Toned(Tone.Go).Centered())).Skin(Theme.Well).Sized(72, 56)));
+        return new Button(
+            OnClick,
+            Kit.ListRow(
+                text_place = Kit.Chip(Tone.Info).Pad(2, 0).Sized(64, 36),
+                new Widget(text_number = Kit.Strong().Centered()).Skin(Theme.Face(Tone.Info)).Sized(48).Untouchable(),
+                new Column(
+                    // Before the name, so that it covers neither the name nor the number.
+                    Kit.Line(img_captain = Squad.Marks.Captain(), text_name = Kit.Name().Grow()).Gap(6),
+                    Kit.Line(stars, places).Gap(6)
+                ).Gap(2).Width(190),
+                new Widget(
+                    view_injury = text_injury = Kit.Strong(),
+                    view_morale = Kit.Line(moraleSign, text_morale = Kit.Body().OneLine()).Gap(6),
+                    strengthBar.Widget.Width(140),
+                    effect.Fill().Untouchable()
+                ).Grow(),
+                btn_add = new Button(
+                    OnClick_btn,
+                    new Widget(
+                        img_plus = Kit.Icon(Glyph.PlusThick, 28).Toned(Tone.Go).At(Anchor.Center),
+                        text_add = Kit.Strong().Toned(Tone.Go).Centered()
+                    )
+                )
+                    .Skin(Theme.Well)
+                    .Sized(72, 56)
+            )
+        );
     }
 }

@@ -57,6 +57,7 @@ public sealed partial class PageHospitalCenter : PageBase<NoArgs>
 
     protected override void Open(NoArgs args)
     {
+        HidePanel();
         subPageIndex = 0;
         ObserverConfig.change_strength.AddListener(onHandleValueChange);
         ObserverConfig.change_morale.AddListener(onHandleValueChange);
@@ -72,7 +73,7 @@ public sealed partial class PageHospitalCenter : PageBase<NoArgs>
     {
         ClearRows();
         allPlayers = [];
-        Panel_item.LocalScale = new(1, 0, 1);
+        HidePanel();
         ObserverConfig.change_strength.RemoveListener(onHandleValueChange);
         ObserverConfig.change_morale.RemoveListener(onHandleValueChange);
         ObserverConfig.change_injury.RemoveListener(onHandleValueChange);
@@ -80,7 +81,11 @@ public sealed partial class PageHospitalCenter : PageBase<NoArgs>
         ObserverConfig.Player_leave_notify.RemoveListener(onHandlePlayerLeave);
     }
 
-    protected override void OnWake() => Panel_item.LocalScale = new(1, 0, 1);
+    protected override void OnWake() => HidePanel();
+
+    public bool ShowsPanel => Panel_item.Active;
+
+    public ScrollView List => list;
 
     void ShowCounters(bool shown) => (resources.panel_coin.Active, resources.panel_money.Active) = (shown, shown);
 
@@ -131,13 +136,28 @@ public sealed partial class PageHospitalCenter : PageBase<NoArgs>
         );
     }
 
+    // Closed, the panel takes no room, so that the list reaches down to the footer.
     void OpenPanel()
     {
-        if (Panel_item.LocalScale.Y < 1)
-            Panel_item.ScaleTo(Vector3.One, PanelSeconds);
+        if (Panel_item.Active && Panel_item.LocalScale.Y >= 1)
+            return;
+        if (!Panel_item.Active)
+            (Panel_item.Active, Panel_item.LocalScale) = (true, new(1, 0, 1));
+        Panel_item.StopTweens();
+        Panel_item.ScaleTo(Vector3.One, PanelSeconds);
     }
 
-    void ClosePanel() => Panel_item.ScaleTo(new Vector3(1, 0, 1), PanelSeconds);
+    void ClosePanel()
+    {
+        if (Panel_item.Active)
+            Panel_item.ScaleTo(new Vector3(1, 0, 1), PanelSeconds).OnComplete(HidePanel);
+    }
+
+    void HidePanel()
+    {
+        Panel_item.StopTweens();
+        (Panel_item.Active, Panel_item.LocalScale) = (false, new(1, 0, 1));
+    }
 
     void Pulse()
     {

@@ -161,6 +161,9 @@ sealed class TextLayout
         var (before, after) = (all[index - 1].Character, all[index].Character);
         if (all[index - 1].IsBlank)
             return true;
+        // A figure keeps the word that counts it, as in 26岁 or 3天.
+        if (IsWide(after) && char.IsAsciiDigit((char)before))
+            return false;
         if (IsWide(before) || IsWide(after))
             return !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before);
         return before is '-' or '/' && char.IsLetter((char)after);

@@ -4,7 +4,9 @@ namespace Vantor.Client.Match;
 public sealed class Canvas_halftime : Overlay
 {
     const float LaneHalfHeight = 190;
-    const float ChatEndX = -960;
+
+    // Lines drift from the right edge to the left one inside the screen, fading in and out over this many units.
+    const float ChatFade = 60;
 
     // Lines cross in 3 to 6 seconds, one every 0.5 to 1 second.
     const int ChatLines = 12;
@@ -87,8 +89,15 @@ public sealed class Canvas_halftime : Overlay
         Active = false;
     }
 
+    /// <summary>The viewers' lines drifting by now.</summary>
+    public IEnumerable<Label> DriftingLines => panel_chat_bottom.Children.OfType<Label>().Where(line => line.Active);
+
+    // The edge that a line's left end must keep within, in canvas units from the middle.
+    static float ChatEdge => Screen.Size.X / 2 - Theme.Margin;
+
     protected override void OnLateStep()
     {
+        FadeChatAtTheEdges();
         if (shownSeconds == GlobalData.Halftime)
             return;
         shownSeconds = GlobalData.Halftime;
@@ -106,7 +115,7 @@ public sealed class Canvas_halftime : Overlay
         panel_chat_bottom = new Widget().Height(2 * LaneHalfHeight).Across(70);
         for (int i = 0; i < ChatLines; i++)
         {
-            var line = Kit.Heading("").OneLine().Outlined().Pivot(Anchor.Left).Hidden().Under(panel_chat_bottom);
+            var line = Kit.Heading("").OneLine().Outlined().Hidden().Under(panel_chat_bottom);
             // Shaped once with every line, so that it has room for the longest.
             foreach (string chat in chatList)
             {
@@ -161,9 +170,27 @@ public sealed class Canvas_halftime : Overlay
     {
         if (!idleLines.TryPop(out var line))
             return;
-        (line.Key, line.Active) = (Rng.Pick(chatList), true);
-        line.Tint(Rng.Pick(chatColors)).At(OffScreen / 2, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
-        line.SlideXTo(ChatEndX, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
+        (line.Key, line.Active, line.Alpha) = (Rng.Pick(chatList), true, 0);
+        // Placed by its middle, from the right edge to the left one.
+        float reach = MathF.Max(0, ChatEdge - line.PreferredWidth / 2);
+        line.Tint(Rng.Pick(chatColors)).At(reach, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
+        line.SlideXTo(-reach, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
+    }
+
+    // A line shows whole from where it appears to where it goes: it fades in at the one end and out at the other.
+    void FadeChatAtTheEdges()
+    {
+        var lines = panel_chat_bottom.Children;
+        float edge = ChatEdge;
+        for (int i = 0; i < lines.Count; i++)
+        {
+            if (lines[i] is not Label { Active: true } line)
+                continue;
+            float half = line.PreferredWidth / 2;
+            float left = line.Offset.X - half + edge;
+            float right = edge - line.Offset.X - half;
+            line.Alpha = Math.Clamp(MathF.Min(left, right) / ChatFade, 0, 1);
+        }
     }
 
     Action retire = null!;
@@ -174,7 +201,10 @@ public sealed class Canvas_halftime : Overlay
         var lines = panel_chat_bottom.Children;
         for (int i = 0; i < lines.Count; i++)
         {
-            if (lines[i] is Label { Active: true } shown && shown.Offset.X <= ChatEndX)
+            if (
+                lines[i] is Label { Active: true } shown
+                && shown.Offset.X <= shown.PreferredWidth / 2 - ChatEdge + 0.5f
+            )
                 Retire(shown);
         }
     }

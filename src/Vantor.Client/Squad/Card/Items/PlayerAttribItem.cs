@@ -26,11 +26,17 @@ public sealed class PlayerAttribItem : View
         (star.Active, img_decaying.Active) = (isStar, isDecaying);
     }
 
+    /// <summary>The gain beside the value, while it shows.</summary>
+    public string ShownGain => text_add.Active ? text_add.Text : "";
+
     public void SetData_tip(Conf.AttrType attr, int oldValue, int addValue, bool istip)
     {
         Tween.StopAll(item);
         (attrType, this.oldValue, newValue) = (attr, oldValue, oldValue + addValue);
-        (text_attrib.Text, text_add.Text) = (GameText.AttrTypeToString(attr), $"{addValue}");
+        (text_attrib.Text, text_add.Text) = (
+            GameText.AttrTypeToString(attr),
+            addValue > 0 ? $"+{addValue}" : $"{addValue}"
+        );
         item.SetData(attr, oldValue);
         star.Active = img_decaying.Active = text_add.Active = false;
         RestArrow();
