@@ -125,10 +125,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         return (controls, panels);
     }
 
-    // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none.
+    // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none. A
+    // text takes up where its letters are, which a short one in a tall box leaves free.
     static Rect? Unclipped(Widget widget)
     {
-        var rect = widget.CanvasRect;
+        var rect = widget is Label { InkRect: { } ink } ? ink : widget.CanvasRect;
         for (var around = widget.Parent; around is not null and not Canvas; around = around.Parent)
         {
             if (around is Widget { Clips: true } clip)

@@ -88,10 +88,17 @@ public class ToastTests : ManagerTest
         };
         Play(1);
 
-        List<Widget> texts =
+        // Where the texts' letters are, and the buttons.
+        List<(string What, Rect Rect)> texts =
         [
-            .. front.GetBelow<Label>().Where(label => label.IsLive && label.Text.Length > 0),
-            .. front.GetBelow<Button>().Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1),
+            .. front
+                .GetBelow<Label>()
+                .Where(label => label.IsLive && label.Text.Length > 0)
+                .Select(label => (label.Text, label.InkRect!.Value)),
+            .. front
+                .GetBelow<Button>()
+                .Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1)
+                .Select(button => (button.GetBelow<Label>().First().Text, button.CanvasRect)),
         ];
         Assert.NotEmpty(texts);
         Assert.Equal(earlierToasts + 1, Toasts.Toasts.Count);
@@ -100,7 +107,7 @@ public class ToastTests : ManagerTest
             Assert.True(toast.Node.IsLive && toast.Widget.Alpha > 0, $"\"{toast.Message}\" does not show");
             var plate = ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
             Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
-            Assert.DoesNotContain(texts, text => text.CanvasRect.Overlaps(plate));
+            Assert.DoesNotContain(texts, text => text.Rect.Overlaps(plate));
         }
     }
 
