@@ -62,8 +62,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         if (height <= 0)
             return;
         float newest = itemList[^1].GetHeight();
-        var (controls, panels) = InFront(width);
-        float target = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise) + newest / 2;
+        var (controls, listed, panels) = InFront(width);
+        float target =
+            ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed) + newest / 2;
         float y = stack.Offset.Y;
         float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
         stack.Offset = new(0, MathF.Abs(target - y) < 1 ? target : y + (target - y) * step);
@@ -95,10 +96,15 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     // The heights that the message box or page in front takes up, across the middle of the screen as wide as the stack,
     // with its texts and buttons and with its panels; over the grounds or a match, those of all that is drawn. A panel
     // as tall as the screen is a backdrop, which only its texts take up. A button that holds more than one text is a
-    // row, and one taller than a control a tile: their texts count.
-    static (List<(float Bottom, float Top)> Controls, List<(float Bottom, float Top)> Panels) InFront(float width)
+    // row, and one taller than a control a tile: their texts count. Those in a list that clips them are listed apart.
+    static (
+        List<(float Bottom, float Top)> Controls,
+        List<(float Bottom, float Top)> Listed,
+        List<(float Bottom, float Top)> Panels
+    ) InFront(float width)
     {
         List<(float Bottom, float Top)> controls = [];
+        List<(float Bottom, float Top)> listed = [];
         List<(float Bottom, float Top)> panels = [];
         var front = MsgBoxManager.Exists ? MsgBoxManager.Instance.Front : null;
         front ??= PageManager.Exists ? PageManager.Instance.GetFrontPage()?.Node : null;
@@ -118,11 +124,22 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
             if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
-                controls.Add((rect.Min.Y, rect.Max.Y));
+                (IsListed(widget) ? listed : controls).Add((rect.Min.Y, rect.Max.Y));
             else if (widget.Skin is not null && rect.Height < backdrop)
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
-        return (controls, panels);
+        return (controls, listed, panels);
+    }
+
+    // A row of a list that clips it, which the player can scroll.
+    static bool IsListed(Widget widget)
+    {
+        for (var around = widget.Parent; around is not null and not Canvas; around = around.Parent)
+        {
+            if (around is Widget { Clips: true })
+                return true;
+        }
+        return false;
     }
 
     // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none. A

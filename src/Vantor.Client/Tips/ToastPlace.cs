@@ -14,26 +14,30 @@ public static class ToastPlace
 
     /// <summary>
     /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights.
-    /// The stack keeps clear of the heights that <paramref name="controls"/> take up, and of those of
-    /// <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves room above it for the
-    /// toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is tall enough even between
-    /// the controls, closer to them than the usual gap, it stands where it covers the least of them.
+    /// The stack keeps clear of the heights that <paramref name="controls"/> and the <paramref name="listed"/> ones
+    /// take up, and of those of <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves
+    /// room above it for the toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is
+    /// tall enough even between the controls, closer to them than the usual gap, it stands over a list's rows, which
+    /// can be scrolled, clear of the other controls; and where not even that, where it covers the least of them.
     /// </summary>
     public static float Bottom(
         float screenHeight,
         float stackHeight,
         IEnumerable<(float Bottom, float Top)> controls,
         IEnumerable<(float Bottom, float Top)> panels,
-        float rise = 0
+        float rise = 0,
+        IEnumerable<(float Bottom, float Top)>? listed = null
     )
     {
-        List<(float Bottom, float Top)> mustClear = [.. controls];
+        List<(float Bottom, float Top)> fixedControls = [.. controls];
+        List<(float Bottom, float Top)> mustClear = [.. fixedControls, .. listed ?? []];
         List<(float Bottom, float Top)> all = [.. mustClear, .. panels];
         return Between(screenHeight, stackHeight + rise, all, Gap)
             ?? Between(screenHeight, stackHeight, all, Gap)
             ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Close)
+            ?? Between(screenHeight, stackHeight, fixedControls, Gap)
             ?? LeastCovering(screenHeight, stackHeight, mustClear);
     }
 

@@ -53,6 +53,10 @@ public class ToastTests : ManagerTest
         // Rows of texts with 70 between them: it stands between the two nearest the middle, as near to it as it can.
         (float, float)[] rows = [.. Enumerable.Range(-4, 8).Select(row => (row * 150 - 120f, row * 150 - 40f))];
         Assert.Equal(30 - ToastPlace.Close - 60, ToastPlace.Bottom(1000, 60, rows, [], rise: 100), 0.01f);
+
+        // A list's rows 40 apart under a title: it stands over the rows, which can be scrolled, not over the title.
+        (float, float)[] listed = [.. Enumerable.Range(-5, 10).Select(row => (row * 100f, row * 100 + 60f))];
+        Assert.Equal(-30, ToastPlace.Bottom(1000, 60, [(440, 480)], [], listed: listed));
     }
 
     [Theory]

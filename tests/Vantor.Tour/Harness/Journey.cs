@@ -56,6 +56,10 @@ public partial class Journey : Autopilot
         // The coaching tab leaves no gap as tall as a toast between its texts: the plan's text fills the coach's card,
         // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text.
         ("special-training", "renewed", "the toast "),
+        // The medical centre's rows stand 81 apart with texts over their whole height, and fill the page down to its
+        // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
+        ("medical", "stamina-used", "the toast "),
+        ("medical", "morale-toast", "the toast "),
     ];
 
     /// <summary>Photographs the screen and checks that its labels fit and collide with nothing.</summary>
