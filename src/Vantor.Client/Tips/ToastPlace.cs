@@ -37,8 +37,8 @@ public static class ToastPlace
             ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Close)
-            ?? Between(screenHeight, stackHeight, fixedControls, Gap)
-            ?? LeastCovering(screenHeight, stackHeight, mustClear);
+            ?? LeastCovering(screenHeight, stackHeight, [.. listed ?? []], fixedControls)
+            ?? LeastCovering(screenHeight, stackHeight, mustClear, [])!.Value;
     }
 
     // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
@@ -68,19 +68,28 @@ public static class ToastPlace
         return best;
     }
 
-    // Of the places where the stack meets an edge of a span or of the screen, the one that covers the least height of
-    // the spans; of equals, the one nearest the middle.
-    static float LeastCovering(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans)
+    // Of the places where the stack meets an edge of a span or of the screen, and covers none of those it must stay
+    // clear of, the one that covers the least height of the spans; of equals, the one nearest the middle.
+    static float? LeastCovering(
+        float screenHeight,
+        float stackHeight,
+        List<(float Bottom, float Top)> spans,
+        List<(float Bottom, float Top)> clearOf
+    )
     {
         float lowest = -screenHeight / 2 + Gap;
         float highest = MathF.Max(lowest, screenHeight / 2 - Gap - stackHeight);
         IEnumerable<float> places = [lowest, highest, -stackHeight / 2];
-        places = places.Concat(spans.SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight }));
+        places = places.Concat(
+            spans.Concat(clearOf).SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight })
+        );
         return places
             .Select(place => Math.Clamp(place, lowest, highest))
+            .Where(place => clearOf.All(span => Covered(place, stackHeight, span) <= 0))
             .OrderBy(place => spans.Sum(span => Covered(place, stackHeight, span)))
             .ThenBy(place => MathF.Abs(place + stackHeight / 2))
-            .First();
+            .Cast<float?>()
+            .FirstOrDefault();
     }
 
     static float Covered(float place, float stackHeight, (float Bottom, float Top) span) =>
