@@ -51,11 +51,15 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
 
     protected override void OnStep()
     {
+        if (itemList.Count == 0)
+            return;
         // The stack is placed for the toasts that rest; those that leave rise from where they are.
         float height = 0;
         float width = 0;
-        foreach (var toast in itemList.Where(static toast => !toast.IsLeaving))
+        foreach (var toast in itemList)
         {
+            if (toast.IsLeaving)
+                continue;
             height = MathF.Max(height, toast.Widget.Offset.Y + toast.GetHeight());
             width = MathF.Max(width, toast.GetWidth());
         }
