@@ -153,6 +153,23 @@ public sealed class OverlapsTests
                 "a picture beside a text",
                 () => Kit.Line(Kit.Icon(Glyph.Star, 32), Text("Harbour Town")).Gap(4).At(Anchor.Center)
             },
+            {
+                "a text over a shade over another",
+                () =>
+                    new Widget(
+                        Text("Skills").At(Anchor.Center),
+                        new Box(Color.Black.WithAlpha(0.7f)).Fill(),
+                        Text("Tap to continue").At(Anchor.Center, 0, 8)
+                    ).Fill()
+            },
+            {
+                "a text over a faint watermark",
+                () =>
+                    new Widget(
+                        Kit.Icon(Glyph.Star, 80).Faded(0.08f).At(Anchor.Center, 60, 0),
+                        Text("Harbour Town").At(Anchor.Center)
+                    )
+            },
             { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
             { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },
             { "a toast rising over a button", () => WithToast(Buy().At(Anchor.Center), 0, rising: true) },
@@ -162,6 +179,23 @@ public sealed class OverlapsTests
 
     [Theory, MemberData(nameof(Passes))]
     public void LetsLayersAndClipsPass(string what, Func<Widget> build) => Assert.True(FindOn(build) is [], what);
+
+    // A round dot on a button's corner, its box's corner on the corner of the text: its curve keeps clear of the text,
+    // while the same dot moved in over the text's corner covers it.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(-6, true)]
+    public void ARoundDotMeetsATextWithItsCurveNotItsBox(float apart, bool meets)
+    {
+        using var autopilot = new Autopilot();
+        var (text, dot) = (Text("Unlock"), Kit.Badge());
+        new Canvas(0, text.At(Anchor.Center), dot.At(Anchor.Center)).Under(Stage.Persistent);
+        autopilot.Step();
+        var ink = text.InkRect!.Value;
+        dot.Offset = new Vector2(ink.Max.X, ink.Max.Y) + new Vector2(dot.Width / 2 + apart);
+        autopilot.Step();
+        Assert.Equal(meets, Overlaps.Find() is not []);
+    }
 
     [Fact]
     public void AChipRowKeepsWhatFitsWhole()

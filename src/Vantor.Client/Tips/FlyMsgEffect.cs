@@ -26,12 +26,17 @@ public sealed class FlyMsgEffect : View
         (obj_coin.Active, obj_money.Active) = (false, false);
         foreach (string piece in pieces.Length > 1 ? pieces : [])
             ShowAmount(piece.Split('#'));
+        IsLeaving = false;
         new Sequence(this)
             .Hold(_delay)
+            .Then(() => IsLeaving = true)
             .Then(image_move.SlideYTo(Rise, RiseSeconds))
             .Then(this.Widget.FadeTo(0, FadeSeconds))
             .OnComplete(completeCallback);
     }
+
+    /// <summary>Whether the toast has stopped resting and rises, or fades, as it leaves.</summary>
+    public bool IsLeaving { get; private set; }
 
     public float GetHeight() => image_move.Height;
 
@@ -47,7 +52,7 @@ public sealed class FlyMsgEffect : View
     public void Rewind()
     {
         Tween.StopAll(this);
-        (image_move.Offset, this.Widget.Alpha) = (default, 1);
+        (image_move.Offset, this.Widget.Alpha, IsLeaving) = (default, 1, false);
     }
 
     protected override Node Build() =>

@@ -53,13 +53,22 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     {
         if (itemList.Count == 0)
             return;
-        float newest = itemList[^1].GetHeight();
+        // The stack is placed for the toasts that rest; those that leave rise from where they are.
         float height = 0;
         float width = 0;
         foreach (var toast in itemList)
-            (height, width) = (height + toast.GetHeight(), MathF.Max(width, toast.GetWidth()));
-        var (controls, panels) = InFront(width);
-        float target = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise) + newest / 2;
+        {
+            if (toast.IsLeaving)
+                continue;
+            height = MathF.Max(height, toast.Widget.Offset.Y + toast.GetHeight());
+            width = MathF.Max(width, toast.GetWidth());
+        }
+        if (height <= 0)
+            return;
+        float newest = itemList[^1].GetHeight();
+        var (controls, listed, panels) = InFront(width);
+        float target =
+            ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed) + newest / 2;
         float y = stack.Offset.Y;
         float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
         stack.Offset = new(0, MathF.Abs(target - y) < 1 ? target : y + (target - y) * step);
@@ -89,22 +98,27 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     }
 
     // The heights that the message box or page in front takes up, across the middle of the screen as wide as the stack,
-    // with its texts and buttons and with its panels; over the grounds, the main screen's. A panel as tall as the screen is a
-    // backdrop, which only its texts take up. A button that holds more than one text is a row, and one taller than a
-    // control a tile: their texts count.
-    static (List<(float Bottom, float Top)> Controls, List<(float Bottom, float Top)> Panels) InFront(float width)
+    // with its texts and buttons and with its panels; over the grounds or a match, those of all that is drawn. A panel
+    // as tall as the screen is a backdrop, which only its texts take up. A button that holds more than one text is a
+    // row, and one taller than a control a tile: their texts count. Those in a list that clips them are listed apart.
+    static (
+        List<(float Bottom, float Top)> Controls,
+        List<(float Bottom, float Top)> Listed,
+        List<(float Bottom, float Top)> Panels
+    ) InFront(float width)
     {
         List<(float Bottom, float Top)> controls = [];
+        List<(float Bottom, float Top)> listed = [];
         List<(float Bottom, float Top)> panels = [];
         var front = MsgBoxManager.Exists ? MsgBoxManager.Instance.Front : null;
         front ??= PageManager.Exists ? PageManager.Instance.GetFrontPage()?.Node : null;
-        front ??=
-            MainUIController.Exists && MainUIController.Instance.Node.IsLive ? MainUIController.Instance.Node : null;
-        if (front is null)
-            return (controls, panels);
+        // Over the grounds or a match, the screens that they draw.
+        IEnumerable<Node> fronts = front is null
+            ? UiSystem.DrawnCanvases().Where(canvas => canvas.Order < CanvasOrder.Toasts)
+            : [front];
         float backdrop = Screen.Size.Y * 0.9f;
         float half = width / 2 + ToastPlace.Gap;
-        foreach (var widget in front.GetBelow<Widget>())
+        foreach (var widget in fronts.SelectMany(static front => front.GetBelow<Widget>()))
         {
             bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
             if (!shows || !widget.IsLive || !IsSeen(widget))
@@ -114,17 +128,29 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
             if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
-                controls.Add((rect.Min.Y, rect.Max.Y));
+                (IsListed(widget) ? listed : controls).Add((rect.Min.Y, rect.Max.Y));
             else if (widget.Skin is not null && rect.Height < backdrop)
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
-        return (controls, panels);
+        return (controls, listed, panels);
     }
 
-    // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none.
+    // A row of a list that clips it, which the player can scroll.
+    static bool IsListed(Widget widget)
+    {
+        for (var around = widget.Parent; around is not null and not Canvas; around = around.Parent)
+        {
+            if (around is Widget { Clips: true })
+                return true;
+        }
+        return false;
+    }
+
+    // The part of a widget that the lists around it leave on the screen: a row scrolled out of sight takes up none. A
+    // text takes up where its letters are, which a short one in a tall box leaves free.
     static Rect? Unclipped(Widget widget)
     {
-        var rect = widget.CanvasRect;
+        var rect = widget is Label { InkRect: { } ink } ? ink : widget.CanvasRect;
         for (var around = widget.Parent; around is not null and not Canvas; around = around.Parent)
         {
             if (around is Widget { Clips: true } clip)

@@ -10,31 +10,35 @@ public static class ToastPlace
     public const float Gap = 16;
 
     /// <summary>The least room kept between the stack and a text where the usual gap leaves no place.</summary>
-    public const float Close = 4;
+    public const float Close = 2;
 
     /// <summary>
     /// The height of the stack's lower edge, from the screen's middle, y up, for a screen and a stack of these heights.
-    /// The stack keeps clear of the heights that <paramref name="controls"/> take up, and of those of
-    /// <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves room above it for the
-    /// toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is tall enough even between
-    /// the controls, closer to them than the usual gap, it stands where it covers the least of them.
+    /// The stack keeps clear of the heights that <paramref name="controls"/> and the <paramref name="listed"/> ones
+    /// take up, and of those of <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves
+    /// room above it for the toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is
+    /// tall enough even between the controls, closer to them than the usual gap, it stands over a list's rows, which
+    /// can be scrolled, clear of the other controls; and where not even that, where it covers the least of them.
     /// </summary>
     public static float Bottom(
         float screenHeight,
         float stackHeight,
         IEnumerable<(float Bottom, float Top)> controls,
         IEnumerable<(float Bottom, float Top)> panels,
-        float rise = 0
+        float rise = 0,
+        IEnumerable<(float Bottom, float Top)>? listed = null
     )
     {
-        List<(float Bottom, float Top)> mustClear = [.. controls];
+        List<(float Bottom, float Top)> fixedControls = [.. controls];
+        List<(float Bottom, float Top)> mustClear = [.. fixedControls, .. listed ?? []];
         List<(float Bottom, float Top)> all = [.. mustClear, .. panels];
         return Between(screenHeight, stackHeight + rise, all, Gap)
             ?? Between(screenHeight, stackHeight, all, Gap)
             ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Close)
-            ?? LeastCovering(screenHeight, stackHeight, mustClear);
+            ?? LeastCovering(screenHeight, stackHeight, [.. listed ?? []], fixedControls)
+            ?? LeastCovering(screenHeight, stackHeight, mustClear, [])!.Value;
     }
 
     // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
@@ -64,19 +68,28 @@ public static class ToastPlace
         return best;
     }
 
-    // Of the places where the stack meets an edge of a span or of the screen, the one that covers the least height of
-    // the spans; of equals, the one nearest the middle.
-    static float LeastCovering(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans)
+    // Of the places where the stack meets an edge of a span or of the screen, and covers none of those it must stay
+    // clear of, the one that covers the least height of the spans; of equals, the one nearest the middle.
+    static float? LeastCovering(
+        float screenHeight,
+        float stackHeight,
+        List<(float Bottom, float Top)> spans,
+        List<(float Bottom, float Top)> clearOf
+    )
     {
         float lowest = -screenHeight / 2 + Gap;
         float highest = MathF.Max(lowest, screenHeight / 2 - Gap - stackHeight);
         IEnumerable<float> places = [lowest, highest, -stackHeight / 2];
-        places = places.Concat(spans.SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight }));
+        places = places.Concat(
+            spans.Concat(clearOf).SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight })
+        );
         return places
             .Select(place => Math.Clamp(place, lowest, highest))
+            .Where(place => clearOf.All(span => Covered(place, stackHeight, span) <= 0))
             .OrderBy(place => spans.Sum(span => Covered(place, stackHeight, span)))
             .ThenBy(place => MathF.Abs(place + stackHeight / 2))
-            .First();
+            .Cast<float?>()
+            .FirstOrDefault();
     }
 
     static float Covered(float place, float stackHeight, (float Bottom, float Top) span) =>

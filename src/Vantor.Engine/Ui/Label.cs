@@ -167,7 +167,7 @@ public class Label : Widget
     /// Where the letters are drawn on the screen, in canvas units: each line as wide as its letters and as high as its
     /// type, not its leading. Null when nothing is written.
     /// </summary>
-    internal Rect? InkRect
+    public Rect? InkRect
     {
         get
         {

@@ -95,6 +95,10 @@ public static class UiSystem
         painter.End();
     }
 
+    /// <summary>The canvases that the next drawing paints, back to front, those that only label the world aside.</summary>
+    public static IEnumerable<Canvas> DrawnCanvases() =>
+        Drawn().Canvases.Where(static canvas => canvas is not FloatingCanvas);
+
     /// <summary>The canvases that the next drawing paints, back to front, and the widget that hides all behind it, if any.</summary>
     internal static (IReadOnlyList<Canvas> Canvases, Widget? Cover) Drawn()
     {

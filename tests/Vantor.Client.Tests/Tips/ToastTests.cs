@@ -53,6 +53,10 @@ public class ToastTests : ManagerTest
         // Rows of texts with 70 between them: it stands between the two nearest the middle, as near to it as it can.
         (float, float)[] rows = [.. Enumerable.Range(-4, 8).Select(row => (row * 150 - 120f, row * 150 - 40f))];
         Assert.Equal(30 - ToastPlace.Close - 60, ToastPlace.Bottom(1000, 60, rows, [], rise: 100), 0.01f);
+
+        // A list's rows 40 apart under a title: it stands over the rows, which can be scrolled, not over the title.
+        (float, float)[] listed = [.. Enumerable.Range(-5, 10).Select(row => (row * 100f, row * 100 + 60f))];
+        Assert.Equal(-30, ToastPlace.Bottom(1000, 60, [(440, 480)], [], listed: listed));
     }
 
     [Theory]
@@ -88,10 +92,17 @@ public class ToastTests : ManagerTest
         };
         Play(1);
 
-        List<Widget> texts =
+        // Where the texts' letters are, and the buttons.
+        List<(string What, Rect Rect)> texts =
         [
-            .. front.GetBelow<Label>().Where(label => label.IsLive && label.Text.Length > 0),
-            .. front.GetBelow<Button>().Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1),
+            .. front
+                .GetBelow<Label>()
+                .Where(label => label.IsLive && label.Text.Length > 0)
+                .Select(label => (label.Text, label.InkRect!.Value)),
+            .. front
+                .GetBelow<Button>()
+                .Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1)
+                .Select(button => (button.GetBelow<Label>().First().Text, button.CanvasRect)),
         ];
         Assert.NotEmpty(texts);
         Assert.Equal(earlierToasts + 1, Toasts.Toasts.Count);
@@ -100,7 +111,7 @@ public class ToastTests : ManagerTest
             Assert.True(toast.Node.IsLive && toast.Widget.Alpha > 0, $"\"{toast.Message}\" does not show");
             var plate = ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
             Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
-            Assert.DoesNotContain(texts, text => text.CanvasRect.Overlaps(plate));
+            Assert.DoesNotContain(texts, text => text.Rect.Overlaps(plate));
         }
     }
 

@@ -44,10 +44,23 @@ public partial class Journey : Autopilot
     }
 
     /// <summary>
-    /// While true, texts and chips that collide fail the shot; while false they are only written down beside the
-    /// pictures, in LANGUAGE-overlaps.txt.
+    /// While true, what collides fails the shot, but for the known finds; while false it is only written down beside
+    /// the pictures, in LANGUAGE-overlaps.txt, as all finds are.
     /// </summary>
-    public static bool OverlapsFail { get; set; } = false;
+    public static bool OverlapsFail { get; set; } = true;
+
+    // Finds that are known and not mended yet, by journey, picture and the start of the find, in every language. They
+    // are written down beside the pictures, and fail nothing.
+    static readonly (string Feature, string Shot, string Find)[] KnownOverlaps =
+    [
+        // The coaching tab leaves no gap as tall as a toast between its texts: the plan's text fills the coach's card,
+        // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text.
+        ("special-training", "renewed", "the toast "),
+        // The medical centre's rows stand 81 apart with texts over their whole height, and fill the page down to its
+        // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
+        ("medical", "stamina-used", "the toast "),
+        ("medical", "morale-toast", "the toast "),
+    ];
 
     /// <summary>Photographs the screen and checks that its labels fit and collide with nothing.</summary>
     public void Shoot(string name) =>
@@ -87,11 +100,13 @@ public partial class Journey : Autopilot
         var found = Overlaps.Find();
         if (found.Count == 0)
             return;
-        if (OverlapsFail)
-            Fail("These collide:\n" + string.Join('\n', found));
+        bool IsKnown(string line) =>
+            KnownOverlaps.Any(known => known.Feature == feature && known.Shot == name && line.StartsWith(known.Find));
+        if (OverlapsFail && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults)
+            Fail("These collide:\n" + string.Join('\n', faults));
         File.AppendAllLines(
             Path.Combine(ShotFolder, $"{Language}-overlaps.txt"),
-            [$"{shots:00}-{name}", .. found.Select(line => "  " + line)]
+            [$"{shots:00}-{name}", .. found.Select(line => (IsKnown(line) ? "  known: " : "  ") + line)]
         );
     }
 

@@ -29,6 +29,9 @@ public static class Overlaps
     // A backdrop at least this opaque puts what is behind it out of the way.
     const float Shade = 0.3f;
 
+    // A picture drawn fainter than this is a watermark, which a text may be written over.
+    const float Faint = 0.25f;
+
     // A skinned widget no larger than this on either side is a badge, not a panel.
     const float LargestBadge = 64;
 
@@ -89,10 +92,15 @@ public static class Overlaps
         foreach (var group in marks.GroupBy(mark => mark.Canvas))
         {
             var inCanvas = group.ToList();
+            // What a shade is drawn between is not seen together.
+            var shades = inCanvas.Where(mark => mark.Kind == Kind.Backdrop).Select(mark => mark.Order).ToList();
             for (int i = 0; i < inCanvas.Count; i++)
             {
                 for (int j = i + 1; j < inCanvas.Count; j++)
                 {
+                    var (behind, before) = (inCanvas[i].Order, inCanvas[j].Order);
+                    if (shades.Exists(shade => shade > behind && shade < before))
+                        continue;
                     if (Fault(inCanvas[i], inCanvas[j]) is { } fault)
                         found.Add(fault);
                 }
@@ -178,14 +186,10 @@ public static class Overlaps
                 : (Kind.Toast, widget.CanvasRect),
             _ when IsBackdrop(widget)
                     && widget.Color.A * alpha >= Shade
-                    && (widget.Skin is not null || widget is Picture) => (Kind.Backdrop, widget.CanvasRect),
+                    && (widget.Skin is not null || widget is Picture or Box) => (Kind.Backdrop, widget.CanvasRect),
             Button { ShowsFeedback: true } when !IsBackdrop(widget) => (Kind.Button, widget.CanvasRect),
-            Picture
-            {
-                Sprite: { } sprite,
-                FillAmount: > 0,
-                CanvasRect: { Width: >= Speck, Height: >= Speck }
-            } picture => (Kind.Art, SpriteRect(picture, sprite)),
+            Picture { Sprite: { } sprite, FillAmount: > 0, CanvasRect: { Width: >= Speck, Height: >= Speck } } picture
+                when widget.Color.A * alpha >= Faint => (Kind.Art, SpriteRect(picture, sprite)),
             _ when IsBadge(widget) => (Kind.Art, widget.CanvasRect),
             _ => null,
         };
@@ -272,6 +276,8 @@ public static class Overlaps
     static Rect? Opaque(Mark art, Rect region)
     {
         var inside = Cut(region, art.Seen);
+        if (inside is { } corner && art.Widget.Skin is { } skin && !Reaches(art.Widget.CanvasRect, skin.Radius, corner))
+            return null;
         if (inside is not { } seen || art.Widget is not Picture { Sprite: { } sprite } picture)
             return inside;
         var box = SpriteRect(picture, sprite);
@@ -297,6 +303,17 @@ public static class Overlaps
             new(box.Min.X + (x1 + 1) * box.Width / width, box.Max.Y - y0 * box.Height / height)
         );
         return Cut(opaque, seen);
+    }
+
+    // Whether a box with corners rounded by this radius, such as a round dot, reaches into a region: a region in a
+    // corner may lie outside its curve.
+    static bool Reaches(Rect box, float radius, Rect region)
+    {
+        var half = box.Size / 2;
+        radius = MathF.Min(radius, MathF.Min(half.X, half.Y));
+        var nearest = Vector2.Clamp(box.Center, region.Min, region.Max);
+        var past = Vector2.Max(Vector2.Abs(nearest - box.Center) - (half - new Vector2(radius)), Vector2.Zero);
+        return past.LengthSquared() <= radius * radius;
     }
 
     static (byte[] Alpha, int Width, int Height) Mask(Sprite sprite)

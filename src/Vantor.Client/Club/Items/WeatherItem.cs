@@ -6,6 +6,9 @@ public sealed class WeatherItem : View
     static readonly Color SelectedBg = new(0, 0, 0, 0.2f);
     static readonly Color DarkText = new(0.2f, 0.2f, 0.2f, 1);
 
+    // How strongly the sun behind an unchosen weather shows.
+    const float Faint = 0.08f;
+
     Picture img_icon = null!;
     Label text_desc = null!;
     Widget img_tick = null!;
@@ -29,7 +32,7 @@ public sealed class WeatherItem : View
             _isSelect = value;
             img_tick.Alpha = value ? 1 : 0;
             bg.Color = value ? SelectedBg : Color.White;
-            img_bg_icon.Alpha = value ? 0 : 1;
+            img_bg_icon.Alpha = value ? 0 : Faint;
             text_desc.Color = value ? Color.White : DarkText;
         }
     }
@@ -70,7 +73,11 @@ public sealed class WeatherItem : View
             OnClick,
             bg = new Box(Color.White, Theme.Tight).Fill().Untouchable(),
             // The faint sun behind an unchosen weather; the weather's own icon always shows.
-            img_bg_icon = Kit.Icon(Glyph.WeatherSunny, 80).Faded(0.08f).At(Anchor.Right, -70, 0).Untouchable(),
+            img_bg_icon = Kit.Icon(Glyph.WeatherSunny, 80)
+                .Tint(DarkText)
+                .Faded(Faint)
+                .At(Anchor.Right, -70, 0)
+                .Untouchable(),
             Kit.Line(
                     img_icon = Kit.Image(64),
                     text_desc = Kit.Caption().Grow(),

@@ -100,7 +100,10 @@ public sealed class PagePlayerHandleTalk : PageBase
                             )
                             .Justify(Justify.Center),
                         text_player_name = Kit.Heading().Centered().OneLine().Plain().Elided()
-                    ).Justify(Justify.Center)
+                    )
+                        // The turned stamp's corners reach below its box.
+                        .Gap(Theme.Tight)
+                        .Justify(Justify.Center)
                 )
                 .Height(128)
                 .Across(-370),

@@ -84,7 +84,7 @@ public sealed class PanelPlayerInfo : View
                         Kit.Small("年龄").Tint(Theme.Muted).Centered().OneLine(),
                         text_age = Kit.Title().Centered().OneLine()
                     ).Justify(Justify.Center),
-                    img_decline = Marks.Round(Tone.Danger, Glyph.ArrowDownBold).At(Anchor.TopRight, 4, 4),
+                    img_decline = Marks.Round(Tone.Danger, Glyph.ArrowDownBold).At(Anchor.TopRight, 8, 8),
                     panel_tip
                 )
                     .Skin(Theme.Well)
