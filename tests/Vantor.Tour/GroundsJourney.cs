@@ -66,7 +66,9 @@ public class GroundsJourney
     }
 
     // Behind a match nobody sees the grounds, which stand still meanwhile, all but the works that end by the server's
-    // clock, and go on from where they were once the club is back.
+    // clock, and go on from where they were once the club is back. Those on the squad's bus are away until the match
+    // ends; of those on the grounds the coach may have stopped at a turn of his walk, and stands out what is left of
+    // his stop before he walks on.
     [Fact]
     public void TheGroundsStandStillBehindAMatchButForTheWorksThatFinish()
     {
@@ -77,8 +79,9 @@ public class GroundsJourney
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
         var walkers = MainScene
             .Instance.World.GetBelow<RoleBase>()
+            .Where(role => role.Node.IsLive && role is not TrainRole { isHideBody: true })
             .ToDictionary(role => role, role => role.Node.Position);
-        Assert.NotEmpty(walkers);
+        Assert.Contains(CoachController.Instance.coach, walkers.Keys);
         j.Calendar.Advance(TimeSpan.FromSeconds(stadium.cdTimer));
         j.Wait(4);
         Assert.Equal(2, stadium.level);
@@ -86,8 +89,7 @@ public class GroundsJourney
 
         j.Step("back to the club", MainScene.Instance.ForceCloseForEnterBattle);
         j.WaitUntil(() => !MatchController.Exists);
-        j.Wait(2);
-        Assert.NotEqual(0, Moved());
+        j.WaitUntil(() => Moved() > 0, atMost: CoachController.LongestStop + 1);
 
         int Moved() => walkers.Count(walker => walker.Key.Node.Position != walker.Value);
     }

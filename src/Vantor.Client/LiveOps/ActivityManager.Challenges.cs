@@ -160,7 +160,8 @@ partial class ActivityManager
         long announced = LocalSave.LoadData_long(AnnouncedKey(activity), 0);
         if (now < activity.StartTime && announced != activity.StartTime)
             PageManager.Instance.ShowPage_popup(PageConfig.PageBrightvaleTip, activity, AnnounceComing);
-        else if (now > activity.StartTime && now <= activity.EndTime && announced != activity.EndTime)
+        // From its first second to the one before its end, as the server counts it.
+        else if (now >= activity.StartTime && now < activity.EndTime && announced != activity.EndTime)
             PageManager.Instance.ShowPage_popup(PageConfig.PageBrightvaleTip, activity, AnnounceRunning);
     }
 

@@ -77,13 +77,16 @@ public partial class Autopilot : IDisposable
     public void ForgetErrors() => errors.Clear();
 
     /// <summary>
-    /// Runs one frame, and then frames of no length until whatever it asked for has arrived. What the new time sets
-    /// off outside (<see cref="BeforeFrame"/>) has arrived before the frame begins, and outside waits while a frame runs
+    /// Runs one frame, and then frames of no length until whatever it asked for has arrived. What was asked between
+    /// two frames, by a call of the run's own, has arrived before the time moves on, so that it is answered at the time
+    /// it was asked rather than in whichever frame the other side happens to reach it. What the new time sets off
+    /// outside (<see cref="BeforeFrame"/>) has arrived before the frame begins, and outside waits while a frame runs
     /// (<see cref="HoldOutside"/>): so an answer never comes in the middle of a frame, and how fast the machine's
     /// threads happen to run changes nothing that the game sees.
     /// </summary>
     public void Step(Action? draw = null)
     {
+        Settle();
         Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
         BeforeFrame();
         Settle();

@@ -234,6 +234,36 @@ public class LiveOpsManagerTests : ManagerTest
         );
     }
 
+    // An activity runs from its first second to the one before its end, as the server counts it: one that starts in
+    // the very second of the login is announced as running, and one that has ended is not announced at all.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 2)]
+    [InlineData(-1, 2)]
+    [InlineData(-100, null)]
+    public void AnActivityIsAnnouncedAsRunningFromItsFirstSecondToItsEnd(int startsIn, int? announcedAs)
+    {
+        long now = Calendar.GetUtcNow().ToUnixTimeSeconds();
+        GlobalData.SetServerTime(now, 0);
+        Receive(
+            new Proto.ChallengeActivityInfoResponse
+            {
+                Instances =
+                {
+                    new Proto.ActivityInstance
+                    {
+                        MatchType = Proto.MatchType.Brightvale,
+                        ActivityId = 1,
+                        StartTime = now + startsIn,
+                        EndTime = now + startsIn + 100,
+                    },
+                },
+            }
+        );
+        var queued = PageManager.Instance.GetPage_name(PageConfig.PageBrightvaleTip)?.GetCurArgs();
+        Assert.Equal(announcedAs, queued is [_, int kind] ? kind : null);
+    }
+
     [Fact]
     public void ADoublingCardDoublesOnlyTheRevealsAfterIt()
     {

@@ -22,4 +22,22 @@ public sealed class AutopilotStepTests : IDisposable
         Assert.Null(pilot.CurrentStep);
         Assert.Equal(3, pilot.Step("give back a value", () => 3));
     }
+
+    // As a server stamps a request with its clock: one asked for by the run between two frames gets the same stamp on
+    // a quick machine and on a busy one, however late the other side comes to it.
+    [Fact]
+    public void What_is_asked_between_two_frames_is_answered_before_the_time_moves_on()
+    {
+        pilot.Step();
+        var asked = pilot.Calendar.GetUtcNow();
+        DateTimeOffset? stamped = null;
+        var answer = Task.Run(() =>
+        {
+            Thread.Sleep(50);
+            stamped = pilot.Calendar.GetUtcNow();
+        });
+        MainThread.Await(answer, _ => { });
+        pilot.Step();
+        Assert.Equal(asked, stamped);
+    }
 }

@@ -3,6 +3,9 @@ namespace Vantor.Client.Grounds;
 /// <summary>Walks the assistant coach up and down the touchline of the training field.</summary>
 public sealed class CoachController : SingletonComponent<CoachController>
 {
+    /// <summary>The longest that he stands at a turn of his walk before going on.</summary>
+    public const float LongestStop = 4;
+
     static readonly Vector3[] coachPath =
     [
         .. new[] { 0f, -15, -7, 8, 15 }.Select(along =>
@@ -14,7 +17,7 @@ public sealed class CoachController : SingletonComponent<CoachController>
 
     public CoachRole coach { get; } = Layouts.Create<CoachRole>();
 
-    public void CoachWalk() => coach.Move(Rng.Pick(coachPath), () => stopTime = Rng.Range(1f, 4f));
+    public void CoachWalk() => coach.Move(Rng.Pick(coachPath), () => stopTime = Rng.Range(1f, LongestStop));
 
     public void CoachPause() => coach.pauseMove();
 
