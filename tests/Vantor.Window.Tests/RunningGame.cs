@@ -143,12 +143,28 @@ sealed class RunningGame : IDisposable
             )
         );
 
+    /// <summary>
+    /// Lets the processes started after it hear an interrupt: a shell starts a job in the background with Ctrl+C
+    /// ignored, its children inherit that, and .NET then leaves the signal ignored, as a background job's should be.
+    /// </summary>
+    public static void HearInterrupts()
+    {
+        const int interrupt = 2;
+        IntPtr ignore = 1;
+        IntPtr before = signal(interrupt, IntPtr.Zero);
+        if (before != ignore)
+            signal(interrupt, before);
+    }
+
     // Native libraries do not see what .NET sets, nor child processes what the C library does.
     static void Export(string name, string value)
     {
         Environment.SetEnvironmentVariable(name, value);
         _ = setenv(name, value, 1);
     }
+
+    [DllImport("libc")]
+    static extern IntPtr signal(int signal, IntPtr handler);
 
     [DllImport("libc")]
     static extern int kill(int process, int signal);

@@ -105,6 +105,8 @@ public class WindowTests
         string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
         string server = Path.Combine(folder, "server");
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        // The suites run as background jobs, whose children would ignore Ctrl+C.
+        RunningGame.HearInterrupts();
         var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
         {
             RedirectStandardError = true,
