@@ -126,8 +126,9 @@ sealed class Report(string name)
     /// Marks as drawn while the machine ran slow the frames that came late for want of a processor, which the pace's
     /// sum misses when other work keeps every processor busy: its processor time does not count the waiting. Such a
     /// frame took over one and a half times the median, its threads stood ready to run, with no processor free, longer
-    /// than they usually do by at least as much as it came late, and it did less than twice the usual work on this
-    /// thread and on all of them. A frame that built, painted or collected more than usual does that work and counts.
+    /// than they usually do by at least as much as it came late, and it did less than one and a half times the usual
+    /// work on this thread and on all of them: work that by itself would have kept it within twice the median. A frame
+    /// that built, painted or collected more than that does the work on some thread, and counts.
     /// </summary>
     static void LeaveOutWaitedFrames(bool[] slow, double[] whole, double[] ownWork, double[] work, double[] waited)
     {
@@ -142,8 +143,8 @@ sealed class Report(string name)
             slow[i] |=
                 whole[i] > 1.5 * usual
                 && waited[i] - usualWaiting >= whole[i] - usual
-                && ownWork[i] < 2 * usualOwnWork
-                && work[i] < 2 * usualWork;
+                && ownWork[i] < 1.5 * usualOwnWork
+                && work[i] < 1.5 * usualWork;
         }
     }
 
