@@ -70,11 +70,17 @@ sealed class Report(string name)
         ProcessorTime atFirst = default;
         var spans = new (long Start, long End)[frames];
         var pace = MachinePace.Start();
+        ThreadWaits? waits = null;
+        var (ownWork, work, waited) = (new double[frames], new double[frames], new double[frames]);
         for (int i = -WarmUp; i < frames; i++)
         {
             if (i == 0)
+            {
                 atFirst = ProcessorTime.Now;
+                waits = ThreadWaits.Start();
+            }
             beforeEach?.Invoke();
+            var was = waits?.Now ?? default;
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Runtime.Step(1 / 60f, draw);
@@ -84,11 +90,23 @@ sealed class Report(string name)
             double time = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
             (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
             spans[i] = (start, end);
+            if (waits is not null)
+            {
+                var now = waits.Now;
+                (ownWork[i], work[i], waited[i]) = (
+                    now.ThisThread - was.ThisThread,
+                    now.Process - was.Process,
+                    now.Waiting - was.Waiting
+                );
+            }
             if (i % spacing == spacing / 2)
                 atFirst = atFirst.Later(raw.Take(beforeEach));
         }
         pace?.Dispose();
+        waits?.Dispose();
         var slow = pace?.SlowDuring(spans) ?? new bool[frames];
+        if (waits is not null)
+            LeaveOutWaitedFrames(slow, whole, ownWork, work, waited);
         double[] steady = [.. whole.Where((_, i) => !slow[i])];
         // A machine that is slow for half the run is too unsteady to tell the engine's hitches from its own.
         if (steady.Length < frames / 2)
@@ -102,6 +120,32 @@ sealed class Report(string name)
         Add("alloc_max_bytes", bytes.Max());
         atFirst.RemarkPerFrame(this, frames);
         raw.AddFigures(this, Percentile(whole, 50));
+    }
+
+    /// <summary>
+    /// Marks as drawn while the machine ran slow the frames that came late for want of a processor, which the pace's
+    /// sum misses when other work keeps every processor busy: its processor time does not count the waiting. Such a
+    /// frame took over one and a half times the median, its threads stood ready to run, with no processor free, longer
+    /// than they usually do by at least as much as it came late, and it did less than one and a half times the usual
+    /// work on this thread and on all of them: work that by itself would have kept it within twice the median. A frame
+    /// that built, painted or collected more than that does the work on some thread, and counts.
+    /// </summary>
+    static void LeaveOutWaitedFrames(bool[] slow, double[] whole, double[] ownWork, double[] work, double[] waited)
+    {
+        double usual = Percentile(whole, 50);
+        var (usualOwnWork, usualWork, usualWaiting) = (
+            Percentile(ownWork, 50),
+            Percentile(work, 50),
+            Percentile(waited, 50)
+        );
+        for (int i = 0; i < whole.Length; i++)
+        {
+            slow[i] |=
+                whole[i] > 1.5 * usual
+                && waited[i] - usualWaiting >= whole[i] - usual
+                && ownWork[i] < 1.5 * usualOwnWork
+                && work[i] < 1.5 * usualWork;
+        }
     }
 
     /// <summary>
