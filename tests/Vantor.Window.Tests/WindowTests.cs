@@ -119,7 +119,9 @@ public class WindowTests
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
             Assert.True(
                 SpinWait.SpinUntil(
-                    () => WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
+                    () =>
+                        Directory.Exists(server)
+                        && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
                     60_000
                 ),
                 "The server wrote nothing to its log."
