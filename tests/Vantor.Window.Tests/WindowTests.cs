@@ -73,12 +73,7 @@ public class WindowTests
         }
         // The game and the tool find the screen in the environment.
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
-        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
-        {
-            RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
-        using var game = Process.Start(start)!;
+        using var game = StartGame(folder);
         var said = game.StandardError.ReadLineAsync();
         try
         {
@@ -107,12 +102,7 @@ public class WindowTests
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
         // The suites run as background jobs, whose children would ignore Ctrl+C.
         RunningGame.HearInterrupts();
-        var start = new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
-        {
-            RedirectStandardError = true,
-            Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
-        };
-        using var game = Process.Start(start)!;
+        using var game = StartGame(folder);
         var said = game.StandardError.ReadToEndAsync();
         try
         {
@@ -285,4 +275,14 @@ public class WindowTests
         );
         game.Send("click", "1");
     }
+
+    // The game in a window of the virtual screen, over a data folder of its own, its errors read by the test.
+    static Process StartGame(string folder) =>
+        Process.Start(
+            new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
+            {
+                RedirectStandardError = true,
+                Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
+            }
+        )!;
 }
