@@ -315,7 +315,7 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // The folder as a clean stop leaves it: the log moved into the database, and neither the log nor its index left.
-    void SettleBehindTheServer(string folder)
+    static void SettleBehindTheServer(string folder)
     {
         using (var settling = Open(folder))
         {
@@ -328,7 +328,7 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // Clears the mark, as a database made before there was one lacks it; settled, or left in the log.
-    void Unmark(string folder, bool settle)
+    static void Unmark(string folder, bool settle)
     {
         using (var unmarking = Open(folder))
         {
