@@ -67,7 +67,9 @@ sealed class Database : IDisposable
                 made.Add(kept);
             connection.Open();
             CheckpointOnClose(connection, false);
+            DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
             Execute(Schema);
+            DatabaseMark.Stamp(connection);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
@@ -271,17 +273,12 @@ sealed class Database : IDisposable
                 logPath
             );
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
-        // may have lost in a crash; the pages of a file whose header is not a database's are the integrity check's.
+        // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
+        // not a database's are the integrity check's.
+        if (DatabaseMark.Disowns(DatabaseMark.Of(path), log) is { } reason)
+            throw DatabaseMark.ForeignLog(path, logPath, log, reason);
         if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
-            throw new ServerStartException(
-                $"{logPath} does not belong to {path}: its pages are of another size. Put the database that it "
-                    + "belongs to back. Moving the log away instead starts from the database alone, without the "
-                    + $"{Kilobytes(log.Bytes)} of changes that the log holds.",
-                null,
-                StartProblem.ForeignLog,
-                path,
-                logPath
-            );
+            throw DatabaseMark.ForeignLog(path, logPath, log, "its pages are of another size");
         return log;
     }
 

@@ -11,6 +11,10 @@ namespace Vantor.LocalServer.Storage;
 /// Whether a change that is replayed writes the database's first page, which holds its header: SQLite then reads the
 /// header, and so the page size, from the log, whatever the file's own says.
 /// </param>
+/// <param name="FirstPageMark">
+/// The mark in the last image of the first page that is replayed, the header that SQLite reads in place of the file's;
+/// null when no change writes the first page, or when what it writes is no database's header.
+/// </param>
 sealed record WriteAheadLog(
     long Bytes,
     int PageSize,
@@ -18,7 +22,8 @@ sealed record WriteAheadLog(
     long KeptBytes,
     int LostCommits,
     long LostBytes,
-    bool HoldsFirstPage = false
+    bool HoldsFirstPage = false,
+    DatabaseMark? FirstPageMark = null
 )
 {
     const int HeaderSize = 32;
@@ -79,6 +84,8 @@ sealed record WriteAheadLog(
             end = HeaderSize;
         bool firstPage = false,
             keepsFirstPage = false;
+        DatabaseMark? mark = null,
+            keptMark = null;
         int frame = 0;
         for (; frame < frames; frame++)
         {
@@ -89,9 +96,10 @@ sealed record WriteAheadLog(
             if (sum != Stored(at[16..]))
                 break;
             end += frameSize;
-            firstPage |= BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
+            if (BinaryPrimitives.ReadUInt32BigEndian(at) == 1)
+                (firstPage, mark) = (true, DatabaseMark.Of(at[FrameHeaderSize..]));
             if (IsCommit(at))
-                (commits, kept, keepsFirstPage) = (commits + 1, end, firstPage);
+                (commits, kept, keepsFirstPage, keptMark) = (commits + 1, end, firstPage, mark);
         }
 
         // Past the first broken frame, a frame with this log's salts was written after it, in this log's generation:
@@ -109,7 +117,7 @@ sealed record WriteAheadLog(
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
         }
-        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept, keepsFirstPage);
+        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept, keepsFirstPage, keptMark);
     }
 
     static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)

@@ -28,13 +28,20 @@ public sealed class DatabaseFileTests : IDisposable
     // Every refusal that a start has, over the files as a killed server leaves them: a database holding three clubs and
     // a log of three acknowledged changes made since. SQLite would checkpoint the log into a damaged file as its last
     // connection closed, and delete it; with no pages it deletes the log at once; a log of another page size it reads
-    // into pages it does not fit.
+    // into pages it does not fit. A log that writes the first page, whatever database it came from, it reads whole in
+    // place of the database: the clubs would be gone at the next checkpoint.
     [Theory]
     [InlineData("damaged beside its log", StartProblem.Damaged)]
     [InlineData("damaged alone", StartProblem.Damaged)]
     [InlineData("missing beside its log", StartProblem.LogWithoutDatabase)]
     [InlineData("empty beside its log", StartProblem.LogWithoutDatabase)]
     [InlineData("of pages of another size than its log's", StartProblem.ForeignLog)]
+    [InlineData("settled, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
+    [InlineData("settled, beside another program's new log of 8 KiB pages", StartProblem.ForeignLog)]
+    [InlineData("settled, beside another data folder's new log", StartProblem.ForeignLog)]
+    [InlineData("headerless, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
+    [InlineData("settled unmarked, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
+    [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
@@ -42,9 +49,33 @@ public sealed class DatabaseFileTests : IDisposable
         string folder = CrashAfterACheckpoint();
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
         Assert.False(WriteAheadLog.Read(log).HoldsFirstPage);
+        if (database.Contains("beside another"))
+        {
+            // Put there by hand after a clean stop, which leaves no log and no index.
+            if (database.StartsWith("settled unmarked"))
+                Unmark(folder, settle: true);
+            else
+                SettleBehindTheServer(folder);
+            File.WriteAllBytes(
+                log,
+                database.Contains("data folder")
+                    ? AnotherDataFoldersNewLog()
+                    : AnotherProgramsNewLog(database.Contains("8 KiB") ? 8192 : 4096)
+            );
+            Assert.True(WriteAheadLog.Read(log).HoldsFirstPage);
+        }
+        if (database == "another program's, alone")
+        {
+            SettleBehindTheServer(folder);
+            File.Copy(AnotherProgramsNewDatabase(4096, settled: true), databasePath, overwrite: true);
+        }
         byte[] file = File.ReadAllBytes(databasePath);
         switch (database)
         {
+            case "headerless, beside another program's new log of 4 KiB pages":
+                file.AsSpan(0, 100).Fill(0x5a);
+                File.WriteAllBytes(databasePath, file);
+                break;
             case "damaged beside its log" or "damaged alone":
                 // Past the first page, which holds the header, every other byte spoiled.
                 for (int at = 4096; at < file.Length; at += 2)
@@ -110,6 +141,43 @@ public sealed class DatabaseFileTests : IDisposable
 
         using var server = new GameServer(home.Game.Options with { DataFolder = folder });
         Assert.All(Keys, key => Assert.True(Knows(server, key)));
+    }
+
+    // Every database made before databases were marked: after a clean stop; killed before its first checkpoint, so that
+    // its log's first page is as unmarked as the file's; and killed once this server had marked it, before the mark
+    // reached the file.
+    [Theory]
+    [InlineData("settled")]
+    [InlineData("beside its own log")]
+    [InlineData("marked only in its log")]
+    public void A_database_without_a_mark_starts_whole_and_gains_its_mark(string database)
+    {
+        string folder = CrashWithThreeClubs();
+        Unmark(folder, settle: database != "beside its own log");
+        if (database == "marked only in its log")
+        {
+            string killed = NewFolder();
+            using var marking = new GameServer(home.Game.Options with { DataFolder = folder });
+            using (marking.Hold())
+                foreach (string name in (string[])[Database.FileName, Database.LogName])
+                    File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+            folder = killed;
+        }
+        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
+        File.Delete(databasePath + "-shm");
+        var logged = WriteAheadLog.Read(log);
+        Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
+        Assert.Equal(database != "settled", logged.HoldsFirstPage);
+        Assert.Equal(database == "marked only in its log", logged.FirstPageMark is { IsServers: true });
+
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+            Assert.All(Keys, key => Assert.True(Knows(server, key)));
+        var mark = DatabaseMark.Of(databasePath);
+        Assert.True(mark is { IsServers: true });
+        if (database == "marked only in its log")
+            Assert.Equal(logged.FirstPageMark, mark);
+        using (new GameServer(home.Game.Options with { DataFolder = folder }))
+            Assert.Equal(mark, DatabaseMark.Of(databasePath));
     }
 
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
@@ -245,6 +313,86 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(Keys.Length, WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits);
         return folder;
     }
+
+    // The folder as a clean stop leaves it: the log moved into the database, and neither the log nor its index left.
+    static void SettleBehindTheServer(string folder)
+    {
+        using (var settling = Open(folder))
+        {
+            using var checkpoint = settling.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            checkpoint.ExecuteNonQuery();
+        }
+        foreach (string name in (string[])[Database.LogName, Database.FileName + "-shm"])
+            File.Delete(Path.Combine(folder, name));
+    }
+
+    // Clears the mark, as a database made before there was one lacks it; settled, or left in the log.
+    static void Unmark(string folder, bool settle)
+    {
+        using (var unmarking = Open(folder))
+        {
+            using var clear = unmarking.CreateCommand();
+            clear.CommandText = "PRAGMA application_id = 0; PRAGMA user_version = 0";
+            clear.ExecuteNonQuery();
+            if (!settle)
+                KeepLog(unmarking);
+        }
+        if (settle)
+            SettleBehindTheServer(folder);
+    }
+
+    static SqliteConnection Open(string folder)
+    {
+        var connection = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
+    // The log of a new database of another program's, a table with rows, as a killed process leaves it.
+    byte[] AnotherProgramsNewLog(int pageSize) =>
+        File.ReadAllBytes(AnotherProgramsNewDatabase(pageSize, settled: false) + "-wal");
+
+    // A new database of another program's in WAL mode, with a table and rows: settled, or its log left as it was.
+    string AnotherProgramsNewDatabase(int pageSize, bool settled)
+    {
+        string path = Path.Combine(NewFolder(), "notes.db");
+        using (var other = new SqliteConnection($"Data Source={path};Pooling=false"))
+        {
+            other.Open();
+            using var make = other.CreateCommand();
+            make.CommandText = $"""
+                PRAGMA page_size = {pageSize};
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE notes (id INTEGER PRIMARY KEY, text TEXT NOT NULL);
+                """;
+            make.ExecuteNonQuery();
+            for (int note = 0; note < 20; note++)
+            {
+                make.CommandText = $"INSERT INTO notes (text) VALUES ('note {note} {new string('x', 500)}')";
+                make.ExecuteNonQuery();
+            }
+            if (!settled)
+                KeepLog(other);
+        }
+        return path;
+    }
+
+    // The log of another data folder's server, new, with a club of its own, as a killed process leaves it.
+    static byte[] AnotherDataFoldersNewLog()
+    {
+        using var other = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
+        other.FoundClub("dora").Dispose();
+        using (other.Game.Hold())
+            return File.ReadAllBytes(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
+    }
+
+    // The log stays as the connection closes, not moved into the database.
+    static void KeepLog(SqliteConnection connection) =>
+        Assert.Equal(
+            SQLitePCL.raw.SQLITE_OK,
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _)
+        );
 
     void Rename(List<ulong> uids, string name) =>
         uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
