@@ -26,6 +26,8 @@ static class Launcher
 
     public static int Play(string dataFolder, string? serverInfoUrl, TimeSpan advance, bool developerTools = false)
     {
+        // The log's lines go to the console, which may be a terminal that has since hung up.
+        QuietConsole.Install();
         Log.Logged += entry => Console.Error.WriteLine(entry);
         using var stops = StopSignals.CloseTheWindow();
         Runtime.DataFolder = dataFolder;

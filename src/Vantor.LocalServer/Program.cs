@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Runtime.InteropServices;
+using Vantor.Protocol;
 
 namespace Vantor.LocalServer;
 
@@ -8,6 +9,7 @@ static class Program
 {
     static int Main(string[] args)
     {
+        QuietConsole.Install();
         var port = new Option<ushort>("--port") { Description = "HTTP port on 127.0.0.1 (default: a free one)" };
         var folder = new Option<string>("--data-dir") { Description = "Folder that keeps the clubs", Required = true };
         var advance = Durations.AdvanceOption();

@@ -42,10 +42,10 @@ public sealed record ServerOptions(string DataFolder)
     public string SignKey { get; init; } = MatchServiceKey.Configured;
 
     /// <summary>Receives every unexpected exception of a handler, tick or route, on any thread.</summary>
-    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+    public Action<Exception> OnFault { get; init; } = fault => Console.Error.WriteLine(fault);
 
     /// <summary>Receives the lines of the server's log that are no fault of the code: what a start recovered, a full disk.</summary>
-    public Action<string> OnNote { get; init; } = Console.Error.WriteLine;
+    public Action<string> OnNote { get; init; } = note => Console.Error.WriteLine(note);
 
     /// <summary>Receives how long each round of ticks took, on the thread that ran it.</summary>
     public Action<TickRound> OnTicked { get; init; } = _ => { };

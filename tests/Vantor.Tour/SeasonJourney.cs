@@ -55,8 +55,9 @@ public sealed class SeasonJourney
         League.RequestMyFixtures(_ => Pages.ShowPage(PageConfig.PageMyMatch));
         j.Wait(2);
         j.Shoot("fixtures");
-        // English and Portuguese put the weekday before the date, and today's mark after both.
-        string todayMark = $"({LanguageManager.GetLanguageString("今天")})";
+        // English and Portuguese put the weekday before the date, and today's mark after both; Chinese brackets it
+        // full-width.
+        string todayMark = j.Language == "zh" ? "（今天）" : $" ({LanguageManager.GetLanguageString("今天")})";
         var today = Journey.All<Label>().Single(label => label.IsLive && label.Text.Contains(todayMark));
         Assert.EndsWith(todayMark, today.Text);
         if (j.Language != "zh")

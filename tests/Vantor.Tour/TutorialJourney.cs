@@ -314,6 +314,7 @@ public class TutorialJourney
                 // Behind the full-time card the bar would still show the score of the moment of the skip.
                 Assert.False(MatchUIController.Instance.IsScoreBarOut);
                 AwaitHand(j);
+                Assert.True(j.Shows("明谷俱乐部"), "The qualifier's opponent is not named in the journey's language.");
                 j.Shoot("qualifier-won");
             }
         );

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
 using Vantor.Client.Grounds;
 using Vantor.Client.Match;
 using Vantor.Client.Startup;
@@ -132,6 +133,68 @@ public class WindowTests
             game.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // A closed terminal fails every write to it from then on, and the stop still has a line to say when another
+    // program reads the database: the line is lost, the stop is not.
+    [Fact]
+    public void A_stop_after_the_terminal_has_hung_up_ends_the_game_as_the_window_s_close_does()
+    {
+        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        string server = Path.Combine(folder, "server");
+        Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        using var terminal = new Terminal();
+        using var game = terminal.Start(
+            "dotnet",
+            [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder],
+            new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" }
+        );
+        SqliteConnection? reader = null;
+        try
+        {
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                        Directory.Exists(server)
+                        && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
+                    60_000
+                ),
+                $"The server wrote nothing to its log. {terminal.Shown}"
+            );
+            Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
+            reader = ReadAlong(Path.Combine(server, Database.FileName));
+            terminal.HangUp();
+            RunningGame.Signal(game.Id, PosixSignal.SIGHUP);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game went on after the hang-up.");
+            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} after the hang-up. {terminal.Shown}");
+
+            // Once the reader has gone, the next start finds every change whole.
+            reader.Dispose();
+            List<string> notes = [];
+            using (new Database(server, notes.Add)) { }
+            Assert.Empty(notes);
+        }
+        finally
+        {
+            reader?.Dispose();
+            if (!game.HasExited)
+                game.Kill(entireProcessTree: true);
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // A connection of another program that has begun to read, and so holds the log's changes where they are.
+    static SqliteConnection ReadAlong(string database)
+    {
+        var reader = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = database, Pooling = false }.ToString()
+        );
+        reader.Open();
+        using var read = reader.CreateCommand();
+        read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
+        read.ExecuteScalar();
+        return reader;
     }
 
     static void FoundAClub(RunningGame game)

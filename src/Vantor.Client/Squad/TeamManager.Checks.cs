@@ -63,7 +63,7 @@ partial class TeamManager
         else
             MsgBoxManager.Instance.ShowMsgBox(
                 LanguageManager.GetLanguageString("提示"),
-                LanguageManager.GetLanguageString("阵型中能够上场的球员人数过少,要前往阵型进行调整吗？"),
+                LanguageManager.GetLanguageString("阵型中能够上场的球员人数过少，要前往阵型进行调整吗？"),
                 isHaveCancel: true,
                 isHaveClose: false,
                 () => OpenFormationTab()

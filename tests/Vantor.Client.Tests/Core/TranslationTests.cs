@@ -47,19 +47,29 @@ public partial class TranslationTests
     [Theory]
     [InlineData("en", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
     [InlineData("pt", @"\{\d+\}(</?[^<>]+>)*\s[dh]\b")]
-    // Chinese sets a full-width colon after its words.
-    [InlineData("zh", @"\p{IsCJKUnifiedIdeographs}\s*:")]
+    // Chinese sets full-width colons, commas and brackets beside its words, and full-width marks of question and
+    // exclamation anywhere.
+    [InlineData("zh", @"\p{IsCJKUnifiedIdeographs}\s*[:,()]|[,()]\s*\p{IsCJKUnifiedIdeographs}")]
+    [InlineData("zh", @"(?s)^(?=.*\p{IsCJKUnifiedIdeographs}).*[?!]")]
+    // Words stand one space apart.
+    [InlineData("en", "  ")]
+    [InlineData("pt", "  ")]
+    [InlineData("zh", "  ")]
     public void Every_text_writes_as_the_rest_of_its_language(string language, string unlike)
     {
         var rows = GameDataDocument.Parse(GameDataFiles.Join(Path.Combine(Root, "content"))).MsgText;
+        var texts = rows.Select(row => (Zh: row.ZhCn, En: row.EnUs, Pt: row.PtPt))
+            .Concat(
+                GameText.StartupTexts.Select(text => (Zh: text.Key, En: text.Value.English, Pt: text.Value.Portuguese))
+            );
         string[] faults =
         [
-            .. from row in rows
+            .. from row in texts
             let text = language switch
             {
-                "en" => row.EnUs,
-                "pt" => row.PtPt,
-                _ => row.ZhCn,
+                "en" => row.En,
+                "pt" => row.Pt,
+                _ => row.Zh,
             }
             where Regex.IsMatch(text, unlike)
             select OneLine(text),

@@ -22,6 +22,17 @@ public class UtilityTests : CoreTest
         Assert.Equal(expected, GeneralUtils.ToKMB(number));
 
     [Theory]
+    [InlineData(SystemLanguage.English, " (Today)")]
+    [InlineData(SystemLanguage.Portuguese, " (Today)")]
+    [InlineData(SystemLanguage.ChineseSimplified, "（Today）")]
+    [InlineData(SystemLanguage.ChineseTraditional, "(Today)")]
+    public void A_note_in_brackets_is_set_as_its_language_sets_them(SystemLanguage language, string expected)
+    {
+        GlobalData.GameSelectLanguage = language;
+        Assert.Equal(expected, GeneralUtils.InBrackets("Today"));
+    }
+
+    [Theory]
     [InlineData("1.2.3", "1.2.4", true, false)]
     [InlineData("1.2.3", "2.0.0", true, true)]
     [InlineData("1.2", "1.10", true, false)]

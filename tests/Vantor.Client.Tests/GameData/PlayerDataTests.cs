@@ -89,7 +89,7 @@ public class PlayerDataTests : CoreTest
 
         Assert.Equal([ObserverConfig.change_morale.Key], heard);
         Assert.Equal(
-            ("Nico Prado", 30, 2, 8u, 5u),
+            ("Nico\u00A0Prado", 30, 2, 8u, 5u),
             (player.nickName, player.age, player.contactLeft, player.starInfo.Star, player.morale)
         );
         Assert.Equal((999, 40u), (player.playerAttribute.shoot, player.oldTrainScore));

@@ -93,6 +93,31 @@ public sealed class GateTests : ManagerTest
         Assert.True(Net.IsLinkLost);
     }
 
+    // A stop of the game takes its own server with it, so the gate's close then is no news.
+    [Theory]
+    [InlineData(false, "The gate connection ended: the server closed it (bytesRead < 1)")]
+    [InlineData(true, "The gate connection ended as the game stopped (bytesRead < 1)")]
+    public void A_gate_that_closes_is_told_in_words(bool isStopping, string line)
+    {
+        List<LogEntry> said = [];
+        Log.Logged += entry =>
+        {
+            lock (said)
+                said.Add(entry);
+        };
+        if (isStopping)
+            Runtime.Quit();
+        gate.Shutdown(SocketShutdown.Both);
+        Until(() =>
+        {
+            lock (said)
+                return said.Count > 0;
+        });
+
+        lock (said)
+            Assert.Equal(new LogEntry(LogLevel.Info, line, ""), Assert.Single(said));
+    }
+
     [Theory]
     [InlineData("localhost")]
     [InlineData("localhost:port")]

@@ -149,6 +149,23 @@ public class LayoutTests : UiTest
         Assert.Equal(starts, layout.Lines.Select(line => line.Start));
     }
 
+    // The box holds the first words and no more: what cannot stand alone goes on to the next line with them.
+    [Theory]
+    [InlineData("Usar mais agora 6 créditos?", "Usar mais agora 6", new[] { 0, 16 })]
+    [InlineData("Usar mais agora 1.23K créditos", "Usar mais agora 1.23K", new[] { 0, 16 })]
+    [InlineData("Pague hoje mesmo R$ 6", "Pague hoje mesmo R$", new[] { 0, 17 })]
+    [InlineData("Bom dia, Jun\u00A0Bai", "Bom dia, Jun", new[] { 0, 9 })]
+    [InlineData("Usar mais agora seis créditos", "Usar mais agora seis", new[] { 0, 21 })]
+    public void A_figure_keeps_its_unit_and_currency_and_a_name_stays_whole(string text, string fits, int[] starts)
+    {
+        var layout = new TextLayout();
+        layout.SetText(fits, isRich: false, TextStyle.Default);
+        float width = layout.MeasureWidth(0).Preferred + 1;
+        layout.SetText(text, isRich: false, TextStyle.Default);
+        layout.Break(width);
+        Assert.Equal(starts, layout.Lines.Select(line => line.Start));
+    }
+
     [Fact]
     public void LinksAreFoundUnderThePointer()
     {

@@ -14,7 +14,7 @@ public sealed class MyMatchItemDayGroup : ScrBaseItemScript<List<LeagueMatch>>
         var date = TimeUtils.TimeStamp2DateTime(matchs[0].Time);
         bool today = TimeUtils.DayIsToday(date);
         bool isAllFinish = matchs.TrueForAll(match => match.Status == FixtureStatus.Finished);
-        string note = today ? $"{GeneralUtils.GetSpaceForLanguage()}({LanguageManager.GetLanguageString("今天")})" : "";
+        string note = today ? GeneralUtils.InBrackets(LanguageManager.GetLanguageString("今天")) : "";
         // The date, its weekday and whether it is today, in the order that the language reads them.
         text_day.Text = LanguageManager.Format(
             "{0} {1}{2}",

@@ -56,7 +56,7 @@ public sealed partial class PlayerScoreItem : ScrBaseItemScript<Proto.League.Typ
         (text_rank.Active, text_rank.Text, text_rank.FontSize) = (!img_medal.Active, $"{entry.Rank}", RankSize);
         img_emblem.SetSprite(GameImage.GetTeamIcon(entry.Emblem));
         img_flag.SetSprite(GameImage.GetCountryIcon(player.Nationality));
-        text_name.Text = $"{player.Name} {player.LastName}";
+        text_name.Text = PlayerData.FullName(player.Name, player.LastName);
         (text_club.Text, text_club.Color) = (entry.ClubName, own ? Theme.Go : Theme.Muted);
         text_value.Color = FixtureActions.NameColor(entry.Uid);
         text_value.Text = ValueText(entry.Value, kind);

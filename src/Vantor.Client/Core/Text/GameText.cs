@@ -39,9 +39,9 @@ public static partial class GameText
         ["退出游戏"] = ("Quit game", "Sair do jogo"),
         ["已下载"] = ("Downloaded", "Baixado"),
         ["下载完毕"] = ("Download completed", "Transferência concluída"),
-        ["请重试! "] = ("Please try again!", "Por favor, tente novamente!"),
+        ["请重试！"] = ("Please try again!", "Por favor, tente novamente!"),
         ["正在检查更新..."] = ("Checking for updates...", "Verificando atualizações..."),
-        ["重试"] = ("Retry", "Reavaliar"),
+        ["重试"] = ("Retry", "Tentar de novo"),
         ["正在验证..."] = ("Verifying...", "Verificando..."),
         ["网络连接不稳定，请稍候"] = (
             "The network connection is unstable, please wait.",
@@ -190,7 +190,7 @@ public static partial class GameText
 
     /// <summary>A level as every page writes it, "Lv 3" or "Nv 3", with "(Max)" at the top one.</summary>
     public static string GetLevelText(long level, bool isTop = false) =>
-        Format(isTop ? "等级{0}(满级)" : "等级{0}", level);
+        Format(isTop ? "等级{0}（满级）" : "等级{0}", level);
 
     /// <summary>A name and its level: "Training Field Lv 3".</summary>
     public static string GetNamedLevelText(string name, long level, bool isTop = false) =>

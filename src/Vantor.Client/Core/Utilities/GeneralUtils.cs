@@ -44,6 +44,10 @@ public static partial class GeneralUtils
     /// <summary>What goes between two words that Chinese writes together.</summary>
     public static string GetSpaceForLanguage() => GlobalData.GameSelectLanguage.HasChineseSpacing() ? "" : " ";
 
+    /// <summary>A note after a text, in brackets: full-width ones in Chinese, which stand close to the text.</summary>
+    public static string InBrackets(object note) =>
+        GlobalData.GameSelectLanguage.IsChinese() ? $"（{note}）" : $"{GetSpaceForLanguage()}({note})";
+
     public static T ParseEnum<T>(string text)
         where T : struct, Enum => Enum.Parse<T>(text, ignoreCase: true);
 

@@ -69,13 +69,16 @@ public partial class PlayerData
     public string firstName
     {
         get;
-        set => nickName = $"{field = value} {lastName}";
+        set => nickName = FullName(field = value, lastName);
     } = "";
     public string lastName
     {
         get;
-        set => nickName = $"{firstName} {field = value}";
+        set => nickName = FullName(firstName, field = value);
     } = "";
+
+    /// <summary>A footballer's name as it is shown: held together by a no-break space, so that no line parts it.</summary>
+    public static string FullName(string first, string last) => $"{first}\u00A0{last}";
 
     public Proto.StarInfo starInfo
     {

@@ -15,7 +15,7 @@ public sealed partial class PageOffLine : PageBase
     public static string Comment(Proto.BuildingIncomeNotify notice, long now, Func<string, string?> nameOf)
     {
         if (notice.ChangeList.Count == 0 && Math.Abs(notice.LastYogaEndTime - now) < RecoverySeconds)
-            return LanguageManager.GetLanguageString("球队刚刚经历了一场比赛，小伙子们正在恢复体力!");
+            return LanguageManager.GetLanguageString("球队刚刚经历了一场比赛，小伙子们正在恢复体力！");
         var best = notice.ChangeList.OrderByDescending(change => change.Attrs.Count).Take(NamesPraised);
         string names = string.Join(
             LanguageManager.GetLanguageString("、"),

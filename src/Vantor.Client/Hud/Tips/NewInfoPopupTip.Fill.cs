@@ -3,7 +3,7 @@ namespace Vantor.Client.Hud;
 // What the banner shows for each tip, and where a tap on it leads.
 partial class NewInfoPopupTip
 {
-    const string NewGoods = "商城上架了新商品!";
+    const string NewGoods = "商城上架了新商品！";
     const string FriendPlaying = "您的好友{0}正在进行比赛";
     const string LuckyShot = "幸运射门";
     const string OnlyOnGrounds = "仅在场景中可进行跳转";

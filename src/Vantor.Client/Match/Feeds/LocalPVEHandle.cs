@@ -5,7 +5,8 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
 {
     public const string LocalMatchId = "local";
 
-    const string OpponentName = "Brightvale FC";
+    // Named in each language as the league's clubs are.
+    const string OpponentName = "明谷俱乐部";
     const uint OpponentEmblem = 1020;
     const uint OpponentJersey = 2042;
     const uint HomeFlag = 50004;
@@ -59,7 +60,7 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         (red.Jersey, red.GkJersey, red.StarInfo) = (club.HomeKit.Jersey, club.HomeKit.GkJersey, club.StarInfo);
         red.Trophies.Clear();
         (blue.Name, blue.Emblem, blue.Jersey, blue.GkJersey) = (
-            OpponentName,
+            LanguageManager.GetLanguageString(OpponentName),
             OpponentEmblem,
             OpponentJersey,
             OpponentJersey

@@ -47,7 +47,7 @@ sealed class GateConnection
         }
         catch (Exception error) when (error is IOException or ObjectDisposedException)
         {
-            OnDisconnected("OnWrite--->>>" + error.Message);
+            OnDisconnected(": a write failed", "OnWrite--->>>" + error.Message);
         }
         finally
         {
@@ -71,11 +71,12 @@ sealed class GateConnection
         {
             while (await outStream.ReadAsync(byteBuffer) is var count and > 0)
                 frames.OnReceive(byteBuffer.AsSpan(0, count));
-            OnDisconnected("bytesRead < 1");
+            // The game's own server stops with the game, and so closes the connection at every quit.
+            OnDisconnected(Runtime.QuitRequested ? " as the game stopped" : ": the server closed it", "bytesRead < 1");
         }
         catch (Exception error)
         {
-            OnDisconnected(error.Message);
+            OnDisconnected(": a read failed", error.Message);
         }
     }
 
@@ -95,10 +96,11 @@ sealed class GateConnection
         Interlocked.Increment(ref framesReceived);
     }
 
-    void OnDisconnected(string reason)
+    /// <summary>Closes, logging how the connection ended in words and then the detail, unless it was closed here.</summary>
+    void OnDisconnected(string how, string detail)
     {
         if (!closed)
-            Log.Info($"The gate connection ended: {reason}");
+            Log.Info($"The gate connection ended{how} ({detail})");
         Close();
     }
 }

@@ -42,8 +42,7 @@ public sealed partial class PanelPrivacy : View
     void CountTo(int seconds)
     {
         (cd, time, btn_ok.Interactable) = (seconds, 0, seconds == 0);
-        btn_ok.Label.Text =
-            GameText.GetLanguage("同意并进入") + (cd > 0 ? $"{GeneralUtils.GetSpaceForLanguage()}({cd})" : "");
+        btn_ok.Label.Text = GameText.GetLanguage("同意并进入") + (cd > 0 ? GeneralUtils.InBrackets(cd) : "");
     }
 
     void OnClick_ok()

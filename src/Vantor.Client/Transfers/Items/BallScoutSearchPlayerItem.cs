@@ -56,7 +56,7 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
         (panel_coin.Active, text_coin.Text) = (price >= 1, $"{price}");
         img_national.SetSprite(playerData.GetNationalFlag());
         text_nameAndAge.Text = LanguageManager.Format(
-            "{0}({1}岁)",
+            "{0}（{1}岁）",
             RichText.Escape(playerData.nickName),
             playerData.age
         );

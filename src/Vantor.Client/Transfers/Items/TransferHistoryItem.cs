@@ -37,7 +37,7 @@ public sealed class TransferHistoryItem : ScrBaseItemScript<Proto.AuctionItem>
         var playerData = new PlayerData(item.Footballer ?? new());
         Image_national.SetSprite(playerData.GetNationalFlag());
         Text_nameAndAge.Text = LanguageManager.Format(
-            "{0}({1}岁)",
+            "{0}（{1}岁）",
             RichText.Escape(playerData.nickName),
             playerData.age
         );

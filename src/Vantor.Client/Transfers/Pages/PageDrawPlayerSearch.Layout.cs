@@ -40,7 +40,7 @@ partial class PageDrawPlayerSearch
         return new Widget(
             new Widget().Skin(Theme.Page).Fill(),
             new Column(
-                Kit.Line(Kit.Title("球探正在寻找球员"), Text_tip2 = Kit.Title().Width(40)).Justify(Justify.Center),
+                new Row(Kit.Title("球探正在寻找球员"), Text_tip2 = Kit.Title().Width(40)).Justify(Justify.Center),
                 new Widget([
                     Kit.Banner("img_scout_map").Fill(),
                     .. Obj_PointParentList,

@@ -54,7 +54,7 @@ public sealed partial class PageDrawPlayerSelect : PageBase<PageDrawPlayerSelect
                     )
             )
             ?.SetSubText(
-                LanguageManager.GetLanguageString("(放弃后，3名球员将会离开)"),
+                LanguageManager.GetLanguageString("（放弃后，3名球员将会离开）"),
                 new(1, 0.282353f, 0.282353f, 1)
             );
     }

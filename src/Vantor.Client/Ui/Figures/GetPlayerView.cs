@@ -30,7 +30,7 @@ public sealed partial class GetPlayerView : View
     {
         ForceClose();
         string congratulation = LanguageManager.Format(
-            "恭喜得到新球员<color=#ff0000>{0}</color>!",
+            "恭喜得到新球员<color=#ff0000>{0}</color>！",
             playerData?.nickName
         );
         FlyMsgManager.Instance.PlayFlyMsg(congratulation, 3);

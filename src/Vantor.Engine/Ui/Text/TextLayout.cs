@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.Ui;
@@ -57,7 +58,10 @@ sealed class TextLayout
         for (int i = 0; i < all.Length; i++)
         {
             line = all[i].Character == '\n' ? 0 : line + all[i].Width;
-            word = all[i].IsBlank ? 0 : (MayBreakBefore(all, i) ? 0 : word) + all[i].Width;
+            word =
+                all[i].IsBlank && !JoinsAcross(all, i) ? 0
+                : MayBreakBefore(all, i) ? all[i].Width
+                : word + all[i].Width;
             (widestLine, widestWord) = (MathF.Max(widestLine, line), MathF.Max(widestWord, word));
         }
         float least = MathF.Max(widestWord, maxLines > 0 ? widestLine / maxLines : 0);
@@ -160,13 +164,35 @@ sealed class TextLayout
             return false;
         var (before, after) = (all[index - 1].Character, all[index].Character);
         if (all[index - 1].IsBlank)
-            return true;
+            return !JoinsAcross(all, index - 1);
         // A figure keeps the word that counts it, as in 26岁 or 3天.
         if (IsWide(after) && char.IsAsciiDigit((char)before))
             return false;
         if (IsWide(before) || IsWide(after))
             return !NeverStartsLine.Contains((char)after) && !NeverEndsLine.Contains((char)before);
         return before is '-' or '/' && char.IsLetter((char)after);
+    }
+
+    /// <summary>
+    /// Whether the space between two words holds them together: a figure and the unit or word that it counts, as in
+    /// 6 créditos or 1.23K coins, and a currency and its figure, as in R$ 6. A name is kept whole by the no-break
+    /// space that it is written with, which is no blank.
+    /// </summary>
+    static bool JoinsAcross(ReadOnlySpan<Letter> all, int blank)
+    {
+        if (all[blank].Character != ' ' || blank == 0 || blank + 1 >= all.Length)
+            return false;
+        var (before, after) = (all[blank - 1].Character, all[blank + 1].Character);
+        if (char.IsAsciiDigit((char)after))
+            return CharUnicodeInfo.GetUnicodeCategory(before) == UnicodeCategory.CurrencySymbol;
+        if (!char.IsLetter((char)after) || IsWide(after))
+            return false;
+        int start = blank;
+        while (start > 0 && !all[start - 1].IsBlank)
+            start--;
+        if (start < blank && all[start].Character is '+' or '-' or '−')
+            start++;
+        return start < blank && char.IsAsciiDigit((char)all[start].Character);
     }
 
     static bool IsWide(int character) => character >= '\u2E80';

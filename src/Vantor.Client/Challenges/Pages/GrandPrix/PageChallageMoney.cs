@@ -38,7 +38,7 @@ public sealed partial class PageChallageMoney : PageBase<NoArgs>
         updateInfo();
         if (Row(ChallangeMoneyManager.MaxLevel) is { } last)
             Text_maxMoney.Text = LanguageManager.Format(
-                "本次大奖赛最高可得：{0} ({1}倍)",
+                "本次大奖赛最高可得：{0}（{1}倍）",
                 GeneralUtils.ToKMB(Times(last.WinBonus, _level)),
                 Multiple(ChallangeMoneyManager.MaxLevel)
             );

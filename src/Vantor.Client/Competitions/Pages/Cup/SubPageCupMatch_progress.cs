@@ -113,7 +113,7 @@ public sealed partial class SubPageCupMatch_progress : SubPageBase
             effect.Play(null, () => effect.Active = false);
         }
         else
-            SetStage(LanguageManager.GetLanguageString("遗憾!"), Faded);
+            SetStage(LanguageManager.GetLanguageString("遗憾！"), Faded);
     }
 
     void setTeamItem(uint round, Proto.HomeAwayFixture tie)
@@ -142,7 +142,7 @@ public sealed partial class SubPageCupMatch_progress : SubPageBase
         var name = RichText.Escape(own.Name);
         if ((own == one.RedTeam) == redIsUp)
         {
-            SetStage(LanguageManager.GetLanguageString("晋级!"), Highlight);
+            SetStage(LanguageManager.GetLanguageString("晋级！"), Highlight);
             text_bottom_info.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 info_1!,
@@ -152,7 +152,7 @@ public sealed partial class SubPageCupMatch_progress : SubPageBase
         }
         else
         {
-            SetStage(LanguageManager.GetLanguageString("已淘汰!"), Faded);
+            SetStage(LanguageManager.GetLanguageString("已淘汰！"), Faded);
             text_bottom_info.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 info_2!,

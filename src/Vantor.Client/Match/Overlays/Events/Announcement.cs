@@ -13,7 +13,7 @@ public enum RefereeGesture
 public sealed record Announcement(string? Text, EnSound? Sound = null)
 {
     const string FreeKick = "任意球";
-    const string Penalty = "点球!";
+    const string Penalty = "点球！";
 
     static readonly Announcement foul = Offence(
         "犯规",

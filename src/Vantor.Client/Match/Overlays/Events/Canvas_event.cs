@@ -124,7 +124,7 @@ public sealed partial class Canvas_event : EventLayer
             switchTitles[slot] = made = new(
                 name,
                 language,
-                LanguageManager.Format("{0}队换人!", RichText.Escape(name))
+                LanguageManager.Format("{0}队换人！", RichText.Escape(name))
             );
         return made.Title;
     }
@@ -140,7 +140,7 @@ public sealed partial class Canvas_event : EventLayer
     void OpenWound(Wound wound, Action? callback)
     {
         Ui.isPopup_event |= wound.HoldsClock;
-        e_match.Show(LanguageManager.GetLanguageString("球员受伤!"), null, LongKeep);
+        e_match.Show(LanguageManager.GetLanguageString("球员受伤！"), null, LongKeep);
         e_wounder.ShowPVP(wound.Injured, wound.Substitute, callback, LongKeep);
     }
 

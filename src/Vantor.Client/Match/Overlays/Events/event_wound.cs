@@ -7,7 +7,7 @@ public sealed class event_wound : event_coach
 
     const string Replaced = "{0}受重伤无法继续比赛，助理教练已安排替补球员{1}上场！";
     const string Weakened = "{0}受轻伤导致能力值下降，建议立即调整阵型！";
-    const string NoneLeft = "{0}受重伤无法继续比赛!但已经没有换人名额，建议调整战术！";
+    const string NoneLeft = "{0}受重伤无法继续比赛！但已经没有换人名额，建议调整战术！";
 
     readonly FootballerPlate panel_wounder = Layouts.Create<FootballerPlate>();
 
