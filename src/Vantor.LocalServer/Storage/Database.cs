@@ -43,24 +43,31 @@ sealed class Database : IDisposable
     bool unsettled;
     bool opened;
 
-    // What the start made, which a refused one takes away again.
+    // What the start made, and the modes that it changed, which a refused one takes away and gives back again.
     readonly List<string> made;
+    readonly List<(string File, UnixFileMode Mode)> madePrivate = [];
 
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
     /// <remarks>A start that is refused leaves every file of the folder as it found them.</remarks>
     public Database(string folder, Action<string>? note = null)
     {
+        string lockPath = Path.Combine(folder, LockName);
+        bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
         string logPath = Path.Combine(folder, LogName);
         made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
+        if (!hadLock)
+            made.Add(lockPath);
         try
         {
             var log = Inspect(path, logPath);
-            MakePrivate(path);
-            CheckIntegrity(path);
+            if (File.Exists(path))
+                CheckIntegrity(path);
+            // Once the files have passed every check; a start refused after it gives the modes back.
+            MakePrivate();
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
             string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
             if (kept != null)
@@ -239,11 +246,13 @@ sealed class Database : IDisposable
         folderLock.Dispose();
     }
 
+    const string LockName = "server.lock";
+
     static FileStream LockFolder(string folder)
     {
         try
         {
-            return DataFolder.Claim(folder, "server.lock");
+            return DataFolder.Claim(folder, LockName);
         }
         catch (DataFolderException failure)
         {
@@ -338,7 +347,8 @@ sealed class Database : IDisposable
     internal static string Kilobytes(long bytes) => $"{(bytes + 1023) / 1024:N0} KB";
 
     // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
-    static void MakePrivate(string path)
+    // What had other modes gets them back if the start is refused after all.
+    void MakePrivate()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -358,7 +368,13 @@ sealed class Database : IDisposable
             // Made, if it was not there.
         }
         foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+        {
+            var mode = File.GetUnixFileMode(file);
+            if (mode == OwnerOnly)
+                continue;
             File.SetUnixFileMode(file, OwnerOnly);
+            madePrivate.Add((file, mode));
+        }
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
@@ -421,7 +437,8 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// Closes as a refused start must, leaving the folder as the start found it: without moving the log into the
-    /// database, and taking away what the start made, while the folder is still held.
+    /// database, giving back the modes that it changed and taking away what the start made, the lock included, while
+    /// the folder is still held, so that no other start can have claimed it meanwhile.
     /// </summary>
     public void Abandon()
     {
@@ -429,15 +446,23 @@ sealed class Database : IDisposable
         if (connection.State == System.Data.ConnectionState.Open)
             CheckpointOnClose(connection, false);
         connection.Dispose();
+        foreach (var (file, mode) in madePrivate)
+            Try(() => File.SetUnixFileMode(file, mode));
         foreach (string file in made)
+            Try(() => File.Delete(file));
+        folderLock.Dispose();
+        // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
+        if (OperatingSystem.IsWindows())
+            made.ForEach(file => Try(() => File.Delete(file)));
+
+        static void Try(Action undo)
         {
             try
             {
-                File.Delete(file);
+                undo();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
         }
-        folderLock.Dispose();
     }
 
     void Execute(string sql, params object[] values)
