@@ -65,7 +65,7 @@ sealed class Database : IDisposable
         {
             var log = Inspect(path, logPath);
             if (File.Exists(path))
-                CheckIntegrity(path);
+                CheckIntegrity(path, logPath, log);
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
@@ -382,26 +382,53 @@ sealed class Database : IDisposable
     // close otherwise does, deleting the log, damaged database or not. Held exclusively it changes no file at all, as it
     // keeps the log's index in memory rather than in server.db-shm; while another program has the database open, which
     // a connection held exclusively would wait for in vain, it shares that program's index.
-    static void CheckIntegrity(string path)
+    // A database that fails only with its log, and passes alone, is sound: the log is what does not belong to it, as
+    // one of another database, or of a later copy of this one put back without its own, whose pages land where the
+    // file holds others.
+    static void CheckIntegrity(string path, string logPath, WriteAheadLog log)
     {
         string? verdict;
         try
         {
-            verdict = IntegrityOf(path, exclusively: true);
+            try
+            {
+                verdict = IntegrityOf(path, exclusively: true);
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+            {
+                verdict = IntegrityOf(path, exclusively: false);
+            }
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        catch (SqliteException failure)
+            when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase && SoundWithoutItsLog(path, log))
         {
-            verdict = IntegrityOf(path, exclusively: false);
+            throw NotItsLog(path, logPath, log, failure);
         }
-        if (verdict is not "ok")
-            throw new ServerStartException(
-                $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
-                    + "it was made, or move the database away to start afresh with no clubs.",
-                null,
-                StartProblem.Damaged,
-                path
-            );
+        if (verdict is "ok")
+            return;
+        if (SoundWithoutItsLog(path, log))
+            throw NotItsLog(path, logPath, log, null);
+        throw new ServerStartException(
+            $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
+                + "it was made, or move the database away to start afresh with no clubs.",
+            null,
+            StartProblem.Damaged,
+            path
+        );
     }
+
+    static bool SoundWithoutItsLog(string path, WriteAheadLog log) => log.Exists && DatabaseWithoutLog.IsSound(path);
+
+    static ServerStartException NotItsLog(string path, string logPath, WriteAheadLog log, Exception? failure) =>
+        new(
+            $"{logPath} does not belong to {path}: the database is sound without it, and damaged with it. Put the "
+                + "database that it belongs to back. Moving the log away instead starts from the database alone, "
+                + $"without the {log.KeptCommits} changes ({Kilobytes(log.Bytes)}) that the log holds.",
+            failure,
+            StartProblem.ForeignLog,
+            path,
+            logPath
+        );
 
     static string? IntegrityOf(string path, bool exclusively)
     {

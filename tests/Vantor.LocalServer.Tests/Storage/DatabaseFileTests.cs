@@ -37,6 +37,8 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("missing beside its log", StartProblem.LogWithoutDatabase)]
     [InlineData("empty beside its log", StartProblem.LogWithoutDatabase)]
     [InlineData("of pages of another size than its log's", StartProblem.ForeignLog)]
+    [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
+    [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
@@ -350,9 +352,10 @@ public sealed class DatabaseFileTests : IDisposable
                 )
         );
 
+    // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
     {
-        string folder = Directory.CreateTempSubdirectory("vantor-copy-").FullName;
+        string folder = Directory.CreateTempSubdirectory("vantor copy #1?%20-").FullName;
         folders.Add(folder);
         return folder;
     }
