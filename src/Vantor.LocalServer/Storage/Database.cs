@@ -428,7 +428,10 @@ sealed class Database : IDisposable
             StartProblem.ForeignLog,
             path,
             logPath
-        );
+        )
+        {
+            LogBytes = log.Bytes,
+        };
 
     static string? IntegrityOf(string path, bool exclusively)
     {

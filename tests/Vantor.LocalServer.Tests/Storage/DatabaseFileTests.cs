@@ -105,10 +105,13 @@ public sealed class DatabaseFileTests : IDisposable
                 refusal.Message
             );
         if (database.StartsWith("sound beside") || database.StartsWith("an older copy"))
+        {
             Assert.Contains(
                 $"without the {lossOfTheLog.KeptCommits} changes ({Database.Kilobytes(lossOfTheLog.Bytes)})",
                 refusal.Message
             );
+            Assert.Equal(lossOfTheLog.Bytes, refusal.LogBytes);
+        }
     }
 
     // A start refused once the database is open, here by a value that cannot be read, gives back the modes that it
