@@ -151,7 +151,7 @@ static class Launcher
         }
         catch (ServerStartException refusal)
         {
-            failure = new(refusal.Problem, refusal.Files, refusal.Message);
+            failure = new(refusal.Problem, refusal.Files, refusal.Message, refusal.LogBytes);
             return null;
         }
     }

@@ -14,4 +14,7 @@ public sealed class ServerStartException(
 
     /// <summary>The files or folders that the message names, in the order that <see cref="Problem"/> gives.</summary>
     public IReadOnlyList<string> Files => files;
+
+    /// <summary>The bytes of the log that a remedy which moves it away loses; none where they are not counted.</summary>
+    public long LogBytes { get; init; }
 }

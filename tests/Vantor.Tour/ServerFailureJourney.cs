@@ -111,11 +111,14 @@ public sealed class ServerFailureJourney : IDisposable
             StartProblem.Unwritable => ["/home/anna/.local/share/Vantor"],
             _ => [],
         };
-        StartFailure.Current = new(problem, files, "Cannot listen on port 8080: Address already in use.");
+        // A log that does not belong says what moving it away loses, the figure and its unit on one line.
+        long logBytes = problem == StartProblem.ForeignLog ? 128_000 : 0;
+        StartFailure.Current = new(problem, files, "Cannot listen on port 8080: Address already in use.", logBytes);
         using var j = new Journey($"server-failure-{problem}".ToLowerInvariant(), language).Launch();
         j.Wait(1);
         Assert.All(files, file => Assert.True(j.Shows(file)));
         Assert.Equal(problem == StartProblem.Other, j.Shows("Address already in use"));
+        Assert.Equal(logBytes > 0, j.Shows("125\u00a0KB"));
         j.Shoot(problem.ToString().ToLowerInvariant());
     }
 }

@@ -4,9 +4,10 @@ namespace Vantor.Client.Startup;
 
 /// <summary>
 /// What keeps the game from starting at all, such as a damaged database of its own server: the title screen says
-/// what happened, names the files and says what to do, and offers only to quit.
+/// what happened, names the files and says what to do, and offers only to quit. The bytes of the log, where they are
+/// counted, are what a remedy that moves the log away loses.
 /// </summary>
-public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Files, string Message)
+public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Files, string Message, long LogBytes = 0)
 {
     /// <summary>Set before the title screen wakes; null for a start that can go on.</summary>
     public static StartFailure? Current { get; set; }
@@ -23,6 +24,10 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
                 "服务器的数据库不见了或是空的，但它旁边的日志里还保存着俱乐部的更改。",
                 "把数据库放回日志旁边。要重新开始，就把这两个文件都移走。"
             ),
+            StartProblem.ForeignLog when LogBytes > 0 => (
+                "服务器数据库旁边的日志属于另一个数据库。",
+                "把日志所属的数据库放回原处。若改为移走日志，就只用数据库启动，日志里的 {0}\u00a0KB 更改都会丢失。"
+            ),
             StartProblem.ForeignLog => (
                 "服务器数据库旁边的日志属于另一个数据库。",
                 "把日志所属的数据库放回原处。如果改为把日志移走，就只用数据库启动，日志里保存的更改都会丢失。"
@@ -34,4 +39,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
             StartProblem.InUse => ("另一个 Vantor 正在使用这个数据文件夹。", "先关闭它，再重新启动游戏。"),
             _ => (null, "请重新启动游戏；如果问题依旧，请把这条消息告诉客服。"),
         };
+
+    /// <summary>What to do, in the display language.</summary>
+    public string Remedy => LanguageManager.Format(Keys.Remedy, (LogBytes + 1023) / 1024);
 }

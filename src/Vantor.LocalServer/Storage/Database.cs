@@ -43,24 +43,31 @@ sealed class Database : IDisposable
     bool unsettled;
     bool opened;
 
-    // What the start made, which a refused one takes away again.
+    // What the start made, and the modes that it changed, which a refused one takes away and gives back again.
     readonly List<string> made;
+    readonly List<(string File, UnixFileMode Mode)> madePrivate = [];
 
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
     /// <remarks>A start that is refused leaves every file of the folder as it found them.</remarks>
     public Database(string folder, Action<string>? note = null)
     {
+        string lockPath = Path.Combine(folder, LockName);
+        bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
         string logPath = Path.Combine(folder, LogName);
         made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
+        if (!hadLock)
+            made.Add(lockPath);
         try
         {
             var log = Inspect(path, logPath);
-            MakePrivate(path);
-            CheckIntegrity(path);
+            if (File.Exists(path))
+                CheckIntegrity(path, logPath, log);
+            // Once the files have passed every check; a start refused after it gives the modes back.
+            MakePrivate();
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
             string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
             if (kept != null)
@@ -241,11 +248,13 @@ sealed class Database : IDisposable
         folderLock.Dispose();
     }
 
+    const string LockName = "server.lock";
+
     static FileStream LockFolder(string folder)
     {
         try
         {
-            return DataFolder.Claim(folder, "server.lock");
+            return DataFolder.Claim(folder, LockName);
         }
         catch (DataFolderException failure)
         {
@@ -276,9 +285,9 @@ sealed class Database : IDisposable
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
         if (DatabaseMark.Disowns(DatabaseMark.Of(path), log) is { } reason)
-            throw DatabaseMark.ForeignLog(path, logPath, log, reason);
+            throw NotItsLog(path, logPath, log, reason);
         if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
-            throw DatabaseMark.ForeignLog(path, logPath, log, "its pages are of another size");
+            throw NotItsLog(path, logPath, log, "its pages are of another size");
         return log;
     }
 
@@ -335,7 +344,8 @@ sealed class Database : IDisposable
     internal static string Kilobytes(long bytes) => $"{(bytes + 1023) / 1024:N0} KB";
 
     // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
-    static void MakePrivate(string path)
+    // What had other modes gets them back if the start is refused after all.
+    void MakePrivate()
     {
         if (OperatingSystem.IsWindows())
             return;
@@ -355,7 +365,13 @@ sealed class Database : IDisposable
             // Made, if it was not there.
         }
         foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+        {
+            var mode = File.GetUnixFileMode(file);
+            if (mode == OwnerOnly)
+                continue;
             File.SetUnixFileMode(file, OwnerOnly);
+            madePrivate.Add((file, mode));
+        }
     }
 
     // A damaged index hides documents without any error: the club would seem gone, and be founded anew over its remains.
@@ -363,26 +379,65 @@ sealed class Database : IDisposable
     // close otherwise does, deleting the log, damaged database or not. Held exclusively it changes no file at all, as it
     // keeps the log's index in memory rather than in server.db-shm; while another program has the database open, which
     // a connection held exclusively would wait for in vain, it shares that program's index.
-    static void CheckIntegrity(string path)
+    // A database that fails only with its log, and passes alone, is sound: the log is what does not belong to it, as
+    // one of another database, or of a later copy of this one put back without its own, whose pages land where the
+    // file holds others.
+    static void CheckIntegrity(string path, string logPath, WriteAheadLog log)
     {
         string? verdict;
         try
         {
-            verdict = IntegrityOf(path, exclusively: true);
+            try
+            {
+                verdict = IntegrityOf(path, exclusively: true);
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+            {
+                verdict = IntegrityOf(path, exclusively: false);
+            }
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode == SqliteBusy)
+        catch (SqliteException failure)
+            when (failure.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase && SoundWithoutItsLog(path, log))
         {
-            verdict = IntegrityOf(path, exclusively: false);
+            throw NotItsLog(path, logPath, log, SoundAlone, failure);
         }
-        if (verdict is not "ok")
-            throw new ServerStartException(
-                $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
-                    + "it was made, or move the database away to start afresh with no clubs.",
-                null,
-                StartProblem.Damaged,
-                path
-            );
+        if (verdict is "ok")
+            return;
+        if (SoundWithoutItsLog(path, log))
+            throw NotItsLog(path, logPath, log, SoundAlone);
+        throw new ServerStartException(
+            $"Cannot open {path}: it is damaged. Put back a copy of the whole folder, which loses what changed after "
+                + "it was made, or move the database away to start afresh with no clubs.",
+            null,
+            StartProblem.Damaged,
+            path
+        );
     }
+
+    const string SoundAlone = "the database is sound without it, and damaged with it";
+
+    static bool SoundWithoutItsLog(string path, WriteAheadLog log) => log.Exists && DatabaseWithoutLog.IsSound(path);
+
+    /// <summary>The refusal of a log that does not belong to the database, for <paramref name="reason"/>.</summary>
+    internal static ServerStartException NotItsLog(
+        string path,
+        string logPath,
+        WriteAheadLog log,
+        string reason,
+        Exception? failure = null
+    ) =>
+        new(
+            $"{logPath} does not belong to {path}: {reason}. Put the database that it belongs to back. Moving the log "
+                + $"away instead starts from the database alone, without the {log.KeptCommits} changes "
+                + $"({Kilobytes(log.Bytes)}) that the log holds.",
+            failure,
+            StartProblem.ForeignLog,
+            path,
+            logPath
+        )
+        {
+            LogBytes = log.Bytes,
+        };
 
     static string? IntegrityOf(string path, bool exclusively)
     {
@@ -418,7 +473,8 @@ sealed class Database : IDisposable
 
     /// <summary>
     /// Closes as a refused start must, leaving the folder as the start found it: without moving the log into the
-    /// database, and taking away what the start made, while the folder is still held.
+    /// database, giving back the modes that it changed and taking away what the start made, the lock included, while
+    /// the folder is still held, so that no other start can have claimed it meanwhile.
     /// </summary>
     public void Abandon()
     {
@@ -426,15 +482,23 @@ sealed class Database : IDisposable
         if (connection.State == System.Data.ConnectionState.Open)
             CheckpointOnClose(connection, false);
         connection.Dispose();
+        foreach (var (file, mode) in madePrivate)
+            Try(() => File.SetUnixFileMode(file, mode));
         foreach (string file in made)
+            Try(() => File.Delete(file));
+        folderLock.Dispose();
+        // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
+        if (OperatingSystem.IsWindows())
+            made.ForEach(file => Try(() => File.Delete(file)));
+
+        static void Try(Action undo)
         {
             try
             {
-                File.Delete(file);
+                undo();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
         }
-        folderLock.Dispose();
     }
 
     void Execute(string sql, params object[] values)

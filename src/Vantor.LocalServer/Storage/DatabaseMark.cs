@@ -84,7 +84,7 @@ readonly record struct DatabaseMark(int Program, int Name)
             return;
         string theirs = $"{others} {(others == 1 ? "table" : "tables")} of another program's";
         if (log.HoldsFirstPage)
-            throw ForeignLog(path, logPath, log, $"it is the log of a database that holds {theirs}");
+            throw Database.NotItsLog(path, logPath, log, $"it is the log of a database that holds {theirs}");
         throw new ServerStartException(
             $"{path} is not a Vantor server's database: it holds {theirs}. Put back a copy of the whole folder, or move "
                 + "the database away to start afresh with no clubs.",
@@ -111,16 +111,4 @@ readonly record struct DatabaseMark(int Program, int Name)
         write.ExecuteNonQuery();
         transaction.Commit();
     }
-
-    /// <summary>The refusal of a log that does not belong to the database, for <paramref name="reason"/>.</summary>
-    public static ServerStartException ForeignLog(string path, string logPath, WriteAheadLog log, string reason) =>
-        new(
-            $"{logPath} does not belong to {path}: {reason}. Put the database that it belongs to back. Moving the log "
-                + $"away instead starts from the database alone, without the {Database.Kilobytes(log.Bytes)} of "
-                + "changes that the log holds.",
-            null,
-            StartProblem.ForeignLog,
-            path,
-            logPath
-        );
 }

@@ -12,6 +12,7 @@ namespace Vantor.LocalServer.Tests.Storage;
 /// The database and its log as a crash, a careless copy or a failing disk leave them: a start never loses what it
 /// could keep without saying so, and never writes over what it cannot read.
 /// </summary>
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DatabaseFileTests : IDisposable
 {
     static readonly string[] Keys = ["anna", "bruno", "clara"];
@@ -25,11 +26,13 @@ public sealed class DatabaseFileTests : IDisposable
         folders.ForEach(folder => Directory.Delete(folder, recursive: true));
     }
 
-    // Every refusal that a start has, over the files as a killed server leaves them: a database holding three clubs and
-    // a log of three acknowledged changes made since. SQLite would checkpoint the log into a damaged file as its last
-    // connection closed, and delete it; with no pages it deletes the log at once; a log of another page size it reads
-    // into pages it does not fit. A log that writes the first page, whatever database it came from, it reads whole in
-    // place of the database: the clubs would be gone at the next checkpoint.
+    // Every refusal that a start has, over the files as a killed server leaves them, copied back by a tool that keeps
+    // neither modes nor the lock: a database holding three clubs and a log of three acknowledged changes made since.
+    // SQLite would checkpoint the log into a damaged file as its last connection closed, and delete it; with no pages
+    // it deletes the log at once; a log of another page size it reads into pages it does not fit; a log of another
+    // database, or of a later state of this one, it reads over pages that are not the ones it wrote. A log that writes
+    // the first page, whatever database it came from, it reads whole in place of the database: the clubs would be gone
+    // at the next checkpoint.
     [Theory]
     [InlineData("damaged beside its log", StartProblem.Damaged)]
     [InlineData("damaged alone", StartProblem.Damaged)]
@@ -42,14 +45,16 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("headerless, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("another program's, alone", StartProblem.Damaged)]
+    [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
+    [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
-        string folder = CrashAfterACheckpoint();
+        string folder = CrashAfterACheckpoint(database == "an older copy beside its newer log");
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
         Assert.False(WriteAheadLog.Read(log).HoldsFirstPage);
-        if (database.Contains("beside another"))
+        if (database.Contains("new log"))
         {
             // Put there by hand after a clean stop, which leaves no log and no index.
             if (database.StartsWith("settled unmarked"))
@@ -76,6 +81,9 @@ public sealed class DatabaseFileTests : IDisposable
                 file.AsSpan(0, 100).Fill(0x5a);
                 File.WriteAllBytes(databasePath, file);
                 break;
+            case "sound beside another program's log of its page size":
+                File.Copy(LogWithoutFirstPage(), log, overwrite: true);
+                break;
             case "damaged beside its log" or "damaged alone":
                 // Past the first page, which holds the header, every other byte spoiled.
                 for (int at = 4096; at < file.Length; at += 2)
@@ -96,6 +104,11 @@ public sealed class DatabaseFileTests : IDisposable
                 File.WriteAllBytes(databasePath, file);
                 break;
         }
+        if (database == "in use by another server")
+            File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
+        foreach (string name in Directory.GetFiles(folder))
+            File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        var lossOfTheLog = WriteAheadLog.Read(log);
         var files = Fingerprints(folder);
 
         ServerStartException refusal;
@@ -109,9 +122,6 @@ public sealed class DatabaseFileTests : IDisposable
             );
         }
         Assert.Equal(problem, refusal.Problem);
-        // A server refused once its database was open has used the log's index, which SQLite rebuilds from the log.
-        if (problem == StartProblem.Other)
-            files[Database.FileName + "-shm"] = Fingerprints(folder)[Database.FileName + "-shm"];
         Assert.Equal(files, Fingerprints(folder));
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
         {
@@ -119,6 +129,48 @@ public sealed class DatabaseFileTests : IDisposable
             Assert.Contains(databasePath, refusal.Message);
             Assert.Contains(log, refusal.Message);
         }
+        // The log is what does not belong, and moving it away costs what it holds.
+        if (problem == StartProblem.ForeignLog)
+        {
+            Assert.Contains(
+                $"{log} does not belong to {databasePath}: "
+                    + database switch
+                    {
+                        "of pages of another size than its log's" => "its pages",
+                        "sound beside another program's log of its page size" or "an older copy beside its newer log" =>
+                            "the database is sound",
+                        _ => "",
+                    },
+                refusal.Message
+            );
+            Assert.Contains(
+                $"without the {lossOfTheLog.KeptCommits} changes ({Database.Kilobytes(lossOfTheLog.Bytes)})",
+                refusal.Message
+            );
+            Assert.Equal(lossOfTheLog.Bytes, refusal.LogBytes);
+        }
+    }
+
+    // A start refused once the database is open, here by a value that cannot be read, gives back the modes that it
+    // changed to keep the files private, and takes away what it made.
+    [Fact]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed()
+    {
+        string folder = CrashAfterACheckpoint();
+        string databasePath = Path.Combine(folder, Database.FileName);
+        using (var spoiler = new SqliteConnection($"Data Source={databasePath};Pooling=false"))
+        {
+            spoiler.Open();
+            using var spoil = spoiler.CreateCommand();
+            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', x'7b7b')";
+            spoil.ExecuteNonQuery();
+        }
+        foreach (string name in Directory.GetFiles(folder))
+            File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        var files = Fingerprints(folder);
+
+        Assert.ThrowsAny<Exception>(() => new GameServer(home.Game.Options with { DataFolder = folder }));
+        Assert.Equal(files, Fingerprints(folder));
     }
 
     // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
@@ -292,12 +344,19 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // Three clubs moved into the database file, and three changes since in the log that leave its first page as it was:
-    // the folder as a killed process leaves it, with the log's index and the lock.
-    string CrashAfterACheckpoint()
+    // the folder as a killed process leaves it, with the log's index. An older database is the file as it was when it
+    // held the first club alone.
+    string CrashAfterACheckpoint(bool olderDatabase = false)
     {
+        string folder = NewFolder();
         var uids = Keys.Select(key =>
             {
                 using var client = home.FoundClub(key);
+                if (olderDatabase && key == Keys[0])
+                {
+                    home.Game.Exclusively(() => home.Game.Database.Checkpoint());
+                    CopyFiles(folder, Database.FileName);
+                }
                 return client.Uid;
             })
             .ToList();
@@ -305,11 +364,8 @@ public sealed class DatabaseFileTests : IDisposable
         Rename(uids, "Anna");
         home.Game.Exclusively(() => home.Game.Database.Checkpoint());
         Rename(uids, "Bela");
-        string folder = NewFolder();
-        using (home.Game.Hold())
-            foreach (string name in (string[])[Database.FileName, Database.LogName, Database.FileName + "-shm"])
-                File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
-        File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
+        string[] names = [Database.FileName, Database.LogName, Database.FileName + "-shm"];
+        CopyFiles(folder, olderDatabase ? names[1..] : names);
         Assert.Equal(Keys.Length, WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits);
         return folder;
     }
@@ -394,23 +450,69 @@ public sealed class DatabaseFileTests : IDisposable
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _)
         );
 
+    void CopyFiles(string folder, params string[] names)
+    {
+        using (home.Game.Hold())
+            foreach (string name in names)
+                File.Copy(
+                    Path.Combine(home.Game.Options.DataFolder, name),
+                    Path.Combine(folder, name),
+                    overwrite: true
+                );
+    }
+
+    // The log of another program's database of the server's page size, killed after a checkpoint and three updates
+    // that neither grow it nor touch its first page.
+    string LogWithoutFirstPage()
+    {
+        string folder = NewFolder();
+        string other = Path.Combine(folder, "other.db");
+        using var connection = new SqliteConnection($"Data Source={other};Pooling=false");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        string[] statements =
+        [
+            "PRAGMA journal_mode = WAL",
+            "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)",
+            "WITH RECURSIVE n(v) AS (SELECT 1 UNION ALL SELECT v + 1 FROM n WHERE v < 40) "
+                + "INSERT INTO notes (body) SELECT printf('%0500d', v) FROM n",
+            "PRAGMA wal_checkpoint(TRUNCATE)",
+            .. Enumerable
+                .Range(1, 3)
+                .Select(row => $"UPDATE notes SET body = printf('%0500d', 7) WHERE id = {row * 10}"),
+        ];
+        foreach (string statement in statements)
+        {
+            command.CommandText = statement;
+            command.ExecuteNonQuery();
+        }
+        string log = other + "-wal";
+        string copy = Path.Combine(folder, "copy-wal");
+        File.Copy(log, copy);
+        var read = WriteAheadLog.Read(copy);
+        Assert.Equal((4096, 3, false), (read.PageSize, read.KeptCommits, read.HoldsFirstPage));
+        return copy;
+    }
+
     void Rename(List<ulong> uids, string name) =>
         uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
 
-    // Every file of a folder by name, with a hash of what it holds.
+    // Every file of a folder by name, with its mode and a hash of what it holds.
     static SortedDictionary<string, string> Fingerprints(string folder) =>
         new(
             Directory
                 .GetFiles(folder)
                 .ToDictionary(
                     file => Path.GetFileName(file),
-                    file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))
+                    file =>
+                        $"{File.GetUnixFileMode(file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
                 )
         );
 
+    // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
     {
-        string folder = Directory.CreateTempSubdirectory("vantor-copy-").FullName;
+        string folder = Directory.CreateTempSubdirectory("vantor copy #1?%20-").FullName;
         folders.Add(folder);
         return folder;
     }

@@ -42,7 +42,7 @@ partial class StartScene
             obj_failedFiles.Add(Kit.Well(path));
         }
         obj_failedFiles.Active = failure.Files.Count > 0;
-        text_failureRemedy.Key = remedy;
+        text_failureRemedy.Text = failure.Remedy;
         panel_startFailure.Active = true;
     }
 
