@@ -48,8 +48,8 @@ public class TrainingJourney
         j.TapAt(default);
         j.Wait(1);
         j.Shoot("quick-training");
-        // An auction is won meanwhile: its popup waits while the training that the player asked for is on its way,
-        // and its report, and comes once the report has gone.
+        // An auction is won meanwhile: its popup waits while the training that the player asked for and its report
+        // are on their way, and comes once the report has gone.
         PageManager.Instance.ShowPage_popup(PageConfig.PageTransferSuccess, "Nico Valente");
         j.Tap("快速训练", settle: 0);
         bool cameFirst = false;
