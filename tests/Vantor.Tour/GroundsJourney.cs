@@ -47,6 +47,50 @@ public class GroundsJourney
         j.Shoot("nearest");
     }
 
+    // The camera turns back from a building as its sheet goes; a drag begun meanwhile, or on the sheet that takes the
+    // taps of a page that has just closed, is the player's from its first frame, and moves the grounds as far as the
+    // same drag does on grounds at rest.
+    [Fact]
+    public void ADragAsAPageGoesMovesTheGrounds()
+    {
+        using var j = new Journey("grounds-drag-after-a-page").EnterClub();
+        j.RaiseBuildings(1);
+        var atRest = DragAfterAPage(j, BuildingKind.Lounge, 2);
+        List<string> lost = [];
+        foreach (var page in (BuildingKind?[])[BuildingKind.Lounge, BuildingKind.Restaurant, null])
+        foreach (float delay in (float[])[0.05f, 0.2f, 0.5f])
+        {
+            var moved = DragAfterAPage(j, page, delay);
+            if (Vector3.Distance(moved, atRest) > atRest.Length() / 8)
+                lost.Add($"{delay} s after the {page?.ToString() ?? "settings"} page went, by {moved}");
+        }
+        Assert.True(
+            lost.Count == 0,
+            $"The drag that moves the view by {atRest} at rest moved it {string.Join("; ", lost)}"
+        );
+    }
+
+    // How far the drag moved the view: a building's sheet, or the settings where none is given.
+    static Vector3 DragAfterAPage(Journey j, BuildingKind? sheet, float delay)
+    {
+        var rig = JYCamera.Instance;
+        if (sheet is { } kind)
+            Item(kind).OpenPopup();
+        else
+        {
+            // Away from the edges, where the view would stop short.
+            j.LookAt(default);
+            PageManager.Instance.ShowPage(PageConfig.PageGameSteup);
+        }
+        j.Wait(1.5f);
+        j.Tap("close", settle: 0);
+        j.Wait(delay);
+        var before = rig.Focus;
+        j.Drag(Middle, Middle + new Vector2(100, -200));
+        j.Wait(1);
+        return rig.Focus - before;
+    }
+
     [Fact]
     public void ARefusedPollIsRepeatedAndTheStadiumFinishesByItself()
     {

@@ -117,6 +117,26 @@ public sealed class PopupsJourney
         Assert.Equal(1, closes);
     }
 
+    // As a popup that a push queues while the player's own request is on its way: it waits for the reply, then for the
+    // page that the reply opens, and comes once that has gone.
+    [Fact]
+    public void AQueuedPopupWaitsForTheReplyThatThePlayerAwaits()
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        Pages.ShowLoading();
+        Pages.ShowPage_popup(nameof(ProbeB));
+        j.Wait(2.5f);
+        Assert.Empty(OpenPages);
+        Pages.CloseLoading();
+        Pages.ShowPage(nameof(ProbeA));
+        j.Wait(2.5f);
+        Assert.Equal(nameof(ProbeA), Assert.Single(OpenPages).PageName);
+        Pages.GetPage_name(nameof(ProbeA))!.CloseNow();
+        j.Wait(2.5f);
+        Assert.Equal(nameof(ProbeB), Assert.Single(OpenPages).PageName);
+    }
+
     // A tap outside a popup that the game brought closes it; one that the player opened stays.
     [Fact]
     public void AQueuedPopupGoesWithATapOutside()

@@ -48,11 +48,18 @@ public class TrainingJourney
         j.TapAt(default);
         j.Wait(1);
         j.Shoot("quick-training");
-        // An auction is won meanwhile: its popup opens while the squad trains, and steps back for the report.
+        // An auction is won meanwhile: its popup waits while the training that the player asked for and its report
+        // are on their way, and comes once the report has gone.
         PageManager.Instance.ShowPage_popup(PageConfig.PageTransferSuccess, "Nico Valente");
-        j.Tap("快速训练");
+        j.Tap("快速训练", settle: 0);
+        bool cameFirst = false;
+        j.WaitUntil(() =>
+        {
+            cameFirst |= PageManager.Instance.GetOpenPage<PageTransferSuccess>() is not null;
+            return PageManager.Instance.GetOpenPage<PageTrainReport>() is not null;
+        });
+        Assert.False(cameFirst, "The auction's popup came while the training was on its way");
         var report = j.Await<PageTrainReport>();
-        Assert.True(PageManager.Instance.GetPage_name(PageConfig.PageTransferSuccess)?.IsClose != false);
         j.Wait(1.2f);
         j.Shoot("report-level-up");
         // The experience reads "100/100", as each row's does.

@@ -33,9 +33,14 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     float focusTimer;
     float aside;
     bool isDrag;
+    bool yieldsToDrag;
     bool isUpward = true;
     Action? callBackFunc;
     Vector2? lastMousePos;
+
+    // The press of the touch that the interface last held: one that it lets go of as a drag, as the sheet over a page
+    // that has just closed does, moves the grounds from where it began.
+    int heldByInterface = -1;
 
     // What the camera was last placed from, and the pose counts of the focus and the camera just after: while all of
     // it stands, placing it again would put it where it is.
@@ -67,10 +72,20 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     public void FocusOn(Node? target, float distance, float sideOffset, float time, bool isDrag, Action? callback)
     {
         StopTravel();
-        (TargetTransform, callBackFunc, this.isDrag) = (target, callback, isDrag);
+        (TargetTransform, callBackFunc, this.isDrag, yieldsToDrag) = (target, callback, isDrag, false);
         (targetY, aside, focusTimer) = (distance == KeepDistance ? reallyDisplaceY : distance, sideOffset, time);
         if (target is null)
             AdoptFocus();
+    }
+
+    /// <summary>
+    /// Turns back to a target as the player is done with it, and hands control back there. A drag of the player's on
+    /// the way ends the turn where it stands and moves the grounds, from the point where it began.
+    /// </summary>
+    public void ReturnTo(Node target, float sideOffset, float time)
+    {
+        FocusOn(target, KeepDistance, sideOffset, time, isDrag: true, null);
+        yieldsToDrag = true;
     }
 
     public void CameraMoveTo(Node target, Action? callback) =>
@@ -108,14 +123,22 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     {
         if (ORSetXZ())
             return;
+        bool guided = GuideManager.Instance.GuideIsNoOver();
         if (TargetTransform is { } target)
-            Follow(target.Position + asideVector);
-        else if (!CameraIsMoving && !GuideManager.Instance.GuideIsNoOver())
         {
-            ReadPointer();
-            if (placedFrom != PlacedFrom)
-                PlaceFreely();
+            if (!yieldsToDrag || guided || !DragsTheGrounds())
+            {
+                Follow(target.Position + asideVector);
+                return;
+            }
+            ReSetDrag();
+            lastMousePos = Input.Pointer.PressPosition;
         }
+        if (CameraIsMoving || guided)
+            return;
+        ReadPointer();
+        if (placedFrom != PlacedFrom)
+            PlaceFreely();
     }
 
     // The bubbles over the buildings belong to the world.
@@ -149,22 +172,29 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         Callback.RunOnce(ref callBackFunc);
     }
 
+    // A finger held on the grounds that has moved since it came down.
+    bool DragsTheGrounds() => TouchesTheGrounds() && Input.Position != Input.Pointer.PressPosition;
+
+    bool TouchesTheGrounds() =>
+        Camera.Main == CameraTransform
+        && Input.TouchCount > 0
+        && !IsInterface(Input.Pointer.PressedOn)
+        && !PageManager.Instance.IsHavePageActive();
+
     void ReadPointer()
     {
-        bool inFront = Camera.Main == CameraTransform;
         // The input counts only the turns that the interface did not take.
-        if (inFront && Input.Wheel != 0)
+        if (Camera.Main == CameraTransform && Input.Wheel != 0)
             displaceY = Math.Clamp(displaceY - Input.Wheel * WheelUnitsPerNotch * scorllSpeed, rulerMinY, rulerMaxY);
-        if (
-            !inFront
-            || Input.TouchCount == 0
-            || IsInterface(Input.Pointer.PressedOn)
-            || PageManager.Instance.IsHavePageActive()
-        )
+        if (!TouchesTheGrounds())
         {
+            if (Input.TouchCount > 0 && IsInterface(Input.Pointer.PressedOn))
+                heldByInterface = Input.Pointer.PressedInFrame;
             lastMousePos = null;
             return;
         }
+        if (lastMousePos is null && heldByInterface == Input.Pointer.PressedInFrame)
+            lastMousePos = Input.Pointer.PressPosition;
         // The ground follows the finger at any distance; seen at a slant, it has further to go up the screen.
         float dragSpeed = 2 * displaceY * MathF.Tan(FieldOfView / 2 * Maths.ToRadians) / Screen.Size.Y;
         var slant = new Vector2(1, MathF.Sin(SitePlan.ViewAngles.X * Maths.ToRadians));

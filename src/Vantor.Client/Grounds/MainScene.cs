@@ -68,8 +68,13 @@ public sealed partial class MainScene : SceneBase<MainScene>
             PageManager.Instance.ShowAllGlobalUI();
     }
 
+    /// <summary>
+    /// Whether the screen is free for a queued popup: no page, no show of the grounds' own, and nothing on its way that
+    /// the player asked for, as the report of a quick training, whose scores fly over the footballers first.
+    /// </summary>
     public bool CanPopupPage() =>
         !GuideManager.Instance.GuideIsNoOver()
+        && !TrainController.IsQuickTraining
         && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.FieldViewScene)
         && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
         && !MainUIController.Instance.getPlayerView.Active

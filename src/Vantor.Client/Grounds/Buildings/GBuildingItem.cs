@@ -122,8 +122,7 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     }
 
     /// <summary>Lets the camera come to rest on the building, and gives it back to the player.</summary>
-    public void SettleCamera(float seconds) =>
-        JYCamera.Instance?.FocusOn(CameraMark, JYCamera.KeepDistance, SettledSideOffset, seconds, isDrag: true, null);
+    public void SettleCamera(float seconds) => JYCamera.Instance?.ReturnTo(CameraMark, SettledSideOffset, seconds);
 
     // Its works end by the server's clock, and it asks for the building then, seen or not; its signs wait, so one
     // with no works under way has nothing to do while its studio rests.

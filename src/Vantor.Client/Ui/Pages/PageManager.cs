@@ -200,7 +200,8 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     protected override void OnStep()
     {
-        if (PopupPageList.Count == 0 || MainScene.Instance?.CanPopupPage() != true)
+        // The loading mask stands while a reply that the player awaits is on its way: what it opens comes first.
+        if (PopupPageList.Count == 0 || IsLoading || MainScene.Instance?.CanPopupPage() != true)
         {
             time = 0;
             return;
