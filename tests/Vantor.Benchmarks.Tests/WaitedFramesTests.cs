@@ -91,6 +91,17 @@ public sealed class WaitedFramesTests
         var drew = Frame(waits, () => waits.Draw(() => Thread.Sleep(40)));
         Assert.InRange(drew.BlockedDrawing, 30, 200);
         Assert.InRange(drew.Blocked, -1, 2);
+
+        // Read between the measured frames, it must bring no collection into them.
+        Action nothing = () => { };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            waits.Begin();
+            waits.Draw(nothing);
+            waits.End(0);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     static FrameWaits Frame(ThreadWaits waits, Action frame)
