@@ -32,6 +32,7 @@ start engine Vantor.Engine.Tests
 start client Vantor.Client.Tests
 start server Vantor.LocalServer.Tests
 start window Vantor.Window.Tests
+start benchmarks Vantor.Benchmarks.Tests
 start tour Vantor.Tour --filter 'DisplayName!~language&Kind!=Faults'
 start random-play Vantor.Tour --filter RandomPlay
 start faults Vantor.Tour --filter 'Kind=Faults&FullyQualifiedName!~RandomPlay'

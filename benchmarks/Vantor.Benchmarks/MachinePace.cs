@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Vantor.Benchmarks;
 
@@ -10,7 +9,7 @@ namespace Vantor.Benchmarks;
 /// spell says nothing of the engine. Processor time, not the time of day, so that waiting for a processor while the
 /// drawing keeps them all busy does not count as a slow machine.
 /// </summary>
-sealed partial class MachinePace : IDisposable
+sealed class MachinePace : IDisposable
 {
     const int Capacity = 1 << 16;
     const int Rounds = 20_000;
@@ -74,10 +73,10 @@ sealed partial class MachinePace : IDisposable
         while (!stopping && count < Capacity)
         {
             Thread.Sleep(1);
-            double before = ThreadTime();
+            double before = ThreadClock.Now;
             for (int round = 0; round < Rounds; round++)
                 sum = sum * 6364136223846793005 + 1442695040888963407;
-            double after = ThreadTime();
+            double after = ThreadClock.Now;
             when[count] = Stopwatch.GetTimestamp();
             took[count] = after - before;
             count++;
@@ -87,22 +86,4 @@ sealed partial class MachinePace : IDisposable
     }
 
     public ulong Result { get; private set; }
-
-    static double ThreadTime()
-    {
-        clock_gettime(ThreadCpuClock, out var time);
-        return time.Seconds * 1e3 + time.Nanoseconds / 1e6;
-    }
-
-    const int ThreadCpuClock = 3;
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
-    [LibraryImport("libc", EntryPoint = "clock_gettime")]
-    private static partial int clock_gettime(int clock, out TimeSpec time);
 }

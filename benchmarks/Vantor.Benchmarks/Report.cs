@@ -63,15 +63,23 @@ sealed class Report(string name)
             Frame.Draw();
             Gpu.Gl.Finish();
         };
-        Action draw = () => drawing = Time(render);
+        ThreadWaits? waits = null;
+        // The main thread's blocking in the drawing is told apart from its blocking elsewhere.
+        Action watched = () =>
+        {
+            if (waits is null)
+                render();
+            else
+                waits.Draw(render);
+        };
+        Action draw = () => drawing = Time(watched);
         var (whole, logic, bytes) = (new double[frames], new double[frames], new double[frames]);
         var raw = new RawReplays(frames / 3 / Recordings);
         int spacing = frames / Recordings;
         ProcessorTime atFirst = default;
         var spans = new (long Start, long End)[frames];
         var pace = MachinePace.Start();
-        ThreadWaits? waits = null;
-        var (ownWork, work, waited) = (new double[frames], new double[frames], new double[frames]);
+        var waitsOf = new FrameWaits[frames];
         for (int i = -WarmUp; i < frames; i++)
         {
             if (i == 0)
@@ -80,25 +88,19 @@ sealed class Report(string name)
                 waits = ThreadWaits.Start();
             }
             beforeEach?.Invoke();
-            var was = waits?.Now ?? default;
+            waits?.Begin();
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
             Runtime.Step(1 / 60f, draw);
             long end = Stopwatch.GetTimestamp();
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            double time = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            var waitedThen = waits?.End(time);
             if (i < 0)
                 continue;
-            double time = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
-            (whole[i], logic[i], bytes[i]) = (time, time - drawing, GC.GetAllocatedBytesForCurrentThread() - before);
+            (whole[i], logic[i], bytes[i]) = (time, time - drawing, allocated);
             spans[i] = (start, end);
-            if (waits is not null)
-            {
-                var now = waits.Now;
-                (ownWork[i], work[i], waited[i]) = (
-                    now.ThisThread - was.ThisThread,
-                    now.Process - was.Process,
-                    now.Waiting - was.Waiting
-                );
-            }
+            waitsOf[i] = waitedThen ?? default;
             if (i % spacing == spacing / 2)
                 atFirst = atFirst.Later(raw.Take(beforeEach));
         }
@@ -106,7 +108,7 @@ sealed class Report(string name)
         waits?.Dispose();
         var slow = pace?.SlowDuring(spans) ?? new bool[frames];
         if (waits is not null)
-            LeaveOutWaitedFrames(slow, whole, ownWork, work, waited);
+            WaitedFrames.LeaveOut(slow, waitsOf);
         double[] steady = [.. whole.Where((_, i) => !slow[i])];
         // A machine that is slow for half the run is too unsteady to tell the engine's hitches from its own.
         if (steady.Length < frames / 2)
@@ -120,32 +122,6 @@ sealed class Report(string name)
         Add("alloc_max_bytes", bytes.Max());
         atFirst.RemarkPerFrame(this, frames);
         raw.AddFigures(this, Percentile(whole, 50));
-    }
-
-    /// <summary>
-    /// Marks as drawn while the machine ran slow the frames that came late for want of a processor, which the pace's
-    /// sum misses when other work keeps every processor busy: its processor time does not count the waiting. Such a
-    /// frame took over one and a half times the median, its threads stood ready to run, with no processor free, longer
-    /// than they usually do by at least as much as it came late, and it did less than one and a half times the usual
-    /// work on this thread and on all of them: work that by itself would have kept it within twice the median. A frame
-    /// that built, painted or collected more than that does the work on some thread, and counts.
-    /// </summary>
-    static void LeaveOutWaitedFrames(bool[] slow, double[] whole, double[] ownWork, double[] work, double[] waited)
-    {
-        double usual = Percentile(whole, 50);
-        var (usualOwnWork, usualWork, usualWaiting) = (
-            Percentile(ownWork, 50),
-            Percentile(work, 50),
-            Percentile(waited, 50)
-        );
-        for (int i = 0; i < whole.Length; i++)
-        {
-            slow[i] |=
-                whole[i] > 1.5 * usual
-                && waited[i] - usualWaiting >= whole[i] - usual
-                && ownWork[i] < 1.5 * usualOwnWork
-                && work[i] < 1.5 * usualWork;
-        }
     }
 
     /// <summary>

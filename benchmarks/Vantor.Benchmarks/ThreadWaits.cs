@@ -1,57 +1,115 @@
+using System.Diagnostics;
 using Microsoft.Win32.SafeHandles;
 
 namespace Vantor.Benchmarks;
 
 /// <summary>
-/// What this process's threads have done and waited so far, as the system's scheduler counts it: the processor time
-/// of the calling thread and of them all, and how long they all stood ready to run with no processor free. Read
-/// without allocating, so that reading it between frames brings no collection into them.
+/// How the threads that a frame waits for spent it, as the system's scheduler counts it: the main thread, which runs
+/// the logic and asks for the drawing, and the threads on which a software driver draws what it was asked for, which
+/// the main thread waits for at the end of the frame. The process's other threads (the local server's, the compiler's,
+/// the pace's) may stand ready to run beside a frame that never waited for them, and are not read. Read without
+/// allocating, so that reading it between frames brings no collection into them.
 /// </summary>
 sealed class ThreadWaits : IDisposable
 {
+    /// <summary>The software driver names the threads that it draws on after itself.</summary>
+    const string DrawingThreads = "llvmpipe-";
+
     readonly SafeFileHandle own;
-    readonly SafeFileHandle[] threads;
+    readonly SafeFileHandle[] drawing;
+    readonly double[] drawingReady;
     readonly byte[] buffer = new byte[128];
+    Reading begun;
+    double blockedDrawing;
 
     ThreadWaits()
     {
         own = File.OpenHandle("/proc/thread-self/schedstat");
-        threads =
+        drawing =
         [
             .. Directory
                 .EnumerateDirectories("/proc/self/task")
-                .Select(task => Path.Combine(task, "schedstat"))
-                .Where(File.Exists)
-                .Select(path => File.OpenHandle(path)),
+                .Where(task => NameOf(task).StartsWith(DrawingThreads, StringComparison.Ordinal))
+                .Select(task => File.OpenHandle(Path.Combine(task, "schedstat"))),
         ];
+        drawingReady = new double[drawing.Length];
     }
 
-    /// <summary>Starts reading for the threads that run now, where the system counts them; otherwise null.</summary>
+    /// <summary>
+    /// Starts reading for the calling thread, as the main one, and for the drawing threads that run now, where the
+    /// system counts them; otherwise null.
+    /// </summary>
     public static ThreadWaits? Start() => File.Exists("/proc/thread-self/schedstat") ? new ThreadWaits() : null;
 
     public void Dispose()
     {
         own.Dispose();
-        foreach (var thread in threads)
+        foreach (var thread in drawing)
             thread.Dispose();
     }
 
-    /// <summary>The calling thread's processor time, all threads' processor time and their waiting, in milliseconds.</summary>
-    public (double ThisThread, double Process, double Waiting) Now
+    /// <summary>Reads the threads just before a frame, on the main thread, which is read last.</summary>
+    public void Begin()
     {
-        get
+        for (int i = 0; i < drawing.Length; i++)
+            drawingReady[i] = ReadyOf(drawing[i], drawingReady[i]);
+        blockedDrawing = 0;
+        begun = Main();
+    }
+
+    /// <summary>Draws, on the main thread, noting how long it stood blocked in the drawing: waiting for the driver.</summary>
+    public void Draw(Action draw)
+    {
+        var before = Main();
+        draw();
+        blockedDrawing += Main().BlockedSince(before);
+    }
+
+    /// <summary>
+    /// Reads the threads just after a frame of the given time, on the main thread, which is read first, and gives how
+    /// they spent it since <see cref="Begin"/>.
+    /// </summary>
+    public FrameWaits End(double whole)
+    {
+        var now = Main();
+        double drawingWaited = 0;
+        for (int i = 0; i < drawing.Length; i++)
+            drawingWaited += ReadyOf(drawing[i], drawingReady[i]) - drawingReady[i];
+        return new(
+            whole,
+            now.Run - begun.Run,
+            now.Process - begun.Process,
+            now.Ready - begun.Ready,
+            now.BlockedSince(begun) - blockedDrawing,
+            blockedDrawing,
+            drawingWaited
+        );
+    }
+
+    /// <summary>The main thread's reading, at a time of day, with the whole process's processor time.</summary>
+    readonly record struct Reading(long At, double Run, double Ready, double Process)
+    {
+        /// <summary>
+        /// How long the thread stood off a processor without being ready to run since an earlier reading: what is left
+        /// of the time between them when its run and its readiness are taken away.
+        /// </summary>
+        public double BlockedSince(Reading earlier) =>
+            Stopwatch.GetElapsedTime(earlier.At, At).TotalMilliseconds - (Run - earlier.Run) - (Ready - earlier.Ready);
+    }
+
+    Reading Main() =>
+        new(Stopwatch.GetTimestamp(), ThreadClock.Now, Field(own, 1), Environment.CpuUsage.TotalTime.TotalMilliseconds);
+
+    /// <summary>A thread's time ready to run so far; one that has ended keeps the last that was read of it.</summary>
+    double ReadyOf(SafeFileHandle thread, double last)
+    {
+        try
         {
-            double waiting = 0;
-            foreach (var thread in threads)
-            {
-                // A thread that has ended reads as nothing.
-                try
-                {
-                    waiting += Field(thread, 1);
-                }
-                catch (IOException) { }
-            }
-            return (Field(own, 0), Environment.CpuUsage.TotalTime.TotalMilliseconds, waiting);
+            return Field(thread, 1);
+        }
+        catch (IOException)
+        {
+            return last;
         }
     }
 
@@ -69,5 +127,17 @@ sealed class ThreadWaits : IDisposable
                 value = value * 10 + (c - '0');
         }
         return value / 1e6;
+    }
+
+    static string NameOf(string task)
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(task, "comm")).TrimEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 }

@@ -1,0 +1,114 @@
+using System.Diagnostics;
+
+namespace Vantor.Benchmarks.Tests;
+
+/// <summary>Which late frames the 99th percentile leaves out as the machine's, and how a frame's waiting is read.</summary>
+public sealed class WaitedFramesTests
+{
+    // A frame as the squad list scrolls on a busy machine: 5 ms, 3 of them the main thread's work and 1.6 blocked in
+    // the drawing, while the driver's threads do 12 ms of work and stand ready 1.5 ms between them.
+    static readonly FrameWaits Usual = new(
+        Whole: 5,
+        OwnWork: 3,
+        Work: 15,
+        Ready: 0.05,
+        Blocked: 0,
+        BlockedDrawing: 1.6,
+        DrawingReady: 1.5
+    );
+
+    // Each frame comes 8 ms late, among frames as usual. The process's other threads (the local server's, the
+    // compiler's) are no part of a frame, however they waited beside it; the frames whose main thread blocked come
+    // with starved drawing threads, which excuse only the time that the main thread blocked in the drawing.
+    [Theory]
+    [InlineData("its main thread stood ready", 3, 15, 8.25, 0, 1.6, 1.5, true)]
+    [InlineData("it blocked in the drawing while the drawing threads stood ready", 3, 15, 0.05, 0, 9.8, 30, true)]
+    [InlineData("it stood ready part of the time and blocked on the drawing the rest", 3, 15, 4.15, 0, 5.7, 12, true)]
+    [InlineData("its main thread did a little more work, and waited for the rest", 3.5, 15, 7.65, 0, 1.6, 1.5, true)]
+    [InlineData("its main thread slept, beside starved drawing threads", 3, 15, 0.05, 8, 1.6, 40, false)]
+    [InlineData("it waited on a lock for half of it, beside starved drawing threads", 3, 15, 4.05, 4, 1.6, 40, false)]
+    [InlineData("it stood ready as long as it came late, but first waited on a lock", 1, 15, 8.25, 2, 1.6, 1.5, false)]
+    [InlineData("it blocked in the drawing, with the drawing threads never waiting", 3, 15, 0.05, 0, 9.8, 1.5, false)]
+    [InlineData("it blocked in the drawing longer than the drawing threads stood ready", 3, 15, 0.05, 0, 9.8, 5, false)]
+    [InlineData("it stood ready, but not as long as it came late", 3, 15, 4.05, 0, 1.6, 1.5, false)]
+    [InlineData("its main thread did half as much work again", 4.5, 15, 6.55, 0, 1.6, 1.5, false)]
+    [InlineData("the drawing threads did half as much work again", 3, 22.5, 0.05, 0, 9.8, 30, false)]
+    public void A_late_frame_is_left_out_only_when_the_threads_it_waited_for_stood_ready(
+        string frame,
+        double ownWork,
+        double work,
+        double ready,
+        double blocked,
+        double blockedDrawing,
+        double drawingReady,
+        bool leftOut
+    )
+    {
+        var late = new FrameWaits(13, ownWork, work, ready, blocked, blockedDrawing, drawingReady);
+        FrameWaits[] frames = [.. Enumerable.Repeat(Usual, 20), late];
+        var slow = new bool[frames.Length];
+
+        WaitedFrames.LeaveOut(slow, frames);
+
+        Assert.True(slow[^1] == leftOut, $"A frame for which {frame} was {(leftOut ? "kept" : "left out")}.");
+        Assert.DoesNotContain(true, slow[..^1]);
+    }
+
+    [Fact]
+    public void A_frame_that_came_late_by_less_than_half_its_usual_time_counts_however_it_waited()
+    {
+        FrameWaits[] frames = [.. Enumerable.Repeat(Usual, 20), Usual with { Whole = 7.4, Ready = 2.45 }];
+        var slow = new bool[frames.Length];
+
+        WaitedFrames.LeaveOut(slow, frames);
+
+        Assert.DoesNotContain(true, slow);
+    }
+
+    // The scheduler's figures as the rule reads them: a sleep is blocked time, never readiness or work, and a spin is
+    // work, or readiness where the machine is busy, never blocked time.
+    [Fact]
+    public void A_sleep_reads_as_blocked_and_a_spin_as_work()
+    {
+        using var waits = ThreadWaits.Start();
+        Assert.NotNull(waits);
+
+        var slept = Frame(waits, () => Thread.Sleep(40));
+        Assert.InRange(slept.Blocked, 30, 200);
+        Assert.InRange(slept.OwnWork, 0, 2);
+
+        var spun = Frame(
+            waits,
+            () =>
+            {
+                for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < 40; )
+                { }
+            }
+        );
+        Assert.InRange(spun.OwnWork + spun.Ready, 38, 200);
+        Assert.InRange(spun.Blocked, -1, 2);
+
+        var drew = Frame(waits, () => waits.Draw(() => Thread.Sleep(40)));
+        Assert.InRange(drew.BlockedDrawing, 30, 200);
+        Assert.InRange(drew.Blocked, -1, 2);
+
+        // Read between the measured frames, it must bring no collection into them.
+        Action nothing = () => { };
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            waits.Begin();
+            waits.Draw(nothing);
+            waits.End(0);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static FrameWaits Frame(ThreadWaits waits, Action frame)
+    {
+        waits.Begin();
+        long start = Stopwatch.GetTimestamp();
+        frame();
+        return waits.End(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+}
