@@ -45,7 +45,10 @@ public class TrainingJourney
         j.Await<PageCoachQuickTraining>();
         j.Wait(3);
         j.Shoot("coach-talk");
-        j.TapAt(default);
+        // A tap anywhere sends the coach away: this one over the training level's row, which a hasty second tap
+        // must not open.
+        var levelRow = Autopilot.All<Label>().First(label => label.Key == "训练等级" && label.IsLive);
+        j.TapAt(levelRow.CanvasRect.Center);
         j.Wait(1);
         j.Shoot("quick-training");
         // An auction is won meanwhile: its popup waits while the training that the player asked for and its report

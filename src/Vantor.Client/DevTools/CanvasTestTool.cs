@@ -120,7 +120,7 @@ public sealed partial class CanvasTestTool : View
             panel_urlItems.back();
     }
 
-    void OnClick_closeError() => paner_error.Active = false;
+    void OnClick_closeError() => ClosingShield.Hide(paner_error);
 
     /// <summary>Replays the stored battle file. Refused while a match or a drill is on, which the switch would tear.</summary>
     public void OnClick_enterLogMatch()

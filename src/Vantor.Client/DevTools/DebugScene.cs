@@ -52,5 +52,9 @@ public sealed partial class DebugScene : View
             circleMask.SetTarget(target, scale);
     }
 
-    void OnClick_close() => Node.Destroy();
+    void OnClick_close()
+    {
+        ClosingShield.Hide(Node);
+        Node.Destroy();
+    }
 }

@@ -51,14 +51,13 @@ public partial class Autopilot
     /// <inheritdoc cref="Tap(string, Node?, float)"/>
     public void Tap(Node control, float settle = SettleAfterTap)
     {
-        TapControl((Widget)control, Reach(control));
+        TapPoint(Reach(control));
         Wait(settle);
     }
 
     public void TapAt(Vector2 point, float settle = SettleAfterTap)
     {
-        Press(point);
-        Release();
+        TapPoint(point);
         Wait(settle);
     }
 
@@ -116,8 +115,8 @@ public partial class Autopilot
         Step();
     }
 
-    /// <summary>Presses a control that can be touched and lets go; what it opens has not settled yet.</summary>
-    protected virtual void TapControl(Widget control, Vector2 point)
+    /// <summary>Presses at a point and lets go; what that opens has not settled yet.</summary>
+    protected virtual void TapPoint(Vector2 point)
     {
         Press(point);
         Release();

@@ -2,7 +2,7 @@ using Vantor.Art;
 
 namespace Vantor.Client.Tests.Ui;
 
-/// <summary>A tap that closes a page or a message box must not be followed by one on what lay beneath.</summary>
+/// <summary>A tap that closes a page, a message box or a panel must not be followed by one on what lay beneath.</summary>
 public class ClosingTouchTests : ManagerTest
 {
     readonly Canvas card;
@@ -16,13 +16,16 @@ public class ClosingTouchTests : ManagerTest
     [Theory]
     [InlineData("page")]
     [InlineData("message box")]
+    [InlineData("panel")]
     public void TheSecondTapOfADoubleTapOnConfirmReachesNothingBeneath(string dialog)
     {
         int confirmed = 0;
         if (dialog == "page")
             Pages.Show(new ConfirmProbe.Args(() => confirmed++));
-        else
+        else if (dialog == "message box")
             MsgBoxManager.Instance.ShowMsgBox("", "", isHaveCancel: false, isHaveClose: false, () => confirmed++);
+        else
+            Panel(() => confirmed++);
         Play(0.5f);
         var confirm = Autopilot.Locate("确定")!.Value;
 
@@ -74,6 +77,24 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal(cardTapsAfter, cardTaps);
     }
 
+    // A panel that the game hides holds back no tap, unless the player's latest touch was on it.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void OnlyAPanelTouchedLastHoldsBackTheNextTap(bool touchedLast, int cardTapsAfter)
+    {
+        var panel = Panel(() => { });
+        Play(0.5f);
+        Tap(touchedLast ? new Vector2(0, 150) : new Vector2(0, 400));
+        int before = cardTaps;
+        Play(0.5f);
+        ClosingShield.Hide(panel);
+        Play(0.0625f);
+
+        Tap(default);
+        Assert.Equal(cardTapsAfter, cardTaps - before);
+    }
+
     // The shield is for the second tap only: the wheel and a drag soon after a close reach a list beneath, or the
     // grounds where no interface lies beneath.
     [Theory]
@@ -120,6 +141,26 @@ public class ClosingTouchTests : ManagerTest
     }
 
     static PageManager Pages => PageManager.Instance;
+
+    // A panel over the card, as a page keeps its help or its coach's talk, which hides itself on confirm.
+    static Widget Panel(Action confirmed)
+    {
+        Widget panel = null!;
+        panel = new Widget(
+            new Box(Color.Black).Fill().Touchable(),
+            Kit.Primary(
+                    "确定",
+                    () =>
+                    {
+                        confirmed();
+                        ClosingShield.Hide(panel);
+                    }
+                )
+                .At(Anchor.Center)
+        ).Sized(400);
+        new Canvas(CanvasOrder.Pages, panel).Under(Stage.Current);
+        return panel;
+    }
 
     void Tap(Vector2 point, float then = 0.125f)
     {

@@ -72,7 +72,7 @@ public sealed partial class PageClubFansActivity : PageBase<NoArgs>
     public void OnClick_closePanel()
     {
         Feedback.Click();
-        panel_activityInfo.Active = false;
+        ClosingShield.Hide(panel_activityInfo);
     }
 
     protected override void OnWake()

@@ -49,7 +49,7 @@ public sealed partial class PageRefereeSelect : PageBase<NoArgs>
     public void OnClick_Ok_msgBox()
     {
         Feedback.Click();
-        panel_msgBox.Active = false;
+        ClosingShield.Hide(panel_msgBox);
         if (define is not { } row)
             return;
         ClubManager.Instance.RequestSignReferee(
@@ -67,7 +67,7 @@ public sealed partial class PageRefereeSelect : PageBase<NoArgs>
     public void OnClick_cancel_msgBox()
     {
         Feedback.Click();
-        panel_msgBox.Active = false;
+        ClosingShield.Hide(panel_msgBox);
     }
 
     public void OnClick_CloseMsgBox() => OnClick_cancel_msgBox();

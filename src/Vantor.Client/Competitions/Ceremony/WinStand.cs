@@ -26,7 +26,8 @@ public sealed class WinStand : View, IPresentation
     public void ForceClose()
     {
         var shown = notify;
-        (notify, Active) = (null, false);
+        notify = null;
+        ClosingShield.Hide(Node);
         Node.Destroy();
         PageManager.Instance.ShowAllGlobalUI();
         Callback.RunOnce(ref endCallback);

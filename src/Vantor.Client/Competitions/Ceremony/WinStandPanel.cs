@@ -49,7 +49,7 @@ public abstract class WinStandPanel : View
     void OnClick_next()
     {
         Feedback.Click();
-        Active = false;
+        ClosingShield.Hide(Node);
     }
 }
 

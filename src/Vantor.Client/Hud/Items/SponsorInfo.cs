@@ -18,7 +18,7 @@ public sealed partial class SponsorInfo : View
 
     public void Show() => Active = true;
 
-    public void Close() => Active = false;
+    public void Close() => ClosingShield.Hide(Node);
 
     public void SetData(SponsorData sponsor)
     {

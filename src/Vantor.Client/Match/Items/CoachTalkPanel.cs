@@ -20,7 +20,12 @@ public sealed class CoachTalkPanel : Overlay
         if (!Active)
             return;
         isMoving = true;
-        SlideOut(panel_talk, OffScreen, 0.2f).OnComplete(() => Active = isMoving = false);
+        SlideOut(panel_talk, OffScreen, 0.2f)
+            .OnComplete(() =>
+            {
+                isMoving = false;
+                ClosingShield.Hide(Node);
+            });
     }
 
     protected override Node Build() =>

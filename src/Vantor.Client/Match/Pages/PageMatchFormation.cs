@@ -81,7 +81,7 @@ public sealed class PageMatchFormation : MatchOrdersPage
 
     void ShowSaveButton() => btn_save.Active = !Controller.IsWaitSetupValid && HasChanges;
 
-    void CloseTip() => panel_tip.Active = false;
+    void CloseTip() => ClosingShield.Hide(panel_tip);
 
     void OnClick_tip_cancel()
     {

@@ -104,6 +104,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
         isClosed = true;
         MainScene.Instance?.PlayMusic();
         Callback.RunOnce(ref endCallback);
+        ClosingShield.Hide(Node);
         Node.Destroy();
     }
 

@@ -40,7 +40,7 @@ public sealed class VideoPlacard : View
 
     void End(bool watched)
     {
-        Active = false;
+        ClosingShield.Hide(Node);
         ended?.Invoke(watched);
     }
 }

@@ -82,7 +82,7 @@ sealed class ConditionWalkthrough : View
             firstGuide();
             return;
         }
-        Active = false;
+        ClosingShield.Hide(Node);
         Callback.RunOnce(ref finished);
     }
 }

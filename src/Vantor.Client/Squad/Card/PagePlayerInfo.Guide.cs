@@ -93,14 +93,14 @@ partial class PagePlayerInfo
     {
         talking?.Stop();
         coachTalk.Hide();
-        panel_guide.Active = false;
+        ClosingShield.Hide(panel_guide);
     }
 
     void OnClick_guide()
     {
         if (!coachTalk.AwaitsTap)
             return;
-        panel_guide.Active = false;
+        ClosingShield.Hide(panel_guide);
         coachTalk.Leave();
         if (!IsGuided_frisr && curOpenSubPage is SubPagePlayerInfo overview)
             panel_guide_frist.Begin(CurPlayer, overview.playerStatePanel.Widget, () => IsGuided_frisr = true);

@@ -53,7 +53,7 @@ public sealed partial class GetSkillOrSpecific : View, IPresentation
 
     public void ForceClose()
     {
-        Active = false;
+        ClosingShield.Hide(Node);
         Callback.RunOnce(ref endCallback);
         Node.Destroy();
     }

@@ -31,7 +31,11 @@ public sealed partial class PanelPrivacy : View
         CountTo(ReadingSeconds);
     }
 
-    public void Close() => (Active, closeCallback, cd) = (false, null, 0);
+    public void Close()
+    {
+        ClosingShield.Hide(Node);
+        (closeCallback, cd) = (null, 0);
+    }
 
     protected override void OnStep()
     {

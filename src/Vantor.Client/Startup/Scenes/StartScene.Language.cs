@@ -38,7 +38,7 @@ partial class StartScene
         changeLanguage();
     }
 
-    void CloseLanguageLayer() => languageSelectLayer.Active = false;
+    void CloseLanguageLayer() => ClosingShield.Hide(languageSelectLayer);
 
     void changeLanguage()
     {

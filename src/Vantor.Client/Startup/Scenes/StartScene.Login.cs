@@ -89,13 +89,13 @@ partial class StartScene
     {
         PlatformLoginAgent_store.Store.Logout();
         PlatformLoginAgent_store.Store.ExitCompliance();
-        panel_AgeRangeRestrictTip.Active = false;
+        ClosingShield.Hide(panel_AgeRangeRestrictTip);
         OnHandleCancelLogin();
     }
 
     void OnClick_RetryAntiaddiction()
     {
-        panel_NetworkOrClientError.Active = false;
+        ClosingShield.Hide(panel_NetworkOrClientError);
         PlatformLoginManager.Instance.StartCheckCompliance();
     }
 }

@@ -168,7 +168,7 @@ public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
         if (!coachTalk.AwaitsTap)
             return;
         coachTalk.Leave();
-        panel_guide.Active = false;
+        ClosingShield.Hide(panel_guide);
         img_hand.Active = true;
         IsGuided = true;
     }

@@ -87,7 +87,7 @@ public sealed partial class PageTrain : PageBase<PageTrain.Args>
         talking?.Stop();
         if (coachTalk.Active)
             coachTalk.Leave();
-        panel_guide.Active = false;
+        ClosingShield.Hide(panel_guide);
     }
 
     void OnClick_guide()
@@ -106,5 +106,5 @@ public sealed partial class PageTrain : PageBase<PageTrain.Args>
 
     void OnClick_help() => panel_help.Active = true;
 
-    void OnClick_closeHelp() => panel_help.Active = false;
+    void OnClick_closeHelp() => ClosingShield.Hide(panel_help);
 }

@@ -42,7 +42,7 @@ public sealed partial class GetPlayerView : View
         if (!Active)
             return;
         ResetPanels();
-        Active = false;
+        ClosingShield.Hide(Node);
         closeCallback?.Invoke();
         SoundController.Instance.StopSound();
     }

@@ -1,9 +1,9 @@
 namespace Vantor.Client.Ui;
 
 /// <summary>
-/// Takes every tap for a moment after a page, a message box or a layer of the tutorial closes, and until the finger that
-/// was down then is lifted, so that the second tap of a double tap lands on nothing rather than on what lay beneath. The
-/// wheel goes by it, and so does a touch that moves away as a drag.
+/// Takes every tap for a moment after a page, a message box, a layer of the tutorial or anything else that the player
+/// taps closes, and until the finger that was down then is lifted, so that the second tap of a double tap lands on
+/// nothing rather than on what lay beneath. The wheel goes by it, and so does a touch that moves away as a drag.
 /// </summary>
 [GlobalManager(GlobalManagerAttribute.Service + 10)]
 public sealed class ClosingShield : SingletonComponent<ClosingShield>
@@ -43,6 +43,18 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
     {
         if (Clock.Frame > shownInFrame && Input.Pointer.PressedInFrame >= shownInFrame)
             Raise(closing);
+    }
+
+    /// <summary>
+    /// Hides what the player taps other than a page, a message box or a layer of the tutorial: a panel, a reveal, a
+    /// talk, an overlay. Where the player's latest touch was on it, the sheet takes the second tap as it goes; one that
+    /// the game hides while nobody touches it leaves the screen free.
+    /// </summary>
+    public static void Hide(Node shown)
+    {
+        if (shown.IsLive && Input.Pointer.PressedOn?.IsUnder(shown) == true)
+            Raise(shown);
+        shown.Active = false;
     }
 
     protected override void OnWake()

@@ -34,16 +34,16 @@ partial class PageManager
     public void CloseOffline()
     {
         Clock.Scale = 1;
-        CloseOverlay(canvas_offline);
+        ClosingShield.Hide(canvas_offline);
     }
 
     public void ShowNetFail() => canvas_netFail.Active = true;
 
-    public void CloseNetFail() => CloseOverlay(canvas_netFail);
+    public void CloseNetFail() => ClosingShield.Hide(canvas_netFail);
 
     public void ShowLoginFail() => canvas_loginFail.Active = true;
 
-    public void CloseLoginFail() => CloseOverlay(canvas_loginFail);
+    public void CloseLoginFail() => ClosingShield.Hide(canvas_loginFail);
 
     public void ShowVersionUp(Action? closeCallback, params object?[] args)
     {
@@ -55,7 +55,7 @@ partial class PageManager
     public void CloseVersionUp()
     {
         versionUp.Close();
-        CloseOverlay(canvas_versionUp);
+        ClosingShield.Hide(canvas_versionUp);
     }
 
     public void ShowServerClose() => ServerCloseUI.Active = true;
@@ -109,13 +109,6 @@ partial class PageManager
 
     public void ShowMaskGlobal(float time, Action? callback, Action? completeCallback = null) =>
         canvas_mask_global.Show(time, callback, completeCallback);
-
-    static void CloseOverlay(Widget overlay)
-    {
-        if (overlay.Active)
-            ClosingShield.Raise(overlay);
-        overlay.Active = false;
-    }
 
     static void ShowLayer(Widget layer, Widget inPlaceOf)
     {

@@ -134,7 +134,7 @@ public sealed partial class PageWinnerCup : PageBase<NoArgs>
         if (!panel_talk.AwaitsTap)
             return;
         panel_talk.Leave();
-        After(TalkLeavingSeconds, () => panel_guide.Active = false);
+        After(TalkLeavingSeconds, () => ClosingShield.Hide(panel_guide));
     }
 
     protected override void OnClose()

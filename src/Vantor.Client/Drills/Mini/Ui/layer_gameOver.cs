@@ -98,7 +98,7 @@ public sealed partial class layer_gameOver : View
     {
         if (!CanLeave)
             return;
-        Active = false;
+        ClosingShield.Hide(Node);
         SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MiniScene, EnGameSceneType.MainScene);
     }
 }

@@ -7,10 +7,10 @@ public sealed partial class layer_leaveTipBox : View
 
     void OnClick_return()
     {
-        Active = false;
+        ClosingShield.Hide(Node);
         MiniGameScene.Instance?.uiController.StopCharging();
         SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MiniScene, EnGameSceneType.MainScene);
     }
 
-    void OnClink_cancel() => Active = false;
+    void OnClink_cancel() => ClosingShield.Hide(Node);
 }

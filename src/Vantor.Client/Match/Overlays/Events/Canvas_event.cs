@@ -57,7 +57,7 @@ public sealed partial class Canvas_event : EventLayer
 
     public void ShowTempWait() => panel_matchTempWait.Active = true;
 
-    public void CloseTempWait() => panel_matchTempWait.Active = false;
+    public void CloseTempWait() => ClosingShield.Hide(panel_matchTempWait);
 
     public void ShowMatchError() => panel_matchError.Active = true;
 
@@ -65,11 +65,11 @@ public sealed partial class Canvas_event : EventLayer
 
     public void ShowOffline() => panel_offline.Active = true;
 
-    public void CloseOffline() => panel_offline.Active = false;
+    public void CloseOffline() => ClosingShield.Hide(panel_offline);
 
     public void ShowMatchBreak() => panel_matchBreak.Active = true;
 
-    public void CloseMatchBreak() => panel_matchBreak.Active = false;
+    public void CloseMatchBreak() => ClosingShield.Hide(panel_matchBreak);
 
     public void ShowMVP(GPlayerBase player, Action? closeCallback)
     {

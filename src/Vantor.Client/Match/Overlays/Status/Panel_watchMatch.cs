@@ -24,7 +24,7 @@ public sealed class Panel_watchMatch : Overlay
 
     public void Close()
     {
-        Active = false;
+        ClosingShield.Hide(Node);
         closeCallback?.Invoke();
     }
 

@@ -145,7 +145,7 @@ public sealed partial class PagePlayerDIY : PageBase
         }
     }
 
-    void OnClick_closeConfirm() => panel_confirm.Active = false;
+    void OnClick_closeConfirm() => ClosingShield.Hide(panel_confirm);
 
     void OnClick_confirm()
     {
