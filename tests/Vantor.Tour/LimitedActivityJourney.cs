@@ -121,6 +121,25 @@ public sealed class LimitedActivityJourney
         Assert.Same(intro, Pages.GetOpenPage<PageBrightvaleActivityDesc>());
         Assert.Equal(started, RunsStarted());
         Pages.CloseAllPage();
+        BackToTheListUnderAToast(j);
+    }
+
+    // The toast that the greyed Join raised stands clear of the list's titles once the player goes back to it, from
+    // the first frame on: it moves off the card beneath it, or rests clear of it.
+    static void BackToTheListUnderAToast(Journey j)
+    {
+        j.KeepsDailyPopups = false;
+        j.Tap("btn_tiaozhan");
+        j.Tap("限时挑战");
+        j.Tap("明谷邀请赛", settle: 1);
+        var intro = j.Await<PageBrightvaleActivityDesc>();
+        j.Step("tap the greyed Join", () => j.Tap("Btn_Join", intro.root, settle: 0.5f));
+        Assert.True(j.Shows("你即将有比赛开场，请稍后再进行挑战吧"));
+        j.Step("go back to the list", () => j.Tap("back", intro.root, settle: 0));
+        j.Shoot("list-as-the-toast-moves");
+        j.Wait(0.5f);
+        j.Shoot("list-under-the-toast");
+        Pages.CloseAllPage();
     }
 
     static PageBrightvaleActivityDesc OpenIntroduction(Journey j)

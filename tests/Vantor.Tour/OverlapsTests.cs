@@ -5,7 +5,7 @@ public sealed class OverlapsTests
 {
     static readonly TextStyle Style = Theme.Body with { MinSize = Theme.Body.Size };
 
-    static List<string> FindOn(Func<Widget> build)
+    static List<Overlaps.Finding> FindOn(Func<Widget> build)
     {
         using var autopilot = new Autopilot();
         new Canvas(0, build()).Under(Stage.Persistent);
@@ -14,9 +14,9 @@ public sealed class OverlapsTests
     }
 
     // A toast on its own canvas, over what the screen shows: at rest, or fading or rising as it leaves.
-    static Widget WithToast(Widget under, float y, float alpha = 1, bool rising = false)
+    static Widget WithToast(Widget under, float y, float alpha = 1, bool rising = false, string text = "Bought")
     {
-        var plate = Kit.Plate(Text("Bought")).At(Anchor.Center, 0, y);
+        var plate = Kit.Plate(Text(text)).At(Anchor.Center, 0, y);
         plate.Alpha = alpha;
         if (rising)
             new Sequence().Then(plate.SlideYTo(y + 100, 1));
@@ -179,6 +179,29 @@ public sealed class OverlapsTests
 
     [Theory, MemberData(nameof(Passes))]
     public void LetsLayersAndClipsPass(string what, Func<Widget> build) => Assert.True(FindOn(build) is [], what);
+
+    // A find that is known is named whole: the toast, what it covers and the picture. A find beside it is new.
+    public static TheoryData<string, string, string, bool, bool> BesideAKnownFind =>
+        new()
+        {
+            // what, the picture, the toast's text, whether it is over a row of the list, whether it is excused
+            { "the known find itself", "stamina-used", "球员感觉精力充沛", true, true },
+            { "the same toast over a button beside the list", "stamina-used", "球员感觉精力充沛", false, false },
+            { "another toast over the row", "stamina-used", "已到帐", true, false },
+            { "the same toast in another picture", "coach-report", "球员感觉精力充沛", true, false },
+        };
+
+    [Theory, MemberData(nameof(BesideAKnownFind))]
+    public void ANewFindIsNotExcusedByAKnownOne(string what, string shot, string toast, bool overARow, bool excused)
+    {
+        using var autopilot = new Autopilot();
+        var row = new Widget(Text("Jun Fang").Centered().Fill()) { Name = "PlayerHospitalCenterItem" }.Sized(300, 60);
+        new Canvas(0, WithToast((overARow ? row : Buy()).At(Anchor.Center), 0, text: toast)).Under(Stage.Persistent);
+        autopilot.Step();
+        var found = Overlaps.Find();
+        Assert.NotEmpty(found);
+        Assert.Equal((what, excused), (what, found.All(finding => Journey.IsKnownOverlap("medical", shot, finding))));
+    }
 
     // A round dot on a button's corner, its box's corner on the corner of the text: its curve keeps clear of the text,
     // while the same dot moved in over the text's corner covers it.

@@ -10,12 +10,19 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
 {
     const float RestackDelay = 0.1f;
 
-    // How fast the stack glides to its place, per second.
-    const float Glide = 12;
+    // How long the stack takes to move to its new place when what is in front changes under it.
+    const float MoveSeconds = 0.2f;
+
+    // A page that has grown less than this far into view tells too little of where its texts will stand.
+    const float LeastGrown = 0.05f;
 
     readonly Canvas FlyMsgPanel = new Canvas(CanvasOrder.Toasts).Untouchable();
     readonly Widget stack = new Widget().Fill();
     readonly List<FlyMsgEffect> itemList = [];
+
+    // Whether the stack has a place while toasts show, and the place that it stands at or moves to.
+    bool placed;
+    float destination;
 
     /// <summary>The live toasts, oldest first.</summary>
     internal IReadOnlyList<FlyMsgEffect> Toasts => itemList;
@@ -36,6 +43,13 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         toast.Widget.Offset = default;
         itemList.Add(toast);
         Show(toast, _msg, delay);
+        // The first toast shows where it is to stand, not where the last one stood.
+        if (itemList.Count == 1)
+        {
+            placed = false;
+            FlyMsgPanel.LayoutNow();
+            Place();
+        }
         After(RestackDelay, fixItemsPostion);
     }
 
@@ -49,7 +63,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         Node.Add(FlyMsgPanel.Add(stack));
     }
 
-    protected override void OnStep()
+    protected override void OnStep() => Place();
+
+    // The stack is placed anew in every frame for what is in front now, whichever way it came: a page opened or
+    // closed, a message box, the grounds back, a list scrolled. It stands where it is to be, or moves there.
+    void Place()
     {
         if (itemList.Count == 0)
             return;
@@ -63,15 +81,24 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             height = MathF.Max(height, toast.Widget.Offset.Y + toast.GetHeight());
             width = MathF.Max(width, toast.GetWidth());
         }
-        if (height <= 0)
+        if (height <= 0 || InFront(width) is not var (controls, listed, panels))
             return;
         float newest = itemList[^1].GetHeight();
-        var (controls, listed, panels) = InFront(width);
         float target =
             ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed) + newest / 2;
-        float y = stack.Offset.Y;
-        float step = 1 - MathF.Exp(-Glide * Clock.RealDelta);
-        stack.Offset = new(0, MathF.Abs(target - y) < 1 ? target : y + (target - y) * step);
+        if (!placed)
+        {
+            Tween.StopAll(stack);
+            stack.Offset = new(0, target);
+            (placed, destination) = (true, target);
+        }
+        else if (MathF.Abs(target - destination) >= 1)
+        {
+            // A short move, which the eye follows, where a jump would read as a new toast.
+            destination = target;
+            Tween.StopAll(stack);
+            stack.SlideYTo(target, MoveSeconds).InRealTime();
+        }
     }
 
     void Show(FlyMsgEffect toast, string msg, float delay) =>
@@ -101,17 +128,26 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     // with its texts and buttons and with its panels; over the grounds or a match, those of all that is drawn. A panel
     // as tall as the screen is a backdrop, which only its texts take up. A button that holds more than one text is a
     // row, and one taller than a control a tile: their texts count. Those in a list that clips them are listed apart.
+    // A page that is still growing or fading into view is measured as it will stand, so that the stack moves once;
+    // none while it is too small yet to tell.
     static (
         List<(float Bottom, float Top)> Controls,
         List<(float Bottom, float Top)> Listed,
         List<(float Bottom, float Top)> Panels
-    ) InFront(float width)
+    )? InFront(float width)
     {
         List<(float Bottom, float Top)> controls = [];
         List<(float Bottom, float Top)> listed = [];
         List<(float Bottom, float Top)> panels = [];
         var front = MsgBoxManager.Exists ? MsgBoxManager.Instance.Front : null;
-        front ??= PageManager.Exists ? PageManager.Instance.GetFrontPage()?.Node : null;
+        var page = front is null && PageManager.Exists ? PageManager.Instance.GetFrontPage() : null;
+        front ??= page?.Node;
+        // The fade of a page that is still opening.
+        var opening = page is { IsClose: false, CanClose: false } ? page.root.canvasGroup : null;
+        var grown = front as Widget;
+        float scale = grown?.LocalScale.Y ?? 1;
+        if (scale < LeastGrown)
+            return null;
         // Over the grounds or a match, the screens that they draw.
         IEnumerable<Node> fronts = front is null
             ? UiSystem.DrawnCanvases().Where(canvas => canvas.Order < CanvasOrder.Toasts)
@@ -121,10 +157,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         foreach (var widget in fronts.SelectMany(static front => front.GetBelow<Widget>()))
         {
             bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
-            if (!shows || !widget.IsLive || !IsSeen(widget))
+            if (!shows || !widget.IsLive || !IsSeen(widget, opening))
                 continue;
-            if (Unclipped(widget) is not { } rect)
+            if (Unclipped(widget) is not { } seen)
                 continue;
+            var rect = scale == 1 || grown is null ? seen : Grown(seen, grown.CanvasPosition, scale);
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
             if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
@@ -166,13 +203,17 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         button.GetBelow<Label>().Count(label => label.Text.Length > 0 && label.IsLive) <= 1
         && button.CanvasRect.Height <= TallestControl;
 
-    static bool IsSeen(Widget widget)
+    static bool IsSeen(Widget widget, Widget? opening)
     {
         for (Node? shown = widget; shown is not null; shown = shown.Parent)
         {
-            if (shown is Widget { Alpha: <= 0 })
+            if (shown is Widget { Alpha: <= 0 } && shown != opening)
                 return false;
         }
         return true;
     }
+
+    // Where a part of a page that grows into view from its pivot will stand once it has grown.
+    static Rect Grown(Rect rect, Vector2 pivot, float scale) =>
+        new(pivot + (rect.Min - pivot) / scale, pivot + (rect.Max - pivot) / scale);
 }

@@ -18,7 +18,8 @@ public static class ToastPlace
     /// take up, and of those of <paramref name="panels"/> too where a gap is tall enough for that; in each, it leaves
     /// room above it for the toasts' <paramref name="rise"/> as they leave where there is that much. Where no gap is
     /// tall enough even between the controls, closer to them than the usual gap, it stands over a list's rows, which
-    /// can be scrolled, clear of the other controls; and where not even that, where it covers the least of them.
+    /// can be scrolled, clear of the other controls, by the usual gap or else as close as it stands between them; and
+    /// where not even that, where it covers the least of them.
     /// </summary>
     public static float Bottom(
         float screenHeight,
@@ -37,8 +38,9 @@ public static class ToastPlace
             ?? Between(screenHeight, stackHeight + rise, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Gap)
             ?? Between(screenHeight, stackHeight, mustClear, Close)
-            ?? LeastCovering(screenHeight, stackHeight, [.. listed ?? []], fixedControls)
-            ?? LeastCovering(screenHeight, stackHeight, mustClear, [])!.Value;
+            ?? LeastCovering(screenHeight, stackHeight, [.. listed ?? []], fixedControls, Gap)
+            ?? LeastCovering(screenHeight, stackHeight, [.. listed ?? []], fixedControls, Close)
+            ?? LeastCovering(screenHeight, stackHeight, mustClear, [], Gap)!.Value;
     }
 
     // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
@@ -68,30 +70,31 @@ public static class ToastPlace
         return best;
     }
 
-    // Of the places where the stack meets an edge of a span or of the screen, and covers none of those it must stay
-    // clear of, the one that covers the least height of the spans; of equals, the one nearest the middle.
+    // Of the places where the stack meets an edge of a span or of the screen, and stays this far clear of those it must
+    // stay clear of, the one that covers the least height of the spans; of equals, the one nearest the middle.
     static float? LeastCovering(
         float screenHeight,
         float stackHeight,
         List<(float Bottom, float Top)> spans,
-        List<(float Bottom, float Top)> clearOf
+        List<(float Bottom, float Top)> clearOf,
+        float clearance
     )
     {
         float lowest = -screenHeight / 2 + Gap;
         float highest = MathF.Max(lowest, screenHeight / 2 - Gap - stackHeight);
         IEnumerable<float> places = [lowest, highest, -stackHeight / 2];
-        places = places.Concat(
-            spans.Concat(clearOf).SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight })
-        );
+        places = places
+            .Concat(spans.SelectMany(span => new[] { span.Top + Gap, span.Bottom - Gap - stackHeight }))
+            .Concat(clearOf.SelectMany(span => new[] { span.Top + clearance, span.Bottom - clearance - stackHeight }));
         return places
             .Select(place => Math.Clamp(place, lowest, highest))
-            .Where(place => clearOf.All(span => Covered(place, stackHeight, span) <= 0))
+            .Where(place => clearOf.All(span => Covered(place, stackHeight, span, clearance) <= 0))
             .OrderBy(place => spans.Sum(span => Covered(place, stackHeight, span)))
             .ThenBy(place => MathF.Abs(place + stackHeight / 2))
             .Cast<float?>()
             .FirstOrDefault();
     }
 
-    static float Covered(float place, float stackHeight, (float Bottom, float Top) span) =>
-        MathF.Max(0, MathF.Min(place + stackHeight, span.Top + Gap) - MathF.Max(place, span.Bottom - Gap));
+    static float Covered(float place, float stackHeight, (float Bottom, float Top) span, float gap = Gap) =>
+        MathF.Max(0, MathF.Min(place + stackHeight, span.Top + gap) - MathF.Max(place, span.Bottom - gap));
 }

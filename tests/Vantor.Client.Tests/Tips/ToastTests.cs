@@ -92,8 +92,72 @@ public class ToastTests : ManagerTest
         };
         Play(1);
 
-        // Where the texts' letters are, and the buttons.
-        List<(string What, Rect Rect)> texts =
+        var texts = TextsAndButtons(front);
+        Assert.NotEmpty(texts);
+        Assert.Equal(earlierToasts + 1, Toasts.Toasts.Count);
+        foreach (var toast in Toasts.Toasts)
+        {
+            Assert.True(toast.Node.IsLive && toast.Widget.Alpha > 0, $"\"{toast.Message}\" does not show");
+            var plate = Plate(toast);
+            Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
+            Assert.DoesNotContain(texts, text => text.Rect.Overlaps(plate));
+        }
+    }
+
+    // A toast raised over one screen, and then what is in front changes: from the first frame after, the stack either
+    // moves or rests clear of what is in front now, and it rests in the end.
+    [Theory]
+    [InlineData("a page opened over it")]
+    [InlineData("the page over it closed")]
+    [InlineData("a message box over it")]
+    [InlineData("the grounds back")]
+    public void ToastsMoveOffWhatComesInFront(string change)
+    {
+        var grounds = new Canvas(CanvasOrder.Scene, Kit.Heading("Harbour Town").At(Anchor.Center, 0, -60)).Under(
+            Stage.Persistent
+        );
+        var edges = PageManager.Instance.Show(new EdgesProbe.Args())!;
+        if (change == "the page over it closed")
+            PageManager.Instance.Show(new MiddleProbe.Args());
+        Play(1);
+        Toasts.PlayFlyMsg("购买成功", 2);
+        Play(0.5f);
+        var toast = Toasts.Toasts.Single();
+        Func<Node> front = () => PageManager.Instance.GetFrontPage()!.Node;
+        switch (change)
+        {
+            case "a page opened over it":
+                PageManager.Instance.Show(new MiddleProbe.Args());
+                break;
+            case "the page over it closed":
+                PageManager.Instance.GetFrontPage()!.CloseNow();
+                break;
+            case "a message box over it":
+                MsgBoxManager.Instance.ShowMsgBox("提醒", "已到帐", isHaveCancel: true, isHaveClose: true, null);
+                front = () => Autopilot.All<MsgBox>().Last().Node;
+                break;
+            default:
+                edges.CloseNow();
+                front = () => grounds;
+                break;
+        }
+        for (int frame = 1; frame <= 30; frame++)
+        {
+            Play(1 / 30f, 1 / 30f);
+            // A page still growing into view has not arrived yet.
+            if (IsMoving(toast) || PageManager.Instance.GetFrontPage() is { CanClose: false, IsClose: false })
+                continue;
+            var covered = TextsAndButtons(front()).Where(text => text.Rect.Overlaps(Plate(toast)));
+            Assert.True(
+                !covered.Any(),
+                $"{frame} frames after {change}, the toast rests over {covered.FirstOrDefault()}"
+            );
+        }
+        Assert.False(IsMoving(toast), $"the toast still moves a second after {change}");
+    }
+
+    // Where the texts' letters are, and the buttons.
+    static List<(string What, Rect Rect)> TextsAndButtons(Node front) =>
         [
             .. front
                 .GetBelow<Label>()
@@ -104,15 +168,17 @@ public class ToastTests : ManagerTest
                 .Where(button => button.IsLive && button.GetBelow<Label>().Count() == 1)
                 .Select(button => (button.GetBelow<Label>().First().Text, button.CanvasRect)),
         ];
-        Assert.NotEmpty(texts);
-        Assert.Equal(earlierToasts + 1, Toasts.Toasts.Count);
-        foreach (var toast in Toasts.Toasts)
+
+    static Rect Plate(FlyMsgEffect toast) => ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
+
+    static bool IsMoving(FlyMsgEffect toast)
+    {
+        for (Node? moved = toast.Node; moved is not null; moved = moved.Parent)
         {
-            Assert.True(toast.Node.IsLive && toast.Widget.Alpha > 0, $"\"{toast.Message}\" does not show");
-            var plate = ((Widget)toast.Node.GetBelow<Label>().First().Parent!).CanvasRect;
-            Assert.True(Rect.Around(default, Screen.Size).Contains(plate), $"{plate} is off the screen");
-            Assert.DoesNotContain(texts, text => text.Rect.Overlaps(plate));
+            if (Tween.IsPlaying(moved))
+                return true;
         }
+        return false;
     }
 
     static Node Open(Action show)
@@ -141,6 +207,39 @@ public class ToastTests : ManagerTest
                 );
             return new Column([.. goods, Kit.Button(Tone.Go, "确定", OnClickClose).Height(Screen.Size.Y / 7)]).Fill();
         }
+    }
+
+    // A screen of texts from top to bottom but for a band across the middle.
+    [Layout(nameof(EdgesProbe))]
+    sealed class EdgesProbe : PageBase<EdgesProbe.Args>
+    {
+        public sealed record Args : PageArgs<EdgesProbe>;
+
+        public override bool IsPopup => false;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build() =>
+            new Widget([
+                .. Enumerable
+                    .Range(0, 16)
+                    .Select(i =>
+                        (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (120 + i % 8 * 56))
+                    ),
+            ])
+                .Skin(Theme.Card)
+                .Fill();
+    }
+
+    // A small dialog in the middle of the screen.
+    [Layout(nameof(MiddleProbe))]
+    sealed class MiddleProbe : PageBase<MiddleProbe.Args>
+    {
+        public sealed record Args : PageArgs<MiddleProbe>;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build() => Kit.Popup("提醒", OnClickClose, Kit.Body("已到帐"));
     }
 
     // A dialog whose texts leave room only near the bottom of the screen.

@@ -49,18 +49,25 @@ public partial class Journey : Autopilot
     /// </summary>
     public static bool OverlapsFail { get; set; } = true;
 
-    // Finds that are known and not mended yet, by journey, picture and the start of the find, in every language. They
-    // are written down beside the pictures, and fail nothing.
-    static readonly (string Feature, string Shot, string Find)[] KnownOverlaps =
+    // What the player reads and taps on a list's row.
+    static readonly Overlaps.Kind[] RowMarks = [Overlaps.Kind.Text, Overlaps.Kind.Chip, Overlaps.Kind.Button];
+
+    // Finds that are known and not mended yet, in every language. They are written down beside the pictures, and fail
+    // nothing.
+    static readonly KnownOverlap[] KnownOverlaps =
     [
         // The coaching tab leaves no gap as tall as a toast between its texts: the plan's text fills the coach's card,
         // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text.
-        ("special-training", "renewed", "the toast "),
+        new("special-training", "renewed", "特训方案已更新", "BannerView", Overlaps.Kind.Text),
         // The medical centre's rows stand 81 apart with texts over their whole height, and fill the page down to its
         // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
-        ("medical", "stamina-used", "the toast "),
-        ("medical", "morale-toast", "the toast "),
+        new("medical", "stamina-used", "球员感觉精力充沛", "PlayerHospitalCenterItem", RowMarks),
+        new("medical", "morale-toast", "目前没有需要补充士气的队员", "PlayerHospitalCenterItem", RowMarks),
     ];
+
+    /// <summary>Whether a find on a journey's picture is one of the known ones.</summary>
+    internal static bool IsKnownOverlap(string feature, string shot, Overlaps.Finding finding) =>
+        KnownOverlaps.Any(known => known.Excuses(feature, shot, finding));
 
     /// <summary>Photographs the screen and checks that its labels fit and collide with nothing.</summary>
     public void Shoot(string name) =>
@@ -100,8 +107,7 @@ public partial class Journey : Autopilot
         var found = Overlaps.Find();
         if (found.Count == 0)
             return;
-        bool IsKnown(string line) =>
-            KnownOverlaps.Any(known => known.Feature == feature && known.Shot == name && line.StartsWith(known.Find));
+        bool IsKnown(Overlaps.Finding finding) => IsKnownOverlap(feature, name, finding);
         if (OverlapsFail && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults)
             Fail("These collide:\n" + string.Join('\n', faults));
         File.AppendAllLines(

@@ -76,18 +76,24 @@ public static class Overlaps
         internal bool IsLetters => Kind is Kind.Text or Kind.Chip && Widget.ParentWidget is not Chip;
     }
 
+    /// <summary>One fault, as a line; for a toast at rest over what is in front, the toast and what it covers.</summary>
+    public sealed record Finding(string Line, Mark? Toast = null, Mark? Covered = null)
+    {
+        public override string ToString() => Line;
+    }
+
     /// <summary>Every fault on the screen now, one line each.</summary>
-    public static List<string> Find()
+    public static List<Finding> Find()
     {
         var marks = Walk();
-        List<string> found = [];
+        List<Finding> found = [];
         var screen = Rect.Around(default, Screen.Size).Inflated(Slack);
         foreach (var mark in marks)
         {
             if (mark.Kind is Kind.Text or Kind.Chip && PastParent(mark) is { } parent)
-                found.Add($"{mark} is drawn past {Describe(parent)} at {Show(parent.CanvasRect)}");
+                found.Add(new($"{mark} is drawn past {Describe(parent)} at {Show(parent.CanvasRect)}"));
             if (IsControl(mark) && mark.Canvas is not FloatingCanvas && !screen.Contains(mark.Kept))
-                found.Add($"{Describe(mark.Widget)} at {Show(mark.Kept)} runs off the screen");
+                found.Add(new($"{Describe(mark.Widget)} at {Show(mark.Kept)} runs off the screen"));
         }
         foreach (var group in marks.GroupBy(mark => mark.Canvas))
         {
@@ -102,7 +108,7 @@ public static class Overlaps
                     if (shades.Exists(shade => shade > behind && shade < before))
                         continue;
                     if (Fault(inCanvas[i], inCanvas[j]) is { } fault)
-                        found.Add(fault);
+                        found.Add(new(fault));
                 }
             }
         }
@@ -117,7 +123,7 @@ public static class Overlaps
                     under.Kind is Kind.Text or Kind.Chip
                     || under.Kind == Kind.Button && HoldsOneText(under) && under.Kept.Height <= TallestControl;
                 if (shows && Shares(toast.Seen, under.Seen))
-                    found.Add($"the toast {toast} covers {under}");
+                    found.Add(new($"the toast {toast} covers {under}", toast, under));
             }
         }
         return found;
