@@ -12,6 +12,15 @@ static class Limits
     /// </summary>
     const double LogicFloors = 0.013;
 
+    /// <summary>
+    /// The server's bystander, at the median and at the 99th percentile, in bare round trips: half as much again as
+    /// the most that the server took in runs at one-minute loads of 13 to 190, and well under what it takes with a
+    /// millisecond more in each league read.
+    /// </summary>
+    const double BystanderTrips = 40;
+
+    const double BystanderP99Trips = 330;
+
     /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
     {
@@ -43,10 +52,15 @@ static class Limits
         Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
         Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 300);
+        // The bystander's waits as multiples of a bare round trip of the same load, beside him on the same machine.
         foreach (string load in (string[])["mix", "rankings"])
         {
-            Hold("server-load", $"{load}_bystander_ms", 5);
-            Hold("server-load", $"{load}_bystander_p99_ms", 20);
+            Hold("server-load", $"{load}_bystander_ms", BystanderTrips * Figure("server-load", $"{load}_bare_ms"));
+            Hold(
+                "server-load",
+                $"{load}_bystander_p99_ms",
+                BystanderP99Trips * Figure("server-load", $"{load}_bare_ms")
+            );
         }
         // A round of ticks well within its second, however the links ask: a tenth of it at the median, half at the most.
         foreach (string load in (string[])["mix", "rankings", "flat_out"])

@@ -8,7 +8,7 @@ namespace Vantor.Benchmarks;
 /// <summary>
 /// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
 /// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits,
-/// and the server tells how long each round of ticks took. The server runs alone, in a process of its own, as players
+/// beside a bare round trip that shows the machine's own pace, and the server tells how long each round of ticks took. The server runs alone, in a process of its own, as players
 /// would reach it: its peak memory is its own.
 /// </summary>
 static class ServerLoad
@@ -60,6 +60,7 @@ static class ServerLoad
             report,
             "mix",
             bystander,
+            server,
             rounds,
             [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]
         );
@@ -67,13 +68,14 @@ static class ServerLoad
             report,
             "rankings",
             bystander,
+            server,
             rounds,
             [
                 .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
                 .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
             ]
         );
-        Run(report, "flat_out", bystander, rounds, [.. mix.Select(client => Loop(client, LightMix, null))]);
+        Run(report, "flat_out", bystander, server, rounds, [.. mix.Select(client => Loop(client, LightMix, null))]);
 
         report.Add("server_peak_mb", server.PeakMb);
         foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
@@ -123,6 +125,7 @@ static class ServerLoad
         Report report,
         string name,
         Player bystander,
+        ServerProcess server,
         ConcurrentQueue<(long Ended, double Ms)> rounds,
         Func<Func<bool>, long>[] links
     )
@@ -136,11 +139,18 @@ static class ServerLoad
         var (clock, began) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
         foreach (var worker in workers)
             worker.Start();
-        var waits = new List<double>();
-        while (clock.Elapsed < Phase)
+        var (waits, waited, bare) = (new List<double>(), new List<double>(), new List<double>());
+        using (var pace = new BareRoundTrip())
+        using (var threads = ProcessThreads.Start(server.Id))
         {
-            waits.Add(Report.Time(() => bystander.Answer(ServerTimeReq)));
-            Thread.Sleep(BystanderPause);
+            while (clock.Elapsed < Phase)
+            {
+                double before = threads?.Waiting() ?? 0;
+                waits.Add(Report.Time(() => bystander.Answer(ServerTimeReq)));
+                waited.Add((threads?.Waiting() ?? 0) - before);
+                bare.Add(pace.Time());
+                Thread.Sleep(BystanderPause);
+            }
         }
         var ended = Stopwatch.GetTimestamp();
         Volatile.Write(ref stop, true);
@@ -151,8 +161,18 @@ static class ServerLoad
         report.Add($"{name}_per_second", counts.Take(MixLinks).Sum() / seconds);
         if (links.Length > MixLinks)
             report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
-        report.Add($"{name}_bystander_ms", Report.Percentile([.. waits], 50));
-        report.Add($"{name}_bystander_p99_ms", Report.Percentile([.. waits], 99));
+        double[] all = [.. waits];
+        var slow = SlowMachine(all, [.. waited]);
+        double[] steady = [.. all.Where((_, i) => !slow[i])];
+        // A machine that is slow for half the phase is too unsteady to tell the server's hitches from its own.
+        if (steady.Length < all.Length / 2)
+            steady = all;
+        report.Add($"{name}_bystander_ms", Report.Percentile(all, 50));
+        report.Remark($"{name}_bystander_p99_all_ms", Report.Percentile(all, 99));
+        report.Remark($"{name}_slow_machine_requests", all.Length - steady.Length);
+        report.Add($"{name}_bystander_p99_ms", Report.Percentile(steady, 99));
+        report.Add($"{name}_bare_ms", Report.Percentile([.. bare], 50));
+        report.Add($"{name}_bare_p99_ms", Report.Percentile([.. bare], 99));
         double[] ticks =
         [
             .. rounds.Where(round => round.Ended >= began && round.Ended <= ended).Select(round => round.Ms),
@@ -163,5 +183,16 @@ static class ServerLoad
             report.Add($"{name}_tick_ms", Report.Percentile(ticks, 50));
             report.Add($"{name}_tick_max_ms", ticks.Max());
         }
+    }
+
+    /// <summary>
+    /// Which of the bystander's requests came late for want of a processor: each took over one and a half times the
+    /// median, and during it the server's threads stood ready to run, with no processor free, longer than they usually
+    /// do by at least as much as it came late. A request that came late behind the server's own work counts.
+    /// </summary>
+    static bool[] SlowMachine(double[] waits, double[] waited)
+    {
+        var (usual, usualWaiting) = (Report.Percentile(waits, 50), Report.Percentile(waited, 50));
+        return [.. waits.Select((wait, i) => wait > 1.5 * usual && waited[i] - usualWaiting >= wait - usual)];
     }
 }

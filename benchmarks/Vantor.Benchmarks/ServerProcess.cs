@@ -56,6 +56,8 @@ sealed class ServerProcess : IDisposable
 
     public string LoginUrl { get; }
 
+    public int Id => process.Id;
+
     /// <summary>The processor time that the server has taken so far, on all its threads, in milliseconds.</summary>
     public double ProcessorMs
     {

@@ -1,0 +1,62 @@
+using Microsoft.Win32.SafeHandles;
+
+namespace Vantor.Benchmarks;
+
+/// <summary>
+/// How long the threads of another process have stood ready to run with no processor free so far, all together, as the
+/// system's scheduler counts it. Only the threads that run when it starts are read.
+/// </summary>
+sealed class ProcessThreads : IDisposable
+{
+    readonly SafeFileHandle[] threads;
+    readonly byte[] buffer = new byte[128];
+
+    ProcessThreads(int process) =>
+        threads = [
+            .. Directory
+                .EnumerateDirectories($"/proc/{process}/task")
+                .Select(task => Path.Combine(task, "schedstat"))
+                .Where(File.Exists)
+                .Select(path => File.OpenHandle(path)),
+        ];
+
+    /// <summary>Starts reading for the threads of the process that run now, where the system counts them; otherwise null.</summary>
+    public static ProcessThreads? Start(int process) =>
+        File.Exists($"/proc/{process}/schedstat") ? new ProcessThreads(process) : null;
+
+    /// <summary>The threads' waiting so far, in milliseconds; a thread that has ended counts as nothing.</summary>
+    public double Waiting()
+    {
+        double waiting = 0;
+        foreach (var thread in threads)
+        {
+            try
+            {
+                waiting += Field(RandomAccess.Read(thread, buffer, 0), 1);
+            }
+            catch (IOException) { }
+        }
+        return waiting;
+    }
+
+    public void Dispose()
+    {
+        foreach (var thread in threads)
+            thread.Dispose();
+    }
+
+    // A field of the schedstat line, in nanoseconds, as milliseconds: 0 the time run, 1 the time ready to run.
+    double Field(int length, int field)
+    {
+        long value = 0;
+        for (int at = 0, seen = 0; at < length && seen <= field; at++)
+        {
+            byte c = buffer[at];
+            if (c is (byte)' ' or (byte)'\n')
+                seen++;
+            else if (seen == field)
+                value = value * 10 + (c - '0');
+        }
+        return value / 1e6;
+    }
+}
