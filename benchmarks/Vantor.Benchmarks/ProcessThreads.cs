@@ -32,7 +32,7 @@ sealed class ProcessThreads : IDisposable
         {
             try
             {
-                waiting += Field(RandomAccess.Read(thread, buffer, 0), 1);
+                waiting += ThreadWaits.Field(thread, buffer, 1);
             }
             catch (IOException) { }
         }
@@ -43,20 +43,5 @@ sealed class ProcessThreads : IDisposable
     {
         foreach (var thread in threads)
             thread.Dispose();
-    }
-
-    // A field of the schedstat line, in nanoseconds, as milliseconds: 0 the time run, 1 the time ready to run.
-    double Field(int length, int field)
-    {
-        long value = 0;
-        for (int at = 0, seen = 0; at < length && seen <= field; at++)
-        {
-            byte c = buffer[at];
-            if (c is (byte)' ' or (byte)'\n')
-                seen++;
-            else if (seen == field)
-                value = value * 10 + (c - '0');
-        }
-        return value / 1e6;
     }
 }
