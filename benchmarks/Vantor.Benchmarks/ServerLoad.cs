@@ -141,7 +141,7 @@ static class ServerLoad
             worker.Start();
         var (waits, waited, bare) = (new List<double>(), new List<double>(), new List<double>());
         using (var pace = new BareRoundTrip())
-        using (var threads = ProcessThreads.Start(server.Id))
+        using (var threads = ServerWaits.Start(server.Id))
         {
             while (clock.Elapsed < Phase)
             {
@@ -187,8 +187,9 @@ static class ServerLoad
 
     /// <summary>
     /// Which of the bystander's requests came late for want of a processor: each took over one and a half times the
-    /// median, and during it the server's threads stood ready to run, with no processor free, longer than they usually
-    /// do by at least as much as it came late. A request that came late behind the server's own work counts.
+    /// median, and during it the server's threads and the bystander's own stood ready to run, with no processor free,
+    /// longer than they usually do by at least as much as it came late. A request that came late behind the server's own
+    /// work counts.
     /// </summary>
     static bool[] SlowMachine(double[] waits, double[] waited)
     {

@@ -3,16 +3,18 @@ using Microsoft.Win32.SafeHandles;
 namespace Vantor.Benchmarks;
 
 /// <summary>
-/// How long the threads of another process have stood ready to run with no processor free so far, all together, as the
-/// system's scheduler counts it. Only the threads that run when it starts are read.
+/// How long the threads of the server's process and the calling thread, which carries a request to them and reads
+/// their reply, have stood ready to run with no processor free so far, all together, as the system's scheduler counts
+/// it. Only the server's threads that run when it starts are read.
 /// </summary>
-sealed class ProcessThreads : IDisposable
+sealed class ServerWaits : IDisposable
 {
     readonly SafeFileHandle[] threads;
     readonly byte[] buffer = new byte[128];
 
-    ProcessThreads(int process) =>
+    ServerWaits(int process) =>
         threads = [
+            File.OpenHandle("/proc/thread-self/schedstat"),
             .. Directory
                 .EnumerateDirectories($"/proc/{process}/task")
                 .Select(task => Path.Combine(task, "schedstat"))
@@ -20,9 +22,9 @@ sealed class ProcessThreads : IDisposable
                 .Select(path => File.OpenHandle(path)),
         ];
 
-    /// <summary>Starts reading for the threads of the process that run now, where the system counts them; otherwise null.</summary>
-    public static ProcessThreads? Start(int process) =>
-        File.Exists($"/proc/{process}/schedstat") ? new ProcessThreads(process) : null;
+    /// <summary>Starts reading for the server's threads that run now, where the system counts them; otherwise null.</summary>
+    public static ServerWaits? Start(int process) =>
+        File.Exists($"/proc/{process}/schedstat") ? new ServerWaits(process) : null;
 
     /// <summary>The threads' waiting so far, in milliseconds; a thread that has ended counts as nothing.</summary>
     public double Waiting()
