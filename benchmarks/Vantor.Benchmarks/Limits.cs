@@ -13,13 +13,16 @@ static class Limits
     const double LogicFloors = 0.013;
 
     /// <summary>
-    /// The server's bystander, at the median and at the 99th percentile, in bare round trips: half as much again as
-    /// the most that the server took in runs at one-minute loads of 13 to 190, and well under what it takes with a
-    /// millisecond more in each league read.
+    /// The server's bystander in bare round trips of the same load, beside him on the same machine: at the median 40
+    /// of its median; at the 99th percentile 250 of its median, as the server's own work keeps pace with the machine,
+    /// and two of its 99th percentile, for the hand-offs that meet the machine's slowest moments. In runs at one-minute
+    /// loads of 9 to 190 the server reached at most three quarters of these, and with a millisecond more in each league
+    /// read it went over them by a third or more in at least one load of every run.
     /// </summary>
     const double BystanderTrips = 40;
 
-    const double BystanderP99Trips = 330;
+    const double BystanderP99Trips = 250;
+    const double BystanderP99SlowTrips = 2;
 
     /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
@@ -60,6 +63,7 @@ static class Limits
                 "server-load",
                 $"{load}_bystander_p99_ms",
                 BystanderP99Trips * Figure("server-load", $"{load}_bare_ms")
+                    + BystanderP99SlowTrips * Figure("server-load", $"{load}_bare_p99_ms")
             );
         }
         // A round of ticks well within its second, however the links ask: a tenth of it at the median, half at the most.
