@@ -5,8 +5,8 @@ namespace Vantor.Benchmarks;
 /// <summary>
 /// What guarding the documents handed out only to read costs the calls that read them: the same requests of one club,
 /// against the server with the guard off, as a release build runs, and on, as the debug builds and the test suites run
-/// it. Each kind of request is asked back to back; the figures are the median wait for its reply and the processor
-/// time that the server took a request, on all its threads.
+/// it. Each kind of request is asked back to back, of the two servers in turn; the figures are the median wait for its
+/// reply and the processor time that the server took a request, on all its threads.
 /// </summary>
 static class ReadGuard
 {
@@ -29,13 +29,11 @@ static class ReadGuard
     {
         // Both servers run at once, and are asked in turn in short blocks, so that the machine's other work falls on
         // both alike.
-        var sides = new[] { false, true }
-            .Select(guards =>
-            {
-                var server = new ServerProcess([], new Dictionary<string, bool> { [Switch] = guards });
-                return (Server: server, Player: server.Found("guard", "Guarded Town"));
-            })
-            .ToArray();
+        using var plainServer = new ServerProcess([], new Dictionary<string, bool> { [Switch] = false });
+        using var guardedServer = new ServerProcess([], new Dictionary<string, bool> { [Switch] = true });
+        using var plainPlayer = plainServer.Found("guard", "Guarded Town");
+        using var guardedPlayer = guardedServer.Found("guard", "Guarded Town");
+        (ServerProcess Server, Player Player)[] sides = [(plainServer, plainPlayer), (guardedServer, guardedPlayer)];
         foreach (var (name, request) in Reads)
         {
             foreach (var (_, player) in sides)
@@ -64,11 +62,6 @@ static class ReadGuard
             report.Add($"{name}_cpu_ms", plainWork);
             report.Add($"{name}_guarded_cpu_ms", guardedWork);
             report.Add($"{name}_guard_cpu_ms", guardedWork - plainWork);
-        }
-        foreach (var (server, player) in sides)
-        {
-            player.Dispose();
-            server.Dispose();
         }
     }
 }
