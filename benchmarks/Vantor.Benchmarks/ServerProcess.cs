@@ -28,7 +28,7 @@ sealed class ServerProcess : IDisposable
         Action<string>? heard = null
     )
     {
-        root = Directory.CreateTempSubdirectory("vantor-server-");
+        root = Directory.CreateTempSubdirectory("vantor-load-server-");
         var program = Path.Combine(AppContext.BaseDirectory, "Vantor.LocalServer.dll");
         List<string> command = [program, "--data-dir", root.CreateSubdirectory("data").FullName, .. arguments];
         if (switches is { Count: > 0 })
