@@ -12,6 +12,18 @@ static class Limits
     /// </summary>
     const double LogicFloors = 0.013;
 
+    /// <summary>
+    /// The server's bystander in bare round trips of the same load, beside him on the same machine: at the median 40
+    /// of its median; at the 99th percentile 250 of its median, as the server's own work keeps pace with the machine,
+    /// and two of its 99th percentile, for the hand-offs that meet the machine's slowest moments. In runs at one-minute
+    /// loads of 9 to 190 the server reached at most three quarters of these, and with a millisecond more in each league
+    /// read it went over them by a third or more in at least one load of every run.
+    /// </summary>
+    const double BystanderTrips = 40;
+
+    const double BystanderP99Trips = 250;
+    const double BystanderP99SlowTrips = 2;
+
     /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
     {
@@ -43,10 +55,16 @@ static class Limits
         Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
         Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 300);
+        // The bystander's waits as multiples of a bare round trip of the same load, beside him on the same machine.
         foreach (string load in (string[])["mix", "rankings"])
         {
-            Hold("server-load", $"{load}_bystander_ms", 5);
-            Hold("server-load", $"{load}_bystander_p99_ms", 20);
+            Hold("server-load", $"{load}_bystander_ms", BystanderTrips * Figure("server-load", $"{load}_bare_ms"));
+            Hold(
+                "server-load",
+                $"{load}_bystander_p99_ms",
+                BystanderP99Trips * Figure("server-load", $"{load}_bare_ms")
+                    + BystanderP99SlowTrips * Figure("server-load", $"{load}_bare_p99_ms")
+            );
         }
         // A round of ticks well within its second, however the links ask: a tenth of it at the median, half at the most.
         foreach (string load in (string[])["mix", "rankings", "flat_out"])

@@ -1,11 +1,6 @@
-using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
-using System.Security.Cryptography;
-using Vantor.Desktop;
-using Vantor.LocalServer.Net;
-using Vantor.LocalServer.Tests;
 using static Proto.Types;
 
 namespace Vantor.Benchmarks;
@@ -13,7 +8,7 @@ namespace Vantor.Benchmarks;
 /// <summary>
 /// The local server under many players: 200 clubs, 50 links asking a light mix at 1,000 requests a second, and then as
 /// well 4 links asking for rankings back to back, while one more player asks the time and measures how long he waits,
-/// and the server tells how long each round of ticks took. The server runs alone, in a process of its own, as players
+/// beside a bare round trip that shows the machine's own pace, and the server tells how long each round of ticks took. The server runs alone, in a process of its own, as players
 /// would reach it: its peak memory is its own.
 /// </summary>
 static class ServerLoad
@@ -22,7 +17,6 @@ static class ServerLoad
     const int MixLinks = 50;
     const int RankingLinks = 4;
     const double MixPerSecond = 1000;
-    const double Megabyte = 1 << 20;
     static readonly TimeSpan Phase = TimeSpan.FromSeconds(10);
     static readonly TimeSpan BystanderPause = TimeSpan.FromMilliseconds(10);
 
@@ -32,71 +26,64 @@ static class ServerLoad
     [Benchmark("server-load")]
     static void Measure(Report report)
     {
-        var folder = Directory.CreateTempSubdirectory("vantor-server-load-");
-        var program = Path.Combine(AppContext.BaseDirectory, "Vantor.LocalServer.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--data-dir", folder.FullName, "--tick-times"])
+        // "Ticked 55 clubs in 12.3 ms": when each round of ticks ended, as the server tells it, and how long it took.
+        var rounds = new ConcurrentQueue<(long Ended, double Ms)>();
+        using var server = new ServerProcess(
+            ["--tick-times"],
+            heard: line =>
+            {
+                if (line.StartsWith("Ticked ", StringComparison.Ordinal))
+                    rounds.Enqueue(
+                        (Stopwatch.GetTimestamp(), double.Parse(line.Split(' ')[^2], CultureInfo.InvariantCulture))
+                    );
+            }
+        );
+        var clients = Found(server);
+        var (bystander, mix, rankers) = (
+            clients[0],
+            clients[1..(1 + MixLinks)],
+            clients[(1 + MixLinks)..(1 + MixLinks + RankingLinks)]
+        );
+        // The other clubs' players are away: they are kept, not ticked.
+        foreach (var away in clients[(1 + MixLinks + RankingLinks)..])
+            away.Dispose();
+        // The first board reads every club founded since the start, with its league.
+        report.Remark("first_board_ms", Report.Time(() => rankers[0].Answer(LeaderboardReq)));
+        // Every request has been answered once, so that what follows measures serving, not compiling.
+        foreach (var client in mix.Concat(rankers).Prepend(bystander))
         {
-            RedirectStandardOutput = true,
-        };
-        // As it runs alone, without the game's small first generation of the collector.
-        foreach (var (name, _) in RuntimeEnvironment.Settings)
-            start.Environment.Remove(name);
-        using (var server = Process.Start(start)!)
-        {
-            // "Serving http://127.0.0.1:PORT/server-info (...)", after any round of ticks that came before it.
-            var serving = "";
-            while (!serving.StartsWith("Serving ", StringComparison.Ordinal))
-                serving =
-                    server.StandardOutput.ReadLine()
-                    ?? throw new InvalidOperationException("The server did not start.");
-            var loginUrl = $"ws://{new Uri(serving.Split(' ')[1]).Authority}{Login.Path}";
-            var rounds = Rounds(server.StandardOutput);
-            var clients = Found(loginUrl);
-            var (bystander, mix, rankers) = (
-                clients[0],
-                clients[1..(1 + MixLinks)],
-                clients[(1 + MixLinks)..(1 + MixLinks + RankingLinks)]
-            );
-            // The other clubs' players are away: they are kept, not ticked.
-            foreach (var away in clients[(1 + MixLinks + RankingLinks)..])
-                away.Dispose();
-            // The first board reads every club founded since the start, with its league.
-            report.Remark("first_board_ms", Report.Time(() => Answer(rankers[0], LeaderboardReq)));
-            // Every request has been answered once, so that what follows measures serving, not compiling.
-            foreach (var client in mix.Concat(rankers).Prepend(bystander))
-                WarmUp(client);
-
-            Run(
-                report,
-                "mix",
-                bystander,
-                rounds,
-                [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]
-            );
-            Run(
-                report,
-                "rankings",
-                bystander,
-                rounds,
-                [
-                    .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
-                    .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
-                ]
-            );
-            Run(report, "flat_out", bystander, rounds, [.. mix.Select(client => Loop(client, LightMix, null))]);
-
-            server.Refresh();
-            report.Add("server_peak_mb", server.PeakWorkingSet64 / Megabyte);
-            foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
-                client.Dispose();
-            server.Kill();
-            server.WaitForExit();
+            foreach (var request in LightMix.Append(LeaderboardReq))
+                client.Answer(request);
         }
-        folder.Delete(recursive: true);
+
+        Run(
+            report,
+            "mix",
+            bystander,
+            server,
+            rounds,
+            [.. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks))]
+        );
+        Run(
+            report,
+            "rankings",
+            bystander,
+            server,
+            rounds,
+            [
+                .. mix.Select(client => Loop(client, LightMix, MixPerSecond / MixLinks)),
+                .. rankers.Select(client => Loop(client, [LeaderboardReq], null)),
+            ]
+        );
+        Run(report, "flat_out", bystander, server, rounds, [.. mix.Select(client => Loop(client, LightMix, null))]);
+
+        report.Add("server_peak_mb", server.PeakMb);
+        foreach (var client in clients[..(1 + MixLinks + RankingLinks)])
+            client.Dispose();
     }
 
     /// <summary>Founds the clubs, a few at a time, as players would who arrive together.</summary>
-    static Player[] Found(string loginUrl)
+    static Player[] Found(ServerProcess server)
     {
         var clients = new Player[Clubs];
         var watch = Stopwatch.StartNew();
@@ -104,89 +91,10 @@ static class ServerLoad
             0,
             Clubs,
             new ParallelOptions { MaxDegreeOfParallelism = 8 },
-            index =>
-            {
-                var login = TestLogin.Handshake(loginUrl, $"load{index}")!;
-                var client = new TestClient(login);
-                client.Authenticate();
-                var founded = client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub($"Load {index}"));
-                if (founded.Code != 0)
-                    throw new InvalidOperationException($"Founding club {index} was refused with {founded.Code}.");
-                clients[index] = new Player(client, login.Secret);
-            }
+            index => clients[index] = server.Found($"load{index}", $"Load {index}")
         );
         Console.WriteLine($"{Clubs} clubs founded in {watch.Elapsed.TotalSeconds:F1} s");
         return clients;
-    }
-
-    /// <summary>
-    /// When each round of ticks ended, as the server tells it, and how long it took. The server's output is read to its
-    /// end, so that it never waits to write.
-    /// </summary>
-    static ConcurrentQueue<(long Ended, double Ms)> Rounds(StreamReader output)
-    {
-        var rounds = new ConcurrentQueue<(long, double)>();
-        new Thread(() =>
-        {
-            // "Ticked 55 clubs in 12.3 ms"
-            while (output.ReadLine() is { } line)
-            {
-                if (line.StartsWith("Ticked ", StringComparison.Ordinal))
-                    rounds.Enqueue(
-                        (Stopwatch.GetTimestamp(), double.Parse(line.Split(' ')[^2], CultureInfo.InvariantCulture))
-                    );
-            }
-        })
-        {
-            IsBackground = true,
-            Name = "Server output",
-        }.Start();
-        return rounds;
-    }
-
-    static void WarmUp(Player client)
-    {
-        foreach (var request in LightMix.Append(LeaderboardReq))
-            Answer(client, request);
-    }
-
-    /// <summary>
-    /// Asks and waits for the reply, past whatever the server pushes meanwhile. Only the id of what comes is read, so
-    /// that the clients spend what they can on asking and the rate is the server's.
-    /// </summary>
-    static void Answer(Player player, Proto.Types request)
-    {
-        player.Client.Send(request);
-        while (player.NextId() != request + 1) { }
-    }
-
-    /// <summary>A club's connection, and the key that opens what it is sent.</summary>
-    sealed class Player(TestClient client, byte[] secret) : IDisposable
-    {
-        readonly Aes cipher = MakeCipher(secret);
-
-        public TestClient Client => client;
-
-        /// <summary>The id of the next message, read from its first block alone.</summary>
-        public Proto.Types NextId()
-        {
-            var frame = client.ReceiveBytes(BinaryPrimitives.ReadInt32BigEndian(client.ReceiveBytes(4)));
-            var first = cipher.DecryptCbc(frame.AsSpan(16, 16), frame.AsSpan(0, 16), PaddingMode.None);
-            return (Proto.Types)BinaryPrimitives.ReadUInt16BigEndian(first);
-        }
-
-        public void Dispose()
-        {
-            client.Dispose();
-            cipher.Dispose();
-        }
-
-        static Aes MakeCipher(byte[] key)
-        {
-            var aes = Aes.Create();
-            aes.Key = key;
-            return aes;
-        }
     }
 
     /// <summary>One link's work: its requests in turn, each after the last reply, at a pace or back to back.</summary>
@@ -202,7 +110,7 @@ static class ServerLoad
             {
                 if (due > clock.Elapsed)
                     Thread.Sleep(due - clock.Elapsed);
-                Answer(client, requests[answered % requests.Length]);
+                client.Answer(requests[answered % requests.Length]);
                 answered++;
                 due += interval;
             }
@@ -217,6 +125,7 @@ static class ServerLoad
         Report report,
         string name,
         Player bystander,
+        ServerProcess server,
         ConcurrentQueue<(long Ended, double Ms)> rounds,
         Func<Func<bool>, long>[] links
     )
@@ -230,11 +139,18 @@ static class ServerLoad
         var (clock, began) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
         foreach (var worker in workers)
             worker.Start();
-        var waits = new List<double>();
-        while (clock.Elapsed < Phase)
+        var (waits, waited, bare) = (new List<double>(), new List<double>(), new List<double>());
+        using (var pace = new BareRoundTrip())
+        using (var threads = ServerWaits.Start(server.Id))
         {
-            waits.Add(Report.Time(() => Answer(bystander, ServerTimeReq)));
-            Thread.Sleep(BystanderPause);
+            while (clock.Elapsed < Phase)
+            {
+                double before = threads?.Waiting() ?? 0;
+                waits.Add(Report.Time(() => bystander.Answer(ServerTimeReq)));
+                waited.Add((threads?.Waiting() ?? 0) - before);
+                bare.Add(pace.Time());
+                Thread.Sleep(BystanderPause);
+            }
         }
         var ended = Stopwatch.GetTimestamp();
         Volatile.Write(ref stop, true);
@@ -245,8 +161,18 @@ static class ServerLoad
         report.Add($"{name}_per_second", counts.Take(MixLinks).Sum() / seconds);
         if (links.Length > MixLinks)
             report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
-        report.Add($"{name}_bystander_ms", Report.Percentile([.. waits], 50));
-        report.Add($"{name}_bystander_p99_ms", Report.Percentile([.. waits], 99));
+        double[] all = [.. waits];
+        var slow = SlowMachine(all, [.. waited]);
+        double[] steady = [.. all.Where((_, i) => !slow[i])];
+        // A machine that is slow for half the phase is too unsteady to tell the server's hitches from its own.
+        if (steady.Length < all.Length / 2)
+            steady = all;
+        report.Add($"{name}_bystander_ms", Report.Percentile(all, 50));
+        report.Remark($"{name}_bystander_p99_all_ms", Report.Percentile(all, 99));
+        report.Remark($"{name}_slow_machine_requests", all.Length - steady.Length);
+        report.Add($"{name}_bystander_p99_ms", Report.Percentile(steady, 99));
+        report.Add($"{name}_bare_ms", Report.Percentile([.. bare], 50));
+        report.Add($"{name}_bare_p99_ms", Report.Percentile([.. bare], 99));
         double[] ticks =
         [
             .. rounds.Where(round => round.Ended >= began && round.Ended <= ended).Select(round => round.Ms),
@@ -257,5 +183,17 @@ static class ServerLoad
             report.Add($"{name}_tick_ms", Report.Percentile(ticks, 50));
             report.Add($"{name}_tick_max_ms", ticks.Max());
         }
+    }
+
+    /// <summary>
+    /// Which of the bystander's requests came late for want of a processor: each took over one and a half times the
+    /// median, and during it the server's threads and the bystander's own stood ready to run, with no processor free,
+    /// longer than they usually do by at least as much as it came late. A request that came late behind the server's own
+    /// work counts.
+    /// </summary>
+    static bool[] SlowMachine(double[] waits, double[] waited)
+    {
+        var (usual, usualWaiting) = (Report.Percentile(waits, 50), Report.Percentile(waited, 50));
+        return [.. waits.Select((wait, i) => wait > 1.5 * usual && waited[i] - usualWaiting >= wait - usual)];
     }
 }

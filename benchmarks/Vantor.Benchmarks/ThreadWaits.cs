@@ -113,8 +113,13 @@ sealed class ThreadWaits : IDisposable
         }
     }
 
-    /// <summary>The field of a schedstat line, in nanoseconds, as milliseconds: 0 the time run, 1 the time ready to run.</summary>
-    double Field(SafeFileHandle file, int field)
+    double Field(SafeFileHandle file, int field) => Field(file, buffer, field);
+
+    /// <summary>
+    /// The field of a thread's schedstat line, read through the buffer, in nanoseconds, as milliseconds: 0 the time
+    /// run, 1 the time ready to run.
+    /// </summary>
+    public static double Field(SafeFileHandle file, byte[] buffer, int field)
     {
         int length = RandomAccess.Read(file, buffer, 0);
         long value = 0;
