@@ -55,7 +55,7 @@ public sealed partial class CanvasTestTool : View
         panel_tool.StopTweens();
         panel_tool.Offset = new(ClosedX, panel_tool.Offset.Y);
         panel_tool.SlideTo(new(OpenX, panel_tool.Offset.Y), SlideSeconds);
-        panel_tool.Active = true;
+        (panel_tool.Active, panel_tool.Interactable) = (true, true);
     }
 
     public void Close()
@@ -64,9 +64,12 @@ public sealed partial class CanvasTestTool : View
         back_itemPanel();
         back_itemPanel_url();
         panel_tool.StopTweens();
+        // Its buttons answer no tap as it slides away.
+        panel_tool.Interactable = false;
+        ClosingShield.Leave(panel_tool);
         panel_tool
             .SlideTo(new(ClosedX, panel_tool.Offset.Y), SlideSeconds)
-            .OnComplete(() => panel_tool.Active = isOpen);
+            .OnComplete(() => ClosingShield.Hide(panel_tool));
     }
 
     void Click_clear() => (inputField.Text, inputField_testBattleLog.Text) = ("", "");

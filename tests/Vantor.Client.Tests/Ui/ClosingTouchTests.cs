@@ -140,6 +140,31 @@ public class ClosingTouchTests : ManagerTest
         Assert.True(reached, $"The {motion} {after} s after the close did not reach the {beneath}");
     }
 
+    // Choosing a country folds the list away; a second tap as it folds picks no other row, and a fold from the
+    // header leaves its rows deaf as they go.
+    [Theory]
+    [InlineData("a row")]
+    [InlineData("the header")]
+    public void TheCountryListTakesNoTapAsItFolds(string foldedBy)
+    {
+        GameDataManager.Instance.userData.Country = CountryTable.Instance.GetAll().First().Id;
+        Pages.Show<Vantor.Client.Club.PageTeamSetup>();
+        Play(0.5f);
+        Tap(Autopilot.Locate("btn_country")!.Value, then: 0.5f);
+        // The popup grows about its centre as the list unfolds.
+        var header = Autopilot.Locate("btn_country")!.Value;
+        var rows = Autopilot.All<Vantor.Client.Startup.CountryItem>().Where(row => row.Node.IsLive).Take(3).ToList();
+        var chosen = rows.Single(row => row.IsSelect);
+        var others = rows.Where(row => row != chosen).ToList();
+
+        Tap(foldedBy == "a row" ? others[0].Widget.CanvasRect.Center : header, then: 0.025f);
+        Tap(others[1].Widget.CanvasRect.Center);
+        Play(0.5f);
+
+        var expected = foldedBy == "a row" ? others[0] : chosen;
+        Assert.Equal([expected.id], rows.Where(row => row.IsSelect).Select(row => row.id));
+    }
+
     static PageManager Pages => PageManager.Instance;
 
     // A panel over the card, as a page keeps its help or its coach's talk, which hides itself on confirm.

@@ -4,11 +4,19 @@ namespace Vantor.Tour;
 
 partial class Journey
 {
+    /// <summary>How long after a tap what it set going by a fold, a slide or a fade may go, in seconds.</summary>
+    const float GoingSeconds = 0.6f;
+
+    // What the tap that was doubled last set going, until it has gone.
+    Going? going;
+
     /// <summary>
     /// Follows every tap that closes something at once with a second one at the same place, as a hasty player does,
     /// and fails if that second tap reaches anything that answers a touch. A close is a page, a message box or a layer
     /// of the tutorial that goes, or anything that the tap landed in that is no longer shown after it: a panel, a
-    /// reveal, a coach's talk.
+    /// reveal, a coach's talk. What goes by a fold, a slide or a fade is judged as it goes: the close's own tap must
+    /// have raised the closing shield, if anything still answered at its place, and a second tap as it is hidden
+    /// must reach nothing.
     /// </summary>
     public static bool DoublesClosingTaps { get; set; }
 
@@ -17,6 +25,7 @@ partial class Journey
 
     protected override void TapPoint(Vector2 point)
     {
+        going = null;
         if (!DoublesClosingTaps)
         {
             base.TapPoint(point);
@@ -24,33 +33,65 @@ partial class Journey
         }
         var shown = ShownDialogs();
         var touched = Touched(point);
-        var layers = touched.Where(IsLayer).ToList();
+        // A tap that the shield took closes nothing of the game's.
+        var layers = touched.Where(widget => IsLayer(widget) && !widget.IsUnder(ClosingShield.Instance.Node)).ToList();
         var live = All<Widget>().ToHashSet();
         base.TapPoint(point);
+        string tapped = touched.FirstOrDefault(static widget => widget.ListensToPress)?.Path ?? $"{point}";
         string? closed = shown.Except(ShownDialogs()).Any()
             ? "its dialog"
             : layers.LastOrDefault(static widget => !widget.IsLive)?.Path;
-        if (closed is null)
+        if (closed is not null)
+            SecondTap(point, tapped, closed, live);
+        else
+            going = new(point, tapped, layers, shown, live, Clock.Frame, ClosingShield.Instance.IsUp, Answering(point));
+    }
+
+    // Called after every frame: a layer that the last tap landed in and that has gone since, without a page or a
+    // message box coming over it, went by a fold, a slide or a fade.
+    void JudgeWhatGoes()
+    {
+        if (going is not { } tap)
             return;
+        if ((Clock.Frame - tap.Frame) * FrameTime > GoingSeconds || ShownDialogs().Except(tap.Shown).Any())
+        {
+            going = null;
+            return;
+        }
+        if (tap.Layers.LastOrDefault(static widget => !widget.IsLive) is not { } hidden)
+            return;
+        going = null;
+        // A page that the game closed as a reply came had its own rule.
+        if (tap.Shown.Except(ShownDialogs()).Any())
+            return;
+        string closed = $"{hidden.Path} (gone {(Clock.Frame - tap.Frame) * FrameTime:0.00} s later)";
+        if (!tap.Shielded && tap.Answering is not null)
+            Fail($"The second tap on {tap.Tapped}, as {closed} began to go, reached {tap.Answering}");
+        SecondTap(tap.Point, tap.Tapped, closed, tap.Live);
+    }
+
+    void SecondTap(Vector2 point, string tapped, string closed, HashSet<Widget> live)
+    {
         SecondTaps++;
         bool shielded = ClosingShield.Instance.IsUp;
         Press(point);
         var pressed = Input.Pointer.PressedOn;
         // Beneath the interface lie the grounds or the match, where a tap may open a building or be refused.
-        string? reached = pressed is null
-            ? "the world beneath the interface"
-            : pressed.Nearest(static widget => widget.ListensToPress)?.Path;
+        string? reached = pressed is null ? "the world beneath the interface" : Answering(pressed)?.Path;
         // What lies beneath differs from one language to the next, so the close must take the second tap itself,
         // unless what the tap opened came over the place.
         if (reached is null && !shielded && pressed!.Nearest(widget => !live.Contains(widget)) is null)
             reached = $"{pressed.Path}, as nothing took it";
         Release();
         if (reached is not null)
-        {
-            string tapped = touched.FirstOrDefault(static widget => widget.ListensToPress)?.Path ?? $"{point}";
             Fail($"The second tap on {tapped}, as {closed} closed, reached {reached}");
-        }
     }
+
+    // What a press at the point would set off now.
+    static string? Answering(Vector2 point) => UiSystem.HitTest(point) is { } hit ? Answering(hit)?.Path : null;
+
+    static Widget? Answering(Widget hit) =>
+        hit.Nearest(static widget => widget.ListensToPress && widget.IsInteractable);
 
     // A canvas, or a panel as large as a quarter of the screen: what a button that hides itself lies in stays.
     static bool IsLayer(Widget widget) =>
@@ -73,4 +114,15 @@ partial class Journey
             .. All<MsgBox>().Where(box => box.Node.IsLive),
             .. All<GuideLayerBase>().Where(layer => layer.IsShown),
         ];
+
+    sealed record Going(
+        Vector2 Point,
+        string Tapped,
+        List<Widget> Layers,
+        HashSet<object> Shown,
+        HashSet<Widget> Live,
+        int Frame,
+        bool Shielded,
+        string? Answering
+    );
 }

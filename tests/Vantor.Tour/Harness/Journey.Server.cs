@@ -177,6 +177,7 @@ partial class Journey
             CloseDailyPopups();
         if (Client.Tips.NewInfoPopupTipManager.Exists)
             Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
+        JudgeWhatGoes();
     }
 
     GameServer StartServer()

@@ -38,7 +38,7 @@ public sealed partial class PageTeamSetup : PageBase<NoArgs>
         else
         {
             countryListOpened = true;
-            panel_drop.Active = true;
+            (panel_drop.Active, panel_drop.Interactable) = (true, true);
             panel_drop.StopTweens();
             panel_drop.LocalScale = new(1, 0, 1);
             panel_drop.ScaleTo(Vector3.One, DropSeconds);
@@ -108,7 +108,12 @@ public sealed partial class PageTeamSetup : PageBase<NoArgs>
         if (seconds <= 0)
             panel_drop.Active = false;
         else
-            panel_drop.ScaleTo(new Vector3(1, 0, 1), seconds).OnComplete(() => panel_drop.Active = false);
+        {
+            // Its rows answer no tap as it folds.
+            panel_drop.Interactable = false;
+            ClosingShield.Leave(panel_drop);
+            panel_drop.ScaleTo(new Vector3(1, 0, 1), seconds).OnComplete(() => ClosingShield.Hide(panel_drop));
+        }
         img_arrow.RotateLocalTo(Vector3.Zero, 0.1f);
     }
 }

@@ -20,6 +20,7 @@ public sealed class CoachTalkPanel : Overlay
         if (!Active)
             return;
         isMoving = true;
+        ClosingShield.Leave(Node);
         SlideOut(panel_talk, OffScreen, 0.2f)
             .OnComplete(() =>
             {

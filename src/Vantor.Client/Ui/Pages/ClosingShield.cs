@@ -52,9 +52,19 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
     /// </summary>
     public static void Hide(Node shown)
     {
-        if (shown.IsLive && Input.Pointer.PressedOn?.IsUnder(shown) == true)
-            Raise(shown);
+        Leave(shown);
         shown.Active = false;
+    }
+
+    /// <summary>
+    /// Called as what the player taps begins to go by a fold, a slide or a fade, to be hidden through <see cref="Hide"/>
+    /// once it has gone: where the player's latest touch was on it, the sheet takes the second tap from the start, as
+    /// it would land on what is still going or on what it uncovers.
+    /// </summary>
+    public static void Leave(Node going)
+    {
+        if (going.IsLive && Input.Pointer.PressedOn?.IsUnder(going) == true)
+            Raise(going);
     }
 
     protected override void OnWake()

@@ -19,16 +19,25 @@ public abstract class DropDown : View
     public void open()
     {
         panel_content.StopTweens();
-        (panel_content.Active, panel_content.LocalScale) = (true, folded);
+        (panel_content.Active, panel_content.Interactable, panel_content.LocalScale) = (true, true, folded);
         panel_content.Order = Node.GetAbove<Canvas>()?.Order + 1 ?? 1;
         panel_content.ScaleTo(1, FoldSeconds);
         btn_img.RotateLocalTo(new(0, 0, 90), ArrowSeconds);
     }
 
+    /// <summary>Folds the panel away; its options answer no tap as it folds.</summary>
     public void back()
     {
         panel_content.StopTweens();
-        panel_content.ScaleTo(folded, FoldSeconds).OnComplete(CloseAtOnce);
+        panel_content.Interactable = false;
+        ClosingShield.Leave(panel_content);
+        panel_content
+            .ScaleTo(folded, FoldSeconds)
+            .OnComplete(() =>
+            {
+                ClosingShield.Hide(panel_content);
+                CloseAtOnce();
+            });
         btn_img.RotateLocalTo(new(0, 0, -90), ArrowSeconds);
     }
 

@@ -134,6 +134,7 @@ public sealed partial class PageWinnerCup : PageBase<NoArgs>
         if (!panel_talk.AwaitsTap)
             return;
         panel_talk.Leave();
+        ClosingShield.Leave(panel_guide);
         After(TalkLeavingSeconds, () => ClosingShield.Hide(panel_guide));
     }
 

@@ -132,6 +132,7 @@ public sealed class Canvas_before : Overlay
         if (!isPlaying)
             return;
         isPlaying = false;
+        ClosingShield.Leave(Node);
         PlayMask(
             () =>
             {
@@ -153,7 +154,7 @@ public sealed class Canvas_before : Overlay
 
     void LeaveStadiumView()
     {
-        Active = false;
+        ClosingShield.Hide(Node);
         Cameras.ViewFinish();
         Cameras.ChangeFieldInside();
         Manager.yanhua.StopYanhua();

@@ -84,7 +84,8 @@ public sealed class SubPageInviteAward : SubPageBase
     public void CloseGuidePanel()
     {
         Obj_goOn.Active = false;
-        Tran_xiaoMeiTalk.SlideXTo(Screen.Size.X, SlideSeconds).OnComplete(() => Obj_xiaoMeiTalk.Active = false);
+        ClosingShield.Leave(Obj_xiaoMeiTalk);
+        Tran_xiaoMeiTalk.SlideXTo(Screen.Size.X, SlideSeconds).OnComplete(() => ClosingShield.Hide(Obj_xiaoMeiTalk));
     }
 
     void ShowTalk()
