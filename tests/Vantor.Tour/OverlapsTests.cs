@@ -83,6 +83,13 @@ public sealed class OverlapsTests
                         Text("Main sponsor").At(Anchor.Center, 0, -48)
                     )
             },
+            {
+                "a line of a column run out of the card it stands on",
+                () =>
+                    Kit.Card(new Column(Text("Guest scout"), Text("Aged 22"), Text("13h 59m")).Gap(4))
+                        .Height(80)
+                        .At(Anchor.Center)
+            },
             { "texts that run together", () => new Row(Text("Balanced"), Text("Normal tackling")).At(Anchor.Center) },
             {
                 "a text right on top of another",
@@ -169,6 +176,10 @@ public sealed class OverlapsTests
                         Kit.Icon(Glyph.Star, 80).Faded(0.08f).At(Anchor.Center, 60, 0),
                         Text("Harbour Town").At(Anchor.Center)
                     )
+            },
+            {
+                "a card's title tied above its top edge",
+                () => Kit.Card(new Widget(Text("Best").At(Anchor.Top, 0, -30)).Height(40)).Width(200).At(Anchor.Center)
             },
             { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
             { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },

@@ -26,7 +26,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
             ),
             StartProblem.ForeignLog when LogBytes > 0 => (
                 "服务器数据库旁边的日志属于另一个数据库。",
-                "把日志所属的数据库放回原处。若改为移走日志，就只用数据库启动，日志里的 {0}\u00a0KB 更改都会丢失。"
+                "把日志所属的数据库放回原处。若改为移走日志，就只用数据库启动，日志里的{0}\u00a0KB更改都会丢失。"
             ),
             StartProblem.ForeignLog => (
                 "服务器数据库旁边的日志属于另一个数据库。",
@@ -36,7 +36,7 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
                 "游戏的数据文件夹无法写入。",
                 "请腾出磁盘空间，或确认你的用户可以写入这里，然后重新启动游戏。"
             ),
-            StartProblem.InUse => ("另一个 Vantor 正在使用这个数据文件夹。", "先关闭它，再重新启动游戏。"),
+            StartProblem.InUse => ("另一个Vantor正在使用这个数据文件夹。", "先关闭它，再重新启动游戏。"),
             _ => (null, "请重新启动游戏；如果问题依旧，请把这条消息告诉客服。"),
         };
 

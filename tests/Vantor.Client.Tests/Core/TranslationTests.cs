@@ -51,6 +51,8 @@ public partial class TranslationTests
     // exclamation anywhere.
     [InlineData("zh", @"\p{IsCJKUnifiedIdeographs}\s*[:,()]|[,()]\s*\p{IsCJKUnifiedIdeographs}")]
     [InlineData("zh", @"(?s)^(?=.*\p{IsCJKUnifiedIdeographs}).*[?!]")]
+    // A Latin word stands beside Chinese words with no space between, as in "欢迎来到Vantor！".
+    [InlineData("zh", @"\p{IsCJKUnifiedIdeographs} [A-Za-z]{2}|[A-Za-z]{2} \p{IsCJKUnifiedIdeographs}")]
     // Words stand one space apart.
     [InlineData("en", "  ")]
     [InlineData("pt", "  ")]

@@ -234,14 +234,29 @@ public static class Overlaps
         return seen.Width > 0 && seen.Height > 0 ? seen : null;
     }
 
-    // A text or chip that the arrangement of its parent pushed out of the parent's box, where no clip cuts it off. One
-    // tied to the parent's edges is placed there on purpose, as a badge on a corner is.
+    // A text or chip that the arrangement of its parent pushed out of the parent's box, or out of the card or panel
+    // that it stands on, where no clip cuts it off: a column taller than the row that holds it spills its last lines
+    // below the row's card. One tied to the edges of what holds it is placed there on purpose, as a badge on a corner
+    // is.
     static Widget? PastParent(Mark mark)
     {
         var parent = mark.Widget.ParentWidget;
         if (parent is null or Canvas || mark.Widget.Anchors is { FillsParent: false } || mark.Moving == mark.Widget)
             return null;
-        return parent.CanvasRect.Inflated(Slack).Contains(mark.Seen) ? null : parent;
+        if (!parent.CanvasRect.Inflated(Slack).Contains(mark.Seen))
+            return parent;
+        for (
+            var widget = parent;
+            !IsBacking(widget) && widget.ParentWidget is { } holder and not Canvas;
+            widget = holder
+        )
+        {
+            if (widget.Anchors is { FillsParent: false } || mark.Moving == widget)
+                return null;
+            if (IsBacking(holder))
+                return holder.CanvasRect.Inflated(Slack).Contains(mark.Seen) ? null : holder;
+        }
+        return null;
     }
 
     // What is wrong between two marks of one canvas, if anything.

@@ -100,6 +100,6 @@ public sealed class ItemDrawPlayer : ScrBaseItemScript<Proto.BallScout>
                     Btn_history = Kit.Button(Tone.Info, "查看", onClickBuy).Compact().Hidden()
                 )
             )
-            .Height(132);
+            .MinHeight(132);
     }
 }
