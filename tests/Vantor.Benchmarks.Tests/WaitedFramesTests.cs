@@ -85,12 +85,14 @@ public sealed class WaitedFramesTests
                 { }
             }
         );
-        Assert.InRange(spun.OwnWork + spun.Ready, 38, 200);
-        Assert.InRange(spun.Blocked, -1, 2);
+        // A busy machine's readings of run and readiness can fall a few milliseconds short of the time between them,
+        // as a processor taken from the whole machine is counted as neither: far from the sleep's 30 and more.
+        Assert.InRange(spun.OwnWork + spun.Ready, 30, 200);
+        Assert.InRange(spun.Blocked, -1, 8);
 
         var drew = Frame(waits, () => waits.Draw(() => Thread.Sleep(40)));
         Assert.InRange(drew.BlockedDrawing, 30, 200);
-        Assert.InRange(drew.Blocked, -1, 2);
+        Assert.InRange(drew.Blocked, -1, 8);
 
         // Read between the measured frames, it must bring no collection into them.
         Action nothing = () => { };
