@@ -152,10 +152,14 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by a value that cannot be read, gives back the modes that it
-    // changed to keep the files private, and takes away what it made.
-    [Fact]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed()
+    // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
+    // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
+    // it made.
+    [Theory]
+    [InlineData("{{")]
+    [InlineData("null")]
+    [InlineData("""{"Offset": "soon"}""")]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
     {
         string folder = CrashAfterACheckpoint();
         string databasePath = Path.Combine(folder, Database.FileName);
@@ -163,14 +167,20 @@ public sealed class DatabaseFileTests : IDisposable
         {
             spoiler.Open();
             using var spoil = spoiler.CreateCommand();
-            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', x'7b7b')";
+            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', CAST($body AS BLOB))";
+            spoil.Parameters.AddWithValue("$body", clock);
             spoil.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
         var files = Fingerprints(folder);
 
-        Assert.ThrowsAny<Exception>(() => new GameServer(home.Game.Options with { DataFolder = folder }));
+        var refusal = Assert.Throws<ServerStartException>(() =>
+            new GameServer(home.Game.Options with { DataFolder = folder })
+        );
+        Assert.Equal(StartProblem.Damaged, refusal.Problem);
+        Assert.Equal([databasePath], refusal.Files);
+        Assert.Contains("ClockState", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
     }
 
