@@ -77,7 +77,7 @@ sealed class Database : IDisposable
             DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
             Execute(Journal);
             // A new database is marked as its tables are made; one made before there were marks has its mark moved into
-            // the file at once, so that a log can only be beside an unmarked file with that change last.
+            // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
             if (DatabaseMark.Stamp(connection, Schema))
                 Checkpoint();
             CheckpointOnClose(connection, true);

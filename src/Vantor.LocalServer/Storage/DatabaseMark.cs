@@ -43,9 +43,11 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// Only a log that writes the first page can replace the database's header, and with it every table: one of another
     /// server's database, of another program's, or of a database never marked beside one that is, is not the
     /// database's. An unmarked log beside an unmarked file may be its own, both made before databases were marked. A
-    /// mark goes through the log like any change, and the start that makes it moves it into the file at once: so a
-    /// marked log beside an unmarked file is its own only if its last change is that mark, made to the first page as
-    /// it stood before, in the log or in the file. Where the file's header is lost, the log's must be a Vantor server's.
+    /// mark goes through the log like any change. A new database is marked as its tables are made, beside a file that
+    /// holds no table, and so nothing to lose; the start that marks an older one moves the mark into the file at once:
+    /// so a marked log beside an unmarked file that holds tables is its own only if its last change is that mark, made
+    /// to the first page as it stood before, in the log or in the file. Where the file's header is lost, the log's must
+    /// be a Vantor server's.
     /// </summary>
     public static string? Disowns(string path, WriteAheadLog log) =>
         (Of(path), log.FirstPageMark) switch
@@ -63,13 +65,16 @@ readonly record struct DatabaseMark(int Program, int Name)
             _ => null,
         };
 
-    // Whether the log's last change writes the first page alone, and changes nothing of it but the mark, from unmarked,
-    // and the counters that SQLite keeps in the header of every change.
+    // Whether the file holds no table, or the log's last change writes the first page alone and changes nothing of it
+    // but the mark, from unmarked, and the counters that SQLite keeps in the header of every change.
     static bool LastChangeMarks(string path, WriteAheadLog log)
     {
+        var file = FirstPageOf(path, log.PageSize);
+        if (HoldsNoTable(file))
+            return true;
         if (log.LastChange is not var (marked, before))
             return false;
-        before ??= FirstPageOf(path, marked.Length);
+        before ??= file;
         if (before.Length != marked.Length || Of(before) is not { IsServers: false })
             return false;
         for (int at = 0; at < marked.Length; at++)
@@ -80,6 +85,14 @@ readonly record struct DatabaseMark(int Program, int Name)
         static bool IsCounterOrMark(int at) =>
             at is >= 24 and < 28 or >= 60 and < 64 or >= 68 and < 72 or >= 92 and < 100;
     }
+
+    // A database of one page whose schema, on that page, is a leaf without cells: a new one, as switching it to the log
+    // wrote it.
+    static bool HoldsNoTable(byte[] page) =>
+        page.Length > HeaderSize + 8
+        && BinaryPrimitives.ReadUInt32BigEndian(page.AsSpan(28)) == 1
+        && page[HeaderSize] == 13
+        && BinaryPrimitives.ReadUInt16BigEndian(page.AsSpan(HeaderSize + 3)) == 0;
 
     static byte[] FirstPageOf(string path, int pageSize)
     {
@@ -124,13 +137,16 @@ readonly record struct DatabaseMark(int Program, int Name)
 
     /// <summary>
     /// Makes the tables of <paramref name="schema"/> and marks a database that lacks a Vantor server's mark, in one
-    /// change that goes through the log; true when it marked it.
+    /// change that goes through the log; true when it marked a database that already held tables, one made before there
+    /// were marks.
     /// </summary>
     public static bool Stamp(SqliteConnection connection, string schema)
     {
         using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
+        command.CommandText = "SELECT count(*) FROM sqlite_schema";
+        bool held = Convert.ToInt64(command.ExecuteScalar()) > 0;
         command.CommandText = schema;
         command.ExecuteNonQuery();
         command.CommandText = "PRAGMA application_id";
@@ -144,6 +160,6 @@ readonly record struct DatabaseMark(int Program, int Name)
             command.ExecuteNonQuery();
         }
         transaction.Commit();
-        return marks;
+        return marks && held;
     }
 }
