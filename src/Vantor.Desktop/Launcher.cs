@@ -19,6 +19,7 @@ static class Launcher
 {
     const string BootScene = "start";
     const string DrawingProfile = "drawing.profile";
+    const string LockName = "game.lock";
     const long StartGarbageBytes = 96 << 20;
     const int QuickFramesToRelease = 3;
     static readonly TimeSpan QuickFrame = TimeSpan.FromMilliseconds(25);
@@ -36,9 +37,11 @@ static class Launcher
             settings = settings with { DeveloperTools = true };
         serverInfoUrl ??= settings.ServerInfoUrl;
         FileStream? claim = null;
+        bool madeLock = !File.Exists(Path.Combine(dataFolder, LockName));
+        StartFailure? failure = null;
         try
         {
-            var failure = Claim(dataFolder, out claim);
+            failure = Claim(dataFolder, out claim);
             HoldCollections();
             if (failure is null)
                 CompileAhead(dataFolder);
@@ -71,15 +74,37 @@ static class Launcher
             window.Run();
             return failure is null ? 0 : 1;
         }
-        catch (HostException failure)
+        catch (HostException noWindow)
         {
-            Console.Error.WriteLine(failure.Message);
+            Console.Error.WriteLine(noWindow.Message);
             return 1;
         }
         finally
         {
             ReleaseCollections();
-            claim?.Dispose();
+            Release(claim, madeLock && failure is not null);
+        }
+    }
+
+    // A refused start leaves the folder as it found it: a lock that it made goes, while it is still held, so that no
+    // other start can have claimed the folder meanwhile. Windows deletes no file that is open.
+    static void Release(FileStream? claim, bool takesAway)
+    {
+        if (claim is null)
+            return;
+        if (takesAway && !OperatingSystem.IsWindows())
+            TryDelete(claim.Name);
+        claim.Dispose();
+        if (takesAway && OperatingSystem.IsWindows())
+            TryDelete(claim.Name);
+
+        static void TryDelete(string file)
+        {
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException) { }
         }
     }
 
@@ -161,7 +186,7 @@ static class Launcher
     {
         try
         {
-            claim = DataFolder.Claim(dataFolder, "game.lock");
+            claim = DataFolder.Claim(dataFolder, LockName);
             return null;
         }
         catch (DataFolderException refusal)

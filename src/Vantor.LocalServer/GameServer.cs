@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Google.Protobuf;
 using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Storage;
+using Vantor.Protocol;
 
 namespace Vantor.LocalServer;
 
@@ -50,7 +52,7 @@ public sealed class GameServer : IDisposable
         Gate = new Gate(this);
         try
         {
-            clockOffset = Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
+            clockOffset = ReadClock();
         }
         catch
         {
@@ -280,6 +282,28 @@ public sealed class GameServer : IDisposable
             work();
             return true;
         });
+
+    // The one document that a start reads: one that cannot be decoded is a damaged database, which the start refuses by
+    // name rather than failing in a way that the game cannot explain.
+    TimeSpan ReadClock()
+    {
+        try
+        {
+            return Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
+        }
+        catch (JsonException failure)
+        {
+            string path = Path.Combine(Options.DataFolder, Database.FileName);
+            throw new ServerStartException(
+                $"Cannot open {path}: the server's clock that it holds ({nameof(ClockState)}) cannot be read: "
+                    + $"{failure.Message} Put back a copy of the whole folder, which loses what changed after it was "
+                    + "made, or move the database away to start afresh with no clubs.",
+                failure,
+                StartProblem.Damaged,
+                path
+            );
+        }
+    }
 
     sealed class ClockState
     {

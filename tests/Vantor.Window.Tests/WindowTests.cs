@@ -58,7 +58,7 @@ public class WindowTests
 
     // A damaged database stops the server; a game already running on the folder stops the claim, before any server.
     // The window stays until the player quits, and the console still has the one line; what the window says is in
-    // the tour's pictures.
+    // the tour's pictures. Quitting takes away the lock that the refused start made, and leaves the other game's.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -81,10 +81,15 @@ public class WindowTests
             Assert.Contains(named, await said.WaitAsync(TimeSpan.FromSeconds(60)));
             Assert.False(game.WaitForExit(TimeSpan.FromSeconds(3)));
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
+
+            RunningGame.Signal(game.Id, PosixSignal.SIGTERM);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game went on after it was closed.");
+            Assert.Equal(isInUse, File.Exists(Path.Combine(folder, "game.lock")));
         }
         finally
         {
-            game.Kill();
+            if (!game.HasExited)
+                game.Kill();
             game.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }

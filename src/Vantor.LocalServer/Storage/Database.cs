@@ -22,9 +22,9 @@ sealed class Database : IDisposable
         SqliteNotADatabase = 26;
 
     // In WAL mode with synchronous = NORMAL a commit survives a killed process without waiting for the disk.
-    const string Schema = """
-        PRAGMA journal_mode = WAL;
-        PRAGMA synchronous = NORMAL;
+    const string Journal = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
+
+    internal const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY, key_id TEXT NOT NULL UNIQUE, salt BLOB NOT NULL, key_hash BLOB NOT NULL);
         CREATE TABLE IF NOT EXISTS documents (
@@ -75,8 +75,11 @@ sealed class Database : IDisposable
             connection.Open();
             CheckpointOnClose(connection, false);
             DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
-            Execute(Schema);
-            DatabaseMark.Stamp(connection);
+            Execute(Journal);
+            // A new database is marked as its tables are made; one made before there were marks has its mark moved into
+            // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
+            if (DatabaseMark.Stamp(connection, Schema))
+                Checkpoint();
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
@@ -284,7 +287,7 @@ sealed class Database : IDisposable
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
-        if (DatabaseMark.Disowns(DatabaseMark.Of(path), log) is { } reason)
+        if (DatabaseMark.Disowns(path, log) is { } reason)
             throw NotItsLog(path, logPath, log, reason);
         if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
             throw NotItsLog(path, logPath, log, "its pages are of another size");

@@ -39,18 +39,23 @@ readonly record struct DatabaseMark(int Program, int Name)
     }
 
     /// <summary>
-    /// Why a log cannot be the database's, judged by the marks alone, or null when it may be. Only a log that writes the
-    /// first page can replace the database's header, and with it every table: one of another server's database, of
-    /// another program's, or of a database never marked beside one that is, is not the database's. A mark goes through
-    /// the log like any change, so it is in the log before it reaches the file: a marked log beside an unmarked file
-    /// may be the file's own, and so may an unmarked log beside an unmarked file, both made before databases were
-    /// marked. Where the file's header is lost, the log's must be a Vantor server's.
+    /// Why a log cannot be the database's at <paramref name="path"/>, judged by the marks alone, or null when it may be.
+    /// Only a log that writes the first page can replace the database's header, and with it every table: one of another
+    /// server's database, of another program's, or of a database never marked beside one that is, is not the
+    /// database's. An unmarked log beside an unmarked file may be its own, both made before databases were marked. A
+    /// mark goes through the log like any change. A new database is marked as its tables are made, beside a file that
+    /// holds no table, and so nothing to lose; the start that marks an older one moves the mark into the file at once:
+    /// so a marked log beside an unmarked file that holds tables is its own only if its last change is that mark, made
+    /// to the first page as it stood before, in the log or in the file. Where the file's header is lost, the log's must
+    /// be a Vantor server's.
     /// </summary>
-    public static string? Disowns(DatabaseMark? database, WriteAheadLog log) =>
-        (database, log.FirstPageMark) switch
+    public static string? Disowns(string path, WriteAheadLog log) =>
+        (Of(path), log.FirstPageMark) switch
         {
             _ when !log.HoldsFirstPage => null,
             ({ IsServers: true } own, { IsServers: true } logs) when own != logs =>
+                "it is the log of another Vantor server's database",
+            ({ IsServers: false }, { IsServers: true }) when !LastChangeMarks(path, log) =>
                 "it is the log of another Vantor server's database",
             (_, { IsServers: true }) => null,
             ({ IsServers: true }, _) => "it is the log of a database that is not a Vantor server's",
@@ -59,6 +64,42 @@ readonly record struct DatabaseMark(int Program, int Name)
                     + "server's",
             _ => null,
         };
+
+    // Whether the file holds no table, or the log's last change writes the first page alone and changes nothing of it
+    // but the mark, from unmarked, and the counters that SQLite keeps in the header of every change.
+    static bool LastChangeMarks(string path, WriteAheadLog log)
+    {
+        var file = FirstPageOf(path, log.PageSize);
+        if (HoldsNoTable(file))
+            return true;
+        if (log.LastChange is not var (marked, before))
+            return false;
+        before ??= file;
+        if (before.Length != marked.Length || Of(before) is not { IsServers: false })
+            return false;
+        for (int at = 0; at < marked.Length; at++)
+            if (before[at] != marked[at] && !IsCounterOrMark(at))
+                return false;
+        return true;
+
+        static bool IsCounterOrMark(int at) =>
+            at is >= 24 and < 28 or >= 60 and < 64 or >= 68 and < 72 or >= 92 and < 100;
+    }
+
+    // A database of one page whose schema, on that page, is a leaf without cells: a new one, as switching it to the log
+    // wrote it.
+    static bool HoldsNoTable(byte[] page) =>
+        page.Length > HeaderSize + 8
+        && BinaryPrimitives.ReadUInt32BigEndian(page.AsSpan(28)) == 1
+        && page[HeaderSize] == 13
+        && BinaryPrimitives.ReadUInt16BigEndian(page.AsSpan(HeaderSize + 3)) == 0;
+
+    static byte[] FirstPageOf(string path, int pageSize)
+    {
+        var page = new byte[pageSize];
+        using var file = File.OpenRead(path);
+        return page[..file.ReadAtLeast(page, page.Length, throwOnEndOfStream: false)];
+    }
 
     /// <summary>
     /// Refuses a database that holds tables other than <paramref name="own"/>, as the server's would never make them
@@ -94,21 +135,31 @@ readonly record struct DatabaseMark(int Program, int Name)
         );
     }
 
-    /// <summary>Marks a database that lacks a Vantor server's mark, in a change of its own that goes through the log.</summary>
-    public static void Stamp(SqliteConnection connection)
+    /// <summary>
+    /// Makes the tables of <paramref name="schema"/> and marks a database that lacks a Vantor server's mark, in one
+    /// change that goes through the log; true when it marked a database that already held tables, one made before there
+    /// were marks.
+    /// </summary>
+    public static bool Stamp(SqliteConnection connection, string schema)
     {
-        using var read = connection.CreateCommand();
-        read.CommandText = "PRAGMA application_id";
-        int program = Convert.ToInt32(read.ExecuteScalar());
-        read.CommandText = "PRAGMA user_version";
-        if (new DatabaseMark(program, Convert.ToInt32(read.ExecuteScalar())).IsServers)
-            return;
         using var transaction = connection.BeginTransaction();
-        using var write = connection.CreateCommand();
-        write.Transaction = transaction;
-        write.CommandText =
-            $"PRAGMA application_id = {Servers}; PRAGMA user_version = {RandomNumberGenerator.GetInt32(1, int.MaxValue)}";
-        write.ExecuteNonQuery();
+        using var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = "SELECT count(*) FROM sqlite_schema";
+        bool held = Convert.ToInt64(command.ExecuteScalar()) > 0;
+        command.CommandText = schema;
+        command.ExecuteNonQuery();
+        command.CommandText = "PRAGMA application_id";
+        int program = Convert.ToInt32(command.ExecuteScalar());
+        command.CommandText = "PRAGMA user_version";
+        bool marks = !new DatabaseMark(program, Convert.ToInt32(command.ExecuteScalar())).IsServers;
+        if (marks)
+        {
+            command.CommandText =
+                $"PRAGMA application_id = {Servers}; PRAGMA user_version = {RandomNumberGenerator.GetInt32(1, int.MaxValue)}";
+            command.ExecuteNonQuery();
+        }
         transaction.Commit();
+        return marks && held;
     }
 }

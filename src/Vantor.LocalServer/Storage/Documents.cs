@@ -179,7 +179,9 @@ sealed class Documents(Database database, DocumentCache cache)
         deleted.Clear();
     }
 
-    static T Decode<T>(byte[] stored) => JsonSerializer.Deserialize<T>(stored, Json)!;
+    static T Decode<T>(byte[] stored) =>
+        JsonSerializer.Deserialize<T>(stored, Json)
+        ?? throw new JsonException($"A stored {typeof(T).Name} is null, which no document is.");
 
     /// <summary>Encodes and decodes a new document of the type once, which readies the encoder for it and for all.</summary>
     public static void Rehearse<T>()

@@ -15,6 +15,10 @@ namespace Vantor.LocalServer.Storage;
 /// The mark in the last image of the first page that is replayed, the header that SQLite reads in place of the file's;
 /// null when no change writes the first page, or when what it writes is no database's header.
 /// </param>
+/// <param name="LastChange">
+/// The first page as the last change that is replayed writes it, when that change writes the first page alone; and
+/// the log's image of it before, if it has one (else the file's stands before it).
+/// </param>
 sealed record WriteAheadLog(
     long Bytes,
     int PageSize,
@@ -23,7 +27,8 @@ sealed record WriteAheadLog(
     int LostCommits,
     long LostBytes,
     bool HoldsFirstPage = false,
-    DatabaseMark? FirstPageMark = null
+    DatabaseMark? FirstPageMark = null,
+    (byte[] FirstPage, byte[]? Before)? LastChange = null
 )
 {
     const int HeaderSize = 32;
@@ -86,7 +91,12 @@ sealed record WriteAheadLog(
             keepsFirstPage = false;
         DatabaseMark? mark = null,
             keptMark = null;
-        int frame = 0;
+        // The images of the first page: the last one written, and the one of the last change committed.
+        byte[]? page = null,
+            committed = null;
+        (byte[], byte[]?)? lastChange = null;
+        int frame = 0,
+            framesOfTheChange = 0;
         for (; frame < frames; frame++)
         {
             var at = Frame(log, frame, frameSize);
@@ -96,10 +106,20 @@ sealed record WriteAheadLog(
             if (sum != Stored(at[16..]))
                 break;
             end += frameSize;
-            if (BinaryPrimitives.ReadUInt32BigEndian(at) == 1)
-                (firstPage, mark) = (true, DatabaseMark.Of(at[FrameHeaderSize..]));
+            framesOfTheChange++;
+            bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
+            if (writesFirstPage)
+                (firstPage, mark, page) = (
+                    true,
+                    DatabaseMark.Of(at[FrameHeaderSize..]),
+                    at[FrameHeaderSize..].ToArray()
+                );
             if (IsCommit(at))
+            {
                 (commits, kept, keepsFirstPage, keptMark) = (commits + 1, end, firstPage, mark);
+                lastChange = framesOfTheChange == 1 && writesFirstPage ? (page!, committed) : null;
+                (committed, framesOfTheChange) = (page, 0);
+            }
         }
 
         // Past the first broken frame, a frame with this log's salts was written after it, in this log's generation:
@@ -117,7 +137,17 @@ sealed record WriteAheadLog(
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
         }
-        return new(log.Length, pageSize, commits, kept, followed ? lost : 0, end - kept, keepsFirstPage, keptMark);
+        return new(
+            log.Length,
+            pageSize,
+            commits,
+            kept,
+            followed ? lost : 0,
+            end - kept,
+            keepsFirstPage,
+            keptMark,
+            lastChange
+        );
     }
 
     static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)

@@ -44,6 +44,7 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("settled, beside another data folder's new log", StartProblem.ForeignLog)]
     [InlineData("headerless, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
+    [InlineData("settled unmarked, beside another data folder's new log", StartProblem.ForeignLog)]
     [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
@@ -151,10 +152,14 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by a value that cannot be read, gives back the modes that it
-    // changed to keep the files private, and takes away what it made.
-    [Fact]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed()
+    // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
+    // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
+    // it made.
+    [Theory]
+    [InlineData("{{")]
+    [InlineData("null")]
+    [InlineData("""{"Offset": "soon"}""")]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
     {
         string folder = CrashAfterACheckpoint();
         string databasePath = Path.Combine(folder, Database.FileName);
@@ -162,14 +167,20 @@ public sealed class DatabaseFileTests : IDisposable
         {
             spoiler.Open();
             using var spoil = spoiler.CreateCommand();
-            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', x'7b7b')";
+            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', CAST($body AS BLOB))";
+            spoil.Parameters.AddWithValue("$body", clock);
             spoil.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
         var files = Fingerprints(folder);
 
-        Assert.ThrowsAny<Exception>(() => new GameServer(home.Game.Options with { DataFolder = folder }));
+        var refusal = Assert.Throws<ServerStartException>(() =>
+            new GameServer(home.Game.Options with { DataFolder = folder })
+        );
+        Assert.Equal(StartProblem.Damaged, refusal.Problem);
+        Assert.Equal([databasePath], refusal.Files);
+        Assert.Contains("ClockState", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
     }
 
@@ -195,38 +206,37 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.All(Keys, key => Assert.True(Knows(server, key)));
     }
 
-    // Every database made before databases were marked: after a clean stop; killed before its first checkpoint, so that
-    // its log's first page is as unmarked as the file's; and killed once this server had marked it, before the mark
-    // reached the file.
+    // Every database made before databases were marked: after a clean stop, and killed before its first checkpoint, so
+    // that its log's first page is as unmarked as the file's; and either of them as a start leaves it that is killed
+    // once it has marked the database, before it has moved the mark into the file.
     [Theory]
     [InlineData("settled")]
     [InlineData("beside its own log")]
-    [InlineData("marked only in its log")]
+    [InlineData("settled, marked only in its log")]
+    [InlineData("beside its own log, marked only in it")]
     public void A_database_without_a_mark_starts_whole_and_gains_its_mark(string database)
     {
         string folder = CrashWithThreeClubs();
-        Unmark(folder, settle: database != "beside its own log");
-        if (database == "marked only in its log")
-        {
-            string killed = NewFolder();
-            using var marking = new GameServer(home.Game.Options with { DataFolder = folder });
-            using (marking.Hold())
-                foreach (string name in (string[])[Database.FileName, Database.LogName])
-                    File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
-            folder = killed;
-        }
+        bool marked = database.Contains("marked only");
+        Unmark(folder, settle: database.StartsWith("settled"));
+        if (marked)
+            using (var marking = Open(folder))
+            {
+                KeepLog(marking);
+                Assert.True(DatabaseMark.Stamp(marking, Database.Schema));
+            }
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
         File.Delete(databasePath + "-shm");
         var logged = WriteAheadLog.Read(log);
         Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
         Assert.Equal(database != "settled", logged.HoldsFirstPage);
-        Assert.Equal(database == "marked only in its log", logged.FirstPageMark is { IsServers: true });
+        Assert.Equal(marked, logged.FirstPageMark is { IsServers: true });
 
         using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
             Assert.All(Keys, key => Assert.True(Knows(server, key)));
         var mark = DatabaseMark.Of(databasePath);
         Assert.True(mark is { IsServers: true });
-        if (database == "marked only in its log")
+        if (marked)
             Assert.Equal(logged.FirstPageMark, mark);
         using (new GameServer(home.Game.Options with { DataFolder = folder }))
             Assert.Equal(mark, DatabaseMark.Of(databasePath));
@@ -383,7 +393,8 @@ public sealed class DatabaseFileTests : IDisposable
             File.Delete(Path.Combine(folder, name));
     }
 
-    // Clears the mark, as a database made before there was one lacks it; settled, or left in the log.
+    // Clears the mark, as a database made before there was one lacks it; settled, or left in the log and cleared from
+    // the file's header too, which a new database's first checkpoint marked.
     static void Unmark(string folder, bool settle)
     {
         using (var unmarking = Open(folder))
@@ -396,6 +407,13 @@ public sealed class DatabaseFileTests : IDisposable
         }
         if (settle)
             SettleBehindTheServer(folder);
+        else
+            using (var file = File.OpenWrite(Path.Combine(folder, Database.FileName)))
+                foreach (int field in (int[])[60, 68])
+                {
+                    file.Position = field;
+                    file.Write(new byte[4]);
+                }
     }
 
     static SqliteConnection Open(string folder)
