@@ -33,11 +33,14 @@ partial class Journey
         }
         var shown = ShownDialogs();
         var touched = Touched(point);
+        var control = touched.FirstOrDefault(static widget => widget.ListensToPress);
         // A tap that the shield took closes nothing of the game's.
-        var layers = touched.Where(widget => IsLayer(widget) && !widget.IsUnder(ClosingShield.Instance.Node)).ToList();
+        var layers = touched
+            .Where(widget => IsLayer(widget, control) && !widget.IsUnder(ClosingShield.Instance.Node))
+            .ToList();
         var live = All<Widget>().ToHashSet();
         base.TapPoint(point);
-        string tapped = touched.FirstOrDefault(static widget => widget.ListensToPress)?.Path ?? $"{point}";
+        string tapped = control?.Path ?? $"{point}";
         string? closed = shown.Except(ShownDialogs()).Any()
             ? "its dialog"
             : layers.LastOrDefault(static widget => !widget.IsLive)?.Path;
@@ -93,10 +96,15 @@ partial class Journey
     static Widget? Answering(Widget hit) =>
         hit.Nearest(static widget => widget.ListensToPress && widget.IsInteractable);
 
-    // A canvas, or a panel as large as a quarter of the screen: what a button that hides itself lies in stays.
-    static bool IsLayer(Widget widget) =>
+    // A canvas, a panel as large as a quarter of the screen, or a smaller one that holds the control tapped with room
+    // to spare: a panel's close, a tip's, a pair of buttons that go together. A button that hides itself is no panel,
+    // nor is the snug frame around it, and what it lies in stays.
+    static bool IsLayer(Widget widget, Widget? control) =>
         widget.ParentWidget is null
-        || widget.CanvasRect.Width * widget.CanvasRect.Height >= Screen.Size.X * Screen.Size.Y / 4;
+        || Area(widget) >= Screen.Size.X * Screen.Size.Y / 4
+        || control is not null && widget != control && control.IsUnder(widget) && Area(widget) >= 2 * Area(control);
+
+    static float Area(Widget widget) => widget.CanvasRect.Width * widget.CanvasRect.Height;
 
     // What a press at the point lands in, from the widget that it hits out to its canvas.
     static List<Widget> Touched(Vector2 point)

@@ -36,8 +36,12 @@ public sealed class PageToScoring : PageBase
         );
     }
 
-    void ShowComment(bool shown) =>
-        (input_comment.Text, panel_comment.Active, panel_choice.Active) = ("", shown, !shown);
+    void ShowComment(bool shown)
+    {
+        input_comment.Text = "";
+        ClosingShield.Show(panel_comment, shown);
+        ClosingShield.Show(panel_choice, !shown);
+    }
 
     void MaskWords(string text)
     {

@@ -149,14 +149,17 @@ public sealed partial class PageHospitalCenter : PageBase<NoArgs>
 
     void ClosePanel()
     {
-        if (Panel_item.Active)
-            Panel_item.ScaleTo(new Vector3(1, 0, 1), PanelSeconds).OnComplete(HidePanel);
+        if (!Panel_item.Active)
+            return;
+        ClosingShield.Leave(Panel_item);
+        Panel_item.ScaleTo(new Vector3(1, 0, 1), PanelSeconds).OnComplete(HidePanel);
     }
 
     void HidePanel()
     {
         Panel_item.StopTweens();
-        (Panel_item.Active, Panel_item.LocalScale) = (false, new(1, 0, 1));
+        ClosingShield.Hide(Panel_item);
+        Panel_item.LocalScale = new(1, 0, 1);
     }
 
     void Pulse()

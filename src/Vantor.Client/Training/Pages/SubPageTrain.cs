@@ -150,7 +150,9 @@ public sealed partial class SubPageTrain : SubPageBase
     {
         if (solutionInfo is not { } plan)
             return;
-        (panel_goon.Active, panel_train.Active) = (false, true);
+        // The plan's buy button comes where continue was.
+        ClosingShield.Hide(panel_goon);
+        panel_train.Active = true;
         (countdown, time, timedAsked) = (plan.CountDownTime, 0, false);
         ShowCountdown();
         text_price.Text = $"{plan.UsePrice}";

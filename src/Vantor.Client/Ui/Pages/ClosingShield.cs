@@ -57,6 +57,18 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
     }
 
     /// <summary>
+    /// Shows what the player taps, or hides it through <see cref="Hide"/>: for a panel that takes another's place, so
+    /// that the second tap of the one that goes presses nothing of the one that comes.
+    /// </summary>
+    public static void Show(Node node, bool shown)
+    {
+        if (shown)
+            node.Active = true;
+        else
+            Hide(node);
+    }
+
+    /// <summary>
     /// Called as what the player taps begins to go by a fold, a slide or a fade, to be hidden through <see cref="Hide"/>
     /// once it has gone: where the player's latest touch was on it, the sheet takes the second tap from the start, as
     /// it would land on what is still going or on what it uncovers.

@@ -115,7 +115,7 @@ public sealed partial class BuildPlayerPanel : View
     void ShowChoice()
     {
         text_packs.Text = $"×{useItemOnce}";
-        Panel_item.Active = useItemOnce > 0;
+        ClosingShield.Show(Panel_item, useItemOnce > 0);
         upDateHuiFuBtn();
     }
 

@@ -78,7 +78,8 @@ public sealed class PlayerSpecificPanel(bool IsShowRefreshButton, params Node[] 
             "球员还需要进行<color=#ff8800>{0}</color>场联赛，才能获得个性",
             matchesLeft
         );
-        panel_lock.Active = talents.Count == 0 && matchesLeft == 0;
+        // The unlock goes as the reveal of what it brought comes over it.
+        ClosingShield.Show(panel_lock, talents.Count == 0 && matchesLeft == 0);
         btn_unlock.Active = img_light.Active = panel_lock.Active && isSelf;
     }
 

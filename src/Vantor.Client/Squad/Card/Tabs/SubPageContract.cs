@@ -35,9 +35,10 @@ public sealed partial class SubPageContract : SubPageBase
     {
         bool loan = Obj_loanPlayer.Active = curPlayer.IsLoanPlayer();
         bool listed = !loan && curPlayer.IsInAuction();
-        Obj_beforeTransfer.Active = listed && curPlayer.GetDelTime() > 0;
+        // A cancelled auction puts the sale's buttons where its cancel was.
+        ClosingShield.Show(Obj_beforeTransfer, listed && curPlayer.GetDelTime() > 0);
         Obj_transfering.Active = listed && !Obj_beforeTransfer.Active;
-        Obj_notTransfer.Active = !loan && !listed;
+        ClosingShield.Show(Obj_notTransfer, !loan && !listed);
         shownSeconds = long.MinValue;
     }
 
