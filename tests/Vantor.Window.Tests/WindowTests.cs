@@ -113,15 +113,7 @@ public class WindowTests
         try
         {
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
-            Assert.True(
-                SpinWait.SpinUntil(
-                    () =>
-                        Directory.Exists(server)
-                        && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
-                    60_000
-                ),
-                "The server wrote nothing to its log."
-            );
+            AwaitTheLog(server, "");
             RunningGame.Signal(game.Id, signal);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), $"The game went on after {signal}.");
             Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} after {signal}: {await said}");
@@ -157,15 +149,7 @@ public class WindowTests
         SqliteConnection? reader = null;
         try
         {
-            Assert.True(
-                SpinWait.SpinUntil(
-                    () =>
-                        Directory.Exists(server)
-                        && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
-                    60_000
-                ),
-                $"The server wrote nothing to its log. {terminal.Shown}"
-            );
+            AwaitTheLog(server, terminal.Shown);
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
             reader = ReadAlong(Path.Combine(server, Database.FileName));
             terminal.HangUp();
@@ -190,6 +174,18 @@ public class WindowTests
     }
 
     // A connection of another program that has begun to read, and so holds the log's changes where they are.
+    // The stop tests stop a game whose server has changes in its log, that a stop must move into the database.
+    static void AwaitTheLog(string server, string shown) =>
+        Assert.True(
+            SpinWait.SpinUntil(
+                () =>
+                    Directory.Exists(server)
+                    && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
+                60_000
+            ),
+            $"The server wrote nothing to its log. {shown}".TrimEnd()
+        );
+
     static SqliteConnection ReadAlong(string database)
     {
         var reader = new SqliteConnection(
