@@ -50,9 +50,20 @@ public class FriendsJourney
         Assert.Equal(anna, finder.Rows.Single().Friend.Uid);
         // A manager found by his id is no suggestion.
         Assert.Equal("搜索结果", finder.ListTitle);
-        j.Step("apply", () => j.Tap("Btn_addFriend", within: finder.Rows.Single().Node, settle: 1));
+        // The mark that takes the button's place lies on the row, which opens his club: a hasty second tap on it
+        // opens nothing.
+        j.Step(
+            "apply with a double tap",
+            () =>
+            {
+                var apply = j.Find("Btn_addFriend", within: finder.Rows.Single().Node).CanvasRect.Center;
+                j.TapAt(apply, settle: 0);
+                j.TapAt(apply, settle: 1);
+            }
+        );
         j.Shoot("applied");
         Assert.True(finder.Rows.Single().ShowsApplied);
+        Assert.Null(Pages.GetOpenPage<PageClubInfo>());
         j.Step("close the finder", () => j.Tap("close", within: finder.Node, settle: 0.6f));
 
         j.Step(
