@@ -36,6 +36,9 @@ public class FriendsJourney
             () => j.Tap("Btn_agree", within: Row<ItemMyFriends>(applicant.Uid).Node, settle: 1)
         );
         Assert.True(Friends.CheckIsMyFriend(applicant.Uid));
+        var other = Autopilot.All<ItemMyFriends>().First(row => row.Node.IsLive && row.Friend.Uid != applicant.Uid);
+        j.Step("refuse the other with a double tap", () => DoubleTap(j, "Btn_refuse", other.Node));
+        Assert.DoesNotContain(Friends.GetPendingFriendList(), pending => pending.Uid == other.Friend.Uid);
 
         j.Step("find managers", () => j.Tap("Btn_addFriend", settle: 1));
         j.Shoot("add-friends");
@@ -50,7 +53,7 @@ public class FriendsJourney
         Assert.Equal(anna, finder.Rows.Single().Friend.Uid);
         // A manager found by his id is no suggestion.
         Assert.Equal("搜索结果", finder.ListTitle);
-        j.Step("apply", () => j.Tap("Btn_addFriend", within: finder.Rows.Single().Node, settle: 1));
+        j.Step("apply with a double tap", () => DoubleTap(j, "Btn_addFriend", finder.Rows.Single().Node));
         j.Shoot("applied");
         Assert.True(finder.Rows.Single().ShowsApplied);
         j.Step("close the finder", () => j.Tap("close", within: finder.Node, settle: 0.6f));
@@ -69,7 +72,10 @@ public class FriendsJourney
         long before = Points;
         j.Step("collect his gift", () => j.Tap("Btn_getAll", settle: 1.5f));
         Assert.Equal(1, Row<ItemMyFriends>(applicant.Uid).GiftType);
-        j.Step("like him", () => j.Tap("Btn_onClickGood", within: Row<ItemMyFriends>(applicant.Uid).Node, settle: 1));
+        j.Step(
+            "like him with a double tap",
+            () => DoubleTap(j, "Btn_onClickGood", Row<ItemMyFriends>(applicant.Uid).Node)
+        );
         j.Shoot("friends-liked");
         Assert.Equal(4, Row<ItemMyFriends>(applicant.Uid).GiftType);
         Assert.True(Points > before);
@@ -114,11 +120,13 @@ public class FriendsJourney
         Assert.Equal(FriendManager.GiftWaiting, Friends.GetFriend(anna)?.GiftStatus);
         long held = Points;
         j.Step(
-            "collect Anna's gift",
-            () => j.Tap("Btn_onClickGift", within: Row<ItemMyFriends>(anna).Node, settle: 1.5f)
+            "collect Anna's gift with a double tap",
+            () => DoubleTap(j, "Btn_onClickGift", Row<ItemMyFriends>(anna).Node, settle: 1.5f)
         );
         long gained = Points - held;
         Assert.True(gained > 0);
+        // The like that takes the collection's place was not pressed.
+        Assert.Equal(1, Row<ItemMyFriends>(anna).GiftType);
         j.Step("collect all again", () => j.Tap("Btn_getAll", settle: 1));
         Assert.Equal(held + gained, Points);
 
@@ -137,6 +145,15 @@ public class FriendsJourney
         Assert.False(Friends.CheckIsMyFriend(anna));
         Assert.Null(Pages.GetOpenPage<PageClubInfo>());
         j.Shoot("removed");
+    }
+
+    // A mark takes the button's place on a row that opens the manager's club: the second tap opens nothing.
+    static void DoubleTap(Journey j, string button, Node row, float settle = 1)
+    {
+        var at = j.Find(button, within: row).CanvasRect.Center;
+        j.TapAt(at, settle: 0);
+        j.TapAt(at, settle: settle);
+        Assert.Null(Pages.GetOpenPage<PageClubInfo>());
     }
 
     static void OpenFriends(Journey j)

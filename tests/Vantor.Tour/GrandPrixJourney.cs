@@ -41,7 +41,7 @@ public sealed class GrandPrixJourney
         var run = j.Await<PageChallageMoney>();
         j.Wait(2);
         j.Shoot("level-two");
-        j.Step("start the draw", () => j.Tap("Btn_Start", run.root, settle: 0.2f));
+        j.Step("start the draw with a double tap", () => DoubleTap(j, "Btn_Start", run, settle: 0.2f));
         j.Wait(1);
         j.Shoot("draw");
         j.WinChallenge(matchShot: "match");
@@ -53,7 +53,7 @@ public sealed class GrandPrixJourney
         j.Shoot("level-two-won");
 
         long cash = GameItemManager.Instance.GetMoney();
-        j.Step("collect with the multiple", () => j.Tap("Btn_GetAward", run.root, settle: 0.5f));
+        j.Step("collect with the multiple by a double tap", () => DoubleTap(j, "Btn_GetAward", run, settle: 0.5f));
         j.Shoot("flash");
         var prize = j.Await<PageSignInGetGoods>(atMost: 10);
         j.Wait(1);
@@ -72,5 +72,15 @@ public sealed class GrandPrixJourney
         j.Shoot("no-tickets");
         Assert.True(Journey.All<OpponentDraw>().All(draw => !draw.IsRolling));
         Pages.CloseAllPage();
+    }
+
+    // The draw and the collection each put a greyed twin in the button's place, which takes a hasty second tap.
+    static void DoubleTap(Journey j, string button, PageChallageMoney run, float settle)
+    {
+        var at = j.Find(button, run.root).CanvasRect.Center;
+        j.TapAt(at, settle: 0);
+        var answering = UiSystem.HitTest(at)?.Nearest(static widget => widget.ListensToPress && widget.IsInteractable);
+        Assert.True(answering is null, $"A second tap would press {answering?.Path}");
+        j.TapAt(at, settle: settle);
     }
 }

@@ -27,9 +27,11 @@ public sealed class ItemAddFriends : FriendRow
             ShowApplied(true);
     }
 
+    // The mark takes the button's place on the row, which opens his club: the second tap of a hasty apply lands on
+    // nothing.
     void ShowApplied(bool applied)
     {
-        Btn_addFriend.Active = !applied;
+        ClosingShield.Show(Btn_addFriend, !applied);
         Obj_hadAdd.Active = applied;
     }
 

@@ -59,7 +59,7 @@ public sealed class ItemMyFriends : FriendRow
     /// <summary>An application answered while the list is open: its place holds a disabled mark of the answer.</summary>
     public void ShowAnswered(bool accepted)
     {
-        Btn_refuse.Active = false;
+        ClosingShield.Hide(Btn_refuse);
         Btn_agree.Interactable = false;
         Btn_agree.Label.Key = accepted ? "已同意" : "已处理";
     }
@@ -94,8 +94,10 @@ public sealed class ItemMyFriends : FriendRow
     void ShowGiftType(int giftType)
     {
         GiftType = giftType;
-        Btn_onClickGood.Active = giftType == GiftLike;
-        Btn_onClickGift.Active = giftType == GiftCollect;
+        // A mark takes the button's place on the row, which opens his club: the second tap of a hasty like or
+        // collection lands on nothing.
+        ClosingShield.Show(Btn_onClickGood, giftType == GiftLike);
+        ClosingShield.Show(Btn_onClickGift, giftType == GiftCollect);
         // A request lost with its connection leaves no button disabled once the list is drawn again.
         Btn_onClickGood.Interactable = Btn_onClickGift.Interactable = true;
         Obj_hadClick1.Active = giftType == GiftLiked;

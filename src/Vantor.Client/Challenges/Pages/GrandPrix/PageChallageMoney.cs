@@ -206,8 +206,9 @@ public sealed partial class PageChallageMoney : PageBase<NoArgs>
         if (MainScene.Instance.IsActiveEnterMatch || grandPrix.OpponentInfo is not { } opponent)
             return;
         SoundController.Instance.PlaySound(EnSound.challenge);
+        // The greyed twin takes the button's place: the second tap of a hasty start presses neither.
         Obj_joinGray.Active = true;
-        Btn_Start.Active = false;
+        ClosingShield.Hide(Btn_Start);
         RT_VS.Active = true;
         Obj_VSbg.Active = false;
         opponentSide.Roll(opponent, () => Challenge(opponent));
@@ -234,7 +235,7 @@ public sealed partial class PageChallageMoney : PageBase<NoArgs>
     {
         Feedback.Click();
         Obj_getAwardGray.Active = true;
-        Btn_GetAward.Active = false;
+        ClosingShield.Hide(Btn_GetAward);
         var o = grandPrix.OpponentInfo;
         int level = grandPrix.CurLevel;
         if (o is { Completed: true } && o.GoalsFor > o.GoalsAgainst && level != 1 && Row(level) is { } row)
