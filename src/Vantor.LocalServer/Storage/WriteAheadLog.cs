@@ -19,6 +19,7 @@ namespace Vantor.LocalServer.Storage;
 /// The first page as the last change that is replayed writes it, when that change writes the first page alone; and
 /// the log's image of it before, if it has one (else the file's stands before it).
 /// </param>
+/// <param name="Lineage">The records of the state of the database that the log was written over, as its frames hold them.</param>
 sealed record WriteAheadLog(
     long Bytes,
     int PageSize,
@@ -28,7 +29,8 @@ sealed record WriteAheadLog(
     long LostBytes,
     bool HoldsFirstPage = false,
     DatabaseMark? FirstPageMark = null,
-    (byte[] FirstPage, byte[]? Before)? LastChange = null
+    (byte[] FirstPage, byte[]? Before)? LastChange = null,
+    LogLineage? Lineage = null
 )
 {
     const int HeaderSize = 32;
@@ -97,6 +99,7 @@ sealed record WriteAheadLog(
         (byte[], byte[]?)? lastChange = null;
         int frame = 0,
             framesOfTheChange = 0;
+        var lineage = new LogLineage();
         for (; frame < frames; frame++)
         {
             var at = Frame(log, frame, frameSize);
@@ -107,6 +110,7 @@ sealed record WriteAheadLog(
                 break;
             end += frameSize;
             framesOfTheChange++;
+            lineage.Read(at[FrameHeaderSize..]);
             bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
             if (writesFirstPage)
                 (firstPage, mark, page) = (
@@ -133,6 +137,8 @@ sealed record WriteAheadLog(
             var at = Frame(log, after, frameSize);
             if (!at[8..16].SequenceEqual(salts))
                 continue;
+            // A record that was written may have reached the file, whether SQLite replays it or not.
+            lineage.Read(at[FrameHeaderSize..]);
             end = HeaderSize + (long)after * frameSize + at.Length;
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
@@ -146,7 +152,8 @@ sealed record WriteAheadLog(
             end - kept,
             keepsFirstPage,
             keptMark,
-            lastChange
+            lastChange,
+            lineage
         );
     }
 

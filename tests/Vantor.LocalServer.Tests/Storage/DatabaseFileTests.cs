@@ -48,6 +48,9 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
+    [InlineData("settled since, beside its older log put back", StartProblem.ForeignLog)]
+    [InlineData("beside the log of its twin, a copy of its folder that ran on", StartProblem.ForeignLog)]
+    [InlineData("beside another data folder's log that leaves the first page as it was", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
@@ -70,6 +73,23 @@ public sealed class DatabaseFileTests : IDisposable
             );
             Assert.True(WriteAheadLog.Read(log).HoldsFirstPage);
         }
+        // A backup of the killed folder put back with cp -an over the folder settled since, which keeps the newer file
+        // and adds the older log; or the folder and its twin each run on, and their logs are swapped.
+        if (database == "settled since, beside its older log put back")
+        {
+            Rename(UidsOn(home.Game), "Cora");
+            home.Game.Exclusively(() => home.Game.Database.Checkpoint());
+            CopyFiles(folder, Database.FileName);
+        }
+        if (database.StartsWith("beside the log of its twin"))
+        {
+            using (var twin = new GameServer(home.Game.Options with { DataFolder = folder }))
+                RunOn(twin, "Dana");
+            RunOn(home.Game, "Cora");
+            CopyFiles(folder, Database.LogName);
+        }
+        if (database.StartsWith("beside another data folder's log"))
+            File.WriteAllBytes(log, AnotherDataFoldersLogWithoutFirstPage());
         if (database == "another program's, alone")
         {
             SettleBehindTheServer(folder);
@@ -138,8 +158,12 @@ public sealed class DatabaseFileTests : IDisposable
                     + database switch
                     {
                         "of pages of another size than its log's" => "its pages",
-                        "sound beside another program's log of its page size" or "an older copy beside its newer log" =>
-                            "the database is sound",
+                        "sound beside another program's log of its page size" => "the database is sound",
+                        "an older copy beside its newer log"
+                        or "settled since, beside its older log put back"
+                        or "beside the log of its twin, a copy of its folder that ran on"
+                        or "beside another data folder's log that leaves the first page as it was" =>
+                            "it was written over another state of the database",
                         _ => "",
                     },
                 refusal.Message
@@ -512,8 +536,38 @@ public sealed class DatabaseFileTests : IDisposable
         return copy;
     }
 
-    void Rename(List<ulong> uids, string name) =>
-        uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
+    void Rename(List<ulong> uids, string name, GameServer? server = null) =>
+        uids.ForEach(uid => (server ?? home.Game).Run(uid, call => call.State<Profile>().User.Name = name));
+
+    static List<ulong> UidsOn(GameServer server) =>
+        [.. Keys.Select(key => server.Exclusively(() => server.Database.FindAccount(key)!.Uid))];
+
+    // A server that runs on: its clubs renamed, a checkpoint, and renamed again, as a killed process leaves it. The
+    // names fit where the ones before them were, so that no change writes the first page.
+    void RunOn(GameServer server, string name)
+    {
+        var uids = UidsOn(server);
+        Rename(uids, name, server);
+        server.Exclusively(() => server.Database.Checkpoint());
+        Rename(uids, name.ToUpperInvariant(), server);
+    }
+
+    // The log of another data folder's server, whose clubs bear the same keys and names, so that its pages are laid
+    // out as this database's are: killed after a checkpoint and changes that leave its first page as it was.
+    byte[] AnotherDataFoldersLogWithoutFirstPage()
+    {
+        using var other = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
+        foreach (string key in Keys)
+            other.FoundClub(key).Dispose();
+        Rename(UidsOn(other.Game), "Anna", other.Game);
+        RunOn(other.Game, "Bela");
+        using (other.Game.Hold())
+        {
+            byte[] log = File.ReadAllBytes(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
+            Assert.False(WriteAheadLog.Parse(log).HoldsFirstPage);
+            return log;
+        }
+    }
 
     // Every file of a folder by name, with its mode and a hash of what it holds.
     static SortedDictionary<string, string> Fingerprints(string folder) =>
