@@ -11,7 +11,7 @@ namespace Vantor.LocalServer.Storage;
 /// change after each checkpoint, the one that begins a log, and in a change of its own just before each checkpoint, so
 /// that the file that a checkpoint leaves holds a link that no log written before it holds. A log is the file's own
 /// while the file holds the link that the log's first record followed, as the file was when the log began, or a link
-/// that the log wrote itself, as a checkpoint cut short by a kill, or held back by a reader, leaves it.
+/// that the log wrote itself, as a checkpoint cut short by a kill leaves it.
 /// </summary>
 /// <remarks>
 /// What cannot be judged is taken for the database's own: a log without a record, as the build before records wrote

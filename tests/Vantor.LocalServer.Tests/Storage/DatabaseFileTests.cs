@@ -364,6 +364,29 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.True(Knows(home.Game, Keys[0]));
     }
 
+    // A checkpoint moves the log's pages into the file in the order of their numbers: killed in its midst, it may have
+    // moved the page of the record, whose link the log wrote, and not yet the others. The folder is its own.
+    [Fact]
+    public void A_log_whose_checkpoint_was_killed_midway_is_its_own()
+    {
+        string folder = CrashAfterACheckpoint();
+        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
+        byte[] logged = File.ReadAllBytes(log);
+        int pageSize = WriteAheadLog.Parse(logged).PageSize;
+        var frames = Enumerable
+            .Range(0, (logged.Length - 32) / (24 + pageSize))
+            .Select(frame => logged.AsMemory(32 + frame * (24 + pageSize), 24 + pageSize));
+        var record = frames.Last(frame => frame.Span[24..].IndexOf("VNTRLINK"u8) >= 0);
+        using (var file = File.OpenWrite(databasePath))
+        {
+            file.Position = (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record.Span) - 1L) * pageSize;
+            file.Write(record.Span[24..]);
+        }
+
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.All(Keys, key => Assert.True(Knows(server, key)));
+    }
+
     // Three clubs founded, and the files copied as a killed process leaves them: most of it still in the log.
     string CrashWithThreeClubs()
     {
@@ -417,14 +440,15 @@ public sealed class DatabaseFileTests : IDisposable
             File.Delete(Path.Combine(folder, name));
     }
 
-    // Clears the mark, as a database made before there was one lacks it; settled, or left in the log and cleared from
-    // the file's header too, which a new database's first checkpoint marked.
-    static void Unmark(string folder, bool settle)
+    // Clears the mark, as a database made before there was one lacks it, and with it the record of its log; settled,
+    // or left in the log and cleared from the file's header too, which a new database's first checkpoint marked.
+    internal static void Unmark(string folder, bool settle)
     {
         using (var unmarking = Open(folder))
         {
             using var clear = unmarking.CreateCommand();
-            clear.CommandText = "PRAGMA application_id = 0; PRAGMA user_version = 0";
+            clear.CommandText =
+                $"PRAGMA application_id = 0; PRAGMA user_version = 0; DROP TABLE IF EXISTS {LogLineage.Table}";
             clear.ExecuteNonQuery();
             if (!settle)
                 KeepLog(unmarking);
@@ -440,7 +464,7 @@ public sealed class DatabaseFileTests : IDisposable
                 }
     }
 
-    static SqliteConnection Open(string folder)
+    internal static SqliteConnection Open(string folder)
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=false");
         connection.Open();
@@ -486,7 +510,7 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // The log stays as the connection closes, not moved into the database.
-    static void KeepLog(SqliteConnection connection) =>
+    internal static void KeepLog(SqliteConnection connection) =>
         Assert.Equal(
             SQLitePCL.raw.SQLITE_OK,
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _)
