@@ -139,7 +139,7 @@ static class ServerLoad
         var (clock, began) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
         foreach (var worker in workers)
             worker.Start();
-        var (waits, bare) = (new List<RequestWaits>(), new List<double>());
+        var (waits, bare, work) = (new List<RequestWaits>(), new List<double>(), new List<double>());
         using (var pace = new BareRoundTrip())
         using (var threads = ServerWaits.Start(server.Id))
         {
@@ -154,6 +154,7 @@ static class ServerLoad
                     waits.Add(threads.End());
                 }
                 bare.Add(pace.Time());
+                work.Add(BareWork.Time());
                 Thread.Sleep(BystanderPause);
             }
         }
@@ -179,6 +180,7 @@ static class ServerLoad
         report.Add($"{name}_bystander_p99_ms", Report.Percentile(steady, 99));
         report.Add($"{name}_bare_ms", Report.Percentile([.. bare], 50));
         report.Add($"{name}_bare_p99_ms", Report.Percentile([.. bare], 99));
+        report.Add($"{name}_bare_work_ms", Report.Percentile([.. work], 50));
         double[] ticks =
         [
             .. rounds.Where(round => round.Ended >= began && round.Ended <= ended).Select(round => round.Ms),

@@ -115,3 +115,36 @@ public sealed class WaitedRequestsTests
         Assert.All(slept.WorkersReady, ready => Assert.InRange(ready, 0, slept.Whole + 15));
     }
 }
+
+/// <summary>The limit on the bystander's 99th percentile, from a run's figures of the machine beside him.</summary>
+public sealed class BystanderLimitTests
+{
+    // A round trip's median is slowest on a nearly idle machine, whose processors wake slowly; the limit follows the
+    // pace at which the machine works, and the hand-offs that wait for a processor on a busy one.
+    [Theory]
+    [InlineData("a nearly idle machine", 0.10, 0.12, 0.025, 10, 20)]
+    [InlineData("a nearly idle machine whose processors work at half the pace", 0.10, 0.12, 0.05, 25, 40)]
+    [InlineData("a machine busy with other work, where the server reached 7.5 ms", 0.062, 1.9, 0.025, 7.5, 25)]
+    [InlineData("a machine busy enough to keep hand-offs waiting for 4 ms", 0.018, 4.3, 0.03, 20, 40)]
+    public void The_limit_follows_the_machine_and_holds_a_quiet_one_to_20_ms(
+        string machine,
+        double bare,
+        double bareP99,
+        double work,
+        double low,
+        double high
+    )
+    {
+        var figures = new Dictionary<string, double>
+        {
+            ["mix_bare_ms"] = bare,
+            ["mix_bare_p99_ms"] = bareP99,
+            ["mix_bare_work_ms"] = work,
+        };
+
+        Assert.True(
+            Limits.BystanderP99(figures, "mix") is { } limit && limit >= low && limit <= high,
+            $"On {machine} the limit was {Limits.BystanderP99(figures, "mix")} ms, not {low} to {high}."
+        );
+    }
+}
