@@ -7,8 +7,8 @@ namespace Vantor.Benchmarks;
 /// How the threads that a request waits for spent it, as the system's scheduler counts it: the calling thread, which
 /// carries a request to the server and reads its reply, and those of the server's threads that carry requests, its
 /// socket engine and its pool's workers. The server's other threads (its collector's, its compiler's, its timers') and
-/// the benchmark's links are not read: they stand waiting beside requests that never wait for them. Only the threads
-/// that run when it starts are read.
+/// the benchmark's links are not read: they stand waiting beside requests that never wait for them. The pool grows
+/// as the links wait in line, and its new workers are looked for every few requests.
 /// </summary>
 sealed class ServerWaits : IDisposable
 {
@@ -17,29 +17,29 @@ sealed class ServerWaits : IDisposable
 
     const string Worker = ".NET TP Worker";
 
+    /// <summary>How many requests go by before the server's threads are looked over again.</summary>
+    const int LookEvery = 20;
+
+    readonly string tasks;
     readonly SafeFileHandle own;
-    readonly SafeFileHandle[] sockets;
-    readonly SafeFileHandle[] workers;
-    readonly double[] socketsBegun;
-    readonly double[] workersBegun;
+    readonly HashSet<string> seen = [];
+    readonly List<SafeFileHandle> sockets = [];
+    readonly List<SafeFileHandle> workers = [];
     readonly byte[] buffer = new byte[128];
+    double[] socketsBegun = [];
+    double[] workersBegun = [];
     (long At, double Run, double Ready) begun;
+    int requests;
 
     ServerWaits(int process)
     {
+        tasks = $"/proc/{process}/task";
         own = File.OpenHandle("/proc/thread-self/schedstat");
-        var tasks = Directory
-            .EnumerateDirectories($"/proc/{process}/task")
-            .Select(task => (Task: task, Name: ThreadWaits.NameOf(task)))
-            .ToList();
-        sockets = [.. Open(tasks.Where(task => task.Name == SocketEngine))];
-        workers = [.. Open(tasks.Where(task => task.Name == Worker))];
-        (socketsBegun, workersBegun) = (new double[sockets.Length], new double[workers.Length]);
     }
 
     /// <summary>
-    /// Starts reading for the calling thread, as the bystander's, and for the server's threads that run now, where the
-    /// system counts them; otherwise null.
+    /// Starts reading for the calling thread, as the bystander's, and for the server's threads that carry requests,
+    /// where the system counts them; otherwise null.
     /// </summary>
     public static ServerWaits? Start(int process) =>
         File.Exists($"/proc/{process}/schedstat") ? new ServerWaits(process) : null;
@@ -47,9 +47,11 @@ sealed class ServerWaits : IDisposable
     /// <summary>Reads the threads just before a request, on the calling thread, which is read last.</summary>
     public void Begin()
     {
-        for (int i = 0; i < sockets.Length; i++)
+        if (requests++ % LookEvery == 0)
+            LookForThreads();
+        for (int i = 0; i < sockets.Count; i++)
             socketsBegun[i] = ReadyOf(sockets[i], socketsBegun[i]);
-        for (int i = 0; i < workers.Length; i++)
+        for (int i = 0; i < workers.Count; i++)
             workersBegun[i] = ReadyOf(workers[i], workersBegun[i]);
         begun = (Stopwatch.GetTimestamp(), ThreadClock.Now, ThreadWaits.Field(own, buffer, 1));
     }
@@ -62,10 +64,10 @@ sealed class ServerWaits : IDisposable
     {
         var (at, run, ready) = (Stopwatch.GetTimestamp(), ThreadClock.Now, ThreadWaits.Field(own, buffer, 1));
         double socketsReady = 0;
-        for (int i = 0; i < sockets.Length; i++)
+        for (int i = 0; i < sockets.Count; i++)
             socketsReady += ReadyOf(sockets[i], socketsBegun[i]) - socketsBegun[i];
-        var workersReady = new double[workers.Length];
-        for (int i = 0; i < workers.Length; i++)
+        var workersReady = new double[workers.Count];
+        for (int i = 0; i < workers.Count; i++)
             workersReady[i] = ReadyOf(workers[i], workersBegun[i]) - workersBegun[i];
         return new(
             Stopwatch.GetElapsedTime(begun.At, at).TotalMilliseconds,
@@ -96,18 +98,26 @@ sealed class ServerWaits : IDisposable
         }
     }
 
-    static IEnumerable<SafeFileHandle> Open(IEnumerable<(string Task, string Name)> tasks)
+    /// <summary>Starts reading the server's threads that carry requests and have started since it last looked.</summary>
+    void LookForThreads()
     {
-        foreach (var (task, _) in tasks)
+        foreach (var task in Directory.EnumerateDirectories(tasks))
         {
-            SafeFileHandle? opened = null;
+            if (!seen.Add(task))
+                continue;
+            var kind = ThreadWaits.NameOf(task) switch
+            {
+                SocketEngine => sockets,
+                Worker => workers,
+                _ => null,
+            };
             try
             {
-                opened = File.OpenHandle(Path.Combine(task, "schedstat"));
+                kind?.Add(File.OpenHandle(Path.Combine(task, "schedstat")));
             }
             catch (IOException) { }
-            if (opened != null)
-                yield return opened;
         }
+        Array.Resize(ref socketsBegun, sockets.Count);
+        Array.Resize(ref workersBegun, workers.Count);
     }
 }
