@@ -28,7 +28,7 @@ static class Limits
 
     const double BystanderP99SlowTrips = 2;
 
-    /// <summary>The limit on the bystander's 99th percentile in one load of the server's run, from its figures.</summary>
+    /// <summary>The limit on the bystander's 99th percentile in one load of a server's run, from its figures.</summary>
     public static double? BystanderP99(IReadOnlyDictionary<string, double>? serverLoad, string load) =>
         serverLoad is not null
         && serverLoad.TryGetValue($"{load}_bare_work_ms", out double work)

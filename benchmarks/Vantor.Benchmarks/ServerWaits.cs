@@ -98,7 +98,7 @@ sealed class ServerWaits : IDisposable
         }
     }
 
-    /// <summary>Starts reading the server's threads that carry requests and have started since it last looked.</summary>
+    /// <summary>Starts reading the server's threads that carry requests and started since it last looked.</summary>
     void LookForThreads()
     {
         foreach (var task in Directory.EnumerateDirectories(tasks))

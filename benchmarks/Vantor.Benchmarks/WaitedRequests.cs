@@ -15,7 +15,7 @@ readonly record struct RequestWaits(
     double[] WorkersReady
 )
 {
-    /// <summary>How long the bystander's own thread stood blocked: what is left when its work and readiness are taken.</summary>
+    /// <summary>How long the bystander stood blocked: what is left of the request past his work and readiness.</summary>
     public double Blocked => Whole - OwnWork - Ready;
 
     /// <summary>
@@ -53,44 +53,38 @@ readonly record struct RequestWaits(
     }
 }
 
-/// <summary>Which of the bystander's requests came late for want of a free processor, and for nothing the server did.</summary>
+/// <summary>Which of the bystander's requests came late for want of a processor, not for the server's work.</summary>
 static class WaitedRequests
 {
     /// <summary>
     /// Marks as slowed by the machine the requests that came late for want of a processor on their way: each took over
     /// one and a half times the median, and past their usual, the bystander's own thread stood ready, or stood blocked
     /// while the threads that carried the request through the server stood ready, at least as long as it came late,
-    /// less his own extra work, which made less than half of that lateness. A request that waited behind the server's own work, its turn or its collector, counts
-    /// however starved the threads were that served other links meanwhile.
+    /// less his own extra work, which made less than half of that lateness. A request that waited behind the server's
+    /// own work, its turn or its collector, counts however starved the threads were that served other links meanwhile.
     /// </summary>
     public static void LeaveOut(bool[] slow, RequestWaits[] requests)
     {
         var (whole, ownWork, ready, blocked, carried) = (
-            Median(requests, request => request.Whole),
-            Median(requests, request => request.OwnWork),
-            Median(requests, request => request.Ready),
-            Median(requests, request => request.Blocked),
-            Median(requests, request => request.CarriersReady)
+            Usual.Median(requests, request => request.Whole),
+            Usual.Median(requests, request => request.OwnWork),
+            Usual.Median(requests, request => request.Ready),
+            Usual.Median(requests, request => request.Blocked),
+            Usual.Median(requests, request => request.CarriersReady)
         );
         for (int i = 0; i < requests.Length; i++)
         {
             var request = requests[i];
             double late = request.Whole - whole;
-            double waitedOnServer = Math.Min(Past(request.Blocked, blocked), Past(request.CarriersReady, carried));
-            double extraWork = Past(request.OwnWork, ownWork);
+            double waitedOnServer = Math.Min(
+                Usual.Past(request.Blocked, blocked),
+                Usual.Past(request.CarriersReady, carried)
+            );
+            double extraWork = Usual.Past(request.OwnWork, ownWork);
             slow[i] |=
                 request.Whole > 1.5 * whole
                 && extraWork < late / 2
                 && request.Ready - ready + waitedOnServer >= late - extraWork;
         }
-    }
-
-    static double Past(double figure, double usual) => Math.Max(0, figure - usual);
-
-    static double Median(RequestWaits[] requests, Func<RequestWaits, double> figure)
-    {
-        double[] values = [.. requests.Select(figure)];
-        Array.Sort(values);
-        return values[(values.Length - 1) / 2];
     }
 }

@@ -150,7 +150,7 @@ public sealed class WaitedFramesTests
     static void Holds(Reading kind, FrameWaits reading) =>
         Assert.True(Wrong(kind, reading) is null, $"{kind} read as {reading}: {Wrong(kind, reading)}");
 
-    /// <summary>The first figure of a reading of a sleep, a spin or a sleep in the drawing that is out of its bounds.</summary>
+    /// <summary>The first figure of a reading of a sleep, a spin or a sleep in the drawing out of its bounds.</summary>
     static string? Wrong(Reading kind, FrameWaits reading)
     {
         double most = reading.Whole + Slack;
