@@ -15,7 +15,7 @@ readonly record struct RequestWaits(
     double[] WorkersReady
 )
 {
-    /// <summary>How long the bystander stood blocked: what is left of the request past his work and readiness.</summary>
+    /// <summary>How long the bystander stood blocked: what is left past his work and readiness.</summary>
     public double Blocked => Whole - OwnWork - Ready;
 
     /// <summary>
