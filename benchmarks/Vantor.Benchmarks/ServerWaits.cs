@@ -62,7 +62,9 @@ sealed class ServerWaits : IDisposable
     /// </summary>
     public RequestWaits End()
     {
-        var (at, run, ready) = (Stopwatch.GetTimestamp(), ThreadClock.Now, ThreadWaits.Field(own, buffer, 1));
+        // Read in the opposite order to the beginning's: a wait for a processor between the readings then falls outside
+        // the readiness counted, so that it can only keep a request from being left out.
+        var (ready, run, at) = (ThreadWaits.Field(own, buffer, 1), ThreadClock.Now, Stopwatch.GetTimestamp());
         double socketsReady = 0;
         for (int i = 0; i < sockets.Count; i++)
             socketsReady += ReadyOf(sockets[i], socketsBegun[i]) - socketsBegun[i];

@@ -172,11 +172,14 @@ public sealed class WaitedFramesTests
     static string? Out(string figure, double value, double low, double high) =>
         value >= low && value <= high ? null : $"{figure}, {value} ms, out of {low} to {high}";
 
+    // The frame's time takes in the readings at its ends, so that what they count falls within it: a collection
+    // that another test set off may hold this thread as it reads.
     static FrameWaits Frame(ThreadWaits waits, Action frame)
     {
-        waits.Begin();
         long start = Stopwatch.GetTimestamp();
+        waits.Begin();
         frame();
-        return waits.End(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var reading = waits.End(0);
+        return reading with { Whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
 }

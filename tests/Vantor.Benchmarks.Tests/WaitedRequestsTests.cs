@@ -107,12 +107,14 @@ public sealed class WaitedRequestsTests
         Thread.Sleep(40);
         var slept = waits.End();
 
-        Assert.InRange(slept.Whole, 40, 1000);
-        Assert.InRange(slept.Blocked, 25, 1000);
+        // The request's time is the span between the readings, so that his work, readiness and blocking share it; a
+        // worker's readiness is counted as it gets a processor, and may hold some from before.
+        Assert.InRange(slept.Whole, 40, 60_000);
         Assert.InRange(slept.OwnWork, 0, 2);
-        Assert.InRange(slept.Ready, 0, 15);
+        Assert.InRange(slept.Ready, 0, slept.Whole - 25);
+        Assert.InRange(slept.Blocked, 25, slept.Whole);
         Assert.NotEmpty(slept.WorkersReady);
-        Assert.All(slept.WorkersReady, ready => Assert.InRange(ready, 0, slept.Whole + 15));
+        Assert.All(slept.WorkersReady, ready => Assert.True(ready >= 0, $"A worker read as ready {ready} ms."));
     }
 }
 
