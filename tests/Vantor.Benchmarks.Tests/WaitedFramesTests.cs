@@ -74,20 +74,7 @@ public sealed class WaitedFramesTests
         Assert.NotNull(waits);
 
         Holds(Reading.Sleep, Frame(waits, () => Thread.Sleep(Span)));
-        Holds(
-            Reading.Spin,
-            Frame(
-                waits,
-                () =>
-                {
-                    for (
-                        long start = Stopwatch.GetTimestamp();
-                        Stopwatch.GetElapsedTime(start).TotalMilliseconds < Span;
-
-                    ) { }
-                }
-            )
-        );
+        Holds(Reading.Spin, Frame(waits, Spin));
         Holds(Reading.SleepInDrawing, Frame(waits, () => waits.Draw(() => Thread.Sleep(Span))));
 
         // Read between the measured frames, it must bring no collection into them.
@@ -171,6 +158,11 @@ public sealed class WaitedFramesTests
 
     static string? Out(string figure, double value, double low, double high) =>
         value >= low && value <= high ? null : $"{figure}, {value} ms, out of {low} to {high}";
+
+    static void Spin()
+    {
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < Span; ) { }
+    }
 
     // The frame's time takes in the readings at its ends, so that what they count falls within it: a collection
     // that another test set off may hold this thread as it reads.
