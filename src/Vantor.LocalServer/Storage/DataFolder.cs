@@ -32,13 +32,48 @@ public static class DataFolder
         if (Directory.Exists(folder) && WriteRefusal(folder) is { } reason)
             return (StartProblem.Unwritable, $"The data folder {folder} cannot be written: {reason}");
         if (failure is IOException && File.Exists(lockPath))
-            return (StartProblem.InUse, $"Vantor is already running on the data folder {folder}.");
+            return (StartProblem.InUse, InUse(folder));
         // A folder that cannot be made is one that cannot be written to, as far as the player can mend it.
         return (
             failure is UnauthorizedAccessException ? StartProblem.Unwritable : StartProblem.Other,
             $"Cannot use the data folder {folder}: {failure.Message}"
         );
     }
+
+    /// <summary>
+    /// Holds a file of the folder for as long as the stream is open, or throws <see cref="DataFolderException"/> when
+    /// another process holds it. The lock file can be deleted under a running process; the file that it guards cannot
+    /// without taking what it holds along, so holding that too keeps a second process off whatever became of the lock.
+    /// The hold is shared, as a program reading the file takes it: such a reader is waited for a while, as it is soon
+    /// done, while another process of ours holds on for as long as it runs.
+    /// </summary>
+    public static FileStream Hold(string folder, string path)
+    {
+        for (long since = Environment.TickCount64; ; Thread.Sleep(50))
+        {
+            try
+            {
+                // No other hold: neither another process of ours nor a reader.
+                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            }
+            catch (IOException failure) when (IsHeld(failure))
+            {
+                if (Environment.TickCount64 - since > ReaderTime)
+                    throw new DataFolderException(InUse(folder), failure, StartProblem.InUse, folder);
+            }
+        }
+    }
+
+    // How long a reader may take before the file is taken for another process's.
+    const int ReaderTime = 1000;
+
+    // Held by another: the hold would block, as Linux (EAGAIN 11) and macOS (35) say, or Windows' sharing violations.
+    static bool IsHeld(IOException failure) =>
+        failure.GetType() == typeof(IOException)
+        && failure.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    static string InUse(string folder) => $"Vantor is already running on the data folder {folder}.";
 
     // A read-only disk refuses the lock file as a running game would; a file of our own tells the two apart.
     static string? WriteRefusal(string folder)

@@ -32,6 +32,7 @@ sealed class Database : IDisposable
         """;
 
     readonly FileStream folderLock;
+    FileStream? hold;
     readonly SqliteConnection connection;
     readonly string path;
     readonly Action<string> note;
@@ -63,11 +64,14 @@ sealed class Database : IDisposable
             made.Add(lockPath);
         try
         {
+            // Before anything is read, as the lock file alone may have been deleted under a server that still runs.
+            hold = File.Exists(path) ? DataFolder.Hold(folder, path) : null;
             var log = Inspect(path, logPath);
             if (File.Exists(path))
                 CheckIntegrity(path, logPath, log);
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
+            hold ??= DataFolder.Hold(folder, path);
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
             string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
             if (kept != null)
@@ -84,6 +88,11 @@ sealed class Database : IDisposable
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
             NoteRecovery(log, logPath, kept);
+        }
+        catch (DataFolderException failure)
+        {
+            Abandon();
+            throw StartRefused(failure);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -248,6 +257,7 @@ sealed class Database : IDisposable
             }
         }
         connection.Dispose();
+        hold?.Dispose();
         folderLock.Dispose();
     }
 
@@ -261,9 +271,12 @@ sealed class Database : IDisposable
         }
         catch (DataFolderException failure)
         {
-            throw new ServerStartException(failure.Message, failure, failure.Problem, failure.Folder);
+            throw StartRefused(failure);
         }
     }
+
+    static ServerStartException StartRefused(DataFolderException failure) =>
+        new(failure.Message, failure, failure.Problem, failure.Folder);
 
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
@@ -489,6 +502,7 @@ sealed class Database : IDisposable
             Try(() => File.SetUnixFileMode(file, mode));
         foreach (string file in made)
             Try(() => File.Delete(file));
+        hold?.Dispose();
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
         if (OperatingSystem.IsWindows())

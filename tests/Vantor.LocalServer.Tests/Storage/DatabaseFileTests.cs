@@ -184,6 +184,30 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(files, Fingerprints(folder));
     }
 
+    // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
+    // would write over the first one's changes. It is refused all the same, changing nothing, and the first goes on.
+    [Fact]
+    public void A_second_server_on_a_served_folder_is_refused_whatever_became_of_the_lock_file()
+    {
+        string folder = home.Game.Options.DataFolder;
+        using var club = home.FoundClub(Keys[0]);
+        File.Delete(Path.Combine(folder, "server.lock"));
+
+        ServerStartException refusal;
+        using (home.Game.Hold())
+        {
+            var files = Fingerprints(folder);
+            refusal = Assert.Throws<ServerStartException>(() => new GameServer(home.Game.Options));
+            Assert.Equal(files, Fingerprints(folder));
+        }
+        Assert.Equal(StartProblem.InUse, refusal.Problem);
+        Assert.Equal([folder], refusal.Files);
+        Assert.Contains(folder, refusal.Message);
+        home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
+        home.Restart();
+        Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
+    }
+
     // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
     // where SQLite reads it: whatever the file's own header says, the folder holds every club.
     [Theory]
