@@ -34,6 +34,7 @@ sealed class Database : IDisposable
     readonly FileStream folderLock;
     FileStream? hold;
     readonly SqliteConnection connection;
+    readonly string folder;
     readonly string path;
     readonly Action<string> note;
 
@@ -55,6 +56,7 @@ sealed class Database : IDisposable
         string lockPath = Path.Combine(folder, LockName);
         bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
+        this.folder = folder;
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
@@ -359,12 +361,19 @@ sealed class Database : IDisposable
 
     internal static string Kilobytes(long bytes) => $"{(bytes + 1023) / 1024:N0} KB";
 
-    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
-    // What had other modes gets them back if the start is refused after all.
+    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private; the
+    // folder's is kept to its user, as whoever may write into it may rename or replace the database. What had other
+    // modes gets them back if the start is refused after all.
     void MakePrivate()
     {
         if (OperatingSystem.IsWindows())
             return;
+        var folderMode = File.GetUnixFileMode(folder);
+        if (folderMode != DataFolder.Private)
+        {
+            File.SetUnixFileMode(folder, DataFolder.Private);
+            madePrivate.Add((folder, folderMode));
+        }
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using (
             new FileStream(
@@ -498,10 +507,11 @@ sealed class Database : IDisposable
         if (connection.State == System.Data.ConnectionState.Open)
             CheckpointOnClose(connection, false);
         connection.Dispose();
-        foreach (var (file, mode) in madePrivate)
-            Try(() => File.SetUnixFileMode(file, mode));
+        // The files first, while the folder may still be written into.
         foreach (string file in made)
             Try(() => File.Delete(file));
+        foreach (var (file, mode) in madePrivate)
+            Try(() => File.SetUnixFileMode(file, mode));
         hold?.Dispose();
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.

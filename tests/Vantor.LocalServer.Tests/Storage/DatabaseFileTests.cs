@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -50,6 +51,7 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
+    [InlineData("sound, in a folder of another user", StartProblem.AnotherOwner)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
         string folder = CrashAfterACheckpoint(database == "an older copy beside its newer log");
@@ -109,6 +111,9 @@ public sealed class DatabaseFileTests : IDisposable
             File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
+        if (problem == StartProblem.AnotherOwner && !GiveAway(folder))
+            return;
         var lossOfTheLog = WriteAheadLog.Read(log);
         var files = Fingerprints(folder);
 
@@ -124,6 +129,8 @@ public sealed class DatabaseFileTests : IDisposable
         }
         Assert.Equal(problem, refusal.Problem);
         Assert.Equal(files, Fingerprints(folder));
+        if (problem is StartProblem.AnotherOwner or StartProblem.InUse)
+            Assert.Equal([folder], refusal.Files);
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
         {
             Assert.Equal([databasePath, log], refusal.Files);
@@ -173,6 +180,7 @@ public sealed class DatabaseFileTests : IDisposable
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
         var files = Fingerprints(folder);
 
         var refusal = Assert.Throws<ServerStartException>(() =>
@@ -206,6 +214,22 @@ public sealed class DatabaseFileTests : IDisposable
         home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
         home.Restart();
         Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
+    }
+
+    // Whoever may write into the folder may rename or replace the database, whatever its own mode: a start that goes on
+    // keeps the folder to its user, as a new one is made.
+    [Theory]
+    [InlineData(0b111_111_111)]
+    [InlineData(0b111_101_101)]
+    [InlineData(0b1_111_111_111)]
+    public void A_start_makes_its_folder_private_whatever_mode_it_had(int mode)
+    {
+        string folder = CrashAfterACheckpoint();
+        File.SetUnixFileMode(folder, (UnixFileMode)mode);
+
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+            Assert.All(Keys, key => Assert.True(Knows(server, key)));
+        Assert.Equal(DataFolder.Private, File.GetUnixFileMode(folder));
     }
 
     // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
@@ -539,7 +563,7 @@ public sealed class DatabaseFileTests : IDisposable
     void Rename(List<ulong> uids, string name) =>
         uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
 
-    // Every file of a folder by name, with its mode and a hash of what it holds.
+    // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
     static SortedDictionary<string, string> Fingerprints(string folder) =>
         new(
             Directory
@@ -549,7 +573,24 @@ public sealed class DatabaseFileTests : IDisposable
                     file =>
                         $"{File.GetUnixFileMode(file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
                 )
-        );
+        )
+        {
+            ["."] = File.GetUnixFileMode(folder).ToString(),
+        };
+
+    // A folder as a careless copy or an unpacked archive may leave it, that anyone may write into.
+    const UnixFileMode OpenToAll = (UnixFileMode)0b111_111_111;
+
+    // Gives the folder to a user that nobody is, as only root can; false for a test that does not run as root.
+    static bool GiveAway(string folder)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return false;
+        using var chown = Process.Start("chown", ["12345", folder]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+        return true;
+    }
 
     // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
