@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Google.Protobuf;
 using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Storage;
@@ -283,21 +282,20 @@ public sealed class GameServer : IDisposable
             return true;
         });
 
-    // The one document that a start reads: one that cannot be decoded is a damaged database, which the start refuses by
-    // name rather than failing in a way that the game cannot explain.
+    // The one document that a start reads, the server's clock: one that cannot be read, whatever is stored in its place,
+    // is a damaged database, which the start refuses by name rather than failing in a way that the game cannot explain.
     TimeSpan ReadClock()
     {
         try
         {
             return Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
         }
-        catch (JsonException failure)
+        catch (UnreadableDocumentException failure)
         {
             string path = Path.Combine(Options.DataFolder, Database.FileName);
             throw new ServerStartException(
-                $"Cannot open {path}: the server's clock that it holds ({nameof(ClockState)}) cannot be read: "
-                    + $"{failure.Message} Put back a copy of the whole folder, which loses what changed after it was "
-                    + "made, or move the database away to start afresh with no clubs.",
+                $"Cannot open {path}: {failure.Message} Put back a copy of the whole folder, which loses what changed "
+                    + "after it was made, or move the database away to start afresh with no clubs.",
                 failure,
                 StartProblem.Damaged,
                 path

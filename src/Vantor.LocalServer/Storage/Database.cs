@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Vantor.Protocol;
 
@@ -164,10 +165,19 @@ sealed class Database : IDisposable
     public static byte[] Hash(string macKey, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
 
+    /// <summary>A document as stored, null when there is none; a text, as a database tool may store an edit, as its bytes.</summary>
+    /// <exception cref="UnreadableDocumentException">A number, or nothing, is stored in its place.</exception>
     public byte[]? Read(DocumentId id)
     {
         using var command = Command($"SELECT body FROM documents WHERE {OneDocument}", id.Owner, id.Type, id.Key);
-        return (byte[]?)command.ExecuteScalar();
+        return command.ExecuteScalar() switch
+        {
+            null => null,
+            byte[] body => body,
+            string text => Encoding.UTF8.GetBytes(text),
+            DBNull => throw new UnreadableDocumentException(id, "nothing is stored in its place"),
+            var other => throw new UnreadableDocumentException(id, $"the number {other} is stored in its place"),
+        };
     }
 
     public List<ulong> Owners(string type)

@@ -159,23 +159,36 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
-    // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
-    // it made.
+    // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
+    // tool stored in its place, is refused by name as a damaged database, gives back the modes that it changed to keep
+    // the folder and the files private, and takes away what it made.
     [Theory]
-    [InlineData("{{")]
-    [InlineData("null")]
-    [InlineData("""{"Offset": "soon"}""")]
+    [InlineData("CAST('{{' AS BLOB)")]
+    [InlineData("CAST('null' AS BLOB)")]
+    [InlineData("""CAST('{"Offset": "soon"}' AS BLOB)""")]
+    [InlineData("x'7b22c328ff'")]
+    [InlineData("""'{"Offset": "soon"}'""")]
+    [InlineData("'soon'")]
+    [InlineData("42")]
+    [InlineData("4.2")]
+    [InlineData("NULL")]
     public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
     {
         string folder = CrashAfterACheckpoint();
         string databasePath = Path.Combine(folder, Database.FileName);
-        using (var spoiler = new SqliteConnection($"Data Source={databasePath};Pooling=false"))
+        using (var spoiler = Open(folder))
         {
-            spoiler.Open();
             using var spoil = spoiler.CreateCommand();
-            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', CAST($body AS BLOB))";
-            spoil.Parameters.AddWithValue("$body", clock);
+            // A tool lets a value be nothing only in a table that it made again without the constraint.
+            if (clock == "NULL")
+            {
+                spoil.CommandText = """
+                    CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB, PRIMARY KEY (owner, type, key));
+                    INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+                    """;
+                spoil.ExecuteNonQuery();
+            }
+            spoil.CommandText = $"INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', {clock})";
             spoil.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
@@ -188,8 +201,25 @@ public sealed class DatabaseFileTests : IDisposable
         );
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
-        Assert.Contains("ClockState", refusal.Message);
+        Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
+    }
+
+    // A database tool may store an edit of a value as text: a document that reads as its class is read all the same.
+    [Fact]
+    public void A_clock_that_a_database_tool_stored_as_text_is_read()
+    {
+        string folder = CrashAfterACheckpoint();
+        using (var editor = Open(folder))
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText =
+                """INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', '{"Offset": "1.00:00:00"}')""";
+            edit.ExecuteNonQuery();
+        }
+
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.Equal(TestServer.Start.AddDays(1), server.Time);
     }
 
     // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
