@@ -274,7 +274,4 @@ sealed class UnreadableDocumentException(DocumentId id, string reason, Exception
         $"The {id.Type} of {(id.Owner == 0 ? "the server" : id.Owner)}{(id.Key == "" ? "" : $" ({id.Key})")} "
             + $"cannot be read: {reason.TrimEnd('.')}.",
         inner
-    )
-{
-    public DocumentId Id => id;
-}
+    );
