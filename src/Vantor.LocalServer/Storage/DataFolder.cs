@@ -52,7 +52,7 @@ public static partial class DataFolder
     /// The hold is shared, as a program reading the file takes it: such a reader is waited for a while, as it is soon
     /// done, while another process of ours holds on for as long as it runs.
     /// </summary>
-    public static FileStream Hold(string folder, string path)
+    internal static FileStream Hold(string folder, string path)
     {
         for (long since = Environment.TickCount64; ; Thread.Sleep(50))
         {
