@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -282,8 +283,9 @@ public sealed class GameServer : IDisposable
             return true;
         });
 
-    // The one document that a start reads, the server's clock: one that cannot be read, whatever is stored in its place,
-    // is a damaged database, which the start refuses by name rather than failing in a way that the game cannot explain.
+    // The one document that a start reads, the server's clock: one that cannot be read, whatever is stored in its place
+    // or has become of its table, is a damaged database, which the start refuses by name rather than failing in a way
+    // that the game cannot explain.
     TimeSpan ReadClock()
     {
         try
@@ -292,10 +294,19 @@ public sealed class GameServer : IDisposable
         }
         catch (UnreadableDocumentException failure)
         {
+            throw Damaged(failure.Message, failure);
+        }
+        catch (SqliteException failure) when (Database.IsDamage(failure))
+        {
+            throw Damaged($"The {nameof(ClockState)} of the server cannot be read: {failure.Message}", failure);
+        }
+
+        ServerStartException Damaged(string reason, Exception failure)
+        {
             string path = Path.Combine(Options.DataFolder, Database.FileName);
-            throw new ServerStartException(
-                $"Cannot open {path}: {failure.Message} Put back a copy of the whole folder, which loses what changed "
-                    + "after it was made, or move the database away to start afresh with no clubs.",
+            return new(
+                $"Cannot open {path}: {reason} Put back a copy of the whole folder, which loses what changed after it "
+                    + "was made, or move the database away to start afresh with no clubs.",
                 failure,
                 StartProblem.Damaged,
                 path

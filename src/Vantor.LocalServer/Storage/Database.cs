@@ -14,7 +14,8 @@ sealed class Database : IDisposable
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
     const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
-    const int SqliteBusy = 5,
+    const int SqliteError = 1,
+        SqliteBusy = 5,
         SqliteReadOnly = 8,
         SqliteIoError = 10,
         SqliteCorrupt = 11,
@@ -236,6 +237,13 @@ sealed class Database : IDisposable
     /// <summary>Whether a failure is the disk's, not the request's: full, read-only or failing.</summary>
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
+
+    /// <summary>
+    /// Whether a failure to read is the database's own: damaged, or its tables not as the server makes them, as a hand
+    /// edit may leave them; neither the disk's nor another program's hold.
+    /// </summary>
+    public static bool IsDamage(SqliteException failure) =>
+        failure.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase;
 
     /// <summary>Lets the file grow no further, as a disk that has filled would, or frees it again.</summary>
     internal void FillDisk(bool isFull = true)

@@ -160,36 +160,36 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
-    // tool stored in its place, is refused by name as a damaged database, gives back the modes that it changed to keep
-    // the folder and the files private, and takes away what it made.
+    // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
+    // it changed to keep the folder and the files private, and takes away what it made.
     [Theory]
-    [InlineData("CAST('{{' AS BLOB)")]
-    [InlineData("CAST('null' AS BLOB)")]
-    [InlineData("""CAST('{"Offset": "soon"}' AS BLOB)""")]
-    [InlineData("x'7b22c328ff'")]
-    [InlineData("""'{"Offset": "soon"}'""")]
-    [InlineData("'soon'")]
-    [InlineData("42")]
-    [InlineData("4.2")]
-    [InlineData("NULL")]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
+    [InlineData(SpoilClock + "CAST('{{' AS BLOB))")]
+    [InlineData(SpoilClock + "CAST('null' AS BLOB))")]
+    [InlineData(SpoilClock + """CAST('{"Offset": "soon"}' AS BLOB))""")]
+    [InlineData(SpoilClock + "x'7b22c328ff')")]
+    [InlineData(SpoilClock + """'{"Offset": "soon"}')""")]
+    [InlineData(SpoilClock + "'soon')")]
+    [InlineData(SpoilClock + "42)")]
+    [InlineData(SpoilClock + "4.2)")]
+    // A tool lets a value be nothing only in a table that it made again without the constraint.
+    [InlineData(
+        """
+            CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB, PRIMARY KEY (owner, type, key));
+            INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+            """
+            + SpoilClock
+            + "NULL)"
+    )]
+    [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string spoil)
     {
         string folder = CrashAfterACheckpoint();
         string databasePath = Path.Combine(folder, Database.FileName);
         using (var spoiler = Open(folder))
         {
-            using var spoil = spoiler.CreateCommand();
-            // A tool lets a value be nothing only in a table that it made again without the constraint.
-            if (clock == "NULL")
-            {
-                spoil.CommandText = """
-                    CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB, PRIMARY KEY (owner, type, key));
-                    INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
-                    """;
-                spoil.ExecuteNonQuery();
-            }
-            spoil.CommandText = $"INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', {clock})";
-            spoil.ExecuteNonQuery();
+            using var spoiling = spoiler.CreateCommand();
+            spoiling.CommandText = spoil;
+            spoiling.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
@@ -204,6 +204,8 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
     }
+
+    const string SpoilClock = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', ";
 
     // A database tool may store an edit of a value as text: a document that reads as its class is read all the same.
     [Fact]
