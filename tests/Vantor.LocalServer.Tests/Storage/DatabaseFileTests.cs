@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -53,6 +54,7 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("beside another data folder's log that leaves the first page as it was", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
+    [InlineData("sound, in a folder of another user", StartProblem.AnotherOwner)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
         string folder = CrashAfterACheckpoint(database == "an older copy beside its newer log");
@@ -129,6 +131,9 @@ public sealed class DatabaseFileTests : IDisposable
             File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
+        if (problem == StartProblem.AnotherOwner && !GiveAway(folder))
+            return;
         var lossOfTheLog = WriteAheadLog.Read(log);
         var files = Fingerprints(folder);
 
@@ -144,6 +149,8 @@ public sealed class DatabaseFileTests : IDisposable
         }
         Assert.Equal(problem, refusal.Problem);
         Assert.Equal(files, Fingerprints(folder));
+        if (problem is StartProblem.AnotherOwner or StartProblem.InUse)
+            Assert.Equal([folder], refusal.Files);
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
         {
             Assert.Equal([databasePath, log], refusal.Files);
@@ -176,27 +183,41 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
-    // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
-    // it made.
+    // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
+    // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
+    // it changed to keep the folder and the files private, and takes away what it made.
     [Theory]
-    [InlineData("{{")]
-    [InlineData("null")]
-    [InlineData("""{"Offset": "soon"}""")]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
+    [InlineData(SpoilClock + "CAST('{{' AS BLOB))")]
+    [InlineData(SpoilClock + "CAST('null' AS BLOB))")]
+    [InlineData(SpoilClock + """CAST('{"Offset": "soon"}' AS BLOB))""")]
+    [InlineData(SpoilClock + "x'7b22c328ff')")]
+    [InlineData(SpoilClock + """'{"Offset": "soon"}')""")]
+    [InlineData(SpoilClock + "'soon')")]
+    [InlineData(SpoilClock + "42)")]
+    [InlineData(SpoilClock + "4.2)")]
+    // A tool lets a value be nothing only in a table that it made again without the constraint.
+    [InlineData(
+        """
+            CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB, PRIMARY KEY (owner, type, key));
+            INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+            """
+            + SpoilClock
+            + "NULL)"
+    )]
+    [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string spoil)
     {
         string folder = CrashAfterACheckpoint();
         string databasePath = Path.Combine(folder, Database.FileName);
-        using (var spoiler = new SqliteConnection($"Data Source={databasePath};Pooling=false"))
+        using (var spoiler = Open(folder))
         {
-            spoiler.Open();
-            using var spoil = spoiler.CreateCommand();
-            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', CAST($body AS BLOB))";
-            spoil.Parameters.AddWithValue("$body", clock);
-            spoil.ExecuteNonQuery();
+            using var spoiling = spoiler.CreateCommand();
+            spoiling.CommandText = spoil;
+            spoiling.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
         var files = Fingerprints(folder);
 
         var refusal = Assert.Throws<ServerStartException>(() =>
@@ -204,8 +225,67 @@ public sealed class DatabaseFileTests : IDisposable
         );
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
-        Assert.Contains("ClockState", refusal.Message);
+        Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
+    }
+
+    const string SpoilClock = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', ";
+
+    // A database tool may store an edit of a value as text: a document that reads as its class is read all the same.
+    [Fact]
+    public void A_clock_that_a_database_tool_stored_as_text_is_read()
+    {
+        string folder = CrashAfterACheckpoint();
+        using (var editor = Open(folder))
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText =
+                """INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', '{"Offset": "1.00:00:00"}')""";
+            edit.ExecuteNonQuery();
+        }
+
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.Equal(TestServer.Start.AddDays(1), server.Time);
+    }
+
+    // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
+    // would write over the first one's changes. It is refused all the same, changing nothing, and the first goes on.
+    [Fact]
+    public void A_second_server_on_a_served_folder_is_refused_whatever_became_of_the_lock_file()
+    {
+        string folder = home.Game.Options.DataFolder;
+        using var club = home.FoundClub(Keys[0]);
+        File.Delete(Path.Combine(folder, "server.lock"));
+
+        ServerStartException refusal;
+        using (home.Game.Hold())
+        {
+            var files = Fingerprints(folder);
+            refusal = Assert.Throws<ServerStartException>(() => new GameServer(home.Game.Options));
+            Assert.Equal(files, Fingerprints(folder));
+        }
+        Assert.Equal(StartProblem.InUse, refusal.Problem);
+        Assert.Equal([folder], refusal.Files);
+        Assert.Contains(folder, refusal.Message);
+        home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
+        home.Restart();
+        Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
+    }
+
+    // Whoever may write into the folder may rename or replace the database, whatever its own mode: a start that goes on
+    // keeps the folder to its user, as a new one is made.
+    [Theory]
+    [InlineData(0b111_111_111)]
+    [InlineData(0b111_101_101)]
+    [InlineData(0b1_111_111_111)]
+    public void A_start_makes_its_folder_private_whatever_mode_it_had(int mode)
+    {
+        string folder = CrashAfterACheckpoint();
+        File.SetUnixFileMode(folder, (UnixFileMode)mode);
+
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+            Assert.All(Keys, key => Assert.True(Knows(server, key)));
+        Assert.Equal(DataFolder.Private, File.GetUnixFileMode(folder));
     }
 
     // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
@@ -593,7 +673,7 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // Every file of a folder by name, with its mode and a hash of what it holds.
+    // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
     static SortedDictionary<string, string> Fingerprints(string folder) =>
         new(
             Directory
@@ -603,7 +683,24 @@ public sealed class DatabaseFileTests : IDisposable
                     file =>
                         $"{File.GetUnixFileMode(file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
                 )
-        );
+        )
+        {
+            ["."] = File.GetUnixFileMode(folder).ToString(),
+        };
+
+    // A folder as a careless copy or an unpacked archive may leave it, that anyone may write into.
+    const UnixFileMode OpenToAll = (UnixFileMode)0b111_111_111;
+
+    // Gives the folder to a user that nobody is, as only root can; false for a test that does not run as root.
+    static bool GiveAway(string folder)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return false;
+        using var chown = Process.Start("chown", ["12345", folder]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+        return true;
+    }
 
     // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
