@@ -99,7 +99,6 @@ sealed class Database : IDisposable
             // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
             if (DatabaseMark.Stamp(connection, Schema))
                 Checkpoint();
-            LogLineage.Begin(connection);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;

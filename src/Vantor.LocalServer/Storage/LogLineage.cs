@@ -52,22 +52,16 @@ sealed class LogLineage
                 + "of another copy of its folder was"
             : null;
 
-    /// <summary>Makes the table of the record, and a first record in it, in a database that lacks them.</summary>
-    public static void Begin(SqliteConnection connection)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = $"CREATE TABLE IF NOT EXISTS {Table} (record BLOB NOT NULL)";
-        command.ExecuteNonQuery();
-        command.CommandText = $"SELECT count(*) FROM {Table}";
-        if (Convert.ToInt64(command.ExecuteScalar()) == 0)
-            Move(connection);
-    }
-
-    /// <summary>Draws a new link, following the one held, in <paramref name="transaction"/> or in a change of its own.</summary>
+    /// <summary>
+    /// Draws a new link, following the one held, in <paramref name="transaction"/> or in a change of its own; the
+    /// first makes the table, in a database made before there were records, with the server's first change to it.
+    /// </summary>
     public static void Move(SqliteConnection connection, SqliteTransaction? transaction = null)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
+        command.CommandText = $"CREATE TABLE IF NOT EXISTS {Table} (record BLOB NOT NULL)";
+        command.ExecuteNonQuery();
         command.CommandText = $"SELECT record FROM {Table} WHERE rowid = 1";
         long follows = command.ExecuteScalar() is byte[] held && RecordOf(held) is var (_, link) ? link : 0;
         var record = new byte[RecordSize];
