@@ -75,8 +75,9 @@ sealed class LogLineage
 
     /// <summary>
     /// Draws a new link just before a checkpoint, so that the file it leaves holds a link of its own. Where the disk
-    /// refuses it, or the database has no record yet, the checkpoint goes on without: the file then holds the link
-    /// of the log that it takes in.
+    /// refuses it the checkpoint goes on without, and the file then holds the last link of the log that it takes in. A
+    /// database without a record gets none here: the checkpoint that moves the mark into a database made before there
+    /// were marks moves that change alone.
     /// </summary>
     public static void Seal(SqliteConnection connection)
     {
