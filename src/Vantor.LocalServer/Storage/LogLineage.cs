@@ -83,13 +83,21 @@ sealed class LogLineage
     {
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = '{Table}'";
-        if (Convert.ToInt64(command.ExecuteScalar()) == 0)
+        // Taken at once or not at all: another program that holds the database for writing would keep a stop waiting,
+        // and the checkpoint that follows cannot finish beside it anyway.
+        if (SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE") != SQLitePCL.raw.SQLITE_OK)
             return;
         try
         {
             Move(connection);
+            SQLitePCL.raw.sqlite3_exec(connection.Handle, "COMMIT");
         }
         catch (SqliteException failure) when (Database.IsStorageFailure(failure)) { }
+        finally
+        {
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                SQLitePCL.raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+        }
     }
 
     // 0 stands for no link at all.
