@@ -165,6 +165,56 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal([expected.id], rows.Where(row => row.IsSelect).Select(row => row.id));
     }
 
+    // What a tap opens over a backdrop stays through the second tap of that double tap, which lands on the backdrop;
+    // a later tap closes it, and so does the back key at once. A page's dimmed background keeps the same rule.
+    [Theory]
+    [InlineData("picker", "tap", 0, 0)]
+    [InlineData("picker", "tap", 0.5f, 1)]
+    [InlineData("picker", "back key", 0, 1)]
+    [InlineData("page", "tap", 0, 0)]
+    [InlineData("page", "tap", 0.5f, 1)]
+    public void ABackdropTakesNoPartInTheDoubleTapThatOpenedIt(string what, string second, float after, int closes)
+    {
+        int closed = 0;
+        var backdrop = new Box(Color.Black).Fill().ClosesOnTap(() => closed++);
+        var picker = new Canvas(CanvasOrder.Pages, backdrop).Hidden().Under(Stage.Current);
+        var opener = new Canvas(CanvasOrder.Scene + 1, new Button(() =>
+            {
+                if (what == "picker")
+                    picker.Active = true;
+                else
+                    Pages.ShowPage_noPool(nameof(OutsideProbe), false, (Action)(() => closed++));
+            }).Sized(100).At(0, 400)).Under(Stage.Current);
+        Play(0.5f);
+
+        Tap(new(0, 400), then: 0.0625f);
+        Play(after);
+        if (second == "back key")
+            backdrop.Click();
+        else
+            Tap(new(0, 400));
+        Play(0.5f);
+        Assert.Equal((closes, 0), (closed, cardTaps));
+        opener.Active = false;
+    }
+
+    // The item tip lets touches through and ends on the next one: not on the second tap of the double tap that opened
+    // it, nor later on that tap's finger, but on a touch after it.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.5f, true)]
+    public void TheItemTipOutlastsTheDoubleTapThatOpenedIt(float after, bool ends)
+    {
+        Pages.ShowPage_noPool(PageConfig.PageGoodItemTip, false, 2, "");
+        Play(0.0625f, frame: 0.0625f);
+        Play(after);
+        Input.PressPointer();
+        Play(0.5f);
+        Assert.Equal(ends, Pages.GetOpenPage<PageGoodItemTip>() is null);
+        Input.ReleasePointer();
+        Play(0.125f);
+    }
+
     static PageManager Pages => PageManager.Instance;
 
     // A panel over the card, as a page keeps its help or its coach's talk, which hides itself on confirm.
@@ -194,6 +244,34 @@ public class ClosingTouchTests : ManagerTest
         Play(0.125f);
         Input.ReleasePointer();
         Play(then, frame: then);
+    }
+
+    // A notice with no opening, whose dimmed background closes it.
+    [Layout(nameof(OutsideProbe))]
+    sealed class OutsideProbe : PageBase
+    {
+        Action closed = null!;
+
+        public override bool IsNotAni => true;
+
+        public override bool TapOutsideCloses => true;
+
+        public override void Open(params object?[] args)
+        {
+            base.Open(args);
+            closed = (Action)args[0]!;
+        }
+
+        protected override Node Build() =>
+            Kit.Popup(
+                    "",
+                    () =>
+                    {
+                        closed();
+                        Close();
+                    }
+                )
+                .Sized(200);
     }
 
     [Layout(nameof(ConfirmProbe))]

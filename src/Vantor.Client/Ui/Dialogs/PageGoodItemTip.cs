@@ -14,14 +14,13 @@ public sealed class PageGoodItemTip : PageBase
     const float LeftmostArrow = -45;
     const float RightmostArrow = 110;
     const float HighestUpwardTip = 400;
-    const float DeafSeconds = 0.2f;
     const float ArrowSide = 20;
 
     Widget Obj_Tip = null!;
     Widget Rect_Tip = null!;
     Widget Rect_Arrow = null!;
     Label Text_tipInfo = null!;
-    float _curLateTime;
+    float shownAt;
 
     public override bool IsNotAni => true;
 
@@ -56,7 +55,8 @@ public sealed class PageGoodItemTip : PageBase
 
     protected override void OnStep()
     {
-        if ((_curLateTime += Clock.Delta) > DeafSeconds && Input.TouchCount == 1)
+        // Only a new touch ends it: neither the one that opened it nor the second tap of that double tap.
+        if (Input.TouchCount == 1 && !Backdrop.BelongsToOpening(shownAt, Clock.RealTime - Input.Pointer.HeldSeconds))
             Close();
     }
 
@@ -78,7 +78,7 @@ public sealed class PageGoodItemTip : PageBase
     void ShowTip(Vector2 point, float arrow)
     {
         float side = point.Y > HighestUpwardTip ? -1 : 1;
-        _curLateTime = 0;
+        shownAt = Clock.RealTime;
         Rect_Arrow.At(arrow, side * (ArrowSide + 2));
         Rect_Tip.At(BubbleShift, side * ArrowSide).Pivot(side > 0 ? Anchor.Bottom : Anchor.Top);
         Obj_Tip.StopTweens();
