@@ -198,6 +198,54 @@ public class ClosingTouchTests : ManagerTest
         opener.Active = false;
     }
 
+    // A reward's tip and a drop-down's list stay through the second tap of the double tap that opened them, on the
+    // tile or the header, and the country list, whose popup grows under the finger, chooses no other country; a later
+    // tap there folds them, and a later touch elsewhere hides the tip.
+    [Theory]
+    [InlineData("reward tip", 0, "again", true)]
+    [InlineData("reward tip", 0.5f, "again", false)]
+    [InlineData("reward tip", 0.5f, "elsewhere", false)]
+    [InlineData("drop-down", 0, "again", true)]
+    [InlineData("drop-down", 0.5f, "again", false)]
+    [InlineData("country list", 0, "again", true)]
+    public void ATipOrAListOutlastsTheDoubleTapThatOpenedIt(string what, float after, string second, bool shown)
+    {
+        Vector2 at;
+        Func<bool> isShown;
+        if (what == "reward tip")
+        {
+            var tip = Layouts.Create<Vantor.Client.Shop.RewardTip>();
+            Widget tile = null!;
+            tile = new Button(() => tip.Show(tile.CanvasRect, "Ten coins")).Sized(100).At(0, 400);
+            new Canvas(CanvasOrder.Pages, tile, tip.Widget).Under(Stage.Current);
+            (at, isShown) = (new(0, 400), () => tip.IsShown);
+        }
+        else if (what == "country list")
+        {
+            GameDataManager.Instance.userData.Country = CountryTable.Instance.GetAll().First().Id;
+            Pages.Show<Vantor.Client.Club.PageTeamSetup>();
+            Play(0.5f);
+            var rows = () => Autopilot.All<Vantor.Client.Startup.CountryItem>().Where(row => row.Node.IsLive);
+            at = Autopilot.Locate("btn_country")!.Value;
+            isShown = () =>
+                rows().Any() && rows().Single(row => row.IsSelect).id == CountryTable.Instance.GetAll().First().Id;
+        }
+        else
+        {
+            var list = Layouts.Create(new dropDown_text(_ => { }, NoSort: true));
+            list.SetData(["Ascending", "Descending"]);
+            new Canvas(CanvasOrder.Pages, list.Widget.Width(300).At(0, 400)).Under(Stage.Current);
+            (at, isShown) = (new(0, 400), () => list.isOpen);
+        }
+        Play(0.5f);
+
+        Tap(at, then: 0.0625f);
+        Play(after);
+        Tap(second == "again" ? at : new(0, -400));
+        Play(0.5f);
+        Assert.Equal(shown, isShown());
+    }
+
     // The item tip lets touches through and ends on the next one: not on the second tap of the double tap that opened
     // it, nor later on that tap's finger, but on a touch after it.
     [Theory]

@@ -20,7 +20,7 @@ public sealed class PageGoodItemTip : PageBase
     Widget Rect_Tip = null!;
     Widget Rect_Arrow = null!;
     Label Text_tipInfo = null!;
-    float shownAt;
+    float _curLateTime;
 
     public override bool IsNotAni => true;
 
@@ -56,7 +56,8 @@ public sealed class PageGoodItemTip : PageBase
     protected override void OnStep()
     {
         // Only a new touch ends it: neither the one that opened it nor the second tap of that double tap.
-        if (Input.TouchCount == 1 && !Backdrop.BelongsToOpening(shownAt, Clock.RealTime - Input.Pointer.HeldSeconds))
+        _curLateTime += Clock.RealDelta;
+        if (Input.TouchCount == 1 && !Backdrop.BelongsToOpening(_curLateTime))
             Close();
     }
 
@@ -78,7 +79,7 @@ public sealed class PageGoodItemTip : PageBase
     void ShowTip(Vector2 point, float arrow)
     {
         float side = point.Y > HighestUpwardTip ? -1 : 1;
-        shownAt = Clock.RealTime;
+        _curLateTime = 0;
         Rect_Arrow.At(arrow, side * (ArrowSide + 2));
         Rect_Tip.At(BubbleShift, side * ArrowSide).Pivot(side > 0 ? Anchor.Bottom : Anchor.Top);
         Obj_Tip.StopTweens();

@@ -29,11 +29,12 @@ public sealed class Backdrop : Component
     }
 
     /// <summary>
-    /// Whether a touch pressed at <paramref name="pressedAt"/> belongs to what opened, at <paramref name="shownAt"/>,
-    /// what a backdrop lies behind or a tip that the next touch ends: it is the touch that opened it, or the second tap
-    /// of that double tap. Both in real time.
+    /// Whether the latest touch belongs to what opened, <paramref name="sinceShown"/> real seconds ago, what a backdrop
+    /// lies behind, a tip that the next touch ends or a list that its header folds: it is the touch that opened it, or
+    /// the second tap of that double tap.
     /// </summary>
-    public static bool BelongsToOpening(float shownAt, float pressedAt) => pressedAt - shownAt < ClosingShield.Seconds;
+    public static bool BelongsToOpening(float sinceShown) =>
+        sinceShown - Input.Pointer.HeldSeconds < ClosingShield.Seconds;
 
     protected override void OnEnable() => shownAt = Clock.RealTime;
 
@@ -53,7 +54,7 @@ public sealed class Backdrop : Component
         }
     }
 
-    void OnPressed(Pointer pointer) => pressedSoon = BelongsToOpening(shownAt, Clock.RealTime);
+    void OnPressed(Pointer pointer) => pressedSoon = BelongsToOpening(Clock.RealTime - shownAt);
 
     void OnReleased(Pointer pointer) => releasedInFrame = Clock.Frame;
 
