@@ -75,10 +75,14 @@ sealed class Database : IDisposable
             connection.Open();
             CheckpointOnClose(connection, false);
             DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
+            // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
+            DatabaseMark.MarkNew(connection);
             Execute(Journal);
-            // A new database is marked as its tables are made; one made before there were marks has its mark moved into
-            // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
-            if (DatabaseMark.Stamp(connection, Schema))
+            DatabaseMark.Stamp(connection, Schema);
+            // One made before there were marks is marked in its log: the log moves into the file at once, or, where
+            // another program's read holds it back, at the server's next checkpoint. Until then the log is known as
+            // its own by the change that marked it.
+            if (!DatabaseMark.InFile(path))
                 Checkpoint();
             CheckpointOnClose(connection, true);
             opened = true;
