@@ -47,9 +47,10 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// mark in a change that goes through the log like any other, and the log keeps that change until a checkpoint has
     /// moved it into the file: so a marked log beside an unmarked file that holds tables is its own only if the change
     /// in it that marked the first page wrote that page alone, as it stood before in the log or in the file, changing
-    /// nothing but the mark, and left the mark that the log ends with. A file that holds no table is a new database's,
-    /// made before new ones were marked in their file, with nothing to lose. Where the file's header is lost, the log's
-    /// must be a Vantor server's.
+    /// nothing but the mark, and left the mark that the log ends with. A file that holds no table is taken with any
+    /// marked log: it is a new database's, of a server from before new ones were marked in their file, whose tables are
+    /// all in its log, and another such folder's log cannot be told from its own. Where the file's header is lost, the
+    /// log's must be a Vantor server's.
     /// </summary>
     public static string? Disowns(string path, WriteAheadLog log) =>
         (Of(path), log.FirstPageMark) switch
@@ -144,12 +145,15 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// </summary>
     public static void MarkNew(SqliteConnection connection)
     {
+        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
+        command.Transaction = transaction;
         command.CommandText = "PRAGMA page_count";
         if (Convert.ToInt64(command.ExecuteScalar()) != 0)
             return;
         command.CommandText = MarkWith(NewName());
         command.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     /// <summary>
