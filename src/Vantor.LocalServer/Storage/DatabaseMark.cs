@@ -145,12 +145,13 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// </summary>
     public static void MarkNew(SqliteConnection connection)
     {
-        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
-        command.Transaction = transaction;
+        // Asked outside the change, as a change begun over no pages already counts the first that it would write.
         command.CommandText = "PRAGMA page_count";
         if (Convert.ToInt64(command.ExecuteScalar()) != 0)
             return;
+        using var transaction = connection.BeginTransaction();
+        command.Transaction = transaction;
         command.CommandText = MarkWith(NewName());
         command.ExecuteNonQuery();
         transaction.Commit();

@@ -406,7 +406,8 @@ public sealed class DatabaseFileTests : IDisposable
         return folder;
     }
 
-    // A new folder with one club, killed before its first checkpoint: its file holds no table yet.
+    // A new folder with one club, killed before its first checkpoint: its file holds no table yet, only its first page
+    // with the mark, and every change is in its log.
     string CrashBeforeTheFirstCheckpoint()
     {
         string folder = NewFolder();
@@ -415,6 +416,9 @@ public sealed class DatabaseFileTests : IDisposable
         using (server.Game.Hold())
             foreach (string name in (string[])[Database.FileName, Database.LogName])
                 File.Copy(Path.Combine(server.Game.Options.DataFolder, name), Path.Combine(folder, name));
+        string file = Path.Combine(folder, Database.FileName);
+        Assert.True(DatabaseMark.InFile(file));
+        Assert.Equal(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).PageSize, new FileInfo(file).Length);
         return folder;
     }
 
