@@ -33,7 +33,8 @@ sealed class Database : IDisposable
 
     readonly FileStream folderLock;
     readonly SqliteConnection connection;
-    readonly string path;
+    readonly string folder,
+        path;
     readonly Action<string> note;
 
     // The kinds of storage failure logged since the last write that worked.
@@ -54,6 +55,7 @@ sealed class Database : IDisposable
         string lockPath = Path.Combine(folder, LockName);
         bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
+        this.folder = folder;
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
@@ -78,33 +80,59 @@ sealed class Database : IDisposable
             // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
-            DatabaseMark.Stamp(connection, Schema);
-            // One made before there were marks is marked in its log: the log moves into the file at once, or, where
-            // another program's read holds it back, at the server's next checkpoint. Until then the log is known as
-            // its own by the change that marked it.
-            if (!DatabaseMark.InFile(path))
-                Checkpoint();
+            // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
+            Execute(Schema);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
             NoteRecovery(log, logPath, kept);
         }
-        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsStartFailure(failure))
         {
             Abandon();
-            var problem = ProblemOf(failure);
-            throw new ServerStartException(
-                $"Cannot open {path}: {failure.Message}",
-                failure,
-                problem,
-                problem == StartProblem.Unwritable ? folder : path
-            );
+            throw CannotOpen(failure);
         }
         catch
         {
             Abandon();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Marks a database made before there were marks, once the start has read what it must, so that a start refused
+    /// before it has written nothing; or throws <see cref="ServerStartException"/>, and the start is to be abandoned.
+    /// </summary>
+    /// <remarks>
+    /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
+    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it.
+    /// </remarks>
+    public void Mark()
+    {
+        try
+        {
+            DatabaseMark.Stamp(connection, Schema);
+            if (!DatabaseMark.InFile(path))
+                Checkpoint();
+        }
+        catch (Exception failure) when (IsStartFailure(failure))
+        {
+            throw CannotOpen(failure);
+        }
+    }
+
+    static bool IsStartFailure(Exception failure) =>
+        failure is SqliteException or IOException or UnauthorizedAccessException;
+
+    ServerStartException CannotOpen(Exception failure)
+    {
+        var problem = ProblemOf(failure);
+        return new(
+            $"Cannot open {path}: {failure.Message}",
+            failure,
+            problem,
+            problem == StartProblem.Unwritable ? folder : path
+        );
     }
 
     public const string FileName = "server.db";

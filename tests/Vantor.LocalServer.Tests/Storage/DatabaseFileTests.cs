@@ -159,14 +159,17 @@ public sealed class DatabaseFileTests : IDisposable
 
     // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
     // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
-    // it made.
+    // it made; over a database made before there were marks, it has not marked it.
     [Theory]
-    [InlineData("{{")]
-    [InlineData("null")]
-    [InlineData("""{"Offset": "soon"}""")]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
+    [InlineData("{{", false)]
+    [InlineData("null", false)]
+    [InlineData("""{"Offset": "soon"}""", false)]
+    [InlineData("{{", true)]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock, bool unmarked)
     {
         string folder = CrashAfterACheckpoint();
+        if (unmarked)
+            Unmark(folder, settle: true);
         string databasePath = Path.Combine(folder, Database.FileName);
         using (var spoiler = new SqliteConnection($"Data Source={databasePath};Pooling=false"))
         {
