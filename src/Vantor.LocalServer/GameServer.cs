@@ -53,6 +53,7 @@ public sealed class GameServer : IDisposable
         try
         {
             clockOffset = ReadClock();
+            Database.Mark();
         }
         catch
         {

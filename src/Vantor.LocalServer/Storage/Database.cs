@@ -94,11 +94,11 @@ sealed class Database : IDisposable
                 "documents",
                 LogLineage.Table
             );
+            // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
+            DatabaseMark.MarkNew(connection);
             Execute(Journal);
-            // A new database is marked as its tables are made; one made before there were marks has its mark moved into
-            // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
-            if (DatabaseMark.Stamp(connection, Schema))
-                Checkpoint();
+            // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
+            Execute(Schema);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
@@ -109,22 +109,52 @@ sealed class Database : IDisposable
             Abandon();
             throw StartRefused(failure);
         }
-        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (IsStartFailure(failure))
         {
             Abandon();
-            var problem = ProblemOf(failure);
-            throw new ServerStartException(
-                $"Cannot open {path}: {failure.Message}",
-                failure,
-                problem,
-                problem == StartProblem.Unwritable ? folder : path
-            );
+            throw CannotOpen(failure);
         }
         catch
         {
             Abandon();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Marks a database made before there were marks, once the start has read what it must, so that a start refused
+    /// before it has written nothing; or throws <see cref="ServerStartException"/>, and the start is to be abandoned.
+    /// </summary>
+    /// <remarks>
+    /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
+    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it.
+    /// </remarks>
+    public void Mark()
+    {
+        try
+        {
+            DatabaseMark.Stamp(connection, Schema);
+            if (!DatabaseMark.InFile(path))
+                Checkpoint();
+        }
+        catch (Exception failure) when (IsStartFailure(failure))
+        {
+            throw CannotOpen(failure);
+        }
+    }
+
+    static bool IsStartFailure(Exception failure) =>
+        failure is SqliteException or IOException or UnauthorizedAccessException;
+
+    ServerStartException CannotOpen(Exception failure)
+    {
+        var problem = ProblemOf(failure);
+        return new(
+            $"Cannot open {path}: {failure.Message}",
+            failure,
+            problem,
+            problem == StartProblem.Unwritable ? folder : path
+        );
     }
 
     public const string FileName = "server.db";

@@ -76,8 +76,8 @@ sealed class LogLineage
     /// <summary>
     /// Draws a new link just before a checkpoint, so that the file it leaves holds a link of its own. Where the disk
     /// refuses it the checkpoint goes on without, and the file then holds the last link of the log that it takes in. A
-    /// database without a record gets none here: the checkpoint that moves the mark into a database made before there
-    /// were marks moves that change alone.
+    /// database without a record gets none here, as the one made before there were marks that a checkpoint moves its
+    /// new mark into: the record comes with the server's first change to it.
     /// </summary>
     public static void Seal(SqliteConnection connection)
     {

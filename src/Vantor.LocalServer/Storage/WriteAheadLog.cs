@@ -15,9 +15,10 @@ namespace Vantor.LocalServer.Storage;
 /// The mark in the last image of the first page that is replayed, the header that SQLite reads in place of the file's;
 /// null when no change writes the first page, or when what it writes is no database's header.
 /// </param>
-/// <param name="LastChange">
-/// The first page as the last change that is replayed writes it, when that change writes the first page alone; and
-/// the log's image of it before, if it has one (else the file's stands before it).
+/// <param name="Marking">
+/// The first page as the last change that is replayed and marks it, from an image before that is unmarked, writes it;
+/// and the log's image of it before, if it has one (else the file's stands before it). Null where that change writes
+/// other pages too, or where no replayed image of the first page is marked.
 /// </param>
 /// <param name="Lineage">The records of the state of the database that the log was written over, as its frames hold them.</param>
 sealed record WriteAheadLog(
@@ -29,7 +30,7 @@ sealed record WriteAheadLog(
     long LostBytes,
     bool HoldsFirstPage = false,
     DatabaseMark? FirstPageMark = null,
-    (byte[] FirstPage, byte[]? Before)? LastChange = null,
+    (byte[] FirstPage, byte[]? Before)? Marking = null,
     LogLineage? Lineage = null
 )
 {
@@ -96,9 +97,10 @@ sealed record WriteAheadLog(
         // The images of the first page: the last one written, and the one of the last change committed.
         byte[]? page = null,
             committed = null;
-        (byte[], byte[]?)? lastChange = null;
+        (byte[], byte[]?)? marking = null;
         int frame = 0,
             framesOfTheChange = 0;
+        bool changeWritesFirstPage = false;
         var lineage = new LogLineage();
         for (; frame < frames; frame++)
         {
@@ -113,16 +115,19 @@ sealed record WriteAheadLog(
             lineage.Read(at[FrameHeaderSize..]);
             bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
             if (writesFirstPage)
-                (firstPage, mark, page) = (
+                (firstPage, mark, page, changeWritesFirstPage) = (
                     true,
                     DatabaseMark.Of(at[FrameHeaderSize..]),
-                    at[FrameHeaderSize..].ToArray()
+                    at[FrameHeaderSize..].ToArray(),
+                    true
                 );
             if (IsCommit(at))
             {
+                // Where the log holds no image before, the file's decides whether the page was marked.
+                if (changeWritesFirstPage && mark is { IsServers: true } && !(keptMark is { IsServers: true }))
+                    marking = framesOfTheChange == 1 ? (page!, committed) : null;
                 (commits, kept, keepsFirstPage, keptMark) = (commits + 1, end, firstPage, mark);
-                lastChange = framesOfTheChange == 1 && writesFirstPage ? (page!, committed) : null;
-                (committed, framesOfTheChange) = (page, 0);
+                (committed, framesOfTheChange, changeWritesFirstPage) = (page, 0, false);
             }
         }
 
@@ -152,7 +157,7 @@ sealed record WriteAheadLog(
             end - kept,
             keepsFirstPage,
             keptMark,
-            lastChange,
+            marking,
             lineage
         );
     }

@@ -46,6 +46,7 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("headerless, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another data folder's new log", StartProblem.ForeignLog)]
+    [InlineData("new, beside another data folder's new log", StartProblem.ForeignLog)]
     [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
@@ -57,15 +58,19 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("sound, in a folder of another user", StartProblem.AnotherOwner)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
-        string folder = CrashAfterACheckpoint(database == "an older copy beside its newer log");
+        bool isNew = database.StartsWith("new,");
+        string folder = isNew
+            ? CrashBeforeTheFirstCheckpoint()
+            : CrashAfterACheckpoint(database == "an older copy beside its newer log");
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
-        Assert.False(WriteAheadLog.Read(log).HoldsFirstPage);
+        Assert.Equal(isNew, WriteAheadLog.Read(log).HoldsFirstPage);
         if (database.Contains("new log"))
         {
-            // Put there by hand after a clean stop, which leaves no log and no index.
+            // Put there by hand after a clean stop, which leaves no log and no index; or swapped for this new folder's
+            // own, both killed before their first checkpoint.
             if (database.StartsWith("settled unmarked"))
                 Unmark(folder, settle: true);
-            else
+            else if (!isNew)
                 SettleBehindTheServer(folder);
             File.WriteAllBytes(
                 log,
@@ -185,7 +190,8 @@ public sealed class DatabaseFileTests : IDisposable
 
     // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
     // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
-    // it changed to keep the folder and the files private, and takes away what it made.
+    // it changed to keep the folder and the files private, and takes away what it made; over a database made before
+    // there were marks, it has not marked it.
     [Theory]
     [InlineData(SpoilClock + "CAST('{{' AS BLOB))")]
     [InlineData(SpoilClock + "CAST('null' AS BLOB))")]
@@ -205,9 +211,15 @@ public sealed class DatabaseFileTests : IDisposable
             + "NULL)"
     )]
     [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string spoil)
+    [InlineData(SpoilClock + "CAST('{{' AS BLOB))", true)]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(
+        string spoil,
+        bool unmarked = false
+    )
     {
         string folder = CrashAfterACheckpoint();
+        if (unmarked)
+            Unmark(folder, settle: true);
         string databasePath = Path.Combine(folder, Database.FileName);
         using (var spoiler = Open(folder))
         {
@@ -346,6 +358,54 @@ public sealed class DatabaseFileTests : IDisposable
             Assert.Equal(mark, DatabaseMark.Of(databasePath));
     }
 
+    // A database made before databases were marked, whose mark is still in its log alone when the server goes on
+    // writing and is killed: a start killed once it had marked it, before the mark reached the file, or one beside
+    // another program that held a read transaction, so that the mark could not move into the file. The next start is
+    // whole, and so is every start after it, the changes made since included.
+    [Theory]
+    [InlineData("killed before the mark reached the file")]
+    [InlineData("marked while another program reads it")]
+    public void A_database_marked_in_its_log_alone_starts_whole_after_more_changes_and_a_kill(string marking)
+    {
+        string folder = CrashWithThreeClubs();
+        Unmark(folder, settle: true);
+        bool reads = marking == "marked while another program reads it";
+        using var reader = Open(folder);
+        if (reads)
+            using (var read = reader.CreateCommand())
+            {
+                read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
+                read.ExecuteScalar();
+            }
+        else
+            using (var marker = Open(folder))
+            {
+                KeepLog(marker);
+                Assert.True(DatabaseMark.Stamp(marker, Database.Schema));
+            }
+        string killed = NewFolder();
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+        {
+            foreach (string key in Keys)
+                server.Run(UidOf(server, key), call => call.State<Profile>().User.Name = "Cara");
+            using (server.Hold())
+                foreach (string name in (string[])[Database.FileName, Database.LogName])
+                    File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+        }
+        reader.Dispose();
+        string databasePath = Path.Combine(killed, Database.FileName);
+        if (reads)
+            Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
+
+        for (int start = 0; start < 2; start++)
+            using (var server = new GameServer(home.Game.Options with { DataFolder = killed }))
+                Assert.All(
+                    Keys,
+                    key => Assert.Equal("Cara", server.Run(UidOf(server, key), call => call.State<Profile>().User.Name))
+                );
+        Assert.True(DatabaseMark.Of(databasePath) is { IsServers: true });
+    }
+
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
     [Theory]
     [InlineData(true)]
@@ -477,6 +537,22 @@ public sealed class DatabaseFileTests : IDisposable
             foreach (string name in (string[])[Database.FileName, Database.LogName])
                 File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
         Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits > Keys.Length);
+        return folder;
+    }
+
+    // A new folder with one club, killed before its first checkpoint: its file holds no table yet, only its first page
+    // with the mark, and every change is in its log.
+    string CrashBeforeTheFirstCheckpoint()
+    {
+        string folder = NewFolder();
+        using var server = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
+        server.FoundClub(Keys[0]).Dispose();
+        using (server.Game.Hold())
+            foreach (string name in (string[])[Database.FileName, Database.LogName])
+                File.Copy(Path.Combine(server.Game.Options.DataFolder, name), Path.Combine(folder, name));
+        string file = Path.Combine(folder, Database.FileName);
+        Assert.True(DatabaseMark.InFile(file));
+        Assert.Equal(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).PageSize, new FileInfo(file).Length);
         return folder;
     }
 
@@ -709,6 +785,9 @@ public sealed class DatabaseFileTests : IDisposable
         folders.Add(folder);
         return folder;
     }
+
+    static ulong UidOf(GameServer server, string key) =>
+        server.Exclusively(() => server.Database.FindAccount(key))!.Uid;
 
     static bool Knows(GameServer server, string key) =>
         server.Exclusively(() => server.Database.FindAccount(key)) is { } account

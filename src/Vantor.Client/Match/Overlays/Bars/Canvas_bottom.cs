@@ -152,7 +152,7 @@ public sealed partial class Canvas_bottom : Overlay
 
     void OnClick_jump()
     {
-        btn_jump.Active = false;
+        ClosingShield.Hide(btn_jump);
         Ui.CloseHalftime();
         Ui.ShowBallOwner(false);
         Controller.SkipToEnd(
