@@ -23,6 +23,17 @@ partial class Journey
     /// <summary>How many second taps have been made since the count was last cleared.</summary>
     public static int SecondTaps { get; set; }
 
+    /// <summary>
+    /// The pages, message boxes and layers of the tutorial that went within 0.6 s of a finger's lifting, with nothing new
+    /// in front since, whatever made the tap: what the journey closed, doubled or not, since the list was last cleared.
+    /// </summary>
+    public static List<string> TappedCloses { get; } = [];
+
+    // The dialogs of the frame before, those of the frame before the finger was last lifted, and that frame.
+    HashSet<object> dialogsBefore = [];
+    HashSet<object> dialogsBeforeLift = [];
+    int liftedInFrame = -1;
+
     protected override void TapPoint(Vector2 point)
     {
         going = null;
@@ -48,6 +59,24 @@ partial class Journey
             SecondTap(point, tapped, closed, live);
         else
             going = new(point, tapped, layers, shown, live, Clock.Frame, ClosingShield.Instance.IsUp, Answering(point));
+    }
+
+    // Called after every frame, apart from the doubling, so that a journey whose closes the doubling missed is seen.
+    // What the tap opened in front of what goes is no close: the second tap lands on what it opened.
+    void NoteTappedCloses()
+    {
+        if (!DoublesClosingTaps)
+            return;
+        if (Input.Phase == TouchPhase.Ended)
+            (liftedInFrame, dialogsBeforeLift) = (Clock.Frame, dialogsBefore);
+        var dialogs = ShownDialogs();
+        if (
+            liftedInFrame >= 0
+            && (Clock.Frame - liftedInFrame) * FrameTime <= GoingSeconds
+            && !dialogs.Except(dialogsBeforeLift).Any()
+        )
+            TappedCloses.AddRange(dialogsBefore.Except(dialogs).Select(static dialog => dialog.GetType().Name));
+        dialogsBefore = dialogs;
     }
 
     // Called after every frame: a layer that the last tap landed in and that has gone since, without a page or a
