@@ -29,10 +29,11 @@ partial class Journey
     /// </summary>
     public static List<string> TappedCloses { get; } = [];
 
-    // The dialogs of the frame before, those of the frame before the finger was last lifted, and that frame.
-    HashSet<object> dialogsBefore = [];
+    // While a finger is down and for 0.6 s after it lifts: the dialogs of the frame before, those of the frame before
+    // the finger was last lifted, and that frame.
+    HashSet<object>? dialogsBefore;
     HashSet<object> dialogsBeforeLift = [];
-    int liftedInFrame = -1;
+    int liftedInFrame = int.MaxValue;
 
     protected override void TapPoint(Vector2 point)
     {
@@ -62,19 +63,23 @@ partial class Journey
     }
 
     // Called after every frame, apart from the doubling, so that a journey whose closes the doubling missed is seen.
-    // What the tap opened in front of what goes is no close: the second tap lands on what it opened.
+    // What the tap opened in front of what goes is no close: the second tap lands on what it opened. The dialogs are
+    // only gathered about a tap, as gathering them takes a walk over every node.
     void NoteTappedCloses()
     {
         if (!DoublesClosingTaps)
             return;
         if (Input.Phase == TouchPhase.Ended)
-            (liftedInFrame, dialogsBeforeLift) = (Clock.Frame, dialogsBefore);
+            (liftedInFrame, dialogsBeforeLift) = (Clock.Frame, dialogsBefore ?? []);
+        // The frames are counted again from the start after a restart of the game.
+        bool lately = Clock.Frame >= liftedInFrame && (Clock.Frame - liftedInFrame) * FrameTime <= GoingSeconds;
+        if (!lately && !Input.Pointer.IsDown)
+        {
+            dialogsBefore = null;
+            return;
+        }
         var dialogs = ShownDialogs();
-        if (
-            liftedInFrame >= 0
-            && (Clock.Frame - liftedInFrame) * FrameTime <= GoingSeconds
-            && !dialogs.Except(dialogsBeforeLift).Any()
-        )
+        if (lately && dialogsBefore is not null && !dialogs.Except(dialogsBeforeLift).Any())
             TappedCloses.AddRange(dialogsBefore.Except(dialogs).Select(static dialog => dialog.GetType().Name));
         dialogsBefore = dialogs;
     }
@@ -85,7 +90,11 @@ partial class Journey
     {
         if (going is not { } tap)
             return;
-        if ((Clock.Frame - tap.Frame) * FrameTime > GoingSeconds || ShownDialogs().Except(tap.Shown).Any())
+        if (
+            Clock.Frame < tap.Frame
+            || (Clock.Frame - tap.Frame) * FrameTime > GoingSeconds
+            || ShownDialogs().Except(tap.Shown).Any()
+        )
         {
             going = null;
             return;
