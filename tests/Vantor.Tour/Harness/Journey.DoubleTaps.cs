@@ -102,10 +102,14 @@ partial class Journey
         if (tap.Layers.LastOrDefault(static widget => !widget.IsLive) is not { } hidden)
             return;
         going = null;
-        // A page that the game closed as a reply came had its own rule.
-        if (tap.Shown.Except(ShownDialogs()).Any())
-            return;
         string closed = $"{hidden.Path} (gone {(Clock.Frame - tap.Frame) * FrameTime:0.00} s later)";
+        // A page that closed a few frames after the tap, as a reply came or a slide ended, had nothing that folds in
+        // its place to judge: the second tap comes as it goes.
+        if (tap.Shown.Except(ShownDialogs()).Any())
+        {
+            SecondTap(tap.Point, tap.Tapped, $"its dialog, with {closed}", tap.Live);
+            return;
+        }
         if (!tap.Shielded && tap.Answering is not null)
             Fail($"The second tap on {tap.Tapped}, as {closed} began to go, reached {tap.Answering}");
         SecondTap(tap.Point, tap.Tapped, closed, tap.Live);
