@@ -38,8 +38,8 @@ start random-play Vantor.Tour --filter RandomPlay
 start faults Vantor.Tour --filter 'Kind=Faults&FullyQualifiedName!~RandomPlay'
 # The double-tap replay takes each language's journeys again, beside them.
 for language in en pt zh; do
-  VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName!~DoubleTap'
-  VANTOR_TOUR_LANGUAGES=$language start "double-taps-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName~DoubleTap'
+  VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName!~DoubleTapJourney'
+  VANTOR_TOUR_LANGUAGES=$language start "double-taps-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName~DoubleTapJourney'
 done
 
 status=0
