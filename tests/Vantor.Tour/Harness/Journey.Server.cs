@@ -178,6 +178,7 @@ partial class Journey
         if (Client.Tips.NewInfoPopupTipManager.Exists)
             Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
         JudgeWhatGoes();
+        NoteTappedCloses();
     }
 
     GameServer StartServer()
