@@ -428,6 +428,29 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.True(DatabaseMark.Of(databasePath) is { IsServers: true });
     }
 
+    // The checkpoint that would move the mark into a database made before there were marks, held back by a reader,
+    // adds no change of its own: the log ends with the change that marked it, as the next start judges it by, and
+    // the database gains its record with the server's first change.
+    [Fact]
+    public void A_start_that_marks_an_older_database_beside_a_reader_leaves_the_mark_as_its_logs_last_change()
+    {
+        string folder = CrashWithThreeClubs();
+        Unmark(folder, settle: true);
+        using var reader = Open(folder);
+        using (var read = reader.CreateCommand())
+        {
+            read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
+            read.ExecuteScalar();
+        }
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        using (server.Hold())
+        {
+            var log = WriteAheadLog.Read(Path.Combine(folder, Database.LogName));
+            Assert.Equal(1, log.KeptCommits);
+            Assert.NotNull(log.Marking);
+        }
+    }
+
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
     [Theory]
     [InlineData(true)]
