@@ -104,8 +104,8 @@ public class ToastTests : ManagerTest
         }
     }
 
-    // A toast raised over one screen, and then what is in front changes: from the first frame after, the stack either
-    // moves or rests clear of what is in front now, and it rests in the end.
+    // A toast raised over one screen, and then what is in front changes: from the first frame after, the stack stands
+    // clear of what is in front now, as it moves too, and it rests in the end.
     [Theory]
     [InlineData("a page opened over it")]
     [InlineData("the page over it closed")]
@@ -145,15 +145,42 @@ public class ToastTests : ManagerTest
         {
             Play(1 / 30f, 1 / 30f);
             // A page still growing into view has not arrived yet.
-            if (IsMoving(toast) || PageManager.Instance.GetFrontPage() is { CanClose: false, IsClose: false })
+            if (PageManager.Instance.GetFrontPage() is { CanClose: false, IsClose: false })
                 continue;
             var covered = TextsAndButtons(front()).Where(text => text.Rect.Overlaps(Plate(toast)));
-            Assert.True(
-                !covered.Any(),
-                $"{frame} frames after {change}, the toast rests over {covered.FirstOrDefault()}"
-            );
+            Assert.True(!covered.Any(), $"{frame} frames after {change}, the toast is over {covered.FirstOrDefault()}");
         }
         Assert.False(IsMoving(toast), $"the toast still moves a second after {change}");
+    }
+
+    // A gap between texts that holds the stack but not its rise: a toast rises only as far as the text above it lets
+    // it, in every frame until it has gone, and one that a dialog comes over as it leaves goes at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeavingToastStaysClearOfTheTextsAboveIt(bool aDialogComes)
+    {
+        var page = PageManager.Instance.Show(new NarrowProbe.Args())!;
+        Play(1);
+        Toasts.PlayFlyMsg("购买成功", 1);
+        var toast = Toasts.Toasts.Single();
+        Play(1 / 30f, 1 / 30f);
+        var front = page.Node;
+        float rested = Plate(toast).Center.Y;
+        float highest = rested;
+        for (int frame = 1; Toasts.Toasts.Count > 0; frame++)
+        {
+            if (aDialogComes && frame == 40)
+                front = PageManager.Instance.Show(new MiddleProbe.Args())!.Node;
+            Play(1 / 30f, 1 / 30f);
+            if (Toasts.Toasts.Count == 0)
+                break;
+            highest = MathF.Max(highest, Plate(toast).Center.Y);
+            var covered = TextsAndButtons(front).Where(text => text.Rect.Overlaps(Plate(toast)));
+            Assert.True(!covered.Any(), $"in frame {frame} the toast is over {covered.FirstOrDefault()}");
+            Assert.True(frame < 90, "the toast never went");
+        }
+        Assert.InRange(highest - rested, 0, FlyMsgEffect.Rise - 1);
     }
 
     // Where the texts' letters are, and the buttons.
@@ -225,6 +252,28 @@ public class ToastTests : ManagerTest
                     .Range(0, 16)
                     .Select(i =>
                         (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (120 + i % 8 * 56))
+                    ),
+            ])
+                .Skin(Theme.Card)
+                .Fill();
+    }
+
+    // A screen of texts from top to bottom but for a band across the middle as tall as a toast and a little more.
+    [Layout(nameof(NarrowProbe))]
+    sealed class NarrowProbe : PageBase<NarrowProbe.Args>
+    {
+        public sealed record Args : PageArgs<NarrowProbe>;
+
+        public override bool IsPopup => false;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build() =>
+            new Widget([
+                .. Enumerable
+                    .Range(0, 16)
+                    .Select(i =>
+                        (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (70 + i % 8 * 56))
                     ),
             ])
                 .Skin(Theme.Card)

@@ -116,6 +116,36 @@ public partial class Journey : Autopilot
         );
     }
 
+    /// <summary>
+    /// Whether every frame in which a toast shows is judged, between the pictures too, so that one that passes over a
+    /// control as it comes, moves with the stack, rises or fades fails in that frame. Trials whose frames are about
+    /// something else, such as random play, leave it off.
+    /// </summary>
+    public bool JudgesToastsInEveryFrame { get; init; } = true;
+
+    // The finds between pictures already written down, where they fail nothing.
+    readonly HashSet<string> toastFindsWritten = [];
+
+    // Called after every frame. A known find excuses its toast over the same part of the page in any frame of its
+    // journey, as a toast that rests over it was also over it as it came and as it leaves.
+    void JudgeToasts()
+    {
+        if (!JudgesToastsInEveryFrame || !Overlaps.ShowsToasts())
+            return;
+        var found = Overlaps.FindToasts();
+        if (found.Count == 0)
+            return;
+        bool IsKnown(Overlaps.Finding finding) => KnownOverlaps.Any(known => known.Excuses(feature, null, finding));
+        if (OverlapsFail && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults)
+            Fail($"In frame {Clock.Frame}, after picture {shots:00}, these collide:\n" + string.Join('\n', faults));
+        var lines = found.Select(line => (IsKnown(line) ? "  known: " : "  ") + line).Where(toastFindsWritten.Add);
+        if (lines.ToList() is [_, ..] written)
+            File.AppendAllLines(
+                Path.Combine(ShotFolder, $"{Language}-overlaps.txt"),
+                [$"after {shots:00}, in frame {Clock.Frame}", .. written]
+            );
+    }
+
     /// <summary>Photographs several frames in a row onto one picture, to show a movement.</summary>
     public void ShootStrip(string name, int pictures, float secondsApart)
     {
