@@ -96,15 +96,20 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         List<(float Bottom, float Top)> covered = [.. controls, .. listed];
         if (height > 0)
             MoveTo(ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed), covered);
-        // Those that leave rise only as far as what is in front above them lets them, and one that something has come
-        // over goes at once.
-        foreach (var toast in itemList.Where(static toast => toast.IsLeaving).ToList())
+        // Those that leave rise only as far as what is in front above them lets them, and no higher than the older
+        // toasts above them have risen; one that something in front has come over goes at once.
+        List<FlyMsgEffect> toasts = [.. itemList];
+        foreach (var (i, toast) in toasts.Index().Where(static each => each.Item.IsLeaving))
         {
             var (bottom, top) = Span(toast, stack.Offset.Y);
-            if (ToastPlace.RiseRoom(bottom, top, FlyMsgEffect.Rise, covered) is { } room)
-                toast.RiseAtMost(room);
-            else
+            if (ToastPlace.RiseRoom(bottom, top, FlyMsgEffect.Rise, covered) is not { } room)
+            {
                 toast.Finish();
+                continue;
+            }
+            foreach (var older in toasts.Take(i).Where(itemList.Contains))
+                room = MathF.Min(room, Span(older, stack.Offset.Y).Bottom + older.Lifted - top);
+            toast.RiseAtMost(room);
         }
     }
 

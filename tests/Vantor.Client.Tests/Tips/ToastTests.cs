@@ -183,6 +183,24 @@ public class ToastTests : ManagerTest
         Assert.InRange(highest - rested, 0, FlyMsgEffect.Rise - 1);
     }
 
+    // A newer toast that leaves before an older one above it rises no higher than the older one has.
+    [Fact]
+    public void ALeavingToastRisesNoHigherThanTheOlderOneAboveIt()
+    {
+        Toasts.PlayFlyMsg("request sent", 1.5f);
+        Play(0.2f);
+        Toasts.PlayFlyMsg("request accepted", 0.3f);
+        var (older, newer) = (Toasts.Toasts[0], Toasts.Toasts[1]);
+        for (int frame = 1; Toasts.Toasts.Count == 2; frame++)
+        {
+            Play(1 / 30f, 1 / 30f);
+            if (Toasts.Toasts.Count < 2)
+                break;
+            Assert.False(Plate(newer).Overlaps(Plate(older)), $"in frame {frame} the newer toast is over the older");
+            Assert.True(frame < 90, "the toasts never went");
+        }
+    }
+
     // Where the texts' letters are, and the buttons.
     static List<(string What, Rect Rect)> TextsAndButtons(Node front) =>
         [

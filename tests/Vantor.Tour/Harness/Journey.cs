@@ -129,7 +129,7 @@ public partial class Journey : Autopilot
     /// some journeys (a toast over a list's rows that a page opened over it, over the last screen as it fades out)
     /// are mended.
     /// </summary>
-    public static bool ToastFramesFail { get; set; }
+    public static bool ToastFramesFail { get; set; } = true;
 
     // The finds between pictures already written down, where they fail nothing.
     readonly HashSet<string> toastFindsWritten = [];
