@@ -20,6 +20,13 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     readonly Widget stack = new Widget().Fill();
     readonly List<FlyMsgEffect> itemList = [];
 
+    // The screen that each toast was first drawn over, and the screen in front in the last frame.
+    readonly Dictionary<FlyMsgEffect, int> shownOver = [];
+    Node? lastFront;
+    bool wasOpening;
+    int screens;
+    int screen;
+
     // Whether a frame has drawn the stack in its place since the first toast came, and the place that it stands at or
     // moves to.
     bool placed;
@@ -72,6 +79,10 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         if (itemList.Count == 0)
             return;
         UiSystem.Layout();
+        // A toast is shown for the screen in front in the first frame that draws it.
+        screen = Front();
+        foreach (var toast in itemList)
+            shownOver.TryAdd(toast, screen);
         Place();
         placed = true;
     }
@@ -95,7 +106,21 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             return;
         List<(float Bottom, float Top)> covered = [.. controls, .. listed];
         if (height > 0)
-            MoveTo(ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed), covered);
+        {
+            float bottom = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed);
+            // The screen that has come in front leaves the toasts no place clear of its texts: those that were shown
+            // over another go, rather than cover what the player has turned to.
+            if (!ToastPlace.IsClear(bottom, bottom + height, covered))
+            {
+                foreach (
+                    var toast in itemList.Where(toast => shownOver.GetValueOrDefault(toast, screen) != screen).ToList()
+                )
+                    toast.Finish();
+                if (itemList.Count == 0)
+                    return;
+            }
+            MoveTo(bottom, covered);
+        }
         // Those that leave rise only as far as what is in front above them lets them, and no higher than the older
         // toasts above them have risen; one that something in front has come over goes at once.
         List<FlyMsgEffect> toasts = [.. itemList];
@@ -152,9 +177,23 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             () =>
             {
                 itemList.Remove(toast);
+                shownOver.Remove(toast);
                 toast.RecylseToPool();
             }
         );
+
+    // The screen that the player is on, counted on from the first: the page in front, or none over the grounds or a
+    // match, and a page opened again, as one club's page for another's. A message box over it belongs to it, as the
+    // toast that follows its button does.
+    int Front()
+    {
+        var page = PageManager.Exists ? PageManager.Instance.GetFrontPage() : null;
+        bool opening = page is { IsClose: false, CanClose: false };
+        if (page?.Node != lastFront || opening && !wasOpening)
+            screens++;
+        (lastFront, wasOpening) = (page?.Node, opening);
+        return screens;
+    }
 
     void fixItemsPostion()
     {
@@ -209,8 +248,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
                 continue;
             if (Unclipped(widget) is not { } seen)
                 continue;
+            // A part of a page that grows into view sweeps from where it is drawn now to where it will stand.
             var rect =
-                scale == 1 || grown is null || !widget.IsUnder(grown) ? seen : Grown(seen, grown.CanvasPosition, scale);
+                scale == 1 || grown is null || !widget.IsUnder(grown)
+                    ? seen
+                    : Around(seen, Grown(seen, grown.CanvasPosition, scale));
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
             if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
@@ -279,6 +321,8 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
         return true;
     }
+
+    static Rect Around(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     // Where a part of a page that grows into view from its pivot will stand once it has grown.
     static Rect Grown(Rect rect, Vector2 pivot, float scale) =>

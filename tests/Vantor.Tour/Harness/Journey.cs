@@ -57,8 +57,10 @@ public partial class Journey : Autopilot
     static readonly KnownOverlap[] KnownOverlaps =
     [
         // The coaching tab leaves no gap as tall as a toast between its texts: the plan's text fills the coach's card,
-        // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text.
+        // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text, and
+        // so does the toast of a training done as the coach's next plan is written out.
         new("special-training", "renewed", "特训方案已更新", "BannerView", Overlaps.Kind.Text),
+        new("special-training", "renewed", "特训成功！已有新的特训方案送达", "BannerView", Overlaps.Kind.Text),
         // The medical centre's rows stand 81 apart with texts over their whole height, and fill the page down to its
         // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
         new("medical", "stamina-used", "球员感觉精力充沛", "PlayerHospitalCenterItem", RowMarks),
@@ -134,13 +136,36 @@ public partial class Journey : Autopilot
     // The finds between pictures already written down, where they fail nothing.
     readonly HashSet<string> toastFindsWritten = [];
 
+    // What the last frame drew of toasts over controls, as the judge found it late in the frame, and the judge.
+    List<Overlaps.Finding> toastFinds = [];
+    Widget? toastJudge;
+
+    // Looks at the toasts late in every frame, once the toasts have taken their place and what the frame shows is laid
+    // out, just as it is drawn: what a routine changes at the frame's end, after the drawing, is the next frame's.
+    sealed class ToastJudge(Action judge) : Component
+    {
+        protected override void OnLateStep() => judge();
+    }
+
+    void WatchToasts()
+    {
+        if (!Overlaps.ShowsToasts())
+            return;
+        UiSystem.Layout();
+        toastFinds = Overlaps.FindToasts();
+    }
+
     // Called after every frame. A known find excuses its toast over the same part of the page in any frame of its
     // journey, as a toast that rests over it was also over it as it came and as it leaves.
     void JudgeToasts()
     {
-        if (!JudgesToastsInEveryFrame || !Overlaps.ShowsToasts())
+        if (!JudgesToastsInEveryFrame)
             return;
-        var found = Overlaps.FindToasts();
+        // After the toasts' own manager, so that the judge sees the stack where the frame draws it.
+        if (toastJudge is not { IsDestroyed: false } && Client.Tips.FlyMsgManager.Exists)
+            toastJudge = new Widget().Named("toast judge").With(new ToastJudge(WatchToasts)).Under(Stage.Persistent);
+        var found = toastFinds;
+        toastFinds = [];
         if (found.Count == 0)
             return;
         bool IsKnown(Overlaps.Finding finding) => KnownOverlaps.Any(known => known.Excuses(feature, null, finding));
