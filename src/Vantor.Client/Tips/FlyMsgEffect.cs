@@ -43,6 +43,13 @@ public sealed class FlyMsgEffect : View
     /// <summary>Whether the toast has stopped resting and rises, or fades, as it leaves.</summary>
     public bool IsLeaving { get; private set; }
 
+    /// <summary>Whether the toast is kept out of sight for now, as what has come in front leaves it no room.</summary>
+    public bool IsOutOfSight
+    {
+        get => image_move.Alpha == 0;
+        set => image_move.Alpha = value ? 0 : 1;
+    }
+
     /// <summary>How far the toast stands above its place in the stack, as it rises.</summary>
     public float Lifted => image_move.Offset.Y;
 
@@ -80,7 +87,7 @@ public sealed class FlyMsgEffect : View
     public void Rewind()
     {
         Tween.StopAll(this);
-        (image_move.Offset, this.Widget.Alpha, IsLeaving) = (default, 1, false);
+        (image_move.Offset, image_move.Alpha, this.Widget.Alpha, IsLeaving) = (default, 1, 1, false);
         (risen, riseRoom) = (0, Rise);
     }
 

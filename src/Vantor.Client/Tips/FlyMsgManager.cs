@@ -32,6 +32,12 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     bool placed;
     float destination;
 
+    /// <summary>
+    /// Whether what is in front leaves the resting toasts no place clear of its texts and buttons, so that they stand
+    /// where they cover the least of them.
+    /// </summary>
+    public bool IsCramped { get; private set; }
+
     /// <summary>The live toasts, oldest first.</summary>
     internal IReadOnlyList<FlyMsgEffect> Toasts => itemList;
 
@@ -109,16 +115,20 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         {
             float bottom = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed);
             // The screen that has come in front leaves the toasts no place clear of its texts: those that were shown
-            // over another go, rather than cover what the player has turned to.
-            if (!ToastPlace.IsClear(bottom, bottom + height, covered))
+            // over another keep out of sight while it opens, and go once it has, rather than cover what the player has
+            // turned to.
+            bool clear = ToastPlace.IsClear(bottom, bottom + height, covered);
+            IsCramped = !clear;
+            bool opening =
+                PageManager.Exists && PageManager.Instance.GetFrontPage() is { IsClose: false, CanClose: false };
+            foreach (var toast in itemList.ToList())
             {
-                foreach (
-                    var toast in itemList.Where(toast => shownOver.GetValueOrDefault(toast, screen) != screen).ToList()
-                )
+                toast.IsOutOfSight = !clear && shownOver.GetValueOrDefault(toast, screen) != screen;
+                if (toast.IsOutOfSight && !opening)
                     toast.Finish();
-                if (itemList.Count == 0)
-                    return;
             }
+            if (itemList.Count == 0)
+                return;
             MoveTo(bottom, covered);
         }
         // Those that leave rise only as far as what is in front above them lets them, and no higher than the older
@@ -182,13 +192,13 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             }
         );
 
-    // The screen that the player is on, counted on from the first: the page in front, or none over the grounds or a
-    // match, and a page opened again, as one club's page for another's. A message box over it belongs to it, as the
+    // The screen that the player is on, counted on from the first: the page in front that is not closing, or none over
+    // the grounds or a match, and a page opened again, as one club's page for another's. A message box over it belongs to it, as the
     // toast that follows its button does.
     int Front()
     {
-        var page = PageManager.Exists ? PageManager.Instance.GetFrontPage() : null;
-        bool opening = page is { IsClose: false, CanClose: false };
+        var page = PageManager.Exists ? PageManager.Instance.GetFrontStayingPage() : null;
+        bool opening = page is { CanClose: false };
         if (page?.Node != lastFront || opening && !wasOpening)
             screens++;
         (lastFront, wasOpening) = (page?.Node, opening);

@@ -201,6 +201,22 @@ public class ToastTests : ManagerTest
         }
     }
 
+    // A page with no room clear of its texts, opened over a toast shown for the screen before: that toast goes, while
+    // one shown on the page itself stays, where it covers the least.
+    [Fact]
+    public void AToastOfTheLastScreenGoesWhereTheNextLeavesItNoRoom()
+    {
+        Toasts.PlayFlyMsg("collected", 2);
+        Play(0.5f);
+        PageManager.Instance.Show(new FullProbe.Args());
+        Play(1);
+        Assert.Empty(Toasts.Toasts);
+
+        Toasts.PlayFlyMsg("refused", 2);
+        Play(0.5f);
+        Assert.Single(Toasts.Toasts);
+    }
+
     // Where the texts' letters are, and the buttons.
     static List<(string What, Rect Rect)> TextsAndButtons(Node front) =>
         [
@@ -293,6 +309,24 @@ public class ToastTests : ManagerTest
                     .Select(i =>
                         (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (70 + i % 8 * 56))
                     ),
+            ])
+                .Skin(Theme.Card)
+                .Fill();
+    }
+
+    // A screen of texts 40 apart from top to bottom.
+    [Layout(nameof(FullProbe))]
+    sealed class FullProbe : PageBase<FullProbe.Args>
+    {
+        public sealed record Args : PageArgs<FullProbe>;
+
+        public override bool IsPopup => false;
+
+        protected override void Open(Args args) { }
+
+        protected override Node Build() =>
+            new Widget([
+                .. Enumerable.Range(-14, 29).Select(i => (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, i * 40)),
             ])
                 .Skin(Theme.Card)
                 .Fill();

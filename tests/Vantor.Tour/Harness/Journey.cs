@@ -57,10 +57,8 @@ public partial class Journey : Autopilot
     static readonly KnownOverlap[] KnownOverlaps =
     [
         // The coaching tab leaves no gap as tall as a toast between its texts: the plan's text fills the coach's card,
-        // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text, and
-        // so does the toast of a training done as the coach's next plan is written out.
+        // and the attributes' rows stand 12 apart below it. A renewed plan's toast rests over the end of its text.
         new("special-training", "renewed", "特训方案已更新", "BannerView", Overlaps.Kind.Text),
-        new("special-training", "renewed", "特训成功！已有新的特训方案送达", "BannerView", Overlaps.Kind.Text),
         // The medical centre's rows stand 81 apart with texts over their whole height, and fill the page down to its
         // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
         new("medical", "stamina-used", "球员感觉精力充沛", "PlayerHospitalCenterItem", RowMarks),
@@ -153,7 +151,11 @@ public partial class Journey : Autopilot
             return;
         UiSystem.Layout();
         toastFinds = Overlaps.FindToasts();
+        cramped = Client.Tips.FlyMsgManager.Instance.IsCramped;
     }
+
+    // Whether the screen left the toasts of the last frame no place clear of its texts.
+    bool cramped;
 
     // Called after every frame. A known find excuses its toast over the same part of the page in any frame of its
     // journey, as a toast that rests over it was also over it as it came and as it leaves.
@@ -169,9 +171,17 @@ public partial class Journey : Autopilot
         if (found.Count == 0)
             return;
         bool IsKnown(Overlaps.Finding finding) => KnownOverlaps.Any(known => known.Excuses(feature, null, finding));
-        if (OverlapsFail && ToastFramesFail && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults)
+        // Where the screen leaves no place clear of its texts, the toasts stand where they cover the least, as at rest
+        // in a picture: such a find is written down, and judged by name where a picture shows it.
+        if (
+            OverlapsFail
+            && ToastFramesFail
+            && !cramped
+            && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults
+        )
             Fail($"In frame {Clock.Frame}, after picture {shots:00}, these collide:\n" + string.Join('\n', faults));
-        var lines = found.Select(line => (IsKnown(line) ? "  known: " : "  ") + line).Where(toastFindsWritten.Add);
+        string mark = cramped ? "  no room: " : "  ";
+        var lines = found.Select(line => (IsKnown(line) ? "  known: " : mark) + line).Where(toastFindsWritten.Add);
         if (lines.ToList() is [_, ..] written)
             File.AppendAllLines(
                 Path.Combine(ShotFolder, $"{Language}-overlaps.txt"),

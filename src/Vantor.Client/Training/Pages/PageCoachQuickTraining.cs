@@ -25,8 +25,9 @@ public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
     const float SheetSeconds = 0.3f;
     const float SheetAway = -500;
 
-    // Where the hand points at the button, from its middle: to the right of the training level's name above it.
-    static readonly Vector2 HandOffset = new(60, 0);
+    // Where the hand points at the button, from its middle: right of the privilege line and of the level's name
+    // above it, left of the level's figures.
+    static readonly Vector2 HandOffset = new(160, 0);
 
     readonly Ticker time = new();
     string title_name = "";
@@ -173,7 +174,7 @@ public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
         coachTalk.Leave();
         ClosingShield.Hide(panel_guide);
         img_hand.Active = true;
-        // From above, clear of the level's texts: below the button the screen ends.
+        // From above: below the button the screen ends.
         GuideLayer_hand.Point(Widget, img_hand, btn_quick.Active ? btn_quick : btn_hosp, HandOffset, 1);
         IsGuided = true;
     }
