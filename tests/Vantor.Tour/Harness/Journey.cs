@@ -125,9 +125,7 @@ public partial class Journey : Autopilot
 
     /// <summary>
     /// Whether a toast over a control in a frame between the pictures fails the journey, as one in a picture does;
-    /// while false such finds are only written down beside the pictures. It stays false until the few found there in
-    /// some journeys (a toast over a list's rows that a page opened over it, over the last screen as it fades out)
-    /// are mended.
+    /// while false such finds are only written down beside the pictures.
     /// </summary>
     public static bool ToastFramesFail { get; set; } = true;
 
