@@ -13,16 +13,28 @@ static class Limits
     const double LogicFloors = 0.013;
 
     /// <summary>
-    /// The server's bystander in bare round trips of the same load, beside him on the same machine: at the median 40
-    /// of its median; at the 99th percentile 250 of its median, as the server's own work keeps pace with the machine,
-    /// and two of its 99th percentile, for the hand-offs that meet the machine's slowest moments. In runs at one-minute
-    /// loads of 9 to 190 the server reached at most three quarters of these, and with a millisecond more in each league
-    /// read it went over them by a third or more in at least one load of every run.
+    /// The server's bystander at the median in bare round trips of the same load, beside him on the same machine: 40
+    /// of their median. In runs at one-minute loads of 9 to 190 the server reached at most three quarters of it.
     /// </summary>
     const double BystanderTrips = 40;
 
-    const double BystanderP99Trips = 250;
+    /// <summary>
+    /// The bystander at the 99th percentile: 600 of the bare work's median, for the server's own work, which keeps pace
+    /// with the machine (15 ms where the sum takes 25 µs, under the 20 ms that it held before), and two of the bare
+    /// round trip's 99th percentile, for the hand-offs that meet the machine's slowest moments. A round trip's median
+    /// is no pace of the server's work: it is slowest on a machine nearly idle, whose processors wake slowly.
+    /// </summary>
+    const double BystanderP99Works = 600;
+
     const double BystanderP99SlowTrips = 2;
+
+    /// <summary>The limit on the bystander's 99th percentile in one load of a server's run, from its figures.</summary>
+    public static double? BystanderP99(IReadOnlyDictionary<string, double>? serverLoad, string load) =>
+        serverLoad is not null
+        && serverLoad.TryGetValue($"{load}_bare_work_ms", out double work)
+        && serverLoad.TryGetValue($"{load}_bare_p99_ms", out double slowest)
+            ? BystanderP99Works * work + BystanderP99SlowTrips * slowest
+            : null;
 
     /// <summary>Prints every limit that the results can be held against, and whether it is met.</summary>
     public static void Print(Dictionary<string, Dictionary<string, double>> results)
@@ -55,15 +67,15 @@ static class Limits
         Hold("process", "first_start_ms", 6 * Figure("floor", "start_ms"));
         Hold("process", "start_ms", 3 * Figure("floor", "start_ms"));
         Hold("process", "peak_mb", 300);
-        // The bystander's waits as multiples of a bare round trip of the same load, beside him on the same machine.
+        // The bystander's waits as multiples of the bare round trip and work of the same load, beside him on the same
+        // machine.
         foreach (string load in (string[])["mix", "rankings"])
         {
             Hold("server-load", $"{load}_bystander_ms", BystanderTrips * Figure("server-load", $"{load}_bare_ms"));
             Hold(
                 "server-load",
                 $"{load}_bystander_p99_ms",
-                BystanderP99Trips * Figure("server-load", $"{load}_bare_ms")
-                    + BystanderP99SlowTrips * Figure("server-load", $"{load}_bare_p99_ms")
+                BystanderP99(results.GetValueOrDefault("server-load"), load)
             );
         }
         // A round of ticks well within its second, however the links ask: a tenth of it at the median, half at the most.

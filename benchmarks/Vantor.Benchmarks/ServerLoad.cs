@@ -139,16 +139,22 @@ static class ServerLoad
         var (clock, began) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
         foreach (var worker in workers)
             worker.Start();
-        var (waits, waited, bare) = (new List<double>(), new List<double>(), new List<double>());
+        var (waits, bare, work) = (new List<RequestWaits>(), new List<double>(), new List<double>());
         using (var pace = new BareRoundTrip())
         using (var threads = ServerWaits.Start(server.Id))
         {
             while (clock.Elapsed < Phase)
             {
-                double before = threads?.Waiting() ?? 0;
-                waits.Add(Report.Time(() => bystander.Answer(ServerTimeReq)));
-                waited.Add((threads?.Waiting() ?? 0) - before);
+                if (threads is null)
+                    waits.Add(new(Report.Time(() => bystander.Answer(ServerTimeReq)), 0, 0, 0, []));
+                else
+                {
+                    threads.Begin();
+                    bystander.Answer(ServerTimeReq);
+                    waits.Add(threads.End());
+                }
                 bare.Add(pace.Time());
+                work.Add(BareWork.Time());
                 Thread.Sleep(BystanderPause);
             }
         }
@@ -161,8 +167,9 @@ static class ServerLoad
         report.Add($"{name}_per_second", counts.Take(MixLinks).Sum() / seconds);
         if (links.Length > MixLinks)
             report.Remark($"{name}_boards_per_second", counts.Skip(MixLinks).Sum() / seconds);
-        double[] all = [.. waits];
-        var slow = SlowMachine(all, [.. waited]);
+        double[] all = [.. waits.Select(request => request.Whole)];
+        var slow = new bool[all.Length];
+        WaitedRequests.LeaveOut(slow, [.. waits]);
         double[] steady = [.. all.Where((_, i) => !slow[i])];
         // A machine that is slow for half the phase is too unsteady to tell the server's hitches from its own.
         if (steady.Length < all.Length / 2)
@@ -173,6 +180,7 @@ static class ServerLoad
         report.Add($"{name}_bystander_p99_ms", Report.Percentile(steady, 99));
         report.Add($"{name}_bare_ms", Report.Percentile([.. bare], 50));
         report.Add($"{name}_bare_p99_ms", Report.Percentile([.. bare], 99));
+        report.Add($"{name}_bare_work_ms", Report.Percentile([.. work], 50));
         double[] ticks =
         [
             .. rounds.Where(round => round.Ended >= began && round.Ended <= ended).Select(round => round.Ms),
@@ -183,17 +191,5 @@ static class ServerLoad
             report.Add($"{name}_tick_ms", Report.Percentile(ticks, 50));
             report.Add($"{name}_tick_max_ms", ticks.Max());
         }
-    }
-
-    /// <summary>
-    /// Which of the bystander's requests came late for want of a processor: each took over one and a half times the
-    /// median, and during it the server's threads and the bystander's own stood ready to run, with no processor free,
-    /// longer than they usually do by at least as much as it came late. A request that came late behind the server's own
-    /// work counts.
-    /// </summary>
-    static bool[] SlowMachine(double[] waits, double[] waited)
-    {
-        var (usual, usualWaiting) = (Report.Percentile(waits, 50), Report.Percentile(waited, 50));
-        return [.. waits.Select((wait, i) => wait > 1.5 * usual && waited[i] - usualWaiting >= wait - usual)];
     }
 }

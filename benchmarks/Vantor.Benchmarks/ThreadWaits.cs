@@ -134,7 +134,8 @@ sealed class ThreadWaits : IDisposable
         return value / 1e6;
     }
 
-    static string NameOf(string task)
+    /// <summary>The name of a thread, from its folder under its process's tasks; empty once it has ended.</summary>
+    public static string NameOf(string task)
     {
         try
         {

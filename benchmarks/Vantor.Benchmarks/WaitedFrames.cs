@@ -34,37 +34,28 @@ static class WaitedFrames
     public static void LeaveOut(bool[] slow, FrameWaits[] frames)
     {
         var usual = new FrameWaits(
-            Median(frames, frame => frame.Whole),
-            Median(frames, frame => frame.OwnWork),
-            Median(frames, frame => frame.Work),
-            Median(frames, frame => frame.Ready),
-            Median(frames, frame => frame.Blocked),
-            Median(frames, frame => frame.BlockedDrawing),
-            Median(frames, frame => frame.DrawingReady)
+            Usual.Median(frames, frame => frame.Whole),
+            Usual.Median(frames, frame => frame.OwnWork),
+            Usual.Median(frames, frame => frame.Work),
+            Usual.Median(frames, frame => frame.Ready),
+            Usual.Median(frames, frame => frame.Blocked),
+            Usual.Median(frames, frame => frame.BlockedDrawing),
+            Usual.Median(frames, frame => frame.DrawingReady)
         );
         for (int i = 0; i < frames.Length; i++)
         {
             var frame = frames[i];
             double late = frame.Whole - usual.Whole;
             double waitedOnDrawing = Math.Min(
-                Past(frame.BlockedDrawing, usual.BlockedDrawing),
-                Past(frame.DrawingReady, usual.DrawingReady)
+                Usual.Past(frame.BlockedDrawing, usual.BlockedDrawing),
+                Usual.Past(frame.DrawingReady, usual.DrawingReady)
             );
             slow[i] |=
                 frame.Whole > 1.5 * usual.Whole
                 && frame.OwnWork < 1.5 * usual.OwnWork
                 && frame.Work < 1.5 * usual.Work
-                && frame.Ready - usual.Ready + waitedOnDrawing >= late - Past(frame.OwnWork, usual.OwnWork)
+                && frame.Ready - usual.Ready + waitedOnDrawing >= late - Usual.Past(frame.OwnWork, usual.OwnWork)
                 && frame.Blocked - usual.Blocked <= late / 10;
         }
-    }
-
-    static double Past(double figure, double usual) => Math.Max(0, figure - usual);
-
-    static double Median(FrameWaits[] frames, Func<FrameWaits, double> figure)
-    {
-        double[] values = [.. frames.Select(figure)];
-        Array.Sort(values);
-        return values[(values.Length - 1) / 2];
     }
 }

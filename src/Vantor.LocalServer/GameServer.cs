@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using System.Text.Json;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Net;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -53,6 +53,7 @@ public sealed class GameServer : IDisposable
         try
         {
             clockOffset = ReadClock();
+            Database.Mark();
         }
         catch
         {
@@ -283,21 +284,30 @@ public sealed class GameServer : IDisposable
             return true;
         });
 
-    // The one document that a start reads: one that cannot be decoded is a damaged database, which the start refuses by
-    // name rather than failing in a way that the game cannot explain.
+    // The one document that a start reads, the server's clock: one that cannot be read, whatever is stored in its place
+    // or has become of its table, is a damaged database, which the start refuses by name rather than failing in a way
+    // that the game cannot explain.
     TimeSpan ReadClock()
     {
         try
         {
             return Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
         }
-        catch (JsonException failure)
+        catch (UnreadableDocumentException failure)
+        {
+            throw Damaged(failure.Message, failure);
+        }
+        catch (SqliteException failure) when (Database.IsDamage(failure))
+        {
+            throw Damaged($"The {nameof(ClockState)} of the server cannot be read: {failure.Message}", failure);
+        }
+
+        ServerStartException Damaged(string reason, Exception failure)
         {
             string path = Path.Combine(Options.DataFolder, Database.FileName);
-            throw new ServerStartException(
-                $"Cannot open {path}: the server's clock that it holds ({nameof(ClockState)}) cannot be read: "
-                    + $"{failure.Message} Put back a copy of the whole folder, which loses what changed after it was "
-                    + "made, or move the database away to start afresh with no clubs.",
+            return new(
+                $"Cannot open {path}: {reason} Put back a copy of the whole folder, which loses what changed after it "
+                    + "was made, or move the database away to start afresh with no clubs.",
                 failure,
                 StartProblem.Damaged,
                 path

@@ -20,4 +20,7 @@ public enum StartProblem
 
     /// <summary>Another game or server is using the data folder, the first file.</summary>
     InUse,
+
+    /// <summary>The data folder, the first file, belongs to another user, who could rename or replace what it holds.</summary>
+    AnotherOwner,
 }

@@ -73,27 +73,9 @@ public sealed class WaitedFramesTests
         using var waits = ThreadWaits.Start();
         Assert.NotNull(waits);
 
-        // The scheduler's counts of run and readiness can be a few milliseconds off the time between two readings on a
-        // busy machine, either way (one read 9 ms more readiness than there was time): the test holds a sleep's 40 ms
-        // apart from a spin's, not to the millisecond.
-        var slept = Frame(waits, () => Thread.Sleep(40));
-        Assert.InRange(slept.Blocked, 25, 1000);
-        Assert.InRange(slept.OwnWork, 0, 2);
-
-        var spun = Frame(
-            waits,
-            () =>
-            {
-                for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < 40; )
-                { }
-            }
-        );
-        Assert.InRange(spun.OwnWork + spun.Ready, 25, 1000);
-        Assert.True(spun.Blocked < 8, $"A spin read as blocked for {spun.Blocked} ms.");
-
-        var drew = Frame(waits, () => waits.Draw(() => Thread.Sleep(40)));
-        Assert.InRange(drew.BlockedDrawing, 25, 1000);
-        Assert.True(drew.Blocked < 8, $"A sleep in the drawing read as blocked outside it for {drew.Blocked} ms.");
+        Holds(Reading.Sleep, Frame(waits, () => Thread.Sleep(Span)));
+        Holds(Reading.Spin, Frame(waits, Spin));
+        Holds(Reading.SleepInDrawing, Frame(waits, () => waits.Draw(() => Thread.Sleep(Span))));
 
         // Read between the measured frames, it must bring no collection into them.
         Action nothing = () => { };
@@ -107,11 +89,89 @@ public sealed class WaitedFramesTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    // Readings of a 40 ms frame, held to the bounds that the live ones are held to: those a busy machine gives pass,
+    // and a wrong one fails however near the truth its other figures are.
+    [Theory]
+    [InlineData(Reading.Sleep, 41, 0.1, 0, 40.9, 0, true)]
+    [InlineData(Reading.Sleep, 58, 0.2, 12, 45.8, 0, true)]
+    [InlineData(Reading.Sleep, 41, 0.1, 0, 999, 0, false)]
+    [InlineData(Reading.Sleep, 41, 0.1, 40.9, 0, 0, false)]
+    [InlineData(Reading.Sleep, 41, 40.9, 0, 0.1, 0, false)]
+    [InlineData(Reading.Spin, 41, 40.5, 0.3, 0.2, 0, true)]
+    [InlineData(Reading.Spin, 41, 25, 24, -8, 0, true)]
+    [InlineData(Reading.Spin, 41, 21, 40, -20, 0, false)]
+    [InlineData(Reading.Spin, 41, 40.5, -3, 3.5, 0, false)]
+    [InlineData(Reading.Spin, 41, 5, 0, 36, 0, false)]
+    [InlineData(Reading.SleepInDrawing, 41, 0.1, 0, 0.2, 40.7, true)]
+    [InlineData(Reading.SleepInDrawing, 41, 0.1, 0, 40.7, 0.2, false)]
+    [InlineData(Reading.SleepInDrawing, 41, 0.1, 0, 0.2, 999, false)]
+    public void A_wrong_reading_of_a_sleep_or_a_spin_fails(
+        Reading kind,
+        double whole,
+        double ownWork,
+        double ready,
+        double blocked,
+        double blockedDrawing,
+        bool right
+    )
+    {
+        var reading = new FrameWaits(whole, ownWork, ownWork, ready, blocked, blockedDrawing, 0);
+
+        Assert.True(Wrong(kind, reading) is null == right, $"{kind} read as {reading}: {Wrong(kind, reading)}");
+    }
+
+    public enum Reading
+    {
+        Sleep,
+        Spin,
+        SleepInDrawing,
+    }
+
+    const int Span = 40;
+
+    // The scheduler's counts of run and readiness can be a few milliseconds off the time between two readings on a
+    // busy machine, either way (one read 9 ms more readiness than there was time): each figure may stray that far
+    // past what the frame's own time allows, and a sleep's 40 ms is held apart from a spin's, not to the millisecond.
+    const double Slack = 10;
+
+    static void Holds(Reading kind, FrameWaits reading) =>
+        Assert.True(Wrong(kind, reading) is null, $"{kind} read as {reading}: {Wrong(kind, reading)}");
+
+    /// <summary>The first figure of a reading of a sleep, a spin or a sleep in the drawing out of its bounds.</summary>
+    static string? Wrong(Reading kind, FrameWaits reading)
+    {
+        double most = reading.Whole + Slack;
+        double mostWork = kind == Reading.Spin ? most : 2;
+        (double Low, double High) blocked = kind == Reading.Sleep ? (Span - 15, most) : (-Slack, 8);
+        (double Low, double High) drawing = kind == Reading.SleepInDrawing ? (Span - 15, most) : (-Slack, 8);
+        return Out("the frame", reading.Whole, Span, 60_000)
+            ?? Out("the work", reading.OwnWork, 0, mostWork)
+            ?? Out("the readiness", reading.Ready, 0, most)
+            ?? (
+                kind == Reading.Spin
+                    ? Out("the work and readiness", reading.OwnWork + reading.Ready, Span - 15, most)
+                    : null
+            )
+            ?? Out("the blocking", reading.Blocked, blocked.Low, blocked.High)
+            ?? Out("the blocking in the drawing", reading.BlockedDrawing, drawing.Low, drawing.High);
+    }
+
+    static string? Out(string figure, double value, double low, double high) =>
+        value >= low && value <= high ? null : $"{figure}, {value} ms, out of {low} to {high}";
+
+    static void Spin()
+    {
+        for (long start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start).TotalMilliseconds < Span; ) { }
+    }
+
+    // The frame's time takes in the readings at its ends, so that what they count falls within it: a collection
+    // that another test set off may hold this thread as it reads.
     static FrameWaits Frame(ThreadWaits waits, Action frame)
     {
-        waits.Begin();
         long start = Stopwatch.GetTimestamp();
+        waits.Begin();
         frame();
-        return waits.End(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        var reading = waits.End(0);
+        return reading with { Whole = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
     }
 }

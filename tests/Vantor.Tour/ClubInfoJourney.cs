@@ -54,7 +54,7 @@ public sealed class ClubInfoJourney
             () =>
             {
                 j.Tap("俱乐部", Page, settle: 0.6f);
-                j.Tap("btn_friend", Page, settle: 1);
+                j.TapTwice("btn_friend", Page, settle: 1);
             }
         );
         // Granted, the grey button stays; refused, the friend button is back.

@@ -124,10 +124,9 @@ public class ClubJourney
         j.Step("open the music", () => j.Tap("btn_music", settle: 1));
         var rows = Autopilot.All<MusicItem>().ToList();
         j.Step("choose a second track", () => j.Tap(rows.First(row => !row.isSelect).Node, settle: 0.3f));
-        j.Step(
-            "preview it",
-            () => j.Tap("btn_play", rows.First(row => row.isSelect && row.musicId != tracks[0]).Node, settle: 0.5f)
-        );
+        var previewed = rows.First(row => row.isSelect && row.musicId != tracks[0]);
+        j.Step("preview it with a double tap", () => j.TapTwice("btn_play", previewed.Node, settle: 0.5f));
+        Assert.True(previewed.isSelect, "A double tap on a track's preview chose it no longer");
         j.Shoot("music");
         j.Step("save the tracks", () => j.Tap("btn_save", settle: 1));
 

@@ -39,6 +39,9 @@ public class CompetitionTilesJourney
         j.Tap("rewardItem_4");
         j.Shoot("tiles");
         Assert.True(j.Shows("夺冠可得球探点"));
+        // The tip folds off the rows beneath it, which a hasty second tap must not reach.
+        j.TapTwice("panel_tip");
+        Assert.False(j.Shows("夺冠可得球探点"));
 
         // Two taps send one challenge, and its refusal lets the club try again.
         int sent = 0;

@@ -32,6 +32,7 @@ public class FootballersJourney
         j.WaitUntil(() => Autopilot.All<trainScoreFlyItem>().Any());
         j.Wait(0.3f);
         j.Shoot("score");
+        LeaveAsTheGainsRise(j);
 
         var (tired, hurt) = (Figures[0], Figures[1]);
         BuildAll(j, level: 1);
@@ -118,6 +119,27 @@ public class FootballersJourney
                 ? 0
                 : 1 + node.Children.Sum(Count);
     }
+
+    // The grounds rest while they are out of sight, but a gain's label keeps its time: none is left to rise over the
+    // place where its footballer has gone meanwhile, on the bus at the grounds' edge after a match.
+    static void LeaveAsTheGainsRise(Journey j) =>
+        j.Step(
+            "leave the grounds as the gains rise",
+            () =>
+            {
+                var trainee = Trainees[0];
+                trainee.ShowAttrItems_trainingScore([10, 10, 10]);
+                j.WaitUntil(() => Rising().Any());
+                MainScene.Instance.ToOtherScene();
+                j.Wait(2);
+                MainScene.Instance.ToSelfScene();
+                j.Wait(0.1f);
+                Assert.Empty(Rising());
+            }
+        );
+
+    static IEnumerable<trainScoreFlyItem> Rising() =>
+        Autopilot.All<trainScoreFlyItem>().Where(label => label.Node.IsLive);
 
     static void AwaitDrills(Journey j) =>
         j.WaitUntil(

@@ -52,7 +52,7 @@ public class HudJourney
             j.Shows(LanguageManager.Format("你离开了超过{0}", Tool.Sec2Min(8 * 3600))),
             "The page says 8 hours are counted"
         );
-        j.Tap("trainBtn");
+        j.TapTwice("trainBtn");
         j.Tap(Autopilot.All<BbsinessoffplayerUpItem>().ElementAt(1).Node);
         j.Shoot("training-report");
         j.Tap("closeBtn", settle: 3);
@@ -119,7 +119,7 @@ public class HudJourney
     {
         j.Tap("btn_menu");
         j.Shoot("menu");
-        j.Tap("Btn_close");
+        j.TapTwice("Btn_close");
         foreach (string entry in "签到 好友 邮件 公告 手册 排行榜 邀请 精彩回放".Split(' '))
         {
             j.Tap("btn_menu");

@@ -74,6 +74,7 @@ public sealed class LimitedActivityJourney
         j.Step("buy it", () => j.Tap("Btn_ok", offer.root, settle: 0.5f));
         var confirm = j.Await<PageBuyPropMsgBox>();
         j.Shoot("offer-confirm");
+        AssertNamesThePackAndEachGood(confirm);
         j.Step("confirm", () => j.Tap("btn_buy", confirm.root, settle: 1));
         j.Await<PageSignInGetGoods>();
         j.Wait(1);
@@ -81,6 +82,19 @@ public sealed class LimitedActivityJourney
         Assert.Equal(1u, Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.SpecialOffer.Count);
         Pages.CloseAllPage();
         JoinBeforeAFixture(j);
+    }
+
+    // The confirm reads the offer's name, not its first good's, and shows every good that the offer gives.
+    static void AssertNamesThePackAndEachGood(PageBuyPropMsgBox confirm)
+    {
+        var offer = Activities.GetActivityInfo(Proto.MatchType.Brightvale)!.SpecialOffer;
+        var pack = ShopTables.Instance.GetSpecialOfferPackage(offer.Id)!;
+        var shown = confirm.Node.GetBelow<Label>().Where(label => label.IsLive).Select(label => label.Text).ToList();
+        Assert.Contains(LanguageManager.Format("购买{0}", LanguageManager.GetLanguageString(pack.GiftName)), shown);
+        Assert.Equal(
+            offer.Items.Select(item => $"×{GeneralUtils.ToKMB(item.Count)}").Order(),
+            shown.Where(text => text.StartsWith('×')).Order()
+        );
     }
 
     // In the minutes before a fixture no challenge may start: a Join that would spend a run on it is greyed and

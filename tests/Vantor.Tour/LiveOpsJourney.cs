@@ -35,7 +35,7 @@ public class LiveOpsJourney
         var page = Pages.GetOpenPage<PageTask>()!;
         Assert.Equal(first.Id, page.ShownTask);
         j.Shoot("task");
-        j.Step("collect it", () => j.Tap("Btn_ok", settle: 1.5f));
+        j.Step("collect it with a double tap", () => j.TapTwice("Btn_ok", settle: 1.5f));
         Assert.Equal(first.Id + 1, page.ShownTask);
         j.Shoot("next-task");
         j.Step("go to the next task", () => j.Tap("Btn_jumpTo", settle: 1));

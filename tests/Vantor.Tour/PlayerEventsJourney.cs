@@ -33,7 +33,7 @@ public class PlayerEventsJourney
         j.Step("on to the squad's reactions", () => j.TapAt(default, settle: 2.5f));
         Assert.False(page.IsQuestion);
         j.Shoot($"{shot}-reactions");
-        j.Step("reveal what changed", () => j.TapAt(default, settle: 2));
+        j.Step("reveal what changed with a double tap", () => j.TapTwice("Btn_next2", settle: 2));
         j.Shoot($"{shot}-changes");
         j.Step("close", () => j.TapAt(default, settle: 1));
         Assert.True(page.IsClose);

@@ -89,6 +89,8 @@ public sealed class ServerFailureJourney : IDisposable
                 StartProblem.LogWithoutDatabase,
                 StartProblem.ForeignLog,
                 StartProblem.Unwritable,
+                StartProblem.InUse,
+                StartProblem.AnotherOwner,
                 StartProblem.Other,
             ];
             foreach (var problem in problems)
@@ -108,7 +110,10 @@ public sealed class ServerFailureJourney : IDisposable
                 "/home/anna/.local/share/Vantor/server/server.db",
                 "/home/anna/.local/share/Vantor/server/server.db-wal",
             ],
-            StartProblem.Unwritable => ["/home/anna/.local/share/Vantor"],
+            StartProblem.Unwritable or StartProblem.InUse or StartProblem.AnotherOwner =>
+            [
+                "/home/anna/.local/share/Vantor",
+            ],
             _ => [],
         };
         // A log that does not belong says what moving it away loses, the figure and its unit on one line.

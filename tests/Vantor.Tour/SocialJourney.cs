@@ -161,7 +161,7 @@ public class SocialJourney
             Assert.Equal(page - 1, manual.CurrentPage);
         }
         j.Shoot("manual-4");
-        j.Step("turn back", () => j.Tap("Btn_left", settle: 1.5f));
+        j.Step("turn back with a double tap", () => j.TapTwice("Btn_left", settle: 1.5f));
         Assert.Equal(2, manual.CurrentPage);
         j.Shoot("manual-3");
 

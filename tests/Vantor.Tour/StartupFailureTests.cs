@@ -99,7 +99,7 @@ public sealed class StartupFailureTests : IDisposable
         Assert.False(TableManager.IsInit);
 
         files[file] = sound;
-        j.Tap("retryBtn");
+        j.TapTwice("retryBtn");
         j.PressStart();
     }
 

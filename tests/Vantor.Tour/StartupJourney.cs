@@ -32,7 +32,11 @@ public class StartupJourney
         j.Wait(2);
         j.Shoot("title");
 
-        j.Tap("btn_setup");
+        // The second tap of a hasty double tap on the language button lands on the picker's backdrop, which stays.
+        var setup = j.Find("btn_setup").CanvasRect.Center;
+        j.TapAt(setup, settle: 0.1f);
+        j.TapAt(setup);
+        Assert.True(j.Shows("选择语言"), "A double tap on the language button closed the picker it opened");
         j.Tap("inputField");
         j.Shoot("language");
         j.Tap("Português");

@@ -100,7 +100,7 @@ public sealed class StoryJourney
         j.Tap("btn_fame", settle: 1);
         j.Tap(Autopilot.All<ItemChallengeStoryGiftSub>().First(tile => tile.Index == 1 && tile.Active).Widget);
         var clubMusic = SoundController.Instance.CurPlayBgMusic;
-        j.Tap("Btn_play", settle: 2);
+        j.TapTwice("Btn_play", settle: 2);
         j.Shoot("music");
         Assert.NotEqual(clubMusic, SoundController.Instance.CurPlayBgMusic);
         j.Await<PageMusicPreListen>().Close();

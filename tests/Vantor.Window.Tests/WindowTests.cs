@@ -56,21 +56,33 @@ public class WindowTests
         Assert.StartsWith("A display is needed", Assert.Single(said.Trim().Split('\n')));
     }
 
-    // A damaged database stops the server; a game already running on the folder stops the claim, before any server.
-    // The window stays until the player quits, and the console still has the one line; what the window says is in
-    // the tour's pictures. Quitting takes away the lock that the refused start made, and leaves the other game's.
+    // A damaged database stops the server; a game already running on the folder, or a folder that another user owns,
+    // stops the claim, before any server. The window stays until the player quits, and the console still has the one
+    // line; what the window says is in the tour's pictures. Quitting takes away the lock that the refused start made,
+    // and leaves the other game's.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public async Task What_stops_the_start_is_told_in_a_window_that_stays(bool isInUse)
+    [InlineData("damaged")]
+    [InlineData("in use")]
+    [InlineData("another user's")]
+    public async Task What_stops_the_start_is_told_in_a_window_that_stays(string folderIs)
     {
         string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        bool isInUse = folderIs == "in use";
         using var otherGame = isInUse ? DataFolder.Claim(folder, "game.lock") : null;
-        string named = isInUse ? folder : Path.Combine(folder, "server", "server.db");
-        if (!isInUse)
+        string named = folderIs == "damaged" ? Path.Combine(folder, "server", "server.db") : folder;
+        if (folderIs == "damaged")
         {
             Directory.CreateDirectory(Path.GetDirectoryName(named)!);
             File.WriteAllText(named, "Not a database, though it is long enough to have a header of one.");
+        }
+        // Only root can give a folder away.
+        if (folderIs == "another user's")
+        {
+            if (!Environment.IsPrivilegedProcess)
+                return;
+            using var chown = Process.Start("chown", ["12345", folder]);
+            chown.WaitForExit();
+            Assert.Equal(0, chown.ExitCode);
         }
         // The game and the tool find the screen in the environment.
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 using Vantor.Protocol;
 
@@ -13,7 +14,8 @@ sealed class Database : IDisposable
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
     const string OneDocument = "owner = $0 AND type = $1 AND key = $2";
-    const int SqliteBusy = 5,
+    const int SqliteError = 1,
+        SqliteBusy = 5,
         SqliteReadOnly = 8,
         SqliteIoError = 10,
         SqliteCorrupt = 11,
@@ -32,7 +34,9 @@ sealed class Database : IDisposable
         """;
 
     readonly FileStream folderLock;
+    FileStream? hold;
     readonly SqliteConnection connection;
+    readonly string folder;
     readonly string path;
     readonly Action<string> note;
 
@@ -54,6 +58,7 @@ sealed class Database : IDisposable
         string lockPath = Path.Combine(folder, LockName);
         bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
+        this.folder = folder;
         path = Path.Combine(folder, FileName);
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
@@ -63,11 +68,14 @@ sealed class Database : IDisposable
             made.Add(lockPath);
         try
         {
+            // Before anything is read, as the lock file alone may have been deleted under a server that still runs.
+            hold = File.Exists(path) ? DataFolder.Hold(folder, path) : null;
             var log = Inspect(path, logPath);
             if (File.Exists(path))
                 CheckIntegrity(path, logPath, log);
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
+            hold ??= DataFolder.Hold(folder, path);
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
             string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
             if (kept != null)
@@ -75,32 +83,67 @@ sealed class Database : IDisposable
             connection.Open();
             CheckpointOnClose(connection, false);
             DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
+            // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
+            DatabaseMark.MarkNew(connection);
             Execute(Journal);
-            // A new database is marked as its tables are made; one made before there were marks has its mark moved into
-            // the file at once, so that a log can only be beside an unmarked file that holds tables with that change last.
-            if (DatabaseMark.Stamp(connection, Schema))
-                Checkpoint();
+            // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
+            Execute(Schema);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
             NoteRecovery(log, logPath, kept);
         }
-        catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
+        catch (DataFolderException failure)
         {
             Abandon();
-            var problem = ProblemOf(failure);
-            throw new ServerStartException(
-                $"Cannot open {path}: {failure.Message}",
-                failure,
-                problem,
-                problem == StartProblem.Unwritable ? folder : path
-            );
+            throw StartRefused(failure);
+        }
+        catch (Exception failure) when (IsStartFailure(failure))
+        {
+            Abandon();
+            throw CannotOpen(failure);
         }
         catch
         {
             Abandon();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Marks a database made before there were marks, once the start has read what it must, so that a start refused
+    /// before it has written nothing; or throws <see cref="ServerStartException"/>, and the start is to be abandoned.
+    /// </summary>
+    /// <remarks>
+    /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
+    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it.
+    /// </remarks>
+    public void Mark()
+    {
+        try
+        {
+            DatabaseMark.Stamp(connection, Schema);
+            if (!DatabaseMark.InFile(path))
+                Checkpoint();
+        }
+        catch (Exception failure) when (IsStartFailure(failure))
+        {
+            throw CannotOpen(failure);
+        }
+    }
+
+    static bool IsStartFailure(Exception failure) =>
+        failure is SqliteException or IOException or UnauthorizedAccessException;
+
+    ServerStartException CannotOpen(Exception failure)
+    {
+        var problem = ProblemOf(failure);
+        return new(
+            $"Cannot open {path}: {failure.Message}",
+            failure,
+            problem,
+            problem == StartProblem.Unwritable ? folder : path
+        );
     }
 
     public const string FileName = "server.db";
@@ -153,10 +196,19 @@ sealed class Database : IDisposable
     public static byte[] Hash(string macKey, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(macKey, salt, HashRounds, HashAlgorithmName.SHA256, SHA256.HashSizeInBytes);
 
+    /// <summary>A document as stored, null when there is none; a text, as a database tool may store an edit, as its bytes.</summary>
+    /// <exception cref="UnreadableDocumentException">A number, or nothing, is stored in its place.</exception>
     public byte[]? Read(DocumentId id)
     {
         using var command = Command($"SELECT body FROM documents WHERE {OneDocument}", id.Owner, id.Type, id.Key);
-        return (byte[]?)command.ExecuteScalar();
+        return command.ExecuteScalar() switch
+        {
+            null => null,
+            byte[] body => body,
+            string text => Encoding.UTF8.GetBytes(text),
+            DBNull => throw new UnreadableDocumentException(id, "nothing is stored in its place"),
+            var other => throw new UnreadableDocumentException(id, $"the number {other} is stored in its place"),
+        };
     }
 
     public List<ulong> Owners(string type)
@@ -216,6 +268,13 @@ sealed class Database : IDisposable
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
 
+    /// <summary>
+    /// Whether a failure to read is the database's own: damaged, or its tables not as the server makes them, as a hand
+    /// edit may leave them; neither the disk's nor another program's hold.
+    /// </summary>
+    public static bool IsDamage(SqliteException failure) =>
+        failure.SqliteErrorCode is SqliteError or SqliteCorrupt or SqliteNotADatabase;
+
     /// <summary>Lets the file grow no further, as a disk that has filled would, or frees it again.</summary>
     internal void FillDisk(bool isFull = true)
     {
@@ -248,6 +307,7 @@ sealed class Database : IDisposable
             }
         }
         connection.Dispose();
+        hold?.Dispose();
         folderLock.Dispose();
     }
 
@@ -261,9 +321,12 @@ sealed class Database : IDisposable
         }
         catch (DataFolderException failure)
         {
-            throw new ServerStartException(failure.Message, failure, failure.Problem, failure.Folder);
+            throw StartRefused(failure);
         }
     }
+
+    static ServerStartException StartRefused(DataFolderException failure) =>
+        new(failure.Message, failure, failure.Problem, failure.Folder);
 
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
@@ -346,12 +409,19 @@ sealed class Database : IDisposable
 
     internal static string Kilobytes(long bytes) => $"{(bytes + 1023) / 1024:N0} KB";
 
-    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private.
-    // What had other modes gets them back if the start is refused after all.
+    // SQLite gives its journal files the database's own mode, so that one keeps the clubs and their tokens private; the
+    // folder's is kept to its user, as whoever may write into it may rename or replace the database. What had other
+    // modes gets them back if the start is refused after all.
     void MakePrivate()
     {
         if (OperatingSystem.IsWindows())
             return;
+        var folderMode = File.GetUnixFileMode(folder);
+        if (folderMode != DataFolder.Private)
+        {
+            File.SetUnixFileMode(folder, DataFolder.Private);
+            madePrivate.Add((folder, folderMode));
+        }
         const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
         using (
             new FileStream(
@@ -485,10 +555,12 @@ sealed class Database : IDisposable
         if (connection.State == System.Data.ConnectionState.Open)
             CheckpointOnClose(connection, false);
         connection.Dispose();
-        foreach (var (file, mode) in madePrivate)
-            Try(() => File.SetUnixFileMode(file, mode));
+        // The files first, while the folder may still be written into.
         foreach (string file in made)
             Try(() => File.Delete(file));
+        foreach (var (file, mode) in madePrivate)
+            Try(() => File.SetUnixFileMode(file, mode));
+        hold?.Dispose();
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
         if (OperatingSystem.IsWindows())

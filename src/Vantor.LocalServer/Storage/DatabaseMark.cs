@@ -43,11 +43,14 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// Only a log that writes the first page can replace the database's header, and with it every table: one of another
     /// server's database, of another program's, or of a database never marked beside one that is, is not the
     /// database's. An unmarked log beside an unmarked file may be its own, both made before databases were marked. A
-    /// mark goes through the log like any change. A new database is marked as its tables are made, beside a file that
-    /// holds no table, and so nothing to lose; the start that marks an older one moves the mark into the file at once:
-    /// so a marked log beside an unmarked file that holds tables is its own only if its last change is that mark, made
-    /// to the first page as it stood before, in the log or in the file. Where the file's header is lost, the log's must
-    /// be a Vantor server's.
+    /// new database's file carries its mark before anything goes to its log. One made before there were marks gains its
+    /// mark in a change that goes through the log like any other, and the log keeps that change until a checkpoint has
+    /// moved it into the file: so a marked log beside an unmarked file that holds tables is its own only if the change
+    /// in it that marked the first page wrote that page alone, as it stood before in the log or in the file, changing
+    /// nothing but the mark, and left the mark that the log ends with. A file that holds no table is taken with any
+    /// marked log: it is a new database's, of a server from before new ones were marked in their file, whose tables are
+    /// all in its log, and another such folder's log cannot be told from its own. Where the file's header is lost, the
+    /// log's must be a Vantor server's.
     /// </summary>
     public static string? Disowns(string path, WriteAheadLog log) =>
         (Of(path), log.FirstPageMark) switch
@@ -55,7 +58,7 @@ readonly record struct DatabaseMark(int Program, int Name)
             _ when !log.HoldsFirstPage => null,
             ({ IsServers: true } own, { IsServers: true } logs) when own != logs =>
                 "it is the log of another Vantor server's database",
-            ({ IsServers: false }, { IsServers: true }) when !LastChangeMarks(path, log) =>
+            ({ IsServers: false }, { IsServers: true } logs) when !MarkedOverTheFile(path, log, logs) =>
                 "it is the log of another Vantor server's database",
             (_, { IsServers: true }) => null,
             ({ IsServers: true }, _) => "it is the log of a database that is not a Vantor server's",
@@ -65,14 +68,15 @@ readonly record struct DatabaseMark(int Program, int Name)
             _ => null,
         };
 
-    // Whether the file holds no table, or the log's last change writes the first page alone and changes nothing of it
-    // but the mark, from unmarked, and the counters that SQLite keeps in the header of every change.
-    static bool LastChangeMarks(string path, WriteAheadLog log)
+    // Whether the file holds no table, or the log's change that marked the first page, from unmarked, wrote it alone,
+    // with the mark that the log ends with, and changed nothing of it but the mark and the counters that SQLite keeps
+    // in the header of every change.
+    static bool MarkedOverTheFile(string path, WriteAheadLog log, DatabaseMark logs)
     {
         var file = FirstPageOf(path, log.PageSize);
         if (HoldsNoTable(file))
             return true;
-        if (log.LastChange is not var (marked, before))
+        if (log.Marking is not var (marked, before) || Of(marked) != logs)
             return false;
         before ??= file;
         if (before.Length != marked.Length || Of(before) is not { IsServers: false })
@@ -136,6 +140,24 @@ readonly record struct DatabaseMark(int Program, int Name)
     }
 
     /// <summary>
+    /// Marks a database that has no pages yet in its file, before it goes over to the log, so that every log beside it,
+    /// its first change's included, can be held against the mark.
+    /// </summary>
+    public static void MarkNew(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        // Asked outside the change, as a change begun over no pages already counts the first that it would write.
+        command.CommandText = "PRAGMA page_count";
+        if (Convert.ToInt64(command.ExecuteScalar()) != 0)
+            return;
+        using var transaction = connection.BeginTransaction();
+        command.Transaction = transaction;
+        command.CommandText = MarkWith(NewName());
+        command.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>
     /// Makes the tables of <paramref name="schema"/> and marks a database that lacks a Vantor server's mark, in one
     /// change that goes through the log; true when it marked a database that already held tables, one made before there
     /// were marks.
@@ -155,11 +177,17 @@ readonly record struct DatabaseMark(int Program, int Name)
         bool marks = !new DatabaseMark(program, Convert.ToInt32(command.ExecuteScalar())).IsServers;
         if (marks)
         {
-            command.CommandText =
-                $"PRAGMA application_id = {Servers}; PRAGMA user_version = {RandomNumberGenerator.GetInt32(1, int.MaxValue)}";
+            command.CommandText = MarkWith(NewName());
             command.ExecuteNonQuery();
         }
         transaction.Commit();
         return marks && held;
     }
+
+    /// <summary>Whether the database file's own header, without its log, carries a Vantor server's mark.</summary>
+    public static bool InFile(string path) => Of(path) is { IsServers: true };
+
+    static int NewName() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
+
+    static string MarkWith(int name) => $"PRAGMA application_id = {Servers}; PRAGMA user_version = {name}";
 }

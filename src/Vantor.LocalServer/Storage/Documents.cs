@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Google.Protobuf;
 
 namespace Vantor.LocalServer.Storage;
 
@@ -45,7 +46,7 @@ sealed class Documents(Database database, DocumentCache cache)
                         {
                             Lent = false,
                         }
-                        : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored);
+                        : new Opened(Decode<T>(id, kept.Original), kept.Original, kept.IsStored);
             else
             {
                 var stored = database.Read(id);
@@ -53,7 +54,7 @@ sealed class Documents(Database database, DocumentCache cache)
                 document =
                     stored == null
                         ? Opened.Fresh(new T(), stored: false)
-                        : new Opened(Decode<T>(stored), stored, IsStored: true);
+                        : new Opened(Decode<T>(id, stored), stored, IsStored: true);
             }
             opened[id] = document;
         }
@@ -76,7 +77,7 @@ sealed class Documents(Database database, DocumentCache cache)
             return new T();
         if (cache.Peek(id) is not { Value: T, Lent: true } shared || LeftScribbled(id, shared))
         {
-            shared = cache.Take(id) is { } kept ? Lend<T>(kept) : Lend<T>(database.Read(id));
+            shared = cache.Take(id) is { } kept ? Lend<T>(id, kept) : Lend<T>(id, database.Read(id));
             cache.Keep(id, shared);
         }
         if (cache.GuardsReads && (lent ??= []).TryAdd(id, shared))
@@ -104,16 +105,16 @@ sealed class Documents(Database database, DocumentCache cache)
         );
     }
 
-    static Opened Lend<T>(Opened kept)
+    static Opened Lend<T>(DocumentId id, Opened kept)
         where T : class, new() =>
         kept.Value is T
             ? kept with
             {
                 Lent = true,
             }
-            : new Opened(Decode<T>(kept.Original), kept.Original, kept.IsStored) { Lent = true };
+            : new Opened(Decode<T>(id, kept.Original), kept.Original, kept.IsStored) { Lent = true };
 
-    Opened Lend<T>(byte[]? stored)
+    Opened Lend<T>(DocumentId id, byte[]? stored)
         where T : class, new()
     {
         cache.Misses++;
@@ -122,7 +123,7 @@ sealed class Documents(Database database, DocumentCache cache)
             {
                 Lent = true,
             }
-            : new Opened(Decode<T>(stored), stored, IsStored: true) { Lent = true };
+            : new Opened(Decode<T>(id, stored), stored, IsStored: true) { Lent = true };
     }
 
     public bool Exists<T>(ulong owner, string key)
@@ -179,13 +180,22 @@ sealed class Documents(Database database, DocumentCache cache)
         deleted.Clear();
     }
 
-    static T Decode<T>(byte[] stored) =>
-        JsonSerializer.Deserialize<T>(stored, Json)
-        ?? throw new JsonException($"A stored {typeof(T).Name} is null, which no document is.");
+    static T Decode<T>(DocumentId id, byte[] stored)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(stored, Json)
+                ?? throw new UnreadableDocumentException(id, "it is null, which no document is");
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidProtocolBufferException or FormatException)
+        {
+            throw new UnreadableDocumentException(id, failure.Message, failure);
+        }
+    }
 
     /// <summary>Encodes and decodes a new document of the type once, which readies the encoder for it and for all.</summary>
     public static void Rehearse<T>()
-        where T : class, new() => Decode<T>(Encode(new T()));
+        where T : class, new() => Decode<T>(IdOf<T>(0, ""), Encode(new T()));
 
     static DocumentId IdOf<T>(ulong owner, string key) => new(owner, NameOf<T>(), key);
 
@@ -254,3 +264,14 @@ sealed class Documents(Database database, DocumentCache cache)
         public override void SetLength(long value) => throw new NotSupportedException();
     }
 }
+
+/// <summary>
+/// A stored document that cannot be read as its class, as a hand edit in a database tool or damage within a value
+/// leaves it; the message names it and says why.
+/// </summary>
+sealed class UnreadableDocumentException(DocumentId id, string reason, Exception? inner = null)
+    : Exception(
+        $"The {id.Type} of {(id.Owner == 0 ? "the server" : id.Owner)}{(id.Key == "" ? "" : $" ({id.Key})")} "
+            + $"cannot be read: {reason.TrimEnd('.')}.",
+        inner
+    );

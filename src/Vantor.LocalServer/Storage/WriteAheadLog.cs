@@ -15,9 +15,10 @@ namespace Vantor.LocalServer.Storage;
 /// The mark in the last image of the first page that is replayed, the header that SQLite reads in place of the file's;
 /// null when no change writes the first page, or when what it writes is no database's header.
 /// </param>
-/// <param name="LastChange">
-/// The first page as the last change that is replayed writes it, when that change writes the first page alone; and
-/// the log's image of it before, if it has one (else the file's stands before it).
+/// <param name="Marking">
+/// The first page as the last change that is replayed and marks it, from an image before that is unmarked, writes it;
+/// and the log's image of it before, if it has one (else the file's stands before it). Null where that change writes
+/// other pages too, or where no replayed image of the first page is marked.
 /// </param>
 sealed record WriteAheadLog(
     long Bytes,
@@ -28,7 +29,7 @@ sealed record WriteAheadLog(
     long LostBytes,
     bool HoldsFirstPage = false,
     DatabaseMark? FirstPageMark = null,
-    (byte[] FirstPage, byte[]? Before)? LastChange = null
+    (byte[] FirstPage, byte[]? Before)? Marking = null
 )
 {
     const int HeaderSize = 32;
@@ -94,9 +95,10 @@ sealed record WriteAheadLog(
         // The images of the first page: the last one written, and the one of the last change committed.
         byte[]? page = null,
             committed = null;
-        (byte[], byte[]?)? lastChange = null;
+        (byte[], byte[]?)? marking = null;
         int frame = 0,
             framesOfTheChange = 0;
+        bool changeWritesFirstPage = false;
         for (; frame < frames; frame++)
         {
             var at = Frame(log, frame, frameSize);
@@ -109,16 +111,19 @@ sealed record WriteAheadLog(
             framesOfTheChange++;
             bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
             if (writesFirstPage)
-                (firstPage, mark, page) = (
+                (firstPage, mark, page, changeWritesFirstPage) = (
                     true,
                     DatabaseMark.Of(at[FrameHeaderSize..]),
-                    at[FrameHeaderSize..].ToArray()
+                    at[FrameHeaderSize..].ToArray(),
+                    true
                 );
             if (IsCommit(at))
             {
+                // Where the log holds no image before, the file's decides whether the page was marked.
+                if (changeWritesFirstPage && mark is { IsServers: true } && !(keptMark is { IsServers: true }))
+                    marking = framesOfTheChange == 1 ? (page!, committed) : null;
                 (commits, kept, keepsFirstPage, keptMark) = (commits + 1, end, firstPage, mark);
-                lastChange = framesOfTheChange == 1 && writesFirstPage ? (page!, committed) : null;
-                (committed, framesOfTheChange) = (page, 0);
+                (committed, framesOfTheChange, changeWritesFirstPage) = (page, 0, false);
             }
         }
 
@@ -146,7 +151,7 @@ sealed record WriteAheadLog(
             end - kept,
             keepsFirstPage,
             keptMark,
-            lastChange
+            marking
         );
     }
 

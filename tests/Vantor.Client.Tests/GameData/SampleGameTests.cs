@@ -52,6 +52,19 @@ public class SampleGameTests : CoreTest
         Assert.True(faults.Count == 0, "\n" + string.Join('\n', faults));
     }
 
+    // A confirm names a pack by its row: one called after its first good reads as if that were all it gives.
+    [Fact]
+    public void A_pack_of_the_coin_shop_is_named_apart_from_its_goods()
+    {
+        var names = Data.Item.ToDictionary(row => row.Id, row => row.Name);
+        var misnamed = Data
+            .ShopItemList.Where(row =>
+                row.ItemDetail.Count > 1 && row.ItemDetail.Any(good => names.GetValueOrDefault(good.Id) == row.ItemName)
+            )
+            .Select(row => $"{row.Id} {row.ItemName}");
+        Assert.Empty(misnamed);
+    }
+
     [Fact]
     public void The_rows_that_the_client_names_are_there()
     {

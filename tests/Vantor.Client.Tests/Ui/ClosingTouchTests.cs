@@ -165,6 +165,104 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal([expected.id], rows.Where(row => row.IsSelect).Select(row => row.id));
     }
 
+    // What a tap opens over a backdrop stays through the second tap of that double tap, which lands on the backdrop;
+    // a later tap closes it, and so does the back key at once. A page's dimmed background keeps the same rule.
+    [Theory]
+    [InlineData("picker", "tap", 0, 0)]
+    [InlineData("picker", "tap", 0.5f, 1)]
+    [InlineData("picker", "back key", 0, 1)]
+    [InlineData("page", "tap", 0, 0)]
+    [InlineData("page", "tap", 0.5f, 1)]
+    public void ABackdropTakesNoPartInTheDoubleTapThatOpenedIt(string what, string second, float after, int closes)
+    {
+        int closed = 0;
+        var backdrop = new Box(Color.Black).Fill().ClosesOnTap(() => closed++);
+        var picker = new Canvas(CanvasOrder.Pages, backdrop).Hidden().Under(Stage.Current);
+        var opener = new Canvas(CanvasOrder.Scene + 1, new Button(() =>
+            {
+                if (what == "picker")
+                    picker.Active = true;
+                else
+                    Pages.ShowPage_noPool(nameof(OutsideProbe), false, (Action)(() => closed++));
+            }).Sized(100).At(0, 400)).Under(Stage.Current);
+        Play(0.5f);
+
+        Tap(new(0, 400), then: 0.0625f);
+        Play(after);
+        if (second == "back key")
+            backdrop.Click();
+        else
+            Tap(new(0, 400));
+        Play(0.5f);
+        Assert.Equal((closes, 0), (closed, cardTaps));
+        opener.Active = false;
+    }
+
+    // A reward's tip and a drop-down's list stay through the second tap of the double tap that opened them, on the
+    // tile or the header, and the country list, whose popup grows under the finger, chooses no other country; a later
+    // tap there folds them, and a later touch elsewhere hides the tip.
+    [Theory]
+    [InlineData("reward tip", 0, "again", true)]
+    [InlineData("reward tip", 0.5f, "again", false)]
+    [InlineData("reward tip", 0.5f, "elsewhere", false)]
+    [InlineData("drop-down", 0, "again", true)]
+    [InlineData("drop-down", 0.5f, "again", false)]
+    [InlineData("country list", 0, "again", true)]
+    public void ATipOrAListOutlastsTheDoubleTapThatOpenedIt(string what, float after, string second, bool shown)
+    {
+        Vector2 at;
+        Func<bool> isShown;
+        if (what == "reward tip")
+        {
+            var tip = Layouts.Create<Vantor.Client.Shop.RewardTip>();
+            Widget tile = null!;
+            tile = new Button(() => tip.Show(tile.CanvasRect, "Ten coins")).Sized(100).At(0, 400);
+            new Canvas(CanvasOrder.Pages, tile, tip.Widget).Under(Stage.Current);
+            (at, isShown) = (new(0, 400), () => tip.IsShown);
+        }
+        else if (what == "country list")
+        {
+            GameDataManager.Instance.userData.Country = CountryTable.Instance.GetAll().First().Id;
+            Pages.Show<Vantor.Client.Club.PageTeamSetup>();
+            Play(0.5f);
+            var rows = () => Autopilot.All<Vantor.Client.Startup.CountryItem>().Where(row => row.Node.IsLive);
+            at = Autopilot.Locate("btn_country")!.Value;
+            isShown = () =>
+                rows().Any() && rows().Single(row => row.IsSelect).id == CountryTable.Instance.GetAll().First().Id;
+        }
+        else
+        {
+            var list = Layouts.Create(new dropDown_text(_ => { }, NoSort: true));
+            list.SetData(["Ascending", "Descending"]);
+            new Canvas(CanvasOrder.Pages, list.Widget.Width(300).At(0, 400)).Under(Stage.Current);
+            (at, isShown) = (new(0, 400), () => list.isOpen);
+        }
+        Play(0.5f);
+
+        Tap(at, then: 0.0625f);
+        Play(after);
+        Tap(second == "again" ? at : new(0, -400));
+        Play(0.5f);
+        Assert.Equal(shown, isShown());
+    }
+
+    // The item tip lets touches through and ends on the next one: not on the second tap of the double tap that opened
+    // it, nor later on that tap's finger, but on a touch after it.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.5f, true)]
+    public void TheItemTipOutlastsTheDoubleTapThatOpenedIt(float after, bool ends)
+    {
+        Pages.ShowPage_noPool(PageConfig.PageGoodItemTip, false, 2, "");
+        Play(0.0625f, frame: 0.0625f);
+        Play(after);
+        Input.PressPointer();
+        Play(0.5f);
+        Assert.Equal(ends, Pages.GetOpenPage<PageGoodItemTip>() is null);
+        Input.ReleasePointer();
+        Play(0.125f);
+    }
+
     static PageManager Pages => PageManager.Instance;
 
     // A panel over the card, as a page keeps its help or its coach's talk, which hides itself on confirm.
@@ -194,6 +292,34 @@ public class ClosingTouchTests : ManagerTest
         Play(0.125f);
         Input.ReleasePointer();
         Play(then, frame: then);
+    }
+
+    // A notice with no opening, whose dimmed background closes it.
+    [Layout(nameof(OutsideProbe))]
+    sealed class OutsideProbe : PageBase
+    {
+        Action closed = null!;
+
+        public override bool IsNotAni => true;
+
+        public override bool TapOutsideCloses => true;
+
+        public override void Open(params object?[] args)
+        {
+            base.Open(args);
+            closed = (Action)args[0]!;
+        }
+
+        protected override Node Build() =>
+            Kit.Popup(
+                    "",
+                    () =>
+                    {
+                        closed();
+                        Close();
+                    }
+                )
+                .Sized(200);
     }
 
     [Layout(nameof(ConfirmProbe))]

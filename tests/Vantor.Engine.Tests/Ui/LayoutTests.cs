@@ -154,8 +154,15 @@ public class LayoutTests : UiTest
     [InlineData("Usar mais agora 6 créditos?", "Usar mais agora 6", new[] { 0, 16 })]
     [InlineData("Usar mais agora 1.23K créditos", "Usar mais agora 1.23K", new[] { 0, 16 })]
     [InlineData("Pague hoje mesmo R$ 6", "Pague hoje mesmo R$", new[] { 0, 17 })]
+    [InlineData("Usar mais agora (6 créditos)", "Usar mais agora (6", new[] { 0, 16 })]
+    [InlineData("Usar mais agora “+6 créditos”", "Usar mais agora “+6", new[] { 0, 16 })]
+    [InlineData("Pague hoje mesmo R$ -6", "Pague hoje mesmo R$", new[] { 0, 17 })]
+    [InlineData("Pague hoje mesmo (R$ 6)", "Pague hoje mesmo (R$", new[] { 0, 17 })]
+    [InlineData("Pague hoje mesmo 6 €", "Pague hoje mesmo 6", new[] { 0, 17 })]
+    [InlineData("Pague hoje mesmo (-6 €)", "Pague hoje mesmo (-6", new[] { 0, 17 })]
     [InlineData("Bom dia, Jun\u00A0Bai", "Bom dia, Jun", new[] { 0, 9 })]
     [InlineData("Usar mais agora seis créditos", "Usar mais agora seis", new[] { 0, 21 })]
+    [InlineData("Jogos de hoje: 6 - 7", "Jogos de hoje: 6 -", new[] { 0, 19 })]
     public void A_figure_keeps_its_unit_and_currency_and_a_name_stays_whole(string text, string fits, int[] starts)
     {
         var layout = new TextLayout();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -45,22 +46,28 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("headerless, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another program's new log of 4 KiB pages", StartProblem.ForeignLog)]
     [InlineData("settled unmarked, beside another data folder's new log", StartProblem.ForeignLog)]
+    [InlineData("new, beside another data folder's new log", StartProblem.ForeignLog)]
     [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
+    [InlineData("sound, in a folder of another user", StartProblem.AnotherOwner)]
     public void A_refused_start_leaves_every_file_of_the_folder_as_it_was(string database, StartProblem problem)
     {
-        string folder = CrashAfterACheckpoint(database == "an older copy beside its newer log");
+        bool isNew = database.StartsWith("new,");
+        string folder = isNew
+            ? CrashBeforeTheFirstCheckpoint()
+            : CrashAfterACheckpoint(database == "an older copy beside its newer log");
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
-        Assert.False(WriteAheadLog.Read(log).HoldsFirstPage);
+        Assert.Equal(isNew, WriteAheadLog.Read(log).HoldsFirstPage);
         if (database.Contains("new log"))
         {
-            // Put there by hand after a clean stop, which leaves no log and no index.
+            // Put there by hand after a clean stop, which leaves no log and no index; or swapped for this new folder's
+            // own, both killed before their first checkpoint.
             if (database.StartsWith("settled unmarked"))
                 Unmark(folder, settle: true);
-            else
+            else if (!isNew)
                 SettleBehindTheServer(folder);
             File.WriteAllBytes(
                 log,
@@ -109,6 +116,9 @@ public sealed class DatabaseFileTests : IDisposable
             File.WriteAllBytes(Path.Combine(folder, "server.lock"), []);
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
+        if (problem == StartProblem.AnotherOwner && !GiveAway(folder))
+            return;
         var lossOfTheLog = WriteAheadLog.Read(log);
         var files = Fingerprints(folder);
 
@@ -124,6 +134,8 @@ public sealed class DatabaseFileTests : IDisposable
         }
         Assert.Equal(problem, refusal.Problem);
         Assert.Equal(files, Fingerprints(folder));
+        if (problem is StartProblem.AnotherOwner or StartProblem.InUse)
+            Assert.Equal([folder], refusal.Files);
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
         {
             Assert.Equal([databasePath, log], refusal.Files);
@@ -152,27 +164,48 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by the clock's document that cannot be decoded, is refused by
-    // name as a damaged database, gives back the modes that it changed to keep the files private, and takes away what
-    // it made.
+    // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
+    // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
+    // it changed to keep the folder and the files private, and takes away what it made; over a database made before
+    // there were marks, it has not marked it.
     [Theory]
-    [InlineData("{{")]
-    [InlineData("null")]
-    [InlineData("""{"Offset": "soon"}""")]
-    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(string clock)
+    [InlineData(SpoilClock + "CAST('{{' AS BLOB))")]
+    [InlineData(SpoilClock + "CAST('null' AS BLOB))")]
+    [InlineData(SpoilClock + """CAST('{"Offset": "soon"}' AS BLOB))""")]
+    [InlineData(SpoilClock + "x'7b22c328ff')")]
+    [InlineData(SpoilClock + """'{"Offset": "soon"}')""")]
+    [InlineData(SpoilClock + "'soon')")]
+    [InlineData(SpoilClock + "42)")]
+    [InlineData(SpoilClock + "4.2)")]
+    // A tool lets a value be nothing only in a table that it made again without the constraint.
+    [InlineData(
+        """
+            CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB, PRIMARY KEY (owner, type, key));
+            INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+            """
+            + SpoilClock
+            + "NULL)"
+    )]
+    [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
+    [InlineData(SpoilClock + "CAST('{{' AS BLOB))", true)]
+    public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(
+        string spoil,
+        bool unmarked = false
+    )
     {
         string folder = CrashAfterACheckpoint();
+        if (unmarked)
+            Unmark(folder, settle: true);
         string databasePath = Path.Combine(folder, Database.FileName);
-        using (var spoiler = new SqliteConnection($"Data Source={databasePath};Pooling=false"))
+        using (var spoiler = Open(folder))
         {
-            spoiler.Open();
-            using var spoil = spoiler.CreateCommand();
-            spoil.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', CAST($body AS BLOB))";
-            spoil.Parameters.AddWithValue("$body", clock);
-            spoil.ExecuteNonQuery();
+            using var spoiling = spoiler.CreateCommand();
+            spoiling.CommandText = spoil;
+            spoiling.ExecuteNonQuery();
         }
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
+        File.SetUnixFileMode(folder, OpenToAll);
         var files = Fingerprints(folder);
 
         var refusal = Assert.Throws<ServerStartException>(() =>
@@ -180,8 +213,67 @@ public sealed class DatabaseFileTests : IDisposable
         );
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
-        Assert.Contains("ClockState", refusal.Message);
+        Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
         Assert.Equal(files, Fingerprints(folder));
+    }
+
+    const string SpoilClock = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', ";
+
+    // A database tool may store an edit of a value as text: a document that reads as its class is read all the same.
+    [Fact]
+    public void A_clock_that_a_database_tool_stored_as_text_is_read()
+    {
+        string folder = CrashAfterACheckpoint();
+        using (var editor = Open(folder))
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText =
+                """INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', '{"Offset": "1.00:00:00"}')""";
+            edit.ExecuteNonQuery();
+        }
+
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.Equal(TestServer.Start.AddDays(1), server.Time);
+    }
+
+    // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
+    // would write over the first one's changes. It is refused all the same, changing nothing, and the first goes on.
+    [Fact]
+    public void A_second_server_on_a_served_folder_is_refused_whatever_became_of_the_lock_file()
+    {
+        string folder = home.Game.Options.DataFolder;
+        using var club = home.FoundClub(Keys[0]);
+        File.Delete(Path.Combine(folder, "server.lock"));
+
+        ServerStartException refusal;
+        using (home.Game.Hold())
+        {
+            var files = Fingerprints(folder);
+            refusal = Assert.Throws<ServerStartException>(() => new GameServer(home.Game.Options));
+            Assert.Equal(files, Fingerprints(folder));
+        }
+        Assert.Equal(StartProblem.InUse, refusal.Problem);
+        Assert.Equal([folder], refusal.Files);
+        Assert.Contains(folder, refusal.Message);
+        home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
+        home.Restart();
+        Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
+    }
+
+    // Whoever may write into the folder may rename or replace the database, whatever its own mode: a start that goes on
+    // keeps the folder to its user, as a new one is made.
+    [Theory]
+    [InlineData(0b111_111_111)]
+    [InlineData(0b111_101_101)]
+    [InlineData(0b1_111_111_111)]
+    public void A_start_makes_its_folder_private_whatever_mode_it_had(int mode)
+    {
+        string folder = CrashAfterACheckpoint();
+        File.SetUnixFileMode(folder, (UnixFileMode)mode);
+
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+            Assert.All(Keys, key => Assert.True(Knows(server, key)));
+        Assert.Equal(DataFolder.Private, File.GetUnixFileMode(folder));
     }
 
     // A crash before the first checkpoint leaves the database file a page long and its first page whole in the log,
@@ -240,6 +332,54 @@ public sealed class DatabaseFileTests : IDisposable
             Assert.Equal(logged.FirstPageMark, mark);
         using (new GameServer(home.Game.Options with { DataFolder = folder }))
             Assert.Equal(mark, DatabaseMark.Of(databasePath));
+    }
+
+    // A database made before databases were marked, whose mark is still in its log alone when the server goes on
+    // writing and is killed: a start killed once it had marked it, before the mark reached the file, or one beside
+    // another program that held a read transaction, so that the mark could not move into the file. The next start is
+    // whole, and so is every start after it, the changes made since included.
+    [Theory]
+    [InlineData("killed before the mark reached the file")]
+    [InlineData("marked while another program reads it")]
+    public void A_database_marked_in_its_log_alone_starts_whole_after_more_changes_and_a_kill(string marking)
+    {
+        string folder = CrashWithThreeClubs();
+        Unmark(folder, settle: true);
+        bool reads = marking == "marked while another program reads it";
+        using var reader = Open(folder);
+        if (reads)
+            using (var read = reader.CreateCommand())
+            {
+                read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
+                read.ExecuteScalar();
+            }
+        else
+            using (var marker = Open(folder))
+            {
+                KeepLog(marker);
+                Assert.True(DatabaseMark.Stamp(marker, Database.Schema));
+            }
+        string killed = NewFolder();
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+        {
+            foreach (string key in Keys)
+                server.Run(UidOf(server, key), call => call.State<Profile>().User.Name = "Cara");
+            using (server.Hold())
+                foreach (string name in (string[])[Database.FileName, Database.LogName])
+                    File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+        }
+        reader.Dispose();
+        string databasePath = Path.Combine(killed, Database.FileName);
+        if (reads)
+            Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
+
+        for (int start = 0; start < 2; start++)
+            using (var server = new GameServer(home.Game.Options with { DataFolder = killed }))
+                Assert.All(
+                    Keys,
+                    key => Assert.Equal("Cara", server.Run(UidOf(server, key), call => call.State<Profile>().User.Name))
+                );
+        Assert.True(DatabaseMark.Of(databasePath) is { IsServers: true });
     }
 
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
@@ -350,6 +490,22 @@ public sealed class DatabaseFileTests : IDisposable
             foreach (string name in (string[])[Database.FileName, Database.LogName])
                 File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
         Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits > Keys.Length);
+        return folder;
+    }
+
+    // A new folder with one club, killed before its first checkpoint: its file holds no table yet, only its first page
+    // with the mark, and every change is in its log.
+    string CrashBeforeTheFirstCheckpoint()
+    {
+        string folder = NewFolder();
+        using var server = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
+        server.FoundClub(Keys[0]).Dispose();
+        using (server.Game.Hold())
+            foreach (string name in (string[])[Database.FileName, Database.LogName])
+                File.Copy(Path.Combine(server.Game.Options.DataFolder, name), Path.Combine(folder, name));
+        string file = Path.Combine(folder, Database.FileName);
+        Assert.True(DatabaseMark.InFile(file));
+        Assert.Equal(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).PageSize, new FileInfo(file).Length);
         return folder;
     }
 
@@ -515,7 +671,7 @@ public sealed class DatabaseFileTests : IDisposable
     void Rename(List<ulong> uids, string name) =>
         uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
 
-    // Every file of a folder by name, with its mode and a hash of what it holds.
+    // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
     static SortedDictionary<string, string> Fingerprints(string folder) =>
         new(
             Directory
@@ -525,7 +681,24 @@ public sealed class DatabaseFileTests : IDisposable
                     file =>
                         $"{File.GetUnixFileMode(file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
                 )
-        );
+        )
+        {
+            ["."] = File.GetUnixFileMode(folder).ToString(),
+        };
+
+    // A folder as a careless copy or an unpacked archive may leave it, that anyone may write into.
+    const UnixFileMode OpenToAll = (UnixFileMode)0b111_111_111;
+
+    // Gives the folder to a user that nobody is, as only root can; false for a test that does not run as root.
+    static bool GiveAway(string folder)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return false;
+        using var chown = Process.Start("chown", ["12345", folder]);
+        chown.WaitForExit();
+        Assert.Equal(0, chown.ExitCode);
+        return true;
+    }
 
     // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
@@ -534,6 +707,9 @@ public sealed class DatabaseFileTests : IDisposable
         folders.Add(folder);
         return folder;
     }
+
+    static ulong UidOf(GameServer server, string key) =>
+        server.Exclusively(() => server.Database.FindAccount(key))!.Uid;
 
     static bool Knows(GameServer server, string key) =>
         server.Exclusively(() => server.Database.FindAccount(key)) is { } account

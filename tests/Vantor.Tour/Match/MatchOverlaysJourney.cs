@@ -118,7 +118,12 @@ public class MatchOverlaysJourney
     public void AWarmUpIsSkippedAndItsGoalReplayed(string language)
     {
         using var j = new Journey("match-skip", language).EnterClub();
-        var record = j.EnterMatch(Proto.MatchType.WarmUp, wanted: report => report.Has(SummaryType.Goal));
+        // A goal well after the skip, in frames that the client may not have had yet when it was pressed.
+        var record = j.EnterMatch(
+            Proto.MatchType.WarmUp,
+            wanted: report =>
+                report.Summary.Entries.Any(entry => entry.Type == SummaryType.Goal && entry.RawTime > 60_000)
+        );
         j.Await<BeforeStep1>();
         j.Tap("obj_jump");
         j.WaitUntil(() => Match.IsInPlay, atMost: 6);
@@ -129,6 +134,7 @@ public class MatchOverlaysJourney
         j.Tap("btn_jump", settle: 0.8f);
         j.Shoot("full-time");
         Assert.True(Match.IsOver);
+        AssertFinalScoreShown(record.Report());
 
         j.Wait(3);
         MatchManager.Instance.curMatchHandler!.handleMatchEnd(false, 0);
@@ -166,6 +172,21 @@ public class MatchOverlaysJourney
         j.Tap("确定");
         j.WaitUntil(() => !MatchController.Exists);
         Assert.False(LeagueManager.Instance.CurMatchData.IsCurrent);
+    }
+
+    // The score bar over the final whistle's banner, and the log of events behind it, read as the report does.
+    static void AssertFinalScoreShown(Proto.MatchReport report)
+    {
+        var (red, blue) = (report.Red.AllGoals(), report.Blue.AllGoals());
+        Assert.Equal((red, blue), (Match.score_self, Match.score_other));
+        var bar = Autopilot.All<Canvas_top>().Single().Node.GetBelow<Label>().Select(label => label.Text).ToList();
+        int colon = bar.IndexOf(":");
+        Assert.True(colon > 0, $"no score on the bar: {string.Join(" | ", bar)}");
+        Assert.Equal((ShirtView.Digits(red), ShirtView.Digits(blue)), (bar[colon - 1], bar[colon + 1]));
+        var logged = MatchEventController
+            .Instance.eventDatas.Where(entry => entry.Type == SummaryType.Goal || entry.PenaltyKickGoal)
+            .ToList();
+        Assert.Equal((red, blue), (logged.Count(entry => entry.Red), logged.Count(entry => !entry.Red)));
     }
 
     static bool IsUp<T>()

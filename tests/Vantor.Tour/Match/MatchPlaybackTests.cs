@@ -101,6 +101,26 @@ public class MatchPlaybackTests
         Assert.Empty(match.Join(0, type).PlayOut());
     }
 
+    // A challenge's frames come batch by batch here, so that a skip in open play comes before the last of them; the
+    // shoot-out comes with them.
+    [Theory]
+    [InlineData(enMatchStage.上半场, 0)]
+    [InlineData(enMatchStage.点球大战, 0)]
+    [InlineData(enMatchStage.点球大战, 3)]
+    public void ASkipEndsWithTheReportsScoreEventsAndBoard(enMatchStage stage, int kicksTaken)
+    {
+        using var match = new ScriptedMatch(shootOut).Join(0, Proto.MatchType.WarmUp);
+        match.WaitUntil(
+            () => Controller.curMatchStage == stage && Controller.curPenaltyShootoutStep == kicksTaken,
+            atMost: 900
+        );
+        Assert.Equal(stage == enMatchStage.点球大战, MatchManager.Instance.curMatchHandler!.HasFinalFrame);
+
+        match.Tap("btn_jump");
+        Assert.Empty(match.PlayOut());
+        Assert.Equal(match.Played.Frames.Count(frame => frame.Type == FrameType.PenaltyShootout), KicksOnTheBoard);
+    }
+
     [Fact]
     public void AFeedThatDriesUpOffersTheWayOutAndRecovers()
     {

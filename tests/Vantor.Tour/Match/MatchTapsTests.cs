@@ -41,7 +41,7 @@ public class MatchTapsTests
         j.WaitUntil(() => Cover is { Active: true }, atMost: 120);
         j.Wait(0.5f);
         Assert.False(Match.IsOver);
-        j.TapAt(Centre(j, "btn_jump"));
+        j.TapTwice("btn_jump");
         Assert.True(Match.IsOver);
         var page = j.Await<PageMatchOver_result>(atMost: 10);
 

@@ -40,7 +40,7 @@ public sealed class WarmUpRewardPanel : View
     /// <summary>Shows a text over a reward, which is counted from 1.</summary>
     public void ShowTip(string info, int index)
     {
-        panel_tip.Active = true;
+        (panel_tip.Active, panel_tip.Interactable) = (true, true);
         panel_tip.StopTweens();
         float x = points[index - 1].Tile.CanvasRect.Center.X - Widget.CanvasRect.Center.X;
         panel_tip.Offset = panel_tip.Offset with { X = Math.Clamp(x, -TipReach, TipReach) };
@@ -48,10 +48,15 @@ public sealed class WarmUpRewardPanel : View
         text_tipInfo.Text = info;
     }
 
+    /// <summary>Folds the tip away; it answers no tap as it folds, and a tap on it takes the second tap too.</summary>
     public void CloseTip()
     {
+        if (!panel_tip.Active)
+            return;
         panel_tip.StopTweens();
-        panel_tip.ScaleTo(Folded, TipSeconds).OnComplete(() => panel_tip.Active = false);
+        panel_tip.Interactable = false;
+        ClosingShield.Leave(panel_tip);
+        panel_tip.ScaleTo(Folded, TipSeconds).OnComplete(() => ClosingShield.Hide(panel_tip));
     }
 
     protected override void OnDisable()

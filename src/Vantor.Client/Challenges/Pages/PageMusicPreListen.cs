@@ -54,7 +54,9 @@ public sealed class PageMusicPreListen : PageBase
 
     void OnClickPlay()
     {
-        (Btn_play.Active, Obj_effect.Active) = (false, true);
+        // The meter takes the button's place.
+        ClosingShield.Hide(Btn_play);
+        Obj_effect.Active = true;
         float seconds = 0;
         if (Enum.TryParse(music.Additional.FirstOrDefault(), out EnMusic track))
         {

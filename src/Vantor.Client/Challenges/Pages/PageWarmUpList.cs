@@ -51,6 +51,6 @@ public sealed class PageWarmUpList : PageBase
                     rewardPanel
                 )
             )
-            .OnClick(rewardPanel.CloseTip);
+            .ClosesOnTap(rewardPanel.CloseTip);
     }
 }

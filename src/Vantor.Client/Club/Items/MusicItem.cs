@@ -34,7 +34,13 @@ public sealed class MusicItem : View
     public bool isPlaying
     {
         get => _isPlaying;
-        set => (_isPlaying, btn_play.Active, panel_meter.Active) = (value, !value, value);
+        set
+        {
+            // The meter takes the play button's place, over the row that a second tap would choose.
+            _isPlaying = value;
+            ClosingShield.Show(btn_play, !value);
+            panel_meter.Active = value;
+        }
     }
 
     public Action<MusicItem>? playMusicCallback { get; set; }

@@ -118,7 +118,7 @@ public sealed class PageProfilePicture : PageBase<NoArgs>
 
     protected override Node Build() =>
         new Button(
-            OnClick_bg,
+            null,
             Kit.Page(
                 "经理形象",
                 OnClickClose,
@@ -127,5 +127,7 @@ public sealed class PageProfilePicture : PageBase<NoArgs>
         )
         {
             ShowsFeedback = false,
-        }.Fill();
+        }
+            .ClosesOnTap(OnClick_bg)
+            .Fill();
 }

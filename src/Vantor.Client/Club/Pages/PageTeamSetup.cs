@@ -37,6 +37,9 @@ public sealed partial class PageTeamSetup : PageBase<NoArgs>
             CloseList(DropSeconds);
         else
         {
+            // The popup grows about its centre as the list unfolds, and the header moves from under the finger: the
+            // second tap of a double tap would choose the country that comes there.
+            ClosingShield.Leave(Node);
             countryListOpened = true;
             (panel_drop.Active, panel_drop.Interactable) = (true, true);
             panel_drop.StopTweens();

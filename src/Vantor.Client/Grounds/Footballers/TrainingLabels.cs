@@ -34,7 +34,12 @@ public sealed class trainScoreFlyItem : View
         var canvas = (FloatingCanvas)Node;
         (text_score.Text, img_jiantou.Active) = (text, isAttribute);
         Pose(0);
-        Tween.Progress(Node, Seconds, share => Pose(share * Seconds)).OnComplete(() => Pool.Return(Node));
+        // Its time runs on while the grounds rest unseen: coming back, it would rise over the place where its
+        // footballer has gone meanwhile, as on the bus after a match.
+        Tween
+            .Progress(Node, Seconds, share => Pose(share * Seconds))
+            .GoesOnUnseen()
+            .OnComplete(() => Pool.Return(Node));
 
         void Pose(float time)
         {

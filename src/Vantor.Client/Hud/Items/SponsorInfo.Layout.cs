@@ -15,8 +15,9 @@ partial class SponsorInfo
     Button btn_sign = null!;
 
     protected override Node Build() => new Widget(
-            new Button(Close) { ShowsFeedback = false }
+            new Button(null) { ShowsFeedback = false }
                 .Skin(new(Theme.Scrim))
+                .ClosesOnTap(Close)
                 .Fill(),
             Kit.Popup(
                 text_name,

@@ -79,7 +79,9 @@ public sealed partial class PageOffLine : PageBase
     void trainFunc()
     {
         titleText.Key = "训练报告";
-        (panel_income.Active, trainBtn.Active, trainReportPanel.Active) = (false, false, true);
+        // The buttons close up as this one goes, and the report takes the income's place.
+        ClosingShield.Hide(trainBtn);
+        (panel_income.Active, trainReportPanel.Active) = (false, true);
         trainReportPanel.Open(offlineData);
     }
 }

@@ -29,8 +29,9 @@ partial class PageRightMenu
             .Dock(Anchor.Right)
             .Nudged(PanelWidth, 0);
         return new Widget(
-            new Button(onClose) { ShowsFeedback = false }
+            new Button(null) { ShowsFeedback = false }
                 .Named("Btn_close")
+                .ClosesOnTap(onClose)
                 .Fill(),
             Rect_menuBg
         ).Fill();

@@ -75,7 +75,11 @@ public sealed partial class PageRightMenu : PageBase
         onClose();
     }
 
-    void onClose() => SlideTo(PanelWidth).OnComplete(Close);
+    void onClose()
+    {
+        ClosingShield.Leave(Node);
+        SlideTo(PanelWidth).OnComplete(Close);
+    }
 
     Tween SlideTo(float x)
     {

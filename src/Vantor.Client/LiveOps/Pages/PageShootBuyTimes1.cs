@@ -44,13 +44,7 @@ public sealed class ItemShootBuyTimes : View
         if (_curItem is null)
             return;
         Feedback.Click();
-        var goods = new Proto.Shop.Types.Item
-        {
-            ConfigId = _curItem.Id,
-            ItemId = _curItem.ItemDetail.FirstOrDefault()?.Id ?? 0,
-            Count = _curItem.ItemDetail.FirstOrDefault()?.Count ?? 0,
-            Price = _curItem.CostItems.FirstOrDefault()?.Count ?? 0,
-        };
+        var goods = ShopGoods.Of(_curItem);
         if (GameItemManager.Instance.CompareCoin(goods.Price))
             PageManager.Instance.ShowPage(PageConfig.PageBuyPropMsgBox, goods);
     }

@@ -63,7 +63,8 @@ public sealed partial class PageTask : PageBase<NoArgs>
     void OnClick_ok()
     {
         Feedback.Click();
-        Btn_ok.Active = false;
+        // "Go" comes in its place with the next task.
+        ClosingShield.Hide(Btn_ok);
         uint collected = _curTaskId;
         tasks.RequestTaskCollect(
             TaskLine.Main,

@@ -144,11 +144,24 @@ public sealed class NormalShootHandle
         ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, inTheNet, keeperWatch);
     }
 
+    /// <summary>Logs a goal whose ball is still on its way, as the match is ended before it lands.</summary>
+    internal void Land()
+    {
+        if (inFlight && shot.Outcome() == ShotResult.Goal)
+            LogGoal();
+    }
+
     // Each of the ball's ends frees the handle last, once it has read all that it needs of this shot.
     void InTheNet()
     {
         ball.RollOn();
-        if (!shot.PenaltyKick)
+        LogGoal();
+    }
+
+    // Once for each goal: a ball that lands after the match was ended has been logged already.
+    void LogGoal()
+    {
+        if (inFlight && !shot.PenaltyKick)
             playback.Record(scoredAt, SummaryType.Goal, scorer);
         inFlight = false;
     }

@@ -35,6 +35,9 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         }
     }
 
+    /// <summary>The file holds all there is of the match.</summary>
+    public override bool HasFinalFrame => true;
+
     public override void Enter()
     {
         Ui.CloseWait();
@@ -45,7 +48,6 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
 
     public override void handleBattleOver()
     {
-        // A skip leaves the bar at the score of the moment it was pressed: it goes, as after any match.
         ClearPitchUi();
         ShowResult(score_self, score_oppo, false);
         var guide = GuideManager.Instance;

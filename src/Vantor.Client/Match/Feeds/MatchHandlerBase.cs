@@ -105,6 +105,18 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
         Ui.ShowMatchError();
     }
 
+    /// <summary>The match's last frame has come: every frame of it is known.</summary>
+    public virtual bool HasFinalFrame => requestBattleStateIsEnd;
+
+    /// <summary>Asks for batch after batch until the last frame has come, then calls back.</summary>
+    public void RequestRemainingFrames(Action done)
+    {
+        if (HasFinalFrame)
+            done();
+        else
+            requestBattleState(() => RequestRemainingFrames(done));
+    }
+
     /// <summary>Each frame until the countdown begins.</summary>
     public virtual void update() { }
 

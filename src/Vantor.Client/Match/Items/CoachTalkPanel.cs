@@ -35,7 +35,7 @@ public sealed class CoachTalkPanel : Overlay
                     .Strip(coach, Kit.Body("老板，挑战赛中不能调整阵型和战术，请在赛前安排好。"))
                     .Across(-260)
             )
-            .OnClick(ObClick_bg)
+            .ClosesOnTap(ObClick_bg)
             .Hidden();
 
     void ObClick_bg()

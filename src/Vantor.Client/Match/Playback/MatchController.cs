@@ -69,7 +69,7 @@ public sealed partial class MatchController : MatchPlayback
 
     public override long MatchStarTime => TimeUtils.DateTime2TimeStamp(CurMatch.MatchStartTime);
 
-    protected override bool IsChainHeld => IsEventShown || IsMatchStatePause;
+    protected override bool IsChainHeld => IsEventShown || IsMatchStatePause || isSkipping;
 
     static ref MatchData CurMatch => ref LeagueManager.Instance.CurMatchData;
 

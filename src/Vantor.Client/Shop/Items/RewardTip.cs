@@ -2,11 +2,11 @@ namespace Vantor.Client.Shop;
 
 /// <summary>
 /// The bubble that explains a reward: as large as its text, on the screen, and with its tail on the tile it explains.
-/// A second tap on the same tile folds it, and a touch after the first 0.3 s hides it.
+/// A later tap on the same tile folds it, and any later touch hides it; the second tap of the double tap that opened it
+/// does neither.
 /// </summary>
 public sealed class RewardTip : View
 {
-    const float GraceSeconds = 0.3f;
     const float FoldSeconds = 0.2f;
     const float MostWidth = 420;
     const float TailSide = 20;
@@ -30,13 +30,16 @@ public sealed class RewardTip : View
     /// <summary>Shows the text beside the tile, above it where there is room and below it where there is not.</summary>
     public void Show(Rect tile, string translated)
     {
-        sinceShown = 0;
-        Widget.StopAllTweens();
         if (Widget.Active && tile == shownFor)
         {
+            if (Backdrop.BelongsToOpening(sinceShown))
+                return;
+            Widget.StopAllTweens();
             Widget.ScaleTo(0, FoldSeconds).OnComplete(() => Widget.Active = false);
             return;
         }
+        sinceShown = 0;
+        Widget.StopAllTweens();
         (Widget.Active, Widget.LocalScale, text.Text, shownFor) = (true, Vector3.One, translated, tile);
         Widget.LayoutNow();
         var size = Widget.Size;
@@ -58,8 +61,13 @@ public sealed class RewardTip : View
 
     protected override void OnStep()
     {
-        sinceShown += Clock.Delta;
-        if (sinceShown > GraceSeconds && Input.Pointer.IsDown)
+        sinceShown += Clock.RealDelta;
+        // A touch on the tile that it explains folds it as a tap.
+        if (
+            Input.Pointer.IsDown
+            && !shownFor.Contains(Input.Pointer.PressPosition)
+            && !Backdrop.BelongsToOpening(sinceShown)
+        )
             Hide();
     }
 

@@ -2,15 +2,18 @@ using static Conf.ItemType;
 
 namespace Vantor.Client.Shop;
 
-/// <summary>Confirms a purchase with coins and sends it. Opens with the goods.</summary>
+/// <summary>Confirms a purchase with coins and sends it. Opens with the goods, and shows each good that they give.</summary>
 [Layout(PageConfig.PageBuyPropMsgBox)]
 public sealed class PageBuyPropMsgBox : PageBase
 {
+    const float TileSize = 128;
+
+    // One tile for each good, made as a pack first needs them.
+    readonly List<(Widget Tile, Picture Icon, Label Amount)> tiles = [];
     Label text_msg_title = null!;
     Label text_msg = null!;
     Label text_cost = null!;
-    Label amount = null!;
-    Picture icon = null!;
+    Row tileRow = null!;
     Proto.Shop.Types.Item curBuyItem = new();
     Action? _callBackAction;
 
@@ -18,13 +21,15 @@ public sealed class PageBuyPropMsgBox : PageBase
     {
         base.Open(args);
         (curBuyItem, _callBackAction) = ((Proto.Shop.Types.Item)args[0]!, null);
+        var contents = ShopGoods.ContentsOf(curBuyItem);
         bool isLook =
-            GameItemManager.GetItemType(curBuyItem.ItemId) is Jersey or Gkjersey or Emblem or Conf.ItemType.Flags;
-        string name = NameOf(curBuyItem);
+            contents is [var only]
+            && GameItemManager.GetItemType(only.Id) is Jersey or Gkjersey or Emblem or Conf.ItemType.Flags;
+        string name = ShopGoods.NameOf(curBuyItem);
         text_msg_title.Text = LanguageManager.Format(isLook ? "购买" : "购买{0}", name);
         text_msg.Text = LanguageManager.Format(isLook ? "确定购买？" : "确定要购买{0}吗？", name);
-        (text_cost.Text, amount.Text) = ($"{curBuyItem.Price}", $"×{GeneralUtils.ToKMB(curBuyItem.Count)}");
-        GameItemManager.SetItemIcon(icon, curBuyItem.ItemId);
+        text_cost.Text = $"{curBuyItem.Price}";
+        ShowContents(contents);
     }
 
     /// <summary>Runs once after the purchase; opening clears it.</summary>
@@ -35,16 +40,31 @@ public sealed class PageBuyPropMsgBox : PageBase
             text_msg_title = Kit.Heading(),
             OnClickClose,
             text_msg = Kit.Muted().Centered(),
-            Kit.ItemTile(icon = new Picture(), amount = Kit.Strong(), 128, Tone.Info),
+            tileRow = new Row().Gap(Theme.Gap).Middle(),
             Kit.Primary("购买", OnClick_buy)
                 .WithCost(Kit.Image(GameImage.img_public_65, 32), text_cost = Kit.Strong())
                 .Named("btn_buy")
         );
 
-    static string NameOf(Proto.Shop.Types.Item goods) =>
-        ShopTables.Instance.GetShopItemByConfigId(goods.ConfigId) is { Tab: not (1 or 2) } row
-            ? LanguageManager.GetLanguageString(row.ItemName)
-            : GameItemManager.NameOf(goods.ItemId);
+    void ShowContents(IReadOnlyList<Conf.Item> contents)
+    {
+        while (tiles.Count < contents.Count)
+        {
+            var (icon, amount) = (new Picture(), Kit.Strong());
+            var tile = Kit.ItemTile(icon, amount, TileSize, Tone.Info);
+            tileRow.Add(tile);
+            tiles.Add((tile, icon, amount));
+        }
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var (tile, icon, amount) = tiles[i];
+            tile.Active = i < contents.Count;
+            if (!tile.Active)
+                continue;
+            GameItemManager.SetItemIcon(icon, contents[i].Id);
+            amount.Text = $"×{GeneralUtils.ToKMB(contents[i].Count)}";
+        }
+    }
 
     void OnClick_buy()
     {

@@ -67,7 +67,7 @@ partial class TeamFormationPanel
         buttonGroup.Widget.Grow();
         btn_selectFormation.Add(RedDot.For(TeamManager.NewFormationBadge));
         ListenToDrags();
-        return board.Gap(Theme.Tight).OnClick(ClosePlayerInfoPanel);
+        return board.Gap(Theme.Tight).ClosesOnTap(ClosePlayerInfoPanel);
     }
 
     static T[] Make<T>(int count, Func<int, T> make)

@@ -50,7 +50,7 @@ partial class StartScene
         problem switch
         {
             StartProblem.Damaged or StartProblem.LogWithoutDatabase or StartProblem.ForeignLog => Glyph.DatabaseAlert,
-            StartProblem.Unwritable or StartProblem.InUse => Glyph.FolderWarning,
+            StartProblem.Unwritable or StartProblem.InUse or StartProblem.AnotherOwner => Glyph.FolderWarning,
             _ => Glyph.AlertCircle,
         };
 }

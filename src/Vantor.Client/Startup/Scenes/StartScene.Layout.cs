@@ -29,7 +29,7 @@ partial class StartScene
         new Node().Add(body, new BlobShadow(0.55f) { Opacity = 0.4f }).Placed(new(x, 0, z), yaw);
 
     static Widget Overlay(Widget popup, Action? onOutside = null) =>
-        new Widget(new Box(Theme.Scrim).Fill().OnClick(onOutside), popup).Fill().Hidden();
+        new Widget(new Box(Theme.Scrim).Fill().ClosesOnTap(onOutside), popup).Fill().Hidden();
 
     static Widget Refusal(Glyph glyph, string title, string message, string action, Action onAction) =>
         Overlay(

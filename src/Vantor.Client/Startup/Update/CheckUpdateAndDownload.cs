@@ -90,7 +90,7 @@ public sealed partial class CheckUpdateAndDownload : View
 
     void OnClick_retry()
     {
-        retryBtn.Active = false;
+        ClosingShield.Hide(retryBtn);
         Callback.RunOnce(ref retry);
     }
 }

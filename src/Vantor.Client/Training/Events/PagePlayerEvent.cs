@@ -403,7 +403,9 @@ public sealed partial class PagePlayerEvent : PageBase<NoArgs>
 
     void onClickNext2()
     {
-        (Btn_next2.Active, Btn_close.Active, Obj_notClick.Active) = (false, true, true);
+        // The reactions slide and fade into their changes beneath the second tap.
+        ClosingShield.Hide(Btn_next2);
+        (Btn_close.Active, Obj_notClick.Active) = (true, true);
         foreach (var row in _curItemA.Where(row => row.Active))
             row.OnClickNext();
         Tween.After(this, 1.3f, () => Obj_notClick.Active = false);

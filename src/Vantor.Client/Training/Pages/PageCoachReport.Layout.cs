@@ -9,7 +9,9 @@ partial class PageCoachReport
 
     protected override Node Build() =>
         new Widget(
-            new Button(OnClick_bg, new Box(Color.Black.WithAlpha(0)).Fill()) { ShowsFeedback = false }.Fill(),
+            new Button(null, new Box(Color.Black.WithAlpha(0)).Fill()) { ShowsFeedback = false }
+                .ClosesOnTap(OnClick_bg)
+                .Fill(),
             Kit.Popup(
                 "助理教练报告",
                 OnClickClose,

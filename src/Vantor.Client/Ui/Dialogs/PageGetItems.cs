@@ -40,5 +40,5 @@ public sealed class PageGetItems : PageBase
             .Gap(Theme.Loose)
             .Justify(Justify.Center)
             .Fill()
-            .OnClick(Close);
+            .ClosesOnTap(Close);
 }

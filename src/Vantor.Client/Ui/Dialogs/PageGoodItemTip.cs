@@ -14,7 +14,6 @@ public sealed class PageGoodItemTip : PageBase
     const float LeftmostArrow = -45;
     const float RightmostArrow = 110;
     const float HighestUpwardTip = 400;
-    const float DeafSeconds = 0.2f;
     const float ArrowSide = 20;
 
     Widget Obj_Tip = null!;
@@ -56,7 +55,9 @@ public sealed class PageGoodItemTip : PageBase
 
     protected override void OnStep()
     {
-        if ((_curLateTime += Clock.Delta) > DeafSeconds && Input.TouchCount == 1)
+        // Only a new touch ends it: neither the one that opened it nor the second tap of that double tap.
+        _curLateTime += Clock.RealDelta;
+        if (Input.TouchCount == 1 && !Backdrop.BelongsToOpening(_curLateTime))
             Close();
     }
 

@@ -3,6 +3,7 @@ namespace Vantor.Client.Ui;
 /// <summary>What every page lives in: the dimmed background, and the sheet that takes touches while it opens.</summary>
 public sealed class PageWrap : View
 {
+    readonly Backdrop backdrop = new();
     Widget img_bg = null!;
     Widget ui_content = null!;
     Widget img_block_touchLayer = null!;
@@ -24,17 +25,8 @@ public sealed class PageWrap : View
     /// </summary>
     public bool ClosesOnTapOutside
     {
-        get;
-        set
-        {
-            if (value == field)
-                return;
-            if (value)
-                img_bg.Clicked += TapOutside;
-            else
-                img_bg.Clicked -= TapOutside;
-            field = value;
-        }
+        get => backdrop.Close is not null;
+        set => backdrop.Close = value ? TapOutside : null;
     }
 
     public void OpenBlockTouch() => img_block_touchLayer.Touchable = true;
@@ -45,7 +37,7 @@ public sealed class PageWrap : View
 
     protected override Node Build() =>
         new Widget(
-            img_bg = new Box(Theme.Scrim).Fill(),
+            img_bg = new Box(Theme.Scrim).Fill().With(backdrop),
             ui_content = new Widget().Fill(),
             img_block_touchLayer = new Widget().Fill()
         )

@@ -10,6 +10,7 @@ public abstract class DropDown : View
 
     Canvas panel_content = null!;
     Widget btn_img = null!;
+    float openedAt;
 
     /// <summary>Stays set until the panel has folded away.</summary>
     public bool isOpen => panel_content.Active;
@@ -19,6 +20,7 @@ public abstract class DropDown : View
     public void open()
     {
         panel_content.StopTweens();
+        openedAt = Clock.RealTime;
         (panel_content.Active, panel_content.Interactable, panel_content.LocalScale) = (true, true, folded);
         panel_content.Order = Node.GetAbove<Canvas>()?.Order + 1 ?? 1;
         panel_content.ScaleTo(1, FoldSeconds);
@@ -68,5 +70,12 @@ public abstract class DropDown : View
                 .Hidden()
         );
 
-    void OnClick_dropDown() => (isOpen ? back : (Action)open)();
+    // The second tap of the double tap that unfolded the list leaves it open.
+    void OnClick_dropDown()
+    {
+        if (!isOpen)
+            open();
+        else if (!Backdrop.BelongsToOpening(Clock.RealTime - openedAt))
+            back();
+    }
 }

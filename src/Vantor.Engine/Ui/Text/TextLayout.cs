@@ -9,6 +9,8 @@ sealed class TextLayout
     const float Rounding = 0.05f;
     const string NeverStartsLine = "，。、；：？！）》」』】”’…%,.;:?!)";
     const string NeverEndsLine = "（《「『【“‘(";
+    const string OpensFigure = "（《「『【“‘([{\"'«¿¡";
+    const string Signs = "+-−±";
 
     // Half the height of a capital, as a share of the size: text is centred on its capitals.
     const float HalfCapital = 0.364f;
@@ -175,25 +177,37 @@ sealed class TextLayout
 
     /// <summary>
     /// Whether the space between two words holds them together: a figure and the unit or word that it counts, as in
-    /// 6 créditos or 1.23K coins, and a currency and its figure, as in R$ 6. A name is kept whole by the no-break
-    /// space that it is written with, which is no blank.
+    /// 6 créditos or 1.23K coins, or the currency after it, as in 6 €; and a currency and its figure, as in R$ 6 or
+    /// R$ -6. The figure holds whatever brackets, quotes or sign open it, as in (6 créditos). A name is kept whole by
+    /// the no-break space that it is written with, which is no blank.
     /// </summary>
     static bool JoinsAcross(ReadOnlySpan<Letter> all, int blank)
     {
         if (all[blank].Character != ' ' || blank == 0 || blank + 1 >= all.Length)
             return false;
         var (before, after) = (all[blank - 1].Character, all[blank + 1].Character);
-        if (char.IsAsciiDigit((char)after))
-            return CharUnicodeInfo.GetUnicodeCategory(before) == UnicodeCategory.CurrencySymbol;
-        if (!char.IsLetter((char)after) || IsWide(after))
+        if (StartsFigure(all, blank + 1, all.Length))
+            return IsCurrency(before);
+        if (IsWide(after) || !(char.IsLetter((char)after) || IsCurrency(after)))
             return false;
         int start = blank;
         while (start > 0 && !all[start - 1].IsBlank)
             start--;
-        if (start < blank && all[start].Character is '+' or '-' or '−')
-            start++;
-        return start < blank && char.IsAsciiDigit((char)all[start].Character);
+        return StartsFigure(all, start, blank);
     }
+
+    // Whether the letters from the start on are a figure, after any brackets and quotes that open it and its sign.
+    static bool StartsFigure(ReadOnlySpan<Letter> all, int start, int end)
+    {
+        while (start < end && OpensFigure.Contains((char)all[start].Character))
+            start++;
+        if (start < end && Signs.Contains((char)all[start].Character))
+            start++;
+        return start < end && char.IsAsciiDigit((char)all[start].Character);
+    }
+
+    static bool IsCurrency(int character) =>
+        CharUnicodeInfo.GetUnicodeCategory(character) == UnicodeCategory.CurrencySymbol;
 
     static bool IsWide(int character) => character >= '\u2E80';
 }

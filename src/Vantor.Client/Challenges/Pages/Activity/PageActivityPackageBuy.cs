@@ -44,15 +44,7 @@ public sealed class PageActivityPackageBuy : PageBase<PageActivityPackageBuy.Arg
         Feedback.Click();
         if (_curItem is null || _activityInfo?.SpecialOffer is not { } offer)
             return;
-        var first = _curItem.ItemDetail.FirstOrDefault();
-        var goods = new Proto.Shop.Types.Item
-        {
-            ConfigId = _curItem.Id,
-            ItemId = first?.Id ?? 0,
-            // The confirmation shows how many the goods hold.
-            Count = first?.Count ?? 0,
-            Price = _curItem.CostItems.FirstOrDefault()?.Count ?? 0,
-        };
+        var goods = ShopGoods.Of(_curItem);
         if (!GameItemManager.Instance.CompareCoin(goods.Price))
             return;
         var items = offer.Items.ToList();

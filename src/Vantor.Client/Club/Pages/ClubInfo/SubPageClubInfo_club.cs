@@ -83,7 +83,8 @@ public sealed partial class SubPageClubInfo_club : SubPageBase
         var (uid, club) = (uId, viewClub);
         if (!Friends.CheckIsMyFriend(uid))
         {
-            (btn_friend.Active, btn_friendGrey.Active) = (false, true);
+            ClosingShield.Hide(btn_friend);
+            btn_friendGrey.Active = true;
             var done = Feedback.Masked();
             Friends.RequestFriendApply(
                 uid,

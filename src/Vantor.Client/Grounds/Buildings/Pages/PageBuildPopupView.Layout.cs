@@ -53,10 +53,5 @@ partial class PageBuildPopupView
         ).Fill();
     }
 
-    Widget Backdrop()
-    {
-        var backdrop = new Widget().Fill();
-        backdrop.Clicked += onClick_close;
-        return backdrop;
-    }
+    Widget Backdrop() => new Widget().Fill().ClosesOnTap(onClick_close);
 }

@@ -152,16 +152,12 @@ public sealed partial class Canvas_bottom : Overlay
 
     void OnClick_jump()
     {
-        btn_jump.Active = false;
+        ClosingShield.Hide(btn_jump);
         Ui.CloseHalftime();
         Ui.ShowBallOwner(false);
-        Controller.IsMatchStatePause = true;
-        if (Controller.IsOver)
-            return;
-        Controller.curMatchStage = enMatchStage.结束;
-        Controller.end();
-        if (MatchManager.Instance.curMatchHandler is not LocalPVEHandle)
-            ObserverConfig.match_end_notify.Broadcast();
+        Controller.SkipToEnd(
+            MatchManager.Instance.curMatchHandler is LocalPVEHandle ? null : ObserverConfig.match_end_notify.Broadcast
+        );
     }
 
     void SetJumpCountdown(int seconds)

@@ -59,6 +59,6 @@ public sealed class panel_mvp : Overlay
             Kit.Pill(Kit.Body("点击屏幕继续")).At(Anchor.Bottom, 0, 56)
         )
             .Fill()
-            .OnClick(Close)
+            .ClosesOnTap(Close)
             .Hidden();
 }

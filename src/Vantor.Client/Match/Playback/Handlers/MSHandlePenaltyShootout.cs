@@ -26,6 +26,10 @@ sealed class MSHandlePenaltyShootout : MSHandleBase
 
     bool isEnter;
     Battle.MatchState staged = null!;
+
+    // The frames whose kick has been taken, and whose result is on the board.
+    Battle.MatchState? kicked;
+    Battle.MatchState? boarded;
     PlayerPVPBase kicker = null!;
     Battle.Shoot shot = null!;
 
@@ -155,8 +159,27 @@ sealed class MSHandlePenaltyShootout : MSHandleBase
             RunUp.Stride(kicker, Spot, Goal.CenterPos, StrideSeconds, kick);
     }
 
+    /// <summary>
+    /// Gives the kick of the current frame its goal, its mark on the board and its line in the log, as the match is
+    /// ended before its result.
+    /// </summary>
+    public void SettleKick()
+    {
+        if (Playback.curMatchState is not { Type: FrameType.PenaltyShootout } frame || frame == boarded)
+            return;
+        if (TakerOf(frame) is not { } entry || Playback.GetBPlayerWithID(entry.Id) is not { } taker)
+            return;
+        var kick = entry.Action.Shoot;
+        if (frame != kicked && kick.IsScored())
+            NormalShootHandle.Score(taker);
+        Playback.AddKickToBoard(taker, kick);
+        Playback.Record(frame.Time, SummaryType.PenaltyShootout, taker.player!, kick.IsScored());
+        (kicked, boarded) = (frame, frame);
+    }
+
     void Kick()
     {
+        kicked = staged;
         if (shot.Outcome().IsKnown())
             PenaltyShootoutHandle.HandleShoot(kicker, shot, staged, arrived);
         else
@@ -169,6 +192,7 @@ sealed class MSHandlePenaltyShootout : MSHandleBase
     {
         if (Playback.IsOver)
             return;
+        boarded = staged;
         Playback.AddKickToBoard(kicker, shot);
         Playback.Record(Playback.FrameTime, SummaryType.PenaltyShootout, kicker.player!, shot.IsScored());
         Playback.Ui.RefreshPenaltyShootout();

@@ -29,6 +29,9 @@ public sealed class MatchStateHandle(MatchPlayback playback)
     /// <summary>Stages a dead ball that is due but still queued; its handler makes it current.</summary>
     public void handlePlaceKick(Battle.MatchState frame) => getCurHandle(frame)?.handlePlaceKick();
 
+    /// <inheritdoc cref="MSHandlePenaltyShootout.SettleKick"/>
+    public void SettleKick() => ((MSHandlePenaltyShootout)handlers[FrameType.PenaltyShootout]).SettleKick();
+
     // A type that this client does not know stays with the handler before it.
     MSHandleBase? getCurHandle(Battle.MatchState frame) =>
         curHandle = handlers.GetValueOrDefault(frame.Type) ?? curHandle;

@@ -71,7 +71,8 @@ public sealed partial class PageManual : PageBase<NoArgs>
     {
         Feedback.Click();
         sliding = true;
-        Btn_left.Active = Btn_Right.Active = false;
+        ClosingShield.Hide(Btn_left);
+        ClosingShield.Hide(Btn_Right);
         var (leaving, coming) = (_pageList[_curIndex], _pageList[next]);
         _curIndex = next;
         coming.Active = true;
