@@ -270,66 +270,51 @@ public class ToastTests : ManagerTest
         }
     }
 
+    // A screen of texts at these heights from its middle.
+    abstract class LinesProbe<TArgs> : PageBase<TArgs>
+        where TArgs : PageArgs
+    {
+        public override bool IsPopup => false;
+
+        protected abstract IEnumerable<float> Heights { get; }
+
+        protected override void Open(TArgs args) { }
+
+        protected override Node Build() =>
+            new Widget([.. Heights.Select((y, i) => (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, y))])
+                .Skin(Theme.Card)
+                .Fill();
+
+        // Eight lines this far apart above the middle and eight below, the nearest this far from it.
+        protected static IEnumerable<float> Apart(float nearest) =>
+            Enumerable.Range(0, 16).Select(i => (i < 8 ? 1 : -1) * (nearest + i % 8 * 56));
+    }
+
     // A screen of texts from top to bottom but for a band across the middle.
     [Layout(nameof(EdgesProbe))]
-    sealed class EdgesProbe : PageBase<EdgesProbe.Args>
+    sealed class EdgesProbe : LinesProbe<EdgesProbe.Args>
     {
         public sealed record Args : PageArgs<EdgesProbe>;
 
-        public override bool IsPopup => false;
-
-        protected override void Open(Args args) { }
-
-        protected override Node Build() =>
-            new Widget([
-                .. Enumerable
-                    .Range(0, 16)
-                    .Select(i =>
-                        (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (120 + i % 8 * 56))
-                    ),
-            ])
-                .Skin(Theme.Card)
-                .Fill();
+        protected override IEnumerable<float> Heights => Apart(120);
     }
 
     // A screen of texts from top to bottom but for a band across the middle as tall as a toast and a little more.
     [Layout(nameof(NarrowProbe))]
-    sealed class NarrowProbe : PageBase<NarrowProbe.Args>
+    sealed class NarrowProbe : LinesProbe<NarrowProbe.Args>
     {
         public sealed record Args : PageArgs<NarrowProbe>;
 
-        public override bool IsPopup => false;
-
-        protected override void Open(Args args) { }
-
-        protected override Node Build() =>
-            new Widget([
-                .. Enumerable
-                    .Range(0, 16)
-                    .Select(i =>
-                        (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (70 + i % 8 * 56))
-                    ),
-            ])
-                .Skin(Theme.Card)
-                .Fill();
+        protected override IEnumerable<float> Heights => Apart(70);
     }
 
     // A screen of texts 40 apart from top to bottom.
     [Layout(nameof(FullProbe))]
-    sealed class FullProbe : PageBase<FullProbe.Args>
+    sealed class FullProbe : LinesProbe<FullProbe.Args>
     {
         public sealed record Args : PageArgs<FullProbe>;
 
-        public override bool IsPopup => false;
-
-        protected override void Open(Args args) { }
-
-        protected override Node Build() =>
-            new Widget([
-                .. Enumerable.Range(-14, 29).Select(i => (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, i * 40)),
-            ])
-                .Skin(Theme.Card)
-                .Fill();
+        protected override IEnumerable<float> Heights => Enumerable.Range(-14, 29).Select(i => i * 40f);
     }
 
     // A small dialog in the middle of the screen.
