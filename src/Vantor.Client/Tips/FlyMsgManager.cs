@@ -155,7 +155,16 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     {
         float target = bottom + itemList[^1].GetHeight() / 2;
         if (placed && MathF.Abs(target - destination) < 1)
+        {
+            // What has come in on the rest of its way, as it slides, makes the stack jump there.
+            float now = stack.Offset.Y;
+            if (!itemList.TrueForAll(toast => IsClearOnTheWay(toast, now, destination, covered)))
+            {
+                Tween.StopAll(stack);
+                stack.Offset = new(0, destination);
+            }
             return;
+        }
         float from = stack.Offset.Y;
         bool slides = placed && itemList.TrueForAll(toast => IsClearOnTheWay(toast, from, target, covered));
         destination = target;
