@@ -36,8 +36,10 @@ start benchmarks Vantor.Benchmarks.Tests
 start tour Vantor.Tour --filter 'DisplayName!~language&Kind!=Faults'
 start random-play Vantor.Tour --filter RandomPlay
 start faults Vantor.Tour --filter 'Kind=Faults&FullyQualifiedName!~RandomPlay'
+# The double-tap replay takes each language's journeys again, beside them.
 for language in en pt zh; do
-  VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language'
+  VANTOR_TOUR_LANGUAGES=$language start "tour-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName!~DoubleTapJourney'
+  VANTOR_TOUR_LANGUAGES=$language start "double-taps-$language" Vantor.Tour --filter 'DisplayName~language&FullyQualifiedName~DoubleTapJourney'
 done
 
 status=0

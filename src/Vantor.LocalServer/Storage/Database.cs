@@ -47,6 +47,9 @@ sealed class Database : IDisposable
     bool unsettled;
     bool opened;
 
+    // Whether the next change begins a log, and so draws the record of the state that the log was written over.
+    bool beginsLog = true;
+
     // What the start made, and the modes that it changed, which a refused one takes away and gives back again.
     readonly List<string> made;
     readonly List<(string File, UnixFileMode Mode)> madePrivate = [];
@@ -82,7 +85,15 @@ sealed class Database : IDisposable
                 made.Add(kept);
             connection.Open();
             CheckpointOnClose(connection, false);
-            DatabaseMark.RefuseTablesOfAnother(connection, path, logPath, log, "accounts", "documents");
+            DatabaseMark.RefuseTablesOfAnother(
+                connection,
+                path,
+                logPath,
+                log,
+                "accounts",
+                "documents",
+                LogLineage.Table
+            );
             // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
@@ -180,6 +191,8 @@ sealed class Database : IDisposable
     /// <summary>The uid of a new account; null when the key id has one already.</summary>
     public ulong? AddAccount(string keyId, byte[] salt, byte[] keyHash)
     {
+        using var transaction = connection.BeginTransaction();
+        FollowInLog(transaction);
         using var insert = Command(
             "INSERT OR IGNORE INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts RETURNING uid",
             FirstUid,
@@ -187,7 +200,17 @@ sealed class Database : IDisposable
             salt,
             keyHash
         );
-        return insert.ExecuteScalar() is long uid ? (ulong)uid : null;
+        insert.Transaction = transaction;
+        var uid = insert.ExecuteScalar() as long?;
+        transaction.Commit();
+        beginsLog = false;
+        return (ulong?)uid;
+    }
+
+    void FollowInLog(SqliteTransaction transaction)
+    {
+        if (beginsLog)
+            LogLineage.Move(connection, transaction);
     }
 
     public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(16);
@@ -225,6 +248,7 @@ sealed class Database : IDisposable
     public void Write(IEnumerable<(DocumentId Id, byte[]? Body)> changes)
     {
         using var transaction = connection.BeginTransaction();
+        FollowInLog(transaction);
         foreach (var (id, body) in changes)
         {
             if (body == null)
@@ -233,7 +257,7 @@ sealed class Database : IDisposable
                 Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2, $3)", id.Owner, id.Type, id.Key, body);
         }
         transaction.Commit();
-        (lastWrite, unsettled) = (Stopwatch.GetTimestamp(), true);
+        (lastWrite, unsettled, beginsLog) = (Stopwatch.GetTimestamp(), true, false);
         if (!failures.IsEmpty)
         {
             failures.Clear();
@@ -257,6 +281,8 @@ sealed class Database : IDisposable
     /// </summary>
     public void Checkpoint()
     {
+        LogLineage.Seal(connection);
+        beginsLog = true;
         using var checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
         using var result = checkpoint.ExecuteReader();
         // The first column is 1 when a reader kept it from finishing; this connection is the only one.
@@ -350,7 +376,7 @@ sealed class Database : IDisposable
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
-        if (DatabaseMark.Disowns(path, log) is { } reason)
+        if ((DatabaseMark.Disowns(path, log) ?? LogLineage.Disowns(path, log)) is { } reason)
             throw NotItsLog(path, logPath, log, reason);
         if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
             throw NotItsLog(path, logPath, log, "its pages are of another size");

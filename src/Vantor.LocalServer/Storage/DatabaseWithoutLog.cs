@@ -12,6 +12,22 @@ static class DatabaseWithoutLog
     /// <summary>Whether the file alone passes the integrity check; false for one that SQLite cannot read at all.</summary>
     public static bool IsSound(string path)
     {
+        try
+        {
+            using var alone = Open(path);
+            using var check = alone.CreateCommand();
+            check.CommandText = "PRAGMA integrity_check(1)";
+            return check.ExecuteScalar() as string == "ok";
+        }
+        catch (SqliteException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The file opened to read alone; throws <see cref="SqliteException"/> for one that SQLite cannot open.</summary>
+    public static SqliteConnection Open(string path)
+    {
         // Opened as immutable, SQLite reads the file and nothing beside it: it takes no lock, and neither reads the log
         // nor makes an index for it, so that no file of the folder is made or changed, not even in its mode.
         var connectionString = new SqliteConnectionStringBuilder
@@ -20,17 +36,16 @@ static class DatabaseWithoutLog
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         }.ToString();
+        var alone = new SqliteConnection(connectionString);
         try
         {
-            using var alone = new SqliteConnection(connectionString);
             alone.Open();
-            using var check = alone.CreateCommand();
-            check.CommandText = "PRAGMA integrity_check(1)";
-            return check.ExecuteScalar() as string == "ok";
+            return alone;
         }
-        catch (SqliteException)
+        catch
         {
-            return false;
+            alone.Dispose();
+            throw;
         }
     }
 

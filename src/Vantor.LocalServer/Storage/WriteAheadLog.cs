@@ -20,6 +20,7 @@ namespace Vantor.LocalServer.Storage;
 /// and the log's image of it before, if it has one (else the file's stands before it). Null where that change writes
 /// other pages too, or where no replayed image of the first page is marked.
 /// </param>
+/// <param name="Lineage">The records of the state of the database that the log was written over, as its frames hold them.</param>
 sealed record WriteAheadLog(
     long Bytes,
     int PageSize,
@@ -29,7 +30,8 @@ sealed record WriteAheadLog(
     long LostBytes,
     bool HoldsFirstPage = false,
     DatabaseMark? FirstPageMark = null,
-    (byte[] FirstPage, byte[]? Before)? Marking = null
+    (byte[] FirstPage, byte[]? Before)? Marking = null,
+    LogLineage? Lineage = null
 )
 {
     const int HeaderSize = 32;
@@ -99,6 +101,7 @@ sealed record WriteAheadLog(
         int frame = 0,
             framesOfTheChange = 0;
         bool changeWritesFirstPage = false;
+        var lineage = new LogLineage();
         for (; frame < frames; frame++)
         {
             var at = Frame(log, frame, frameSize);
@@ -109,6 +112,7 @@ sealed record WriteAheadLog(
                 break;
             end += frameSize;
             framesOfTheChange++;
+            lineage.Read(at[FrameHeaderSize..]);
             bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
             if (writesFirstPage)
                 (firstPage, mark, page, changeWritesFirstPage) = (
@@ -138,6 +142,8 @@ sealed record WriteAheadLog(
             var at = Frame(log, after, frameSize);
             if (!at[8..16].SequenceEqual(salts))
                 continue;
+            // A record that was written may have reached the file, whether SQLite replays it or not.
+            lineage.Read(at[FrameHeaderSize..]);
             end = HeaderSize + (long)after * frameSize + at.Length;
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
@@ -151,7 +157,8 @@ sealed record WriteAheadLog(
             end - kept,
             keepsFirstPage,
             keptMark,
-            marking
+            marking,
+            lineage
         );
     }
 

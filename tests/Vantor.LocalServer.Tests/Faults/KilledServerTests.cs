@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Net.Sockets;
-using Vantor.LocalServer.Net;
 using Vantor.Tests;
 using Xunit.Abstractions;
 
@@ -82,29 +80,5 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         }
 
         uint Taker(int version) => takers[version % takers.Count];
-    }
-
-    sealed class ServerProcess : IDisposable
-    {
-        readonly Process process;
-
-        public ServerProcess(string folder)
-        {
-            string[] arguments = [typeof(GameServer).Assembly.Location, "--data-dir", folder];
-            process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-            var address = new Uri(process.StandardOutput.ReadLine()!.Split(' ')[1]);
-            LoginUrl = $"ws://{address.Authority}{Login.Path}";
-        }
-
-        public string LoginUrl { get; }
-
-        public void Kill() => process.Kill();
-
-        public void Dispose()
-        {
-            process.Kill();
-            process.WaitForExit();
-            process.Dispose();
-        }
     }
 }

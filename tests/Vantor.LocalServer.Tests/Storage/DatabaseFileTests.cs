@@ -50,6 +50,9 @@ public sealed class DatabaseFileTests : IDisposable
     [InlineData("another program's, alone", StartProblem.Damaged)]
     [InlineData("sound beside another program's log of its page size", StartProblem.ForeignLog)]
     [InlineData("an older copy beside its newer log", StartProblem.ForeignLog)]
+    [InlineData("settled since, beside its older log put back", StartProblem.ForeignLog)]
+    [InlineData("beside the log of its twin, a copy of its folder that ran on", StartProblem.ForeignLog)]
+    [InlineData("beside another data folder's log that leaves the first page as it was", StartProblem.ForeignLog)]
     [InlineData("in use by another server", StartProblem.InUse)]
     [InlineData("sound, with its port taken", StartProblem.Other)]
     [InlineData("sound, in a folder of another user", StartProblem.AnotherOwner)]
@@ -77,6 +80,23 @@ public sealed class DatabaseFileTests : IDisposable
             );
             Assert.True(WriteAheadLog.Read(log).HoldsFirstPage);
         }
+        // A backup of the killed folder put back with cp -an over the folder settled since, which keeps the newer file
+        // and adds the older log; or the folder and its twin each run on, and their logs are swapped.
+        if (database == "settled since, beside its older log put back")
+        {
+            Rename(UidsOn(home.Game), "Cora");
+            home.Game.Exclusively(() => home.Game.Database.Checkpoint());
+            CopyFiles(folder, Database.FileName);
+        }
+        if (database.StartsWith("beside the log of its twin"))
+        {
+            using (var twin = new GameServer(home.Game.Options with { DataFolder = folder }))
+                RunOn(twin, "Dana");
+            RunOn(home.Game, "Cora");
+            CopyFiles(folder, Database.LogName);
+        }
+        if (database.StartsWith("beside another data folder's log"))
+            File.WriteAllBytes(log, AnotherDataFoldersLogWithoutFirstPage());
         if (database == "another program's, alone")
         {
             SettleBehindTheServer(folder);
@@ -150,8 +170,12 @@ public sealed class DatabaseFileTests : IDisposable
                     + database switch
                     {
                         "of pages of another size than its log's" => "its pages",
-                        "sound beside another program's log of its page size" or "an older copy beside its newer log" =>
-                            "the database is sound",
+                        "sound beside another program's log of its page size" => "the database is sound",
+                        "an older copy beside its newer log"
+                        or "settled since, beside its older log put back"
+                        or "beside the log of its twin, a copy of its folder that ran on"
+                        or "beside another data folder's log that leaves the first page as it was" =>
+                            "it was written over another state of the database",
                         _ => "",
                     },
                 refusal.Message
@@ -480,6 +504,29 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.True(Knows(home.Game, Keys[0]));
     }
 
+    // A checkpoint moves the log's pages into the file in the order of their numbers: killed in its midst, it may have
+    // moved the page of the record, whose link the log wrote, and not yet the others. The folder is its own.
+    [Fact]
+    public void A_log_whose_checkpoint_was_killed_midway_is_its_own()
+    {
+        string folder = CrashAfterACheckpoint();
+        var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
+        byte[] logged = File.ReadAllBytes(log);
+        int pageSize = WriteAheadLog.Parse(logged).PageSize;
+        var frames = Enumerable
+            .Range(0, (logged.Length - 32) / (24 + pageSize))
+            .Select(frame => logged.AsMemory(32 + frame * (24 + pageSize), 24 + pageSize));
+        var record = frames.Last(frame => frame.Span[24..].IndexOf("VNTRLINK"u8) >= 0);
+        using (var file = File.OpenWrite(databasePath))
+        {
+            file.Position = (System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(record.Span) - 1L) * pageSize;
+            file.Write(record.Span[24..]);
+        }
+
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.All(Keys, key => Assert.True(Knows(server, key)));
+    }
+
     // Three clubs founded, and the files copied as a killed process leaves them: most of it still in the log.
     string CrashWithThreeClubs()
     {
@@ -549,14 +596,15 @@ public sealed class DatabaseFileTests : IDisposable
             File.Delete(Path.Combine(folder, name));
     }
 
-    // Clears the mark, as a database made before there was one lacks it; settled, or left in the log and cleared from
-    // the file's header too, which a new database's first checkpoint marked.
-    static void Unmark(string folder, bool settle)
+    // Clears the mark, as a database made before there was one lacks it, and with it the record of its log; settled,
+    // or left in the log and cleared from the file's header too, which a new database's first checkpoint marked.
+    internal static void Unmark(string folder, bool settle)
     {
         using (var unmarking = Open(folder))
         {
             using var clear = unmarking.CreateCommand();
-            clear.CommandText = "PRAGMA application_id = 0; PRAGMA user_version = 0";
+            clear.CommandText =
+                $"PRAGMA application_id = 0; PRAGMA user_version = 0; DROP TABLE IF EXISTS {LogLineage.Table}";
             clear.ExecuteNonQuery();
             if (!settle)
                 KeepLog(unmarking);
@@ -572,7 +620,7 @@ public sealed class DatabaseFileTests : IDisposable
                 }
     }
 
-    static SqliteConnection Open(string folder)
+    internal static SqliteConnection Open(string folder)
     {
         var connection = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=false");
         connection.Open();
@@ -618,7 +666,7 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // The log stays as the connection closes, not moved into the database.
-    static void KeepLog(SqliteConnection connection) =>
+    internal static void KeepLog(SqliteConnection connection) =>
         Assert.Equal(
             SQLitePCL.raw.SQLITE_OK,
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _)
@@ -668,8 +716,38 @@ public sealed class DatabaseFileTests : IDisposable
         return copy;
     }
 
-    void Rename(List<ulong> uids, string name) =>
-        uids.ForEach(uid => home.Game.Run(uid, call => call.State<Profile>().User.Name = name));
+    void Rename(List<ulong> uids, string name, GameServer? server = null) =>
+        uids.ForEach(uid => (server ?? home.Game).Run(uid, call => call.State<Profile>().User.Name = name));
+
+    static List<ulong> UidsOn(GameServer server) =>
+        [.. Keys.Select(key => server.Exclusively(() => server.Database.FindAccount(key)!.Uid))];
+
+    // A server that runs on: its clubs renamed, a checkpoint, and renamed again, as a killed process leaves it. The
+    // names fit where the ones before them were, so that no change writes the first page.
+    void RunOn(GameServer server, string name)
+    {
+        var uids = UidsOn(server);
+        Rename(uids, name, server);
+        server.Exclusively(() => server.Database.Checkpoint());
+        Rename(uids, name.ToUpperInvariant(), server);
+    }
+
+    // The log of another data folder's server, whose clubs bear the same keys and names, so that its pages are laid
+    // out as this database's are: killed after a checkpoint and changes that leave its first page as it was.
+    byte[] AnotherDataFoldersLogWithoutFirstPage()
+    {
+        using var other = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
+        foreach (string key in Keys)
+            other.FoundClub(key).Dispose();
+        Rename(UidsOn(other.Game), "Anna", other.Game);
+        RunOn(other.Game, "Bela");
+        using (other.Game.Hold())
+        {
+            byte[] log = File.ReadAllBytes(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
+            Assert.False(WriteAheadLog.Parse(log).HoldsFirstPage);
+            return log;
+        }
+    }
 
     // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
     static SortedDictionary<string, string> Fingerprints(string folder) =>

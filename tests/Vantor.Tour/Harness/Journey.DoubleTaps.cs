@@ -23,6 +23,18 @@ partial class Journey
     /// <summary>How many second taps have been made since the count was last cleared.</summary>
     public static int SecondTaps { get; set; }
 
+    /// <summary>
+    /// The pages, message boxes and layers of the tutorial that went within 0.6 s of a finger's lifting, with nothing new
+    /// in front since, whatever made the tap: what the journey closed, doubled or not, since the list was last cleared.
+    /// </summary>
+    public static List<string> TappedCloses { get; } = [];
+
+    // While a finger is down and for 0.6 s after it lifts: the dialogs of the frame before, those of the frame before
+    // the finger was last lifted, and that frame.
+    HashSet<object>? dialogsBefore;
+    HashSet<object> dialogsBeforeLift = [];
+    int liftedInFrame = int.MaxValue;
+
     protected override void TapPoint(Vector2 point)
     {
         going = null;
@@ -50,13 +62,39 @@ partial class Journey
             going = new(point, tapped, layers, shown, live, Clock.Frame, ClosingShield.Instance.IsUp, Answering(point));
     }
 
+    // Called after every frame, apart from the doubling, so that a journey whose closes the doubling missed is seen.
+    // What the tap opened in front of what goes is no close: the second tap lands on what it opened. The dialogs are
+    // only gathered about a tap, as gathering them takes a walk over every node.
+    void NoteTappedCloses()
+    {
+        if (!DoublesClosingTaps)
+            return;
+        if (Input.Phase == TouchPhase.Ended)
+            (liftedInFrame, dialogsBeforeLift) = (Clock.Frame, dialogsBefore ?? []);
+        // The frames are counted again from the start after a restart of the game.
+        bool lately = Clock.Frame >= liftedInFrame && (Clock.Frame - liftedInFrame) * FrameTime <= GoingSeconds;
+        if (!lately && !Input.Pointer.IsDown)
+        {
+            dialogsBefore = null;
+            return;
+        }
+        var dialogs = ShownDialogs();
+        if (lately && dialogsBefore is not null && !dialogs.Except(dialogsBeforeLift).Any())
+            TappedCloses.AddRange(dialogsBefore.Except(dialogs).Select(static dialog => dialog.GetType().Name));
+        dialogsBefore = dialogs;
+    }
+
     // Called after every frame: a layer that the last tap landed in and that has gone since, without a page or a
     // message box coming over it, went by a fold, a slide or a fade.
     void JudgeWhatGoes()
     {
         if (going is not { } tap)
             return;
-        if ((Clock.Frame - tap.Frame) * FrameTime > GoingSeconds || ShownDialogs().Except(tap.Shown).Any())
+        if (
+            Clock.Frame < tap.Frame
+            || (Clock.Frame - tap.Frame) * FrameTime > GoingSeconds
+            || ShownDialogs().Except(tap.Shown).Any()
+        )
         {
             going = null;
             return;
@@ -64,10 +102,14 @@ partial class Journey
         if (tap.Layers.LastOrDefault(static widget => !widget.IsLive) is not { } hidden)
             return;
         going = null;
-        // A page that the game closed as a reply came had its own rule.
-        if (tap.Shown.Except(ShownDialogs()).Any())
-            return;
         string closed = $"{hidden.Path} (gone {(Clock.Frame - tap.Frame) * FrameTime:0.00} s later)";
+        // A page that closed a few frames after the tap, as a reply came or a slide ended, had nothing that folds in
+        // its place to judge: the second tap comes as it goes.
+        if (tap.Shown.Except(ShownDialogs()).Any())
+        {
+            SecondTap(tap.Point, tap.Tapped, $"its dialog, with {closed}", tap.Live);
+            return;
+        }
         if (!tap.Shielded && tap.Answering is not null)
             Fail($"The second tap on {tap.Tapped}, as {closed} began to go, reached {tap.Answering}");
         SecondTap(tap.Point, tap.Tapped, closed, tap.Live);

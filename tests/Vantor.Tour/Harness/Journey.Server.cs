@@ -180,6 +180,7 @@ partial class Journey
         if (Client.Tips.NewInfoPopupTipManager.Exists)
             Client.Tips.NewInfoPopupTipManager.Instance.Enabled = ShowsTimedTips;
         JudgeWhatGoes();
+        NoteTappedCloses();
     }
 
     GameServer StartServer()

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Vantor.LocalServer.Net;
+
+namespace Vantor.LocalServer.Tests;
+
+/// <summary>The server as a process of its own, as a player runs it alone, to be killed as a crash would end it.</summary>
+sealed class ServerProcess : IDisposable
+{
+    readonly Process process;
+    readonly StringWriter errors = new();
+    string? loginUrl;
+    volatile bool killed;
+
+    public ServerProcess(string folder)
+    {
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--data-dir", folder];
+        process = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
+        )!;
+        process.ErrorDataReceived += (_, line) =>
+        {
+            lock (errors)
+                errors.WriteLine(line.Data);
+        };
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>The login's address once the server serves.</summary>
+    public string LoginUrl =>
+        Serving() ?? throw new InvalidOperationException($"The server ended before it served: {Errors}");
+
+    /// <summary>The login's address once the server serves; null when the process ended first.</summary>
+    public string? Serving()
+    {
+        if (loginUrl == null && process.StandardOutput.ReadLine() is { } serving)
+            loginUrl = $"ws://{new Uri(serving.Split(' ')[1]).Authority}{Login.Path}";
+        return loginUrl;
+    }
+
+    /// <summary>Whether the process ended by itself, as a refused start ends it, rather than by a kill.</summary>
+    public bool EndedByItself => !killed && process.HasExited;
+
+    /// <summary>What the process wrote to its error output: a refused start's reason.</summary>
+    public string Errors
+    {
+        get
+        {
+            process.WaitForExit();
+            lock (errors)
+                return errors.ToString();
+        }
+    }
+
+    public void Kill()
+    {
+        killed = true;
+        process.Kill();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
