@@ -33,6 +33,8 @@ public sealed class OverlapsTests
 
     static Label Text(string text) => new(text, Style);
 
+    static Picture Hand() => Kit.Icon(Glyph.HandPointingUp, 64);
+
     static Chip Chip(string text)
     {
         var chip = Kit.Chip(Tone.Info);
@@ -100,6 +102,13 @@ public sealed class OverlapsTests
             { "a toast over a button", () => WithToast(Buy().At(Anchor.Center), 0) },
             { "a toast over a title", () => WithToast(Text("200 fans and counting!").At(Anchor.Center, 0, 10), 0) },
             { "a toast over the price of goods", () => WithToast(Goods().At(Anchor.Center), -80) },
+            { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },
+            { "a toast rising over a button", () => WithToast(Buy().At(Anchor.Center), 0, rising: true) },
+            { "a pointing hand cut off by the screen's bottom", () => Hand().At(Anchor.Bottom, 0, -40) },
+            {
+                "a pointing hand cut off by the page that clips it",
+                () => new Widget(Hand().At(Anchor.Bottom, 0, -40)).Clipped().Sized(300, 200).At(Anchor.Center)
+            },
         };
 
     [Theory, MemberData(nameof(Faults))]
@@ -182,9 +191,8 @@ public sealed class OverlapsTests
                 () => Kit.Card(new Widget(Text("Best").At(Anchor.Top, 0, -30)).Height(40)).Width(200).At(Anchor.Center)
             },
             { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
-            { "a toast fading over a button", () => WithToast(Buy().At(Anchor.Center), 0, alpha: 0.5f) },
-            { "a toast rising over a button", () => WithToast(Buy().At(Anchor.Center), 0, rising: true) },
             { "a toast over the picture of goods", () => WithToast(Goods().At(Anchor.Center), 40) },
+            { "a pointing hand whole on the screen", () => Hand().At(Anchor.Bottom, 0, 80) },
             { "a backdrop larger than the screen", () => new Button(null).Skin(Theme.Dialog).Fill(-20) },
         };
 

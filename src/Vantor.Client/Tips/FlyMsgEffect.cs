@@ -9,6 +9,11 @@ public sealed class FlyMsgEffect : View
     const float FadeSeconds = 0.3f;
 
     Widget image_move = null!;
+
+    // How far the leaving toast has risen as time goes, and how far what is in front above it lets it.
+    float risen;
+    float riseRoom = Rise;
+    Action? completed;
     Label text_msg = null!;
     Label text_coin = null!;
     Label text_money = null!;
@@ -26,17 +31,47 @@ public sealed class FlyMsgEffect : View
         (obj_coin.Active, obj_money.Active) = (false, false);
         foreach (string piece in pieces.Length > 1 ? pieces : [])
             ShowAmount(piece.Split('#'));
-        IsLeaving = false;
+        (IsLeaving, completed) = (false, completeCallback);
         new Sequence(this)
             .Hold(_delay)
             .Then(() => IsLeaving = true)
-            .Then(image_move.SlideYTo(Rise, RiseSeconds))
+            .Then(Tween.Progress(image_move, RiseSeconds, progress => Lift(progress * Rise)))
             .Then(this.Widget.FadeTo(0, FadeSeconds))
             .OnComplete(completeCallback);
     }
 
     /// <summary>Whether the toast has stopped resting and rises, or fades, as it leaves.</summary>
     public bool IsLeaving { get; private set; }
+
+    /// <summary>Whether the toast is kept out of sight for now, as what has come in front leaves it no room.</summary>
+    public bool IsOutOfSight
+    {
+        get => image_move.Alpha == 0;
+        set => image_move.Alpha = value ? 0 : 1;
+    }
+
+    /// <summary>How far the toast stands above its place in the stack, as it rises.</summary>
+    public float Lifted => image_move.Offset.Y;
+
+    /// <summary>Lets the toast rise no higher than this above its place, where a text or a button stands above it.</summary>
+    public void RiseAtMost(float room)
+    {
+        riseRoom = Math.Clamp(room, 0, Rise);
+        Lift(risen);
+    }
+
+    /// <summary>Ends the toast now, as something in front has come over the place that it leaves from.</summary>
+    public void Finish()
+    {
+        Tween.StopAll(this);
+        completed?.Invoke();
+    }
+
+    void Lift(float height)
+    {
+        risen = height;
+        image_move.Offset = new(0, MathF.Min(risen, riseRoom));
+    }
 
     public float GetHeight() => image_move.Height;
 
@@ -52,7 +87,8 @@ public sealed class FlyMsgEffect : View
     public void Rewind()
     {
         Tween.StopAll(this);
-        (image_move.Offset, this.Widget.Alpha, IsLeaving) = (default, 1, false);
+        (image_move.Offset, image_move.Alpha, this.Widget.Alpha, IsLeaving) = (default, 1, 1, false);
+        (risen, riseRoom) = (0, Rise);
     }
 
     protected override Node Build() =>

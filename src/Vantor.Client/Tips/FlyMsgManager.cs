@@ -20,9 +20,23 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     readonly Widget stack = new Widget().Fill();
     readonly List<FlyMsgEffect> itemList = [];
 
-    // Whether the stack has a place while toasts show, and the place that it stands at or moves to.
+    // The screen that each toast was first drawn over, and the screen in front in the last frame.
+    readonly Dictionary<FlyMsgEffect, int> shownOver = [];
+    Node? lastFront;
+    bool wasOpening;
+    int screens;
+    int screen;
+
+    // Whether a frame has drawn the stack in its place since the first toast came, and the place that it stands at or
+    // moves to.
     bool placed;
     float destination;
+
+    /// <summary>
+    /// Whether what is in front leaves the resting toasts no place clear of its texts and buttons, so that they stand
+    /// where they cover the least of them.
+    /// </summary>
+    public bool IsCramped { get; private set; }
 
     /// <summary>The live toasts, oldest first.</summary>
     internal IReadOnlyList<FlyMsgEffect> Toasts => itemList;
@@ -43,11 +57,12 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         toast.Widget.Offset = default;
         itemList.Add(toast);
         Show(toast, _msg, delay);
-        // The first toast shows where it is to stand, not where the last one stood.
+        // The new toast takes its place below the others at once, as it would otherwise show over the last one until
+        // the restack; the first shows where it is to stand, not where the last one stood.
+        fixItemsPostion();
         if (itemList.Count == 1)
         {
             placed = false;
-            FlyMsgPanel.LayoutNow();
             Place();
         }
         After(RestackDelay, fixItemsPostion);
@@ -63,7 +78,20 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         Node.Add(FlyMsgPanel.Add(stack));
     }
 
-    protected override void OnStep() => Place();
+    // Late in the frame, once the pages, boxes and tweens of this frame have had their turn, and with what they show
+    // laid out, so that the frame that first draws something in front draws the stack clear of it.
+    protected override void OnLateStep()
+    {
+        if (itemList.Count == 0)
+            return;
+        UiSystem.Layout();
+        // A toast is shown for the screen in front in the first frame that draws it.
+        screen = Front();
+        foreach (var toast in itemList)
+            shownOver.TryAdd(toast, screen);
+        Place();
+        placed = true;
+    }
 
     // The stack is placed anew in every frame for what is in front now, whichever way it came: a page opened or
     // closed, a message box, the grounds back, a list scrolled. It stands where it is to be, or moves there.
@@ -76,29 +104,89 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         float width = 0;
         foreach (var toast in itemList)
         {
-            if (toast.IsLeaving)
-                continue;
-            height = MathF.Max(height, toast.Widget.Offset.Y + toast.GetHeight());
             width = MathF.Max(width, toast.GetWidth());
+            if (!toast.IsLeaving)
+                height = MathF.Max(height, toast.Widget.Offset.Y + toast.GetHeight());
         }
-        if (height <= 0 || InFront(width) is not var (controls, listed, panels))
+        if (width <= 0 || InFront(width) is not var (controls, listed, panels))
             return;
-        float newest = itemList[^1].GetHeight();
-        float target =
-            ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed) + newest / 2;
-        if (!placed)
+        List<(float Bottom, float Top)> covered = [.. controls, .. listed];
+        if (height > 0)
         {
-            Tween.StopAll(stack);
-            stack.Offset = new(0, target);
-            (placed, destination) = (true, target);
+            float bottom = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed);
+            // The screen that has come in front leaves the toasts no place clear of its texts: those that were shown
+            // over another keep out of sight while it opens, and go once it has, rather than cover what the player has
+            // turned to.
+            bool clear = ToastPlace.IsClear(bottom, bottom + height, covered);
+            IsCramped = !clear;
+            bool opening =
+                PageManager.Exists && PageManager.Instance.GetFrontPage() is { IsClose: false, CanClose: false };
+            foreach (var toast in itemList.ToList())
+            {
+                toast.IsOutOfSight = !clear && shownOver.GetValueOrDefault(toast, screen) != screen;
+                if (toast.IsOutOfSight && !opening)
+                    toast.Finish();
+            }
+            if (itemList.Count == 0)
+                return;
+            MoveTo(bottom, covered);
         }
-        else if (MathF.Abs(target - destination) >= 1)
+        // Those that leave rise only as far as what is in front above them lets them, and no higher than the older
+        // toasts above them have risen; one that something in front has come over goes at once.
+        List<FlyMsgEffect> toasts = [.. itemList];
+        foreach (var (i, toast) in toasts.Index().Where(static each => each.Item.IsLeaving))
         {
-            // A short move, which the eye follows, where a jump would read as a new toast.
-            destination = target;
-            Tween.StopAll(stack);
+            var (bottom, top) = Span(toast, stack.Offset.Y);
+            if (ToastPlace.RiseRoom(bottom, top, FlyMsgEffect.Rise, covered) is not { } room)
+            {
+                toast.Finish();
+                continue;
+            }
+            foreach (var older in toasts.Take(i).Where(itemList.Contains))
+                room = MathF.Min(room, Span(older, stack.Offset.Y).Bottom + older.Lifted - top);
+            toast.RiseAtMost(room);
+        }
+    }
+
+    // Moves the stack so that its lower edge stands at this height: at once until a frame has drawn the first toast,
+    // and after that by a slide, a short move that the eye follows where a jump would read as a new toast, unless its
+    // way passes over a text or a button, where it jumps.
+    void MoveTo(float bottom, List<(float Bottom, float Top)> covered)
+    {
+        float target = bottom + itemList[^1].GetHeight() / 2;
+        if (placed && MathF.Abs(target - destination) < 1)
+        {
+            // What has come in on the rest of its way, as it slides, makes the stack jump there.
+            float now = stack.Offset.Y;
+            if (!itemList.TrueForAll(toast => IsClearOnTheWay(toast, now, destination, covered)))
+            {
+                Tween.StopAll(stack);
+                stack.Offset = new(0, destination);
+            }
+            return;
+        }
+        float from = stack.Offset.Y;
+        bool slides = placed && itemList.TrueForAll(toast => IsClearOnTheWay(toast, from, target, covered));
+        destination = target;
+        Tween.StopAll(stack);
+        if (slides)
             stack.SlideYTo(target, MoveSeconds).InRealTime();
-        }
+        else
+            stack.Offset = new(0, target);
+    }
+
+    static bool IsClearOnTheWay(FlyMsgEffect toast, float from, float to, List<(float Bottom, float Top)> covered)
+    {
+        var (bottom, top) = Span(toast, MathF.Min(from, to));
+        float way = MathF.Abs(to - from);
+        return ToastPlace.IsClear(bottom + toast.Lifted, top + toast.Lifted + way, covered);
+    }
+
+    // The heights that a toast takes up with the stack at this height, before it rises.
+    static (float Bottom, float Top) Span(FlyMsgEffect toast, float stackHeight)
+    {
+        float middle = stackHeight + toast.Widget.Offset.Y;
+        return (middle - toast.GetHeight() / 2, middle + toast.GetHeight() / 2);
     }
 
     void Show(FlyMsgEffect toast, string msg, float delay) =>
@@ -108,9 +196,23 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
             () =>
             {
                 itemList.Remove(toast);
+                shownOver.Remove(toast);
                 toast.RecylseToPool();
             }
         );
+
+    // The screen that the player is on, counted on from the first: the page in front that is not closing, or none over
+    // the grounds or a match, and a page opened again, as one club's page for another's. A message box over it belongs to it, as the
+    // toast that follows its button does.
+    int Front()
+    {
+        var page = PageManager.Exists ? PageManager.Instance.GetFrontStayingPage() : null;
+        bool opening = page is { CanClose: false };
+        if (page?.Node != lastFront || opening && !wasOpening)
+            screens++;
+        (lastFront, wasOpening) = (page?.Node, opening);
+        return screens;
+    }
 
     void fixItemsPostion()
     {
@@ -124,12 +226,13 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
     }
 
-    // The heights that the message box or page in front takes up, across the middle of the screen as wide as the stack,
-    // with its texts and buttons and with its panels; over the grounds or a match, those of all that is drawn. A panel
-    // as tall as the screen is a backdrop, which only its texts take up. A button that holds more than one text is a
-    // row, and one taller than a control a tile: their texts count. Those in a list that clips them are listed apart.
-    // A page that is still growing or fading into view is measured as it will stand, so that the stack moves once;
-    // none while it is too small yet to tell.
+    // The heights that what is in front takes up, across the middle of the screen as wide as the stack, with its texts
+    // and buttons and with its panels: all that is drawn in front of the last shade that the player sees, a message
+    // box or page over one, all of the grounds or a match, and what shows round a page without one, or one whose
+    // shade is still fading in. A panel as tall as the screen is a backdrop, which only its texts take up. A button
+    // that holds more than one text is a row, and one taller than a control a tile: their texts count. Those in a
+    // list that clips them are listed apart. The message box or page in front, while it is still growing or fading
+    // into view, is measured as it will stand, so that the stack moves once; none while it is too small yet to tell.
     static (
         List<(float Bottom, float Top)> Controls,
         List<(float Bottom, float Top)> Listed,
@@ -148,20 +251,27 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         float scale = grown?.LocalScale.Y ?? 1;
         if (scale < LeastGrown)
             return null;
-        // Over the grounds or a match, the screens that they draw.
-        IEnumerable<Node> fronts = front is null
-            ? UiSystem.DrawnCanvases().Where(canvas => canvas.Order < CanvasOrder.Toasts)
-            : [front];
+        List<Widget> drawn =
+        [
+            .. UiSystem
+                .DrawnCanvases()
+                .Where(static canvas => canvas.Order < CanvasOrder.Toasts)
+                .SelectMany(static canvas => canvas.GetBelow<Widget>()),
+        ];
         float backdrop = Screen.Size.Y * 0.9f;
         float half = width / 2 + ToastPlace.Gap;
-        foreach (var widget in fronts.SelectMany(static front => front.GetBelow<Widget>()))
+        foreach (var widget in drawn.Skip(drawn.FindLastIndex(IsShade) + 1))
         {
             bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
             if (!shows || !widget.IsLive || !IsSeen(widget, opening))
                 continue;
             if (Unclipped(widget) is not { } seen)
                 continue;
-            var rect = scale == 1 || grown is null ? seen : Grown(seen, grown.CanvasPosition, scale);
+            // A part of a page that grows into view sweeps from where it is drawn now to where it will stand.
+            var rect =
+                scale == 1 || grown is null || !widget.IsUnder(grown)
+                    ? seen
+                    : Around(seen, Grown(seen, grown.CanvasPosition, scale));
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
             if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
@@ -170,6 +280,24 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
         return (controls, listed, panels);
+    }
+
+    // A shade at least this opaque puts what is behind it out of sight, as far as the stack is concerned.
+    const float Shade = 0.3f;
+
+    // A panel or picture that fills the screen and hides what is behind it: the ground of a page, the shade behind a
+    // dialog. One that is still fading in lets what is behind it show.
+    static bool IsShade(Widget widget)
+    {
+        if (!widget.IsLive || widget.Skin is null && widget is not Picture and not Box)
+            return false;
+        var rect = widget.CanvasRect;
+        if (rect.Width < Screen.Size.X * 0.9f || rect.Height < Screen.Size.Y * 0.9f)
+            return false;
+        float alpha = widget.Color.A;
+        for (Node? shown = widget; shown is not null; shown = shown.Parent)
+            alpha *= shown is Widget { Alpha: var part } ? Math.Clamp(part, 0, 1) : 1;
+        return alpha >= Shade;
     }
 
     // A row of a list that clips it, which the player can scroll.
@@ -212,6 +340,8 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
         return true;
     }
+
+    static Rect Around(Rect a, Rect b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     // Where a part of a page that grows into view from its pivot will stand once it has grown.
     static Rect Grown(Rect rect, Vector2 pivot, float scale) =>

@@ -43,6 +43,28 @@ public static class ToastPlace
             ?? LeastCovering(screenHeight, stackHeight, mustClear, [], Gap)!.Value;
     }
 
+    /// <summary>
+    /// How far a toast that stands from <paramref name="bottom"/> to <paramref name="top"/> may rise as it leaves, up to
+    /// <paramref name="rise"/>, and stop short of the <paramref name="controls"/> above it by the least room; none
+    /// where one of them already lies across its place.
+    /// </summary>
+    public static float? RiseRoom(float bottom, float top, float rise, IEnumerable<(float Bottom, float Top)> controls)
+    {
+        float room = rise;
+        foreach (var (spanBottom, spanTop) in controls)
+        {
+            if (spanTop > bottom && spanBottom < top)
+                return null;
+            if (spanBottom >= top)
+                room = MathF.Min(room, spanBottom - Close - top);
+        }
+        return MathF.Max(0, room);
+    }
+
+    /// <summary>Whether the heights from <paramref name="bottom"/> to <paramref name="top"/> meet none of the controls.</summary>
+    public static bool IsClear(float bottom, float top, IEnumerable<(float Bottom, float Top)> controls) =>
+        controls.All(span => span.Top <= bottom || span.Bottom >= top);
+
     // The place nearest the middle in a gap between the spans, kept this far from them, if one is tall enough.
     static float? Between(float screenHeight, float stackHeight, List<(float Bottom, float Top)> spans, float gap)
     {

@@ -191,6 +191,7 @@ public sealed class FeatureBoundaryTests
         "Training -> Shop",
         "Training -> Squad",
         "Training -> Startup",
+        "Training -> Tutorial",
         "Transfers -> Challenges",
         "Transfers -> Club",
         "Transfers -> Hud",

@@ -104,8 +104,8 @@ public class ToastTests : ManagerTest
         }
     }
 
-    // A toast raised over one screen, and then what is in front changes: from the first frame after, the stack either
-    // moves or rests clear of what is in front now, and it rests in the end.
+    // A toast raised over one screen, and then what is in front changes: from the first frame after, the stack stands
+    // clear of what is in front now, as it moves too, and it rests in the end.
     [Theory]
     [InlineData("a page opened over it")]
     [InlineData("the page over it closed")]
@@ -145,15 +145,76 @@ public class ToastTests : ManagerTest
         {
             Play(1 / 30f, 1 / 30f);
             // A page still growing into view has not arrived yet.
-            if (IsMoving(toast) || PageManager.Instance.GetFrontPage() is { CanClose: false, IsClose: false })
+            if (PageManager.Instance.GetFrontPage() is { CanClose: false, IsClose: false })
                 continue;
             var covered = TextsAndButtons(front()).Where(text => text.Rect.Overlaps(Plate(toast)));
-            Assert.True(
-                !covered.Any(),
-                $"{frame} frames after {change}, the toast rests over {covered.FirstOrDefault()}"
-            );
+            Assert.True(!covered.Any(), $"{frame} frames after {change}, the toast is over {covered.FirstOrDefault()}");
         }
         Assert.False(IsMoving(toast), $"the toast still moves a second after {change}");
+    }
+
+    // A gap between texts that holds the stack but not its rise: a toast rises only as far as the text above it lets
+    // it, in every frame until it has gone, and one that a dialog comes over as it leaves goes at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALeavingToastStaysClearOfTheTextsAboveIt(bool aDialogComes)
+    {
+        var page = PageManager.Instance.Show(new NarrowProbe.Args())!;
+        Play(1);
+        Toasts.PlayFlyMsg("购买成功", 1);
+        var toast = Toasts.Toasts.Single();
+        Play(1 / 30f, 1 / 30f);
+        var front = page.Node;
+        float rested = Plate(toast).Center.Y;
+        float highest = rested;
+        for (int frame = 1; Toasts.Toasts.Count > 0; frame++)
+        {
+            if (aDialogComes && frame == 40)
+                front = PageManager.Instance.Show(new MiddleProbe.Args())!.Node;
+            Play(1 / 30f, 1 / 30f);
+            if (Toasts.Toasts.Count == 0)
+                break;
+            highest = MathF.Max(highest, Plate(toast).Center.Y);
+            var covered = TextsAndButtons(front).Where(text => text.Rect.Overlaps(Plate(toast)));
+            Assert.True(!covered.Any(), $"in frame {frame} the toast is over {covered.FirstOrDefault()}");
+            Assert.True(frame < 90, "the toast never went");
+        }
+        Assert.InRange(highest - rested, 0, FlyMsgEffect.Rise - 1);
+    }
+
+    // A newer toast that leaves before an older one above it rises no higher than the older one has.
+    [Fact]
+    public void ALeavingToastRisesNoHigherThanTheOlderOneAboveIt()
+    {
+        Toasts.PlayFlyMsg("request sent", 1.5f);
+        Play(0.2f);
+        Toasts.PlayFlyMsg("request accepted", 0.3f);
+        var (older, newer) = (Toasts.Toasts[0], Toasts.Toasts[1]);
+        for (int frame = 1; Toasts.Toasts.Count == 2; frame++)
+        {
+            Play(1 / 30f, 1 / 30f);
+            if (Toasts.Toasts.Count < 2)
+                break;
+            Assert.False(Plate(newer).Overlaps(Plate(older)), $"in frame {frame} the newer toast is over the older");
+            Assert.True(frame < 90, "the toasts never went");
+        }
+    }
+
+    // A page with no room clear of its texts, opened over a toast shown for the screen before: that toast goes, while
+    // one shown on the page itself stays, where it covers the least.
+    [Fact]
+    public void AToastOfTheLastScreenGoesWhereTheNextLeavesItNoRoom()
+    {
+        Toasts.PlayFlyMsg("collected", 2);
+        Play(0.5f);
+        PageManager.Instance.Show(new FullProbe.Args());
+        Play(1);
+        Assert.Empty(Toasts.Toasts);
+
+        Toasts.PlayFlyMsg("refused", 2);
+        Play(0.5f);
+        Assert.Single(Toasts.Toasts);
     }
 
     // Where the texts' letters are, and the buttons.
@@ -209,26 +270,51 @@ public class ToastTests : ManagerTest
         }
     }
 
+    // A screen of texts at these heights from its middle.
+    abstract class LinesProbe<TArgs> : PageBase<TArgs>
+        where TArgs : PageArgs
+    {
+        public override bool IsPopup => false;
+
+        protected abstract IEnumerable<float> Heights { get; }
+
+        protected override void Open(TArgs args) { }
+
+        protected override Node Build() =>
+            new Widget([.. Heights.Select((y, i) => (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, y))])
+                .Skin(Theme.Card)
+                .Fill();
+
+        // Eight lines this far apart above the middle and eight below, the nearest this far from it.
+        protected static IEnumerable<float> Apart(float nearest) =>
+            Enumerable.Range(0, 16).Select(i => (i < 8 ? 1 : -1) * (nearest + i % 8 * 56));
+    }
+
     // A screen of texts from top to bottom but for a band across the middle.
     [Layout(nameof(EdgesProbe))]
-    sealed class EdgesProbe : PageBase<EdgesProbe.Args>
+    sealed class EdgesProbe : LinesProbe<EdgesProbe.Args>
     {
         public sealed record Args : PageArgs<EdgesProbe>;
 
-        public override bool IsPopup => false;
+        protected override IEnumerable<float> Heights => Apart(120);
+    }
 
-        protected override void Open(Args args) { }
+    // A screen of texts from top to bottom but for a band across the middle as tall as a toast and a little more.
+    [Layout(nameof(NarrowProbe))]
+    sealed class NarrowProbe : LinesProbe<NarrowProbe.Args>
+    {
+        public sealed record Args : PageArgs<NarrowProbe>;
 
-        protected override Node Build() =>
-            new Widget([
-                .. Enumerable
-                    .Range(0, 16)
-                    .Select(i =>
-                        (Node)Kit.Body($"line {i}").At(Anchor.Center, 0, (i < 8 ? 1 : -1) * (120 + i % 8 * 56))
-                    ),
-            ])
-                .Skin(Theme.Card)
-                .Fill();
+        protected override IEnumerable<float> Heights => Apart(70);
+    }
+
+    // A screen of texts 40 apart from top to bottom.
+    [Layout(nameof(FullProbe))]
+    sealed class FullProbe : LinesProbe<FullProbe.Args>
+    {
+        public sealed record Args : PageArgs<FullProbe>;
+
+        protected override IEnumerable<float> Heights => Enumerable.Range(-14, 29).Select(i => i * 40f);
     }
 
     // A small dialog in the middle of the screen.

@@ -11,7 +11,7 @@ public sealed class DamagedFileTests
     public void Mutated_or_missing_preferences_do_not_keep_the_player_from_the_club()
     {
         var random = new Random(Trial.Seed);
-        using var j = new Journey("damaged-files") { FrameTime = 0.1f }.EnterClub();
+        using var j = new Journey("damaged-files") { FrameTime = 0.1f, JudgesToastsInEveryFrame = false }.EnterClub();
         var player = new RandomPlayer(j, random);
         for (int move = 0; move < 40; move++)
             player.Move();

@@ -27,7 +27,11 @@ public sealed class HostileReplyTests(ITestOutputHelper output)
         List<string> errors = [];
         for (int login = 0; login < logins; login++)
         {
-            using var j = new Journey("hostile-replies") { FrameTime = 0.1f }.EnterClub();
+            using var j = new Journey("hostile-replies")
+            {
+                FrameTime = 0.1f,
+                JudgesToastsInEveryFrame = false,
+            }.EnterClub();
             var samples = Samples(j.Server);
             void Note(LogEntry entry) => errors.AddRange(entry.Level == LogLevel.Exception ? [entry.Trace] : []);
             Log.Logged += Note;

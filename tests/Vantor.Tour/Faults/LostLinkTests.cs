@@ -14,7 +14,12 @@ public sealed class LostLinkTests(ITestOutputHelper output) : IDisposable
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    readonly Journey j = new("lost-link") { FrameTime = 0.1f, AnswersDuringFrames = true };
+    readonly Journey j = new("lost-link")
+    {
+        FrameTime = 0.1f,
+        AnswersDuringFrames = true,
+        JudgesToastsInEveryFrame = false,
+    };
     readonly Random random = new(Trial.Seed);
     int requestsUntilCut;
     int retries;

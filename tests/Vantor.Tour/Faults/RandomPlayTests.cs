@@ -47,6 +47,7 @@ public class RandomPlayTests(ITestOutputHelper output)
         {
             FrameTime = 0.1f,
             ShowsTimedTips = true,
+            JudgesToastsInEveryFrame = false,
         }.EnterClub();
         var player = new RandomPlayer(j, random);
         int outings = 0;

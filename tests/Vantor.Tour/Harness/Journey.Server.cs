@@ -173,6 +173,8 @@ partial class Journey
 
     protected override void AfterFrame()
     {
+        // What the frame drew, before the popups that the journey sends away are gone from it.
+        JudgeToasts();
         if (!KeepsDailyPopups)
             CloseDailyPopups();
         if (Client.Tips.NewInfoPopupTipManager.Exists)

@@ -116,6 +116,77 @@ public partial class Journey : Autopilot
         );
     }
 
+    /// <summary>
+    /// Whether every frame in which a toast shows is judged, between the pictures too, so that one that passes over a
+    /// control as it comes, moves with the stack, rises or fades fails in that frame. Trials whose frames are about
+    /// something else, such as random play, leave it off.
+    /// </summary>
+    public bool JudgesToastsInEveryFrame { get; init; } = true;
+
+    /// <summary>
+    /// Whether a toast over a control in a frame between the pictures fails the journey, as one in a picture does;
+    /// while false such finds are only written down beside the pictures.
+    /// </summary>
+    public static bool ToastFramesFail { get; set; } = true;
+
+    // The finds between pictures already written down, where they fail nothing.
+    readonly HashSet<string> toastFindsWritten = [];
+
+    // What the last frame drew of toasts over controls, as the judge found it late in the frame, and the judge.
+    List<Overlaps.Finding> toastFinds = [];
+    Widget? toastJudge;
+
+    // Looks at the toasts late in every frame, once the toasts have taken their place and what the frame shows is laid
+    // out, just as it is drawn: what a routine changes at the frame's end, after the drawing, is the next frame's.
+    sealed class ToastJudge(Action judge) : Component
+    {
+        protected override void OnLateStep() => judge();
+    }
+
+    void WatchToasts()
+    {
+        if (!Overlaps.ShowsToasts())
+            return;
+        UiSystem.Layout();
+        toastFinds = Overlaps.FindToasts();
+        cramped = Client.Tips.FlyMsgManager.Instance.IsCramped;
+    }
+
+    // Whether the screen left the toasts of the last frame no place clear of its texts.
+    bool cramped;
+
+    // Called after every frame. A known find excuses its toast over the same part of the page in any frame of its
+    // journey, as a toast that rests over it was also over it as it came and as it leaves.
+    void JudgeToasts()
+    {
+        if (!JudgesToastsInEveryFrame)
+            return;
+        // After the toasts' own manager, so that the judge sees the stack where the frame draws it.
+        if (toastJudge is not { IsDestroyed: false } && Client.Tips.FlyMsgManager.Exists)
+            toastJudge = new Widget().Named("toast judge").With(new ToastJudge(WatchToasts)).Under(Stage.Persistent);
+        var found = toastFinds;
+        toastFinds = [];
+        if (found.Count == 0)
+            return;
+        bool IsKnown(Overlaps.Finding finding) => KnownOverlaps.Any(known => known.Excuses(feature, null, finding));
+        // Where the screen leaves no place clear of its texts, the toasts stand where they cover the least, as at rest
+        // in a picture: such a find is written down, and judged by name where a picture shows it.
+        if (
+            OverlapsFail
+            && ToastFramesFail
+            && !cramped
+            && found.Where(line => !IsKnown(line)).ToList() is [_, ..] faults
+        )
+            Fail($"In frame {Clock.Frame}, after picture {shots:00}, these collide:\n" + string.Join('\n', faults));
+        string mark = cramped ? "  no room: " : "  ";
+        var lines = found.Select(line => (IsKnown(line) ? "  known: " : mark) + line).Where(toastFindsWritten.Add);
+        if (lines.ToList() is [_, ..] written)
+            File.AppendAllLines(
+                Path.Combine(ShotFolder, $"{Language}-overlaps.txt"),
+                [$"after {shots:00}, in frame {Clock.Frame}", .. written]
+            );
+    }
+
     /// <summary>Photographs several frames in a row onto one picture, to show a movement.</summary>
     public void ShootStrip(string name, int pictures, float secondsApart)
     {

@@ -15,9 +15,10 @@ public sealed record KnownOverlap(
     params Overlaps.Kind[] Kinds
 )
 {
-    public bool Excuses(string feature, string shot, Overlaps.Finding finding) =>
+    /// <summary>Whether this excuses a find on a picture, or with no picture named, in any frame of the journey.</summary>
+    public bool Excuses(string feature, string? shot, Overlaps.Finding finding) =>
         feature == Feature
-        && shot == Shot
+        && (shot is null || shot == Shot)
         && finding is { Toast: { } toast, Covered: { } covered }
         && toast.Widget.GetBelow<Label>().FirstOrDefault()?.Text == LanguageManager.GetLanguageString(Toast)
         && Kinds.Contains(covered.Kind)

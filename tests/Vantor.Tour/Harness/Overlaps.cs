@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantor.Client.Tutorial;
 using Vantor.Engine.Ui;
 
 namespace Vantor.Tour;
@@ -94,6 +95,10 @@ public static class Overlaps
                 found.Add(new($"{mark} is drawn past {Describe(parent)} at {Show(parent.CanvasRect)}"));
             if (IsControl(mark) && mark.Canvas is not FloatingCanvas && !screen.Contains(mark.Kept))
                 found.Add(new($"{Describe(mark.Widget)} at {Show(mark.Kept)} runs off the screen"));
+            if (CutHand(mark) is { } whole)
+                found.Add(
+                    new($"the pointing hand {Describe(mark.Widget)} at {Show(whole)} is cut off at {Show(mark.Seen)}")
+                );
         }
         foreach (var group in marks.GroupBy(mark => mark.Canvas))
         {
@@ -112,10 +117,31 @@ public static class Overlaps
                 }
             }
         }
+        found.AddRange(ToastsOver(marks));
+        return found;
+    }
+
+    /// <summary>
+    /// Every toast over a text, a chip or a button of what is in front now, in whatever frame of its life it is: as it
+    /// comes, rests, moves with the stack, rises and fades.
+    /// </summary>
+    public static List<Finding> FindToasts() => ToastsOver(Walk());
+
+    /// <summary>Whether anything is drawn on the toasts' canvas: a cheap look before <see cref="FindToasts"/>.</summary>
+    public static bool ShowsToasts() =>
+        UiSystem
+            .DrawnCanvases()
+            .Any(canvas => canvas.Order == CanvasOrder.Toasts && canvas.GetBelow<Widget>().Any(IsToastPlate));
+
+    static bool IsToastPlate(Widget widget) => widget.Skin is not null && widget.IsLive && widget.Alpha > Invisible;
+
+    static List<Finding> ToastsOver(List<Mark> marks)
+    {
+        List<Finding> found = [];
         // What is in front: all that is drawn after the last backdrop under the toasts, outside the world's labels.
         var front = marks.Where(mark => mark.Kind != Kind.Toast && mark.Canvas is not FloatingCanvas).ToList();
         int ground = front.LastOrDefault(mark => mark.Kind == Kind.Backdrop)?.Order ?? -1;
-        foreach (var toast in marks.Where(mark => mark.Kind == Kind.Toast && mark.Moving is null))
+        foreach (var toast in marks.Where(mark => mark.Kind == Kind.Toast))
         {
             foreach (var under in front.Where(mark => mark.Order > ground && mark.Order < toast.Order))
             {
@@ -186,10 +212,8 @@ public static class Overlaps
         {
             Label { InkRect: { } ink } => (Kind.Text, ink),
             Chip => (Kind.Chip, widget.CanvasRect),
-            // A toast that fades as it leaves is not at rest.
-            _ when canvas.Order == CanvasOrder.Toasts => widget.Skin is null || alpha < Shown
-                ? null
-                : (Kind.Toast, widget.CanvasRect),
+            // A toast is judged in every frame that it shows, faded or moving.
+            _ when canvas.Order == CanvasOrder.Toasts => widget.Skin is null ? null : (Kind.Toast, widget.CanvasRect),
             _ when IsBackdrop(widget)
                     && widget.Color.A * alpha >= Shade
                     && (widget.Skin is not null || widget is Picture or Box) => (Kind.Backdrop, widget.CanvasRect),
@@ -208,6 +232,25 @@ public static class Overlaps
         if (!picture.KeepsAspect || sprite.Borders != default || picture.Region != new Rect(0, 0, 1, 1))
             return box;
         return Rect.Around(box.Center, sprite.Size * MathF.Min(box.Width / sprite.Width, box.Height / sprite.Height));
+    }
+
+    // The sprites of a hand that points at what to tap: the tutorial's, and the glyph that pages draw.
+    static readonly Lazy<HashSet<Sprite>> hands = new(() =>
+        [
+            .. Enumerable.Range(1, GuideLayer_hand.FrameCount).Select(i => Sprites.Get(GuideLayer_hand.Frame + i)),
+            Glyphs.Get(Glyph.HandPointingUp),
+        ]
+    );
+
+    // A pointing hand at rest that a clip or the screen's edge cuts: where the whole of it would stand, if so.
+    static Rect? CutHand(Mark mark)
+    {
+        if (mark is not { Kind: Kind.Art, Moving: null, Widget: Picture { Sprite: { } sprite } picture })
+            return null;
+        if (!hands.Value.Contains(sprite))
+            return null;
+        var whole = SpriteRect(picture, sprite);
+        return mark.Seen.Inflated(Slack).Contains(whole) ? null : whole;
     }
 
     // A button that holds more than one text is a row of a list, whose texts are what the player reads.

@@ -14,7 +14,7 @@ partial class PageCoachQuickTraining
     TextButton btn_hosp = null!;
     Widget img_privilege = null!;
     Widget img_no_privilege = null!;
-    Widget img_hand = null!;
+    Picture img_hand = null!;
     Widget panel_guide = null!;
 
     protected override Node Build()
@@ -56,15 +56,13 @@ partial class PageCoachQuickTraining
                 ),
                 new Widget(
                     btn_quick = Kit.Primary("快速训练", OnClick_quick).WithIcon(Glyph.Whistle),
-                    btn_hosp = Kit.Button(Tone.Info, "前往队医中心", OnClick_goHosp).WithIcon(Glyph.MedicalBag),
-                    img_hand = Kit.Icon(Glyph.HandPointingUp, 64)
-                        .Toned(Tone.Reward)
-                        .At(Anchor.Bottom, 0, -56)
-                        .Untouchable()
+                    btn_hosp = Kit.Button(Tone.Info, "前往队医中心", OnClick_goHosp).WithIcon(Glyph.MedicalBag)
                 ).Height(Theme.TapHeight)
             )
             .Dock(Anchor.Bottom);
         panel_guide = new Button(OnClick_guide, Kit.Modal()) { ShowsFeedback = false }.Fill();
-        return new Widget(sheet, panel_guide, coachTalk).Fill().Clipped();
+        // The hand stands over the whole page, so that it can point at the button from wherever it stays whole.
+        img_hand = GuideLayer_hand.NewHand();
+        return new Widget(sheet, panel_guide, coachTalk, img_hand.Untouchable()).Fill().Clipped();
     }
 }

@@ -25,6 +25,10 @@ public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
     const float SheetSeconds = 0.3f;
     const float SheetAway = -500;
 
+    // Where the hand points at the button, from its middle: right of the privilege line and of the level's name
+    // above it, left of the level's figures.
+    static readonly Vector2 HandOffset = new(160, 0);
+
     readonly Ticker time = new();
     string title_name = "";
     string talk1 = "";
@@ -170,6 +174,8 @@ public sealed partial class PageCoachQuickTraining : PageBase<NoArgs>
         coachTalk.Leave();
         ClosingShield.Hide(panel_guide);
         img_hand.Active = true;
+        // From above: below the button the screen ends.
+        GuideLayer_hand.Point(Widget, img_hand, btn_quick.Active ? btn_quick : btn_hosp, HandOffset, 1);
         IsGuided = true;
     }
 }

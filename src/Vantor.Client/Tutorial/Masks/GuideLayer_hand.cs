@@ -6,7 +6,7 @@ public sealed class GuideLayer_hand : Component
     /// <summary>The canvas that the hand is placed in.</summary>
     public Widget canvas { get; set; } = null!;
 
-    public Widget hand { get; set; } = null!;
+    public Picture hand { get; set; } = null!;
 
     public UISpriteAnimation hand_ani { get; set; } = null!;
 
@@ -17,14 +17,8 @@ public sealed class GuideLayer_hand : Component
     /// <summary>The hand's layer, hidden, which lets every touch through.</summary>
     public static Widget Create(Widget canvas, out GuideLayer_hand layer)
     {
-        var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
-        var picture = new Picture(frames[0])
-            .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
-            .Named("hand");
-        var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
-        picture.At(Anchor.Center).With(animation);
-        // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
-        picture.Pivot = new(GuideSprites.TipX / GuideSprites.Width, 1 - GuideSprites.TipY / GuideSprites.Height);
+        var picture = NewHand();
+        var animation = picture.Get<UISpriteAnimation>()!;
         layer = new GuideLayer_hand
         {
             canvas = canvas,
@@ -59,10 +53,30 @@ public sealed class GuideLayer_hand : Component
             _ => null,
         };
 
-    IEnumerator<Wait> Place(Node target, Vector2 offset, int dir)
+    /// <summary>
+    /// A pointing hand, placed by its fingertip in the middle of what holds it, with its tapping animation, which
+    /// <see cref="Point"/> starts. A page that points at its own control shows this one, as the tutorial does.
+    /// </summary>
+    public static Picture NewHand()
     {
-        yield return Wait.FrameEnd;
-        Rect? onCanvas = target is Widget shown ? CanvasRectOf(shown.CanvasRect) : null;
+        var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
+        var picture = new Picture(frames[0])
+            .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
+            .Named("hand");
+        var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
+        picture.At(Anchor.Center).With(animation);
+        // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
+        picture.Pivot = new(GuideSprites.TipX / GuideSprites.Width, 1 - GuideSprites.TipY / GuideSprites.Height);
+        return picture;
+    }
+
+    /// <summary>
+    /// Puts a hand of <see cref="NewHand"/> on the target, whole within <paramref name="canvas"/>, which holds it and
+    /// spans the screen, turned by <paramref name="dir"/> as <see cref="ShowHand"/> is, and sets it tapping.
+    /// </summary>
+    public static void Point(Widget canvas, Picture hand, Node target, Vector2 offset, int dir)
+    {
+        Rect? onCanvas = target is Widget shown ? CanvasRectOf(canvas, shown.CanvasRect) : null;
         Vector2 spot = target switch
         {
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
@@ -71,10 +85,16 @@ public sealed class GuideLayer_hand : Component
         var (tip, degrees) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect);
         hand.Offset = tip;
         hand.Turned(degrees);
-        hand_ani.Play();
+        hand.Get<UISpriteAnimation>()?.Play();
     }
 
-    Rect CanvasRectOf(Rect screen)
+    IEnumerator<Wait> Place(Node target, Vector2 offset, int dir)
+    {
+        yield return Wait.FrameEnd;
+        Point(canvas, hand, target, offset, dir);
+    }
+
+    static Rect CanvasRectOf(Widget canvas, Rect screen)
     {
         var (a, b) = (canvas.FromCanvas(screen.Min), canvas.FromCanvas(screen.Max));
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
