@@ -36,7 +36,10 @@ public sealed record StartFailure(StartProblem Problem, IReadOnlyList<string> Fi
                 "游戏的数据文件夹无法写入。",
                 "请腾出磁盘空间，或确认你的用户可以写入这里，然后重新启动游戏。"
             ),
-            StartProblem.InUse => ("另一个Vantor正在使用这个数据文件夹。", "先关闭它，再重新启动游戏。"),
+            StartProblem.InUse => (
+                "另一个Vantor，或读取其数据库的另一个程序，正在使用这个数据文件夹。",
+                "先关闭它，再重新启动游戏。"
+            ),
             StartProblem.AnotherOwner => (
                 "游戏的数据文件夹属于另一个用户，他可以改名或替换里面的文件。",
                 "请以这个文件夹所属的用户启动游戏，或者把文件夹交给你自己的用户，然后重新启动游戏。"

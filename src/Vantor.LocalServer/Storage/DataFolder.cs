@@ -65,7 +65,7 @@ public static partial class DataFolder
             catch (IOException failure) when (IsHeld(failure))
             {
                 if (Environment.TickCount64 - since > ReaderTime)
-                    throw new DataFolderException(InUse(folder), failure, StartProblem.InUse, folder);
+                    throw new DataFolderException(HeldBy(folder, path), failure, StartProblem.InUse, folder);
             }
         }
     }
@@ -79,6 +79,13 @@ public static partial class DataFolder
         && failure.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     static string InUse(string folder) => $"Vantor is already running on the data folder {folder}.";
+
+    // The lock file was ours to take, so whoever holds the database is a server whose lock file was deleted under it,
+    // or any other program that opened it, which the hold cannot tell apart.
+    static string HeldBy(string folder, string path) =>
+        $"{path} is held open by another process: Vantor still running on the data folder {folder} after its "
+        + "server.lock was deleted, or another program reading the database. Stop it, or wait until it is done, and "
+        + "start again.";
 
     // Whoever owns the folder may rename or replace anything in it, whatever the modes of the files: the folder must be
     // the user's whose process this is, as one that it made is.

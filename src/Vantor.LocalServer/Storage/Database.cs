@@ -320,7 +320,7 @@ sealed class Database : IDisposable
                 Checkpoint();
                 if (unsettled)
                     note(
-                        $"The log of {path} could not be emptied at the stop, as another connection was reading it; "
+                        $"The log of {path} could not be emptied at the stop, as another connection was using it; "
                             + "the next start replays what it holds."
                     );
             }

@@ -83,6 +83,8 @@ sealed class LogLineage
     {
         using var command = connection.CreateCommand();
         command.CommandText = $"SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = '{Table}'";
+        if (Convert.ToInt64(command.ExecuteScalar()) == 0)
+            return;
         // Taken at once or not at all: another program that holds the database for writing would keep a stop waiting,
         // and the checkpoint that follows cannot finish beside it anyway.
         if (SQLitePCL.raw.sqlite3_exec(connection.Handle, "BEGIN IMMEDIATE") != SQLitePCL.raw.SQLITE_OK)

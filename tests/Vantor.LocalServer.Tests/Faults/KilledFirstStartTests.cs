@@ -79,9 +79,9 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
             _ => "unmarked",
         };
 
-    // Another program that reads the database in a transaction begun before the server started, and that leaves the
-    // log as it was when it ends.
-    static IDisposable Reading(string folder)
+    // Another program that reads the database in a transaction begun now, and that leaves the log as it was when it
+    // ends.
+    internal static IDisposable Reading(string folder)
     {
         var reader = DatabaseFileTests.Open(folder);
         DatabaseFileTests.KeepLog(reader);

@@ -4,14 +4,20 @@ using Xunit.Abstractions;
 
 namespace Vantor.LocalServer.Tests;
 
-/// <summary>The server runs as a process of its own, and is killed in a stream of purchases and saves.</summary>
+/// <summary>
+/// The server runs as a process of its own, and is killed in a stream of purchases and saves, or in a quiet spell
+/// about its checkpoint; in the second trial beside another program that begins a read transaction at a random moment
+/// and holds it into the next start, so that checkpoints stop part way and the log runs on past SQLite's own.
+/// </summary>
 [Trait(Trial.Kind, Trial.Faults)]
 public sealed class KilledServerTests(ITestOutputHelper output)
 {
     const long Fortune = 1_000_000_000;
 
-    [Fact]
-    public async Task WhatWasAcknowledgedIsKeptAndNothingIsChargedTwice()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task WhatWasAcknowledgedIsKeptAndNothingIsChargedTwice(bool beside)
     {
         var random = new Random(Trial.Seed);
         using var home = new TestServer();
@@ -27,18 +33,34 @@ public sealed class KilledServerTests(ITestOutputHelper output)
         Save(founder, saved);
         home.Game.Dispose();
 
-        int kills = Trial.Size(3, 50);
+        int kills = Trial.Size(3, 50),
+            quiet = 0;
+        IDisposable? reader = null;
         for (int round = 0; round <= kills; round++)
         {
             using var server = new ServerProcess(home.Game.Options.DataFolder);
+            if (server.Serving() == null)
+                Assert.Fail($"round {round}: {server.Errors}");
             using var client = new TestClient(TestLogin.Handshake(server.LoginUrl, "player")!);
             Assert.Equal(0, client.Authenticate());
             CheckWhatWasKept(client);
+            reader?.Dispose();
+            reader = null;
             if (round == kills)
                 break;
             for (int warmUp = random.Next(1, 10); warmUp > 0; warmUp--)
                 BuyAndSave(client);
-            var killing = Task.Delay(random.Next(100)).ContinueWith(_ => server.Kill());
+            if (beside && random.Next(2) == 0 && !OperatingSystem.IsWindows())
+                reader = KilledFirstStartTests.Reading(home.Game.Options.DataFolder);
+            if (random.Next(3) == 0)
+            {
+                // About the checkpoint after a quiet spell, and the record drawn just before it.
+                quiet++;
+                Thread.Sleep(random.Next(1500, 3000));
+                server.Kill();
+                continue;
+            }
+            var killing = Task.Delay(random.Next(beside ? 1000 : 100)).ContinueWith(_ => server.Kill());
             var cut = Xunit.Record.Exception(void () =>
             {
                 while (true)
@@ -47,7 +69,7 @@ public sealed class KilledServerTests(ITestOutputHelper output)
             Assert.True(cut is IOException or SocketException or InvalidOperationException, cut.ToString());
             await killing;
         }
-        output.WriteLine($"{kills} kills in {bought} purchases and {saved} saves");
+        output.WriteLine($"{kills} kills, {quiet} in a quiet spell, in {bought} purchases and {saved} saves");
 
         // The one request in flight may have been committed without its answer arriving, but then in full.
         void CheckWhatWasKept(TestClient client)

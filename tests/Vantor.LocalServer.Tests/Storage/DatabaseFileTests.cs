@@ -284,6 +284,28 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
     }
 
+    // Another program that holds the database open for reading, as a backup or a copy taken by a tool does, holds it
+    // as a server does: the start is refused, but in words that do not say that a server runs where none does.
+    [Fact]
+    public void A_database_held_by_a_reader_is_refused_in_words_that_name_the_reader_too()
+    {
+        string folder = CrashAfterACheckpoint();
+        string database = Path.Combine(folder, Database.FileName);
+        var files = Fingerprints(folder);
+
+        ServerStartException refusal;
+        using (new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.Read))
+            refusal = Assert.Throws<ServerStartException>(() =>
+                new GameServer(home.Game.Options with { DataFolder = folder })
+            );
+        Assert.Equal(StartProblem.InUse, refusal.Problem);
+        Assert.Equal(files, Fingerprints(folder));
+        Assert.Contains(database, refusal.Message);
+        Assert.Contains("another program", refusal.Message);
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        Assert.All(Keys, key => Assert.True(Knows(server, key)));
+    }
+
     // Whoever may write into the folder may rename or replace the database, whatever its own mode: a start that goes on
     // keeps the folder to its user, as a new one is made.
     [Theory]
@@ -404,6 +426,29 @@ public sealed class DatabaseFileTests : IDisposable
                     key => Assert.Equal("Cara", server.Run(UidOf(server, key), call => call.State<Profile>().User.Name))
                 );
         Assert.True(DatabaseMark.Of(databasePath) is { IsServers: true });
+    }
+
+    // The checkpoint that would move the mark into a database made before there were marks, held back by a reader,
+    // adds no change of its own: the log ends with the change that marked it, as the next start judges it by, and
+    // the database gains its record with the server's first change.
+    [Fact]
+    public void A_start_that_marks_an_older_database_beside_a_reader_leaves_the_mark_as_its_logs_last_change()
+    {
+        string folder = CrashWithThreeClubs();
+        Unmark(folder, settle: true);
+        using var reader = Open(folder);
+        using (var read = reader.CreateCommand())
+        {
+            read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
+            read.ExecuteScalar();
+        }
+        using var server = new GameServer(home.Game.Options with { DataFolder = folder });
+        using (server.Hold())
+        {
+            var log = WriteAheadLog.Read(Path.Combine(folder, Database.LogName));
+            Assert.Equal(1, log.KeptCommits);
+            Assert.NotNull(log.Marking);
+        }
     }
 
     // A frame in the middle spoiled keeps the sound start; the header spoiled keeps nothing. SQLite says nothing.
