@@ -53,9 +53,11 @@ public class ShopJourney
                 var pack = Autopilot.All<ShopItem>().First(cell => cell.PaidId > 0);
                 Reveal(j, pack.Widget);
                 j.Tap(pack.Node);
-                j.Tap("btn_ok", settle: 1);
             }
         );
+        j.Shoot("coin-pack-confirm");
+        j.Step("the question shows the coins it buys", () => Assert.NotEmpty(Autopilot.All<ItemValueItem>()));
+        j.Step("pay with credit points", () => j.Tap("btn_ok", settle: 1));
         Assert.True(GameItemManager.Instance.GetCoin() > coins);
         j.Shoot("coin-pack");
 

@@ -27,6 +27,28 @@ public class PlatformTests : ManagerTest
         Assert.Equal(0, PlatformPurchaseManager.payCDTime);
     }
 
+    // The question names what the credits buy: each good of the offer, under the balance that pays for it.
+    [Theory]
+    [InlineData(1001u, new uint[] { 1 }, new long[] { 60 })]
+    [InlineData(1101u, new uint[] { 1, 2, 4 }, new long[] { 120, 500_000, 20 })]
+    [InlineData(1012u, new uint[0], new long[0])]
+    public void A_purchase_with_credits_shows_each_good_it_gives(uint paid, uint[] goods, long[] amounts)
+    {
+        GameItemManager.Instance.AddOrRemoveItem_set(
+            new Proto.Item { ItemId = ItemTable.Instance.GetItemID(Conf.ItemType.CreditPoint), Count = 1000 },
+            false
+        );
+        PlatformPurchaseManager.Instance.Buy(paid);
+        Play(0.5f);
+
+        Assert.True(MsgBoxManager.Instance.IsShowing);
+        var shown = Vantor.Engine.Hosting.Autopilot.All<ItemValueItem>().Where(item => item.Node.IsLive);
+        Assert.Equal(goods.Zip(amounts), shown.Select(item => (item.itemId, item.itemValue)));
+        Assert.True(
+            Vantor.Engine.Hosting.Autopilot.Locate(LanguageManager.Format("当前兑换点余额：{0}", 1000)) is not null
+        );
+    }
+
     [Theory]
     [InlineData(1, 0, 0, true)]
     [InlineData(1, 99, 0, false)]

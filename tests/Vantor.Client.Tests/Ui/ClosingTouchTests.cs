@@ -246,6 +246,34 @@ public class ClosingTouchTests : ManagerTest
         Assert.Equal(shown, isShown());
     }
 
+    // The menu slides in over its button, so the second tap of the double tap that opened it lands on an entry: that
+    // tap chooses nothing, and a later one there does.
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0.5f, true)]
+    public void TheMenuChoosesNothingOnTheDoubleTapThatOpenedIt(float after, bool chooses)
+    {
+        Pages.ShowPage_noPool(PageConfig.PageRightMenu, false);
+        Play(0.5f);
+        var panel = Autopilot.Locate("Rect_menuBg")!.Value;
+        var at = new Vector2(panel.X + 80, Autopilot.Locate("好友")!.Value.Y);
+        Pages.CloseAllPage();
+        Play(0.5f);
+        var opener = new Canvas(
+            CanvasOrder.Scene + 1,
+            new Button(() => Pages.ShowPage_noPool(PageConfig.PageRightMenu, false)).Sized(60).At(at.X, at.Y)
+        ).Under(Stage.Current);
+        Play(0.5f);
+
+        Tap(at, then: 0.0625f);
+        Play(after);
+        Tap(at);
+        Play(0.5f);
+        Assert.Equal(chooses, Pages.GetOpenPage<Vantor.Client.Hud.PageRightMenu>() is null);
+        Assert.Equal(0, cardTaps);
+        opener.Active = false;
+    }
+
     // The item tip lets touches through and ends on the next one: not on the second tap of the double tap that opened
     // it, nor later on that tap's finger, but on a touch after it.
     [Theory]

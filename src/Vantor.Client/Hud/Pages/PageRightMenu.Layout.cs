@@ -37,9 +37,9 @@ partial class PageRightMenu
         ).Fill();
     }
 
-    static Button Entry(Tone tone, Glyph glyph, string key, Action onClick, Node? badge = null) =>
+    Button Entry(Tone tone, Glyph glyph, string key, Action onClick, Node? badge = null) =>
         new Button(
-            (Action)Feedback.Click + onClick,
+            () => Choose(onClick),
             Kit.Line(Kit.IconTile(tone, glyph, 56), Kit.Strong(key).Lines(2).Grow()),
             badge
         )

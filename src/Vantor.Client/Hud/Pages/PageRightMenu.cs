@@ -6,11 +6,14 @@ public sealed partial class PageRightMenu : PageBase
 {
     const float SlideSeconds = 0.3f;
 
+    float openedAt;
+
     public override bool IsNotAni => true;
 
     public override void Open(params object?[] args)
     {
         base.Open(args);
+        openedAt = Clock.RealTime;
         SlideTo(0);
         int mails = MailManager.Instance.GetRPNum();
         (Text_myMailNum.Text, mailBadge.Active) = ($"{mails}", mails > 0);
@@ -20,6 +23,16 @@ public sealed partial class PageRightMenu : PageBase
     {
         Rect_menuBg.StopTweens();
         Rect_menuBg.Offset = Rect_menuBg.Offset with { X = PanelWidth };
+    }
+
+    // The panel slides in over the menu button, so the second tap of the double tap that opened it lands on an entry:
+    // that tap chooses nothing.
+    void Choose(Action entry)
+    {
+        if (Backdrop.BelongsToOpening(Clock.RealTime - openedAt))
+            return;
+        Feedback.Click();
+        entry();
     }
 
     static void OnClick_customerService()

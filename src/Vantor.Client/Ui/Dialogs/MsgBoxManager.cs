@@ -55,19 +55,26 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
             )
         );
 
-    /// <summary>Asks whether to pay for a paid item with credit points.</summary>
+    /// <summary>Asks whether to pay for a paid item with credit points, showing each of the goods that it gives.</summary>
     public void ShowMsgBox_CreditPoint(uint paidId, Action? okCallback, Action? cancelCallback)
     {
         if (ShopTables.Instance.GetPaidItemByConfigId(paidId) is not { } item)
             return;
-        ShowMsgBox(
-            LanguageManager.GetLanguageString("提醒"),
-            LanguageManager.Format("消耗{0}兑换点可抵当前支付金额{1}元，\n是否进行抵扣？", item.Rmb, item.Rmb),
-            LanguageManager.Format("当前兑换点余额：{0}", GameItemManager.Instance.GetCreditPoint()),
-            isHaveCancel: true,
-            isHaveClose: false,
-            okCallback,
-            cancelCallback
+        Open(
+            new(
+                LanguageManager.GetLanguageString("提醒"),
+                LanguageManager.Format("消耗{0}兑换点可抵当前支付金额{1}元，\n是否进行抵扣？", item.Rmb, item.Rmb),
+                LanguageManager.Format("当前兑换点余额：{0}", GameItemManager.Instance.GetCreditPoint()),
+                [
+                    .. item
+                        .ItemDetail.Where(good => good.Id != 0)
+                        .Select(good => KeyValuePair.Create(good.Id, good.Count)),
+                ],
+                HasCancel: true,
+                HasClose: false,
+                okCallback,
+                cancelCallback
+            )
         );
     }
 
