@@ -215,6 +215,17 @@ public class ShopJourney
         j.Step("close the pack", () => page.Close());
         j.Wait(2);
         Assert.Equal(EnGameSceneType.MainScene, SceneSwitchManager.CurrentGameScene);
+
+        // The question before paying names the stadium beside the pack's items.
+        j.Step("open the stadium pack again", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
+        j.Step(
+            "ask to buy it",
+            () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageStadiumPackageBuy>()!.Node, settle: 1)
+        );
+        Assert.Contains(Autopilot.All<ItemValueItem>(), tile => tile.Node.IsLive && tile.goodName is not null);
+        j.Shoot("stadium-pack-confirm");
+        j.Step("decline", () => j.Tap("取消", settle: 1));
+        Assert.False(MsgBoxManager.Instance.IsShowing);
     }
 
     static void TapCard(Journey j, Func<shopItem3, bool> which)
