@@ -86,13 +86,15 @@ public class ShopJourney
         j.Step("open the offers", () => j.Tap("礼包", settle: 1));
         j.Shoot("offers");
         j.Step(
-            "buy the month card from its card",
-            () =>
-            {
-                j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node);
-                j.Tap("btn_ok", settle: 1);
-            }
+            "ask to buy the month card from its card",
+            () => j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node)
         );
+        Assert.Contains(
+            Autopilot.All<ItemValueItem>(),
+            tile => tile.Node.IsLive && tile.goodName == LanguageManager.GetLanguageString("月卡")
+        );
+        j.Shoot("month-card-confirm");
+        j.Step("buy it", () => j.Tap("btn_ok", settle: 1));
         Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Normal));
         j.Shoot("month-card");
         j.Step("close the card's alert", () => Pages.GetOpenPage<PageGetGoodsAlert>()?.Close());
