@@ -86,13 +86,15 @@ public class ShopJourney
         j.Step("open the offers", () => j.Tap("礼包", settle: 1));
         j.Shoot("offers");
         j.Step(
-            "buy the month card from its card",
-            () =>
-            {
-                j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node);
-                j.Tap("btn_ok", settle: 1);
-            }
+            "ask to buy the month card from its card",
+            () => j.Tap(Autopilot.All<shopItem3>().First(card => card.productType == shopItem3.NormalCard).Node)
         );
+        Assert.Contains(
+            Autopilot.All<ItemValueItem>(),
+            tile => tile.Node.IsLive && tile.goodName == LanguageManager.GetLanguageString("月卡")
+        );
+        j.Shoot("month-card-confirm");
+        j.Step("buy it", () => j.Tap("btn_ok", settle: 1));
         Assert.True(ShopManager.Instance.IsHaveMonthCard(Proto.MonthCard.Types.Type.Normal));
         j.Shoot("month-card");
         j.Step("close the card's alert", () => Pages.GetOpenPage<PageGetGoodsAlert>()?.Close());
@@ -215,6 +217,17 @@ public class ShopJourney
         j.Step("close the pack", () => page.Close());
         j.Wait(2);
         Assert.Equal(EnGameSceneType.MainScene, SceneSwitchManager.CurrentGameScene);
+
+        // The question before paying names the stadium beside the pack's items.
+        j.Step("open the stadium pack again", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
+        j.Step(
+            "ask to buy it",
+            () => j.Tap("Btn_ok", within: Pages.GetOpenPage<PageStadiumPackageBuy>()!.Node, settle: 1)
+        );
+        Assert.Contains(Autopilot.All<ItemValueItem>(), tile => tile.Node.IsLive && tile.goodName is not null);
+        j.Shoot("stadium-pack-confirm");
+        j.Step("decline", () => j.Tap("取消", settle: 1));
+        Assert.False(MsgBoxManager.Instance.IsShowing);
     }
 
     static void TapCard(Journey j, Func<shopItem3, bool> which)

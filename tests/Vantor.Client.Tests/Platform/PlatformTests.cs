@@ -27,12 +27,22 @@ public class PlatformTests : ManagerTest
         Assert.Equal(0, PlatformPurchaseManager.payCDTime);
     }
 
-    // The question names what the credits buy: each good of the offer, under the balance that pays for it.
+    // The question names what the credits buy: the card, pass, footballer or stadium by its name, then each item of
+    // the offer, under the balance that pays for it.
     [Theory]
-    [InlineData(1001u, new uint[] { 1 }, new long[] { 60 })]
-    [InlineData(1101u, new uint[] { 1, 2, 4 }, new long[] { 120, 500_000, 20 })]
-    [InlineData(1012u, new uint[0], new long[0])]
-    public void A_purchase_with_credits_shows_each_good_it_gives(uint paid, uint[] goods, long[] amounts)
+    [InlineData(1001u, new string[0], new uint[] { 1 }, new long[] { 60 })]
+    [InlineData(1101u, new string[0], new uint[] { 1, 2, 4 }, new long[] { 120, 500_000, 20 })]
+    [InlineData(1011u, new[] { "月卡" }, new uint[] { 1 }, new long[] { 380 })]
+    [InlineData(1012u, new[] { "特权月卡" }, new uint[0], new long[0])]
+    [InlineData(1300u, new[] { "高级通行证" }, new uint[0], new long[0])]
+    [InlineData(1202u, new[] { "新球员" }, new uint[] { 1, 11 }, new long[] { 400, 5 })]
+    [InlineData(1401u, new[] { "星穹体育场" }, new uint[] { 1, 2 }, new long[] { 500, 1_000_000 })]
+    public void A_purchase_with_credits_shows_each_good_it_gives(
+        uint paid,
+        string[] named,
+        uint[] goods,
+        long[] amounts
+    )
     {
         GameItemManager.Instance.AddOrRemoveItem_set(
             new Proto.Item { ItemId = ItemTable.Instance.GetItemID(Conf.ItemType.CreditPoint), Count = 1000 },
@@ -42,8 +52,15 @@ public class PlatformTests : ManagerTest
         Play(0.5f);
 
         Assert.True(MsgBoxManager.Instance.IsShowing);
-        var shown = Vantor.Engine.Hosting.Autopilot.All<ItemValueItem>().Where(item => item.Node.IsLive);
-        Assert.Equal(goods.Zip(amounts), shown.Select(item => (item.itemId, item.itemValue)));
+        var shown = Vantor.Engine.Hosting.Autopilot.All<ItemValueItem>().Where(item => item.Node.IsLive).ToList();
+        Assert.Equal(
+            named.Select(LanguageManager.GetLanguageString),
+            shown.Where(item => item.goodName is not null).Select(item => item.goodName)
+        );
+        Assert.Equal(
+            goods.Zip(amounts),
+            shown.Where(item => item.goodName is null).Select(item => (item.itemId, item.itemValue))
+        );
         Assert.True(
             Vantor.Engine.Hosting.Autopilot.Locate(LanguageManager.Format("当前兑换点余额：{0}", 1000)) is not null
         );

@@ -11,9 +11,12 @@ public sealed partial class MsgBox : View
         (text_title.Text, text_msg.Text, text_item.Text) = (message.Title, message.Text, message.Caption ?? "");
         (btn_cancel.Active, btn_close.Active) = (message.HasCancel, message.HasClose);
         text_item.Active = text_item.Text.Length > 0;
-        item_items.Active = message.Items.Count > 0;
+        var goods = message.Goods ?? [];
+        item_items.Active = message.Items.Count > 0 || goods.Count > 0;
         panel_item.Active = text_item.Active || item_items.Active;
         Pool.ReturnChildren(item_items);
+        foreach (var (picture, name) in goods)
+            Pool.Take<ItemValueItem>(item_items).SetGood(picture, name);
         foreach (var (itemId, amount) in message.Items)
             Pool.Take<ItemValueItem>(item_items).SetData(itemId, amount);
     }
@@ -41,6 +44,7 @@ public sealed partial class MsgBox : View
         bool HasCancel,
         bool HasClose,
         Action? Ok,
-        Action? Cancel
+        Action? Cancel,
+        IReadOnlyList<(Sprite Picture, string Name)>? Goods = null
     );
 }

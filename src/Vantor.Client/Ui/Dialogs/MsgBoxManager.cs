@@ -55,7 +55,10 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
             )
         );
 
-    /// <summary>Asks whether to pay for a paid item with credit points, showing each of the goods that it gives.</summary>
+    /// <summary>
+    /// Asks whether to pay for a paid item with credit points, showing each of the goods that it gives: its card, pass,
+    /// footballer or stadium first, then its items.
+    /// </summary>
     public void ShowMsgBox_CreditPoint(uint paidId, Action? okCallback, Action? cancelCallback)
     {
         if (ShopTables.Instance.GetPaidItemByConfigId(paidId) is not { } item)
@@ -73,7 +76,8 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
                 HasCancel: true,
                 HasClose: false,
                 okCallback,
-                cancelCallback
+                cancelCallback,
+                PaidGoods.Of(item)
             )
         );
     }

@@ -10,15 +10,27 @@ public sealed class ItemValueItem : View
 
     public long itemValue { get; private set; }
 
+    /// <summary>The name of a good that is no item (a footballer, a stadium, a card), or null for an item.</summary>
+    public string? goodName { get; private set; }
+
     public void SetData(uint itemID, long value)
     {
-        (itemId, itemValue) = (itemID, value);
+        (itemId, itemValue, goodName) = (itemID, value, null);
         string iconName = GameItemManager.GetItemIconWithId(itemID);
         icon.Active = iconName.Length > 0;
         icon.SetSprite(iconName);
         amount.Text = icon.Active
             ? GeneralUtils.ToKMB(value, itemID == GameItemManager.MoneyItemId)
             : $"{GameItemManager.NameOf(itemID)} {GeneralUtils.ToKMB(value)}";
+    }
+
+    /// <summary>A good that is no item, by its picture and its name.</summary>
+    public void SetGood(Sprite picture, string name)
+    {
+        (itemId, itemValue, goodName) = (0, 0, name);
+        icon.Active = true;
+        icon.Sprite = picture;
+        amount.Text = name;
     }
 
     protected override Node Build() => Kit.Line(icon = Kit.Image(40), amount = Kit.Strong()).Gap(Theme.Tight);

@@ -1,0 +1,41 @@
+namespace Vantor.Client.Shop;
+
+/// <summary>
+/// The goods of a paid offer that are no items, as a confirm names them: the month cards and the pass by their own
+/// name, a footballer as a new signing, a stadium by its picture and name.
+/// </summary>
+public static class PaidGoods
+{
+    public static IReadOnlyList<(Sprite Picture, string Name)> Of(Conf.ShopPaidListDefine row) =>
+        [
+            .. CardOf(row.Type),
+            .. row.ItemDetail.Where(good => good.Footballer != 0).Select(Footballer),
+            .. row
+                .ItemDetail.Where(good => good.Stadium != 0)
+                .Select(good => (Sprites.Get($"img_stadiumWin_{good.Stadium}"), StadiumName(good.Stadium))),
+        ];
+
+    static IEnumerable<(Sprite, string)> CardOf(uint type)
+    {
+        (string, string)? card = type switch
+        {
+            shopItem3.NormalCard => ("monthCard1", "月卡"),
+            shopItem3.PrivilegeCard => ("monthCard2", "特权月卡"),
+            shopItem3.BattlePass => ("passprot9", "高级通行证"),
+            _ => null,
+        };
+        if (card is var (sprite, key))
+            yield return (Sprites.Get(sprite), LanguageManager.GetLanguageString(key));
+    }
+
+    static (Sprite, string) Footballer(Conf.Item good)
+    {
+        string name = LanguageManager.GetLanguageString("新球员");
+        return (Glyphs.Get(Glyph.TshirtCrew), good.Count > 1 ? $"{name} ×{good.Count}" : name);
+    }
+
+    static string StadiumName(uint stadium) =>
+        FieldTable.Instance.GetFiledDefine(stadium) is { } row
+            ? LanguageManager.GetLanguageString(row.Name)
+            : LanguageManager.GetLanguageString("球场");
+}
