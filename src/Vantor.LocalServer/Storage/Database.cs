@@ -45,6 +45,7 @@ sealed class Database : IDisposable
 
     // The accounts whose rows could not be read, logged at the first sign-in over them.
     readonly HashSet<long> unreadableAccounts = [];
+    readonly HashSet<(string Type, string Owner)> unreadableOwners = [];
     long lastWrite;
     long lastCheckpoint = Stopwatch.GetTimestamp();
     bool unsettled;
@@ -263,13 +264,25 @@ sealed class Database : IDisposable
         };
     }
 
+    /// <summary>
+    /// The owners of the documents of a type. One whose owner a hand edit made other than a number, which no club can
+    /// read, is left out and logged once, so that the clubs that read the list go on.
+    /// </summary>
     public List<ulong> Owners(string type)
     {
         using var command = Command("SELECT DISTINCT owner FROM documents WHERE type = $0 ORDER BY owner", type);
         using var rows = command.ExecuteReader();
         var owners = new List<ulong>();
         while (rows.Read())
-            owners.Add((ulong)rows.GetInt64(0));
+        {
+            if (rows.GetValue(0) is long owner)
+                owners.Add((ulong)owner);
+            else if (unreadableOwners.Add((type, rows.GetValue(0).ToString()!)))
+                note(
+                    $"A {type} whose owner is {(rows.IsDBNull(0) ? "nothing" : $"'{rows.GetValue(0)}'")} cannot be read: "
+                        + "no club's uid is stored in its place. It is left out until the row is mended."
+                );
+        }
         return owners;
     }
 

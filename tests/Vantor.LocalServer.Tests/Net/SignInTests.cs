@@ -248,6 +248,32 @@ public sealed class SignInTests : IDisposable
             Assert.Equal(row, AnnasRow(reader));
     }
 
+    // A club's document whose owner a hand edit made other than a uid: no club can read it, so the list of clubs that
+    // requests read leaves it out, logging it once, where nothing stored in its place failed every such request.
+    [Fact]
+    public void ADocumentWhoseOwnerIsSpoiledByHandIsLeftOutOfTheClubsAndLoggedOnce()
+    {
+        using (var editor = OpenDatabase())
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText = """
+                CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB NOT NULL, PRIMARY KEY (owner, type, key));
+                INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+                INSERT INTO documents VALUES (1001, 'Founded', '', '{}'), (NULL, 'Founded', '', '{}'),
+                    ('1002x', 'Founded', '', '{}'), (1.5, 'Founded', '', '{}');
+                """;
+            edit.ExecuteNonQuery();
+        }
+
+        for (int reading = 0; reading < 2; reading++)
+            Assert.Equal([1001UL], server.Game.Run(Call.NoClub, call => call.Clubs));
+        Assert.Equal(3, server.Notes.Count);
+        Assert.All(
+            ["nothing", "'1002x'", "'1.5'"],
+            owner => Assert.Contains(server.Notes, note => note.StartsWith($"A Founded whose owner is {owner} cannot"))
+        );
+    }
+
     SqliteConnection OpenDatabase()
     {
         var path = Path.Combine(server.Game.Options.DataFolder, "server.db");
