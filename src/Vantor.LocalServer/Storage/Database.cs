@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -214,7 +215,10 @@ sealed class Database : IDisposable
                 byte[] bytes => $"its {name} is {bytes.Length} bytes long, where it is {length}",
                 DBNull => $"nothing is stored in place of its {name}",
                 string => $"its {name} is stored as text",
-                var other => $"the number {other} is stored in place of its {name}",
+                var other => string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the number {other} is stored in place of its {name}"
+                ),
             };
     }
 
@@ -276,11 +280,17 @@ sealed class Database : IDisposable
         while (rows.Read())
         {
             if (rows.GetValue(0) is long owner)
+            {
                 owners.Add((ulong)owner);
-            else if (unreadableOwners.Add((type, rows.GetValue(0).ToString()!)))
+                continue;
+            }
+            string stored = rows.IsDBNull(0)
+                ? "nothing"
+                : $"'{Convert.ToString(rows.GetValue(0), CultureInfo.InvariantCulture)}'";
+            if (unreadableOwners.Add((type, stored)))
                 note(
-                    $"A {type} whose owner is {(rows.IsDBNull(0) ? "nothing" : $"'{rows.GetValue(0)}'")} cannot be read: "
-                        + "no club's uid is stored in its place. It is left out until the row is mended."
+                    $"A {type} whose owner is {stored} cannot be read: no club's uid is stored in its place. It is "
+                        + "left out until the row is mended."
                 );
         }
         return owners;
