@@ -216,7 +216,7 @@ public sealed class SignInTests : IDisposable
     [InlineData("salt = 42", "the number 42 is stored in place of its salt")]
     [InlineData("key_hash = CAST('hash' AS BLOB)", "its hash is 4 bytes long, where it is 32")]
     [InlineData("key_hash = 'hash'", "its hash is stored as text")]
-    [InlineData("key_hash = 0.5", "in place of its hash")]
+    [InlineData("key_hash = 0.5", "the number 0.5 is stored in place of its hash")]
     [InlineData("salt = NULL", "nothing is stored in place of its salt", true)]
     [InlineData("key_hash = NULL", "nothing is stored in place of its hash", true)]
     [InlineData("uid = 0", "0 is no club's uid")]
@@ -274,13 +274,7 @@ public sealed class SignInTests : IDisposable
         );
     }
 
-    SqliteConnection OpenDatabase()
-    {
-        var path = Path.Combine(server.Game.Options.DataFolder, "server.db");
-        var connection = new SqliteConnection($"Data Source={path};Pooling=false");
-        connection.Open();
-        return connection;
-    }
+    SqliteConnection OpenDatabase() => Storage.DatabaseFileTests.Open(server.Game.Options.DataFolder);
 
     static string AnnasRow(SqliteConnection connection)
     {
