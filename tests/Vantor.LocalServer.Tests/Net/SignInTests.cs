@@ -274,7 +274,13 @@ public sealed class SignInTests : IDisposable
         );
     }
 
-    SqliteConnection OpenDatabase() => Storage.DatabaseFileTests.Open(server.Game.Options.DataFolder);
+    SqliteConnection OpenDatabase()
+    {
+        var path = Path.Combine(server.Game.Options.DataFolder, "server.db");
+        var connection = new SqliteConnection($"Data Source={path};Pooling=false");
+        connection.Open();
+        return connection;
+    }
 
     static string AnnasRow(SqliteConnection connection)
     {
