@@ -32,7 +32,8 @@ sealed class Login(GameServer server, WebSocket socket)
         }
     }
 
-    // A sign-in that cannot be saved is answered with the refusal's code, as a request would be.
+    // A sign-in that cannot be saved, or whose account cannot be read, is answered with a refusal's code, as a request
+    // would be.
     async Task<string> Reply()
     {
         try
@@ -43,6 +44,11 @@ sealed class Login(GameServer server, WebSocket socket)
         {
             server.Fault(failure);
             return JsonSerializer.Serialize(new { code = Codes.CannotSave });
+        }
+        // The database has logged it; the player is told that the server failed, as his key may well be right.
+        catch (UnreadableAccountException)
+        {
+            return JsonSerializer.Serialize(new { code = Codes.ServerError });
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Data.Sqlite;
@@ -42,6 +43,10 @@ sealed class Database : IDisposable
 
     // The kinds of storage failure logged since the last write that worked.
     readonly ConcurrentDictionary<int, bool> failures = new();
+
+    // The accounts whose rows could not be read, logged at the first sign-in over them.
+    readonly HashSet<long> unreadableAccounts = [];
+    readonly HashSet<(string Type, string Owner)> unreadableOwners = [];
     long lastWrite;
     long lastCheckpoint = Stopwatch.GetTimestamp();
     bool unsettled;
@@ -181,11 +186,40 @@ sealed class Database : IDisposable
     }
 
     /// <summary>The account of a key id, if it has one.</summary>
+    /// <exception cref="UnreadableAccountException">
+    /// Its row holds what no account does, as a hand edit in a database tool may leave it; logged once for each account.
+    /// </exception>
     public StoredAccount? FindAccount(string keyId)
     {
         using var find = Command("SELECT uid, salt, key_hash FROM accounts WHERE key_id = $0", keyId);
         using var row = find.ExecuteReader();
-        return row.Read() ? new((ulong)row.GetInt64(0), (byte[])row[1], (byte[])row[2]) : null;
+        if (!row.Read())
+            return null;
+        long uid = row.GetInt64(0);
+        var (salt, hash) = (row.GetValue(1), row.GetValue(2));
+        string? spoiled =
+            uid < 1
+                ? $"{uid} is no club's uid"
+                : Spoiled(salt, "salt") ?? Spoiled(hash, "hash", SHA256.HashSizeInBytes);
+        if (spoiled == null)
+            return new((ulong)uid, (byte[])salt, (byte[])hash);
+        var failure = new UnreadableAccountException(uid, spoiled);
+        if (unreadableAccounts.Add(uid))
+            note($"{failure.Message} Its sign-ins are refused until the row is mended; more of them are not logged.");
+        throw failure;
+
+        static string? Spoiled(object value, string name, int? length = null) =>
+            value switch
+            {
+                byte[] bytes when length == null || bytes.Length == length => null,
+                byte[] bytes => $"its {name} is {bytes.Length} bytes long, where it is {length}",
+                DBNull => $"nothing is stored in place of its {name}",
+                string => $"its {name} is stored as text",
+                var other => string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"the number {other} is stored in place of its {name}"
+                ),
+            };
     }
 
     /// <summary>The uid of a new account; null when the key id has one already.</summary>
@@ -234,13 +268,31 @@ sealed class Database : IDisposable
         };
     }
 
+    /// <summary>
+    /// The owners of the documents of a type. One whose owner a hand edit made other than a number, which no club can
+    /// read, is left out and logged once, so that the clubs that read the list go on.
+    /// </summary>
     public List<ulong> Owners(string type)
     {
         using var command = Command("SELECT DISTINCT owner FROM documents WHERE type = $0 ORDER BY owner", type);
         using var rows = command.ExecuteReader();
         var owners = new List<ulong>();
         while (rows.Read())
-            owners.Add((ulong)rows.GetInt64(0));
+        {
+            if (rows.GetValue(0) is long owner)
+            {
+                owners.Add((ulong)owner);
+                continue;
+            }
+            string stored = rows.IsDBNull(0)
+                ? "nothing"
+                : $"'{Convert.ToString(rows.GetValue(0), CultureInfo.InvariantCulture)}'";
+            if (unreadableOwners.Add((type, stored)))
+                note(
+                    $"A {type} whose owner is {stored} cannot be read: no club's uid is stored in its place. It is "
+                        + "left out until the row is mended."
+                );
+        }
         return owners;
     }
 
@@ -623,6 +675,13 @@ sealed record StoredAccount(ulong Uid, byte[] Salt, byte[] KeyHash)
 {
     public bool Matches(string macKey) => CryptographicOperations.FixedTimeEquals(Database.Hash(macKey, Salt), KeyHash);
 }
+
+/// <summary>
+/// An account's row that holds what no account does, as a hand edit in a database tool may leave it; the message names
+/// the account and says why.
+/// </summary>
+sealed class UnreadableAccountException(long uid, string reason)
+    : Exception($"The account {uid} cannot be read: {reason}.");
 
 /// <summary>Names a document: whose it is, its class's name, and its key among those of that class.</summary>
 readonly record struct DocumentId(ulong Owner, string Type, string Key);

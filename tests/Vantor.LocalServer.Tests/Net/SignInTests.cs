@@ -4,6 +4,7 @@ using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
 using Google.Protobuf;
+using Microsoft.Data.Sqlite;
 
 namespace Vantor.LocalServer.Tests.Net;
 
@@ -205,5 +206,88 @@ public sealed class SignInTests : IDisposable
         var samePort = Assert.Throws<ServerStartException>(() => new GameServer(options with { Port = port }));
         Assert.Contains($"port {port}", samePort.Message);
         new GameServer(options).Dispose();
+    }
+
+    // An account's row as a database tool may leave it after a hand edit, under the running server: its sign-ins are
+    // refused with a code whose text the game shows, logged once by the account's uid, and the row is kept as it is,
+    // while others sign in as before.
+    [Theory]
+    [InlineData("salt = 'salt'", "its salt is stored as text")]
+    [InlineData("salt = 42", "the number 42 is stored in place of its salt")]
+    [InlineData("key_hash = CAST('hash' AS BLOB)", "its hash is 4 bytes long, where it is 32")]
+    [InlineData("key_hash = 'hash'", "its hash is stored as text")]
+    [InlineData("key_hash = 0.5", "the number 0.5 is stored in place of its hash")]
+    [InlineData("salt = NULL", "nothing is stored in place of its salt", true)]
+    [InlineData("key_hash = NULL", "nothing is stored in place of its hash", true)]
+    [InlineData("uid = 0", "0 is no club's uid")]
+    [InlineData("uid = -7", "-7 is no club's uid")]
+    public void ASignInOverAnAccountSpoiledByHandIsRefusedAndLoggedOnce(string spoil, string reason, bool loose = false)
+    {
+        LogIn();
+        // A tool lets a value be nothing only in a table that it made again without the constraint.
+        string loosen = """
+            CREATE TABLE loose (uid INTEGER PRIMARY KEY, key_id TEXT NOT NULL UNIQUE, salt BLOB, key_hash BLOB);
+            INSERT INTO loose SELECT * FROM accounts; DROP TABLE accounts; ALTER TABLE loose RENAME TO accounts;
+            """;
+        string row;
+        using (var editor = OpenDatabase())
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText = $"{(loose ? loosen : "")} UPDATE accounts SET {spoil} WHERE key_id = 'anna'";
+            edit.ExecuteNonQuery();
+            row = AnnasRow(editor);
+        }
+
+        for (int attempt = 0; attempt < 2; attempt++)
+            Assert.Equal(Codes.ServerError, Assert.Throws<LoginRefusal>(() => LogIn()).Code);
+        var note = Assert.Single(server.Notes);
+        Assert.Contains(reason, note);
+        Assert.StartsWith($"The account {row.Split(',')[0]} cannot be read", note);
+        Assert.NotNull(LogIn("bruno"));
+        using (var reader = OpenDatabase())
+            Assert.Equal(row, AnnasRow(reader));
+    }
+
+    // A club's document whose owner a hand edit made other than a uid: no club can read it, so the list of clubs that
+    // requests read leaves it out, logging it once, where nothing stored in its place failed every such request.
+    [Fact]
+    public void ADocumentWhoseOwnerIsSpoiledByHandIsLeftOutOfTheClubsAndLoggedOnce()
+    {
+        using (var editor = OpenDatabase())
+        {
+            using var edit = editor.CreateCommand();
+            edit.CommandText = """
+                CREATE TABLE loose (owner INTEGER, type TEXT, key TEXT, body BLOB NOT NULL, PRIMARY KEY (owner, type, key));
+                INSERT INTO loose SELECT * FROM documents; DROP TABLE documents; ALTER TABLE loose RENAME TO documents;
+                INSERT INTO documents VALUES (1001, 'Founded', '', '{}'), (NULL, 'Founded', '', '{}'),
+                    ('1002x', 'Founded', '', '{}'), (1.5, 'Founded', '', '{}');
+                """;
+            edit.ExecuteNonQuery();
+        }
+
+        for (int reading = 0; reading < 2; reading++)
+            Assert.Equal([1001UL], server.Game.Run(Call.NoClub, call => call.Clubs));
+        Assert.Equal(3, server.Notes.Count);
+        Assert.All(
+            ["nothing", "'1002x'", "'1.5'"],
+            owner => Assert.Contains(server.Notes, note => note.StartsWith($"A Founded whose owner is {owner} cannot"))
+        );
+    }
+
+    SqliteConnection OpenDatabase()
+    {
+        var path = Path.Combine(server.Game.Options.DataFolder, "server.db");
+        var connection = new SqliteConnection($"Data Source={path};Pooling=false");
+        connection.Open();
+        return connection;
+    }
+
+    static string AnnasRow(SqliteConnection connection)
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText =
+            "SELECT quote(uid) || ',' || quote(salt) || ',' || quote(key_hash) FROM accounts "
+            + "WHERE key_id = 'anna'";
+        return (string)read.ExecuteScalar()!;
     }
 }
