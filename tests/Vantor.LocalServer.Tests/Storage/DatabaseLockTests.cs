@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Storage;
 
 namespace Vantor.LocalServer.Tests.Storage;
@@ -68,6 +69,30 @@ public sealed class DatabaseLockTests : IDisposable
         Assert.Equal("2", Sqlite3(database, "SELECT count(*) FROM accounts"));
         Assert.Equal(logged, InodeOf(log));
     }
+
+    // The same reader, then a change of its own between the server's, over pages that the server writes too, and a
+    // clean stop: nothing that either wrote is lost, and the database is sound.
+    [Fact]
+    public void A_change_by_another_process_beside_the_running_server_leaves_the_database_whole()
+    {
+        string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
+        ulong anna = home.Game.Exclusively(() => home.Game.Database.FindAccount("anna"))!.Uid;
+        Sqlite3(database, "SELECT count(*) FROM accounts");
+        Rename(anna, "Bela");
+        Sqlite3(database, "BEGIN IMMEDIATE; INSERT INTO documents VALUES (0, 'Note', '', zeroblob(20000)); COMMIT;");
+        Rename(anna, "Cara");
+        home.Restart();
+
+        Assert.Equal("Cara", home.Game.Run(anna, call => call.State<Profile>().User.Name));
+        Assert.Equal(
+            20000,
+            home.Game.Exclusively(() => home.Game.Database.Read(new DocumentId(0, "Note", "")))?.Length
+        );
+        home.Game.Dispose();
+        Assert.Equal("ok", Sqlite3(database, "PRAGMA integrity_check"));
+    }
+
+    void Rename(ulong uid, string name) => home.Game.Run(uid, call => call.State<Profile>().User.Name = name);
 
     // The folder of the running home server, copied under its turn: settled first, as a clean stop leaves it, or with
     // its log, as a killed process leaves it.
