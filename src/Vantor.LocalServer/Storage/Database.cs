@@ -33,7 +33,7 @@ sealed partial class Database : IDisposable
         """;
 
     readonly FileStream folderLock;
-    FileStream? hold;
+    readonly DatabaseHold files;
     readonly SqliteConnection connection;
     readonly string folder;
     readonly string path;
@@ -56,27 +56,27 @@ sealed partial class Database : IDisposable
         bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
         this.folder = folder;
-        path = Path.Combine(folder, FileName);
+        files = new DatabaseHold(folder);
+        path = files.Path;
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
-        string logPath = Path.Combine(folder, LogName);
-        made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
+        string logPath = files.LogPath;
+        made = [.. new[] { path, logPath, files.IndexPath }.Where(file => !Path.Exists(file))];
         if (!hadLock)
             made.Add(lockPath);
         try
         {
-            // Before anything is read, as the lock file alone may have been deleted under a server that still runs.
-            hold = File.Exists(path) ? DataFolder.Hold(folder, path) : null;
-            var log = Inspect(path, logPath);
+            files.Take();
+            var log = Inspect(files);
             if (File.Exists(path))
                 CheckIntegrity(path, logPath, log);
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
-            hold ??= DataFolder.Hold(folder, path);
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
-            string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
+            string? kept = log.Loses || log.EndsUnfinished ? files.KeepLog() : null;
             if (kept != null)
                 made.Add(kept);
+            files.SqliteOpens();
             connection.Open();
             CheckpointOnClose(connection, false);
             DatabaseMark.RefuseTablesOfAnother(
@@ -128,7 +128,7 @@ sealed partial class Database : IDisposable
         try
         {
             DatabaseMark.Stamp(connection, Schema);
-            if (!DatabaseMark.InFile(path))
+            if (!DatabaseMark.InFile(files))
                 Checkpoint();
         }
         catch (Exception failure) when (IsStartFailure(failure))
@@ -296,8 +296,9 @@ sealed partial class Database : IDisposable
                 );
             }
         }
+        // SQLite's locks go with its connection, and the hold only after them.
         connection.Dispose();
-        hold?.Dispose();
+        files.Dispose();
         folderLock.Dispose();
     }
 
@@ -321,9 +322,10 @@ sealed partial class Database : IDisposable
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
     // that would lose changes is kept whole beside it once the database has passed its check, and the loss is noted.
-    static WriteAheadLog Inspect(string path, string logPath)
+    static WriteAheadLog Inspect(DatabaseHold files)
     {
-        var log = WriteAheadLog.Read(logPath);
+        var (path, logPath) = (files.Path, files.LogPath);
+        var log = files.ReadLog();
         if (!log.Exists)
             return log;
         var database = new FileInfo(path);
@@ -340,9 +342,9 @@ sealed partial class Database : IDisposable
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
-        if ((DatabaseMark.Disowns(path, log) ?? LogLineage.Disowns(path, log)) is { } reason)
+        if ((DatabaseMark.Disowns(files, log) ?? LogLineage.Disowns(path, log)) is { } reason)
             throw NotItsLog(path, logPath, log, reason);
-        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
+        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(files) is { } pageSize && pageSize != log.PageSize)
             throw NotItsLog(path, logPath, log, "its pages are of another size");
         return log;
     }
@@ -363,26 +365,11 @@ sealed partial class Database : IDisposable
             );
     }
 
-    static string Keep(string logPath)
-    {
-        var stamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var kept = $"{logPath}.bad{stamp}";
-        for (int other = 2; File.Exists(kept); other++)
-            kept = $"{logPath}.bad{stamp}-{other}";
-        File.Copy(logPath, kept);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return kept;
-    }
-
     // The page size that the file's header gives, if it is a database's header.
-    static int? PageSizeOf(string path)
+    static int? PageSizeOf(DatabaseHold files)
     {
-        var header = new byte[100];
-        using (var file = File.OpenRead(path))
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-                return null;
-        if (!header.AsSpan().StartsWith("SQLite format 3\0"u8))
+        var header = files.Read(100);
+        if (header.Length < 100 || !header.AsSpan().StartsWith("SQLite format 3\0"u8))
             return null;
         int size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return size == 1 ? 65536 : size;
@@ -404,6 +391,8 @@ sealed partial class Database : IDisposable
     // modes gets them back if the start is refused after all.
     void MakePrivate()
     {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        files.Make(OwnerOnly);
         if (OperatingSystem.IsWindows())
             return;
         var folderMode = File.GetUnixFileMode(folder);
@@ -412,22 +401,7 @@ sealed partial class Database : IDisposable
             File.SetUnixFileMode(folder, DataFolder.Private);
             madePrivate.Add((folder, folderMode));
         }
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (
-            new FileStream(
-                path,
-                new FileStreamOptions
-                {
-                    Mode = FileMode.OpenOrCreate,
-                    Access = FileAccess.ReadWrite,
-                    UnixCreateMode = OwnerOnly,
-                }
-            )
-        )
-        {
-            // Made, if it was not there.
-        }
-        foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+        foreach (var file in new[] { path, files.LogPath, files.IndexPath }.Where(File.Exists))
         {
             var mode = File.GetUnixFileMode(file);
             if (mode == OwnerOnly)
@@ -550,7 +524,7 @@ sealed partial class Database : IDisposable
             Try(() => File.Delete(file));
         foreach (var (file, mode) in madePrivate)
             Try(() => File.SetUnixFileMode(file, mode));
-        hold?.Dispose();
+        files.Dispose();
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
         if (OperatingSystem.IsWindows())
