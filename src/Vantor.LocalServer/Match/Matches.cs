@@ -161,7 +161,15 @@ public static class Matches
             var side = TeamSheets.For(call, own, atHome: red) with { Coached = false };
             match.Plan = red ? match.Plan with { Red = side } : match.Plan with { Blue = side };
             // Both are dressed again, as the club may have changed its kits since the match was drawn up.
-            var other = Teams.Of(call, (red ? match.Plan.Blue : match.Plan.Red).Team.Uid);
+            var theirs = (red ? match.Plan.Blue : match.Plan.Red).Team;
+            // A challenge's rival is no club of the server's: it keeps the kits that it was drawn in.
+            var other =
+                theirs.Uid == Call.NoClub
+                    ? new Proto.BattleTeam
+                    {
+                        Jerseys = { theirs.Jersey, theirs.GkJersey, theirs.Jersey, theirs.GkJersey },
+                    }
+                    : Teams.Of(call, theirs.Uid);
             TeamSheets.Dress(match.Plan.Red.Team, match.Plan.Blue.Team, red ? own : other, red ? other : own);
         }
         match.LineUpFixed = true;
