@@ -73,7 +73,8 @@ public class MatchOverlaysJourney
         Assert.False(mvp.Active);
     }
 
-    // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go.
+    // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go,
+    // and never over one another.
     static void AssertChantsOnScreen(Journey j)
     {
         var panel = Autopilot.All<Canvas_halftime>().Single();
@@ -83,6 +84,10 @@ public class MatchOverlaysJourney
             Assert.True(look > 0 || lines.Count > 0, "no viewer says anything at the break");
             foreach (var line in lines)
                 Journey.AssertOnScreen(line, $"the viewers' line \"{line.Text}\"");
+            Assert.DoesNotContain(
+                Overlaps.Find(),
+                found => lines.Exists(line => found.Line.Contains($"\"{line.Text}\""))
+            );
             var said = panel.DriftingLines.Select(line => line.Text).ToList();
             Assert.True(
                 said.Distinct().Count() == said.Count,
