@@ -149,7 +149,8 @@ public class MatchOverlaysJourney
         LeagueManager.Instance.RequestReplay(
             record.Id,
             time,
-            reply => MatchControllerReplay.CreateUnder(Stage.Current).Open(reply.Data, record.Id, time, null)
+            // Opened as a report opens it, with the grounds and their bars put away.
+            reply => MainScene.Instance!.ShowReplay(reply.Data, record.Id, time, null)
         );
         Shoot<CanvasButtomReplay>(j, "replay", 2.2f);
         j.Tap("btn_favorivte");
