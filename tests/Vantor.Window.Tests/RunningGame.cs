@@ -144,16 +144,25 @@ sealed class RunningGame : IDisposable
         );
 
     /// <summary>
-    /// Lets the processes started after it hear an interrupt: a shell starts a job in the background with Ctrl+C
-    /// ignored, its children inherit that, and .NET then leaves the signal ignored, as a background job's should be.
+    /// Starts processes that hear an interrupt and a hang-up: a shell starts a job in the background with Ctrl+C
+    /// ignored, and nohup starts its command with hang-ups ignored; children inherit that, and .NET then leaves the
+    /// signal ignored, as theirs should be. The tests' own process goes on as it was.
     /// </summary>
-    public static void HearInterrupts()
+    public static T HearingStops<T>(Func<T> start)
     {
-        const int interrupt = 2;
-        IntPtr ignore = 1;
-        IntPtr before = signal(interrupt, IntPtr.Zero);
-        if (before != ignore)
-            signal(interrupt, before);
+        const int hangUp = 1,
+            interrupt = 2;
+        IntPtr hangUpBefore = signal(hangUp, IntPtr.Zero);
+        IntPtr interruptBefore = signal(interrupt, IntPtr.Zero);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            signal(interrupt, interruptBefore);
+            signal(hangUp, hangUpBefore);
+        }
     }
 
     // Native libraries do not see what .NET sets, nor child processes what the C library does.

@@ -111,9 +111,8 @@ public class WindowTests
         string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
         string server = Path.Combine(folder, "server");
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
-        // The suites run as background jobs, whose children would ignore Ctrl+C.
-        RunningGame.HearInterrupts();
-        using var game = StartGame(folder);
+        // The suites run as background jobs, whose children would ignore Ctrl+C, and may run under nohup.
+        using var game = RunningGame.HearingStops(() => StartGame(folder));
         var said = game.StandardError.ReadToEndAsync();
         try
         {
@@ -146,10 +145,12 @@ public class WindowTests
         string server = Path.Combine(folder, "server");
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
         using var terminal = new Terminal();
-        using var game = terminal.Start(
-            "dotnet",
-            [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder],
-            new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" }
+        using var game = RunningGame.HearingStops(() =>
+            terminal.Start(
+                "dotnet",
+                [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder],
+                new Dictionary<string, string> { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" }
+            )
         );
         SqliteConnection? reader = null;
         try
