@@ -144,7 +144,8 @@ sealed partial class Database
 
     // The change that began the log without the record stands acknowledged; the record follows it in a change of its
     // own, which the log's judge reads as it reads the first. Where that change must stay alone, or the disk or
-    // another program's write refuses the record, the next change draws it: the change before it is not undone.
+    // another program's write refuses the record, the next change draws it: the change before it is not undone. The
+    // record is rewritten in its place, so it never tells that the disk has room again.
     void RecordTheLogBegun(bool now)
     {
         beginsLog = true;
@@ -152,7 +153,7 @@ sealed partial class Database
             return;
         try
         {
-            Change(_ => { });
+            Change(_ => { }, endsFailures: false);
         }
         catch (SqliteException failure) when (IsStorageFailure(failure))
         {

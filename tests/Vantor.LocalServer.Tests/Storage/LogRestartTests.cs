@@ -100,6 +100,20 @@ public sealed class LogRestartTests : IDisposable
         Assert.NotNull(home.Game.Exclusively(() => home.Game.Database.Unsettled));
     }
 
+    // That change began the log over space that the log held already, and the record that follows it is rewritten in
+    // its place: neither tells that a full disk has room again.
+    [Fact]
+    public void A_small_row_over_a_log_that_another_program_emptied_does_not_end_a_full_disk()
+    {
+        var client = home.SignIn("early");
+        home.Game.Exclusively(() => home.Game.Database.FillDisk());
+        Assert.Equal(Codes.CannotSave, client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub()).Code);
+        CheckpointBeside(home.Game, home.Game.Options.DataFolder);
+
+        Assert.NotNull(home.Game.Exclusively(() => home.Game.Database.SignIn("late", "key")));
+        Assert.Contains("disk is full", Assert.Single(home.Notes));
+    }
+
     GameServer Serve(string folder) => new(home.Game.Options with { DataFolder = folder, Port = 0 });
 
     static void Fill(GameServer server, int writes)
