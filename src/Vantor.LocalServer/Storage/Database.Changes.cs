@@ -9,8 +9,10 @@ namespace Vantor.LocalServer.Storage;
 // may begin a log and keeps the bookkeeping that follows a change. SQLite begins its log anew with the first change
 // written after a checkpoint that moved all of it into the database file, whoever checkpointed and whoever writes. So
 // the server runs every checkpoint of its own connection, SQLite's own turned off, and draws the record in its first
-// change after each; and where another program has committed since the server's last change, it may have begun the
-// log, or checkpointed it whole as its own connection does past the size, and the server's next change draws it too.
+// change after each; where another program has committed since the server's last change, it may have begun the log, or
+// checkpointed it whole as its own connection does past the size, and the server's next change draws it too. Another
+// program's checkpoint that writes nothing shows in no count of commits: the log's size after the server's change,
+// which SQLite tells, shows that the change began the log, and the record follows in a change of its own at once.
 sealed partial class Database
 {
     /// <summary>The pages in the log at which the server moves it into the database file, as SQLite's own would.</summary>
@@ -37,6 +39,10 @@ sealed partial class Database
 
     // SQLite's count of the commits of other connections, as of the server's last change; null before the first.
     long? othersCommits;
+
+    // The frames in the log as of the server's last change or checkpoint, and SQLite's count after each commit.
+    long framesInLog;
+    LogFrames logFrames = null!;
 
     /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
     public TimeSpan? Unsettled => unsettled ? Stopwatch.GetElapsedTime(lastWrite) : null;
@@ -92,11 +98,12 @@ sealed partial class Database
     // failures' log unless it cannot tell that the disk has room again.
     void Change(Action<SqliteTransaction> work, bool drawsRecord = true, bool endsFailures = true)
     {
+        bool draws;
         using (var transaction = connection.BeginTransaction())
         {
             if (AnotherProgramCommitted(transaction))
                 beginsLog = true;
-            bool draws = drawsRecord && beginsLog;
+            draws = drawsRecord && beginsLog;
             if (draws)
                 LogLineage.Move(connection, transaction);
             work(transaction);
@@ -108,14 +115,54 @@ sealed partial class Database
         if (pages == 0)
             return;
         pagesInLog += pages;
+        bool beganWithout = BeganTheLog(pages) && !draws;
         (lastWrite, unsettled) = (Stopwatch.GetTimestamp(), true);
         if (endsFailures && !failures.IsEmpty)
         {
             failures.Clear();
             note($"{path} can be written again.");
         }
+        if (beganWithout)
+            RecordTheLogBegun(drawsRecord);
         if (pagesInLog >= checkpointAt)
             CheckpointAtSize();
+    }
+
+    // Whether the change just committed began the log: its frames are then all that the log holds, where they would
+    // otherwise follow those that it held before. A change that wrote over frames of its own in the log counts fewer
+    // than it wrote, and is taken for one that began it: a record more, and nothing lost.
+    bool BeganTheLog(long pages)
+    {
+        long before = framesInLog;
+        framesInLog = logFrames.AfterLastCommit;
+        if (framesInLog - before >= pages)
+            return false;
+        // Another program emptied it: the log is as long as this change.
+        (pagesInLog, checkpointAt) = (framesInLog, LogPages);
+        return true;
+    }
+
+    // The change that began the log without the record stands acknowledged; the record follows it in a change of its
+    // own, which the log's judge reads as it reads the first. Where that change must stay alone, or the disk or
+    // another program's write refuses the record, the next change draws it: the change before it is not undone. The
+    // record is rewritten in its place, so it never tells that the disk has room again.
+    void RecordTheLogBegun(bool now)
+    {
+        beginsLog = true;
+        if (!now)
+            return;
+        try
+        {
+            Change(_ => { }, endsFailures: false);
+        }
+        catch (SqliteException failure) when (IsStorageFailure(failure))
+        {
+            NoteFailure(failure);
+        }
+        catch (SqliteException failure)
+        {
+            note($"The log of {path} began anew, and its record waits for the next change: {failure.Message}");
+        }
     }
 
     // Read within the change, whose write lock keeps any other commit from coming between.
@@ -181,6 +228,7 @@ sealed partial class Database
         lastCheckpoint = Stopwatch.GetTimestamp();
         // The seal's pages are the log's until it is emptied; one held back by a reader is tried at the next change.
         pagesInLog += PagesWritten();
+        framesInLog = unsettled ? logFrames.AfterLastCommit : 0;
         if (!unsettled)
             (pagesInLog, checkpointAt) = (0, LogPages);
     }

@@ -88,6 +88,9 @@ sealed partial class Database : IDisposable
             // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
+            logFrames = new LogFrames(connection);
+            // The mark of a new database went into the file itself, not the log whose frames are counted from here.
+            PagesWritten();
             // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
             Change(_ => Execute(Schema), drawsRecord: false);
             CheckpointOnClose(connection, true);
@@ -295,6 +298,7 @@ sealed partial class Database : IDisposable
         }
         // SQLite's locks go with its connection, and the hold only after them.
         connection.Dispose();
+        logFrames?.Dispose();
         files.Dispose();
         folderLock.Dispose();
     }
@@ -516,6 +520,7 @@ sealed partial class Database : IDisposable
         if (connection.State == System.Data.ConnectionState.Open)
             CheckpointOnClose(connection, false);
         connection.Dispose();
+        logFrames?.Dispose();
         // The files first, while the folder may still be written into.
         foreach (string file in made)
             Try(() => File.Delete(file));

@@ -33,6 +33,9 @@ public sealed class LogRestartTests : IDisposable
     [Theory]
     [InlineData("its own log, begun anew past the log's size, put back after a clean stop")]
     [InlineData("its own log, begun anew after another program's write, put back after a clean stop")]
+    [InlineData(
+        "its own log, begun anew after another program moved it whole into the file, put back after a clean stop"
+    )]
     [InlineData("its own log, copied while the server ran, put back after it passed the log's size and was killed")]
     [InlineData("its twin's log, both past the log's size since the copy and killed")]
     public void A_log_put_back_beside_a_file_that_moved_on_since_is_refused(string log)
@@ -45,8 +48,10 @@ public sealed class LogRestartTests : IDisposable
             Fill(server, 2);
             if (log.Contains("begun anew"))
             {
-                if (log.Contains("another program"))
+                if (log.Contains("another program's write"))
                     WriteALogsWorthBeside(server, folder);
+                else if (log.Contains("moved it whole"))
+                    CheckpointBeside(server, folder);
                 else
                     Fill(server, PastTheSize);
                 Fill(server, 2);
@@ -95,6 +100,20 @@ public sealed class LogRestartTests : IDisposable
         Assert.NotNull(home.Game.Exclusively(() => home.Game.Database.Unsettled));
     }
 
+    // That change began the log over space that the log held already, and the record that follows it is rewritten in
+    // its place: neither tells that a full disk has room again.
+    [Fact]
+    public void A_small_row_over_a_log_that_another_program_emptied_does_not_end_a_full_disk()
+    {
+        var client = home.SignIn("early");
+        home.Game.Exclusively(() => home.Game.Database.FillDisk());
+        Assert.Equal(Codes.CannotSave, client.Ask<Proto.CreateUserResponse>(ClubRequests.NewClub()).Code);
+        CheckpointBeside(home.Game, home.Game.Options.DataFolder);
+
+        Assert.NotNull(home.Game.Exclusively(() => home.Game.Database.SignIn("late", "key")));
+        Assert.Contains("disk is full", Assert.Single(home.Notes));
+    }
+
     GameServer Serve(string folder) => new(home.Game.Options with { DataFolder = folder, Port = 0 });
 
     static void Fill(GameServer server, int writes)
@@ -123,6 +142,24 @@ public sealed class LogRestartTests : IDisposable
             write.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'Ballast', 'other', $body)";
             write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(Database.LogPages * 4096));
             write.ExecuteNonQuery();
+        }
+    }
+
+    // Another program's checkpoint, as a database tool's plain PRAGMA wal_checkpoint runs it, which writes no change
+    // and so leaves SQLite's count of other connections' commits as it was: the server's next change begins the log.
+    static void CheckpointBeside(GameServer server, string folder)
+    {
+        using (server.Hold())
+        using (var other = DatabaseFileTests.Open(folder))
+        {
+            DatabaseFileTests.KeepLog(other);
+            using var checkpoint = other.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint";
+            using var result = checkpoint.ExecuteReader();
+            Assert.True(result.Read());
+            // Not held back, and every page of the log moved.
+            Assert.Equal(0, result.GetInt32(0));
+            Assert.Equal(result.GetInt32(1), result.GetInt32(2));
         }
     }
 

@@ -1,0 +1,207 @@
+using System.Diagnostics;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using Vantor.LocalServer.Storage;
+using Vantor.Tests;
+using Xunit.Abstractions;
+
+namespace Vantor.LocalServer.Tests;
+
+/// <summary>
+/// The server process in a stream of purchases whose log passes its size again and again, killed at random moments
+/// about its own checkpoint at that size, or just after the sqlite3 program beside it read and ended, wrote in a
+/// transaction of its own, or moved the log into the database file: every next start must take the folder as its own
+/// and keep every purchase that it acknowledged.
+/// </summary>
+[Trait(Trial.Kind, Trial.Faults)]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class CheckpointKillTests(ITestOutputHelper output)
+{
+    const long Fortune = 1_000_000_000;
+
+    // The page and the frame's header of the server's log, to tell its pages from its bytes.
+    const int FrameSize = 4096 + 24;
+
+    // What the operator runs beside the server, each with what sqlite3 must print; null for the checkpoint at size alone.
+    static readonly (string Name, string? Statements, string Printed)[] Besides =
+    [
+        ("the checkpoint at the log's size", null, ""),
+        ("a count that ends", "SELECT count(*) > 0 FROM documents", "1"),
+        ("a check that ends", "PRAGMA integrity_check", "ok"),
+        (
+            "a write in a transaction of its own",
+            "BEGIN IMMEDIATE; INSERT OR REPLACE INTO documents VALUES (0, 'OperatorNote', 'note', "
+                + "randomblob(abs(random()) % 6000000)); SELECT count(*) FROM documents WHERE type = 'OperatorNote'; "
+                + "COMMIT",
+            "1"
+        ),
+        ("a checkpoint of its own", "PRAGMA wal_checkpoint", "0|"),
+    ];
+
+    [Fact]
+    public async Task A_kill_about_any_checkpoint_keeps_the_folder_its_own_and_every_purchase()
+    {
+        var random = new Random(Trial.Seed);
+        using var home = new TestServer();
+        var founder = home.FoundClub();
+        home.SetHeld(founder, ItemIds.Coins, Fortune);
+        home.SetHeld(founder, ItemIds.EnergyPack, 0);
+        var good = founder
+            .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
+            .CategorizedItems[ItemIds.EnergyPack]
+            .Items_[0];
+        home.Game.Dispose();
+        string folder = home.Game.Options.DataFolder;
+        string database = Path.Combine(folder, Database.FileName);
+
+        int rounds = Trial.Size(2 * Besides.Length, 12 * Besides.Length);
+        long bought = 0,
+            lost = 0,
+            emptied = 0,
+            longest = 0;
+        var faults = new List<string>();
+        for (int round = 0; round <= rounds; round++)
+        {
+            var (name, statements, printed) = Besides[round % Besides.Length];
+            using var server = new ServerProcess(folder);
+            if (server.Serving() == null)
+            {
+                faults.Add($"round {round}, after {Besides[(round - 1) % Besides.Length].Name}: {server.Errors}");
+                break;
+            }
+            using var client = new TestClient(TestLogin.Handshake(server.LoginUrl, "player")!);
+            Assert.Equal(0, client.Authenticate());
+            long kept = Kept(client);
+            if (kept < bought)
+                faults.Add($"round {round}: {bought - kept} of {bought} acknowledged purchases lost");
+            lost += Math.Max(bought - kept, 0);
+            bought = Math.Max(bought, kept);
+            if (round == rounds)
+                break;
+
+            using var watch = new LogWatch(folder);
+            var buying = Task.Run(() => Buy(client));
+            // The server's own checkpoint at the size, at least once a round.
+            watch.WaitFor(_ => watch.Emptied > 0, TimeSpan.FromSeconds(20));
+            long at = random.Next(statements == null ? 900 : 100, 1000);
+            if (statements == null)
+            {
+                // Just before the log reaches its size again, or just after the server moved it, at random.
+                if (random.Next(2) == 0)
+                    watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
+            }
+            else
+            {
+                watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
+                string said = Sqlite3(database, statements);
+                if (!said.StartsWith(printed, StringComparison.Ordinal))
+                    faults.Add($"round {round}, {name}: sqlite3 printed \"{said}\"");
+                foreach (string file in (string[])[Database.LogName, Database.FileName + "-shm"])
+                    if (!File.Exists(Path.Combine(folder, file)))
+                        faults.Add($"round {round}, {name}: {file} was deleted under the server");
+                Thread.Sleep(random.Next(0, 300));
+            }
+            server.Kill();
+            bought += await buying;
+            (emptied, longest) = (emptied + watch.Emptied, Math.Max(longest, watch.Longest));
+        }
+        output.WriteLine(
+            $"{rounds} kills in {bought} acknowledged purchases, {lost} lost; the log emptied {emptied} times, at most "
+                + $"{longest} pages:\n{string.Join("\n", faults)}"
+        );
+        Assert.Empty(faults);
+        // Each round passed the size at least once, so the server's own checkpoint ran in every one.
+        Assert.True(emptied >= rounds, $"the log was emptied {emptied} times in {rounds} rounds");
+
+        // Until the kill; the one purchase in flight may have been committed without its answer arriving.
+        long Buy(TestClient client)
+        {
+            long acknowledged = 0;
+            try
+            {
+                while (true)
+                {
+                    var purchase = new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId };
+                    Assert.Equal(0, client.Ask<Proto.ShopUseItemBuyResponse>(purchase).Code);
+                    acknowledged++;
+                }
+            }
+            catch (Exception cut)
+                when (cut is IOException or SocketException or WebSocketException or InvalidOperationException)
+            {
+                return acknowledged;
+            }
+        }
+
+        // The energy packs delivered; the coins must have paid for each of them once.
+        long Kept(TestClient client)
+        {
+            var items = client.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq).Items;
+            long Held(uint id) => items.FirstOrDefault(item => item.ItemId == id)?.Count ?? 0;
+            long delivered = Held(ItemIds.EnergyPack) / good.Count;
+            Assert.Equal(Fortune - delivered * good.Price, Held(ItemIds.Coins));
+            return delivered;
+        }
+    }
+
+    // sqlite3 as an operator runs it on the database, waiting up to five seconds for the server's write lock, its output
+    // trimmed.
+    static string Sqlite3(string database, string statements)
+    {
+        var run = Process.Start(
+            new ProcessStartInfo("sqlite3", ["-cmd", ".timeout 5000", database, statements])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            }
+        )!;
+        string said = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
+        run.WaitForExit();
+        return said.Trim();
+    }
+
+    // The log's length as another process sees it, sampled on a thread of its own: how often it fell, and its longest.
+    sealed class LogWatch : IDisposable
+    {
+        readonly string log;
+        readonly Thread thread;
+        volatile bool ending;
+        long frames;
+
+        public LogWatch(string folder)
+        {
+            log = Path.Combine(folder, Database.LogName);
+            thread = new Thread(() =>
+            {
+                for (long last = 0; !ending; Thread.Sleep(1))
+                {
+                    var file = new FileInfo(log);
+                    long now = file.Exists ? Math.Max(file.Length - 32, 0) / FrameSize : 0;
+                    if (now < last)
+                        Emptied++;
+                    (last, frames) = (now, now);
+                    Longest = Math.Max(Longest, now);
+                }
+            });
+            thread.Start();
+        }
+
+        public long Emptied { get; private set; }
+
+        public long Longest { get; private set; }
+
+        /// <summary>Waits until the log's length meets <paramref name="met"/>, or for <paramref name="longest"/>.</summary>
+        public void WaitFor(Func<long, bool> met, TimeSpan longest)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!met(Interlocked.Read(ref frames)) && waited.Elapsed < longest)
+                Thread.Sleep(1);
+        }
+
+        public void Dispose()
+        {
+            ending = true;
+            thread.Join();
+        }
+    }
+}
