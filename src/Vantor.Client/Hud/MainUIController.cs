@@ -49,6 +49,24 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
         mainUI_middle.ShowTiaozhan();
     }
 
+    /// <summary>
+    /// The part of the screen where the grounds are seen between the plates at its top and the tab bar at its bottom,
+    /// less a narrow margin, in canvas units: what floats over the grounds is kept within it to be read whole.
+    /// </summary>
+    public Rect GroundsInView
+    {
+        get
+        {
+            var room = Rect.Around(default, Screen.Size).Inflated(-Theme.Tight);
+            var (top, bottom) = (room.Max.Y, room.Min.Y);
+            if (cg_top is { IsLive: true, Alpha: > 0 })
+                top = MathF.Min(top, MathF.Min(topMenu.PlatesBottom, mainUI_top.PlatesBottom) - Theme.Tight);
+            if (cg_bottom is { IsLive: true, Alpha: > 0 })
+                bottom = MathF.Max(bottom, cg_bottom.CanvasRect.Max.Y + Theme.Tight);
+            return new(new(room.Min.X, bottom), new(room.Max.X, top));
+        }
+    }
+
     public void ShowMainUI() => SetShown(true);
 
     public void HideMainUI() => SetShown(false);

@@ -3,15 +3,18 @@ namespace Vantor.Client.Grounds;
 /// <summary>
 /// A training gain that springs up over a footballer, rises, fades and goes back to the pool. Where the gains of
 /// footballers who stand close would be drawn over each other, as after a quick training of the whole squad, the older
-/// ones are raised above the newer, so that they stack and each reads.
+/// ones make way for the newer, above them or, where the screen's top leaves no room, below; and one that would run
+/// past an edge of the screen, or under the main screen's bars, is drawn within them. A gain whose footballer is out
+/// of sight is not drawn at all.
 /// </summary>
 public sealed class trainScoreFlyItem : View
 {
     const float LineHeight = 24;
     const float Rise = 30;
 
-    // Canvas units kept between two stacked gains.
+    // Canvas units kept between two gains, one above the other and side by side.
     const float StackGap = 2;
+    const float SideGap = 6;
 
     // The gains in the air, oldest first, and where the newer ones stand this frame, laid out once a frame.
     static readonly List<trainScoreFlyItem> flying = new(64);
@@ -29,12 +32,10 @@ public sealed class trainScoreFlyItem : View
     Picture img_jiantou = null!;
     Widget row = null!;
 
-    // Where its own rise puts it, before it is raised clear of the others; and how far it is raised.
+    // Where its own rise puts it, before it is moved clear of the others and of the screen's edges; and how far it is
+    // moved.
     Vector2 ownOffset;
-    float raised;
-
-    // Until it has been drawn once, its place on the screen is not known.
-    int flownAt;
+    Vector2 moved;
 
     /// <summary>How many newer labels lie under it.</summary>
     public int Line { get; set; }
@@ -65,39 +66,77 @@ public sealed class trainScoreFlyItem : View
             ).Untouchable()
         );
 
-    // From the newest gain to the oldest: each stays where its rise puts it, unless it would be drawn over a newer
-    // one, and then it stands just above. The screen's place of each is the one drawn last, without its raise.
+    // From the newest gain to the oldest: each stays where its rise puts it, but within the part of the screen that the
+    // bars leave the grounds, unless it would be drawn over a newer one, and then it stands just above, or below where
+    // above there is no room. Each keeps the box of its full size from the frame that it springs up in.
     static void Settle()
     {
         settledFrame = Clock.Frame;
         settled.Clear();
+        if (!JYCamera.Exists || flying.Count == 0)
+            return;
+        var camera = JYCamera.Instance.CameraTransform;
+        var screen = Rect.Around(default, Screen.Size);
+        var room = MainUIController.Exists ? MainUIController.Instance.GroundsInView : screen.Inflated(-Theme.Tight);
         for (int i = flying.Count - 1; i >= 0; i--)
         {
             var label = flying[i];
-            if (label.flownAt == Clock.Frame)
-                continue;
             var canvas = (FloatingCanvas)label.Node;
-            var drawn = label.row.CanvasRect;
-            var own = Moved(drawn, label.ownOffset - canvas.ScreenOffset);
-            float raise = 0;
-            for (bool clear = false; !clear; )
+            var anchor = camera.ToCanvas(canvas.Position);
+            if (!screen.Contains(anchor))
             {
-                clear = true;
-                var rect = Moved(own, new(0, raise));
-                foreach (var other in settled)
-                {
-                    if (rect.Intersection(other) is { Width: > 0, Height: > 0 })
-                    {
-                        (raise, clear) = (other.Max.Y + StackGap - own.Min.Y, false);
-                        break;
-                    }
-                }
+                canvas.Alpha = 0;
+                continue;
             }
-            settled.Add(Moved(own, new(0, raise)));
-            label.raised = raise;
-            canvas.ScreenOffset = label.ownOffset + new Vector2(0, raise);
+            var own = Moved(canvas.LocalRect, anchor + label.ownOffset);
+            var place = Place(own, room);
+            settled.Add(place);
+            label.moved = place.Min - own.Min;
+            canvas.ScreenOffset = label.ownOffset + label.moved;
         }
     }
+
+    // Within the room, and clear of the gains placed before it: above them, or below where the top leaves no room.
+    static Rect Place(Rect own, Rect room)
+    {
+        var within = new Vector2(
+            MathF.Max(room.Min.X - own.Min.X, MathF.Min(0, room.Max.X - own.Max.X)),
+            MathF.Max(room.Min.Y - own.Min.Y, MathF.Min(0, room.Max.Y - own.Max.Y))
+        );
+        var start = Moved(own, within);
+        var above = ClearOfTheOthers(start, up: true);
+        if (above.Max.Y <= room.Max.Y)
+            return above;
+        var below = ClearOfTheOthers(start, up: false);
+        return below.Min.Y >= room.Min.Y ? below : above;
+    }
+
+    static Rect ClearOfTheOthers(Rect rect, bool up)
+    {
+        for (bool clear = false; !clear; )
+        {
+            clear = true;
+            foreach (var other in settled)
+            {
+                if (!Meets(rect, other))
+                    continue;
+                float by = up ? other.Max.Y + StackGap - rect.Min.Y : other.Min.Y - StackGap - rect.Max.Y;
+                rect = Moved(rect, new(0, by + (up ? Nudge : -Nudge)));
+                clear = false;
+                break;
+            }
+        }
+        return rect;
+    }
+
+    // Past the gap by a hair, so that a rect moved just clear is seen as clear.
+    const float Nudge = 0.01f;
+
+    static bool Meets(Rect a, Rect b) =>
+        a.Min.X < b.Max.X + SideGap
+        && b.Min.X < a.Max.X + SideGap
+        && a.Min.Y < b.Max.Y + StackGap
+        && b.Min.Y < a.Max.Y + StackGap;
 
     static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
 
@@ -106,7 +145,9 @@ public sealed class trainScoreFlyItem : View
         const float Seconds = 0.8f;
         var canvas = (FloatingCanvas)Node;
         (text_score.Text, img_jiantou.Active) = (text, isAttribute);
-        (raised, ownOffset, flownAt) = (0, default, Clock.Frame);
+        (moved, ownOffset) = (default, default);
+        // Its size, to keep clear of the others from its first frame.
+        canvas.LayoutNow();
         flying.Remove(this);
         flying.Add(this);
         Pose(0);
@@ -121,7 +162,7 @@ public sealed class trainScoreFlyItem : View
         {
             canvas.LocalScale = new(1, Maths.Fraction(0, 0.1f, time), 1);
             ownOffset = new(0, Line * LineHeight + Rise * Maths.Fraction(0.1f, 0.6f, time));
-            canvas.ScreenOffset = ownOffset + new Vector2(0, raised);
+            canvas.ScreenOffset = ownOffset + moved;
             canvas.Alpha = Maths.Fraction(Seconds, 0.6f, time);
         }
     }
