@@ -138,7 +138,9 @@ public class FootballersJourney
                 j.Await<PageCoachQuickTraining>();
                 j.Wait(3);
                 // The coach's talk goes at a tap anywhere.
-                j.TapAt(Autopilot.All<Label>().First(label => label.Key == "训练等级" && label.IsLive).CanvasRect.Center);
+                j.TapAt(
+                    Autopilot.All<Label>().First(label => label.Key == "训练等级" && label.IsLive).CanvasRect.Center
+                );
                 j.Wait(1);
                 j.Tap("快速训练", settle: 0);
                 var watch = new GainsWatch(j, trainees, "gains-of-everyone");
@@ -175,12 +177,12 @@ public class FootballersJourney
                         j.Scroll(Middle, notches);
                         j.Wait(1);
                         BringToTheEdge(j, toward);
+                        j.WaitUntil(() => !Rising().Any());
                         var trainees = Trainees.FindAll(role => role.train.trainTargetInfo is not null);
                         trainees.ForEach(role => role.ShowAttrItems_trainingScore([120]));
-                        j.WaitUntil(() => Rising().Any(), atMost: 2);
+                        j.WaitUntil(() => Rising().Count() >= trainees.Count, atMost: 2);
                         var watch = new GainsWatch(j, trainees.Count, $"gains-{distance}-{edge}");
-                        do
-                            watch.Frame(atMost: 90);
+                        do watch.Frame(atMost: 90);
                         while (Rising().Any());
                         watch.Verdict();
                     }
@@ -233,8 +235,8 @@ public class FootballersJourney
         int most;
         bool shot;
 
-        // At least this many are to be seen at once, of those raised.
-        int AtLeast => expected * 2 / 3;
+        // At least this many are to be seen at once, of those raised: the view stops short of some at the edges.
+        int AtLeast => expected / 2;
 
         public void Frame(int atMost)
         {
@@ -272,8 +274,11 @@ public class FootballersJourney
 
         public void Verdict()
         {
-            Assert.True(shot, $"at most {most} of {expected} gains showed at once, and never all of those over the footballers in sight");
             Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join('\n', faults.Take(24)));
+            Assert.True(
+                shot,
+                $"at most {most} of {expected} gains showed at once, and never all of those over the footballers in sight"
+            );
         }
 
         static string Show(Rect rect) => $"({rect.Min.X:0},{rect.Min.Y:0})-({rect.Max.X:0},{rect.Max.Y:0})";
@@ -285,8 +290,7 @@ public class FootballersJourney
     static bool Shows(trainScoreFlyItem label) =>
         label.Node is FloatingCanvas { IsInView: true, Alpha: > 0.01f, LocalScale.Y: > 0.01f };
 
-    static bool FullSize(trainScoreFlyItem label) =>
-        label.Node is FloatingCanvas { Alpha: >= 1, LocalScale.Y: >= 1 };
+    static bool FullSize(trainScoreFlyItem label) => label.Node is FloatingCanvas { Alpha: >= 1, LocalScale.Y: >= 1 };
 
     // The screen, less a small margin at its sides and what the bars at its top and bottom cover.
     static Rect ClearOfTheBars()
@@ -317,7 +321,8 @@ public class FootballersJourney
                 j.Wait(2);
                 MainScene.Instance.ToSelfScene();
                 j.Wait(0.1f);
-                Assert.Empty(Rising());
+                // Another footballer's gain of the day may have sprung up as the grounds came back.
+                Assert.DoesNotContain(Rising(), label => label.Node.IsUnder(trainee.Node));
             }
         );
 
