@@ -67,6 +67,41 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
         }
     }
 
+    /// <summary>
+    /// Adds the boxes of the buttons, strips and cards that the main screen shows over the grounds, between its bars.
+    /// </summary>
+    public void AddCoversOverTheGrounds(List<Rect> covers)
+    {
+        foreach (var group in (ReadOnlySpan<Widget>)[cg_middle, cg_tip])
+        {
+            if (group is { IsLive: true, Alpha: > 0 })
+                AddPlates(group, covers);
+        }
+    }
+
+    // A plate covers all that it holds; a plate as large as half the screen is a backdrop, which covers nothing. A
+    // canvas within is drawn apart.
+    static void AddPlates(Widget widget, List<Rect> covers)
+    {
+        if (!widget.IsLive || widget.Alpha <= 0)
+            return;
+        if (
+            widget.Skin is not null
+            && widget.CanvasRect is var plate
+            && plate.Width * plate.Height < Screen.Size.X * Screen.Size.Y / 2
+        )
+        {
+            covers.Add(plate);
+            return;
+        }
+        var children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget child and not Canvas)
+                AddPlates(child, covers);
+        }
+    }
+
     public void ShowMainUI() => SetShown(true);
 
     public void HideMainUI() => SetShown(false);

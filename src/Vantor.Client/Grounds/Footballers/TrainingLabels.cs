@@ -19,6 +19,9 @@ public sealed class trainScoreFlyItem : View
     // The gains in the air, oldest first, and where the newer ones stand this frame, laid out once a frame.
     static readonly List<trainScoreFlyItem> flying = new(64);
     static readonly List<Rect> settled = new(64);
+
+    // What the main screen shows over the grounds, which a gain is drawn beside.
+    static readonly List<Rect> covers = new(64);
     static int settledFrame = -1;
 
     static trainScoreFlyItem() =>
@@ -73,11 +76,17 @@ public sealed class trainScoreFlyItem : View
     {
         settledFrame = Clock.Frame;
         settled.Clear();
+        covers.Clear();
         if (!JYCamera.Exists || flying.Count == 0)
             return;
         var camera = JYCamera.Instance.CameraTransform;
         var screen = Rect.Around(default, Screen.Size);
-        var room = MainUIController.Exists ? MainUIController.Instance.GroundsInView : screen.Inflated(-Theme.Tight);
+        var room = screen.Inflated(-Theme.Tight);
+        if (MainUIController.Exists)
+        {
+            room = MainUIController.Instance.GroundsInView;
+            MainUIController.Instance.AddCoversOverTheGrounds(covers);
+        }
         for (int i = flying.Count - 1; i >= 0; i--)
         {
             var label = flying[i];
@@ -96,37 +105,82 @@ public sealed class trainScoreFlyItem : View
         }
     }
 
-    // Within the room, and clear of the gains placed before it: above them, or below where the top leaves no room.
+    // Within the room and beside what the main screen shows over the grounds; then clear of the gains placed before
+    // it, and of those covers, just above them, or below where the top leaves no room. Where neither leaves room, it
+    // may stand under a cover, but never over another gain. Each move passes what it meets in one direction, so the
+    // search ends.
     static Rect Place(Rect own, Rect room)
     {
-        var within = new Vector2(
-            MathF.Max(room.Min.X - own.Min.X, MathF.Min(0, room.Max.X - own.Max.X)),
-            MathF.Max(room.Min.Y - own.Min.Y, MathF.Min(0, room.Max.Y - own.Max.Y))
-        );
-        var start = Moved(own, within);
-        var above = ClearOfTheOthers(start, up: true);
-        if (above.Max.Y <= room.Max.Y)
-            return above;
-        var below = ClearOfTheOthers(start, up: false);
-        return below.Min.Y >= room.Min.Y ? below : above;
+        const int MostSteps = 8;
+        var start = Within(own, room);
+        for (int step = 0; step < MostSteps && Meeting(covers, start) is { } cover; step++)
+            start = Beside(start, cover, room);
+        return Fit(start, room, besideCovers: true)
+            ?? Fit(start, room, besideCovers: false)
+            ?? Climb(start, up: true, besideCovers: false);
     }
 
-    static Rect ClearOfTheOthers(Rect rect, bool up)
+    static Rect? Fit(Rect start, Rect room, bool besideCovers)
     {
-        for (bool clear = false; !clear; )
-        {
-            clear = true;
-            foreach (var other in settled)
-            {
-                if (!Meets(rect, other))
-                    continue;
-                float by = up ? other.Max.Y + StackGap - rect.Min.Y : other.Min.Y - StackGap - rect.Max.Y;
-                rect = Moved(rect, new(0, by + (up ? Nudge : -Nudge)));
-                clear = false;
-                break;
-            }
-        }
+        var above = Climb(start, up: true, besideCovers);
+        if (above.Max.Y <= room.Max.Y)
+            return above;
+        var below = Climb(start, up: false, besideCovers);
+        return below.Min.Y >= room.Min.Y ? below : null;
+    }
+
+    static Rect Climb(Rect rect, bool up, bool besideCovers)
+    {
+        while (((besideCovers ? Meeting(covers, rect) : null) ?? Meeting(settled, rect)) is { } other)
+            rect = Stacked(rect, other, up);
         return rect;
+    }
+
+    static Rect Within(Rect rect, Rect room) =>
+        Moved(
+            rect,
+            new(
+                MathF.Max(room.Min.X - rect.Min.X, MathF.Min(0, room.Max.X - rect.Max.X)),
+                MathF.Max(room.Min.Y - rect.Min.Y, MathF.Min(0, room.Max.Y - rect.Max.Y))
+            )
+        );
+
+    static Rect? Meeting(List<Rect> others, Rect rect)
+    {
+        foreach (var other in others)
+        {
+            if (Meets(rect, other))
+                return other;
+        }
+        return null;
+    }
+
+    static Rect Stacked(Rect rect, Rect other, bool up) =>
+        Moved(
+            rect,
+            new(0, up ? other.Max.Y + StackGap + Nudge - rect.Min.Y : other.Min.Y - StackGap - Nudge - rect.Max.Y)
+        );
+
+    // The shortest of the four ways past a cover that stays within the room; none where none does.
+    static Rect Beside(Rect rect, Rect cover, Rect room)
+    {
+        var best = rect;
+        float shortest = float.MaxValue;
+        foreach (
+            var by in (ReadOnlySpan<Vector2>)
+                [
+                    new(cover.Max.X + SideGap + Nudge - rect.Min.X, 0),
+                    new(cover.Min.X - SideGap - Nudge - rect.Max.X, 0),
+                    new(0, cover.Max.Y + StackGap + Nudge - rect.Min.Y),
+                    new(0, cover.Min.Y - StackGap - Nudge - rect.Max.Y),
+                ]
+        )
+        {
+            var moved = Moved(rect, by);
+            if (room.Contains(moved) && by.Length() < shortest)
+                (best, shortest) = (moved, by.Length());
+        }
+        return best;
     }
 
     // Past the gap by a hair, so that a rect moved just clear is seen as clear.
