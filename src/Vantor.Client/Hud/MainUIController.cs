@@ -79,8 +79,7 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
         }
     }
 
-    // A plate covers all that it holds; a plate as large as half the screen is a backdrop, which covers nothing. A
-    // canvas within is drawn apart.
+    // A plate covers all that it holds; a plate as large as half the screen is a backdrop, which covers nothing.
     static void AddPlates(Widget widget, List<Rect> covers)
     {
         if (!widget.IsLive || widget.Alpha <= 0)
@@ -97,7 +96,7 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
         var children = widget.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            if (children[i] is Widget child and not Canvas)
+            if (children[i] is Widget child)
                 AddPlates(child, covers);
         }
     }
