@@ -32,6 +32,8 @@ public class FootballersJourney
         j.WaitUntil(() => Autopilot.All<trainScoreFlyItem>().Any());
         j.Wait(0.3f);
         j.Shoot("score");
+        TrainEveryoneAtOnce(j);
+        GainsInEveryView(j);
         LeaveAsTheGainsRise(j);
 
         var (tired, hurt) = (Figures[0], Figures[1]);
@@ -120,6 +122,191 @@ public class FootballersJourney
                 : 1 + node.Children.Sum(Count);
     }
 
+    // A quick training raises a gain over every footballer at the drills in the same moment, close in on the field
+    // with its left side under the screen's left edge: in every frame that they show, each reads, clear of the others,
+    // and lies wholly on the screen between the main screen's bars.
+    static void TrainEveryoneAtOnce(Journey j) =>
+        j.Step(
+            "train everyone on the field at once",
+            () =>
+            {
+                BringToTheEdge(j, -Vector2.UnitX);
+                int trainees = Trainees.Count(role => role.train.trainTargetInfo is not null);
+                Assert.True(trainees >= 12, $"only {trainees} footballers at the drills");
+
+                PageManager.Instance.ShowPage(PageConfig.PageCoachQuickTraining);
+                j.Await<PageCoachQuickTraining>();
+                j.Wait(3);
+                // The coach's talk goes at a tap anywhere.
+                j.TapAt(
+                    Autopilot.All<Label>().First(label => label.Key == "训练等级" && label.IsLive).CanvasRect.Center
+                );
+                j.Wait(1);
+                j.Tap("快速训练", settle: 0);
+                var watch = new GainsWatch(j, trainees, "gains-of-everyone");
+                while (PageManager.Instance.GetOpenPage<PageTrainReport>() is null)
+                    watch.Frame(atMost: 300);
+                watch.Verdict();
+                var report = j.Await<PageTrainReport>();
+                j.Wait(1);
+                j.Tap("close", report.Node);
+                j.Wait(1);
+            }
+        );
+
+    // However near or far the player has brought the view, and with the field at any edge of the screen, a gain over
+    // everyone at the drills reads whole, clear of the others and of the bars.
+    static void GainsInEveryView(Journey j)
+    {
+        (string Name, float Notches)[] distances = [("near", 30), ("far", -30)];
+        (string Name, Vector2 Edge)[] edges =
+        [
+            ("left", -Vector2.UnitX),
+            ("right", Vector2.UnitX),
+            ("top", Vector2.UnitY),
+            ("bottom", -Vector2.UnitY),
+        ];
+        foreach (var (distance, notches) in distances)
+        {
+            foreach (var (edge, toward) in edges)
+            {
+                j.Step(
+                    $"raise a gain over everyone at the drills, {distance}, at the {edge} edge",
+                    () =>
+                    {
+                        j.Scroll(Middle, notches);
+                        j.Wait(1);
+                        BringToTheEdge(j, toward);
+                        j.WaitUntil(() => !Rising().Any());
+                        var trainees = Trainees.FindAll(role => role.train.trainTargetInfo is not null);
+                        trainees.ForEach(role => role.ShowAttrItems_trainingScore([120]));
+                        j.WaitUntil(() => Rising().Count() >= trainees.Count, atMost: 2);
+                        var watch = new GainsWatch(j, trainees.Count, $"gains-{distance}-{edge}");
+                        do watch.Frame(atMost: 90);
+                        while (Rising().Any());
+                        watch.Verdict();
+                    }
+                );
+            }
+        }
+        j.Scroll(Middle, 7);
+    }
+
+    // Moves the view over the ground so that the footballer at the drills who stands farthest toward an edge of the
+    // screen stands at it: a little within the screen at its sides, and just under the bar at its top or bottom, so
+    // that the gain over him would run past it.
+    static void BringToTheEdge(Journey j, Vector2 toward)
+    {
+        var camera = MainScene.Instance.mainSceneCamera;
+        var farthest = Trainees.MaxBy(role => Vector2.Dot(camera.ToCanvas(role.Node.Position), toward))!;
+        var bars = ClearOfTheBars();
+        var edge = (toward.X, toward.Y) switch
+        {
+            (< 0, _) => new Vector2(bars.Min.X + 30, 0),
+            (> 0, _) => new Vector2(bars.Max.X - 30, 0),
+            (_, > 0) => new Vector2(0, bars.Max.Y + 10),
+            _ => new Vector2(0, bars.Min.Y - 10),
+        };
+        var seen = camera.ToCanvas(farthest.Node.Position);
+        // How far the view moves on the screen, and the move over the ground that does it, at the height he stands.
+        var by = (seen - edge) * new Vector2(MathF.Abs(toward.X), MathF.Abs(toward.Y));
+        var ground = farthest.Node.Position with { Y = 0 };
+        var (along, across) = (
+            camera.ToCanvas(ground + Vector3.UnitX) - camera.ToCanvas(ground),
+            camera.ToCanvas(ground + Vector3.UnitZ) - camera.ToCanvas(ground)
+        );
+        float det = along.X * across.Y - across.X * along.Y;
+        j.LookAt(
+            JYCamera.Instance.Focus
+                + new Vector3((by.X * across.Y - by.Y * across.X) / det, 0, (by.Y * along.X - by.X * along.Y) / det)
+        );
+    }
+
+    /// <summary>
+    /// Judges the gains in the air in every frame: each shown reads whole between the main screen's bars and meets no
+    /// other. Photographs the first frame in which every gain over a footballer on the screen shows at full size, and
+    /// keeps one of the first fault. A gain over a footballer out of sight is not drawn.
+    /// </summary>
+    sealed class GainsWatch(Journey j, int expected, string picture)
+    {
+        readonly List<string> faults = [];
+        readonly string gain = LanguageManager.Format("训练度+{0}", "");
+        int frames;
+        int most;
+        bool shot;
+
+        // At least this many are to be seen at once, of those raised: the view stops short of some at the edges.
+        int AtLeast => expected / 2;
+
+        public void Frame(int atMost)
+        {
+            Assert.True(frames++ < atMost, $"the gains were still in the air after {atMost} frames");
+            j.Step();
+            var shown = Rising().Where(Shows).ToList();
+            var onScreen = Rising().Where(OverSomeoneSeen).ToList();
+            most = Math.Max(most, shown.Count);
+            bool clean = faults.Count == 0;
+            var clear = ClearOfTheBars();
+            foreach (var label in shown)
+            {
+                var text = label.Node.GetBelow<Label>().First();
+                var rect = text.InkRect ?? text.CanvasRect;
+                if (!clear.Contains(rect))
+                    faults.Add($"in frame {frames}, \"{text.Text}\" at {Show(rect)} is not all within {Show(clear)}");
+            }
+            faults.AddRange(
+                Overlaps
+                    .Find()
+                    .Select(found => found.Line)
+                    .Where(line => line.Contains(gain))
+                    .Select(line => $"in frame {frames}, {line}")
+            );
+            if (clean && faults.Count > 0)
+                j.Keep($"{picture}-at-fault", Vantor.Engine.Hosting.Frame.Capture());
+            foreach (var label in shown.Except(onScreen))
+                faults.Add($"in frame {frames}, a gain shows over a footballer out of sight");
+            if (!shot && onScreen.Count >= AtLeast && onScreen.TrueForAll(FullSize) && shown.Count == onScreen.Count)
+            {
+                j.Shoot(picture);
+                shot = true;
+            }
+        }
+
+        public void Verdict()
+        {
+            Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join('\n', faults.Take(24)));
+            Assert.True(
+                shot,
+                $"at most {most} of {expected} gains showed at once, and never all of those over the footballers in sight"
+            );
+        }
+
+        static string Show(Rect rect) => $"({rect.Min.X:0},{rect.Min.Y:0})-({rect.Max.X:0},{rect.Max.Y:0})";
+    }
+
+    static bool OverSomeoneSeen(trainScoreFlyItem label) =>
+        Rect.Around(default, Screen.Size).Contains(MainScene.Instance.mainSceneCamera.ToCanvas(label.Node.Position));
+
+    static bool Shows(trainScoreFlyItem label) =>
+        label.Node is FloatingCanvas { IsInView: true, Alpha: > 0.01f, LocalScale.Y: > 0.01f };
+
+    static bool FullSize(trainScoreFlyItem label) => label.Node is FloatingCanvas { Alpha: >= 1, LocalScale.Y: >= 1 };
+
+    // The screen, less a small margin at its sides and what the bars at its top and bottom cover.
+    static Rect ClearOfTheBars()
+    {
+        var main = MainUIController.Instance;
+        float top = Plates(main.mainUI_top.Widget)
+            .Concat(Plates(main.Node.GetBelow<MainTopMenuView>().Single().Widget))
+            .Min(rect => rect.Min.Y);
+        float bottom = main.mainUI_bottom.Widget.CanvasRect.Max.Y;
+        var screen = Rect.Around(default, Screen.Size).Inflated(-Theme.Tight);
+        return new(new(screen.Min.X, bottom), new(screen.Max.X, top));
+
+        static IEnumerable<Rect> Plates(Widget bar) =>
+            bar.GetBelow<Widget>().Where(part => part.IsLive && part.Skin is not null).Select(part => part.CanvasRect);
+    }
+
     // The grounds rest while they are out of sight, but a gain's label keeps its time: none is left to rise over the
     // place where its footballer has gone meanwhile, on the bus at the grounds' edge after a match.
     static void LeaveAsTheGainsRise(Journey j) =>
@@ -134,7 +321,8 @@ public class FootballersJourney
                 j.Wait(2);
                 MainScene.Instance.ToSelfScene();
                 j.Wait(0.1f);
-                Assert.Empty(Rising());
+                // Another footballer's gain of the day may have sprung up as the grounds came back.
+                Assert.DoesNotContain(Rising(), label => label.Node.IsUnder(trainee.Node));
             }
         );
 

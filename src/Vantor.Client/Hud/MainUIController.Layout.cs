@@ -6,6 +6,7 @@ partial class MainUIController
     Widget cg_bottom = null!;
     Widget cg_middle = null!;
     Widget cg_tip = null!;
+    MainTopMenuView topMenu = null!;
 
     public CanvasTopMain mainUI_top { get; } = Layouts.Create<CanvasTopMain>();
 
@@ -24,11 +25,13 @@ partial class MainUIController
     {
         getPlayerView.closeCallback = OnRevealClosed;
         mainUI_middle = Layouts.Create(new CanvasTopMiddle(mainUI_top.Obj_task));
+        var header = MainTopMenuView.Create();
+        topMenu = header.Get<MainTopMenuView>()!;
         return new Canvas(
             CanvasOrder.Scene,
             new Widget(
                 cg_middle = mainUI_middle.Widget,
-                cg_top = new Widget(MainTopMenuView.Create(), mainUI_top).Fill(),
+                cg_top = new Widget(header, mainUI_top).Fill(),
                 cg_bottom = mainUI_bottom.Widget,
                 cg_tip = gameTip.Widget
             ).With(new UiAdaptScreenSafeArea()),

@@ -49,6 +49,58 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
         mainUI_middle.ShowTiaozhan();
     }
 
+    /// <summary>
+    /// The part of the screen where the grounds are seen between the plates at its top and the tab bar at its bottom,
+    /// less a narrow margin, in canvas units: what floats over the grounds is kept within it to be read whole.
+    /// </summary>
+    public Rect GroundsInView
+    {
+        get
+        {
+            var room = Rect.Around(default, Screen.Size).Inflated(-Theme.Tight);
+            var (top, bottom) = (room.Max.Y, room.Min.Y);
+            if (cg_top is { IsLive: true, Alpha: > 0 })
+                top = MathF.Min(top, MathF.Min(topMenu.PlatesBottom, mainUI_top.PlatesBottom) - Theme.Tight);
+            if (cg_bottom is { IsLive: true, Alpha: > 0 })
+                bottom = MathF.Max(bottom, cg_bottom.CanvasRect.Max.Y + Theme.Tight);
+            return new(new(room.Min.X, bottom), new(room.Max.X, top));
+        }
+    }
+
+    /// <summary>
+    /// Adds the boxes of the buttons, strips and cards that the main screen shows over the grounds, between its bars.
+    /// </summary>
+    public void AddCoversOverTheGrounds(List<Rect> covers)
+    {
+        foreach (var group in (ReadOnlySpan<Widget>)[cg_middle, cg_tip])
+        {
+            if (group is { IsLive: true, Alpha: > 0 })
+                AddPlates(group, covers);
+        }
+    }
+
+    // A plate covers all that it holds; a plate as large as half the screen is a backdrop, which covers nothing.
+    static void AddPlates(Widget widget, List<Rect> covers)
+    {
+        if (!widget.IsLive || widget.Alpha <= 0)
+            return;
+        if (
+            widget.Skin is not null
+            && widget.CanvasRect is var plate
+            && plate.Width * plate.Height < Screen.Size.X * Screen.Size.Y / 2
+        )
+        {
+            covers.Add(plate);
+            return;
+        }
+        var children = widget.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget child)
+                AddPlates(child, covers);
+        }
+    }
+
     public void ShowMainUI() => SetShown(true);
 
     public void HideMainUI() => SetShown(false);

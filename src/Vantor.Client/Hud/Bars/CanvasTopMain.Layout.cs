@@ -13,6 +13,7 @@ partial class CanvasTopMain
     Label Text_taskName = null!;
     Picture Image_taskType = null!;
     Widget taskDone = null!;
+    Grid panel_top = null!;
 
     public Picture coinFlyTarget { get; } = Kit.Image(GameImage.img_public_65, 30);
 
@@ -40,7 +41,7 @@ partial class CanvasTopMain
             text_taskProgress
         );
         Obj_task.Add(taskDone = Kit.Highlight(Tone.Go).Hidden());
-        var panel_top = new Grid(
+        panel_top = new Grid(
             2,
             Counter("coins", coinFlyTarget, text_coin, OnClick_plusFunds),
             Counter("money", moneyFlyTarget, text_money, OnClick_plusFunds),
@@ -64,6 +65,9 @@ partial class CanvasTopMain
             topFlyAim
         ).Fill();
     }
+
+    /// <summary>Where the counters end, below the lowest row.</summary>
+    internal float PlatesBottom => panel_top.CanvasRect.Min.Y;
 
     static Widget Counter(string name, Picture icon, Label amount, Action onAdd) =>
         Kit.Counter(icon, amount.Elided(), onAdd).Named(name).Pad(4, 0, 6, 0);

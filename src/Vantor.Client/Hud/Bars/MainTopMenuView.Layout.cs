@@ -9,12 +9,17 @@ partial class MainTopMenuView
     readonly Picture img_team_icon = Kit.Image(64);
     readonly Picture img_head_bg = Kit.Image(GameImage.img_player_35, 76);
     readonly PlayerStarItem starItem = Layouts.Create<PlayerStarItem>();
+    Widget plate = null!;
+    Widget league = null!;
 
     internal static Widget Create() => new MainTopMenuView().Build();
 
+    /// <summary>Where the club's plate and the league's button end, whichever reaches lower.</summary>
+    internal float PlatesBottom => MathF.Min(plate.CanvasRect.Min.Y, league.CanvasRect.Min.Y);
+
     Widget Build() =>
         new Widget(
-            Kit.Plate(
+            plate = Kit.Plate(
                     new Button(
                         OnClick_team_icon,
                         img_head_bg,
@@ -26,7 +31,7 @@ partial class MainTopMenuView
                 .Pad(10, 0)
                 .Sized(PlateWidth, RowPitch + CounterHeight)
                 .At(Anchor.TopLeft, Edge, -Edge),
-            new Button(
+            league = new Button(
                 OnClick_goLeaguePage,
                 Kit.Line(Kit.Icon(Glyph.Podium, 26).Toned(Tone.Reward), text_club_level.Grow()).Gap(Theme.Tight)
             )
