@@ -220,6 +220,15 @@ public sealed class OverlapsTests
                     ).Fill()
             },
             {
+                "a prompt on a thin dimming over a bar's icon, which only letters read through",
+                () =>
+                    new Widget(
+                        Kit.Icon(Glyph.Star, 40).At(Anchor.Bottom, 0, 40),
+                        new Box(Color.Black.WithAlpha(0.85f)).Fill(),
+                        Text("Tap to continue").At(Anchor.Bottom, 0, 44)
+                    ).Fill()
+            },
+            {
                 "a text over a faint watermark",
                 () =>
                     new Widget(
