@@ -161,9 +161,9 @@ public sealed partial class Debug_pvp : View
     protected override void OnStep()
     {
         // Once the replay is over its result is read where the tools stood, and what they steer is gone: they stand
-        // aside until the next replay's panel starts.
+        // aside until the next replay's panel starts, and a second tap on the end lands on nothing.
         if (obj_tool.Active && MatchController.Exists && Controller.IsOver)
-            obj_tool.Active = false;
+            ClosingShield.Hide(obj_tool);
         text_curTimeScale.Text = Clock.Scale.ToString("0.0", CultureInfo.InvariantCulture);
         text_curMatchTime.Text = MatchController.Exists && Controller.curMatchState is { } now ? $"{now.Time}" : "-1";
     }
