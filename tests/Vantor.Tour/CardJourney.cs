@@ -23,8 +23,12 @@ public class CardJourney
         j.Shoot("coach");
         j.TapAt(default, settle: 2.5f);
         j.Shoot("walkthrough");
-        for (int step = 0; step < 3; step++)
+        foreach (var line in new[] { "morale", "energy" })
+        {
             j.TapAt(default, settle: 2.5f);
+            j.Shoot($"walkthrough-{line}");
+        }
+        j.TapAt(default, settle: 2.5f);
         Assert.True(PagePlayerInfo.IsGuided_frisr);
         j.Shoot("keeper");
 

@@ -117,6 +117,27 @@ public sealed class OverlapsTests
                         new Canvas(10, Text("Tap to continue").At(Anchor.Bottom, 0, 44))
                     ).Fill()
             },
+            {
+                "a prompt on a dimming over the labels of a bar, which read through it",
+                () =>
+                    new Widget(
+                        Kit.Line(Text("Skills"), Text("Stats")).Gap(40).At(Anchor.Bottom, 0, 40),
+                        new Box(Color.Black.WithAlpha(0.85f)).Fill(),
+                        Text("Tap to continue").At(Anchor.Bottom, 0, 44)
+                    ).Fill()
+            },
+            {
+                "a layer's prompt on a thin shade over a bar",
+                () =>
+                    new Widget(
+                        new Canvas(0, Text("Tasks").At(Anchor.Bottom, 0, 40)),
+                        new Canvas(
+                            10,
+                            new Box(Color.Black.WithAlpha(0.7f)).Fill(),
+                            Text("Tap").At(Anchor.Bottom, 0, 44)
+                        )
+                    ).Fill()
+            },
             { "a button past the screen's bottom", () => Buy().At(Anchor.Bottom, 0, -30) },
             { "a text cut by the screen's edge", () => Text("Olé, olé, olé").At(Anchor.Left, -40, 0) },
             { "a toast over a button", () => WithToast(Buy().At(Anchor.Center), 0) },
@@ -190,12 +211,21 @@ public sealed class OverlapsTests
                 () => Kit.Line(Kit.Icon(Glyph.Star, 32), Text("Harbour Town")).Gap(4).At(Anchor.Center)
             },
             {
-                "a text over a shade over another",
+                "a text over a shade that hides another",
                 () =>
                     new Widget(
                         Text("Skills").At(Anchor.Center),
-                        new Box(Color.Black.WithAlpha(0.7f)).Fill(),
+                        new Box(Color.Black.WithAlpha(0.95f)).Fill(),
                         Text("Tap to continue").At(Anchor.Center, 0, 8)
+                    ).Fill()
+            },
+            {
+                "a prompt on a thin dimming over a bar's icon, which only letters read through",
+                () =>
+                    new Widget(
+                        Kit.Icon(Glyph.Star, 40).At(Anchor.Bottom, 0, 40),
+                        new Box(Color.Black.WithAlpha(0.85f)).Fill(),
+                        Text("Tap to continue").At(Anchor.Bottom, 0, 44)
                     ).Fill()
             },
             {
@@ -219,13 +249,13 @@ public sealed class OverlapsTests
                 () => new Widget(Text("Shoot more!").At(Anchor.Center), Drifting("What lovely football!", 0, 6)).Fill()
             },
             {
-                "a layer's prompt over a shade over a bar",
+                "a layer's prompt over a shade that hides a bar",
                 () =>
                     new Widget(
                         new Canvas(0, Text("Tasks").At(Anchor.Bottom, 0, 40)),
                         new Canvas(
                             10,
-                            new Box(Color.Black.WithAlpha(0.7f)).Fill(),
+                            new Box(Color.Black.WithAlpha(0.95f)).Fill(),
                             Text("Tap").At(Anchor.Bottom, 0, 44)
                         )
                     ).Fill()

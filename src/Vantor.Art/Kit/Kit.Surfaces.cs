@@ -100,8 +100,8 @@ public static partial class Kit
     public static Column Empty(Glyph glyph, string key) =>
         Stack(Icon(glyph, 96).Tint(Theme.Line), Muted(key).Centered()).Justify(Justify.Center).Pad(Theme.Loose);
 
-    /// <summary>What somebody says, on a light bubble whose tail points down.</summary>
-    public static Widget Bubble(Label text) =>
+    /// <summary>What somebody says, on a light bubble whose tail points down, with what stands below the words.</summary>
+    public static Widget Bubble(Label text, Widget? below = null) =>
         new Widget(
             new Box(Theme.LightCard.Top, 3)
                 .Sized(20)
@@ -109,7 +109,7 @@ public static partial class Kit
                 .Pivot(Anchor.Center)
                 .Nudged(0, 10)
                 .Turned(45),
-            text.Tint(Theme.Ink)
+            below is null ? text.Tint(Theme.Ink) : new Column(text.Tint(Theme.Ink), below).Gap(Theme.Tight)
         )
             .Pad(Theme.Margin, Theme.Gap)
             .Skin(Theme.LightCard);

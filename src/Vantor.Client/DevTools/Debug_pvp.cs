@@ -4,7 +4,8 @@ namespace Vantor.Client.DevTools;
 
 /// <summary>
 /// Tools for watching a replay of the stored battle file: pause, slower and faster up to real time, a jump ahead, the
-/// intro's skip, the end and a restart. They act only on the stored-file feed, and show only during a debug replay.
+/// intro's skip, the end and a restart. They act only on the stored-file feed, and show only during a debug replay, until
+/// its match is over.
 /// </summary>
 public sealed partial class Debug_pvp : View
 {
@@ -159,6 +160,10 @@ public sealed partial class Debug_pvp : View
 
     protected override void OnStep()
     {
+        // Once the replay is over its result is read where the tools stood, and what they steer is gone: they stand
+        // aside until the next replay's panel starts, and a second tap on the end lands on nothing.
+        if (obj_tool.Active && MatchController.Exists && Controller.IsOver)
+            ClosingShield.Hide(obj_tool);
         text_curTimeScale.Text = Clock.Scale.ToString("0.0", CultureInfo.InvariantCulture);
         text_curMatchTime.Text = MatchController.Exists && Controller.curMatchState is { } now ? $"{now.Time}" : "-1";
     }

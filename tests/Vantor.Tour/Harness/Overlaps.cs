@@ -30,6 +30,9 @@ public static class Overlaps
     // A backdrop at least this opaque puts what is behind it out of the way.
     const float Shade = 0.3f;
 
+    // Letters still read through shades less opaque than this, together: a text drawn on them is seen over them.
+    const float Blind = 0.9f;
+
     // A picture drawn fainter than this is a watermark, which a text may be written over.
     const float Faint = 0.25f;
 
@@ -70,7 +73,17 @@ public static class Overlaps
     /// <param name="Kept">The part of it left by the clips around it, the screen aside.</param>
     /// <param name="Order">Its place in the drawing; higher is in front.</param>
     /// <param name="Moving">The nearest of it and its ancestors that a tween moves or that is scaled, if any.</param>
-    public sealed record Mark(Widget Widget, Kind Kind, Rect Seen, Rect Kept, Canvas Canvas, int Order, Widget? Moving)
+    /// <param name="Opacity">How opaque it is drawn, its ancestors' fading included.</param>
+    public sealed record Mark(
+        Widget Widget,
+        Kind Kind,
+        Rect Seen,
+        Rect Kept,
+        Canvas Canvas,
+        int Order,
+        Widget? Moving,
+        float Opacity = 1
+    )
     {
         public override string ToString() => $"{Describe(Widget)} at {Show(Seen)}";
 
@@ -103,14 +116,12 @@ public static class Overlaps
         foreach (var group in marks.GroupBy(mark => mark.Canvas))
         {
             var inCanvas = group.ToList();
-            // What a shade is drawn between is not seen together.
-            var shades = inCanvas.Where(mark => mark.Kind == Kind.Backdrop).Select(mark => mark.Order).ToList();
+            var shades = inCanvas.Where(mark => mark.Kind == Kind.Backdrop).ToList();
             for (int i = 0; i < inCanvas.Count; i++)
             {
                 for (int j = i + 1; j < inCanvas.Count; j++)
                 {
-                    var (behind, before) = (inCanvas[i].Order, inCanvas[j].Order);
-                    if (shades.Exists(shade => shade > behind && shade < before))
+                    if (Veiled(shades, inCanvas[i], inCanvas[j]))
                         continue;
                     if (Fault(inCanvas[i], inCanvas[j]) is { } fault)
                         found.Add(new(fault));
@@ -128,7 +139,7 @@ public static class Overlaps
     static List<Finding> AcrossCanvases(List<Mark> marks)
     {
         List<Finding> found = [];
-        var shades = marks.Where(mark => mark.Kind == Kind.Backdrop).Select(mark => mark.Order).ToList();
+        var shades = marks.Where(mark => mark.Kind == Kind.Backdrop).ToList();
         var letters = marks.Where(mark => mark.IsLetters && mark.Canvas.Order != CanvasOrder.Toasts).ToList();
         for (int i = 0; i < letters.Count; i++)
         {
@@ -138,13 +149,26 @@ public static class Overlaps
                 bool floats = back.Canvas is FloatingCanvas;
                 if (back.Canvas == front.Canvas || floats != front.Canvas is FloatingCanvas)
                     continue;
-                if (!floats && shades.Exists(shade => shade > back.Order && shade < front.Order))
+                if (!floats && Veiled(shades, back, front))
                     continue;
                 if (Fault(back, front) is { } fault)
                     found.Add(new(fault));
             }
         }
         return found;
+    }
+
+    // Whether the shades drawn between two marks keep them from being seen together. Letters behind a dimming that
+    // they still read through, as a card's tabs do behind a walkthrough's, are seen with a text drawn on it.
+    static bool Veiled(List<Mark> shades, Mark back, Mark front)
+    {
+        float through = 1;
+        foreach (var shade in shades)
+        {
+            if (shade.Order > back.Order && shade.Order < front.Order)
+                through *= 1 - shade.Opacity;
+        }
+        return through < 1 && (!back.IsLetters || !front.IsLetters || 1 - through >= Blind);
     }
 
     /// <summary>
@@ -217,7 +241,7 @@ public static class Overlaps
             && Cut(rect, clip) is { } kept
             && Cut(kept, screen) is { } seen
         )
-            marks.Add(new(widget, kind, seen, kept, canvas, marks.Count, moving));
+            marks.Add(new(widget, kind, seen, kept, canvas, marks.Count, moving, Opacity(widget, alpha)));
         if (widget.Clips || widget is Picture { MasksChildren: true })
             clip = Cut(widget.CanvasRect, clip) ?? default;
         if (clip.Width <= 0 || clip.Height <= 0)
@@ -250,6 +274,9 @@ public static class Overlaps
             _ => null,
         };
     }
+
+    static float Opacity(Widget widget, float alpha) =>
+        widget.Color.A * alpha * (widget.Skin is { } skin ? MathF.Min(skin.Top.A, skin.Bottom.A) : 1);
 
     // Where a picture's sprite is drawn: fitted inside its box, unless it stretches.
     static Rect SpriteRect(Picture picture, Sprite sprite)

@@ -45,11 +45,17 @@ sealed class ConditionWalkthrough : View
             Onclick_fristGuide_bg,
             background = Kit.Dimmer(),
             lines.Widget.Untouchable(),
-            panel_text = Kit.Bubble(text_talk = Kit.Heading().Centered().MinHeight(80))
+            // The hint keeps its line while hidden, so that the bubble does not grow as it shows; it stands in the
+            // bubble, as the card's tabs at the foot of the screen read through the darkening.
+            panel_text = Kit.Bubble(
+                    text_talk = Kit.Heading().Centered().MinHeight(80),
+                    new Widget(
+                        fristGuide_text_clickTip = Kit.Caption("点击屏幕继续").Tint(Theme.Ink).RightAligned().Fill()
+                    ).Height(24)
+                )
                 .Width(520)
                 .At(0, 0)
-                .Pivot(Anchor.Bottom),
-            fristGuide_text_clickTip = Kit.Body("点击屏幕继续").Centered().At(Anchor.Bottom, 0, Theme.Loose)
+                .Pivot(Anchor.Bottom)
         )
         {
             ShowsFeedback = false,
