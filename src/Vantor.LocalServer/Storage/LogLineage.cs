@@ -15,8 +15,8 @@ namespace Vantor.LocalServer.Storage;
 /// </summary>
 /// <remarks>
 /// What cannot be judged is taken for the database's own: a log without a record, as the build before records wrote
-/// them, or as one that SQLite began by itself after checkpointing on its own holds until the server's next checkpoint;
-/// and a file whose record cannot be read alone, made before there were records, or damaged, which the integrity check
+/// them, or as a kill leaves one whose first change came after another program's checkpoint, before the record that
+/// follows such a change in one of its own; and a file whose record cannot be read alone, made before there were records, or damaged, which the integrity check
 /// judges.
 /// </remarks>
 sealed class LogLineage
