@@ -16,13 +16,17 @@ public class TutorialJourney
 
     static EnGuideStage Stage => Guide.curGuideStage.guideStage;
 
+    /// <summary>The crest offered with the red home kit.</summary>
+    const uint RedSuit = 1002;
+
     /// <summary>How long a dialog's text takes to be written out, and a little more.</summary>
     const float TypingSeconds = 2.2f;
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void A_newcomer_is_led_from_the_greeting_to_a_first_story_challenge(string language)
     {
-        using var j = new Journey("tutorial", language) { PlaysTutorial = true };
+        // The club wears red, as the qualifier's opponent does beneath its black.
+        using var j = new Journey("tutorial", language) { PlaysTutorial = true, Suit = RedSuit };
         j.EnterClub();
         var founded = j.Calendar.GetUtcNow();
         j.PostponeLeague();
@@ -294,6 +298,18 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("qualifier");
                 j.Tap("btn_join", settle: 1);
+            }
+        );
+        j.Step(
+            "tell the two sides and their keepers apart",
+            () =>
+            {
+                j.WaitUntil(() => Autopilot.All<Canvas_top>().Any(bar => bar.IsOut), atMost: 90);
+                j.Wait(2);
+                j.Shoot("qualifier-kits");
+                // Red against black with a red sash, over the same black shorts and red socks, reads as one side.
+                Assert.NotEqual(LocalPVEHandle.OpponentKits[0].Jersey, MatchController.Instance.team_blue.team.Jersey);
+                MatchOverlaysJourney.AssertKitsApart();
             }
         );
         j.Step(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Club;
 using Vantor.Protocol;
@@ -14,23 +15,68 @@ public class MatchKitsTests
     static List<uint> Items(ItemType type) => [.. Data.Item.Where(row => row.Type == type).Select(row => row.Id)];
 
     [Theory]
-    [InlineData(2001, 2034, false, "the same two colours in another pattern")]
-    [InlineData(2002, 2019, false, "a red shirt trimmed in white, a white one with a red yoke")]
+    [InlineData(2002, 2042, false, "red over black shorts, black with a red sash over black shorts, both in red socks")]
     [InlineData(2009, 2042, false, "red and navy halves, black with a red sash")]
+    [InlineData(2001, 2034, false, "the same two colours in another pattern")]
+    [InlineData(2001, 2004, false, "blue, navy hoops on sky blue")]
+    [InlineData(2002, 2016, false, "red, red and white stripes")]
     [InlineData(2008, 2101, false, "yellow with navy, the keepers' yellow with black")]
+    [InlineData(2003, 2101, false, "black and yellow stripes, the keepers' yellow over black shorts")]
     [InlineData(2012, 2103, false, "orange with black, in two patterns")]
-    [InlineData(2001, 2042, true, "blue, black")]
-    [InlineData(2002, 2036, true, "red, green")]
-    [InlineData(2018, 2035, true, "white, green and black")]
+    [InlineData(2011, 2042, false, "two black shirts")]
+    [InlineData(2018, 2031, false, "two white shirts over navy shorts")]
+    [InlineData(2023, 2031, false, "pale grey, white")]
+    [InlineData(2011, 2025, false, "black, navy")]
     [InlineData(2004, 2011, false, "navy with sky blue, black with white")]
-    public void KitsAreApartByTheColoursOfTheirShirts(uint a, uint b, bool apart, string why)
+    [InlineData(2001, 2042, true, "blue, black")]
+    [InlineData(2002, 2035, true, "red, green and black")]
+    [InlineData(2018, 2035, true, "white, green and black")]
+    [InlineData(2001, 2018, true, "blue over white shorts, white over navy shorts")]
+    [InlineData(2002, 2019, true, "red, white with a red yoke")]
+    [InlineData(2011, 2031, true, "black, white")]
+    [InlineData(2003, 2004, true, "black and yellow, navy and sky blue")]
+    [InlineData(2042, 2101, true, "black and red, the keepers' yellow")]
+    [InlineData(2005, 2026, true, "purple, yellow")]
+    public void KitsAreApartByHowTheFootballersWearingThemLook(uint a, uint b, bool apart, string why)
     {
         Assert.True(Kits.AreApart(a, b) == apart, $"{why}: {Kits.Distance(a, b):0.0}");
         Assert.Equal(Kits.Distance(a, b), Kits.Distance(b, a));
     }
 
     [Fact]
-    public void AKitIsPaintedInTheColoursThatTheGameDataGivesIt()
+    public void ALookIsJudgedByTheShareOfEachColourWhereverItIsWorn()
+    {
+        const string White = "#F4F7FC",
+            Black = "#252A36",
+            Red = "#E03445";
+        var kits = new MatchKits([
+            Kit(1, Red, Black, "50", Red, Black, Red),
+            Kit(2, Black, Red, "50", Red, Black, Red),
+            Kit(3, Red, Black, "50", Red, Black, Red),
+            Kit(4, White, White, "0", White, White, White),
+            Kit(5, White, Black, "100", White, White, White),
+            Kit(6, Black, White, "0", White, White, White),
+        ]);
+        Assert.Equal(0, kits.Distance(1, 2), 9);
+        Assert.Equal(0, kits.Distance(1, 3), 9);
+        // White to black is a step of 80, over the 55 hundredths of a footballer that the shirt's front covers.
+        Assert.Equal(0.55 * 80, kits.Distance(4, 5), 0.5);
+        Assert.Equal(kits.Distance(4, 5), kits.Distance(4, 6), 9);
+        Assert.Equal(0, kits.Distance(5, 6), 9);
+        // Red and black take each other's place, and a step larger than that of white to black counts no more.
+        Assert.Equal(80, kits.Distance(1, 4), 0.5);
+
+        static Conf.ItemDefine Kit(uint id, params string[] colours) =>
+            new()
+            {
+                Id = id,
+                Type = ItemType.Jersey,
+                Additional = { "QF001", colours },
+            };
+    }
+
+    [Fact]
+    public void AKitLooksAsTheGameDataDescribesIt()
     {
         var kits = Data.Item.Where(row => row.Type is ItemType.Jersey or ItemType.Gkjersey).ToList();
         Assert.NotEmpty(kits);
@@ -40,10 +86,31 @@ public class MatchKitsTests
             {
                 var design = Jerseys.Find(row.Additional[0]);
                 Assert.NotNull(design);
-                Assert.Equal([design.Shirt, design.Second], row.Additional.Skip(1).Take(2).Select(Color.Hex));
+                Assert.Equal(
+                    [design.Shirt, design.Second, design.Sleeves, design.Shorts, design.Socks],
+                    row.Additional.Where((_, i) => i is 1 or 2 or 4 or 5 or 6).Select(Color.Hex)
+                );
+                var painted = SecondShare(design);
+                var given = double.Parse(row.Additional[3], CultureInfo.InvariantCulture);
+                Assert.True(Math.Abs(painted - given) <= 1, $"{row.Id} paints {painted:0.0}% in its second colour");
                 Assert.True(Kits.HasLook(row.Id), $"item {row.Id}");
             }
         );
+    }
+
+    // The share of the shirt's front, in percent, that is painted nearer its second colour than its main one.
+    static double SecondShare(JerseyDesign design)
+    {
+        const int Size = 200;
+        using var bitmap = new SKBitmap(Size, Size);
+        using (var canvas = new SKCanvas(bitmap))
+            design.PaintPattern(canvas, new(0, 0, Size, Size));
+        var (main, second) = ((SKColor)design.Shirt, (SKColor)design.Second);
+        int count = bitmap.Pixels.Count(pixel => Near(pixel, second) < Near(pixel, main));
+        return 100.0 * count / (Size * Size);
+
+        static int Near(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
     }
 
     [Fact]

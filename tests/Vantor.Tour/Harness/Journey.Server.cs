@@ -70,7 +70,8 @@ partial class Journey
             var page = PageManager.Instance.GetOpenPage<PageCreateClubPopup>()!;
             WaitUntil(() => page.CanClose);
             page.Close();
-            uint emblem = ItemTable.Instance.emblemSuitList.First(suit => suit.Selectable == 1).ItemId;
+            uint emblem =
+                Suit != 0 ? Suit : ItemTable.Instance.emblemSuitList.First(suit => suit.Selectable == 1).ItemId;
             uint country = Protocol.GameDataFiles.BuiltIn.Country[0].Id;
             // In the journey's language, as a player's own start sends it, so that the rivals are named in it too.
             UserModel.Instance.CToSCreateUser(
@@ -140,6 +141,9 @@ partial class Journey
         Calendar.Advance(span);
         Step();
     }
+
+    /// <summary>The crest, with its kits, that a new club is founded with; the first on offer when 0.</summary>
+    public uint Suit { get; init; }
 
     /// <summary>Whether a new club is led through the tutorial; other journeys found theirs past it. Set before the server starts.</summary>
     public bool PlaysTutorial { get; set; }

@@ -91,7 +91,15 @@ public class MatchOverlaysJourney
         j.Await<event_referee>(atMost: 200);
         j.Wait(3);
         j.Shoot("kits");
+        AssertKitsApart();
+    }
 
+    /// <summary>
+    /// Both sides, both keepers and the score bar's two shirts read apart, and every footballer on the pitch wears
+    /// what his side was dressed in.
+    /// </summary>
+    internal static void AssertKitsApart()
+    {
         var (red, blue) = (Match.team_red, Match.team_blue);
         var kits = new MatchKits(ItemTable.Instance.itemList);
         uint[] worn = [red.team.Jersey, blue.team.Jersey, red.team.GkJersey, blue.team.GkJersey];
