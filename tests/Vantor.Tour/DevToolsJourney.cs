@@ -127,8 +127,22 @@ public class DevToolsJourney
                     atMost: 60
                 )
         );
-        j.Step("end it", () => j.Tap("btn_exit"));
+        // The tools move away from under the finger as the result comes: a second tap must meet the shield.
+        j.Step("end it", () => j.TapTwice("btn_exit"));
         j.Wait(3);
         j.Shoot("debug-panel-end");
+        j.Step("restart it from the result", () => j.Tap("btn_reStart"));
+        j.Step(
+            "the result gives way to a fresh replay",
+            () =>
+                j.WaitUntil(
+                    () =>
+                        PageManager.Instance.GetOpenPage<PageMatchOver_result>() == null
+                        && CanvasTestTool.IsDebugBattle
+                        && MatchController.Exists
+                        && MatchController.Instance is { IsOver: false, MatchTime: > 2 },
+                    atMost: 60
+                )
+        );
     }
 }
