@@ -104,8 +104,6 @@ public sealed partial class Debug_pvp : View
         MatchUIController.Instance.CloseHalftime();
         MatchUIController.Instance.ShowBallOwner(false);
         Controller.end();
-        // In the tap's own frame, so that the second tap of a double tap meets the shield and not the match.
-        StandOverResult();
     }
 
     /// <summary>Back to the grounds and into a fresh replay, the flag set only once the old match is gone.</summary>
@@ -180,8 +178,6 @@ public sealed partial class Debug_pvp : View
     // from under it, so the shield takes a second tap there.
     void StandOverResult()
     {
-        if (standsOverResult)
-            return;
         standsOverResult = true;
         ClosingShield.Leave(obj_tool);
         Place();
