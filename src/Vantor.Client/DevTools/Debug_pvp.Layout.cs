@@ -3,8 +3,8 @@ namespace Vantor.Client.DevTools;
 // Untranslated: developer tool
 partial class Debug_pvp
 {
-    // A strip as wide as the result's card, two rows of small buttons high: it fits between the match's score bar and
-    // what lies below it, and above the whistle or the cup of the result.
+    // A strip as wide as the result's card, two rows of small buttons high: it fits under the match's score bar, and
+    // over the result above its whistle.
     const float ToolsWidth = 600;
 
     Canvas canvas = null!;
