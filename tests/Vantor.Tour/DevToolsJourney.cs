@@ -127,8 +127,44 @@ public class DevToolsJourney
                     atMost: 60
                 )
         );
-        j.Step("end it", () => j.Tap("btn_exit"));
+        // The tools move away from under the finger as the result comes: a second tap must meet the shield.
+        j.Step("end it", () => j.TapTwice("btn_exit"));
         j.Wait(3);
         j.Shoot("debug-panel-end");
+        j.Step(
+            "restart it from the result with a double tap",
+            () =>
+            {
+                var at = j.Find("btn_reStart").CanvasRect.Center;
+                j.TapAt(at, settle: 0);
+                j.TapAt(at);
+            }
+        );
+        MatchController? restarted = null;
+        j.Step(
+            "the result gives way to a fresh replay",
+            () =>
+            {
+                j.WaitUntil(
+                    () =>
+                        PageManager.Instance.GetOpenPage<PageMatchOver_result>() == null
+                        && CanvasTestTool.IsDebugBattle
+                        && MatchController.Exists
+                        && MatchController.Instance is { IsOver: false, MatchTime: > 2 },
+                    atMost: 60
+                );
+                restarted = MatchController.Instance;
+            }
+        );
+        j.Wait(3);
+        j.Step(
+            "it was restarted once, and plays on",
+            () =>
+            {
+                Assert.Equal(EnGameSceneType.PVEScene, SceneSwitchManager.CurrentGameScene);
+                Assert.Same(restarted, MatchController.Instance);
+                Assert.True(MatchController.Instance.MatchTime > 4);
+            }
+        );
     }
 }

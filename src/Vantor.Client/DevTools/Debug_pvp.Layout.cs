@@ -3,6 +3,11 @@ namespace Vantor.Client.DevTools;
 // Untranslated: developer tool
 partial class Debug_pvp
 {
+    // A strip as wide as the result's card, two rows of small buttons high: it fits under the match's score bar, and
+    // over the result above its whistle.
+    const float ToolsWidth = 600;
+
+    Canvas canvas = null!;
     Widget obj_tool = null!;
     TextButton btn_pause = null!;
 
@@ -12,33 +17,35 @@ partial class Debug_pvp
     Label text_curMatchTime = null!;
     Button btn_jump = null!;
     Button btn_exit = null!;
+    Button btn_reStart = null!;
+
+    static TextButton Tool(Tone tone, string key, Action onClick) => Kit.Button(tone, key, onClick).Compact();
 
     protected override Node Build() =>
-        new Canvas(
+        canvas = new Canvas(
             CanvasOrder.Scene + 3,
-            obj_tool = Kit.Stack(
-                    Kit.Line(
-                        Kit.Caption("速度"),
-                        text_curTimeScale = Kit.Strong("1.0"),
-                        Kit.Caption("时间"),
-                        text_curMatchTime = Kit.Strong("-1")
-                    ),
-                    Kit.Line(
-                        Kit.Secondary("-", OnClick_subSpeed).Named("btn_sub"),
-                        btn_pause = Kit.Secondary("pause", OnClick_pauseOrPlay).Named("btn_pause"),
-                        Kit.Secondary("+", OnClick_addSpeed).Named("btn_add")
-                    ),
-                    Kit.Line(inputField = Kit.Input(hint: "毫秒").Grow(), Kit.Secondary("GO", OnClick_go)),
-                    Kit.Line(
-                        btn_jump = Kit.Secondary("跳过开场", OnClick_jump).Named("btn_jump"),
-                        btn_exit = Kit.Button(Tone.Danger, "结束比赛", OnClick_exit).Named("btn_exit"),
-                        Kit.Button(Tone.Info, "重开", OnClick_reStart).Named("btn_reStart")
-                    )
+            obj_tool = new Column(
+                Kit.Line(
+                    Tool(Tone.Neutral, "-", OnClick_subSpeed).MinWidth(64).Named("btn_sub"),
+                    btn_pause = Tool(Tone.Neutral, "pause", OnClick_pauseOrPlay).Named("btn_pause"),
+                    Tool(Tone.Neutral, "+", OnClick_addSpeed).MinWidth(64).Named("btn_add"),
+                    inputField = Kit.Input(hint: "毫秒").Height(56).Grow(),
+                    Tool(Tone.Neutral, "GO", OnClick_go).MinWidth(72)
+                ),
+                Kit.Line(
+                    new Column(
+                        Kit.Line(Kit.Caption("速度").Grow(), text_curTimeScale = Kit.Strong("1.0")).Gap(6),
+                        Kit.Line(Kit.Caption("时间").Grow(), text_curMatchTime = Kit.Strong("-1")).Gap(6)
+                    ).Width(150),
+                    btn_jump = Tool(Tone.Neutral, "跳过开场", OnClick_jump).Grow().Named("btn_jump"),
+                    btn_exit = Tool(Tone.Danger, "结束比赛", OnClick_exit).Grow().Named("btn_exit"),
+                    btn_reStart = Tool(Tone.Info, "重开", OnClick_reStart).Grow().Named("btn_reStart")
                 )
+            )
+                .Gap(Theme.Tight)
                 .Pad(Theme.Tight)
                 .Skin(Theme.Dialog)
-                .Width(360)
-                .At(Anchor.TopLeft, Theme.Margin, -200)
+                .Width(ToolsWidth)
                 .Hidden()
         );
 }

@@ -4,8 +4,9 @@ namespace Vantor.Client.DevTools;
 
 /// <summary>
 /// Tools for watching a replay of the stored battle file: pause, slower and faster up to real time, a jump ahead, the
-/// intro's skip, the end and a restart. They act only on the stored-file feed, and show only during a debug replay, until
-/// its match is over.
+/// intro's skip, the end and a restart. They act only on the stored-file feed, and show for the whole of a debug replay:
+/// under the score bar while the match runs, and over the result once it is over, at the top where the result leaves
+/// room, so that the replay can be restarted from there.
 /// </summary>
 public sealed partial class Debug_pvp : View
 {
@@ -13,6 +14,7 @@ public sealed partial class Debug_pvp : View
 
     bool isPause;
     float curScale = 1;
+    bool standsOverResult;
 
     public bool IsPaused => isPause;
     public float CurScale => curScale;
@@ -107,8 +109,10 @@ public sealed partial class Debug_pvp : View
     /// <summary>Back to the grounds and into a fresh replay, the flag set only once the old match is gone.</summary>
     public void OnClick_reStart()
     {
-        if (!CanAct)
+        if (!CanAct || !btn_reStart.Interactable)
             return;
+        // Once: a second tap while the scenes switch would start a second switch.
+        btn_reStart.Interactable = false;
         Clock.Scale = curScale = 1;
         restartPending = true;
         var switcher = SceneSwitchManager.Instance;
@@ -119,6 +123,8 @@ public sealed partial class Debug_pvp : View
             {
                 if (MatchUIController.Exists)
                     MatchUIController.Instance.StopIntroSounds();
+                // The result, or any other page of the match, goes with it, or it would stand over the next replay.
+                PageManager.Instance.CloseAllPage_match();
                 var old = SceneSwitchManager.ControllerOf(EnGameSceneType.PVEScene)?.Node;
                 switcher.UnLoadPVEScene();
                 switcher.Run(RestartWhenGone(old));
@@ -140,6 +146,7 @@ public sealed partial class Debug_pvp : View
     protected override void OnStart()
     {
         obj_tool.Active = CanvasTestTool.IsDebugBattle;
+        Place();
         if (CanvasTestTool.IsDebugBattle && MatchController.Instance.MatchTime <= 0)
             Run(JumpWhenLoaded());
     }
@@ -160,12 +167,27 @@ public sealed partial class Debug_pvp : View
 
     protected override void OnStep()
     {
-        // Once the replay is over its result is read where the tools stood, and what they steer is gone: they stand
-        // aside until the next replay's panel starts, and a second tap on the end lands on nothing.
-        if (obj_tool.Active && MatchController.Exists && Controller.IsOver)
-            ClosingShield.Hide(obj_tool);
+        if (!standsOverResult && MatchController.Exists && Controller.IsOver)
+            StandOverResult();
         text_curTimeScale.Text = Clock.Scale.ToString("0.0", CultureInfo.InvariantCulture);
         text_curMatchTime.Text = MatchController.Exists && Controller.curMatchState is { } now ? $"{now.Time}" : "-1";
+    }
+
+    // The result's whistle or cup, title and card take the middle of the screen, and its page takes every touch: the
+    // tools move in front of it, to the top that the score bar has left. What the player's finger was on moves away
+    // from under it, so the shield takes a second tap there.
+    void StandOverResult()
+    {
+        standsOverResult = true;
+        ClosingShield.Leave(obj_tool);
+        Place();
+    }
+
+    void Place()
+    {
+        float top = Screen.Covered.Top + (standsOverResult ? Theme.Tight : Canvas_top.Reach + Theme.Tight);
+        obj_tool.At(Anchor.Top, 0, -top);
+        canvas.Order = standsOverResult ? CanvasOrder.Pages + 1 : CanvasOrder.Scene + 3;
     }
 
     protected override void OnDestroy()
