@@ -10,7 +10,8 @@ case "${1:-}" in
   *) echo "Usage: $0 [--long]" >&2 && exit 2 ;;
 esac
 
-scripts/require-packages.sh "xvfb:a virtual screen for the window test" "xdotool:its mouse and keyboard"
+scripts/require-packages.sh "xvfb:a virtual screen for the window test" "xdotool:its mouse and keyboard" \
+  "sqlite3:the reader that the fault trials run beside the server"
 dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build -c Release --nologo -v quiet
