@@ -47,6 +47,7 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
         string database = Path.Combine(folder, Database.FileName);
         int rounds = Trial.Size(2, 20);
         long bought = 0,
+            acknowledged = 0,
             lost = 0;
         var faults = new List<string>();
         for (int round = 0; round <= rounds; round++)
@@ -81,7 +82,8 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
             Thread.Sleep(random.Next(50, 400));
             if (kill)
                 server.Kill();
-            bought += buying.End();
+            long ended = buying.End();
+            (bought, acknowledged) = (bought + ended, acknowledged + ended);
             if (!kill)
             {
                 Assert.Equal(0, server.Stop());
@@ -99,7 +101,9 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
                 faults.Add($"round {round}, {name}: sqlite3 printed \"{printed}\"");
         }
 
-        output.WriteLine($"{rounds} rounds, {bought} purchases, {lost} lost:\n{string.Join("\n", faults)}");
+        output.WriteLine(
+            $"{rounds} rounds, {lost} of {acknowledged} acknowledged purchases lost:\n{string.Join("\n", faults)}"
+        );
         Assert.Empty(faults);
     }
 

@@ -795,7 +795,7 @@ public sealed class DatabaseFileTests : IDisposable
     }
 
     // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
-    static SortedDictionary<string, string> Fingerprints(string folder) =>
+    internal static SortedDictionary<string, string> Fingerprints(string folder) =>
         new(
             Directory
                 .GetFiles(folder)
