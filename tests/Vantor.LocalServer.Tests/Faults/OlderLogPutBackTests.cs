@@ -40,14 +40,15 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
             using (var server = new ServerProcess(folder))
             using (var client = FortuneClub.SignIn(server.LoginUrl))
             {
+                // Until the log, once it has nearly reached that size, begins again: its header's salts change.
                 club.Buy(client);
                 bought++;
-                // The log's header, and a frame of a page and its own header for each page written.
-                long longLog = 32 + LongLog * (WriteAheadLog.Read(log).PageSize + 24L);
-                for (long longest = 0; longest < longLog; bought++)
+                long longLog = (long)(0.9 * LongLog) * (WriteAheadLog.Read(log).PageSize + 24L);
+                for (string? grown = null; grown == null || grown == Salts(log); bought++)
                 {
                     club.Buy(client);
-                    longest = Math.Max(longest, new FileInfo(log).Length);
+                    if (grown == null && new FileInfo(log).Length >= longLog)
+                        grown = Salts(log);
                 }
                 for (int more = random.Next(20, 200); more > 0; more--, bought++)
                     club.Buy(client);
@@ -89,6 +90,14 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine($"{rounds} rounds, {taken.Count} taken:\n{string.Join("\n", taken)}");
         Assert.Empty(taken);
+    }
+
+    static string Salts(string log)
+    {
+        var header = new byte[32];
+        using (var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return Convert.ToHexString(header, 16, 8);
     }
 
     static void Copy(string how, string from, string to)
