@@ -11,7 +11,7 @@ case "${1:-}" in
 esac
 
 scripts/require-packages.sh "xvfb:a virtual screen for the window test" "xdotool:its mouse and keyboard" \
-  "sqlite3:the reader that the fault trials run beside the server"
+  "sqlite3:another program reading the database beside the running server, in the server tests"
 dotnet tool restore >/dev/null
 dotnet csharpier check .
 dotnet build -c Release --nologo -v quiet

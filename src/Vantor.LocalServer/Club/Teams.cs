@@ -35,7 +35,13 @@ public static class Teams
         return team;
     }
 
-    /// <summary>The club behind a challenge opponent; the same opponent always brings the same footballers.</summary>
+    // Drawn apart from the footballers, so that a change of the kits leaves them as they were.
+    const long ChangeKitDraw = 2;
+
+    /// <summary>
+    /// The club behind a challenge opponent; the same opponent always brings the same footballers. It plays at home
+    /// and away in its one kit, and has a change kit for when that stands too close to its hosts'.
+    /// </summary>
     public static Proto.BattleTeam Of(Proto.Opponent opponent)
     {
         var npc = Opponents.NpcOf(opponent);
@@ -64,7 +70,15 @@ public static class Teams
                 Country = country,
                 TrainingLevel = npc.TrainingLevel,
                 Emblem = npc.Emblem,
-                Jerseys = { npc.Jersey, npc.GkJersey, npc.Jersey, npc.GkJersey },
+                Jerseys =
+                {
+                    npc.Jersey,
+                    npc.GkJersey,
+                    npc.Jersey,
+                    npc.GkJersey,
+                    TeamSheets.ChangeKit(npc.Jersey, Chance.Seeded(npc.Id, ChangeKitDraw)),
+                    npc.GkJersey,
+                },
                 StadiumId = npc.Stadium,
                 Fans = npc.Fans,
                 Poster = npc.Poster,

@@ -55,15 +55,14 @@ public sealed record MatchRecord
         int seed,
         bool knockout = false,
         int carriedLead = 0
-    ) =>
-        new()
+    )
+    {
+        var (red, blue) = (TeamSheets.For(call, home, atHome: true), TeamSheets.For(call, away, atHome: false));
+        TeamSheets.Dress(red.Team, blue.Team, home, away);
+        return new()
         {
             Type = type,
-            Plan = new(
-                TeamSheets.For(call, home, atHome: true),
-                TeamSheets.For(call, away, atHome: false, home.Jerseys[0]),
-                seed
-            )
+            Plan = new(red, blue, seed)
             {
                 Knockout = knockout,
                 CarriedLead = knockout ? carriedLead : 0,
@@ -72,6 +71,7 @@ public sealed record MatchRecord
             StadiumId = home.StadiumId,
             StadiumName = home.StadiumName,
         };
+    }
 
     /// <summary>A referee for a home club that named none, the same for the same seed.</summary>
     static uint DrawReferee(int seed) =>

@@ -157,8 +157,20 @@ public static class Matches
     {
         if (!match.IsOnDemand && match.PlaysRed(call.Uid) is { } red)
         {
-            var side = TeamSheets.For(call, Teams.Of(call, call.Uid), atHome: red) with { Coached = false };
+            var own = Teams.Of(call, call.Uid);
+            var side = TeamSheets.For(call, own, atHome: red) with { Coached = false };
             match.Plan = red ? match.Plan with { Red = side } : match.Plan with { Blue = side };
+            // Both are dressed again, as the club may have changed its kits since the match was drawn up.
+            var theirs = (red ? match.Plan.Blue : match.Plan.Red).Team;
+            // A challenge's rival is no club of the server's: it keeps the kits that it was drawn in.
+            var other =
+                theirs.Uid == Call.NoClub
+                    ? new Proto.BattleTeam
+                    {
+                        Jerseys = { theirs.Jersey, theirs.GkJersey, theirs.Jersey, theirs.GkJersey },
+                    }
+                    : Teams.Of(call, theirs.Uid);
+            TeamSheets.Dress(match.Plan.Red.Team, match.Plan.Blue.Team, red ? own : other, red ? other : own);
         }
         match.LineUpFixed = true;
         NoteEnd(call, match);

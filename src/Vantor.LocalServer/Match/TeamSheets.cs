@@ -1,21 +1,24 @@
+using Vantor.Protocol;
+
 namespace Vantor.LocalServer.Match;
 
 /// <summary>Turns a club into the side that the generator plays.</summary>
 static class TeamSheets
 {
-    /// <summary>Visitors whose away shirt is the <paramref name="hostsJersey"/> wear their home kit.</summary>
-    public static MatchSide For(Call call, Proto.BattleTeam club, bool atHome, uint hostsJersey = 0)
+    static readonly MatchKits Kits = new(Tables.All.Item);
+
+    /// <summary>The side in its home kit, until <see cref="Dress"/> chooses what it wears in the match.</summary>
+    public static MatchSide For(Call call, Proto.BattleTeam club, bool atHome)
     {
-        // The jerseys are the home kit and then the away kit, each as outfield and keeper.
-        var kit = atHome || club.Jerseys[2] == hostsJersey ? 0 : 2;
+        var home = Wardrobe(club).FirstOrDefault();
         var team = new Battle.Team
         {
             Uid = club.Uid,
             Name = club.ClubName,
             Level = club.Level,
             Emblem = club.Emblem,
-            Jersey = club.Jerseys[kit],
-            GkJersey = club.Jerseys[kit + 1],
+            Jersey = home.Jersey,
+            GkJersey = home.Keeper,
             Flag = club.Poster,
             Fans = club.Fans,
             Form = { club.Form },
@@ -35,6 +38,29 @@ static class TeamSheets
         var named = club.SquadSetup.Formation.Players.Concat(club.SquadSetup.BenchPlayers).ToHashSet();
         return new(team, [.. club.Players.Where(player => named.Contains(player.Number))]) { Coached = true };
     }
+
+    /// <summary>
+    /// Puts the kits on both sides that tell them, and their keepers, apart: the hosts in their home kit, the visitors
+    /// in their away kit, their home kit or their change kit, whichever first stands apart from it.
+    /// </summary>
+    public static void Dress(Battle.Team hosts, Battle.Team visitors, Proto.BattleTeam home, Proto.BattleTeam away)
+    {
+        var theirs = Wardrobe(away);
+        var (worn, visiting) = Kits.Choose(
+            Wardrobe(home).FirstOrDefault(),
+            [.. theirs.Skip(1).Take(1), .. theirs.Take(1), .. theirs.Skip(2)]
+        );
+        (hosts.Jersey, hosts.GkJersey) = (worn.Jersey, worn.Keeper);
+        (visitors.Jersey, visitors.GkJersey) = (visiting.Jersey, visiting.Keeper);
+    }
+
+    /// <summary>A kit for a club that has one, drawn from those that stand apart from it.</summary>
+    public static uint ChangeKit(uint first, Random random) =>
+        random.Pick(Kits.Outfield.Where(kit => Kits.AreApart(kit, first)));
+
+    /// <summary>A club's kits: its home kit, its away kit, then any change kit, each as outfield and keeper.</summary>
+    static List<SideKit> Wardrobe(Proto.BattleTeam club) =>
+        [.. club.Jerseys.Chunk(2).Where(pair => pair.Length == 2).Select(pair => new SideKit(pair[0], pair[1]))];
 
     /// <summary>What the home ground gives, in percent: the stadium building's bonus and the match stadium's own.</summary>
     public static uint HomeAdvantage(Call call, Proto.BattleTeam club)

@@ -50,7 +50,8 @@ public static partial class DataFolder
     /// another process holds it. The lock file can be deleted under a running process; the file that it guards cannot
     /// without taking what it holds along, so holding that too keeps a second process off whatever became of the lock.
     /// The hold is shared, as a program reading the file takes it: such a reader is waited for a while, as it is soon
-    /// done, while another process of ours holds on for as long as it runs.
+    /// done, while another process of ours holds on for as long as it runs. Its probe opens and closes the file, so it
+    /// is taken only through <see cref="DatabaseHold"/>, before SQLite has opened the file.
     /// </summary>
     internal static FileStream Hold(string folder, string path)
     {

@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
@@ -10,7 +8,7 @@ using Vantor.Protocol;
 namespace Vantor.LocalServer.Storage;
 
 /// <summary>The SQLite file of a data folder: accounts, and the documents that hold all other state. Not thread-safe.</summary>
-sealed class Database : IDisposable
+sealed partial class Database : IDisposable
 {
     const long FirstUid = 1001;
     const int HashRounds = 10_000;
@@ -35,25 +33,16 @@ sealed class Database : IDisposable
         """;
 
     readonly FileStream folderLock;
-    FileStream? hold;
+    readonly DatabaseHold files;
     readonly SqliteConnection connection;
     readonly string folder;
     readonly string path;
     readonly Action<string> note;
 
-    // The kinds of storage failure logged since the last write that worked.
-    readonly ConcurrentDictionary<int, bool> failures = new();
-
     // The accounts whose rows could not be read, logged at the first sign-in over them.
     readonly HashSet<long> unreadableAccounts = [];
     readonly HashSet<(string Type, string Owner)> unreadableOwners = [];
-    long lastWrite;
-    long lastCheckpoint = Stopwatch.GetTimestamp();
-    bool unsettled;
     bool opened;
-
-    // Whether the next change begins a log, and so draws the record of the state that the log was written over.
-    bool beginsLog = true;
 
     // What the start made, and the modes that it changed, which a refused one takes away and gives back again.
     readonly List<string> made;
@@ -67,27 +56,27 @@ sealed class Database : IDisposable
         bool hadLock = File.Exists(lockPath);
         folderLock = LockFolder(folder);
         this.folder = folder;
-        path = Path.Combine(folder, FileName);
+        files = new DatabaseHold(folder);
+        path = files.Path;
         this.note = note ?? (_ => { });
         connection = new(ConnectionString(path));
-        string logPath = Path.Combine(folder, LogName);
-        made = [.. new[] { path, logPath, path + "-shm" }.Where(file => !Path.Exists(file))];
+        string logPath = files.LogPath;
+        made = [.. new[] { path, logPath, files.IndexPath }.Where(file => !Path.Exists(file))];
         if (!hadLock)
             made.Add(lockPath);
         try
         {
-            // Before anything is read, as the lock file alone may have been deleted under a server that still runs.
-            hold = File.Exists(path) ? DataFolder.Hold(folder, path) : null;
-            var log = Inspect(path, logPath);
+            files.Take();
+            var log = Inspect(files);
             if (File.Exists(path))
                 CheckIntegrity(path, logPath, log);
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
-            hold ??= DataFolder.Hold(folder, path);
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
-            string? kept = log.Loses || log.EndsUnfinished ? Keep(logPath) : null;
+            string? kept = log.Loses || log.EndsUnfinished ? files.KeepLog() : null;
             if (kept != null)
                 made.Add(kept);
+            files.SqliteOpens();
             connection.Open();
             CheckpointOnClose(connection, false);
             DatabaseMark.RefuseTablesOfAnother(
@@ -139,7 +128,7 @@ sealed class Database : IDisposable
         try
         {
             DatabaseMark.Stamp(connection, Schema);
-            if (!DatabaseMark.InFile(path))
+            if (!DatabaseMark.InFile(files))
                 Checkpoint();
         }
         catch (Exception failure) when (IsStartFailure(failure))
@@ -169,12 +158,6 @@ sealed class Database : IDisposable
 
     /// <summary>What the start found lost in the log, if anything.</summary>
     public LogRecovery? Recovery { get; }
-
-    /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
-    public TimeSpan? Unsettled => unsettled ? Stopwatch.GetElapsedTime(lastWrite) : null;
-
-    /// <summary>How long ago the log last moved into the database file.</summary>
-    public TimeSpan SettledAgo => Stopwatch.GetElapsedTime(lastCheckpoint);
 
     /// <summary>The uid of a key id, whose account is made at first sight; null when the MAC key is not its own.</summary>
     public ulong? SignIn(string keyId, string macKey)
@@ -220,31 +203,6 @@ sealed class Database : IDisposable
                     $"the number {other} is stored in place of its {name}"
                 ),
             };
-    }
-
-    /// <summary>The uid of a new account; null when the key id has one already.</summary>
-    public ulong? AddAccount(string keyId, byte[] salt, byte[] keyHash)
-    {
-        using var transaction = connection.BeginTransaction();
-        FollowInLog(transaction);
-        using var insert = Command(
-            "INSERT OR IGNORE INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts RETURNING uid",
-            FirstUid,
-            keyId,
-            salt,
-            keyHash
-        );
-        insert.Transaction = transaction;
-        var uid = insert.ExecuteScalar() as long?;
-        transaction.Commit();
-        beginsLog = false;
-        return (ulong?)uid;
-    }
-
-    void FollowInLog(SqliteTransaction transaction)
-    {
-        if (beginsLog)
-            LogLineage.Move(connection, transaction);
     }
 
     public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(16);
@@ -296,52 +254,6 @@ sealed class Database : IDisposable
         return owners;
     }
 
-    /// <summary>Stores all of the documents or none; one without a body is deleted.</summary>
-    public void Write(IEnumerable<(DocumentId Id, byte[]? Body)> changes)
-    {
-        using var transaction = connection.BeginTransaction();
-        FollowInLog(transaction);
-        foreach (var (id, body) in changes)
-        {
-            if (body == null)
-                Execute($"DELETE FROM documents WHERE {OneDocument}", id.Owner, id.Type, id.Key);
-            else
-                Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2, $3)", id.Owner, id.Type, id.Key, body);
-        }
-        transaction.Commit();
-        (lastWrite, unsettled, beginsLog) = (Stopwatch.GetTimestamp(), true, false);
-        if (!failures.IsEmpty)
-        {
-            failures.Clear();
-            note($"{path} can be written again.");
-        }
-    }
-
-    /// <summary>Logs a failure of the disk in one line, once for each kind until a write works again. Thread-safe.</summary>
-    public void NoteFailure(Exception failure)
-    {
-        if (failure is SqliteException { SqliteErrorCode: var kind } && failures.TryAdd(kind, true))
-            note(
-                $"Cannot save to {path}: {failure.Message} Requests that change anything are refused until it can; "
-                    + "more failures of this kind are not logged."
-            );
-    }
-
-    /// <summary>
-    /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
-    /// every change written so far.
-    /// </summary>
-    public void Checkpoint()
-    {
-        LogLineage.Seal(connection);
-        beginsLog = true;
-        using var checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
-        using var result = checkpoint.ExecuteReader();
-        // The first column is 1 when a reader kept it from finishing; this connection is the only one.
-        unsettled = !result.Read() || result.GetInt32(0) != 0;
-        lastCheckpoint = Stopwatch.GetTimestamp();
-    }
-
     /// <summary>Whether a failure is the disk's, not the request's: full, read-only or failing.</summary>
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
@@ -384,8 +296,9 @@ sealed class Database : IDisposable
                 );
             }
         }
+        // SQLite's locks go with its connection, and the hold only after them.
         connection.Dispose();
-        hold?.Dispose();
+        files.Dispose();
         folderLock.Dispose();
     }
 
@@ -409,9 +322,10 @@ sealed class Database : IDisposable
     // SQLite deletes the log of a database that has no pages, and replays a log only up to its first broken frame,
     // whichever database it is beside: both without a word. A log that the database cannot own stops the start; one
     // that would lose changes is kept whole beside it once the database has passed its check, and the loss is noted.
-    static WriteAheadLog Inspect(string path, string logPath)
+    static WriteAheadLog Inspect(DatabaseHold files)
     {
-        var log = WriteAheadLog.Read(logPath);
+        var (path, logPath) = (files.Path, files.LogPath);
+        var log = files.ReadLog();
         if (!log.Exists)
             return log;
         var database = new FileInfo(path);
@@ -428,9 +342,9 @@ sealed class Database : IDisposable
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
-        if ((DatabaseMark.Disowns(path, log) ?? LogLineage.Disowns(path, log)) is { } reason)
+        if ((DatabaseMark.Disowns(files, log) ?? LogLineage.Disowns(path, log)) is { } reason)
             throw NotItsLog(path, logPath, log, reason);
-        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(path) is { } pageSize && pageSize != log.PageSize)
+        if (log.PageSize != 0 && !log.HoldsFirstPage && PageSizeOf(files) is { } pageSize && pageSize != log.PageSize)
             throw NotItsLog(path, logPath, log, "its pages are of another size");
         return log;
     }
@@ -451,26 +365,11 @@ sealed class Database : IDisposable
             );
     }
 
-    static string Keep(string logPath)
-    {
-        var stamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var kept = $"{logPath}.bad{stamp}";
-        for (int other = 2; File.Exists(kept); other++)
-            kept = $"{logPath}.bad{stamp}-{other}";
-        File.Copy(logPath, kept);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return kept;
-    }
-
     // The page size that the file's header gives, if it is a database's header.
-    static int? PageSizeOf(string path)
+    static int? PageSizeOf(DatabaseHold files)
     {
-        var header = new byte[100];
-        using (var file = File.OpenRead(path))
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-                return null;
-        if (!header.AsSpan().StartsWith("SQLite format 3\0"u8))
+        var header = files.Read(100);
+        if (header.Length < 100 || !header.AsSpan().StartsWith("SQLite format 3\0"u8))
             return null;
         int size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         return size == 1 ? 65536 : size;
@@ -492,6 +391,8 @@ sealed class Database : IDisposable
     // modes gets them back if the start is refused after all.
     void MakePrivate()
     {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        files.Make(OwnerOnly);
         if (OperatingSystem.IsWindows())
             return;
         var folderMode = File.GetUnixFileMode(folder);
@@ -500,22 +401,7 @@ sealed class Database : IDisposable
             File.SetUnixFileMode(folder, DataFolder.Private);
             madePrivate.Add((folder, folderMode));
         }
-        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (
-            new FileStream(
-                path,
-                new FileStreamOptions
-                {
-                    Mode = FileMode.OpenOrCreate,
-                    Access = FileAccess.ReadWrite,
-                    UnixCreateMode = OwnerOnly,
-                }
-            )
-        )
-        {
-            // Made, if it was not there.
-        }
-        foreach (var file in new[] { path, path + "-wal", path + "-shm" }.Where(File.Exists))
+        foreach (var file in new[] { path, files.LogPath, files.IndexPath }.Where(File.Exists))
         {
             var mode = File.GetUnixFileMode(file);
             if (mode == OwnerOnly)
@@ -638,7 +524,7 @@ sealed class Database : IDisposable
             Try(() => File.Delete(file));
         foreach (var (file, mode) in madePrivate)
             Try(() => File.SetUnixFileMode(file, mode));
-        hold?.Dispose();
+        files.Dispose();
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
         if (OperatingSystem.IsWindows())

@@ -28,18 +28,11 @@ readonly record struct DatabaseMark(int Program, int Name)
             ? new(BinaryPrimitives.ReadInt32BigEndian(header[68..]), BinaryPrimitives.ReadInt32BigEndian(header[60..]))
             : null;
 
-    /// <summary>The mark in the header of a database file, or null for a file that has no database's header.</summary>
-    public static DatabaseMark? Of(string path)
-    {
-        var header = new byte[HeaderSize];
-        using (var file = File.OpenRead(path))
-            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
-                return null;
-        return Of(header);
-    }
+    /// <summary>The mark in the header of the database file, or null for a file that has no database's header.</summary>
+    public static DatabaseMark? Of(DatabaseHold files) => Of(files.Read(HeaderSize));
 
     /// <summary>
-    /// Why a log cannot be the database's at <paramref name="path"/>, judged by the marks alone, or null when it may be.
+    /// Why a log cannot be the database's of <paramref name="files"/>, judged by the marks alone, or null when it may be.
     /// Only a log that writes the first page can replace the database's header, and with it every table: one of another
     /// server's database, of another program's, or of a database never marked beside one that is, is not the
     /// database's. An unmarked log beside an unmarked file may be its own, both made before databases were marked. A
@@ -52,13 +45,13 @@ readonly record struct DatabaseMark(int Program, int Name)
     /// all in its log, and another such folder's log cannot be told from its own. Where the file's header is lost, the
     /// log's must be a Vantor server's.
     /// </summary>
-    public static string? Disowns(string path, WriteAheadLog log) =>
-        (Of(path), log.FirstPageMark) switch
+    public static string? Disowns(DatabaseHold files, WriteAheadLog log) =>
+        (Of(files), log.FirstPageMark) switch
         {
             _ when !log.HoldsFirstPage => null,
             ({ IsServers: true } own, { IsServers: true } logs) when own != logs =>
                 "it is the log of another Vantor server's database",
-            ({ IsServers: false }, { IsServers: true } logs) when !MarkedOverTheFile(path, log, logs) =>
+            ({ IsServers: false }, { IsServers: true } logs) when !MarkedOverTheFile(files, log, logs) =>
                 "it is the log of another Vantor server's database",
             (_, { IsServers: true }) => null,
             ({ IsServers: true }, _) => "it is the log of a database that is not a Vantor server's",
@@ -71,9 +64,9 @@ readonly record struct DatabaseMark(int Program, int Name)
     // Whether the file holds no table, or the log's change that marked the first page, from unmarked, wrote it alone,
     // with the mark that the log ends with, and changed nothing of it but the mark and the counters that SQLite keeps
     // in the header of every change.
-    static bool MarkedOverTheFile(string path, WriteAheadLog log, DatabaseMark logs)
+    static bool MarkedOverTheFile(DatabaseHold files, WriteAheadLog log, DatabaseMark logs)
     {
-        var file = FirstPageOf(path, log.PageSize);
+        var file = files.Read(log.PageSize);
         if (HoldsNoTable(file))
             return true;
         if (log.Marking is not var (marked, before) || Of(marked) != logs)
@@ -97,13 +90,6 @@ readonly record struct DatabaseMark(int Program, int Name)
         && BinaryPrimitives.ReadUInt32BigEndian(page.AsSpan(28)) == 1
         && page[HeaderSize] == 13
         && BinaryPrimitives.ReadUInt16BigEndian(page.AsSpan(HeaderSize + 3)) == 0;
-
-    static byte[] FirstPageOf(string path, int pageSize)
-    {
-        var page = new byte[pageSize];
-        using var file = File.OpenRead(path);
-        return page[..file.ReadAtLeast(page, page.Length, throwOnEndOfStream: false)];
-    }
 
     /// <summary>
     /// Refuses a database that holds tables other than <paramref name="own"/>, as the server's would never make them
@@ -185,7 +171,7 @@ readonly record struct DatabaseMark(int Program, int Name)
     }
 
     /// <summary>Whether the database file's own header, without its log, carries a Vantor server's mark.</summary>
-    public static bool InFile(string path) => Of(path) is { IsServers: true };
+    public static bool InFile(DatabaseHold files) => Of(files) is { IsServers: true };
 
     static int NewName() => RandomNumberGenerator.GetInt32(1, int.MaxValue);
 

@@ -40,7 +40,8 @@ public class FigureTests : Core.CoreTest
             Conf.ItemType.Emblem,
         ];
         Assert.All(
-            worn.SelectMany(ItemTable.Instance.GetItemDatas).SelectMany(item => item.Additional),
+            worn.SelectMany(ItemTable.Instance.GetItemDatas)
+                .SelectMany(item => item.Type == Conf.ItemType.Jersey ? item.Additional.Take(1) : item.Additional),
             name => Assert.Contains(name, looks)
         );
     }

@@ -114,7 +114,7 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
     // Where the first start left the mark: in the file, in the log alone, or nowhere yet.
     static string Marks(string folder) =>
         (
-            DatabaseMark.Of(Path.Combine(folder, Database.FileName)) is { IsServers: true },
+            DatabaseMark.Of(File.ReadAllBytes(Path.Combine(folder, Database.FileName))) is { IsServers: true },
             WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).FirstPageMark is { IsServers: true }
         ) switch
         {
@@ -178,7 +178,7 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
         DatabaseFileTests.Unmark(home.Game.Options.DataFolder, settle: true);
         string copy = Path.Combine(NewFolder(), Database.FileName);
         File.Copy(Path.Combine(home.Game.Options.DataFolder, Database.FileName), copy);
-        Assert.False(DatabaseMark.Of(copy) is { IsServers: true });
+        Assert.False(DatabaseMark.Of(File.ReadAllBytes(copy)) is { IsServers: true });
         return copy;
     }
 

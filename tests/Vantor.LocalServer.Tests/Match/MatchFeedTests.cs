@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using Google.Protobuf;
+using Vantor.Protocol;
 
 namespace Vantor.LocalServer.Tests;
 
@@ -269,7 +270,30 @@ public sealed class MatchFeedTests : IDisposable
         int Save(Proto.SquadSetupSaveRequest request) => client.Ask<Proto.SquadSetupSaveResponse>(request).Code;
     }
 
-    string Start(Proto.MatchType type, string id = "") =>
+    [Fact]
+    public void AClubVisitingInItsHostsKitChangesAtTheCallUpAndTheKeepersDifferToo()
+    {
+        server.Game.Run(
+            client.Uid,
+            call =>
+            {
+                var hosts = Teams.Of(call, call.State<LeagueState>().Clubs[1]).Jerseys;
+                var club = call.State<Profile>().Club;
+                (club.HomeKit.Jersey, club.AwayKit.Jersey) = (hosts[0], hosts[0]);
+                (club.HomeKit.GkJersey, club.AwayKit.GkJersey) = (hosts[1], hosts[1]);
+            }
+        );
+        var id = Start(Proto.MatchType.Friendly, visiting: true);
+        Assert.Single(Wait<Proto.MatchStartNotify>(Delay));
+        var (red, blue) = (Info(id).Red, Info(id).Blue);
+        Assert.Equal(client.Uid, blue.Uid);
+        var kits = new MatchKits(Tables.All.Item);
+        uint[] worn = [red.Jersey, blue.Jersey, red.GkJersey, blue.GkJersey];
+        foreach (var (a, b) in worn.SelectMany((a, i) => worn.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(kits.AreApart(a, b), $"kits {a} and {b} of {string.Join(", ", worn)}");
+    }
+
+    string Start(Proto.MatchType type, string id = "", bool visiting = false) =>
         server.Game.Run(
             client.Uid,
             call =>
@@ -277,7 +301,7 @@ public sealed class MatchFeedTests : IDisposable
                 var (own, rival) = (Teams.Of(call, call.Uid), Teams.Of(call, call.State<LeagueState>().Clubs[1]));
                 return Matches.Start(
                     call,
-                    MatchRecord.Of(call, type, own, rival, seed: 7) with
+                    MatchRecord.Of(call, type, visiting ? rival : own, visiting ? own : rival, seed: 7) with
                     {
                         Id = id,
                         StartTime = KickOff,

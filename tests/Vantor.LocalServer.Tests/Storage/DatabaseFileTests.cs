@@ -366,18 +366,18 @@ public sealed class DatabaseFileTests : IDisposable
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
         File.Delete(databasePath + "-shm");
         var logged = WriteAheadLog.Read(log);
-        Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
+        Assert.False(DatabaseMark.Of(File.ReadAllBytes(databasePath)) is { IsServers: true });
         Assert.Equal(database != "settled", logged.HoldsFirstPage);
         Assert.Equal(marked, logged.FirstPageMark is { IsServers: true });
 
         using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
             Assert.All(Keys, key => Assert.True(Knows(server, key)));
-        var mark = DatabaseMark.Of(databasePath);
+        var mark = DatabaseMark.Of(File.ReadAllBytes(databasePath));
         Assert.True(mark is { IsServers: true });
         if (marked)
             Assert.Equal(logged.FirstPageMark, mark);
         using (new GameServer(home.Game.Options with { DataFolder = folder }))
-            Assert.Equal(mark, DatabaseMark.Of(databasePath));
+            Assert.Equal(mark, DatabaseMark.Of(File.ReadAllBytes(databasePath)));
     }
 
     // A database made before databases were marked, whose mark is still in its log alone when the server goes on
@@ -417,7 +417,7 @@ public sealed class DatabaseFileTests : IDisposable
         reader.Dispose();
         string databasePath = Path.Combine(killed, Database.FileName);
         if (reads)
-            Assert.False(DatabaseMark.Of(databasePath) is { IsServers: true });
+            Assert.False(DatabaseMark.Of(File.ReadAllBytes(databasePath)) is { IsServers: true });
 
         for (int start = 0; start < 2; start++)
             using (var server = new GameServer(home.Game.Options with { DataFolder = killed }))
@@ -425,7 +425,7 @@ public sealed class DatabaseFileTests : IDisposable
                     Keys,
                     key => Assert.Equal("Cara", server.Run(UidOf(server, key), call => call.State<Profile>().User.Name))
                 );
-        Assert.True(DatabaseMark.Of(databasePath) is { IsServers: true });
+        Assert.True(DatabaseMark.Of(File.ReadAllBytes(databasePath)) is { IsServers: true });
     }
 
     // The checkpoint that would move the mark into a database made before there were marks, held back by a reader,
@@ -596,7 +596,7 @@ public sealed class DatabaseFileTests : IDisposable
             foreach (string name in (string[])[Database.FileName, Database.LogName])
                 File.Copy(Path.Combine(server.Game.Options.DataFolder, name), Path.Combine(folder, name));
         string file = Path.Combine(folder, Database.FileName);
-        Assert.True(DatabaseMark.InFile(file));
+        Assert.True(DatabaseMark.Of(File.ReadAllBytes(file)) is { IsServers: true });
         Assert.Equal(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).PageSize, new FileInfo(file).Length);
         return folder;
     }

@@ -1,5 +1,6 @@
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Competitions;
+using Vantor.Protocol;
 using SummaryType = Proto.Battle.Types.Summary.Types.Type;
 
 namespace Vantor.Tour;
@@ -71,6 +72,46 @@ public class MatchOverlaysJourney
         var mvp = Shoot<panel_mvp>(j, "best-player", 1.5f);
         j.Tap(mvp.Node);
         Assert.False(mvp.Active);
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TwoClubsInLikeKitsAreToldApart(string language)
+    {
+        using var j = new Journey("match-kits", language).EnterClub();
+        // The rival's away kit is the club's blue and white in another cut, and all keepers wear the same yellow.
+        j.Arrange(call =>
+        {
+            var own = call.State<Profile>().Club;
+            var rival = call.StateOf<Profile>(call.State<LeagueState>().Clubs.First(uid => uid != call.Uid)).Club;
+            (own.HomeKit.Jersey, own.HomeKit.GkJersey) = (2001, 2101);
+            (rival.HomeKit.Jersey, rival.AwayKit.Jersey) = (2012, 2034);
+            (rival.HomeKit.GkJersey, rival.AwayKit.GkJersey) = (2101, 2101);
+        });
+        j.EnterMatch(Proto.MatchType.League, 30);
+        j.Await<event_referee>(atMost: 200);
+        j.Wait(3);
+        j.Shoot("kits");
+
+        var (red, blue) = (Match.team_red, Match.team_blue);
+        var kits = new MatchKits(ItemTable.Instance.itemList);
+        uint[] worn = [red.team.Jersey, blue.team.Jersey, red.team.GkJersey, blue.team.GkJersey];
+        foreach (var (a, b) in worn.SelectMany((a, i) => worn.Skip(i + 1).Select(b => (a, b))))
+            Assert.True(kits.AreApart(a, b), $"kits {a} and {b} of {string.Join(", ", worn)}");
+        var shirts = Autopilot
+            .All<Canvas_top>()
+            .Single()
+            .Node.GetBelow<Picture>()
+            .Select(picture => picture.Sprite?.Name ?? "")
+            .Where(name => name.StartsWith(GameImage.img_teamCloth_, StringComparison.Ordinal));
+        Assert.Equal(worn[..2].Select(GameImage.GetTeamClothIconFileName), shirts);
+        foreach (var actor in red.players.Concat(blue.players).Where(actor => actor.Node.Active))
+        {
+            var kit = actor.isKeeper ? actor.myTeam.team.GkJersey : actor.myTeam.team.Jersey;
+            Assert.Equal(
+                ItemTable.Instance.GetItemData(kit)!.Additional[0],
+                actor.playerBody.clothRender.Surface.Texture?.Name
+            );
+        }
     }
 
     // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go.

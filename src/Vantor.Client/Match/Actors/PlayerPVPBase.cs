@@ -89,7 +89,9 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     public void handleGK(Conf.EnPlayerPlaceType shownPlace)
     {
         bool keeps = shownPlace == Conf.EnPlayerPlaceType.Gk;
-        playerBody.SetCloth(myTeam.team.Jersey);
+        var team = myTeam.team;
+        // A side that names no keeper's kit dresses him as the others.
+        playerBody.SetCloth(keeps && team.GkJersey != 0 ? team.GkJersey : team.Jersey);
         playerBody.hand_bone.Active = keeps;
         PlayAnimation(keeps ? def_idle : idle);
     }

@@ -1,3 +1,5 @@
+using Vantor.Protocol;
+
 namespace Vantor.Client.Match;
 
 /// <summary>The feed of the tutorial: a stored match whose home side is dressed as the user's club.</summary>
@@ -8,8 +10,10 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     // Named in each language as the league's clubs are.
     const string OpponentName = "明谷俱乐部";
     const uint OpponentEmblem = 1020;
-    const uint OpponentJersey = 2042;
     const uint HomeFlag = 50004;
+
+    /// <summary>The opponent's kit, and its change kit for a club whose home kit stands too close to it.</summary>
+    internal static readonly SideKit[] OpponentKits = [new(2042, 2101), new(2018, 2101)];
     const int Referees = 3;
 
     /// <summary>The report read from the file; null until it is.</summary>
@@ -59,13 +63,18 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     {
         var (user, club) = (GameDataManager.Instance.userData, GameDataManager.Instance.clubData);
         (red.Uid, red.Name, red.Emblem, red.Flag) = (user.ID, user.ClubName, club.Emblem, HomeFlag);
-        (red.Jersey, red.GkJersey, red.StarInfo) = (club.HomeKit.Jersey, club.HomeKit.GkJersey, club.StarInfo);
+        red.StarInfo = club.StarInfo;
         red.Trophies.Clear();
-        (blue.Name, blue.Emblem, blue.Jersey, blue.GkJersey) = (
-            LanguageManager.GetLanguageString(OpponentName),
-            OpponentEmblem,
-            OpponentJersey,
-            OpponentJersey
+        (blue.Name, blue.Emblem) = (LanguageManager.GetLanguageString(OpponentName), OpponentEmblem);
+        var (hosts, visitors) = new MatchKits(ItemTable.Instance.itemList).Choose(
+            new(club.HomeKit.Jersey, club.HomeKit.GkJersey),
+            OpponentKits
+        );
+        (red.Jersey, red.GkJersey, blue.Jersey, blue.GkJersey) = (
+            hosts.Jersey,
+            hosts.Keeper,
+            visitors.Jersey,
+            visitors.Keeper
         );
         foreach (var record in red.Players)
         {
