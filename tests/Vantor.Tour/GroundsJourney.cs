@@ -315,8 +315,15 @@ public class GroundsJourney
         Assert.True(j.Shows(GameText.GetNamedLevelText("The Quayside", 2)));
         j.Tap("btn_designs");
         var design = Journey.All<FieldItem>().Single(item => item.fieldId == 2);
-        j.Tap(design.Node);
-        j.Tap("确定");
+        j.Step("ask to unlock a design", () => j.Tap(design.Node, settle: 1));
+        // The question names the stadium that the building points unlock.
+        var stadium = LanguageManager.GetLanguageString(FieldTable.Instance.GetFiledDefine(2)!.Name);
+        Assert.True(
+            j.Shows(LanguageManager.Format("确定要解锁{0}吗？", stadium)),
+            $"The question does not name {stadium}"
+        );
+        j.Shoot("unlock-design");
+        j.Step("unlock it", () => j.Tap("确定"));
         j.Tap(design.Node);
         j.Tap("设为主场");
         Assert.Equal(2u, GameDataManager.Instance.clubData.MatchStadium);

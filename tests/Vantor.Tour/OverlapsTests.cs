@@ -33,6 +33,14 @@ public sealed class OverlapsTests
 
     static Label Text(string text) => new(text, Style);
 
+    // A line that drifts to the left for as long as it shows.
+    static Label Drifting(string text, float x, float y)
+    {
+        var line = Text(text).At(Anchor.Center, x, y);
+        line.SlideXTo(x - 600, 5);
+        return line;
+    }
+
     static Picture Hand() => Kit.Icon(Glyph.HandPointingUp, 64);
 
     static Chip Chip(string text)
@@ -96,6 +104,18 @@ public sealed class OverlapsTests
             {
                 "a text right on top of another",
                 () => new Widget(Text("Harbour").At(Anchor.Center, 0, 11), Text("Town").At(Anchor.Center, 0, -11))
+            },
+            {
+                "viewers' lines drifting over each other",
+                () => new Widget(Drifting("Shoot more!", 40, 0), Drifting("What lovely football!", 0, 6)).Fill()
+            },
+            {
+                "a layer's prompt over the labels of a bar",
+                () =>
+                    new Widget(
+                        new Canvas(0, Kit.Line(Text("Tasks"), Text("Squad")).Gap(40).At(Anchor.Bottom, 0, 40)),
+                        new Canvas(10, Text("Tap to continue").At(Anchor.Bottom, 0, 44))
+                    ).Fill()
             },
             { "a button past the screen's bottom", () => Buy().At(Anchor.Bottom, 0, -30) },
             { "a text cut by the screen's edge", () => Text("Olé, olé, olé").At(Anchor.Left, -40, 0) },
@@ -189,6 +209,26 @@ public sealed class OverlapsTests
             {
                 "a card's title tied above its top edge",
                 () => Kit.Card(new Widget(Text("Best").At(Anchor.Top, 0, -30)).Height(40)).Width(200).At(Anchor.Center)
+            },
+            {
+                "viewers' lines drifting in lanes of their own",
+                () => new Widget(Drifting("Shoot more!", 40, 0), Drifting("What lovely football!", 0, 48)).Fill()
+            },
+            {
+                "a line sliding in over a resting one",
+                () => new Widget(Text("Shoot more!").At(Anchor.Center), Drifting("What lovely football!", 0, 6)).Fill()
+            },
+            {
+                "a layer's prompt over a shade over a bar",
+                () =>
+                    new Widget(
+                        new Canvas(0, Text("Tasks").At(Anchor.Bottom, 0, 40)),
+                        new Canvas(
+                            10,
+                            new Box(Color.Black.WithAlpha(0.7f)).Fill(),
+                            Text("Tap").At(Anchor.Bottom, 0, 44)
+                        )
+                    ).Fill()
             },
             { "a toast clear of a button", () => WithToast(Buy().At(Anchor.Bottom, 0, 40), 0) },
             { "a toast over the picture of goods", () => WithToast(Goods().At(Anchor.Center), 40) },

@@ -171,15 +171,19 @@ public class ShopJourney
     {
         j.Step("open a special offer", () => TapCard(j, card => card.productType is > 100 and < shopItem3.StadiumPack));
         var page = Pages.GetOpenPage<PageSpGiftPackageBuy>()!;
+        var pack = ShopTables.Instance.SpecialOfferPackageList.Single(pack => pack.ProductId == page.paidId);
+        Assert.Equal(Conf.SpecialOfferType.Newbie, pack.Type);
         j.Shoot("special-offer");
-        j.Step(
-            "buy it",
-            () =>
-            {
-                j.Tap("Btn_ok", within: page.Node);
-                j.Tap("btn_ok", settle: 1.5f);
-            }
+
+        // The question before paying names the starter pack beside its items.
+        j.Step("ask to buy it", () => j.Tap("Btn_ok", within: page.Node, settle: 1));
+        Assert.Contains(
+            Autopilot.All<ItemValueItem>(),
+            tile => tile.Node.IsLive && tile.goodName == LanguageManager.GetLanguageString(pack.GiftName)
         );
+        Assert.Contains(Autopilot.All<ItemValueItem>(), tile => tile.Node.IsLive && tile.goodName is null);
+        j.Shoot("special-offer-confirm");
+        j.Step("buy it", () => j.Tap("btn_ok", settle: 1.5f));
         Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());
         j.Shoot("special-offer-rewards");
         j.Step("close the presenter", () => j.Tap("Btn_close", settle: 1));

@@ -32,6 +32,9 @@ public class TrainingJourney
     {
         using var j = Enter("training", language);
         j.Arrange(call => call.State<Vantor.LocalServer.Club.Profile>().User.TrainingLevelInfo.Exp = 80);
+        // Names with two surnames, which fill the report's column of names.
+        foreach (var player in Players)
+            player.nickName += " Cabrera";
         j.WaitUntil(() => BuildingController.Instance?.GetInTrainPlayerNumber() > 0, 60);
 
         j.Tap("btn_train");

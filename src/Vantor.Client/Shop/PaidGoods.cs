@@ -1,14 +1,15 @@
 namespace Vantor.Client.Shop;
 
 /// <summary>
-/// The goods of a paid offer that are no items, as a confirm names them: the month cards and the pass by their own
-/// name, a footballer as a new signing, a stadium by its picture and name.
+/// The goods of a paid offer that are no items, as a confirm names them: the month cards, the pass and a timed pack by
+/// their own name, a footballer as a new signing, a stadium by its picture and name.
 /// </summary>
 public static class PaidGoods
 {
     public static IReadOnlyList<(Sprite Picture, string Name)> Of(Conf.ShopPaidListDefine row) =>
         [
             .. CardOf(row.Type),
+            .. PackOf(row.Id),
             .. row.ItemDetail.Where(good => good.Footballer != 0).Select(Footballer),
             .. row
                 .ItemDetail.Where(good => good.Stadium != 0)
@@ -27,6 +28,18 @@ public static class PaidGoods
         if (card is var (sprite, key))
             yield return (Sprites.Get(sprite), LanguageManager.GetLanguageString(key));
     }
+
+    // A pack such as the starter pack is named as its page and its card in the shop name it, beside what it holds.
+    static IEnumerable<(Sprite, string)> PackOf(uint paid) =>
+        ShopTables
+            .Instance.SpecialOfferPackageList.Where(pack => pack.ProductId == paid)
+            .Take(1)
+            .Select(pack =>
+                (
+                    Sprites.Get(GameImage.GetGetSpecialOfferBgImageEx((long)pack.Type)),
+                    LanguageManager.GetLanguageString(pack.GiftName)
+                )
+            );
 
     static (Sprite, string) Footballer(Conf.Item good)
     {

@@ -204,7 +204,8 @@ public static class BattlePasses
     static Proto.Player Loanee(Call call, Random random)
     {
         var breed = new Breed(random, Call.NoClub, call.State<Profile>().User.Level, Footballers.StarPercent);
-        var player = Footballers.Generate(breed, serial: 0, random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>()));
+        // He is shown alone; the squad that he joins gives him another name if it wears his.
+        var player = Footballers.Generate(breed, serial: 0, random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>()), []);
         player.LoanExpire = LoanDuration;
         return player;
     }

@@ -75,12 +75,13 @@ static class FootballerNames
     }
 
     /// <summary>
-    /// Gives a footballer who joins the squad a last name that none of it has, for a squad's boards and panels show
-    /// the last name alone. A name of his own country comes first; once the squad wears all of those, any will do.
+    /// Gives a footballer a last name that none of those beside him has: the squad that he joins, for a squad's boards
+    /// and panels show the last name alone, and the others drawn with him, as a scout's find or a market's cycle is
+    /// shown together. A name of his own country comes first; once they wear all of those, any will do.
     /// </summary>
-    public static void Distinguish(Random random, Proto.Player player, IEnumerable<Proto.Player> squad)
+    public static void Distinguish(Random random, Proto.Player player, IEnumerable<Proto.Player> beside)
     {
-        var worn = squad.Where(other => other != player).Select(other => Names.Comparable(other.LastName)).ToHashSet();
+        var worn = beside.Where(other => other != player).Select(other => Names.Comparable(other.LastName)).ToHashSet();
         if (!worn.Contains(Names.Comparable(player.LastName)))
             return;
         string[] Unworn(IEnumerable<Region> regions) =>

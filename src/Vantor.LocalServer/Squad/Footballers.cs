@@ -31,19 +31,36 @@ public static class Footballers
     public static ulong OwnerOf(string id) => ulong.TryParse(id.Split('-')[0], out var uid) ? uid : 0;
 
     /// <summary>
-    /// A footballer who could join the player's club, with a last name that none of its squad has. He has an id but no
-    /// shirt number, and is not added.
+    /// A footballer who could join the player's club, with a last name that none of its squad has, nor any of those
+    /// drawn with him. He has an id but no shirt number, and is not added.
     /// </summary>
-    public static Proto.Player Generate(Call call, int percent, Place? place = null, uint country = 0)
+    public static Proto.Player Generate(
+        Call call,
+        int percent,
+        Place? place = null,
+        uint country = 0,
+        IEnumerable<Proto.Player>? drawnWith = null
+    )
     {
         var breed = new Breed(call.Random, call.Uid, call.State<Profile>().User.Level, percent);
         var roster = call.State<Roster>();
-        var player = Generate(breed, ++roster.Serial, place ?? call.Random.Pick(Enum.GetValues<Place>()), country);
-        FootballerNames.Distinguish(call.Random, player, roster.Players);
-        return player;
+        return Generate(
+            breed,
+            ++roster.Serial,
+            place ?? call.Random.Pick(Enum.GetValues<Place>()),
+            [.. roster.Players, .. drawnWith ?? []],
+            country
+        );
     }
 
-    public static Proto.Player Generate(Breed breed, int serial, Place place, uint country = 0)
+    /// <summary>A footballer with a last name that none of those beside him has (see <see cref="FootballerNames"/>).</summary>
+    public static Proto.Player Generate(
+        Breed breed,
+        int serial,
+        Place place,
+        IEnumerable<Proto.Player> beside,
+        uint country = 0
+    )
     {
         var random = breed.Random;
         if (country == 0)
@@ -78,6 +95,7 @@ public static class Footballers
         RollAttributes(player, place, Ratings.FromPercent(breed.Percent, breed.Level), random);
         Skills.Endow(player, breed.Level, random);
         Ratings.Refresh(player, breed.Level);
+        FootballerNames.Distinguish(random, player, beside);
         return player;
     }
 

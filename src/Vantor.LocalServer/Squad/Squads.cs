@@ -38,8 +38,7 @@ public static class Squads
         {
             var percent = breed.Percent + breed.Random.Next(-StrengthSpread, StrengthSpread + 1);
             var own = breed with { Percent = index < starters.Length ? percent : percent - ReserveHandicap };
-            var player = Footballers.Generate(own, ++roster.Serial, place);
-            FootballerNames.Distinguish(breed.Random, player, roster.Players);
+            var player = Footballers.Generate(own, ++roster.Serial, place, roster.Players);
             player.Number = (uint)index + 1;
             roster.Players.Add(player);
         }

@@ -22,9 +22,6 @@ sealed partial class Database : IDisposable
         SqliteCantOpen = 14,
         SqliteNotADatabase = 26;
 
-    // In WAL mode with synchronous = NORMAL a commit survives a killed process without waiting for the disk.
-    const string Journal = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
-
     internal const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             uid INTEGER PRIMARY KEY, key_id TEXT NOT NULL UNIQUE, salt BLOB NOT NULL, key_hash BLOB NOT NULL);
@@ -92,7 +89,7 @@ sealed partial class Database : IDisposable
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
             // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
-            Execute(Schema);
+            Change(_ => Execute(Schema), drawsRecord: false);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
@@ -127,7 +124,7 @@ sealed partial class Database : IDisposable
     {
         try
         {
-            DatabaseMark.Stamp(connection, Schema);
+            Change(transaction => DatabaseMark.Stamp(connection, transaction, Schema), drawsRecord: false);
             if (!DatabaseMark.InFile(files))
                 Checkpoint();
         }

@@ -145,12 +145,11 @@ readonly record struct DatabaseMark(int Program, int Name)
 
     /// <summary>
     /// Makes the tables of <paramref name="schema"/> and marks a database that lacks a Vantor server's mark, in one
-    /// change that goes through the log; true when it marked a database that already held tables, one made before there
+    /// change that goes through the log, in <paramref name="transaction"/>; true when it marked a database that already held tables, one made before there
     /// were marks.
     /// </summary>
-    public static bool Stamp(SqliteConnection connection, string schema)
+    public static bool Stamp(SqliteConnection connection, SqliteTransaction transaction, string schema)
     {
-        using var transaction = connection.BeginTransaction();
         using var command = connection.CreateCommand();
         command.Transaction = transaction;
         command.CommandText = "SELECT count(*) FROM sqlite_schema";
@@ -166,7 +165,6 @@ readonly record struct DatabaseMark(int Program, int Name)
             command.CommandText = MarkWith(NewName());
             command.ExecuteNonQuery();
         }
-        transaction.Commit();
         return marks && held;
     }
 

@@ -229,7 +229,8 @@ public static class Auctions
             var player = Footballers.Generate(
                 breed,
                 ++market.Serial,
-                call.Random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>())
+                call.Random.Pick(Enum.GetValues<Conf.EnPlayerPlaceType>()),
+                market.Lots.Select(lot => lot.Footballer)
             );
             var end = firstEnd + EndSpacing * index;
             market.Lots.Add(NewLot(market, player, Call.NoClub, player.Worth * MarketStartPercent / 100, end));

@@ -76,9 +76,10 @@ public static class Scouts
             Conf.EnPlayerPlaceType? place =
                 scout.Positions.Count > 0 ? (Conf.EnPlayerPlaceType)call.Random.Pick(scout.Positions) : null;
             var country = scout.Nationalities.Count > 0 ? call.Random.Pick(scout.Nationalities) : 0;
+            var found = report.Candidates.Select(candidate => candidate.Footballer).ToList();
             var player = guided
-                ? Newcomer(call, highest, place, country)
-                : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country);
+                ? Newcomer(call, highest, place, country, found)
+                : Footballers.Generate(call, call.Random.Next(lowest, highest + 1), place, country, found);
             if (scout.Type == ForYouth)
             {
                 player.Age = YouthAge;
@@ -118,7 +119,13 @@ public static class Scouts
     /// A find of a new manager's first search: a footballer for a place of his line-up who outrates the whole squad, so that
     /// the best line-up picks him.
     /// </summary>
-    static Proto.Player Newcomer(Call call, int percent, Conf.EnPlayerPlaceType? place, uint country)
+    static Proto.Player Newcomer(
+        Call call,
+        int percent,
+        Conf.EnPlayerPlaceType? place,
+        uint country,
+        List<Proto.Player> found
+    )
     {
         var places = LineUps.Places(call.State<Roster>().Setups[0].Formation.Type);
         var best = call.State<Roster>().Players.Select(player => player.Score).DefaultIfEmpty(0u).Max();
@@ -126,7 +133,7 @@ public static class Scouts
         for (var attempt = 0; attempt < NewcomerTries; attempt++)
         {
             var wanted = place is { } asked && places.Contains(asked) ? asked : call.Random.Pick(places);
-            var player = Footballers.Generate(call, percent + attempt * NewcomerRise, wanted, country);
+            var player = Footballers.Generate(call, percent + attempt * NewcomerRise, wanted, country, found);
             if (strongest is null || player.Score > strongest.Score)
                 strongest = player;
             if (player.Score > best)

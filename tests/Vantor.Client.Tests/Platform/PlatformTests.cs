@@ -27,11 +27,11 @@ public class PlatformTests : ManagerTest
         Assert.Equal(0, PlatformPurchaseManager.payCDTime);
     }
 
-    // The question names what the credits buy: the card, pass, footballer or stadium by its name, then each item of
-    // the offer, under the balance that pays for it.
+    // The question names what the credits buy: the card, pass, pack, footballer or stadium by its name, then each item
+    // of the offer, under the balance that pays for it.
     [Theory]
     [InlineData(1001u, new string[0], new uint[] { 1 }, new long[] { 60 })]
-    [InlineData(1101u, new string[0], new uint[] { 1, 2, 4 }, new long[] { 120, 500_000, 20 })]
+    [InlineData(1101u, new[] { "新手礼包" }, new uint[] { 1, 2, 4 }, new long[] { 120, 500_000, 20 })]
     [InlineData(1011u, new[] { "月卡" }, new uint[] { 1 }, new long[] { 380 })]
     [InlineData(1012u, new[] { "特权月卡" }, new uint[0], new long[0])]
     [InlineData(1300u, new[] { "高级通行证" }, new uint[0], new long[0])]

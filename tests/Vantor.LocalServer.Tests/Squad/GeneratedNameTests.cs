@@ -3,6 +3,68 @@ namespace Vantor.LocalServer.Tests.Squad;
 /// <summary>The names that the server makes up: no two footballers of a club, and no rival and a player's club, alike.</summary>
 public class GeneratedNameTests
 {
+    const int Searches = 45;
+    const int MarketCycles = 6;
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 12)];
+
+    /// <summary>
+    /// A find, a squad, a rival's squad and a market's cycle are each drawn at once, and each bears last names of its
+    /// own; a find, which may join the squad, bears none of the squad's either.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void FootballersDrawnTogetherNeverShareALastName(int seed)
+    {
+        using var server = new TestServer(options => options with { Seed = seed });
+        var club = server.FoundClub();
+        foreach (var item in new[] { ItemIds.ScoutPoints, ItemIds.GuestScoutPoints, ItemIds.Coins })
+            server.SetHeld(club, item, 1_000_000);
+        var (squad, rivals) = server.Game.Run(
+            club.Uid,
+            call =>
+                (
+                    call.State<Roster>().Players.ToList(),
+                    call.State<LeagueState>()
+                        .Clubs.Where(uid => uid != call.Uid)
+                        .Select(uid => call.ReadOf<Roster>(uid).Players.ToList())
+                        .ToList()
+                )
+        );
+        AssertApart("the squad", squad, []);
+        Assert.NotEmpty(rivals);
+        rivals.ForEach(rival => AssertApart("a rival's squad", rival, []));
+
+        var scouts = club.Ask<Proto.BallScoutListResponse>(Proto.Types.BallScoutListReq).List;
+        for (var search = 0; search < Searches; search++)
+        {
+            var scout = scouts[search % scouts.Count].ConfigId;
+            var found = club.Ask<Proto.BallScoutSearchResponse>(new Proto.BallScoutSearchRequest { ConfigId = scout });
+            Assert.Equal(0, found.Code);
+            AssertApart($"a find of scout {scout}", found.AuctionList.Select(item => item.Footballer), squad);
+        }
+
+        for (var cycle = 0; cycle < MarketCycles; cycle++)
+        {
+            var lots = club.Ask<Proto.AuctionListResponse>(Proto.Types.AuctionListReq).List;
+            var drawn = lots.Select(lot => lot.Footballer)
+                .Where(player => Footballers.OwnerOf(player.Id) == Call.NoClub);
+            AssertApart("the market's finds", drawn, []);
+            server.Advance(TimeSpan.FromHours(1));
+        }
+    }
+
+    static void AssertApart(string group, IEnumerable<Proto.Player> drawn, IEnumerable<Proto.Player> beside)
+    {
+        var worn = beside.Select(player => Names.Comparable(player.LastName)).ToHashSet();
+        var names = drawn.Select(player => player.LastName).ToList();
+        Assert.True(
+            names.Select(Names.Comparable).Distinct().Count() == names.Count
+                && !names.Select(Names.Comparable).Any(worn.Contains),
+            $"{group}: {string.Join(", ", drawn.Select(player => $"{player.Name} {player.LastName}"))}"
+        );
+    }
+
     [Fact]
     public void EveryFootballerThatJoinsAClubBearsALastNameThatNoneOfItsSquadHas()
     {
@@ -26,7 +88,8 @@ public class GeneratedNameTests
                 var lot = Footballers.Generate(
                     new Breed(call.Random, Call.NoClub, 1, 90),
                     serial: 1,
-                    Conf.EnPlayerPlaceType.Gk
+                    Conf.EnPlayerPlaceType.Gk,
+                    []
                 );
                 lot.LastName = call.State<Roster>().Players[0].LastName;
                 Squads.Sign(call, lot);

@@ -361,7 +361,9 @@ public sealed class DatabaseFileTests : IDisposable
             using (var marking = Open(folder))
             {
                 KeepLog(marking);
-                Assert.True(DatabaseMark.Stamp(marking, Database.Schema));
+                using var stamp = marking.BeginTransaction();
+                Assert.True(DatabaseMark.Stamp(marking, stamp, Database.Schema));
+                stamp.Commit();
             }
         var (databasePath, log) = (Path.Combine(folder, Database.FileName), Path.Combine(folder, Database.LogName));
         File.Delete(databasePath + "-shm");
@@ -403,7 +405,9 @@ public sealed class DatabaseFileTests : IDisposable
             using (var marker = Open(folder))
             {
                 KeepLog(marker);
-                Assert.True(DatabaseMark.Stamp(marker, Database.Schema));
+                using var stamp = marker.BeginTransaction();
+                Assert.True(DatabaseMark.Stamp(marker, stamp, Database.Schema));
+                stamp.Commit();
             }
         string killed = NewFolder();
         using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))

@@ -117,7 +117,33 @@ public static class Overlaps
                 }
             }
         }
+        found.AddRange(AcrossCanvases(marks));
         found.AddRange(ToastsOver(marks));
+        return found;
+    }
+
+    // Texts of two canvases, one drawn in front of the other with no shade between, as a layer's prompt over the
+    // labels of a bar, and texts that hang in the world over each other as they rise. The toasts have rules of their
+    // own, and the world's labels and the interface are drawn apart.
+    static List<Finding> AcrossCanvases(List<Mark> marks)
+    {
+        List<Finding> found = [];
+        var shades = marks.Where(mark => mark.Kind == Kind.Backdrop).Select(mark => mark.Order).ToList();
+        var letters = marks.Where(mark => mark.IsLetters && mark.Canvas.Order != CanvasOrder.Toasts).ToList();
+        for (int i = 0; i < letters.Count; i++)
+        {
+            for (int j = i + 1; j < letters.Count; j++)
+            {
+                var (back, front) = (letters[i], letters[j]);
+                bool floats = back.Canvas is FloatingCanvas;
+                if (back.Canvas == front.Canvas || floats != front.Canvas is FloatingCanvas)
+                    continue;
+                if (!floats && shades.Exists(shade => shade > back.Order && shade < front.Order))
+                    continue;
+                if (Fault(back, front) is { } fault)
+                    found.Add(new(fault));
+            }
+        }
         return found;
     }
 
@@ -305,7 +331,7 @@ public static class Overlaps
     // What is wrong between two marks of one canvas, if anything.
     static string? Fault(Mark a, Mark b)
     {
-        if (a.Widget.IsUnder(b.Widget) || b.Widget.IsUnder(a.Widget) || a.Moving != b.Moving)
+        if (a.Widget.IsUnder(b.Widget) || b.Widget.IsUnder(a.Widget) || a.Moving != b.Moving && !Drifting(a, b))
             return null;
         var (back, front) = a.Order < b.Order ? (a, b) : (b, a);
         if (back.IsLetters && front.IsLetters)
@@ -334,6 +360,15 @@ public static class Overlaps
             return null;
         return art.Seen.Inflated(Slack).Contains(text.Seen) ? null : $"{text} touches {art}";
     }
+
+    // Two texts that keep moving the whole time they show, each by its own tween, and that are read as they move:
+    // lines that drift across one lane side by side, or labels that rise over the world. They must not meet either.
+    static bool Drifting(Mark a, Mark b) =>
+        a.IsLetters
+        && b.IsLetters
+        && a.Moving is { LocalScale: { X: 1, Y: 1 } } first
+        && b.Moving is { LocalScale: { X: 1, Y: 1 } } second
+        && (first.ParentWidget == second.ParentWidget || first is FloatingCanvas && second is FloatingCanvas);
 
     // What a picture draws inside a region: the box around its pixels there that are not clear, if any. A badge draws
     // its whole box.

@@ -114,7 +114,8 @@ public class MatchOverlaysJourney
         }
     }
 
-    // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go.
+    // The viewers' lines at the break drift by within the screen, from the moment they show to the moment they go,
+    // and never over one another.
     static void AssertChantsOnScreen(Journey j)
     {
         var panel = Autopilot.All<Canvas_halftime>().Single();
@@ -124,6 +125,10 @@ public class MatchOverlaysJourney
             Assert.True(look > 0 || lines.Count > 0, "no viewer says anything at the break");
             foreach (var line in lines)
                 Journey.AssertOnScreen(line, $"the viewers' line \"{line.Text}\"");
+            Assert.DoesNotContain(
+                Overlaps.Find(),
+                found => lines.Exists(line => found.Line.Contains($"\"{line.Text}\""))
+            );
             var said = panel.DriftingLines.Select(line => line.Text).ToList();
             Assert.True(
                 said.Distinct().Count() == said.Count,
@@ -185,7 +190,8 @@ public class MatchOverlaysJourney
         LeagueManager.Instance.RequestReplay(
             record.Id,
             time,
-            reply => MatchControllerReplay.CreateUnder(Stage.Current).Open(reply.Data, record.Id, time, null)
+            // Opened as a report opens it, with the grounds and their bars put away.
+            reply => MainScene.Instance!.ShowReplay(reply.Data, record.Id, time, null)
         );
         Shoot<CanvasButtomReplay>(j, "replay", 2.2f);
         j.Tap("btn_favorivte");

@@ -89,7 +89,7 @@ public sealed class FieldItem : View
                 .Show()
                 ?.SetData(
                     LanguageManager.GetLanguageString("解锁球场"),
-                    LanguageManager.GetLanguageString("确定要解锁球场吗？"),
+                    LanguageManager.Format("确定要解锁{0}吗？", LanguageManager.GetLanguageString(define.Name)),
                     LanguageManager.GetLanguageString("花费："),
                     GameItemManager.BuildingPointId,
                     define.UnlockCond.Value,

@@ -103,11 +103,15 @@ public sealed class TrainReportPlayerItem : View
                         .Skin(Theme.Face(Tone.Info))
                         .Sized(52)
                         .Untouchable(),
-                    text_playerName = Kit.Name().Width(190),
+                    // A long name wraps, then shrinks, within its column.
+                    text_playerName = Kit.Name().Lines(2).Width(190),
+                    // The progress rests a little to the left of its place, and keeps clear of the name there too.
                     new Widget(
                         panel_progressPanel = Layouts.Create<PlayerTrainProgressPanel>(),
                         text_addAttrs = Kit.Body().Fill()
-                    ).Grow()
+                    )
+                        .Pad(-BarRest, 0, 0, 0)
+                        .Grow()
                 )
                 .Pad(16, Theme.Gap)
         ).Height(88);

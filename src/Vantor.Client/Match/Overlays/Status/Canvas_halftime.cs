@@ -10,6 +10,14 @@ public sealed class Canvas_halftime : Overlay
 
     // Lines cross in 3 to 6 seconds, one every 0.5 to 1 second.
     const int ChatLines = 12;
+    const float FastestCrossing = 3;
+    const float SlowestCrossing = 6;
+
+    // The lane is cut into rows a line and a half apart, and a row takes a line only where it never reaches the one
+    // ahead of it, so that no line is drawn over another.
+    const float RowHeight = 44;
+    const float ChatGap = Theme.Loose;
+    const int Rows = (int)(2 * LaneHalfHeight / RowHeight);
     const int LongestBreak = 120;
 
     static readonly string[] chatList =
@@ -38,6 +46,10 @@ public sealed class Canvas_halftime : Overlay
     const int LongestTalk = 64;
 
     readonly Stack<Label> idleLines = new(ChatLines);
+
+    // The last line that each row took, and its pace in units a second.
+    readonly Label?[] lastInRow = new Label?[Rows];
+    readonly float[] rowPace = new float[Rows];
 
     readonly MatchCoach coach = Layouts.Create<MatchCoach>();
 
@@ -177,9 +189,48 @@ public sealed class Canvas_halftime : Overlay
             return;
         (line.Key, line.Active, line.Alpha) = (chatList[(first + step) % chatList.Length], true, 0);
         // Placed by its middle, from the right edge to the left one.
-        float reach = MathF.Max(0, ChatEdge - line.PreferredWidth / 2);
-        line.Tint(Rng.Pick(chatColors)).At(reach, Rng.Range(-LaneHalfHeight, LaneHalfHeight));
-        line.SlideXTo(-reach, Rng.Range(3f, 6f)).Eased(Ease.Linear).OnComplete(retire);
+        float width = line.PreferredWidth;
+        float reach = MathF.Max(0, ChatEdge - width / 2);
+        float seconds = Rng.Range(FastestCrossing, SlowestCrossing);
+        int row = FreeRow(width, reach, seconds);
+        // A row too busy for a quick line may still take a slow one; where none is free, this turn is silent.
+        if (row < 0)
+            row = FreeRow(width, reach, seconds = SlowestCrossing);
+        if (row < 0)
+        {
+            Retire(line);
+            return;
+        }
+        (lastInRow[row], rowPace[row]) = (line, 2 * reach / seconds);
+        line.Tint(Rng.Pick(chatColors)).At(reach, (row - (Rows - 1) / 2f) * RowHeight);
+        line.SlideXTo(-reach, seconds).Eased(Ease.Linear).OnComplete(retire);
+    }
+
+    // A row, from a random one on, where a line of this width that crosses in so many seconds stays behind the line
+    // ahead of it until that one has gone; -1 where there is none.
+    int FreeRow(float width, float reach, float seconds)
+    {
+        int first = Rng.Range(0, Rows);
+        for (int step = 0; step < Rows; step++)
+        {
+            int row = (first + step) % Rows;
+            if (Fits(row, width, reach, 2 * reach / seconds))
+                return row;
+        }
+        return -1;
+    }
+
+    bool Fits(int row, float width, float reach, float pace)
+    {
+        if (lastInRow[row] is not { } ahead)
+            return true;
+        float aheadHalf = ahead.PreferredWidth / 2;
+        float left = reach - width / 2;
+        if (rowPace[row] <= 0 || left < ahead.Offset.X + aheadHalf + ChatGap)
+            return false;
+        // Both move at a steady pace: clear of it now and where it leaves, the new line is clear all the way.
+        float untilGone = (ahead.Offset.X - aheadHalf + ChatEdge) / rowPace[row];
+        return left - pace * untilGone >= 2 * aheadHalf - ChatEdge + ChatGap;
     }
 
     bool IsDriftingBy(string chat)
@@ -230,5 +281,10 @@ public sealed class Canvas_halftime : Overlay
         line.StopTweens();
         line.Active = false;
         idleLines.Push(line);
+        for (int row = 0; row < Rows; row++)
+        {
+            if (lastInRow[row] == line)
+                lastInRow[row] = null;
+        }
     }
 }
