@@ -7,17 +7,15 @@ using Xunit.Abstractions;
 namespace Vantor.LocalServer.Tests;
 
 /// <summary>
-/// A backup of the folder as a killed server process left it, its log run on past the size at which a log is moved
-/// into the database, put back with cp -an over the folder after the server has run on and stopped cleanly: that keeps
-/// the newer database and adds the older log beside it, which the next start must refuse, leaving every file as it was.
+/// A backup of the folder as a killed server process left it, its log begun anew once it reached the size at which
+/// it is moved into the database, put back with cp -an over the folder after the server has run on and stopped cleanly:
+/// that keeps the newer database and adds the older log beside it, which the next start must refuse, leaving every file
+/// as it was.
 /// </summary>
 [Trait(Trial.Kind, Trial.Faults)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
 {
-    // The log's size in pages at which SQLite would move it into the database by itself.
-    const int LongLog = 1000;
-
     readonly List<string> folders = [];
 
     public void Dispose() => folders.ForEach(folder => Directory.Delete(folder, recursive: true));
@@ -43,7 +41,7 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
                 // Until the log, once it has nearly reached that size, begins again: its header's salts change.
                 club.Buy(client);
                 bought++;
-                long longLog = (long)(0.9 * LongLog) * (WriteAheadLog.Read(log).PageSize + 24L);
+                long longLog = (long)(0.9 * Database.LogPages) * (WriteAheadLog.Read(log).PageSize + 24L);
                 for (string? grown = null; grown == null || grown == Salts(log); bought++)
                 {
                     club.Buy(client);

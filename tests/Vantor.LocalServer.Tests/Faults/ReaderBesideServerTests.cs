@@ -8,9 +8,9 @@ namespace Vantor.LocalServer.Tests;
 
 /// <summary>
 /// The sqlite3 program beside the server process in a stream of purchases, as an operator runs it: it counts the
-/// documents and ends, then writes a row of a table of its own in a transaction of its own, checks the database, reads
-/// the row back and drops its table again, each while the server serves. The server is then killed, or stopped, and
-/// started again.
+/// documents and ends, then writes a row of a table of its own in a transaction of its own and checks the database,
+/// each while the server serves. The server is then killed, or stopped cleanly and the database checked again, and
+/// started again; the row is read back and its table dropped before the kill, or after the stop.
 /// </summary>
 [Trait(Trial.Kind, Trial.Faults)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
