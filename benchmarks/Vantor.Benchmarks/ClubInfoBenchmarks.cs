@@ -15,7 +15,7 @@ static class ClubInfoBenchmarks
     [Benchmark("club-page")]
     static void ARivalsSquad(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         ulong rival = 0;
         j.Arrange(call => rival = call.State<LeagueState>().Clubs.First(uid => uid != call.Uid));
         ClubManager.Instance.VisitClub(rival);

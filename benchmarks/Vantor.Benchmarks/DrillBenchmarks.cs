@@ -13,7 +13,7 @@ static class DrillBenchmarks
     /// <summary>A club whose drills are all open, with the points to play them, and no league match to come between.</summary>
     internal static Journey ClubWithEveryDrill(int trainingPoints)
     {
-        var j = new Journey("benchmark").EnterClub();
+        var j = BenchmarkClub.Enter();
         var top = Tables
             .All.BusinessActivity.Where(row => row.Type == BusinessActivities.UnlocksDrills)
             .Max(row => row.Level);

@@ -11,7 +11,7 @@ static class GroundsBenchmarks
     [Benchmark("grounds", order: 35)]
     static void Busy(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         j.RaiseBuildings(uint.MaxValue);
         j.Wait(ArrivalSeconds);
         report.AddFrames();

@@ -12,7 +12,7 @@ static class GuideBenchmarks
     [Benchmark("guide")]
     static void Spotlit(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         j.RaiseBuildings(uint.MaxValue);
         j.Wait(ArrivalSeconds);
         var guide = GuideManager.Instance;

@@ -14,7 +14,7 @@ static class HudBenchmarks
 
     static void Measure(Report report, bool shown)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         MainScene.Instance.World.Active = false;
         MainScene.Instance.mainSceneUIRootObj.Active = shown;
         report.AddFrames();

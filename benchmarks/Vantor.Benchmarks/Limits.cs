@@ -56,7 +56,8 @@ static class Limits
             Hold(name, "frame_ms", floors * Figure("floor", "frame_ms"));
             Hold(name, "frame_p99_ms", 2 * Figure(name, "frame_ms"));
             Hold(name, "logic_ms", LogicFloors * Figure("floor", "frame_ms"));
-            Hold(name, "alloc_bytes", 2048);
+            // A median frame that allocates at all allocates in most frames, which the collector then has to follow.
+            Hold(name, "alloc_bytes", 0);
         }
         foreach (string name in (string[])["page", "grounds", "match"])
         {

@@ -14,7 +14,7 @@ static class MatchPlaybackBenchmarks
     [Benchmark("match", order: 40)]
     static void OpenPlay(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
         report.AddFrames(() =>

@@ -18,7 +18,7 @@ static class PageBenchmarks
     [Benchmark("page-open")]
     static void Opening(Report report)
     {
-        using var journey = new Journey("benchmark").EnterClub();
+        using var journey = BenchmarkClub.Enter();
         foreach (string pass in (string[])["first", "cached"])
         {
             double[] times = [.. pages.Select(page => Open(journey, page))];

@@ -13,7 +13,7 @@ static class ShopBenchmarks
     [Benchmark("shop")]
     static void Scrolling(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         PageManager.Instance.Show(new PageShop.Args(PageShop.ClubLooksTab));
         j.Wait(1);
         j.Tap("btn_showMore", settle: 1);

@@ -14,7 +14,7 @@ static class SocialBenchmarks
     [Benchmark("friends-page")]
     static void AFullFriendList(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         var emblems = ItemTable.Instance.emblemSuitList;
         FriendManager.Instance.OnHandleMessage(
             new Proto.FriendInfoResponse

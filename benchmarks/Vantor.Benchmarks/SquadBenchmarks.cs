@@ -36,7 +36,7 @@ static class SquadBenchmarks
 
     static Journey OpenSquad()
     {
-        var j = new Journey("benchmark").EnterClub();
+        var j = BenchmarkClub.Enter();
         PageManager.Instance.ShowPage(PageConfig.PagePlayer);
         j.Wait(1);
         return j;

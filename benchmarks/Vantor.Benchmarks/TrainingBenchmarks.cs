@@ -12,7 +12,7 @@ static class TrainingBenchmarks
     [Benchmark("event-page")]
     static void AnEvent(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         j.Arrange(call =>
         {
             call.State<ClubEvents>().LastRaised.Clear();
@@ -28,7 +28,7 @@ static class TrainingBenchmarks
     [Benchmark("medical-page")]
     static void TheMedicalCentre(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         PageManager.Instance.Show<PageHospitalCenter>();
         j.Wait(1.5f);
         report.AddFrames();

@@ -13,7 +13,7 @@ static class TransferBenchmarks
     [Benchmark("market")]
     static void Scrolling(Report report)
     {
-        using var j = new Journey("benchmark").EnterClub();
+        using var j = BenchmarkClub.Enter();
         j.Tap("转会", settle: 1);
         j.Tap("竞标", settle: 2);
         var list = Autopilot.All<TransferBuyPlayerItem>().First().Node.GetAbove<VirtualList>()!;

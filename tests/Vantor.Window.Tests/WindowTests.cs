@@ -12,6 +12,7 @@ using Vantor.Engine.Hosting;
 using Vantor.Engine.Ui;
 using Vantor.Engine.World;
 using Vantor.LocalServer.Storage;
+using Vantor.Tests;
 
 namespace Vantor.Window.Tests;
 
@@ -66,7 +67,8 @@ public class WindowTests
     [InlineData("another user's")]
     public async Task What_stops_the_start_is_told_in_a_window_that_stays(string folderIs)
     {
-        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        string made = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        string folder = folderIs == "another user's" ? AnotherUser.Folder(made) : made;
         bool isInUse = folderIs == "in use";
         using var otherGame = isInUse ? DataFolder.Claim(folder, "game.lock") : null;
         string named = folderIs == "damaged" ? Path.Combine(folder, "server", "server.db") : folder;
@@ -74,15 +76,6 @@ public class WindowTests
         {
             Directory.CreateDirectory(Path.GetDirectoryName(named)!);
             File.WriteAllText(named, "Not a database, though it is long enough to have a header of one.");
-        }
-        // Only root can give a folder away.
-        if (folderIs == "another user's")
-        {
-            if (!Environment.IsPrivilegedProcess)
-                return;
-            using var chown = Process.Start("chown", ["12345", folder]);
-            chown.WaitForExit();
-            Assert.Equal(0, chown.ExitCode);
         }
         // The game and the tool find the screen in the environment.
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
@@ -103,7 +96,7 @@ public class WindowTests
             if (!game.HasExited)
                 game.Kill();
             game.WaitForExit();
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(made, recursive: true);
         }
     }
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
@@ -6,6 +5,7 @@ using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
+using Vantor.Tests;
 
 namespace Vantor.LocalServer.Tests.Storage;
 
@@ -137,8 +137,8 @@ public sealed class DatabaseFileTests : IDisposable
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
         File.SetUnixFileMode(folder, OpenToAll);
-        if (problem == StartProblem.AnotherOwner && !GiveAway(folder))
-            return;
+        if (problem == StartProblem.AnotherOwner)
+            folder = AnotherUser.Folder(folder);
         var lossOfTheLog = WriteAheadLog.Read(log);
         var files = Fingerprints(folder);
 
@@ -815,17 +815,6 @@ public sealed class DatabaseFileTests : IDisposable
 
     // A folder as a careless copy or an unpacked archive may leave it, that anyone may write into.
     const UnixFileMode OpenToAll = (UnixFileMode)0b111_111_111;
-
-    // Gives the folder to a user that nobody is, as only root can; false for a test that does not run as root.
-    static bool GiveAway(string folder)
-    {
-        if (!Environment.IsPrivilegedProcess)
-            return false;
-        using var chown = Process.Start("chown", ["12345", folder]);
-        chown.WaitForExit();
-        Assert.Equal(0, chown.ExitCode);
-        return true;
-    }
 
     // Named with what a file URI would read as its query, its fragment and an escape.
     string NewFolder()
