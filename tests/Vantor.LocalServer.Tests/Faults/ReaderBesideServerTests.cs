@@ -71,7 +71,7 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
             // Before a clean stop the operator's table stays, to be read back once the server has stopped.
             foreach (var (name, statements, expected) in kill ? Steps : Steps[..^1])
             {
-                Thread.Sleep(random.Next(50, 400));
+                buying.WaitFor(random.Next(20, 200));
                 Run(round, name, statements, expected);
                 var gone = ((string[])[Database.LogName, Database.FileName + "-shm"]).Where(file =>
                     !File.Exists(Path.Combine(folder, file))
@@ -79,7 +79,7 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
                 if (gone.Any())
                     faults.Add($"round {round}, after {name}: {string.Join(" and ", gone)} gone under the server");
             }
-            Thread.Sleep(random.Next(50, 400));
+            buying.WaitFor(random.Next(20, 200));
             if (kill)
                 server.Kill();
             long ended = buying.End();
@@ -115,13 +115,24 @@ public sealed class ReaderBesideServerTests(ITestOutputHelper output)
         long acknowledged;
         Exception? failure;
 
+        /// <summary>
+        /// Waits until <paramref name="more"/> purchases more have been acknowledged, so that each step of the operator
+        /// comes between purchases at whatever pace the machine serves them, or until the buying stopped.
+        /// </summary>
+        public void WaitFor(int more)
+        {
+            long until = Interlocked.Read(ref acknowledged) + more;
+            while (Interlocked.Read(ref acknowledged) < until && thread.IsAlive)
+                Thread.Sleep(1);
+        }
+
         public Buying(FortuneClub club, TestClient client)
         {
             thread = new Thread(() =>
             {
                 try
                 {
-                    for (; !ending; acknowledged++)
+                    for (; !ending; Interlocked.Increment(ref acknowledged))
                         club.Buy(client);
                 }
                 catch (Exception cut) when (cut is IOException or SocketException or InvalidOperationException)
