@@ -47,22 +47,29 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
             string folder = NewFolder();
             File.Copy(unmarked, Path.Combine(folder, Database.FileName));
             var beside = (Beside)(round % 3);
-            // Beside a reader, the start's integrity check waits a second for an exclusive hold before it shares.
+            // Beside a reader, the start's integrity check waits a second for an exclusive hold before it shares. The
+            // reader that ends reads at a random share of the first start's time from serving to its kill, which may
+            // come before it serves; the start after it is killed a number of purchases after the read, so that what
+            // the read could cost is there to be lost at whatever pace the machine serves.
+            bool ending = beside == Beside.EndingReader;
             var kills = new[]
             {
-                random.Next(30, 2000) + (beside == Beside.HoldingReader ? 1000 : 0),
-                random.Next(30, 2000),
+                new Kill(
+                    random.Next(30, 2000) + (beside == Beside.HoldingReader ? 1000 : 0),
+                    ReadAt: ending ? random.NextDouble() : null
+                ),
+                ending
+                    ? new Kill(ReadAfter: random.Next(0, 200), KillAfter: random.Next(20, 400))
+                    : new Kill(random.Next(30, 2000)),
             };
-            // When the reader that ends reads, as a share of each start's time from serving to its kill.
-            double? readAt = beside == Beside.EndingReader ? random.NextDouble() : null;
-            string trial = $"round {round} ({Describe(beside)}, killed at {kills[0]} and {kills[1]} ms)";
+            string trial = $"round {round} ({Describe(beside)}, killed {kills[0]} and {kills[1]})";
             var took = Stopwatch.StartNew();
             var bought = new Bought();
             using (var reader = beside == Beside.HoldingReader ? Reading(folder) : null)
-                await KillWhileBuying(folder, kills[0], readAt, bought);
+                await KillWhileBuying(folder, kills[0], bought);
             string marked = Marks(folder);
             if (bought.Refusal == null)
-                await KillWhileBuying(folder, kills[1], readAt, bought);
+                await KillWhileBuying(folder, kills[1], bought);
             using var last = new ServerProcess(folder);
             if (bought.Refusal != null || last.Serving() == null)
             {
@@ -136,28 +143,41 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
         return reader;
     }
 
-    // A start killed after killAt milliseconds, in a stream of purchases once it serves; beside sqlite3 counting the
-    // documents at readAt of the time from serving to the kill, if that is given.
-    async Task KillWhileBuying(string folder, int killAt, double? readAt, Bought bought)
+    // When a start is killed: At milliseconds after it was launched, beside sqlite3 counting the documents and ending
+    // at ReadAt of the time from serving to the kill, if that is given; or, with ReadAfter given, KillAfter purchases
+    // after sqlite3 counted once ReadAfter were acknowledged.
+    readonly record struct Kill(int At = int.MaxValue, double? ReadAt = null, int? ReadAfter = null, int KillAfter = 0)
+    {
+        public override string ToString() =>
+            ReadAfter is { } read
+                ? $"{KillAfter} purchases after sqlite3 read at {read}"
+                : $"at {At} ms" + (ReadAt is { } share ? $", sqlite3 reading at {share:P0} of its play" : "");
+    }
+
+    // A start killed as planned, in a stream of purchases once it serves.
+    async Task KillWhileBuying(string folder, Kill kill, Bought bought)
     {
         var took = Stopwatch.StartNew();
         using var server = new ServerProcess(folder);
-        var killing = Task.Delay(killAt).ContinueWith(_ => server.Kill());
+        var killing = kill.ReadAfter == null ? Task.Delay(kill.At).ContinueWith(_ => server.Kill()) : Task.CompletedTask;
         try
         {
             if (server.Serving() is { } login)
             {
                 long serving = took.ElapsedMilliseconds;
-                long? reading = serving + (long?)(readAt * Math.Max(killAt - serving, 0));
+                long? readingAt = serving + (long?)(kill.ReadAt * Math.Max(kill.At - serving, 0));
                 using var client = FortuneClub.SignIn(login);
                 bought.Check(club.Kept(client));
-                while (true)
+                bool read = false;
+                for (long buys = 0; ; buys++)
                 {
-                    if (took.ElapsedMilliseconds >= reading)
+                    if (!read && (took.ElapsedMilliseconds >= readingAt || buys == kill.ReadAfter))
                     {
                         Sqlite3.Run(Path.Combine(folder, Database.FileName), "SELECT count(*) FROM documents");
-                        reading = null;
+                        read = true;
                     }
+                    if (read && buys == kill.ReadAfter + kill.KillAfter)
+                        server.Kill();
                     club.Buy(client);
                     (bought.Acknowledged, bought.Kept) = (bought.Acknowledged + 1, bought.Kept + 1);
                 }
