@@ -44,6 +44,7 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
                 long longLog = (long)(0.9 * Database.LogPages) * (WriteAheadLog.Read(log).PageSize + 24L);
                 for (string? grown = null; grown == null || grown == Salts(log); bought++)
                 {
+                    Assert.True(bought < 100L * Database.LogPages, $"The log never began again in {bought} purchases.");
                     club.Buy(client);
                     if (grown == null && new FileInfo(log).Length >= longLog)
                         grown = Salts(log);
