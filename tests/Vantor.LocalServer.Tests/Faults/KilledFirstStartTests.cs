@@ -159,7 +159,8 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
     {
         var took = Stopwatch.StartNew();
         using var server = new ServerProcess(folder);
-        var killing = kill.ReadAfter == null ? Task.Delay(kill.At).ContinueWith(_ => server.Kill()) : Task.CompletedTask;
+        var killing =
+            kill.ReadAfter == null ? Task.Delay(kill.At).ContinueWith(_ => server.Kill()) : Task.CompletedTask;
         try
         {
             if (server.Serving() is { } login)
