@@ -137,10 +137,17 @@ public sealed class DatabaseLockTests : IDisposable
         return folder;
     }
 
-    // Whether this process holds a POSIX read lock on the file, as the kernel tells every process.
+    // Whether this process holds a POSIX read lock on the file, as the kernel tells every process. The kernel hands its
+    // table out a page at a time and walks it afresh for each, so where other processes' locks come and go meanwhile, as
+    // on a busy machine, one reading may leave an entry out: a lock that is there shows in one of a few readings, and
+    // one that was dropped, which SQLite never takes again, in none.
     static bool HeldForReading(string path) =>
-        LocksOn(path)
-            .Any(fields => fields is [_, "POSIX", _, "READ", var pid, ..] && pid == $"{Environment.ProcessId}");
+        Enumerable
+            .Range(0, 5)
+            .Any(_ =>
+                LocksOn(path)
+                    .Any(fields => fields is [_, "POSIX", _, "READ", var pid, ..] && pid == $"{Environment.ProcessId}")
+            );
 
     // The entries of the kernel's table of locks over the file, split into their fields: the kind of lock, whether
     // it binds, read or write, the process, the device and inode, and the range.

@@ -1,9 +1,13 @@
 using System.Diagnostics;
+using System.Globalization;
 using Vantor.LocalServer.Net;
 
 namespace Vantor.LocalServer.Tests;
 
-/// <summary>The server as a process of its own, as a player runs it alone, to be killed as a crash would end it.</summary>
+/// <summary>
+/// The server as a process of its own, as a player runs it alone, to be killed as a crash would end it or stopped as an
+/// interrupt does.
+/// </summary>
 sealed class ServerProcess : IDisposable
 {
     readonly Process process;
@@ -49,6 +53,15 @@ sealed class ServerProcess : IDisposable
             lock (errors)
                 return errors.ToString();
         }
+    }
+
+    /// <summary>Stops the server as an interrupt does, which moves the log into the database; its exit code.</summary>
+    public int Stop()
+    {
+        using (var signal = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]))
+            signal.WaitForExit();
+        process.WaitForExit();
+        return process.ExitCode;
     }
 
     public void Kill()
