@@ -143,17 +143,38 @@ sealed class RunningGame : IDisposable
             )
         );
 
-    /// <summary>
-    /// Lets the processes started after it hear an interrupt: a shell starts a job in the background with Ctrl+C
-    /// ignored, its children inherit that, and .NET then leaves the signal ignored, as a background job's should be.
-    /// </summary>
-    public static void HearInterrupts()
+    /// <summary>Whether this process ignores an interrupt, as the suites' processes do when they run as background jobs.</summary>
+    public static bool IgnoresInterrupts
     {
-        const int interrupt = 2;
-        IntPtr ignore = 1;
-        IntPtr before = signal(interrupt, IntPtr.Zero);
-        if (before != ignore)
-            signal(interrupt, before);
+        get
+        {
+            var disposition = new byte[256];
+            Assert.Equal(0, sigaction(Interrupt, IntPtr.Zero, disposition));
+            return BitConverter.ToInt64(disposition) == Ignore;
+        }
+    }
+
+    /// <summary>
+    /// Starts a process that hears an interrupt: a shell starts a job in the background with Ctrl+C ignored, its
+    /// children inherit that, and .NET then leaves the signal ignored, as a background job's should be. Only the start
+    /// lets it through: this process goes on ignoring it, as the other suites of the job do, so that an interrupt
+    /// meant for the job does not end this suite alone.
+    /// </summary>
+    public static Process HearingInterrupts(Func<Process> start)
+    {
+        // A handler of the runtime's is not touched: a started program has the signal's default anyway.
+        bool ignored = IgnoresInterrupts;
+        if (ignored)
+            signal(Interrupt, Default);
+        try
+        {
+            return start();
+        }
+        finally
+        {
+            if (ignored)
+                signal(Interrupt, Ignore);
+        }
     }
 
     // Native libraries do not see what .NET sets, nor child processes what the C library does.
@@ -163,8 +184,16 @@ sealed class RunningGame : IDisposable
         _ = setenv(name, value, 1);
     }
 
+    const int Interrupt = 2;
+    const int Default = 0;
+    const int Ignore = 1;
+
     [DllImport("libc")]
     static extern IntPtr signal(int signal, IntPtr handler);
+
+    // Only the handler, the first field of the C library's struct, is read; the buffer is larger than the struct.
+    [DllImport("libc")]
+    static extern int sigaction(int signal, IntPtr action, byte[] previous);
 
     [DllImport("libc")]
     static extern int kill(int process, int signal);

@@ -115,11 +115,12 @@ public class WindowTests
         string server = Path.Combine(folder, "server");
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
         // The suites run as background jobs, whose children would ignore Ctrl+C.
-        RunningGame.HearInterrupts();
-        using var game = StartGame(folder);
+        bool ignored = RunningGame.IgnoresInterrupts;
+        using var game = RunningGame.HearingInterrupts(() => StartGame(folder));
         var said = game.StandardError.ReadToEndAsync();
         try
         {
+            Assert.Equal(ignored, RunningGame.IgnoresInterrupts);
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
             AwaitTheLog(server, "");
             RunningGame.Signal(game.Id, signal);
