@@ -32,7 +32,9 @@ declare -A suites
 start engine Vantor.Engine.Tests
 start client Vantor.Client.Tests
 start server Vantor.LocalServer.Tests
-start window Vantor.Window.Tests
+# The window suite plays the game inside its own process: should that process die, the log names the test it was in,
+# and a dump of it is kept beside the log.
+start window Vantor.Window.Tests --blame-crash --blame-crash-dump-type mini --results-directory "$logs/window"
 start benchmarks Vantor.Benchmarks.Tests
 start tour Vantor.Tour --filter 'DisplayName!~language&Kind!=Faults'
 start random-play Vantor.Tour --filter RandomPlay
@@ -49,5 +51,7 @@ for pid in "${!suites[@]}"; do
   echo "== ${suites[$pid]}"
   cat "$logs/${suites[$pid]}.log"
 done
-awk -F'[:,]' '/^(Passed|Failed)!/ { failed += $2; passed += $4 } END { print passed + 0 " passed, " failed + 0 " failed" }' "$logs"/*.log
+# A run whose process died still counts the tests that it finished as passed, so the aborted runs are counted apart.
+awk -F'[:,]' '/^(Passed|Failed)!/ { failed += $2; passed += $4 } /^Test Run Aborted/ { aborted++ }
+  END { print passed + 0 " passed, " failed + 0 " failed" (aborted ? ", " aborted " aborted" : "") }' "$logs"/*.log
 exit $status

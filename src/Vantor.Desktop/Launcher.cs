@@ -31,7 +31,6 @@ static class Launcher
         QuietConsole.Install();
         Log.Logged += entry => Console.Error.WriteLine(entry);
         using var stops = StopSignals.CloseTheWindow();
-        Runtime.DataFolder = dataFolder;
         var settings = new ClientSettings().WithEnvironment();
         if (developerTools)
             settings = settings with { DeveloperTools = true };
@@ -42,6 +41,10 @@ static class Launcher
         try
         {
             failure = Claim(dataFolder, out claim);
+            // A folder that the start could not claim is another game's, or another user's, and nothing is written
+            // into it: the preferences live in memory and the first frame's kinds of draw are not kept.
+            if (claim is not null)
+                Runtime.DataFolder = dataFolder;
             HoldCollections();
             if (failure is null)
                 CompileAhead(dataFolder);
@@ -59,7 +62,7 @@ static class Launcher
             using var window = new WindowHost("Vantor");
             // The driver's one-time work for the first frame is done on another thread while the title screen is
             // built, which must not wake before the server has an address.
-            window.PrepareFirstFrame(Path.Combine(dataFolder, DrawingProfile));
+            window.PrepareFirstFrame(claim is null ? null : Path.Combine(dataFolder, DrawingProfile));
             ClientSettings.Current = settings;
             var title = Stage.Load(BootScene, held: true);
             Runtime.Step(0);

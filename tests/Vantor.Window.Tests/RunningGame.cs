@@ -128,40 +128,37 @@ sealed class RunningGame : IDisposable
     }
 
     /// <summary>Sends a process a signal, as the shell's kill does.</summary>
-    public static void Signal(int process, PosixSignal signal) =>
-        Assert.Equal(
-            0,
-            kill(
-                process,
-                signal switch
-                {
-                    PosixSignal.SIGHUP => 1,
-                    PosixSignal.SIGINT => 2,
-                    PosixSignal.SIGTERM => 15,
-                    _ => throw new ArgumentOutOfRangeException(nameof(signal)),
-                }
-            )
-        );
+    public static void Signal(int process, PosixSignal signal) => Assert.Equal(0, kill(process, Number(signal)));
+
+    /// <summary>Whether this process ignores a signal, as the suites' processes ignore an interrupt when they run as
+    /// background jobs, and every process that nohup starts a hang-up.</summary>
+    public static bool Ignores(PosixSignal stop)
+    {
+        var disposition = new byte[256];
+        Assert.Equal(0, sigaction(Number(stop), IntPtr.Zero, disposition));
+        return BitConverter.ToInt64(disposition) == Ignore;
+    }
 
     /// <summary>
-    /// Starts processes that hear an interrupt and a hang-up: a shell starts a job in the background with Ctrl+C
-    /// ignored, and nohup starts its command with hang-ups ignored; children inherit that, and .NET then leaves the
-    /// signal ignored, as theirs should be. The tests' own process goes on as it was.
+    /// Starts a process that hears an interrupt and a hang-up: a shell starts a job in the background with Ctrl+C
+    /// ignored, nohup starts its command with hang-ups ignored, children inherit that, and .NET then leaves the signal
+    /// ignored, as theirs should be. Only the start lets them through: this process goes on ignoring them, as the other
+    /// suites of the job do, so that an interrupt meant for the job does not end this suite alone.
     /// </summary>
-    public static T HearingStops<T>(Func<T> start)
+    public static Process HearingStops(Func<Process> start)
     {
-        const int hangUp = 1,
-            interrupt = 2;
-        IntPtr hangUpBefore = signal(hangUp, IntPtr.Zero);
-        IntPtr interruptBefore = signal(interrupt, IntPtr.Zero);
+        // A handler of the runtime's is not touched: a started program has the signal's default anyway.
+        PosixSignal[] ignored = [.. Stops.Where(Ignores)];
+        foreach (var stop in ignored)
+            signal(Number(stop), Default);
         try
         {
             return start();
         }
         finally
         {
-            signal(interrupt, interruptBefore);
-            signal(hangUp, hangUpBefore);
+            foreach (var stop in ignored)
+                signal(Number(stop), Ignore);
         }
     }
 
@@ -172,8 +169,27 @@ sealed class RunningGame : IDisposable
         _ = setenv(name, value, 1);
     }
 
+    /// <summary>The stops that a shell's background job or nohup may leave ignored.</summary>
+    public static readonly PosixSignal[] Stops = [PosixSignal.SIGHUP, PosixSignal.SIGINT];
+
+    static int Number(PosixSignal signal) =>
+        signal switch
+        {
+            PosixSignal.SIGHUP => 1,
+            PosixSignal.SIGINT => 2,
+            PosixSignal.SIGTERM => 15,
+            _ => throw new ArgumentOutOfRangeException(nameof(signal)),
+        };
+
+    const int Default = 0;
+    const int Ignore = 1;
+
     [DllImport("libc")]
     static extern IntPtr signal(int signal, IntPtr handler);
+
+    // Only the handler, the first field of the C library's struct, is read; the buffer is larger than the struct.
+    [DllImport("libc")]
+    static extern int sigaction(int signal, IntPtr action, byte[] previous);
 
     [DllImport("libc")]
     static extern int kill(int process, int signal);

@@ -59,8 +59,8 @@ public class WindowTests
 
     // A damaged database stops the server; a game already running on the folder, or a folder that another user owns,
     // stops the claim, before any server. The window stays until the player quits, and the console still has the one
-    // line; what the window says is in the tour's pictures. Quitting takes away the lock that the refused start made,
-    // and leaves the other game's.
+    // line; what the window says is in the tour's pictures. Quitting takes away the lock that the refused start made;
+    // a folder that the start could not claim is left as it was found, as nothing is written into it.
     [Theory]
     [InlineData("damaged")]
     [InlineData("in use")]
@@ -77,6 +77,7 @@ public class WindowTests
             Directory.CreateDirectory(Path.GetDirectoryName(named)!);
             File.WriteAllText(named, "Not a database, though it is long enough to have a header of one.");
         }
+        string[] found = Listing(folder);
         // The game and the tool find the screen in the environment.
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
         using var game = StartGame(folder);
@@ -90,6 +91,8 @@ public class WindowTests
             RunningGame.Signal(game.Id, PosixSignal.SIGTERM);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game went on after it was closed.");
             Assert.Equal(isInUse, File.Exists(Path.Combine(folder, "game.lock")));
+            if (folderIs != "damaged")
+                Assert.Equal(found, Listing(folder));
         }
         finally
         {
@@ -112,10 +115,12 @@ public class WindowTests
         string server = Path.Combine(folder, "server");
         Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
         // The suites run as background jobs, whose children would ignore Ctrl+C, and may run under nohup.
+        bool[] ignored = [.. RunningGame.Stops.Select(RunningGame.Ignores)];
         using var game = RunningGame.HearingStops(() => StartGame(folder));
         var said = game.StandardError.ReadToEndAsync();
         try
         {
+            Assert.Equal(ignored, RunningGame.Stops.Select(RunningGame.Ignores));
             Assert.NotEmpty(RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim());
             AwaitTheLog(server, "");
             RunningGame.Signal(game.Id, signal);
@@ -178,6 +183,8 @@ public class WindowTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    static string[] Listing(string folder) => [.. Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal)];
 
     // A connection of another program that has begun to read, and so holds the log's changes where they are.
     // The stop tests stop a game whose server has changes in its log, that a stop must move into the database.

@@ -48,8 +48,8 @@ public sealed unsafe partial class WindowHost : IDisposable
     /// drawing: the kinds of draw that the last start's first frames made, the interface's commonest, and the copy to
     /// the window. The first frame waits for what is not done by then.
     /// </summary>
-    /// <param name="profile">The file that keeps those kinds of draw, for the next start.</param>
-    public void PrepareFirstFrame(string profile)
+    /// <param name="profile">The file that keeps those kinds of draw, for the next start; null keeps none.</param>
+    public void PrepareFirstFrame(string? profile)
     {
         var (width, height, windowWidth) = (Screen.PixelWidth, Screen.PixelHeight, pixelWidth);
         // Reading the file is mostly the runtime's first work for its types, which the interface's set-up outlasts.

@@ -85,12 +85,17 @@ static class DrawProfile
 
     public static bool IsRecording => framesLeft > 0;
 
-    /// <summary>Reads the kinds kept in the file, and records this start's first frames to keep in it.</summary>
-    public static List<DrawKind> Begin(string path)
+    /// <summary>
+    /// Reads the kinds kept in the file, and records this start's first frames to keep in it; with no file, the frames
+    /// are neither prepared for nor kept.
+    /// </summary>
+    public static List<DrawKind> Begin(string? path)
     {
-        (file, framesLeft) = (path, FramesRecorded);
+        (file, framesLeft) = (path, path is null ? 0 : FramesRecorded);
         seen.Clear();
         kept.Clear();
+        if (path is null)
+            return [];
         try
         {
             if (File.Exists(path))
