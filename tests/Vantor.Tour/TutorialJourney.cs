@@ -101,6 +101,14 @@ public class TutorialJourney
         );
     }
 
+    // The toast that a tap off the guide raises keeps clear of the hand, which shows where to tap instead.
+    static void ToastClearOfTheHand()
+    {
+        string said = LanguageManager.GetLanguageString("请按指引操作哦");
+        var toast = Autopilot.All<Label>().Single(label => label.IsLive && label.Text == said);
+        Journey.AssertApart((Widget)toast.Parent!, Guide.layer_hand.hand, "the toast and the guide's hand");
+    }
+
     static void Lounge(Journey j)
     {
         j.Step(
@@ -120,6 +128,8 @@ public class TutorialJourney
                 TapBuilding(j, BuildingKind.Office);
                 Assert.True(j.Shows("请按指引操作哦"));
                 Assert.Equal((EnGuideStage.stage_build, 1), (Stage, Guide.curGuideStage.curSubStep));
+                j.Shoot("lounge-follow-the-guide");
+                ToastClearOfTheHand();
             }
         );
         j.Step("tap the lounge", () => TapBuilding(j, BuildingKind.Lounge));
@@ -293,6 +303,10 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("qualifier");
+                j.TapAt(new(0, Screen.Size.Y / 2 - 60), settle: 0.3f);
+                Assert.True(j.Shows("请按指引操作哦"));
+                j.Shoot("qualifier-follow-the-guide");
+                ToastClearOfTheHand();
                 j.Tap("btn_join", settle: 1);
             }
         );

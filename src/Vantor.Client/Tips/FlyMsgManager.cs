@@ -262,7 +262,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         float half = width / 2 + ToastPlace.Gap;
         foreach (var widget in drawn.Skip(drawn.FindLastIndex(IsShade) + 1))
         {
-            bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
+            bool shows = widget is Label label
+                ? label.Text.Length > 0
+                : widget.Skin is not null || widget is Button || IsHand(widget);
             if (!shows || !widget.IsLive || !IsSeen(widget, opening))
                 continue;
             if (Unclipped(widget) is not { } seen)
@@ -274,13 +276,16 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
                     : Around(seen, Grown(seen, grown.CanvasPosition, scale));
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
-            if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
+            if (widget is Label || IsHand(widget) || widget is Button { ShowsFeedback: true } && IsControl(widget))
                 (IsListed(widget) ? listed : controls).Add((rect.Min.Y, rect.Max.Y));
             else if (widget.Skin is not null && rect.Height < backdrop)
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
         return (controls, listed, panels);
     }
+
+    // A pointing hand shows the player where to tap: the stack keeps clear of it as of a button.
+    static bool IsHand(Widget widget) => widget is Picture { Name: GuideLayer_hand.HandName };
 
     // A shade at least this opaque puts what is behind it out of sight, as far as the stack is concerned.
     const float Shade = 0.3f;

@@ -14,6 +14,9 @@ public sealed class GuideLayer_hand : Component
     public const int FrameCount = 3;
     const float HandWidth = 110;
 
+    /// <summary>The name of every pointing hand's picture, the tutorial's and a page's.</summary>
+    public const string HandName = "hand";
+
     /// <summary>The hand's layer, hidden, which lets every touch through.</summary>
     public static Widget Create(Widget canvas, out GuideLayer_hand layer)
     {
@@ -62,7 +65,7 @@ public sealed class GuideLayer_hand : Component
         var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
         var picture = new Picture(frames[0])
             .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
-            .Named("hand");
+            .Named(HandName);
         var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
         picture.At(Anchor.Center).With(animation);
         // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
