@@ -101,6 +101,19 @@ public class TutorialJourney
         );
     }
 
+    // The hand points at its target and leaves every text of the page to be read, the target's own as much as the
+    // rival's name, fans and rating over a button at the screen's foot.
+    static void HandCoversNoText(Node page)
+    {
+        var hand = Guide.layer_hand.hand.CanvasRect;
+        foreach (var label in Autopilot.All<Label>().Where(label => label.IsLive && label.Text.Length > 0))
+            if (label.IsUnder(page) && label.InkRect is { } letters)
+                Assert.False(
+                    letters.Overlaps(hand),
+                    $"The guide's hand at {hand} covers \"{label.Text}\" at {letters}"
+                );
+    }
+
     // The toast that a tap off the guide raises keeps clear of the hand, which shows where to tap instead.
     static void ToastClearOfTheHand()
     {
@@ -417,7 +430,9 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("story");
-                j.Tap(j.Await<PageChallengeStory>().guideTarget_noob, settle: 1);
+                var story = j.Await<PageChallengeStory>();
+                HandCoversNoText(story.Node);
+                j.Tap(story.guideTarget_noob, settle: 1);
             }
         );
     }
