@@ -119,7 +119,18 @@ public class TutorialJourney
     {
         string said = LanguageManager.GetLanguageString("请按指引操作哦");
         var toast = Autopilot.All<Label>().Single(label => label.IsLive && label.Text == said);
-        Journey.AssertApart((Widget)toast.Parent!, Guide.layer_hand.hand, "the toast and the guide's hand");
+        var plate = (Widget)toast.Parent!;
+        Journey.AssertApart(plate, Guide.layer_hand.hand, "the toast and the guide's hand");
+        // Over the grounds, with room to spare, it leaves the signs and counters that stand there to be read too.
+        foreach (
+            var canvas in UiSystem.DrawnFloatingCanvases().Where(canvas => canvas.Order == CanvasOrder.WorldLabels)
+        )
+        foreach (
+            var sign in canvas
+                .GetBelow<Widget>()
+                .Where(sign => sign.IsLive && sign is Label { Text.Length: > 0 } or Button)
+        )
+            Journey.AssertApart(plate, sign, $"the toast and the grounds' {sign.Name}");
     }
 
     static void Lounge(Journey j)
