@@ -97,6 +97,41 @@ public sealed class LimitedActivityJourney
         );
     }
 
+    // An activity that has not begun is announced with the time to its start; its Go leads to its introduction,
+    // which waits to unlock.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void AComingActivity(string language)
+    {
+        using var j = new Journey("coming-activity", language).EnterClub();
+        j.PostponeLeague();
+        j.Step("hear of the activities", () => Activities.RequestChallengeActivityInfo(null));
+        j.Wait(1);
+        j.Step("put the day's popups aside", () => Pages.CloseAllPage());
+        j.KeepsDailyPopups = true;
+        var coming = Activities.GetActivityInfo(Proto.MatchType.MovieLover)!;
+        Assert.True(coming.StartTime > GlobalData.ServerNow);
+        j.Step("announce the coming activity", () => Pages.Show(new PageBrightvaleTip.Args(coming, 1)));
+        var tip = j.Await<PageBrightvaleTip>();
+        j.Wait(0.5f);
+        j.Shoot("announcement");
+        j.Step("go", () => j.Tap("Btn_go", tip.root, settle: 1));
+        var intro = j.Await<PageBrightvaleActivityDesc>();
+        j.Wait(1);
+        Assert.True(j.Shows("等待解锁"));
+        Assert.True(j.Find("Btn_Join", intro.root).Greyed);
+        j.Shoot("introduction");
+
+        // Its greyed Join says why it cannot start, and asks the server nothing.
+        int RunsStarted() =>
+            j.Server.Run(Journey.Uid, call => call.Seasonal<ChallengeEventState>().RunsStarted.Values.Sum());
+        int started = RunsStarted();
+        j.Step("tap the greyed Join", () => j.Tap("Btn_Join", intro.root, settle: 0.5f));
+        Assert.True(j.Shows("活动未开启"));
+        Assert.Same(intro, Pages.GetOpenPage<PageBrightvaleActivityDesc>());
+        Assert.Equal(started, RunsStarted());
+        j.Shoot("join-before-the-start");
+    }
+
     // In the minutes before a fixture no challenge may start: a Join that would spend a run on it is greyed and
     // says why, while one that only opens the run in progress stays open.
     static void JoinBeforeAFixture(Journey j)

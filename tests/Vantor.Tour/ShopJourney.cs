@@ -181,7 +181,15 @@ public class ShopJourney
             Autopilot.All<ItemValueItem>(),
             tile => tile.Node.IsLive && tile.goodName == LanguageManager.GetLanguageString(pack.GiftName)
         );
-        Assert.Contains(Autopilot.All<ItemValueItem>(), tile => tile.Node.IsLive && tile.goodName is null);
+        // Its items read as one group, on one line under the pack's name, in every language.
+        var contents = Autopilot.All<ItemValueItem>().Where(tile => tile.Node.IsLive && tile.goodName is null).ToList();
+        Assert.True(contents.Count > 2);
+        var name = Autopilot.All<ItemValueItem>().Single(tile => tile.Node.IsLive && tile.goodName is not null);
+        Assert.Single(contents.Select(tile => MathF.Round(((Widget)tile.Node).CanvasRect.Center.Y)).Distinct());
+        Assert.All(
+            contents,
+            tile => Assert.True(((Widget)tile.Node).CanvasRect.Max.Y < ((Widget)name.Node).CanvasRect.Min.Y)
+        );
         j.Shoot("special-offer-confirm");
         j.Step("buy it", () => j.Tap("btn_ok", settle: 1.5f));
         Assert.NotNull(Pages.GetOpenPage<PageSignInGetGoods>());

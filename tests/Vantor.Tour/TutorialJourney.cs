@@ -105,6 +105,38 @@ public class TutorialJourney
         );
     }
 
+    // The hand points at its target and leaves every text of the page to be read, the target's own as much as the
+    // rival's name, fans and rating over a button at the screen's foot.
+    static void HandCoversNoText(Node page)
+    {
+        var hand = Guide.layer_hand.hand.CanvasRect;
+        foreach (var label in Autopilot.All<Label>().Where(label => label.IsLive && label.Text.Length > 0))
+            if (label.IsUnder(page) && label.InkRect is { } letters)
+                Assert.False(
+                    letters.Overlaps(hand),
+                    $"The guide's hand at {hand} covers \"{label.Text}\" at {letters}"
+                );
+    }
+
+    // The toast that a tap off the guide raises keeps clear of the hand, which shows where to tap instead.
+    static void ToastClearOfTheHand()
+    {
+        string said = LanguageManager.GetLanguageString("请按指引操作哦");
+        var toast = Autopilot.All<Label>().Single(label => label.IsLive && label.Text == said);
+        var plate = (Widget)toast.Parent!;
+        Journey.AssertApart(plate, Guide.layer_hand.hand, "the toast and the guide's hand");
+        // Over the grounds, with room to spare, it leaves the signs and counters that stand there to be read too.
+        foreach (
+            var canvas in UiSystem.DrawnFloatingCanvases().Where(canvas => canvas.Order == CanvasOrder.WorldLabels)
+        )
+        foreach (
+            var sign in canvas
+                .GetBelow<Widget>()
+                .Where(sign => sign.IsLive && sign is Label { Text.Length: > 0 } or Button)
+        )
+            Journey.AssertApart(plate, sign, $"the toast and the grounds' {sign.Name}");
+    }
+
     static void Lounge(Journey j)
     {
         j.Step(
@@ -124,6 +156,8 @@ public class TutorialJourney
                 TapBuilding(j, BuildingKind.Office);
                 Assert.True(j.Shows("请按指引操作哦"));
                 Assert.Equal((EnGuideStage.stage_build, 1), (Stage, Guide.curGuideStage.curSubStep));
+                j.Shoot("lounge-follow-the-guide");
+                ToastClearOfTheHand();
             }
         );
         j.Step("tap the lounge", () => TapBuilding(j, BuildingKind.Lounge));
@@ -297,6 +331,10 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("qualifier");
+                j.TapAt(new(0, Screen.Size.Y / 2 - 60), settle: 0.3f);
+                Assert.True(j.Shows("请按指引操作哦"));
+                j.Shoot("qualifier-follow-the-guide");
+                ToastClearOfTheHand();
                 j.Tap("btn_join", settle: 1);
             }
         );
@@ -419,7 +457,9 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("story");
-                j.Tap(j.Await<PageChallengeStory>().guideTarget_noob, settle: 1);
+                var story = j.Await<PageChallengeStory>();
+                HandCoversNoText(story.Node);
+                j.Tap(story.guideTarget_noob, settle: 1);
             }
         );
     }

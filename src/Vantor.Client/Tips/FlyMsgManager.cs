@@ -32,6 +32,10 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     bool placed;
     float destination;
 
+    // The heights that the grounds' signs and counters took up as the stack came in: it keeps clear of them where there
+    // is room, as of the panels, and does not chase them as the camera and the gains move.
+    readonly List<(float Bottom, float Top)> signs = [];
+
     /// <summary>
     /// Whether what is in front leaves the resting toasts no place clear of its texts and buttons, so that they stand
     /// where they cover the least of them.
@@ -110,10 +114,19 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         }
         if (width <= 0 || InFront(width) is not var (controls, listed, panels))
             return;
+        if (!placed)
+            WorldSigns(width, signs);
         List<(float Bottom, float Top)> covered = [.. controls, .. listed];
         if (height > 0)
         {
-            float bottom = ToastPlace.Bottom(Screen.Size.Y, height, controls, panels, FlyMsgEffect.Rise, listed);
+            float bottom = ToastPlace.Bottom(
+                Screen.Size.Y,
+                height,
+                controls,
+                [.. panels, .. signs],
+                FlyMsgEffect.Rise,
+                listed
+            );
             // The screen that has come in front leaves the toasts no place clear of its texts: those that were shown
             // over another keep out of sight while it opens, and go once it has, rather than cover what the player has
             // turned to.
@@ -262,7 +275,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         float half = width / 2 + ToastPlace.Gap;
         foreach (var widget in drawn.Skip(drawn.FindLastIndex(IsShade) + 1))
         {
-            bool shows = widget is Label label ? label.Text.Length > 0 : widget.Skin is not null || widget is Button;
+            bool shows = widget is Label label
+                ? label.Text.Length > 0
+                : widget.Skin is not null || widget is Button || IsHand(widget);
             if (!shows || !widget.IsLive || !IsSeen(widget, opening))
                 continue;
             if (Unclipped(widget) is not { } seen)
@@ -274,13 +289,42 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
                     : Around(seen, Grown(seen, grown.CanvasPosition, scale));
             if (rect.Max.X < -half || rect.Min.X > half || rect.Width <= 0 || rect.Height <= 0)
                 continue;
-            if (widget is Label || widget is Button { ShowsFeedback: true } && IsControl(widget))
+            if (widget is Label || IsHand(widget) || widget is Button { ShowsFeedback: true } && IsControl(widget))
                 (IsListed(widget) ? listed : controls).Add((rect.Min.Y, rect.Max.Y));
             else if (widget.Skin is not null && rect.Height < backdrop)
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
         return (controls, listed, panels);
     }
+
+    // The signs and counters that stand over the grounds, across the middle of the screen as wide as the stack, but
+    // not the gains that rise above them and go; none where a page or a shade hides the grounds.
+    static void WorldSigns(float width, List<(float Bottom, float Top)> spans)
+    {
+        spans.Clear();
+        if (UiSystem.CoversScreen)
+            return;
+        foreach (var canvas in UiSystem.DrawnCanvases().Where(static canvas => canvas.Order < CanvasOrder.Toasts))
+            if (canvas.GetBelow<Widget>().Any(IsShade))
+                return;
+        float half = width / 2 + ToastPlace.Gap;
+        foreach (
+            var canvas in UiSystem
+                .DrawnFloatingCanvases()
+                .Where(static canvas => canvas.Order == CanvasOrder.WorldLabels)
+        )
+        foreach (var widget in canvas.GetBelow<Widget>())
+        {
+            bool shows = widget is Label label ? label.Text.Length > 0 : widget is Button;
+            if (!shows || !widget.IsLive || !IsSeen(widget, null) || Unclipped(widget) is not { } rect)
+                continue;
+            if (rect.Max.X >= -half && rect.Min.X <= half)
+                spans.Add((rect.Min.Y, rect.Max.Y));
+        }
+    }
+
+    // A pointing hand shows the player where to tap: the stack keeps clear of it as of a button.
+    static bool IsHand(Widget widget) => widget is Picture { Name: GuideLayer_hand.HandName };
 
     // A shade at least this opaque puts what is behind it out of sight, as far as the stack is concerned.
     const float Shade = 0.3f;

@@ -99,6 +99,9 @@ public static class UiSystem
     public static IEnumerable<Canvas> DrawnCanvases() =>
         Drawn().Canvases.Where(static canvas => canvas is not FloatingCanvas);
 
+    /// <summary>The canvases that hang in the world and that the next drawing paints, back to front.</summary>
+    public static IEnumerable<FloatingCanvas> DrawnFloatingCanvases() => Drawn().Canvases.OfType<FloatingCanvas>();
+
     /// <summary>The canvases that the next drawing paints, back to front, and the widget that hides all behind it, if any.</summary>
     internal static (IReadOnlyList<Canvas> Canvases, Widget? Cover) Drawn()
     {

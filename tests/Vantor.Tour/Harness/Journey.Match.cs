@@ -54,10 +54,11 @@ partial class Journey
         Proto.MatchType type = Proto.MatchType.Friendly,
         int startsIn = 0,
         Func<Proto.MatchReport, bool>? wanted = null,
-        Conf.WeatherType weather = Conf.WeatherType.Sunny
+        Conf.WeatherType weather = Conf.WeatherType.Sunny,
+        Func<MatchRecord, int>? startsInFor = null
     )
     {
-        var match = ArrangeMatch(type, startsIn, wanted, weather);
+        var match = ArrangeMatch(type, startsIn, wanted, weather, startsInFor);
         Step(
             "enter the match",
             () =>
@@ -74,12 +75,14 @@ partial class Journey
     /// <summary>
     /// Has the server start a match of the club, the first by seed that is as wanted. A live match kicks off in
     /// <paramref name="startsIn"/> seconds, which may be negative; one that lies far enough back is settled at once.
+    /// <paramref name="startsInFor"/>, if given, chooses those seconds from the match drawn.
     /// </summary>
     public MatchRecord ArrangeMatch(
         Proto.MatchType type,
         int startsIn,
         Func<Proto.MatchReport, bool>? wanted = null,
-        Conf.WeatherType weather = Conf.WeatherType.Sunny
+        Conf.WeatherType weather = Conf.WeatherType.Sunny,
+        Func<MatchRecord, int>? startsInFor = null
     )
     {
         MatchRecord match = null!;
@@ -105,9 +108,9 @@ partial class Journey
                         )
                         .First(drawn => wanted?.Invoke(drawn.Report()) ?? true) with
                     {
-                        StartTime = call.Now + startsIn,
                         Weather = (uint)weather,
                     };
+                    match.StartTime = call.Now + (startsInFor?.Invoke(match) ?? startsIn);
                     Matches.Start(call, match);
                 })
         );

@@ -69,6 +69,38 @@ public class MatchSessionTests
         static bool IsGoal(Proto.Battle.Types.Summary.Types.Entry entry) => entry.Type == SummaryType.Goal;
     }
 
+    // A club that comes in while play is held after a goal waits with the pitch, but its score bar shows the score
+    // that it comes in to beside the clock, not a score without a time.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void AMatchJoinedWhilePlayIsHeldShowsItsClockBesideItsScore(string language)
+    {
+        using var j = new Journey("match-session", language).EnterClub();
+        j.EnterMatch(
+            startsIn: 0,
+            wanted: report => report.Summary.Entries.Any(IsGoal),
+            startsInFor: IntoTheHoldAfterTheFirstGoal
+        );
+        j.WaitUntil(() => MatchController.Exists && Match.score_self + Match.score_other > 0, atMost: 60);
+        Assert.True(j.Shows("等待比赛中..."), "Play was not held as the club came in.");
+        j.Wait(0.2f);
+        Assert.NotEqual("", Match.ClockText);
+        j.Wait(2.5f);
+        Assert.True(j.Shows("等待比赛中..."));
+        j.Shoot("held-after-a-goal");
+
+        static bool IsGoal(Proto.Battle.Types.Summary.Types.Entry entry) => entry.Type == SummaryType.Goal;
+    }
+
+    // The kick-off that puts the club's arrival a second into the longest hold of play, a goal's celebration.
+    static int IntoTheHoldAfterTheFirstGoal(MatchRecord match)
+    {
+        var timeline = new MatchTimeline(MatchGenerator.BuiltIn.Play(match.Plan));
+        for (long real = 0; real < timeline.Length; real += 100)
+            if (timeline.At(real) is { InBreak: false, Wait: >= 12_000 })
+                return -(int)(real / 1000) - 1;
+        throw new InvalidOperationException("The match has no goal.");
+    }
+
     [Fact]
     public void ARefusedLeaveStillLeadsHome()
     {

@@ -84,6 +84,7 @@ public class TrainingScenes
         j.Wait(3);
         j.Shoot("gains");
         Assert.False(j.Shows("本次训练没有球员获得提升"));
+        FitsWhatItLists(Autopilot.All<TrainReportPlayerItem>().Select(row => (Widget)row.Node));
         j.Step("close it", () => page!.Close());
         j.Wait(0.5f);
 
@@ -97,7 +98,21 @@ public class TrainingScenes
         j.Wait(1);
         Assert.True(j.Shows("本次训练没有球员获得提升"));
         j.Shoot("nobody");
+        FitsWhatItLists(Autopilot.All<Label>().Where(label => label.Key == "本次训练没有球员获得提升"));
         j.Step("close it", () => page!.Close());
+    }
+
+    // The report's card is as tall as what it lists: between the last row, or the tip, and the button below there
+    // is no room left for another row, whatever the height of the screen.
+    const float RowHeight = 88;
+
+    static void FitsWhatItLists(IEnumerable<Widget> listed)
+    {
+        float bottom = listed.Where(widget => widget.IsLive).Min(widget => widget.CanvasRect.Min.Y);
+        var button = Autopilot
+            .All<TextButton>()
+            .Single(button => button.IsLive && button.Label.Key is "再次训练" or "前往队医中心");
+        Assert.InRange(bottom - button.CanvasRect.Max.Y, 0, RowHeight);
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

@@ -242,8 +242,12 @@ public sealed partial class MatchController : MatchPlayback
 
     void StartWeather() => manager.matchWeather.PlayWeatherEffect((int)CurMatch.MatchWeather);
 
+    // Play is held, and the clock with it; but once the frames have placed the pitch, the score bar shows where the
+    // clock stands beside the score, as a club that comes in during the hold otherwise saw a score with no time.
     void SitOutServerWait()
     {
+        if (curMatchStage is not (enMatchStage.准备 or enMatchStage.开场前倒计时) && curMatchState is not null)
+            showText(GetMatchTime_long());
         waitTime_countdown -= Clock.Delta * 1000;
         if (waitTime_countdown >= 1)
             ui.ShowWait(false);

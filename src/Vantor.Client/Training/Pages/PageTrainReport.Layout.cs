@@ -68,9 +68,11 @@ partial class PageTrainReport
                 img_privilege = Kit.Chip(Tone.Reward, "特权卡加成中"),
                 img_no_privilege = Kit.Chip(Tone.Neutral, "开通特权卡可获得更多训练收益")
             ),
-            new Widget(list = Kit.Scroll(), text_no_tip = Kit.Empty(Glyph.Whistle, "本次训练没有球员获得提升")).Height(
-                480
-            ),
+            // The list is as tall as its rows, up to a height past which it scrolls.
+            new Widget(
+                list = Kit.Scroll(),
+                text_no_tip = Kit.Empty(Glyph.Whistle, "本次训练没有球员获得提升")
+            ).MaxHeight(480),
             new Widget(
                 btn_quick = Kit.Primary("再次训练", OnClick_quickTrain).WithIcon(Glyph.Whistle),
                 btn_hosp = Kit.Button(Tone.Info, "前往队医中心", OnClick_goHosp).WithIcon(Glyph.MedicalBag)

@@ -14,6 +14,9 @@ public sealed class GuideLayer_hand : Component
     public const int FrameCount = 3;
     const float HandWidth = 110;
 
+    /// <summary>The name of every pointing hand's picture, the tutorial's and a page's.</summary>
+    public const string HandName = "hand";
+
     /// <summary>The hand's layer, hidden, which lets every touch through.</summary>
     public static Widget Create(Widget canvas, out GuideLayer_hand layer)
     {
@@ -62,7 +65,7 @@ public sealed class GuideLayer_hand : Component
         var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
         var picture = new Picture(frames[0])
             .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
-            .Named("hand");
+            .Named(HandName);
         var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
         picture.At(Anchor.Center).With(animation);
         // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
@@ -77,12 +80,13 @@ public sealed class GuideLayer_hand : Component
     public static void Point(Widget canvas, Picture hand, Node target, Vector2 offset, int dir)
     {
         Rect? onCanvas = target is Widget shown ? CanvasRectOf(canvas, shown.CanvasRect) : null;
+        Rect? face = target is Widget pointed && TextOf(pointed) is { } text ? CanvasRectOf(canvas, text) : null;
         Vector2 spot = target switch
         {
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
             _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
-        var (tip, degrees) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect);
+        var (tip, degrees) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect, face);
         hand.Offset = tip;
         hand.Turned(degrees);
         hand.Get<UISpriteAnimation>()?.Play();
@@ -94,6 +98,20 @@ public sealed class GuideLayer_hand : Component
         Point(canvas, hand, target, offset, dir);
     }
 
+    // Where a control's texts stand, with what lies between them, as a button's icon between its label and its count.
+    static Rect? TextOf(Widget control)
+    {
+        // A text written as the page opened, such as a cost, is measured where it now stands.
+        control.LayoutNow();
+        Rect? around = null;
+        foreach (var label in control.GetBelow<Label>())
+            if (label.IsLive && label.Text.Length > 0 && label.InkRect is { } ink)
+                around = around is { } sofar
+                    ? new(Vector2.Min(sofar.Min, ink.Min), Vector2.Max(sofar.Max, ink.Max))
+                    : ink;
+        return around;
+    }
+
     static Rect CanvasRectOf(Widget canvas, Rect screen)
     {
         var (a, b) = (canvas.FromCanvas(screen.Min), canvas.FromCanvas(screen.Max));
@@ -102,17 +120,42 @@ public sealed class GuideLayer_hand : Component
 
     const float Inset = 4;
 
+    // The room between a control's text and the hand that points at it from the side.
+    const float Beside = 4;
+
     /// <summary>
     /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and off the target's
     /// label. The asked turn is kept while it fits; a tip that would sit inside the target moves to the target's edge
-    /// on the hand's side. When the hand would leave the screen, it turns to point at the target from another side,
-    /// and if no side fits, it keeps its turn and slides in from the edge.
+    /// on the hand's side. When the hand would leave the screen, a target with room on its own face beside its
+    /// <paramref name="text"/> takes the hand lying there, pointing at the text from the side, as the hand beyond its
+    /// far side would lie over what stands next to it, such as the texts above a button at the screen's foot; else it
+    /// turns to point at the target from another side, and if no side fits, it keeps its turn and slides in from the
+    /// edge.
     /// </summary>
-    public static (Vector2 Tip, float Degrees) Fit(Vector2 spot, float degrees, Rect? target, Rect screen)
+    public static (Vector2 Tip, float Degrees) Fit(
+        Vector2 spot,
+        float degrees,
+        Rect? target,
+        Rect screen,
+        Rect? text = null
+    )
     {
         var first = OffLabel(spot, degrees, target);
         if (screen.Contains(Bounds(first, degrees)))
             return (first, degrees);
+        if (target is { } face && text is { } words)
+            foreach (var turn in new[] { 90f, -90f })
+            {
+                // The whole hand, the glow about its fingertip too, keeps clear of the text.
+                var around = Bounds(Vector2.Zero, turn);
+                var tip = new Vector2(
+                    Body(turn).X > 0 ? words.Max.X + Beside - around.Min.X : words.Min.X - Beside - around.Max.X,
+                    face.Center.Y
+                );
+                var lying = Bounds(tip, turn);
+                if (screen.Contains(lying) && lying.Min.X >= face.Min.X && lying.Max.X <= face.Max.X)
+                    return (tip, turn);
+            }
         if (target is { } rect)
             foreach (var turn in new[] { degrees + 180, degrees + 90, degrees - 90 })
             {

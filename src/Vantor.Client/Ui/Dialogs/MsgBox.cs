@@ -12,11 +12,12 @@ public sealed partial class MsgBox : View
         (btn_cancel.Active, btn_close.Active) = (message.HasCancel, message.HasClose);
         text_item.Active = text_item.Text.Length > 0;
         var goods = message.Goods ?? [];
-        item_items.Active = message.Items.Count > 0 || goods.Count > 0;
-        panel_item.Active = text_item.Active || item_items.Active;
+        (item_goods.Active, item_items.Active) = (goods.Count > 0, message.Items.Count > 0);
+        panel_item.Active = text_item.Active || item_goods.Active || item_items.Active;
+        Pool.ReturnChildren(item_goods);
         Pool.ReturnChildren(item_items);
         foreach (var (picture, name) in goods)
-            Pool.Take<ItemValueItem>(item_items).SetGood(picture, name);
+            Pool.Take<ItemValueItem>(item_goods).SetGood(picture, name);
         foreach (var (itemId, amount) in message.Items)
             Pool.Take<ItemValueItem>(item_items).SetData(itemId, amount);
     }

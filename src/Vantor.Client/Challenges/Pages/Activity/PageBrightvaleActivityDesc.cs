@@ -60,7 +60,9 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         long now = GlobalData.ServerNow;
         if (now < _info.StartTime)
         {
-            (Obj_lockTime.Active, Obj_limitTime.Active, Btn_Join.Interactable) = (true, false, false);
+            // Join waits to unlock: it looks shut, and a tap on it says why rather than nothing.
+            (Obj_lockTime.Active, Obj_limitTime.Active) = (true, false);
+            (Btn_Join.Interactable, Btn_Join.Greyed) = (true, true);
             Text_brightvaleLock.Text = LanguageManager.Format("{0}后解锁", TimeUtils.TimeToDHM2(_info.StartTime - now));
             text_btnTimes.Active = false;
             text_tip.Key = "等待解锁";
@@ -91,6 +93,11 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         if (_info is null || _config is null)
             return;
         Feedback.Click();
+        if (GlobalData.ServerNow < _info.StartTime)
+        {
+            Feedback.Toast("活动未开启");
+            return;
+        }
         // A run begun now could play none of its matches, so it is not begun.
         if (StartsARun && ChallengeStartLook.SaysWhyClosed())
             return;
