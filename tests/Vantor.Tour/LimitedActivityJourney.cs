@@ -121,15 +121,14 @@ public sealed class LimitedActivityJourney
         Assert.True(j.Find("Btn_Join", intro.root).Greyed);
         j.Shoot("introduction");
 
-        // Its greyed Join says why it cannot start, and asks the server nothing.
+        // Its greyed Join takes no tap, and asks the server nothing.
         int RunsStarted() =>
             j.Server.Run(Journey.Uid, call => call.Seasonal<ChallengeEventState>().RunsStarted.Values.Sum());
         int started = RunsStarted();
-        j.Step("tap the greyed Join", () => j.Tap("Btn_Join", intro.root, settle: 0.5f));
-        Assert.True(j.Shows("活动未开启"));
+        Assert.False(j.Find("Btn_Join", intro.root).Interactable);
+        j.Step("tap the greyed Join", () => j.TapAt(j.Find("Btn_Join", intro.root).CanvasRect.Center, settle: 0.5f));
         Assert.Same(intro, Pages.GetOpenPage<PageBrightvaleActivityDesc>());
         Assert.Equal(started, RunsStarted());
-        j.Shoot("join-before-the-start");
     }
 
     // In the minutes before a fixture no challenge may start: a Join that would spend a run on it is greyed and

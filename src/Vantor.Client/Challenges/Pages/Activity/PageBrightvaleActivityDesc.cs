@@ -60,9 +60,9 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         long now = GlobalData.ServerNow;
         if (now < _info.StartTime)
         {
-            // Join waits to unlock: it looks shut, and a tap on it says why rather than nothing.
+            // Join waits to unlock, and looks shut, as it takes no tap.
             (Obj_lockTime.Active, Obj_limitTime.Active) = (true, false);
-            (Btn_Join.Interactable, Btn_Join.Greyed) = (true, true);
+            (Btn_Join.Interactable, Btn_Join.Greyed) = (false, true);
             Text_brightvaleLock.Text = LanguageManager.Format("{0}后解锁", TimeUtils.TimeToDHM2(_info.StartTime - now));
             text_btnTimes.Active = false;
             text_tip.Key = "等待解锁";
@@ -93,11 +93,6 @@ public sealed class PageBrightvaleActivityDesc : PageBase<PageBrightvaleActivity
         if (_info is null || _config is null)
             return;
         Feedback.Click();
-        if (GlobalData.ServerNow < _info.StartTime)
-        {
-            Feedback.Toast("活动未开启");
-            return;
-        }
         // A run begun now could play none of its matches, so it is not begun.
         if (StartsARun && ChallengeStartLook.SaysWhyClosed())
             return;
