@@ -178,7 +178,7 @@ public sealed class trainScoreFlyItem : View
         // Out from under a plate that covers its footballer, as the tips' card at the screen's foot, first.
         for (int step = 0; step < MostSteps && MeetingCover(start) is { } cover; step++)
             start = Beside(start, cover, room);
-        var reach = start.Inflated(MostAway + NewSideGap + NewStackGap);
+        var reach = start.Inflated(MostAway + Rise + NewSideGap + NewStackGap);
         inReach.Clear();
         AddInReach(covers, reach);
         AddInReach(settled, reach);
