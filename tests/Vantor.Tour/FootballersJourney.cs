@@ -182,7 +182,7 @@ public class FootballersJourney
                         trainees.ForEach(role => role.ShowAttrItems_trainingScore([120]));
                         j.WaitUntil(() => Rising().Count() >= trainees.Count, atMost: 2);
                         var watch = new GainsWatch(j, trainees.Count, $"gains-{distance}-{edge}");
-                        do watch.Frame(atMost: 90);
+                        do watch.Frame(atMost: 120);
                         while (Rising().Any());
                         watch.Verdict();
                     }
@@ -223,19 +223,24 @@ public class FootballersJourney
     }
 
     /// <summary>
-    /// Judges the gains in the air in every frame: each shown reads whole between the main screen's bars and meets no
-    /// other. Photographs the first frame in which every gain over a footballer on the screen shows at full size, and
-    /// keeps one of the first fault. A gain over a footballer out of sight is not drawn.
+    /// Judges the gains in the air in every frame: each shown reads whole between the main screen's bars, and meets no
+    /// plate over the grounds and no other gain; and each over a footballer who stays on the screen is, at some moment,
+    /// read at full size, though it may wait for room. Photographs the first frame in which at least half of them show, all at
+    /// full size, and keeps one of the first fault. A gain over a footballer out of sight is not drawn.
     /// </summary>
     sealed class GainsWatch(Journey j, int expected, string picture)
     {
         readonly List<string> faults = [];
         readonly string gain = LanguageManager.Format("训练度+{0}", "");
+        readonly HashSet<trainScoreFlyItem> toBeRead = [];
+        readonly HashSet<trainScoreFlyItem> read = [];
+        readonly HashSet<trainScoreFlyItem> everSeen = [];
         int frames;
         int most;
         bool shot;
 
-        // At least this many are to be seen at once, of those raised: the view stops short of some at the edges.
+        // At least this many are to be seen at once, of those raised: the view stops short of some at the edges, and
+        // where the room is crowded, some wait for the others to fade.
         int AtLeast => expected / 2;
 
         public void Frame(int atMost)
@@ -244,15 +249,23 @@ public class FootballersJourney
             j.Step();
             var shown = Rising().Where(Shows).ToList();
             var onScreen = Rising().Where(OverSomeoneSeen).ToList();
+            // Those over a footballer out of sight as they spring up, or at any moment of their rise, need not read.
+            toBeRead.UnionWith(onScreen.Where(label => everSeen.Add(label)));
+            everSeen.UnionWith(Rising());
+            toBeRead.ExceptWith(Rising().Except(onScreen));
+            read.UnionWith(shown.Where(FullSize));
             most = Math.Max(most, shown.Count);
             bool clean = faults.Count == 0;
             var clear = ClearOfTheBars();
+            var plates = PlatesOverTheGrounds();
             foreach (var label in shown)
             {
                 var text = label.Node.GetBelow<Label>().First();
                 var rect = text.InkRect ?? text.CanvasRect;
                 if (!clear.Contains(rect))
                     faults.Add($"in frame {frames}, \"{text.Text}\" at {Show(rect)} is not all within {Show(clear)}");
+                foreach (var (name, plate) in plates.Where(plate => Shares(rect, plate.Rect)))
+                    faults.Add($"in frame {frames}, \"{text.Text}\" at {Show(rect)} meets {name} at {Show(plate)}");
             }
             faults.AddRange(
                 Overlaps
@@ -265,7 +278,7 @@ public class FootballersJourney
                 j.Keep($"{picture}-at-fault", Vantor.Engine.Hosting.Frame.Capture());
             foreach (var label in shown.Except(onScreen))
                 faults.Add($"in frame {frames}, a gain shows over a footballer out of sight");
-            if (!shot && onScreen.Count >= AtLeast && onScreen.TrueForAll(FullSize) && shown.Count == onScreen.Count)
+            if (!shot && shown.Count >= AtLeast && shown.TrueForAll(FullSize))
             {
                 j.Shoot(picture);
                 shot = true;
@@ -274,15 +287,55 @@ public class FootballersJourney
 
         public void Verdict()
         {
+            int unread = toBeRead.Count(label => !read.Contains(label));
+            if (unread > 0)
+                faults.Add($"{unread} of {toBeRead.Count} gains over footballers on the screen never read whole");
             Assert.True(faults.Count == 0, $"{faults.Count} faults:\n" + string.Join('\n', faults.Take(24)));
-            Assert.True(
-                shot,
-                $"at most {most} of {expected} gains showed at once, and never all of those over the footballers in sight"
-            );
+            Assert.True(shot, $"at most {most} of {expected} gains showed at once, never {AtLeast} at full size");
         }
 
         static string Show(Rect rect) => $"({rect.Min.X:0},{rect.Min.Y:0})-({rect.Max.X:0},{rect.Max.Y:0})";
     }
+
+    // Every plate drawn over the grounds: the main screen's bars, buttons, cards and pills, however deep they lie, and
+    // the signs over the buildings, as the training field's count of footballers. A backdrop as large as half the
+    // screen is no plate.
+    static List<(string Name, Rect Rect)> PlatesOverTheGrounds()
+    {
+        List<(string, Rect)> plates = [];
+        Visit(MainUIController.Instance.Node.Get<Widget>()!, 1);
+        foreach (var signs in Autopilot.All<BuildingSigns>())
+        {
+            if (signs.Node is FloatingCanvas { IsLive: true, IsInView: true } canvas)
+                Visit(canvas, 1);
+        }
+        return plates;
+
+        void Visit(Widget widget, float alpha)
+        {
+            alpha *= widget.Alpha;
+            if (!widget.IsLive || alpha <= 0.01f)
+                return;
+            var rect = widget.CanvasRect;
+            if (
+                widget.Skin is { } skin
+                && MathF.Max(skin.Top.A, skin.Bottom.A) > 0.01f
+                && rect.Width * rect.Height is > 0 and var area
+                && area < Screen.Size.X * Screen.Size.Y / 2
+            )
+                plates.Add((Named(widget), rect));
+            foreach (var child in widget.Children.OfType<Widget>())
+                Visit(child, alpha);
+        }
+
+        static string Named(Widget plate) =>
+            plate.GetBelow<Label>().FirstOrDefault(label => label.IsLive && label.Text.Length > 0) is { } label
+                ? $"the plate of \"{label.Text}\""
+                : $"a plate ({plate.GetType().Name})";
+    }
+
+    static bool Shares(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 
     static bool OverSomeoneSeen(trainScoreFlyItem label) =>
         Rect.Around(default, Screen.Size).Contains(MainScene.Instance.mainSceneCamera.ToCanvas(label.Node.Position));
@@ -316,7 +369,8 @@ public class FootballersJourney
             {
                 var trainee = Trainees[0];
                 trainee.ShowAttrItems_trainingScore([10, 10, 10]);
-                j.WaitUntil(() => Rising().Any());
+                // His own, as another's gain of the day may be in the air.
+                j.WaitUntil(() => Rising().Any(label => label.Node.IsUnder(trainee.Node)));
                 MainScene.Instance.ToOtherScene();
                 j.Wait(2);
                 MainScene.Instance.ToSelfScene();

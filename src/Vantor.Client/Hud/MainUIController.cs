@@ -68,36 +68,44 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
     }
 
     /// <summary>
-    /// Adds the boxes of the buttons, strips and cards that the main screen shows over the grounds, between its bars.
+    /// Adds the boxes of the buttons, strips, cards, pills and badges that the main screen shows over the grounds,
+    /// between its bars.
     /// </summary>
     public void AddCoversOverTheGrounds(List<Rect> covers)
     {
         foreach (var group in (ReadOnlySpan<Widget>)[cg_middle, cg_tip])
-        {
-            if (group is { IsLive: true, Alpha: > 0 })
-                AddPlates(group, covers);
-        }
+            AddPlates(group, covers, default);
     }
 
-    // A plate covers all that it holds; a plate as large as half the screen is a backdrop, which covers nothing.
-    static void AddPlates(Widget widget, List<Rect> covers)
+    /// <summary>
+    /// Adds the boxes of the plates that a widget shows, moved on the screen by <paramref name="by"/>. A plate covers
+    /// what lies within it, but a badge or a pill may stand out past its edge, and counts on its own; a plate as large
+    /// as half the screen is a backdrop, which covers nothing, and a skin that shows nothing is no plate.
+    /// </summary>
+    internal static void AddPlates(Widget widget, List<Rect> covers, Vector2 by) =>
+        AddPlates(widget, covers, by, new(new(float.MaxValue), new(float.MinValue)));
+
+    static void AddPlates(Widget widget, List<Rect> covers, Vector2 by, Rect within)
     {
         if (!widget.IsLive || widget.Alpha <= 0)
             return;
         if (
-            widget.Skin is not null
-            && widget.CanvasRect is var plate
-            && plate.Width * plate.Height < Screen.Size.X * Screen.Size.Y / 2
+            widget.Skin is { } skin
+            && MathF.Max(skin.Top.A, skin.Bottom.A) > 0
+            && widget.CanvasRect is var seen
+            && seen.Width * seen.Height is > 0 and var area
+            && area < Screen.Size.X * Screen.Size.Y / 2
         )
         {
-            covers.Add(plate);
-            return;
+            var plate = new Rect(seen.Min + by, seen.Max + by);
+            if (!within.Contains(plate))
+                covers.Add(within = plate);
         }
         var children = widget.Children;
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i] is Widget child)
-                AddPlates(child, covers);
+                AddPlates(child, covers, by, within);
         }
     }
 

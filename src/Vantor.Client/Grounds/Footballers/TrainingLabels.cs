@@ -1,28 +1,46 @@
 namespace Vantor.Client.Grounds;
 
 /// <summary>
-/// A training gain that springs up over a footballer, rises, fades and goes back to the pool. Where the gains of
-/// footballers who stand close would be drawn over each other, as after a quick training of the whole squad, the older
-/// ones make way for the newer, above them or, where the screen's top leaves no room, below; and one that would run
-/// past an edge of the screen, or under the main screen's bars, is drawn within them. A gain whose footballer is out
-/// of sight is not drawn at all.
+/// A training gain that springs up over a footballer, rises, fades and goes back to the pool. Each is drawn where it
+/// reads whole: within the screen between the main screen's bars, clear of the plates over the grounds (the main
+/// screen's buttons, cards and pills, and the signs over the buildings) and of the other gains. Where its own place is
+/// taken, as after a quick training of the whole squad, it stands at the nearest free place close by; where none is
+/// left, it waits unseen for the gains before it to fade, and springs up then. A gain whose footballer is out of sight
+/// is not drawn at all.
 /// </summary>
 public sealed class trainScoreFlyItem : View
 {
     const float LineHeight = 24;
     const float Rise = 30;
+    const float Seconds = 0.8f;
 
-    // Canvas units kept between two gains, one above the other and side by side.
+    // Canvas units kept between two gains, or a gain and a plate, one above the other and side by side; and more
+    // where a gain takes a new place, for the footballers beneath to walk a little before it has to move again.
     const float StackGap = 2;
     const float SideGap = 6;
+    const float NewStackGap = StackGap + 2;
+    const float NewSideGap = SideGap + 4;
 
-    // The gains in the air, oldest first, and where the newer ones stand this frame, laid out once a frame.
+    // How far from its own place a gain may be drawn and still be read as the footballer's.
+    const float MostAway = 240;
+
+    // How long a gain may wait for room: longer, and what it says would come too late to mean anything.
+    const float MostWait = 3 * Seconds;
+
+    // The gains in the air or waiting for room, oldest first, and where those placed stand this frame, laid out once a
+    // frame.
     static readonly List<trainScoreFlyItem> flying = new(64);
     static readonly List<Rect> settled = new(64);
 
-    // What the main screen shows over the grounds, which a gain is drawn beside.
+    // What is drawn over the grounds, which a gain keeps clear of.
     static readonly List<Rect> covers = new(64);
+
+    // Of those, and of the gains placed, what may be in the way of the gain being placed.
+    static readonly List<Rect> inReach = new(64);
     static int settledFrame = -1;
+
+    // Whether the grounds rested unseen since the gains were last laid out.
+    static bool rested;
 
     static trainScoreFlyItem() =>
         Runtime.Resetting += () =>
@@ -33,12 +51,18 @@ public sealed class trainScoreFlyItem : View
 
     Label text_score = null!;
     Picture img_jiantou = null!;
-    Widget row = null!;
 
-    // Where its own rise puts it, before it is moved clear of the others and of the screen's edges; and how far it is
-    // moved.
+    // Its rise, held while it waits for room; and when it sprang up.
+    Tween? rise;
+    float sprangAt;
+    int sprangIn;
+
+    // Where its own rise puts it, before it is moved clear of the others and of the plates; and how far it is moved.
     Vector2 ownOffset;
     Vector2 moved;
+
+    // Where it was drawn in the frame before, if it was.
+    Rect? drawnAt;
 
     /// <summary>How many newer labels lie under it.</summary>
     public int Line { get; set; }
@@ -48,9 +72,12 @@ public sealed class trainScoreFlyItem : View
 
     public void Show(uint trainScore) => Fly(LanguageManager.Format("训练度+{0}", trainScore), isAttribute: false);
 
+    bool Waits => rise is { Paused: true };
+
     protected override void OnDisable()
     {
         Node.StopTweens();
+        rise = null;
         flying.Remove(this);
     }
 
@@ -63,105 +90,136 @@ public sealed class trainScoreFlyItem : View
     protected override Node Build() =>
         new FloatingCanvas(
             CanvasOrder.WorldLabels + 1,
-            row = new Row(
+            new Row(
                 text_score = Kit.Small().Outlined().OneLine(),
                 img_jiantou = Kit.Icon(Glyph.ArrowUpBold, 22).Toned(Tone.Reward)
             ).Untouchable()
         );
 
-    // From the newest gain to the oldest: each stays where its rise puts it, but within the part of the screen that the
-    // bars leave the grounds, unless it would be drawn over a newer one, and then it stands just above, or below where
-    // above there is no room. Each keeps the box of its full size from the frame that it springs up in.
+    // The gains that have sprung up keep their places first, oldest first, so that none that is being read gives way
+    // and is lost; then those that wait take what is left, or wait on. Each keeps the box of its full size from the
+    // frame that it springs up in.
     static void Settle()
     {
+        rested = settledFrame < Clock.Frame - 1;
         settledFrame = Clock.Frame;
         settled.Clear();
         covers.Clear();
         if (!JYCamera.Exists || flying.Count == 0)
             return;
         var camera = JYCamera.Instance.CameraTransform;
-        var screen = Rect.Around(default, Screen.Size);
-        var room = screen.Inflated(-Theme.Tight);
+        var room = Rect.Around(default, Screen.Size).Inflated(-Theme.Tight);
         if (MainUIController.Exists)
         {
             room = MainUIController.Instance.GroundsInView;
             MainUIController.Instance.AddCoversOverTheGrounds(covers);
         }
+        BuildingSigns.AddPlates(camera, covers);
+        // One that waited too long, or as the grounds rested, is let go unread: it would spring up over the place where
+        // its footballer has gone meanwhile, as on the bus after a match.
         for (int i = flying.Count - 1; i >= 0; i--)
         {
-            var label = flying[i];
-            var canvas = (FloatingCanvas)label.Node;
-            var anchor = camera.ToCanvas(canvas.Position);
-            if (!screen.Contains(anchor))
-            {
-                canvas.Alpha = 0;
-                continue;
-            }
-            var own = Moved(canvas.LocalRect, anchor + label.ownOffset);
-            var place = Place(own, room);
-            settled.Add(place);
-            label.moved = place.Min - own.Min;
-            canvas.ScreenOffset = label.ownOffset + label.moved;
+            if (
+                flying[i] is { Waits: true } gain
+                && (Clock.Time - gain.sprangAt > MostWait || (rested && gain.sprangIn < Clock.Frame))
+            )
+                Pool.Return(gain.Node);
+        }
+        for (int i = 0; i < flying.Count; i++)
+        {
+            if (!flying[i].Waits)
+                flying[i].Settle(camera, room);
+        }
+        for (int i = 0; i < flying.Count; i++)
+        {
+            if (flying[i].Waits)
+                flying[i].Settle(camera, room);
         }
     }
 
-    // Within the room and beside what the main screen shows over the grounds; then clear of the gains placed before
-    // it, and of those covers, just above them, or below where the top leaves no room. Where neither leaves room, it
-    // may stand under a cover, but never over another gain. Each move passes what it meets in one direction, so the
-    // search ends.
-    static Rect Place(Rect own, Rect room)
+    void Settle(Camera camera, Rect room)
     {
-        const int MostSteps = 8;
-        var start = Within(own, room);
-        for (int step = 0; step < MostSteps && Meeting(covers, start) is { } cover; step++)
-            start = Beside(start, cover, room);
-        return Fit(start, room, besideCovers: true)
-            ?? Fit(start, room, besideCovers: false)
-            ?? Climb(start, up: true, besideCovers: false);
-    }
-
-    static Rect? Fit(Rect start, Rect room, bool besideCovers)
-    {
-        var above = Climb(start, up: true, besideCovers);
-        if (above.Max.Y <= room.Max.Y)
-            return above;
-        var below = Climb(start, up: false, besideCovers);
-        return below.Min.Y >= room.Min.Y ? below : null;
-    }
-
-    static Rect Climb(Rect rect, bool up, bool besideCovers)
-    {
-        while (((besideCovers ? Meeting(covers, rect) : null) ?? Meeting(settled, rect)) is { } other)
-            rect = Stacked(rect, other, up);
-        return rect;
-    }
-
-    static Rect Within(Rect rect, Rect room) =>
-        Moved(
-            rect,
-            new(
-                MathF.Max(room.Min.X - rect.Min.X, MathF.Min(0, room.Max.X - rect.Max.X)),
-                MathF.Max(room.Min.Y - rect.Min.Y, MathF.Min(0, room.Max.Y - rect.Max.Y))
-            )
-        );
-
-    static Rect? Meeting(List<Rect> others, Rect rect)
-    {
-        foreach (var other in others)
+        var canvas = (FloatingCanvas)Node;
+        var anchor = camera.ToCanvas(canvas.Position);
+        bool waits = Waits;
+        if (!Rect.Around(default, Screen.Size).Contains(anchor))
         {
-            if (Meets(rect, other))
-                return other;
+            // Its time runs on while it is not drawn.
+            if (waits)
+                rise!.Paused = false;
+            (canvas.Alpha, drawnAt) = (0, null);
+            return;
+        }
+        var own = Moved(canvas.LocalRect, anchor + ownOffset);
+        var (risen, before) = (Moved(own, moved), drawnAt);
+        drawnAt = null;
+        if (Place(this, own, risen, before, room) is not { } place)
+        {
+            // Where a gain in the air is left no room for a moment, by the plates or a gain that has moved, it keeps
+            // its time unseen.
+            canvas.Alpha = 0;
+            return;
+        }
+        settled.Add(place);
+        (moved, drawnAt) = (place.Min - own.Min, place);
+        canvas.ScreenOffset = ownOffset + moved;
+        if (waits)
+            rise!.Paused = false;
+    }
+
+    // Where it stood in the frame before, risen with its own rise, while that is free: the gains keep their places
+    // among each other as they rise together, and none is pushed about; else where it was drawn in the frame before.
+    // Else its own place, within the room and out from under the plates, where that is free; else the nearest free
+    // place, straight above or below that or beside what is in the way. Only what lies within reach of that place can
+    // be in the way.
+    static Rect? Place(trainScoreFlyItem gain, Rect own, Rect risen, Rect? before, Rect room)
+    {
+        var start = Within(own, room);
+        // Out from under a plate that covers its footballer, as the tips' card at the screen's foot, first.
+        for (int step = 0; step < MostSteps && MeetingCover(start) is { } cover; step++)
+            start = Beside(start, cover, room);
+        var reach = start.Inflated(MostAway + Rise + NewSideGap + NewStackGap);
+        inReach.Clear();
+        AddInReach(covers, reach);
+        AddInReach(settled, reach);
+        if (Keeps(risen, start, room))
+            return risen;
+        // Where the gains before it have stopped to fade, it stops a moment beneath them rather than jump away.
+        if (before is { } stopped && Keeps(stopped, start, room))
+            return stopped;
+        // Moving, it takes no place where a gain yet to be placed stood in the frame before.
+        foreach (var other in flying)
+        {
+            if (other != gain && other.drawnAt is { } held && reach.Overlaps(held))
+                inReach.Add(held);
+        }
+        if (IsFree(start))
+            return start;
+        Rect? best = null;
+        float nearest = MostAway;
+        TryColumn(start, start.Min.X, room, ref best, ref nearest);
+        for (int i = 0; i < inReach.Count; i++)
+        {
+            TryColumn(start, inReach[i].Max.X + NewSideGap + Nudge, room, ref best, ref nearest);
+            TryColumn(start, inReach[i].Min.X - NewSideGap - Nudge - start.Width, room, ref best, ref nearest);
+        }
+        return best;
+    }
+
+    const int MostSteps = 8;
+
+    static Rect? MeetingCover(Rect rect)
+    {
+        foreach (var cover in covers)
+        {
+            if (Meets(rect, cover))
+                return cover;
         }
         return null;
     }
 
-    static Rect Stacked(Rect rect, Rect other, bool up) =>
-        Moved(
-            rect,
-            new(0, up ? other.Max.Y + StackGap + Nudge - rect.Min.Y : other.Min.Y - StackGap - Nudge - rect.Max.Y)
-        );
-
-    // The shortest of the four ways past a cover that stays within the room; none where none does.
+    // The shortest of the four ways past a cover that stays within the room; none where none does. Each passes what it
+    // meets in one direction.
     static Rect Beside(Rect rect, Rect cover, Rect room)
     {
         var best = rect;
@@ -169,10 +227,10 @@ public sealed class trainScoreFlyItem : View
         foreach (
             var by in (ReadOnlySpan<Vector2>)
                 [
-                    new(cover.Max.X + SideGap + Nudge - rect.Min.X, 0),
-                    new(cover.Min.X - SideGap - Nudge - rect.Max.X, 0),
-                    new(0, cover.Max.Y + StackGap + Nudge - rect.Min.Y),
-                    new(0, cover.Min.Y - StackGap - Nudge - rect.Max.Y),
+                    new(cover.Max.X + NewSideGap + Nudge - rect.Min.X, 0),
+                    new(cover.Min.X - NewSideGap - Nudge - rect.Max.X, 0),
+                    new(0, cover.Max.Y + NewStackGap + Nudge - rect.Min.Y),
+                    new(0, cover.Min.Y - NewStackGap - Nudge - rect.Max.Y),
                 ]
         )
         {
@@ -183,34 +241,111 @@ public sealed class trainScoreFlyItem : View
         return best;
     }
 
+    static void AddInReach(List<Rect> others, Rect reach)
+    {
+        foreach (var other in others)
+        {
+            if (reach.Overlaps(other))
+                inReach.Add(other);
+        }
+    }
+
+    // The nearest free place in the column whose left edge is at x, above or below the start.
+    static void TryColumn(Rect start, float x, Rect room, ref Rect? best, ref float nearest)
+    {
+        float dx = x - start.Min.X;
+        if (MathF.Abs(dx) >= nearest || x < room.Min.X || x + start.Width > room.Max.X)
+            return;
+        var column = Moved(start, new(dx, 0));
+        foreach (bool up in (ReadOnlySpan<bool>)[true, false])
+        {
+            var rect = column;
+            while (room.Contains(rect) && Distance(rect, start) < nearest && Meeting(rect) is { } other)
+                rect = Stacked(rect, other, up);
+            if (room.Contains(rect) && Distance(rect, start) < nearest && IsFree(rect))
+                (best, nearest) = (rect, Distance(rect, start));
+        }
+    }
+
+    static bool IsFree(Rect rect) => Meeting(rect) is null;
+
+    // Whether a gain keeps a place that it had: as the footballers beneath them walk, two gains side by side drift by
+    // a hair, and keep their places while the least gap is left between them; and one that its own place under a
+    // plate put far away may rise on.
+    static bool Keeps(Rect place, Rect start, Rect room)
+    {
+        if (!room.Contains(place) || Distance(place, start) > MostAway + Rise)
+            return false;
+        foreach (var other in inReach)
+        {
+            if (Meets(place, other, SideGap, StackGap))
+                return false;
+        }
+        return true;
+    }
+
+    static float Distance(Rect a, Rect b) => Vector2.Distance(a.Min, b.Min);
+
+    static Rect Within(Rect rect, Rect room) =>
+        Moved(
+            rect,
+            new(
+                MathF.Max(room.Min.X - rect.Min.X, MathF.Min(0, room.Max.X - rect.Max.X)),
+                MathF.Max(room.Min.Y - rect.Min.Y, MathF.Min(0, room.Max.Y - rect.Max.Y))
+            )
+        );
+
+    static Rect? Meeting(Rect rect)
+    {
+        foreach (var other in inReach)
+        {
+            if (Meets(rect, other))
+                return other;
+        }
+        return null;
+    }
+
+    static Rect Stacked(Rect rect, Rect other, bool up) =>
+        Moved(
+            rect,
+            new(0, up ? other.Max.Y + NewStackGap + Nudge - rect.Min.Y : other.Min.Y - NewStackGap - Nudge - rect.Max.Y)
+        );
+
     // Past the gap by a hair, so that a rect moved just clear is seen as clear.
     const float Nudge = 0.01f;
 
-    static bool Meets(Rect a, Rect b) =>
-        a.Min.X < b.Max.X + SideGap
-        && b.Min.X < a.Max.X + SideGap
-        && a.Min.Y < b.Max.Y + StackGap
-        && b.Min.Y < a.Max.Y + StackGap;
+    static bool Meets(Rect a, Rect b, float sideGap = NewSideGap, float stackGap = NewStackGap) =>
+        a.Min.X < b.Max.X + sideGap
+        && b.Min.X < a.Max.X + sideGap
+        && a.Min.Y < b.Max.Y + stackGap
+        && b.Min.Y < a.Max.Y + stackGap;
 
     static Rect Moved(Rect rect, Vector2 by) => new(rect.Min + by, rect.Max + by);
 
     void Fly(string text, bool isAttribute)
     {
-        const float Seconds = 0.8f;
         var canvas = (FloatingCanvas)Node;
         (text_score.Text, img_jiantou.Active) = (text, isAttribute);
-        (moved, ownOffset) = (default, default);
+        (moved, drawnAt, ownOffset) = (default, null, default);
+        (sprangAt, sprangIn) = (Clock.Time, Clock.Frame);
         // Its size, to keep clear of the others from its first frame.
         canvas.LayoutNow();
         flying.Remove(this);
         flying.Add(this);
+        Node.StopTweens();
         Pose(0);
         // Its time runs on while the grounds rest unseen: coming back, it would rise over the place where its
-        // footballer has gone meanwhile, as on the bus after a match.
-        Tween
+        // footballer has gone meanwhile, as on the bus after a match. It holds until the gain has room.
+        rise = Tween
             .Progress(Node, Seconds, share => Pose(share * Seconds))
             .GoesOnUnseen()
-            .OnComplete(() => Pool.Return(Node));
+            .OnComplete(() =>
+            {
+                rise = null;
+                Pool.Return(Node);
+            });
+        rise.Paused = true;
+        canvas.Alpha = 0;
 
         void Pose(float time)
         {

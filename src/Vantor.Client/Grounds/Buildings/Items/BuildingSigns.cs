@@ -15,6 +15,9 @@ public sealed class BuildingSigns(Action onTap) : View
 {
     const float BounceSeconds = 2.5f;
 
+    // The signs over the grounds' buildings, for what floats over the grounds to keep clear of.
+    static readonly List<BuildingSigns> shown = new(16);
+
     readonly PopObjectY pop = new();
     Widget tipsAni = null!;
     Picture icon = null!;
@@ -32,6 +35,28 @@ public sealed class BuildingSigns(Action onTap) : View
         pop.SetPopLoop(tip == BuildingTip.Task ? 0 : BounceSeconds);
         pop.PopingUp();
     }
+
+    /// <summary>
+    /// Adds where the plates of every building's signs stand on the screen in this frame, in canvas units: its bubble,
+    /// its countdown, its count of footballers and its bonus.
+    /// </summary>
+    public static void AddPlates(Camera camera, List<Rect> plates)
+    {
+        var screen = Rect.Around(default, Screen.Size);
+        foreach (var signs in shown)
+        {
+            var canvas = (FloatingCanvas)signs.Node;
+            var anchor = camera.ToCanvas(canvas.Position);
+            if (!screen.Contains(anchor))
+                continue;
+            // Where the canvas was last drawn may lag the camera by a frame, or be nowhere while it was out of sight.
+            MainUIController.AddPlates(canvas, plates, anchor + canvas.ScreenOffset - canvas.CanvasPosition);
+        }
+    }
+
+    protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnDisable() => shown.Remove(this);
 
     protected override Node Build() =>
         new FloatingCanvas(
