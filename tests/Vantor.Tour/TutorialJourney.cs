@@ -106,7 +106,7 @@ public class TutorialJourney
     }
 
     // The hand points at its target and leaves every text of the page to be read, the target's own as much as the
-    // rival's name, fans and rating over a button at the screen's foot.
+    // texts over a button at the screen's foot, as the rival's name, fans and rating.
     static void HandCoversNoText(Node page)
     {
         var hand = Guide.layer_hand.hand.CanvasRect;
@@ -167,11 +167,11 @@ public class TutorialJourney
             {
                 AwaitHand(j);
                 j.Shoot("lounge-build");
+                var sheet = PageManager.Instance.GetOpenPage<PageBuildPopupView>()!;
+                // Build lies at the screen's foot, under the lounge's description and its capacity.
+                HandCoversNoText(sheet.Node);
                 // The top bar shows no money yet, so the sheet names no price as paid.
-                Assert.Equal(
-                    (false, false, false),
-                    PageManager.Instance.GetOpenPage<PageBuildPopupView>()!.Requirements
-                );
+                Assert.Equal((false, false, false), sheet.Requirements);
                 j.Tap("btn_build", settle: 1);
             }
         );

@@ -148,12 +148,21 @@ public sealed class GuideLayer_hand : Component
             {
                 // The whole hand, the glow about its fingertip too, keeps clear of the text.
                 var around = Bounds(Vector2.Zero, turn);
+                // A control at the screen's foot lifts the hand as far as the edge asks, with the fingertip still
+                // on the control's face.
+                var y = Math.Clamp(face.Center.Y, screen.Min.Y - around.Min.Y, screen.Max.Y - around.Max.Y);
                 var tip = new Vector2(
                     Body(turn).X > 0 ? words.Max.X + Beside - around.Min.X : words.Min.X - Beside - around.Max.X,
-                    face.Center.Y
+                    y
                 );
                 var lying = Bounds(tip, turn);
-                if (screen.Contains(lying) && lying.Min.X >= face.Min.X && lying.Max.X <= face.Max.X)
+                if (
+                    screen.Contains(lying)
+                    && lying.Min.X >= face.Min.X
+                    && lying.Max.X <= face.Max.X
+                    && y >= face.Min.Y + Inset
+                    && y <= face.Max.Y - Inset
+                )
                     return (tip, turn);
             }
         if (target is { } rect)
