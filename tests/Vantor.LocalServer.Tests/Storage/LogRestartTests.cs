@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
+using Vantor.Tests;
 
 namespace Vantor.LocalServer.Tests.Storage;
 
@@ -33,6 +34,7 @@ public sealed class LogRestartTests : IDisposable
     [Theory]
     [InlineData("its own log, begun anew past the log's size, put back after a clean stop")]
     [InlineData("its own log, begun anew after another program's write, put back after a clean stop")]
+    [InlineData("its own log, begun anew by another program's commit, put back after a clean stop")]
     [InlineData(
         "its own log, begun anew after another program moved it whole into the file, put back after a clean stop"
     )]
@@ -50,6 +52,8 @@ public sealed class LogRestartTests : IDisposable
             {
                 if (log.Contains("another program's write"))
                     WriteALogsWorthBeside(server, folder);
+                else if (log.Contains("another program's commit"))
+                    BeginTheLogBeside(server, folder);
                 else if (log.Contains("moved it whole"))
                     CheckpointBeside(server, folder);
                 else
@@ -82,12 +86,12 @@ public sealed class LogRestartTests : IDisposable
         // the log that it replaces.
         File.Copy(older, Path.Combine(refused, Database.LogName), overwrite: true);
         File.Delete(Path.Combine(refused, Database.FileName + "-shm"));
-        var files = DatabaseFileTests.Fingerprints(refused);
+        var files = HeldFiles.Fingerprints(refused);
 
         var refusal = Assert.Throws<ServerStartException>(() => Serve(refused));
         Assert.Equal(StartProblem.ForeignLog, refusal.Problem);
         Assert.Contains("it was written over another state of the database", refusal.Message);
-        Assert.Equal(files, DatabaseFileTests.Fingerprints(refused));
+        Assert.Equal(files, HeldFiles.Fingerprints(refused));
     }
 
     // An account's row is a change like any other: the file alone lacks it until the log moves into it.
@@ -145,6 +149,26 @@ public sealed class LogRestartTests : IDisposable
         }
     }
 
+    // Another program's checkpoint, then a row of its own, longer than all that the server had logged: its commit begins
+    // the log, whose length after the server's next change then passes what the server wrote before, as a change that
+    // follows its own frames does. Only SQLite's count of other connections' commits tells the server that the log is
+    // new, and that the change draws the record.
+    static void BeginTheLogBeside(GameServer server, string folder)
+    {
+        using (server.Hold())
+        using (var other = DatabaseFileTests.Open(folder))
+        {
+            DatabaseFileTests.KeepLog(other);
+            using var write = other.CreateCommand();
+            write.CommandText = "PRAGMA wal_checkpoint";
+            write.ExecuteNonQuery();
+            write.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'Ballast', 'other', $body)";
+            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(Database.LogPages / 2 * 4096));
+            write.ExecuteNonQuery();
+            Assert.Equal(1, WriteAheadLog.Parse(HeldFiles.Read(Path.Combine(folder, Database.LogName))).KeptCommits);
+        }
+    }
+
     // Another program's checkpoint, as a database tool's plain PRAGMA wal_checkpoint runs it, which writes no change
     // and so leaves SQLite's count of other connections' commits as it was: the server's next change begins the log.
     static void CheckpointBeside(GameServer server, string folder)
@@ -166,7 +190,7 @@ public sealed class LogRestartTests : IDisposable
     static void CopyLog(GameServer server, string folder, string to)
     {
         using (server.Hold())
-            File.Copy(Path.Combine(folder, Database.LogName), to, overwrite: true);
+            HeldFiles.Copy(to, Path.Combine(folder, Database.LogName));
     }
 
     // The files as a killed process leaves them, in a folder of their own.
@@ -174,8 +198,7 @@ public sealed class LogRestartTests : IDisposable
     {
         string killed = NewFolder();
         using (server.Hold())
-            foreach (string name in (string[])[Database.FileName, Database.LogName, Database.FileName + "-shm"])
-                File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+            HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName, Database.FileName + "-shm");
         return killed;
     }
 
