@@ -12,7 +12,6 @@ namespace Vantor.Tests;
 /// leaves them, byte for byte, while it runs; what a copy is to hold is the caller's to keep still, under the server's
 /// turn.
 /// </remarks>
-[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 static class HeldFiles
 {
     /// <summary>Copies <paramref name="files"/> to <paramref name="to"/>: into it, where it is a folder, else as it.</summary>
@@ -38,6 +37,7 @@ static class HeldFiles
     /// Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode: what a
     /// start that is refused must leave as it found it.
     /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public static SortedDictionary<string, string> Fingerprints(string folder)
     {
         var files = Directory.GetFiles(folder);
