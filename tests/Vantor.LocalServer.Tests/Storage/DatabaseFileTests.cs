@@ -262,6 +262,8 @@ public sealed class DatabaseFileTests : IDisposable
 
     // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
     // would write over the first one's changes. It is refused all the same, changing nothing, and the first goes on.
+    // The second is a process of its own, as it would be: in this one, its look at the database would drop the first's
+    // locks.
     [Fact]
     public void A_second_server_on_a_served_folder_is_refused_whatever_became_of_the_lock_file()
     {
@@ -269,16 +271,16 @@ public sealed class DatabaseFileTests : IDisposable
         using var club = home.FoundClub(Keys[0]);
         File.Delete(Path.Combine(folder, "server.lock"));
 
-        ServerStartException refusal;
+        string refusal;
         using (home.Game.Hold())
         {
             var files = HeldFiles.Fingerprints(folder);
-            refusal = Assert.Throws<ServerStartException>(() => new GameServer(home.Game.Options));
+            using var second = new ServerProcess(folder);
+            Assert.Null(second.Serving());
+            refusal = second.Errors;
             Assert.Equal(files, HeldFiles.Fingerprints(folder));
         }
-        Assert.Equal(StartProblem.InUse, refusal.Problem);
-        Assert.Equal([folder], refusal.Files);
-        Assert.Contains(folder, refusal.Message);
+        Assert.Contains($"is held open by another process: Vantor still running on the data folder {folder}", refusal);
         home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
         home.Restart();
         Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
