@@ -51,9 +51,9 @@ public sealed class LogRestartTests : IDisposable
             if (log.Contains("begun anew"))
             {
                 if (log.Contains("another program's write"))
-                    WriteALogsWorthBeside(server, folder);
+                    WriteBeside(server, folder, Database.LogPages);
                 else if (log.Contains("another program's commit"))
-                    BeginTheLogBeside(server, folder);
+                    WriteBeside(server, folder, Database.LogPages / 2, checkpointsFirst: true);
                 else if (log.Contains("moved it whole"))
                     CheckpointBeside(server, folder);
                 else
@@ -134,38 +134,32 @@ public sealed class LogRestartTests : IDisposable
             );
     }
 
-    // Another program's row, a log's size on its own: its connection, as SQLite's are, moves the whole log into the
-    // file as its change ends, and the server's next change begins the log anew.
-    static void WriteALogsWorthBeside(GameServer server, string folder)
+    // Another program's row of so many pages, after a checkpoint of its own where it is to begin the log. A log's size:
+    // its connection, as SQLite's are, moves the whole log into the file as its change ends, and the server's next
+    // change begins the log anew. Half of that after its checkpoint, longer than all that the server had logged: its
+    // commit begins the log, whose length after the server's next change then passes what the server wrote before, as
+    // a change that follows its own frames does. Only SQLite's count of other connections' commits tells the server
+    // that the log is new, and that the change draws the record.
+    static void WriteBeside(GameServer server, string folder, int pages, bool checkpointsFirst = false)
     {
         using (server.Hold())
         using (var other = DatabaseFileTests.Open(folder))
         {
             DatabaseFileTests.KeepLog(other);
             using var write = other.CreateCommand();
+            if (checkpointsFirst)
+            {
+                write.CommandText = "PRAGMA wal_checkpoint";
+                write.ExecuteNonQuery();
+            }
             write.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'Ballast', 'other', $body)";
-            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(Database.LogPages * 4096));
+            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(pages * 4096));
             write.ExecuteNonQuery();
-        }
-    }
-
-    // Another program's checkpoint, then a row of its own, longer than all that the server had logged: its commit begins
-    // the log, whose length after the server's next change then passes what the server wrote before, as a change that
-    // follows its own frames does. Only SQLite's count of other connections' commits tells the server that the log is
-    // new, and that the change draws the record.
-    static void BeginTheLogBeside(GameServer server, string folder)
-    {
-        using (server.Hold())
-        using (var other = DatabaseFileTests.Open(folder))
-        {
-            DatabaseFileTests.KeepLog(other);
-            using var write = other.CreateCommand();
-            write.CommandText = "PRAGMA wal_checkpoint";
-            write.ExecuteNonQuery();
-            write.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'Ballast', 'other', $body)";
-            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(Database.LogPages / 2 * 4096));
-            write.ExecuteNonQuery();
-            Assert.Equal(1, WriteAheadLog.Parse(HeldFiles.Read(Path.Combine(folder, Database.LogName))).KeptCommits);
+            if (checkpointsFirst)
+                Assert.Equal(
+                    1,
+                    WriteAheadLog.Parse(HeldFiles.Read(Path.Combine(folder, Database.LogName))).KeptCommits
+                );
         }
     }
 
