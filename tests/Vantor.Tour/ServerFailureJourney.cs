@@ -1,6 +1,7 @@
 using Vantor.LocalServer;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
+using Vantor.Tests;
 
 namespace Vantor.Tour;
 
@@ -42,7 +43,7 @@ public sealed class ServerFailureJourney : IDisposable
         // As a killed server leaves its files: the last change still in the log, before the quiet spell moves it.
         j.Server.Run(Journey.Uid, call => call.State<Vantor.LocalServer.Club.Profile>().User.Name = "Anna Weiss");
         using (j.Server.Hold())
-            crashed = File.ReadAllBytes(log);
+            crashed = HeldFiles.Read(log);
         j.Quit().StopServer();
         crashed.AsSpan(8, 16).Fill(0x5a);
         File.WriteAllBytes(log, crashed);

@@ -17,8 +17,6 @@ namespace Vantor.LocalServer.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class CheckpointKillTests(ITestOutputHelper output)
 {
-    const long Fortune = 1_000_000_000;
-
     // The page and the frame's header of the server's log, to tell its pages from its bytes.
     const int FrameSize = 4096 + 24;
 
@@ -43,14 +41,7 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
     {
         var random = new Random(Trial.Seed);
         using var home = new TestServer();
-        var founder = home.FoundClub();
-        home.SetHeld(founder, ItemIds.Coins, Fortune);
-        home.SetHeld(founder, ItemIds.EnergyPack, 0);
-        var good = founder
-            .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
-            .CategorizedItems[ItemIds.EnergyPack]
-            .Items_[0];
-        home.Game.Dispose();
+        var club = FortuneClub.FoundOn(home);
         string folder = home.Game.Options.DataFolder;
         string database = Path.Combine(folder, Database.FileName);
 
@@ -69,9 +60,8 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
                 faults.Add($"round {round}, after {Besides[(round - 1) % Besides.Length].Name}: {server.Errors}");
                 break;
             }
-            using var client = new TestClient(TestLogin.Handshake(server.LoginUrl, "player")!);
-            Assert.Equal(0, client.Authenticate());
-            long kept = Kept(client);
+            using var client = FortuneClub.SignIn(server.LoginUrl);
+            long kept = club.Kept(client);
             if (kept < bought)
                 faults.Add($"round {round}: {bought - kept} of {bought} acknowledged purchases lost");
             lost += Math.Max(bought - kept, 0);
@@ -93,7 +83,7 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
             else
             {
                 watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
-                string said = Sqlite3(database, statements);
+                string said = Sqlite3.Run(database, statements);
                 if (!said.StartsWith(printed, StringComparison.Ordinal))
                     faults.Add($"round {round}, {name}: sqlite3 printed \"{said}\"");
                 foreach (string file in (string[])[Database.LogName, Database.FileName + "-shm"])
@@ -119,12 +109,8 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
             long acknowledged = 0;
             try
             {
-                while (true)
-                {
-                    var purchase = new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId };
-                    Assert.Equal(0, client.Ask<Proto.ShopUseItemBuyResponse>(purchase).Code);
-                    acknowledged++;
-                }
+                for (; ; acknowledged++)
+                    club.Buy(client);
             }
             catch (Exception cut)
                 when (cut is IOException or SocketException or WebSocketException or InvalidOperationException)
@@ -132,32 +118,6 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
                 return acknowledged;
             }
         }
-
-        // The energy packs delivered; the coins must have paid for each of them once.
-        long Kept(TestClient client)
-        {
-            var items = client.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq).Items;
-            long Held(uint id) => items.FirstOrDefault(item => item.ItemId == id)?.Count ?? 0;
-            long delivered = Held(ItemIds.EnergyPack) / good.Count;
-            Assert.Equal(Fortune - delivered * good.Price, Held(ItemIds.Coins));
-            return delivered;
-        }
-    }
-
-    // sqlite3 as an operator runs it on the database, waiting up to five seconds for the server's write lock, its output
-    // trimmed.
-    static string Sqlite3(string database, string statements)
-    {
-        var run = Process.Start(
-            new ProcessStartInfo("sqlite3", ["-cmd", ".timeout 5000", database, statements])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        string said = run.StandardOutput.ReadToEnd() + run.StandardError.ReadToEnd();
-        run.WaitForExit();
-        return said.Trim();
     }
 
     // The log's length as another process sees it, sampled on a thread of its own: how often it fell, and its longest.

@@ -71,7 +71,7 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
             foreach (string file in Directory.GetFiles(folder))
                 File.SetUnixFileMode(file, (UnixFileMode)0b110_100_100);
             File.SetUnixFileMode(folder, (UnixFileMode)0b111_101_101);
-            var files = DatabaseFileTests.Fingerprints(folder);
+            var files = HeldFiles.Fingerprints(folder);
 
             using (var server = new ServerProcess(folder))
             {
@@ -85,7 +85,7 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
                 Assert.Contains($"{log} does not belong to {Path.Combine(folder, Database.FileName)}", refusal);
                 output.WriteLine($"round {round}: {bought} purchases, refused: {refusal.Trim()}");
             }
-            Assert.Equal(files, DatabaseFileTests.Fingerprints(folder));
+            Assert.Equal(files, HeldFiles.Fingerprints(folder));
         }
         output.WriteLine($"{rounds} rounds, {taken.Count} taken:\n{string.Join("\n", taken)}");
         Assert.Empty(taken);

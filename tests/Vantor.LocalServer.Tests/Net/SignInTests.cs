@@ -43,6 +43,8 @@ public sealed class SignInTests : IDisposable
         Assert.Null(LogIn(proof: "AAAA"));
         Assert.Null(LogIn(keyId: ""));
         Assert.Equal(uid, LogIn()!.Uid);
+        // Read once the stop has moved everything into the file, which no longer holds the server's locks.
+        server.Game.Dispose();
         var stored = File.ReadAllText(Path.Combine(server.Game.Options.DataFolder, "server.db"), Encoding.Latin1);
         Assert.Contains("anna", stored);
         Assert.DoesNotContain("mac key", stored);

@@ -1,4 +1,5 @@
 using Google.Protobuf;
+using Vantor.Tests;
 
 namespace Vantor.LocalServer.Tests;
 
@@ -34,8 +35,8 @@ public sealed class FoundingTests : IDisposable
 
         using var heir = new TestServer(options =>
         {
-            foreach (var file in Directory.GetFiles(server.Game.Options.DataFolder, "server.db*"))
-                File.Copy(file, Path.Combine(options.DataFolder, Path.GetFileName(file)));
+            using (server.Game.Hold())
+                HeldFiles.Copy(options.DataFolder, Directory.GetFiles(server.Game.Options.DataFolder, "server.db*"));
             return options with { Seed = 2 };
         });
         var returning = heir.SignIn();

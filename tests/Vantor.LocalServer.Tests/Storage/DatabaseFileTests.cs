@@ -140,7 +140,7 @@ public sealed class DatabaseFileTests : IDisposable
         if (problem == StartProblem.AnotherOwner)
             folder = AnotherUser.Folder(folder);
         var lossOfTheLog = WriteAheadLog.Read(log);
-        var files = Fingerprints(folder);
+        var files = HeldFiles.Fingerprints(folder);
 
         ServerStartException refusal;
         using (database == "in use by another server" ? DataFolder.Claim(folder, "server.lock") : null)
@@ -153,7 +153,7 @@ public sealed class DatabaseFileTests : IDisposable
             );
         }
         Assert.Equal(problem, refusal.Problem);
-        Assert.Equal(files, Fingerprints(folder));
+        Assert.Equal(files, HeldFiles.Fingerprints(folder));
         if (problem is StartProblem.AnotherOwner or StartProblem.InUse)
             Assert.Equal([folder], refusal.Files);
         if (problem is StartProblem.LogWithoutDatabase or StartProblem.ForeignLog)
@@ -230,7 +230,7 @@ public sealed class DatabaseFileTests : IDisposable
         foreach (string name in Directory.GetFiles(folder))
             File.SetUnixFileMode(name, (UnixFileMode)0b110_100_100);
         File.SetUnixFileMode(folder, OpenToAll);
-        var files = Fingerprints(folder);
+        var files = HeldFiles.Fingerprints(folder);
 
         var refusal = Assert.Throws<ServerStartException>(() =>
             new GameServer(home.Game.Options with { DataFolder = folder })
@@ -238,7 +238,7 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
         Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
-        Assert.Equal(files, Fingerprints(folder));
+        Assert.Equal(files, HeldFiles.Fingerprints(folder));
     }
 
     const string SpoilClock = "INSERT OR REPLACE INTO documents VALUES (0, 'ClockState', '', ";
@@ -262,6 +262,8 @@ public sealed class DatabaseFileTests : IDisposable
 
     // The lock file deleted under a running server, as a tidy-up or a careless copy does: a second server on the folder
     // would write over the first one's changes. It is refused all the same, changing nothing, and the first goes on.
+    // The second is a process of its own, as it would be: in this one, its look at the database would drop the first's
+    // locks.
     [Fact]
     public void A_second_server_on_a_served_folder_is_refused_whatever_became_of_the_lock_file()
     {
@@ -269,16 +271,16 @@ public sealed class DatabaseFileTests : IDisposable
         using var club = home.FoundClub(Keys[0]);
         File.Delete(Path.Combine(folder, "server.lock"));
 
-        ServerStartException refusal;
+        string refusal;
         using (home.Game.Hold())
         {
-            var files = Fingerprints(folder);
-            refusal = Assert.Throws<ServerStartException>(() => new GameServer(home.Game.Options));
-            Assert.Equal(files, Fingerprints(folder));
+            var files = HeldFiles.Fingerprints(folder);
+            using var second = new ServerProcess(folder);
+            Assert.Null(second.Serving());
+            refusal = second.Errors;
+            Assert.Equal(files, HeldFiles.Fingerprints(folder));
         }
-        Assert.Equal(StartProblem.InUse, refusal.Problem);
-        Assert.Equal([folder], refusal.Files);
-        Assert.Contains(folder, refusal.Message);
+        Assert.Contains($"is held open by another process: Vantor still running on the data folder {folder}", refusal);
         home.Game.Run(club.Uid, call => call.State<Profile>().User.Name = "Anna");
         home.Restart();
         Assert.Equal("Anna", home.Game.Run(club.Uid, call => call.State<Profile>().User.Name));
@@ -291,7 +293,7 @@ public sealed class DatabaseFileTests : IDisposable
     {
         string folder = CrashAfterACheckpoint();
         string database = Path.Combine(folder, Database.FileName);
-        var files = Fingerprints(folder);
+        var files = HeldFiles.Fingerprints(folder);
 
         ServerStartException refusal;
         using (new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.Read))
@@ -299,7 +301,7 @@ public sealed class DatabaseFileTests : IDisposable
                 new GameServer(home.Game.Options with { DataFolder = folder })
             );
         Assert.Equal(StartProblem.InUse, refusal.Problem);
-        Assert.Equal(files, Fingerprints(folder));
+        Assert.Equal(files, HeldFiles.Fingerprints(folder));
         Assert.Contains(database, refusal.Message);
         Assert.Contains("another program", refusal.Message);
         using var server = new GameServer(home.Game.Options with { DataFolder = folder });
@@ -378,8 +380,8 @@ public sealed class DatabaseFileTests : IDisposable
         Assert.True(mark is { IsServers: true });
         if (marked)
             Assert.Equal(logged.FirstPageMark, mark);
-        using (new GameServer(home.Game.Options with { DataFolder = folder }))
-            Assert.Equal(mark, DatabaseMark.Of(File.ReadAllBytes(databasePath)));
+        new GameServer(home.Game.Options with { DataFolder = folder }).Dispose();
+        Assert.Equal(mark, DatabaseMark.Of(File.ReadAllBytes(databasePath)));
     }
 
     // A database made before databases were marked, whose mark is still in its log alone when the server goes on
@@ -415,8 +417,7 @@ public sealed class DatabaseFileTests : IDisposable
             foreach (string key in Keys)
                 server.Run(UidOf(server, key), call => call.State<Profile>().User.Name = "Cara");
             using (server.Hold())
-                foreach (string name in (string[])[Database.FileName, Database.LogName])
-                    File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+                HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
         }
         reader.Dispose();
         string databasePath = Path.Combine(killed, Database.FileName);
@@ -449,7 +450,7 @@ public sealed class DatabaseFileTests : IDisposable
         using var server = new GameServer(home.Game.Options with { DataFolder = folder });
         using (server.Hold())
         {
-            var log = WriteAheadLog.Read(Path.Combine(folder, Database.LogName));
+            var log = WriteAheadLog.Parse(HeldFiles.Read(Path.Combine(folder, Database.LogName)));
             Assert.Equal(1, log.KeptCommits);
             Assert.NotNull(log.Marking);
         }
@@ -519,13 +520,18 @@ public sealed class DatabaseFileTests : IDisposable
         string folder = NewFolder();
         string database = Path.Combine(source.Game.Options.DataFolder, Database.FileName);
         if (waits)
+        {
             Assert.True(
                 SpinWait.SpinUntil(() => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null, 5000)
             );
+            using (source.Game.Hold())
+                HeldFiles.Copy(folder, database);
+        }
         else
-            source.Restart();
-        using (source.Game.Hold())
+        {
+            source.Game.Dispose();
             File.Copy(database, Path.Combine(folder, Database.FileName));
+        }
 
         using var copy = new GameServer(source.Game.Options with { DataFolder = folder });
         Assert.All(Keys, key => Assert.True(Knows(copy, key)));
@@ -582,9 +588,7 @@ public sealed class DatabaseFileTests : IDisposable
         foreach (string key in Keys)
             home.FoundClub(key).Dispose();
         string folder = NewFolder();
-        using (home.Game.Hold())
-            foreach (string name in (string[])[Database.FileName, Database.LogName])
-                File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
+        CopyFiles(folder, Database.FileName, Database.LogName);
         Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits > Keys.Length);
         return folder;
     }
@@ -597,8 +601,7 @@ public sealed class DatabaseFileTests : IDisposable
         using var server = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
         server.FoundClub(Keys[0]).Dispose();
         using (server.Game.Hold())
-            foreach (string name in (string[])[Database.FileName, Database.LogName])
-                File.Copy(Path.Combine(server.Game.Options.DataFolder, name), Path.Combine(folder, name));
+            HeldFiles.CopyFrom(server.Game.Options.DataFolder, folder, Database.FileName, Database.LogName);
         string file = Path.Combine(folder, Database.FileName);
         Assert.True(DatabaseMark.Of(File.ReadAllBytes(file)) is { IsServers: true });
         Assert.Equal(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).PageSize, new FileInfo(file).Length);
@@ -711,7 +714,7 @@ public sealed class DatabaseFileTests : IDisposable
         using var other = new TestServer(options => options with { QuietSpell = TimeSpan.MaxValue });
         other.FoundClub("dora").Dispose();
         using (other.Game.Hold())
-            return File.ReadAllBytes(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
+            return HeldFiles.Read(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
     }
 
     // The log stays as the connection closes, not moved into the database.
@@ -721,15 +724,11 @@ public sealed class DatabaseFileTests : IDisposable
             SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _)
         );
 
+    // The home server's files, as a killed process leaves them.
     void CopyFiles(string folder, params string[] names)
     {
         using (home.Game.Hold())
-            foreach (string name in names)
-                File.Copy(
-                    Path.Combine(home.Game.Options.DataFolder, name),
-                    Path.Combine(folder, name),
-                    overwrite: true
-                );
+            HeldFiles.CopyFrom(home.Game.Options.DataFolder, folder, names);
     }
 
     // The log of another program's database of the server's page size, killed after a checkpoint and three updates
@@ -738,31 +737,32 @@ public sealed class DatabaseFileTests : IDisposable
     {
         string folder = NewFolder();
         string other = Path.Combine(folder, "other.db");
-        using var connection = new SqliteConnection($"Data Source={other};Pooling=false");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        string[] statements =
-        [
-            "PRAGMA journal_mode = WAL",
-            "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)",
-            "WITH RECURSIVE n(v) AS (SELECT 1 UNION ALL SELECT v + 1 FROM n WHERE v < 40) "
-                + "INSERT INTO notes (body) SELECT printf('%0500d', v) FROM n",
-            "PRAGMA wal_checkpoint(TRUNCATE)",
-            .. Enumerable
-                .Range(1, 3)
-                .Select(row => $"UPDATE notes SET body = printf('%0500d', 7) WHERE id = {row * 10}"),
-        ];
-        foreach (string statement in statements)
+        using (var connection = new SqliteConnection($"Data Source={other};Pooling=false"))
         {
-            command.CommandText = statement;
-            command.ExecuteNonQuery();
+            connection.Open();
+            KeepLog(connection);
+            using var command = connection.CreateCommand();
+            string[] statements =
+            [
+                "PRAGMA journal_mode = WAL",
+                "CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT)",
+                "WITH RECURSIVE n(v) AS (SELECT 1 UNION ALL SELECT v + 1 FROM n WHERE v < 40) "
+                    + "INSERT INTO notes (body) SELECT printf('%0500d', v) FROM n",
+                "PRAGMA wal_checkpoint(TRUNCATE)",
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(row => $"UPDATE notes SET body = printf('%0500d', 7) WHERE id = {row * 10}"),
+            ];
+            foreach (string statement in statements)
+            {
+                command.CommandText = statement;
+                command.ExecuteNonQuery();
+            }
         }
         string log = other + "-wal";
-        string copy = Path.Combine(folder, "copy-wal");
-        File.Copy(log, copy);
-        var read = WriteAheadLog.Read(copy);
+        var read = WriteAheadLog.Read(log);
         Assert.Equal((4096, 3, false), (read.PageSize, read.KeptCommits, read.HoldsFirstPage));
-        return copy;
+        return log;
     }
 
     void Rename(List<ulong> uids, string name, GameServer? server = null) =>
@@ -792,26 +792,11 @@ public sealed class DatabaseFileTests : IDisposable
         RunOn(other.Game, "Bela");
         using (other.Game.Hold())
         {
-            byte[] log = File.ReadAllBytes(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
+            byte[] log = HeldFiles.Read(Path.Combine(other.Game.Options.DataFolder, Database.LogName));
             Assert.False(WriteAheadLog.Parse(log).HoldsFirstPage);
             return log;
         }
     }
-
-    // Every file of a folder by name, with its mode and a hash of what it holds, and the folder's own mode.
-    internal static SortedDictionary<string, string> Fingerprints(string folder) =>
-        new(
-            Directory
-                .GetFiles(folder)
-                .ToDictionary(
-                    file => Path.GetFileName(file),
-                    file =>
-                        $"{File.GetUnixFileMode(file)} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(file)))}"
-                )
-        )
-        {
-            ["."] = File.GetUnixFileMode(folder).ToString(),
-        };
 
     // A folder as a careless copy or an unpacked archive may leave it, that anyone may write into.
     const UnixFileMode OpenToAll = (UnixFileMode)0b111_111_111;

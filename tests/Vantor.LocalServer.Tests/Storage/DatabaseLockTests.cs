@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Storage;
+using Vantor.Tests;
 
 namespace Vantor.LocalServer.Tests.Storage;
 
@@ -46,6 +46,9 @@ public sealed class DatabaseLockTests : IDisposable
         Assert.Equal(found.EndsWith("in part"), notes.Any(note => note.Contains("is damaged")));
         string database = Path.Combine(folder, Database.FileName);
         Assert.True(HeldForReading(database), $"after the start over {found}: {Locks(database)}");
+        // Nor did the copy drop the lock of the server that it was taken from.
+        string copied = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
+        Assert.True(HeldForReading(copied), $"on the database copied for {found}: {Locks(copied)}");
 
         server.Exclusively(() => server.Database.SignIn("bruno", "key"));
         server.Exclusively(() => server.Database.Checkpoint());
@@ -59,15 +62,15 @@ public sealed class DatabaseLockTests : IDisposable
     {
         string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
         string log = Path.Combine(home.Game.Options.DataFolder, Database.LogName);
-        string logged = InodeOf(log);
+        string logged = HeldFiles.Inode(log);
 
-        Assert.Equal("1", Sqlite3(database, "SELECT count(*) FROM accounts"));
+        Assert.Equal("1", Sqlite3.Run(database, "SELECT count(*) FROM accounts"));
         Assert.True(File.Exists(log));
-        Assert.Equal(logged, InodeOf(log));
+        Assert.Equal(logged, HeldFiles.Inode(log));
 
         home.Game.Exclusively(() => home.Game.Database.SignIn("bruno", "key"));
-        Assert.Equal("2", Sqlite3(database, "SELECT count(*) FROM accounts"));
-        Assert.Equal(logged, InodeOf(log));
+        Assert.Equal("2", Sqlite3.Run(database, "SELECT count(*) FROM accounts"));
+        Assert.Equal(logged, HeldFiles.Inode(log));
     }
 
     // The same reader, then a change of its own between the server's, over pages that the server writes too, and a
@@ -77,9 +80,15 @@ public sealed class DatabaseLockTests : IDisposable
     {
         string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
         ulong anna = home.Game.Exclusively(() => home.Game.Database.FindAccount("anna"))!.Uid;
-        Sqlite3(database, "SELECT count(*) FROM accounts");
+        Assert.Equal("1", Sqlite3.Run(database, "SELECT count(*) FROM accounts"));
         Rename(anna, "Bela");
-        Sqlite3(database, "BEGIN IMMEDIATE; INSERT INTO documents VALUES (0, 'Note', '', zeroblob(20000)); COMMIT;");
+        Assert.Equal(
+            "",
+            Sqlite3.Run(
+                database,
+                "BEGIN IMMEDIATE; INSERT INTO documents VALUES (0, 'Note', '', zeroblob(20000)); COMMIT;"
+            )
+        );
         Rename(anna, "Cara");
         home.Restart();
 
@@ -89,7 +98,7 @@ public sealed class DatabaseLockTests : IDisposable
             home.Game.Exclusively(() => home.Game.Database.Read(new DocumentId(0, "Note", "")))?.Length
         );
         home.Game.Dispose();
-        Assert.Equal("ok", Sqlite3(database, "PRAGMA integrity_check"));
+        Assert.Equal("ok", Sqlite3.Run(database, "PRAGMA integrity_check"));
     }
 
     void Rename(ulong uid, string name) => home.Game.Run(uid, call => call.State<Profile>().User.Name = name);
@@ -103,8 +112,11 @@ public sealed class DatabaseLockTests : IDisposable
         {
             if (settled)
                 home.Game.Database.Checkpoint();
-            foreach (string name in settled ? [Database.FileName] : (string[])[Database.FileName, Database.LogName])
-                File.Copy(Path.Combine(home.Game.Options.DataFolder, name), Path.Combine(folder, name));
+            HeldFiles.CopyFrom(
+                home.Game.Options.DataFolder,
+                folder,
+                settled ? [Database.FileName] : [Database.FileName, Database.LogName]
+            );
         }
         return folder;
     }
@@ -153,7 +165,7 @@ public sealed class DatabaseLockTests : IDisposable
     // it binds, read or write, the process, the device and inode, and the range.
     static List<string[]> LocksOn(string path)
     {
-        string inode = $":{InodeOf(path)}";
+        string inode = $":{HeldFiles.Inode(path)}";
         return
         [
             .. File.ReadLines("/proc/locks")
@@ -164,22 +176,4 @@ public sealed class DatabaseLockTests : IDisposable
 
     static string Locks(string path) =>
         $"the locks on it are [{string.Join("; ", LocksOn(path).Select(fields => string.Join(' ', fields)))}]";
-
-    static string Sqlite3(string database, string query) => Run("sqlite3", database, query);
-
-    // The file's inode, from a look at its entry: an open and close of the database here would drop the locks that
-    // are looked for.
-    static string InodeOf(string path) => Run("stat", "--format=%i", path);
-
-    static string Run(string program, params string[] arguments)
-    {
-        using var running = Process.Start(
-            new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true }
-        )!;
-        var errors = running.StandardError.ReadToEndAsync();
-        string output = running.StandardOutput.ReadToEnd();
-        running.WaitForExit();
-        Assert.True(running.ExitCode == 0, $"{program}: {errors.Result}");
-        return output.Trim();
-    }
 }

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
+using Vantor.Tests;
 
 namespace Vantor.LocalServer.Tests.Storage;
 
@@ -33,6 +34,7 @@ public sealed class LogRestartTests : IDisposable
     [Theory]
     [InlineData("its own log, begun anew past the log's size, put back after a clean stop")]
     [InlineData("its own log, begun anew after another program's write, put back after a clean stop")]
+    [InlineData("its own log, begun anew by another program's commit, put back after a clean stop")]
     [InlineData(
         "its own log, begun anew after another program moved it whole into the file, put back after a clean stop"
     )]
@@ -49,7 +51,9 @@ public sealed class LogRestartTests : IDisposable
             if (log.Contains("begun anew"))
             {
                 if (log.Contains("another program's write"))
-                    WriteALogsWorthBeside(server, folder);
+                    WriteBeside(server, folder, Database.LogPages);
+                else if (log.Contains("another program's commit"))
+                    WriteBeside(server, folder, Database.LogPages / 2, checkpointsFirst: true);
                 else if (log.Contains("moved it whole"))
                     CheckpointBeside(server, folder);
                 else
@@ -82,12 +86,12 @@ public sealed class LogRestartTests : IDisposable
         // the log that it replaces.
         File.Copy(older, Path.Combine(refused, Database.LogName), overwrite: true);
         File.Delete(Path.Combine(refused, Database.FileName + "-shm"));
-        var files = DatabaseFileTests.Fingerprints(refused);
+        var files = HeldFiles.Fingerprints(refused);
 
         var refusal = Assert.Throws<ServerStartException>(() => Serve(refused));
         Assert.Equal(StartProblem.ForeignLog, refusal.Problem);
         Assert.Contains("it was written over another state of the database", refusal.Message);
-        Assert.Equal(files, DatabaseFileTests.Fingerprints(refused));
+        Assert.Equal(files, HeldFiles.Fingerprints(refused));
     }
 
     // An account's row is a change like any other: the file alone lacks it until the log moves into it.
@@ -130,18 +134,32 @@ public sealed class LogRestartTests : IDisposable
             );
     }
 
-    // Another program's row, a log's size on its own: its connection, as SQLite's are, moves the whole log into the
-    // file as its change ends, and the server's next change begins the log anew.
-    static void WriteALogsWorthBeside(GameServer server, string folder)
+    // Another program's row of so many pages, after a checkpoint of its own where it is to begin the log. A log's size:
+    // its connection, as SQLite's are, moves the whole log into the file as its change ends, and the server's next
+    // change begins the log anew. Half of that after its checkpoint, longer than all that the server had logged: its
+    // commit begins the log, whose length after the server's next change then passes what the server wrote before, as
+    // a change that follows its own frames does. Only SQLite's count of other connections' commits tells the server
+    // that the log is new, and that the change draws the record.
+    static void WriteBeside(GameServer server, string folder, int pages, bool checkpointsFirst = false)
     {
         using (server.Hold())
         using (var other = DatabaseFileTests.Open(folder))
         {
             DatabaseFileTests.KeepLog(other);
             using var write = other.CreateCommand();
+            if (checkpointsFirst)
+            {
+                write.CommandText = "PRAGMA wal_checkpoint";
+                write.ExecuteNonQuery();
+            }
             write.CommandText = "INSERT OR REPLACE INTO documents VALUES (0, 'Ballast', 'other', $body)";
-            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(Database.LogPages * 4096));
+            write.Parameters.AddWithValue("$body", RandomNumberGenerator.GetBytes(pages * 4096));
             write.ExecuteNonQuery();
+            if (checkpointsFirst)
+                Assert.Equal(
+                    1,
+                    WriteAheadLog.Parse(HeldFiles.Read(Path.Combine(folder, Database.LogName))).KeptCommits
+                );
         }
     }
 
@@ -166,7 +184,7 @@ public sealed class LogRestartTests : IDisposable
     static void CopyLog(GameServer server, string folder, string to)
     {
         using (server.Hold())
-            File.Copy(Path.Combine(folder, Database.LogName), to, overwrite: true);
+            HeldFiles.Copy(to, Path.Combine(folder, Database.LogName));
     }
 
     // The files as a killed process leaves them, in a folder of their own.
@@ -174,8 +192,7 @@ public sealed class LogRestartTests : IDisposable
     {
         string killed = NewFolder();
         using (server.Hold())
-            foreach (string name in (string[])[Database.FileName, Database.LogName, Database.FileName + "-shm"])
-                File.Copy(Path.Combine(folder, name), Path.Combine(killed, name));
+            HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName, Database.FileName + "-shm");
         return killed;
     }
 
