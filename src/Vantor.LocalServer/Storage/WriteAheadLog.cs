@@ -64,7 +64,7 @@ sealed record WriteAheadLog(
                     Mode = FileMode.Open,
                     Access = FileAccess.Read,
                     Share = FileShare.ReadWrite | FileShare.Delete,
-                    BufferSize = 1 << 20,
+                    BufferSize = 1 << 16,
                     Options = FileOptions.SequentialScan,
                 }
             );

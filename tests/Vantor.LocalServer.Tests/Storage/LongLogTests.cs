@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using Vantor.LocalServer.Storage;
-using Vantor.Tests;
 using Xunit.Abstractions;
 
 namespace Vantor.LocalServer.Tests;
@@ -15,7 +14,6 @@ namespace Vantor.LocalServer.Tests;
 /// replays to the same state, whose changes all lie past the padding, 2 GiB and more into the log. It takes about 20 s
 /// and 2.1 GiB of disk for that time.
 /// </remarks>
-[Trait(Trial.Kind, Trial.Faults)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class LongLogTests(ITestOutputHelper output)
 {
@@ -98,6 +96,7 @@ public sealed class LongLogTests(ITestOutputHelper output)
             for (long at = 32; at < sound.KeptBytes; at += frameSize)
                 written.Write(Chained(old.AsSpan((int)at, frameSize).ToArray(), ref sum));
         }
+        File.SetUnixFileMode(longer, File.GetUnixFileMode(log));
         File.Move(longer, log, overwrite: true);
         // SQLite rebuilds the index from the log at the next open.
         File.Delete(Path.Combine(folder, Database.FileName + "-shm"));
