@@ -195,8 +195,8 @@ sealed record WriteAheadLog(
     static (uint, uint) Stored(ReadOnlySpan<byte> pair) =>
         (BinaryPrimitives.ReadUInt32BigEndian(pair), BinaryPrimitives.ReadUInt32BigEndian(pair[4..]));
 
-    // The log's own checksum: two running sums over pairs of 32-bit words, in the byte order that its magic names.
-    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
+    /// <summary>The log's own checksum: two running sums over pairs of 32-bit words, in the byte order that its magic names.</summary>
+    internal static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
     {
         var (s0, s1) = start;
         for (int i = 0; i + 8 <= data.Length; i += 8)

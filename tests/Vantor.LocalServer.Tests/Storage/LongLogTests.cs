@@ -88,7 +88,7 @@ public sealed class LongLogTests(ITestOutputHelper output)
         using (var written = new FileStream(longer, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4 << 20))
         {
             written.Write(header);
-            var sum = Checksum(header[..24], bigEndian, (0, 0));
+            var sum = WriteAheadLog.Checksum(header[..24], bigEndian, (0, 0));
             long frames = (length - 32 - (sound.KeptBytes - 32) + frameSize - 1) / frameSize;
             for (long frame = 0; frame < frames; frame++)
                 written.Write(Chained(padding, ref sum));
@@ -103,28 +103,14 @@ public sealed class LongLogTests(ITestOutputHelper output)
 
         byte[] Chained(byte[] frame, ref (uint, uint) sum)
         {
-            sum = Checksum(frame.AsSpan(24), bigEndian, Checksum(frame.AsSpan(0, 8), bigEndian, sum));
+            sum = WriteAheadLog.Checksum(
+                frame.AsSpan(24),
+                bigEndian,
+                WriteAheadLog.Checksum(frame.AsSpan(0, 8), bigEndian, sum)
+            );
             BinaryPrimitives.WriteUInt32BigEndian(frame.AsSpan(16), sum.Item1);
             BinaryPrimitives.WriteUInt32BigEndian(frame.AsSpan(20), sum.Item2);
             return frame;
         }
-    }
-
-    // The log's checksum, two running sums over pairs of 32-bit words in the byte order that its magic names.
-    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
-    {
-        var (s0, s1) = start;
-        for (int i = 0; i < data.Length; i += 8)
-        {
-            uint x0 = bigEndian
-                ? BinaryPrimitives.ReadUInt32BigEndian(data[i..])
-                : BinaryPrimitives.ReadUInt32LittleEndian(data[i..]);
-            uint x1 = bigEndian
-                ? BinaryPrimitives.ReadUInt32BigEndian(data[(i + 4)..])
-                : BinaryPrimitives.ReadUInt32LittleEndian(data[(i + 4)..]);
-            s0 += x0 + s1;
-            s1 += x1 + s0;
-        }
-        return (s0, s1);
     }
 }
