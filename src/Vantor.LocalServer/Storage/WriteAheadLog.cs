@@ -51,42 +51,63 @@ sealed record WriteAheadLog(
     /// <summary>Whether the log ends in a change that was never committed, or in a frame cut short.</summary>
     public bool EndsUnfinished => LostBytes > 0 && !Loses;
 
+    /// <summary>What the log at <paramref name="path"/> holds, read by name: only before SQLite opens it.</summary>
     public static WriteAheadLog Read(string path)
     {
-        byte[] log;
+        FileStream log;
         try
         {
-            log = File.ReadAllBytes(path);
+            log = new FileStream(
+                path,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.Open,
+                    Access = FileAccess.Read,
+                    Share = FileShare.ReadWrite | FileShare.Delete,
+                    BufferSize = 1 << 16,
+                    Options = FileOptions.SequentialScan,
+                }
+            );
         }
         catch (FileNotFoundException)
         {
             return None;
         }
-        return Parse(log);
+        using (log)
+            return Read(log);
     }
 
-    public static WriteAheadLog Parse(ReadOnlySpan<byte> log)
+    /// <summary>What a log's bytes hold.</summary>
+    public static WriteAheadLog Parse(byte[] log) => Read(new MemoryStream(log, writable: false));
+
+    // A frame at a time, so that a log of any size is judged in the memory of a frame or two, the way that SQLite
+    // replays it.
+    static WriteAheadLog Read(Stream log)
     {
-        if (log.Length < HeaderSize)
+        long length = log.Length;
+        if (length < HeaderSize)
             return None;
-        uint magic = BinaryPrimitives.ReadUInt32BigEndian(log);
-        int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(log[8..]);
+        var header = new byte[HeaderSize];
+        log.ReadExactly(header);
+        uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
         bool bigEndian = (magic & 1) == 1;
-        var sum = Checksum(log[..24], bigEndian, (0, 0));
+        var sum = Checksum(header.AsSpan(..24), bigEndian, (0, 0));
         bool sound =
             (magic & ~1u) == Magic
-            && BinaryPrimitives.ReadUInt32BigEndian(log[4..]) == Version
+            && BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) == Version
             && pageSize is >= 512 and <= 65536
             && (pageSize & (pageSize - 1)) == 0
-            && sum == Stored(log[24..]);
+            && sum == Stored(header.AsSpan(24));
         // Nothing in a log with a damaged header is replayed: what it held is lost, however much of it was sound.
         if (!sound)
-            return new(log.Length, 0, 0, 0, 0, log.Length - HeaderSize);
+            return new(length, 0, 0, 0, 0, length - HeaderSize);
 
-        var salts = log[16..24];
+        var salts = header.AsSpan(16, 8);
         int frameSize = FrameHeaderSize + pageSize;
+        var buffer = new byte[frameSize];
         // A frame cut short by the end of the file still shows whose it is.
-        int frames = (log.Length - HeaderSize + frameSize - FrameHeaderSize) / frameSize;
+        long frames = (length - HeaderSize + frameSize - FrameHeaderSize) / frameSize;
         int commits = 0;
         long kept = HeaderSize,
             end = HeaderSize;
@@ -98,13 +119,13 @@ sealed record WriteAheadLog(
         byte[]? page = null,
             committed = null;
         (byte[], byte[]?)? marking = null;
-        int frame = 0,
-            framesOfTheChange = 0;
+        long frame = 0;
+        int framesOfTheChange = 0;
         bool changeWritesFirstPage = false;
         var lineage = new LogLineage();
         for (; frame < frames; frame++)
         {
-            var at = Frame(log, frame, frameSize);
+            var at = NextFrame(log, buffer);
             if (at.Length < frameSize || !at[8..16].SequenceEqual(salts))
                 break;
             sum = Checksum(at[FrameHeaderSize..], bigEndian, Checksum(at[..8], bigEndian, sum));
@@ -137,19 +158,22 @@ sealed record WriteAheadLog(
         // which was never acknowledged.
         int lost = 0;
         bool followed = false;
-        for (int after = frame; after < frames; after++)
+        log.Position = HeaderSize + frame * frameSize;
+        for (long after = frame; after < frames; after++)
         {
-            var at = Frame(log, after, frameSize);
+            var at = NextFrame(log, buffer);
+            if (at.Length < FrameHeaderSize)
+                break;
             if (!at[8..16].SequenceEqual(salts))
                 continue;
             // A record that was written may have reached the file, whether SQLite replays it or not.
             lineage.Read(at[FrameHeaderSize..]);
-            end = HeaderSize + (long)after * frameSize + at.Length;
+            end = HeaderSize + after * frameSize + at.Length;
             lost += IsCommit(at) ? 1 : 0;
             followed |= after > frame;
         }
         return new(
-            log.Length,
+            length,
             pageSize,
             commits,
             kept,
@@ -162,19 +186,17 @@ sealed record WriteAheadLog(
         );
     }
 
-    static ReadOnlySpan<byte> Frame(ReadOnlySpan<byte> log, int frame, int frameSize)
-    {
-        int start = HeaderSize + frame * frameSize;
-        return log.Slice(start, Math.Min(frameSize, log.Length - start));
-    }
+    // The next frame, or as much of it as the file still holds.
+    static ReadOnlySpan<byte> NextFrame(Stream log, byte[] buffer) =>
+        buffer.AsSpan(0, log.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false));
 
     static bool IsCommit(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadUInt32BigEndian(frame[4..]) != 0;
 
     static (uint, uint) Stored(ReadOnlySpan<byte> pair) =>
         (BinaryPrimitives.ReadUInt32BigEndian(pair), BinaryPrimitives.ReadUInt32BigEndian(pair[4..]));
 
-    // The log's own checksum: two running sums over pairs of 32-bit words, in the byte order that its magic names.
-    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
+    /// <summary>The log's own checksum: two running sums over pairs of 32-bit words, in the byte order that its magic names.</summary>
+    internal static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, (uint, uint) start)
     {
         var (s0, s1) = start;
         for (int i = 0; i + 8 <= data.Length; i += 8)

@@ -64,6 +64,16 @@ sealed class ServerProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>The most memory that the process has held resident so far, in bytes, as Linux counts it.</summary>
+    public long PeakResident =>
+        File.ReadLines($"/proc/{process.Id}/status")
+            .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+            .Select(line =>
+                long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture)
+                * 1024
+            )
+            .Single();
+
     public void Kill()
     {
         killed = true;
