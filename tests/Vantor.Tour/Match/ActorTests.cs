@@ -129,19 +129,7 @@ public sealed class ActorTests : IDisposable
     [Fact]
     public void AScoredBallComesToRestInTheNet()
     {
-        Ball.Put(new(0, 0, 20));
-        var flight = new Battle.BallState
-        {
-            Pos = new() { Z = 20 },
-            TargetPos = new()
-            {
-                X = 4.5f,
-                Y = 3.5f,
-                Z = 38.1f,
-            },
-            TargetTime = Controller.FrameTime + 600,
-        };
-        NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
+        ShootAGoal(4.5f, 3.5f, milliseconds: 600);
         match.Wait(4);
         var rest = Ball.Node.Position;
         Assert.Equal(1, Controller.score_self);
@@ -152,20 +140,8 @@ public sealed class ActorTests : IDisposable
     [Fact]
     public void TheBarShowsAGoalFromTheFrameItsBallIsOverTheLineAndNotBefore()
     {
-        Ball.Put(new(0, 0, 20));
-        var flight = new Battle.BallState
-        {
-            Pos = new() { Z = 20 },
-            TargetPos = new()
-            {
-                X = 2,
-                Y = 1.5f,
-                Z = 38.1f,
-            },
-            TargetTime = Controller.FrameTime + 1200,
-        };
         string before = BarScore();
-        NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
+        ShootAGoal(2, 1.5f, milliseconds: 1200);
         var frames = new List<(bool IsOver, string Shown)>();
         for (int frame = 0; frame < 60; frame++)
         {
@@ -192,6 +168,24 @@ public sealed class ActorTests : IDisposable
         var shirt = Autopilot.All<panel_mvp>().Single().Node.GetBelow<ShirtView>().Single();
         uint worn = isKeeper ? side.team.GkJersey : side.team.Jersey;
         Assert.Same(Sprites.Get(GameImage.GetTeamClothIconFileName(worn)), shirt.Sprite);
+    }
+
+    // Red scores from 20 m out, aiming at a point of blue's goal line.
+    static void ShootAGoal(float x, float y, long milliseconds)
+    {
+        Ball.Put(new(0, 0, 20));
+        var flight = new Battle.BallState
+        {
+            Pos = new() { Z = 20 },
+            TargetPos = new()
+            {
+                X = x,
+                Y = y,
+                Z = 38.1f,
+            },
+            TargetTime = Controller.FrameTime + milliseconds,
+        };
+        NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
     }
 
     // The red side's goals as the score bar draws them.
