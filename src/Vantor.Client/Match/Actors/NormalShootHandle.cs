@@ -70,8 +70,8 @@ public sealed class NormalShootHandle
             return;
         // A shot of a known result kicks the ball anew, which ends the last shot's flight without its calls back, so the
         // kept handler takes it even while the last ball flies (or was taken away in flight). One of a result not known
-        // leaves that ball to fly on, with a handler of its own.
-        // A goal whose ball is kicked away so has still come down: it is logged and shown.
+        // leaves that ball to fly on, with a handler of its own. A goal whose ball is kicked anew in flight is logged and
+        // shown first, as if it had come down.
         var handle =
             playback.keptShot is { } kept && (!kept.inFlight || shot.Outcome().IsKnown())
                 ? kept
