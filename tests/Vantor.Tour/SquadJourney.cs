@@ -23,6 +23,7 @@ public class SquadJourney
 
         var board = OpenBoard(j);
         j.Shoot("formation");
+        j.Step("read every shirt's number clear of its position badges", () => AssertNumbersClear(board));
         var (substitute, striker) = (board.benchPartItem.items[^1], board.placeBorders[^1]);
         uint broughtOn = substitute.Number;
         j.Press(substitute.Widget.CanvasRect.Center);
@@ -167,6 +168,24 @@ public class SquadJourney
     {
         j.Tap("阵型");
         return j.Await<TeamFormationPanel>();
+    }
+
+    // A badge keeps a little way from a shirt's number, whose letters are outlined to the edge of their box.
+    static void AssertNumbersClear(TeamFormationPanel board)
+    {
+        const float Clearance = 3;
+        var tokens = board
+            .Node.GetBelow<FormationPlayerItem>()
+            .Where(token => token.Node.IsLive && token.Player is not null);
+        foreach (var token in tokens)
+        {
+            var number = token.Node.GetBelow<ShirtView>().Single().GetBelow<Label>().Single();
+            var covering = token
+                .Node.GetBelow<PlayerGoodPlaceItem>()
+                .SelectMany(places => places.Chips)
+                .Where(chip => chip.IsLive && chip.CanvasRect.Overlaps(number.CanvasRect.Inflated(Clearance)));
+            Assert.False(covering.Any(), $"a position badge covers the shirt number {number.Text}");
+        }
     }
 
     // The figure in brackets beside a line-up's stars.

@@ -17,8 +17,10 @@ public static class Pitch
     static readonly Vector2 PenaltyArea = new(14.79f, 12);
     static readonly Vector2 GoalArea = new(8.2f, 4);
     static readonly Color Chalk = Color.Hex("#F4FBF2");
-    static readonly Color LightGrass = Color.Hex("#49B955");
-    static readonly Color DarkGrass = Color.Hex("#3DA94B");
+
+    /// <summary>The turf's two stripes, which what is written over the pitch must read against.</summary>
+    public static readonly Color LightGrass = Color.Hex("#49B955");
+    public static readonly Color DarkGrass = Color.Hex("#3DA94B");
 
     public static bool Contains(Vector3 point) => MathF.Abs(point.X) <= HalfWidth && MathF.Abs(point.Z) <= HalfLength;
 

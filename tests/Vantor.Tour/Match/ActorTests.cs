@@ -129,23 +129,69 @@ public sealed class ActorTests : IDisposable
     [Fact]
     public void AScoredBallComesToRestInTheNet()
     {
+        ShootAGoal(4.5f, 3.5f, milliseconds: 600);
+        match.Wait(4);
+        var rest = Ball.Node.Position;
+        Assert.Equal(1, Controller.score_self);
+        Assert.True(rest is { X: > 0 and < 5.2f, Y: < 0.4f, Z: > 38.1f and < 41.1f }, $"{rest}");
+        Assert.Equal(0, Controller.team_blue.keeper!.Node.Position.Y);
+    }
+
+    [Fact]
+    public void TheBarShowsAGoalFromTheFrameItsBallIsOverTheLineAndNotBefore()
+    {
+        string before = BarScore();
+        ShootAGoal(2, 1.5f, milliseconds: 1200);
+        var frames = new List<(bool IsOver, string Shown)>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            match.Step();
+            frames.Add((Ball.Node.Position.Z >= Vantor.Art.Stadiums.Pitch.HalfLength + BallPVP.Radius, BarScore()));
+        }
+        int over = frames.FindIndex(frame => frame.IsOver);
+        Assert.InRange(over, 10, 50);
+        Assert.Equal(1, Controller.score_self);
+        Assert.All(frames[..over], frame => Assert.Equal(before, frame.Shown));
+        Assert.All(frames[over..], frame => Assert.Equal(ShirtView.Digits(1), frame.Shown));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBestPlayersCardShowsTheShirtThatHeWears(bool isKeeper)
+    {
+        var side = Controller.team_blue;
+        var best = isKeeper ? side.keeper! : side.players.First(actor => !actor.isKeeper);
+        (side.team.Jersey, side.team.GkJersey) = (2006, 2101);
+        best.handleGK(best.place);
+        ((MatchUIController)Controller.Ui).ShowMVP(best, () => { });
+        var shirt = Autopilot.All<panel_mvp>().Single().Node.GetBelow<ShirtView>().Single();
+        uint worn = isKeeper ? side.team.GkJersey : side.team.Jersey;
+        Assert.Same(Sprites.Get(GameImage.GetTeamClothIconFileName(worn)), shirt.Sprite);
+    }
+
+    // Red scores from 20 m out, aiming at a point of blue's goal line.
+    static void ShootAGoal(float x, float y, long milliseconds)
+    {
         Ball.Put(new(0, 0, 20));
         var flight = new Battle.BallState
         {
             Pos = new() { Z = 20 },
             TargetPos = new()
             {
-                X = 4.5f,
-                Y = 3.5f,
+                X = x,
+                Y = y,
                 Z = 38.1f,
             },
-            TargetTime = Controller.FrameTime + 600,
+            TargetTime = Controller.FrameTime + milliseconds,
         };
         NormalShootHandle.HandleShoot(Red, new() { Result = (int)ShotResult.Goal, BallState = flight });
-        match.Wait(4);
-        var rest = Ball.Node.Position;
-        Assert.Equal(1, Controller.score_self);
-        Assert.True(rest is { X: > 0 and < 5.2f, Y: < 0.4f, Z: > 38.1f and < 41.1f }, $"{rest}");
-        Assert.Equal(0, Controller.team_blue.keeper!.Node.Position.Y);
+    }
+
+    // The red side's goals as the score bar draws them.
+    static string BarScore()
+    {
+        var bar = Autopilot.All<Canvas_top>().Single().Node.GetBelow<Label>().Select(label => label.Text).ToList();
+        return bar[bar.IndexOf(":") - 1];
     }
 }

@@ -1,5 +1,6 @@
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Competitions;
+using Vantor.LocalServer.Squad;
 using Vantor.Protocol;
 using SummaryType = Proto.Battle.Types.Summary.Types.Type;
 
@@ -29,10 +30,15 @@ public class MatchOverlaysJourney
             SummaryType.MinorInjury,
             SummaryType.ChangePlayer,
         ];
+        string[] shared = j.Step(
+            "give four of every rival's starters the surnames of four of the club's",
+            () => ShareSurnames(j)
+        );
         j.EnterMatch(Proto.MatchType.League, 30, report => wanted.All(type => report.Has(type)));
         Shoot<BeforeStep1>(j, "stadium", 1);
         Shoot<BeforeStep2>(j, "fixture", 1.6f);
-        Shoot<BeforeStep3>(j, "line-ups", 1.6f);
+        var sheet = Shoot<BeforeStep3>(j, "line-ups", 1.6f);
+        j.Step("read every name on the sheet apart", () => AssertNamesApart(sheet, shared));
         Shoot<BeforeStep4>(j, "fans", 3.4f);
         Shoot<BeforeStep5>(j, "trophies", 1.2f);
         Shoot<matchWait>(j, "referee", 0.4f);
@@ -242,6 +248,34 @@ public class MatchOverlaysJourney
             .Instance.eventDatas.Where(entry => entry.Type == SummaryType.Goal || entry.PenaltyKickGoal)
             .ToList();
         Assert.Equal((red, blue), (logged.Count(entry => entry.Red), logged.Count(entry => !entry.Red)));
+    }
+
+    // Clubs of one country draw their footballers' surnames from one list, so that a match may hold one twice.
+    static string[] ShareSurnames(Journey j)
+    {
+        string[] shared = [];
+        j.Arrange(call =>
+        {
+            shared = [.. Starters(call.State<Roster>()).Take(4).Select(player => player.LastName)];
+            foreach (ulong rival in call.State<LeagueState>().Clubs.Where(uid => uid != call.Uid))
+            {
+                foreach (var (player, name) in Starters(call.StateOf<Roster>(rival)).Zip(shared))
+                    player.LastName = name;
+            }
+        });
+        return shared;
+
+        static IEnumerable<Proto.Player> Starters(Roster roster) =>
+            roster.Current.Formation.Players.Select(number => roster.Players.First(player => player.Number == number));
+    }
+
+    static void AssertNamesApart(BeforeStep3 sheet, string[] shared)
+    {
+        var rows = sheet.Node.GetBelow<PlayerItem1>().Where(row => row.Player is not null).ToList();
+        foreach (string surname in shared)
+            Assert.Equal(2, rows.Count(row => row.Player!.LastName == surname));
+        var names = rows.Select(row => row.ShownName).ToList();
+        Assert.Equal(names.Count, names.Distinct(StringComparer.OrdinalIgnoreCase).Count());
     }
 
     static bool IsUp<T>()

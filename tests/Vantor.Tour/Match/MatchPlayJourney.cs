@@ -119,12 +119,37 @@ public class MatchPlayJourney
             j.Wait(1);
             j.Shoot("replay");
             j.WaitUntil(() => replay.score_self + replay.score_other == before + 1);
+            j.Step(
+                "see the bar keep the score as the ball flies, and raise it as it crosses",
+                () => AssertBarWaits(j, before)
+            );
             j.Shoot("replay-shot");
             j.Wait(5);
             j.Shoot("replay-celebration");
         }
         j.WaitUntil(() => !MatchControllerReplay.Exists);
         Assert.Equal(1, closed);
+    }
+
+    // The goal has left the scorer's boot: the replay's bar shows it from the frame its ball is over the line.
+    static void AssertBarWaits(Journey j, int before)
+    {
+        var ball = MatchControllerReplay.Instance.ball;
+        Assert.Equal(before, GoalsOnBar());
+        j.WaitUntil(() => GoalsOnBar() == before + 1, atMost: 5);
+        Assert.True(MathF.Abs(ball.Node.Position.Z) >= Vantor.Art.Stadiums.Pitch.HalfLength + BallPVP.Radius);
+
+        static int GoalsOnBar()
+        {
+            var bar = Autopilot
+                .All<CanvasTopReplay>()
+                .Single()
+                .Node.GetBelow<Label>()
+                .Select(label => label.Text)
+                .ToList();
+            int colon = bar.IndexOf(":");
+            return int.Parse(bar[colon - 1]) + int.Parse(bar[colon + 1]);
+        }
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class GatePVP(int end) : View
     /// <summary>Inside the net, as deep as a scored ball flies.</summary>
     public Vector3 shootCheckPos => CenterPos + Vector3.UnitZ * end * Goals.Depth / 3;
 
+    /// <summary>Whether a ball at this point is wholly over this goal's line, as a goal is given.</summary>
+    public bool IsOverTheLine(Vector3 ball) => end * ball.Z >= Pitch.HalfLength + BallPVP.Radius;
+
     public BallPVP ball => Node.GetAbove<MatchPlayback>()!.ball;
 
     /// <summary>Anywhere in the mouth.</summary>

@@ -2,7 +2,10 @@ using static Vantor.Client.Core.PlayerArtConfig;
 
 namespace Vantor.Client.Match;
 
-/// <summary>Shows one shot of the match itself: the ball's flight, the keeper's dive, the score and the log.</summary>
+/// <summary>
+/// Shows one shot of the match itself: the ball's flight, the keeper's dive, the score and the log. A goal counts from
+/// the kick and shows in the score bar from the frame in which its ball is over the line.
+/// </summary>
 public sealed class NormalShootHandle
 {
     const float RunsOnWide = 10;
@@ -15,6 +18,7 @@ public sealed class NormalShootHandle
 
     // Its calls are made once: the handle takes shot after shot, each once the last one's ball has come down.
     readonly Action keeperWatch;
+    readonly Action goalWatch;
     readonly Action saved;
     readonly Action missed;
     readonly Action caught;
@@ -28,6 +32,7 @@ public sealed class NormalShootHandle
     Vector3 aim;
     bool keeperIsSaved;
     bool inFlight;
+    bool isOwed;
     float reboundSpeed;
 
     // What the log needs of the scorer, copied at the shot: the handle's own, filled again for each goal.
@@ -37,8 +42,9 @@ public sealed class NormalShootHandle
     NormalShootHandle(MatchPlayback playback)
     {
         this.playback = playback;
-        (keeperWatch, saved, missed, caught, rebound, inTheNet, rollOn) = (
+        (keeperWatch, goalWatch, saved, missed, caught, rebound, inTheNet, rollOn) = (
             handleKeeperForShoot,
+            WatchTheLine,
             Saved,
             Missed,
             Caught,
@@ -64,22 +70,15 @@ public sealed class NormalShootHandle
             return;
         // A shot of a known result kicks the ball anew, which ends the last shot's flight without its calls back, so the
         // kept handler takes it even while the last ball flies (or was taken away in flight). One of a result not known
-        // leaves that ball to fly on, with a handler of its own.
+        // leaves that ball to fly on, with a handler of its own. A goal whose ball is kicked anew in flight is logged and
+        // shown first, as if it had come down.
         var handle =
             playback.keptShot is { } kept && (!kept.inFlight || shot.Outcome().IsKnown())
                 ? kept
                 : playback.keptShot = new(playback);
+        handle.Land();
         handle.Take(shooter, shot);
         handle.HandleShoot_team();
-    }
-
-    /// <summary>Counts a goal for the shooter's side.</summary>
-    internal static void Score(PlayerPVPBase shooter)
-    {
-        if (shooter.myTeam.TeamSide == enTeamSide.team_red)
-            shooter.Playback.score_self++;
-        else
-            shooter.Playback.score_other++;
     }
 
     void Take(PlayerPVPBase shooter, Battle.Shoot shot)
@@ -90,7 +89,7 @@ public sealed class NormalShootHandle
             shot,
             shot.BallState.TargetPos.ToVector3()
         );
-        (keeperIsSaved, inFlight) = (false, true);
+        (keeperIsSaved, inFlight, isOwed) = (false, true, false);
     }
 
     void HandleShoot_team()
@@ -139,12 +138,12 @@ public sealed class NormalShootHandle
             player.LastName,
             playback.FrameTime
         );
-        playback.IsGoal = true;
-        Score(shooter);
-        ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, inTheNet, keeperWatch);
+        playback.IsGoal = isOwed = true;
+        playback.Score.Kicked(shooter.myTeam.TeamSide);
+        ball.Shoot(aim with { Z = shooter.oppoGate.shootCheckPos.Z }, time, inTheNet, goalWatch);
     }
 
-    /// <summary>Logs a goal whose ball is still on its way, as the match is ended before it lands.</summary>
+    /// <summary>Logs and shows a goal whose ball is still on its way, as the match is ended before it lands.</summary>
     internal void Land()
     {
         if (inFlight && shot.Outcome() == ShotResult.Goal)
@@ -161,9 +160,26 @@ public sealed class NormalShootHandle
     // Once for each goal: a ball that lands after the match was ended has been logged already.
     void LogGoal()
     {
+        Cross();
         if (inFlight && !shot.PenaltyKick)
             playback.Record(scoredAt, SummaryType.Goal, scorer);
         inFlight = false;
+    }
+
+    // In every frame of a goal's flight: the bar shows it from the frame in which the whole ball is over the line.
+    void WatchTheLine()
+    {
+        if (isOwed && shooter.oppoGate.IsOverTheLine(ball.Node.Position))
+            Cross();
+        handleKeeperForShoot();
+    }
+
+    void Cross()
+    {
+        if (!isOwed)
+            return;
+        isOwed = false;
+        playback.Score.Crossed(shooter.myTeam.TeamSide);
     }
 
     void Saved()

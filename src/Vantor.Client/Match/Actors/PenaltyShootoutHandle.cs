@@ -17,6 +17,7 @@ public sealed class PenaltyShootoutHandle
     readonly Action rollOn;
 
     PlayerPVPBase? keeper;
+    enTeamSide side;
     ShotResult result;
     Action? completeCallback;
     Vector3 ShootPostion;
@@ -33,7 +34,12 @@ public sealed class PenaltyShootoutHandle
 
     void Take(PlayerPVPBase shooter, ShotResult result, Action? callback)
     {
-        (keeper, this.result, completeCallback) = (shooter.oppoTeam.keeper, result, callback);
+        (keeper, side, this.result, completeCallback) = (
+            shooter.oppoTeam.keeper,
+            shooter.myTeam.TeamSide,
+            result,
+            callback
+        );
         ShootPostion = result switch
         {
             ShotResult.Goal or ShotResult.Parried => Gate.GetRandomShootPosForGoal(Seed),
@@ -57,7 +63,7 @@ public sealed class PenaltyShootoutHandle
         playback.ShootPlayer = shooter;
         playback.ball.owner = null;
         if (shot.IsScored())
-            NormalShootHandle.Score(shooter);
+            playback.Score.Kicked(shooter.myTeam.TeamSide);
         if (!shot.Outcome().IsKnown())
         {
             callback?.Invoke();
@@ -92,6 +98,10 @@ public sealed class PenaltyShootoutHandle
             case ShotResult.Caught:
                 playback.playerShootNoGoalSound();
                 keeper?.HoldBall();
+                break;
+            case ShotResult.Goal:
+                playback.Score.Crossed(side);
+                ball.RollOn();
                 break;
             default:
                 ball.RollOn();

@@ -86,12 +86,15 @@ public abstract partial class PlayerPVPBase : GPlayerBase
         handleFaceSkinHair(data);
     }
 
+    /// <summary>The kit that he wears: his side's keeper's kit in goal, else its outfield kit.</summary>
+    public uint Jersey { get; private set; }
+
     public void handleGK(Conf.EnPlayerPlaceType shownPlace)
     {
         bool keeps = shownPlace == Conf.EnPlayerPlaceType.Gk;
         var team = myTeam.team;
         // A side that names no keeper's kit dresses him as the others.
-        playerBody.SetCloth(keeps && team.GkJersey != 0 ? team.GkJersey : team.Jersey);
+        playerBody.SetCloth(Jersey = keeps && team.GkJersey != 0 ? team.GkJersey : team.Jersey);
         playerBody.hand_bone.Active = keeps;
         PlayAnimation(keeps ? def_idle : idle);
     }

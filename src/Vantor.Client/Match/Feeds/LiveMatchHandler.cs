@@ -96,7 +96,8 @@ public abstract class LiveMatchHandler(MatchManager manager) : MatchHandlerBase(
 
     void HandleAlreadyOver(Proto.BattleInfoResponse info)
     {
-        (Controller.score_self, Controller.score_other) = Controller.getScore(info.Summary ?? new(), true);
+        var (red, blue) = Controller.getScore(info.Summary ?? new(), true);
+        Controller.Score.Set(red, blue);
         Ui.CloseIntro();
         Controller.curMatchStage = enMatchStage.结束;
         Controller.end();

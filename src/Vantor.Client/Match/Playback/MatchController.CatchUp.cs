@@ -37,6 +37,7 @@ partial class MatchController
         pause_popupEvent();
         CancelWait();
         (IsMatchStatePause, IsGoal) = (false, false);
+        Score.Landed();
     }
 
     void handleThrowState(Battle.MatchState frame)
@@ -86,10 +87,8 @@ partial class MatchController
     void KeepShot(long time, Battle.Shoot shot, Battle.Player player)
     {
         bool scored = shot.IsScored();
-        if (scored && GetPlayerTeamSide(player.Id) == enTeamSide.team_red)
-            score_self++;
-        else if (scored)
-            score_other++;
+        if (scored)
+            Score.Kept(GetPlayerTeamSide(player.Id));
 
         if (shot.PenaltyShootout)
             Record(time, SummaryType.PenaltyShootout, player, scored);

@@ -52,6 +52,7 @@ partial class MatchController
     void handleGoal(Action? callback)
     {
         (goalCelebrateCallback, IsGoal, goalCelebratingTime) = (callback, false, 0);
+        Score.Landed();
         SoundController.Instance.PlaySoundForMatchScene(EnSound.cheer);
         playerShootGoalBgMusic();
         ShowEvent(enMatchEvent.referee_goal, null, ShootPlayer!.Alone);

@@ -38,6 +38,7 @@ partial class MatchController
     {
         keptShot?.Land();
         matchStateHandle.SettleKick();
+        Score.Landed();
         bool kicksTaken = curMatchStage == enMatchStage.点球大战;
         while (matchStateList.TryDequeue(out var frame))
         {

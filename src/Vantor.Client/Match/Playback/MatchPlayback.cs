@@ -39,11 +39,14 @@ public abstract partial class MatchPlayback : Component
     /// <summary>Play is held. Whoever holds it releases it at the end of his sequence.</summary>
     public bool IsMatchStatePause { get; set; }
 
-    /// <summary>Red's goals, whichever side the user plays.</summary>
-    public int score_self { get; set; }
+    /// <summary>Both sides' goals, counted and shown; every path that finds a goal moves it.</summary>
+    public MatchScore Score { get; } = new();
+
+    /// <summary>Red's goals, whichever side the user plays, counting one whose ball is still on its way.</summary>
+    public int score_self => Score.Red;
 
     /// <summary>Blue's goals.</summary>
-    public int score_other { get; set; }
+    public int score_other => Score.Blue;
 
     /// <summary>A goal has been scored and not yet celebrated.</summary>
     public bool IsGoal { get; set; }
@@ -145,6 +148,7 @@ public abstract partial class MatchPlayback : Component
     /// <summary>The final whistle.</summary>
     public virtual void end()
     {
+        Score.Landed();
         team_red.End();
         team_blue.End();
         Tween.StopAll(this);

@@ -177,7 +177,7 @@ public sealed class MatchControllerReplay : MatchPlayback, IPresentation
             extraTimeStartTime > 0 ? enMatchStage.加时赛上半场
             : secondHalfStartTime > 0 ? enMatchStage.下半场
             : enMatchStage.上半场;
-        (score_self, score_other) = ((int)replayData.Red.Goals, (int)replayData.Blue.Goals);
+        Score.Set((int)replayData.Red.Goals, (int)replayData.Blue.Goals);
         (IsMatchStatePause, IsGoal) = (false, false);
 
         // The frames before the start tell where those stand who are not in the first one.

@@ -95,8 +95,10 @@ public sealed partial class FormationPlayerItem : FootballerView
         iconPlaces.Active = starItem.Active = showType == ShowsInfo;
         (panel_state.Active, img_country.Active) = (showType == ShowsState, showType == ShowsCountry);
         starItem.SetStarInfo(player.starInfo);
-        iconPlaces.SetData(player);
-        float shift = iconPlaces.Active && GetParentPlayerPartItem() is not null ? StripShift : 0;
+        // A strip's narrow cell has room beside the shirt's number for his best position alone.
+        bool inStrip = GetParentPlayerPartItem() is not null;
+        iconPlaces.SetData(inStrip ? player.goodPlace[..Math.Min(1, player.goodPlace.Count)] : player.goodPlace);
+        float shift = iconPlaces.Active && inStrip ? StripShift : 0;
         (img_cloth.Offset, iconPlaces.Widget.Offset) = (new(shift, 0), new(PlacesInset + shift, 0));
         uint strength = record?.Condition ?? player.strength;
         (progress_strength.Value, progress_strength.FillColor) = (strength / 100f, PlayerStrengthBar.ColorOf(strength));

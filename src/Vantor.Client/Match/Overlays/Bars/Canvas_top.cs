@@ -1,6 +1,9 @@
 namespace Vantor.Client.Match;
 
-/// <summary>The score bar: both clubs, the score, the clock and the weather. Red is on the left.</summary>
+/// <summary>
+/// The score bar: both clubs, the score, the clock and the weather. Red is on the left. A goal shows once its ball is
+/// over the line.
+/// </summary>
 public partial class Canvas_top : Overlay
 {
     const float ParkedY = 250;
@@ -37,8 +40,8 @@ public partial class Canvas_top : Overlay
     {
         if (shownClock != Playback.ClockText)
             text_match_time.Text = shownClock = Playback.ClockText;
-        ShowGoals(text_score_self, ref shownScore.Red, Playback.score_self);
-        ShowGoals(text_score_other, ref shownScore.Blue, Playback.score_other);
+        ShowGoals(text_score_self, ref shownScore.Red, Playback.Score.ShownRed);
+        ShowGoals(text_score_other, ref shownScore.Blue, Playback.Score.ShownBlue);
     }
 
     static void ShowGoals(Label label, ref int shown, int goals)

@@ -7,5 +7,6 @@ public sealed class BeforeStep3() : LineUps(rows: 11)
     {
         panel_red.SetData(Playback.team_red);
         panel_blue.SetData(Playback.team_blue);
+        TellApart();
     }
 }

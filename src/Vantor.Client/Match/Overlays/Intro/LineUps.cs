@@ -16,6 +16,9 @@ public abstract class LineUps(int rows) : IntroStep
 
     protected TeamOnMatchPlayerPanel panel_blue { get; } = Layouts.Create(new TeamOnMatchPlayerPanel(1, rows));
 
+    /// <summary>Both sides' rows are named so that no two on the sheet read alike.</summary>
+    protected void TellApart() => PlayerItem1.TellApart([.. panel_red.Rows, .. panel_blue.Rows]);
+
     protected override void ComeIn()
     {
         Dim(img_bg, true, DimSeconds);

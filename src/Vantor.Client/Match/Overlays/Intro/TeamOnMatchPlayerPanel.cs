@@ -24,6 +24,9 @@ public sealed class TeamOnMatchPlayerPanel(int dir, int rows) : Overlay
 
     float AwayX => dir * OffScreen * 0.55f;
 
+    /// <summary>Its footballers' rows, hidden ones too.</summary>
+    public IReadOnlyList<PlayerItem1> Rows => items;
+
     /// <summary>The footballers on the pitch, from the goal forward.</summary>
     public void SetData(TeamBase team) =>
         Fill(team.team, [.. team.players.Where(actor => actor.player is not null).OrderBy(actor => actor.place)]);

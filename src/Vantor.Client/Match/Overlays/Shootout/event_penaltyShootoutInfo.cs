@@ -22,6 +22,7 @@ public sealed class event_penaltyShootoutInfo() : LineUps(rows: 5)
     {
         panel_red.SetData_penaltyShootout(Playback.team_red);
         panel_blue.SetData_penaltyShootout(Playback.team_blue);
+        TellApart();
     }
 
     protected override Node Build()

@@ -34,7 +34,8 @@ public sealed class Canvas_halftime : Overlay
         "多射门啊！",
     ];
 
-    static readonly Color[] chatColors = [Theme.Text, Theme.Text, Theme.Star, Theme.Go];
+    // Light, as they drift over the grass: a green of the interface's own would be lost in it.
+    internal static readonly Color[] chatColors = [Theme.Text, Theme.Text, Theme.Star, Color.Hex("#B5E4FF")];
 
     // The break's seconds and the viewers' lines are made with the panel, so that the break allocates nothing.
     static readonly string[] countdownTexts =

@@ -20,7 +20,9 @@ public sealed class panel_mvp : Overlay
         if (placeItem.Active)
             placeItem.placeType = (Conf.EnPlayerPlaceType)record.PosType;
         text_playerName.Text = record.LastName;
-        img_shirt.Show(GameImage.GetTeamClothIconFileName(team.Jersey), record.Number);
+        // The shirt that he wears behind the card: a keeper's is his side's keeper's kit.
+        uint jersey = player is PlayerPVPBase { Jersey: not 0 } actor ? actor.Jersey : team.Jersey;
+        img_shirt.Show(GameImage.GetTeamClothIconFileName(jersey), record.Number);
         ShowCrest(img_team, team);
         panel_title.Scaled(0).ScaleTo(1, 0.5f).Eased(Ease.OutBack);
         SlideIn(panel_player, OffScreen, 0.3f);

@@ -171,7 +171,7 @@ sealed class MSHandlePenaltyShootout : MSHandleBase
             return;
         var kick = entry.Action.Shoot;
         if (frame != kicked && kick.IsScored())
-            NormalShootHandle.Score(taker);
+            Playback.Score.Kept(taker.myTeam.TeamSide);
         Playback.AddKickToBoard(taker, kick);
         Playback.Record(frame.Time, SummaryType.PenaltyShootout, taker.player!, kick.IsScored());
         (kicked, boarded) = (frame, frame);
