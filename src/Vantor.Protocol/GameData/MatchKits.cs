@@ -14,10 +14,10 @@ public readonly record struct SideKit(uint Jersey, uint Keeper);
 public sealed class MatchKits
 {
     /// <summary>
-    /// How far apart the shirts of two kits in one match stay: the colour change, in steps of CIE L*a*b* (white to black
-    /// is 100), averaged over the shirt as the match camera shows it.
+    /// How far apart the shirts of two kits in one match stay: the colour change, in steps of CIE L*a*b* lightness (white
+    /// to black is 100), averaged over the shirt as the match camera shows it.
     /// </summary>
-    public const double Apart = 52;
+    public const double Apart = 42;
 
     /// <summary>
     /// How much of a footballer's shirt, in hundredths of his kit, the match camera shows: its front and back, and its
@@ -29,7 +29,7 @@ public sealed class MatchKits
         Sleeves = 15;
 
     /// <summary>Two colours this far apart are simply different: a larger step counts no more to the eye.</summary>
-    const double Different = 80;
+    const double Different = 70;
 
     readonly Dictionary<uint, Look> looks = [];
     readonly Dictionary<(uint, uint), double> distances = [];
@@ -207,10 +207,28 @@ public sealed class MatchKits
     readonly record struct Lab(double L, double A, double B)
     {
         /// <summary>The lightness from which a colour shows its hue in full.</summary>
-        const double HueShows = 50;
+        const double HueShows = 30;
 
-        public static double Delta(Lab x, Lab y) =>
-            Math.Sqrt((x.L - y.L) * (x.L - y.L) + (x.A - y.A) * (x.A - y.A) + (x.B - y.B) * (x.B - y.B));
+        /// <summary>How much less a step of chroma counts between strong colours, for each step of their chroma.</summary>
+        const double Strong = 0.02;
+
+        double Chroma => Math.Sqrt(A * A + B * B);
+
+        /// <summary>
+        /// The step between two colours as the eye weighs it: lightness in full, and chroma and hue for less between
+        /// strong colours, so that yellow and orange, both strong, stand closer than white and orange.
+        /// </summary>
+        public static double Delta(Lab x, Lab y)
+        {
+            var (lightness, chroma) = (x.L - y.L, x.Chroma - y.Chroma);
+            var (a, b) = (x.A - y.A, x.B - y.B);
+            var hue = Math.Max(0, a * a + b * b - chroma * chroma);
+            var strength = Math.Sqrt(x.Chroma * y.Chroma);
+            var (chromaScale, hueScale) = (1 + Strong * strength, 1 + Strong / 3 * strength);
+            return Math.Sqrt(
+                lightness * lightness + chroma * chroma / (chromaScale * chromaScale) + hue / (hueScale * hueScale)
+            );
+        }
 
         public static Lab Of(Rgb c)
         {

@@ -15,6 +15,7 @@ public class MatchKitsTests
     static List<uint> Items(ItemType type) => [.. Data.Item.Where(row => row.Type == type).Select(row => row.Id)];
 
     [Theory]
+    [InlineData(2002, 2042, false, "red over black shorts, black with a red sash over black shorts, both in red socks")]
     [InlineData(2009, 2042, false, "red and navy halves, black with a red sash")]
     [InlineData(2001, 2034, false, "blue, blue and white stripes")]
     [InlineData(2001, 2004, false, "blue, navy hoops on sky blue")]
@@ -38,7 +39,6 @@ public class MatchKitsTests
     [InlineData(2003, 2004, true, "black and yellow, navy and sky blue")]
     [InlineData(2042, 2101, true, "black and red, the keepers' yellow")]
     [InlineData(2005, 2026, true, "purple, yellow")]
-    [InlineData(2002, 2042, true, "red, black with a red sash, over the same black shorts and red socks")]
     [InlineData(2019, 2024, true, "white with a red yoke, orange with a white yoke, over the same white shorts")]
     public void KitsAreApartByHowTheirShirtsLookFromTheMatchCamera(uint a, uint b, bool apart, string why)
     {
@@ -71,7 +71,7 @@ public class MatchKitsTests
         Assert.False(kits.AreApart(4, 5), $"red and black halves: {kits.Distance(4, 5):0.0}");
         // Dark against dark reads alike, and against white as far apart as anything.
         Assert.False(kits.AreApart(6, 7), $"maroon and black: {kits.Distance(6, 7):0.0}");
-        Assert.Equal(80, kits.Distance(7, 8), 0.5);
+        Assert.Equal(70, kits.Distance(7, 8), 0.5);
 
         static Conf.ItemDefine Kit(uint id, params string[] colours) =>
             new()
