@@ -250,7 +250,8 @@ public class ShopJourney
         j.Step("decline", () => j.Tap("取消", settle: 1));
         Assert.False(MsgBoxManager.Instance.IsShowing);
 
-        // Bought, the pack grants its stadium, coins and money once, and the rewards name the stadium beside them.
+        // Bought, the pack is charged and grants its stadium, coins and money once, and the rewards name the stadium
+        // beside them.
         j.Step("open the stadium pack once more", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
         var offer = Pages.GetOpenPage<PageStadiumPackageBuy>()!;
         uint stadium = offer.Stadium;
@@ -269,16 +270,18 @@ public class ShopJourney
         Assert.True(Gain(ItemIds.Coins) > 0 && Gain(ItemIds.Cash) > 0);
         Assert.Equal(before.Coins + Gain(ItemIds.Coins), after.Coins);
         Assert.Equal(before.Money + Gain(ItemIds.Cash), after.Money);
+        Assert.Equal(before.CreditPoints - (long)Math.Ceiling(pack.Rmb), after.CreditPoints);
         Assert.Contains(stadium, GameDataManager.Instance.clubData.Stadiums);
         j.Step("close the rewards", () => j.Tap("Btn_close", settle: 1));
         j.Wait(3);
     }
 
-    static (List<uint> Stadiums, long Coins, long Money) Held(Vantor.LocalServer.Call call) =>
+    static (List<uint> Stadiums, long Coins, long Money, long CreditPoints) Held(Vantor.LocalServer.Call call) =>
         (
             [.. call.State<Vantor.LocalServer.Club.Profile>().Club.Stadiums],
             Holdings.Count(call, ItemIds.Coins),
-            Holdings.Count(call, ItemIds.Cash)
+            Holdings.Count(call, ItemIds.Cash),
+            Holdings.Count(call, ItemIds.CreditPoints)
         );
 
     static void AssertPoints(ShopItemGroup group, bool down)
