@@ -60,7 +60,8 @@ public sealed partial class PageSignInGetGoods : PageBase
 
     void ShowGoods(IReadOnlyList<(Sprite Picture, string Name)> shown)
     {
-        goods.DestroyChildren();
+        foreach (var tile in goods.Children.ToList())
+            tile.DestroyNow();
         foreach (var (picture, name) in shown)
             goods.Add(GoodTile(picture, name));
         goods.Active = shown.Count > 0;
