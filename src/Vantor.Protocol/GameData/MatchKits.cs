@@ -222,11 +222,13 @@ public sealed class MatchKits
         {
             var (lightness, chroma) = (x.L - y.L, x.Chroma - y.Chroma);
             var (a, b) = (x.A - y.A, x.B - y.B);
-            var hue = Math.Max(0, a * a + b * b - chroma * chroma);
+            var hueSquared = Math.Max(0, a * a + b * b - chroma * chroma);
             var strength = Math.Sqrt(x.Chroma * y.Chroma);
             var (chromaScale, hueScale) = (1 + Strong * strength, 1 + Strong / 3 * strength);
             return Math.Sqrt(
-                lightness * lightness + chroma * chroma / (chromaScale * chromaScale) + hue / (hueScale * hueScale)
+                lightness * lightness
+                    + chroma * chroma / (chromaScale * chromaScale)
+                    + hueSquared / (hueScale * hueScale)
             );
         }
 
