@@ -63,23 +63,32 @@ public class ShopJourney
 
         j.Step("open the club's looks", () => j.Tap("俱乐部形象", settle: 1));
         j.Shoot("club-looks");
-        j.Step("unfold a section", () => j.Tap("btn_showMore", settle: 1));
         var looks = (SubPageShopBase)Autopilot.All<SubPageShop_club>().Single();
-        Assert.Single(looks.Groups, group => group.IsExpanded);
+        // A folded section's "More" points down, to what it unfolds; an unfolded one's up.
+        Assert.All(looks.Groups.Where(group => group.ShowsMoreButton), group => AssertPoints(group, down: true));
+        j.Step("unfold a section", () => j.Tap("btn_showMore", settle: 1));
+        AssertPoints(Assert.Single(looks.Groups, group => group.IsExpanded), down: false);
         j.Shoot("unfolded");
         j.Step(
-            "buy a look that the club lacks",
+            "buy a look on discount that the club lacks",
             () =>
             {
                 var look = Autopilot
                     .All<shopItem2>()
-                    .First(cell => cell.Node.IsLive && cell.Node.IsUnder(looks.Node) && !cell.ShowsOwnedMark);
+                    .First(cell =>
+                        cell.Node.IsLive
+                        && cell.Node.IsUnder(looks.Node)
+                        && !cell.ShowsOwnedMark
+                        && cell.DiscountText.Length > 0
+                    );
                 Reveal(j, look.Widget);
                 j.Tap(look.Node);
                 j.Tap("btn_buy", settle: 1);
                 Assert.True(look.ShowsOwnedMark);
             }
         );
+        AssertOwnedShowsNoDiscount(looks);
+        j.Shoot("bought-look");
         j.Step("open the footballers' looks", () => j.Tap("球员形象", settle: 1));
         j.Shoot("footballer-looks");
 
@@ -240,6 +249,59 @@ public class ShopJourney
         j.Shoot("stadium-pack-confirm");
         j.Step("decline", () => j.Tap("取消", settle: 1));
         Assert.False(MsgBoxManager.Instance.IsShowing);
+
+        // Bought, the pack is charged and grants its stadium, coins and money once, and the rewards name the stadium
+        // beside them.
+        j.Step("open the stadium pack once more", () => TapCard(j, card => card.productType == shopItem3.StadiumPack));
+        var offer = Pages.GetOpenPage<PageStadiumPackageBuy>()!;
+        uint stadium = offer.Stadium;
+        var before = j.Server.Run(Journey.Uid, call => Held(call));
+        j.Step("ask again", () => j.Tap("Btn_ok", within: offer.Node, settle: 1));
+        j.Step("buy it", () => j.Tap("btn_ok", settle: 1.5f));
+        var rewards = Pages.GetOpenPage<PageSignInGetGoods>()!;
+        string name = LanguageManager.GetLanguageString(FieldTable.Instance.GetFiledDefine(stadium)!.Name);
+        Assert.Equal([name], rewards.GoodNames);
+        j.Shoot("stadium-pack-rewards");
+        var after = j.Server.Run(Journey.Uid, call => Held(call));
+        Assert.DoesNotContain(stadium, before.Stadiums);
+        Assert.Contains(stadium, after.Stadiums);
+        var pack = ShopTables.Instance.ShopPaidList.Single(row => row.ItemDetail.Any(good => good.Stadium == stadium));
+        long Gain(uint item) => pack.ItemDetail.Where(good => good.Id == item).Sum(good => (long)good.Count);
+        Assert.True(Gain(ItemIds.Coins) > 0 && Gain(ItemIds.Cash) > 0);
+        Assert.Equal(before.Coins + Gain(ItemIds.Coins), after.Coins);
+        Assert.Equal(before.Money + Gain(ItemIds.Cash), after.Money);
+        Assert.Equal(before.CreditPoints - (long)Math.Ceiling(pack.Rmb), after.CreditPoints);
+        Assert.Contains(stadium, GameDataManager.Instance.clubData.Stadiums);
+        j.Step("close the rewards", () => j.Tap("Btn_close", settle: 1));
+        j.Wait(3);
+    }
+
+    static (List<uint> Stadiums, long Coins, long Money, long CreditPoints) Held(Vantor.LocalServer.Call call) =>
+        (
+            [.. call.State<Vantor.LocalServer.Club.Profile>().Club.Stadiums],
+            Holdings.Count(call, ItemIds.Coins),
+            Holdings.Count(call, ItemIds.Cash),
+            Holdings.Count(call, ItemIds.CreditPoints)
+        );
+
+    static void AssertPoints(ShopItemGroup group, bool down)
+    {
+        var arrow = group.MoreArrow;
+        Assert.Same(Glyphs.Get(Glyph.ChevronDown), arrow.Sprite);
+        var pointing = Vector2.Transform(Vector2.UnitY, arrow.Rotation);
+        Assert.True(Vector2.Distance(pointing, down ? Vector2.UnitY : -Vector2.UnitY) < 0.01f, $"points {pointing}");
+    }
+
+    // What the club has is not for sale again: no cell that shows it owned shows a discount, while some such cell's
+    // goods are on discount.
+    static void AssertOwnedShowsNoDiscount(SubPageShopBase looks)
+    {
+        var owned = Autopilot
+            .All<shopItem2>()
+            .Where(cell => cell.Node.IsLive && cell.Node.IsUnder(looks.Node) && cell.ShowsOwnedMark)
+            .ToList();
+        Assert.Contains(owned, cell => ShopTables.Instance.GetShopItemByConfigId(cell.Goods.ConfigId)?.Tag == 2);
+        Assert.All(owned, cell => Assert.Equal("", cell.DiscountText));
     }
 
     static void TapCard(Journey j, Func<shopItem3, bool> which)

@@ -51,15 +51,11 @@ public static class Looks
     public static IReadOnlyList<Texture> Skins { get; } =
         Solids("FS", "#FDD0AE", "#F2BE86", "#B97B4D", "#80502F", "#E0A670");
 
-    public static IReadOnlyList<Texture> Kits { get; } =
-    [
-        .. Jerseys.All.Select(jersey => new Texture(
-            KitPixels,
-            KitPixels + SwatchPixels,
-            canvas => PaintKit(canvas, jersey),
-            jersey.Name
-        )),
-    ];
+    public static IReadOnlyList<Texture> Kits { get; } = [.. Jerseys.All.Select(Kit)];
+
+    /// <summary>The picture that dresses the footballer's body in a kit, named after it.</summary>
+    public static Texture Kit(JerseyDesign jersey) =>
+        new(KitPixels, KitPixels + SwatchPixels, canvas => PaintKit(canvas, jersey), jersey.Name);
 
     /// <summary>DH000 to DH030, and the blank DH999.</summary>
     public static IReadOnlyList<Texture> Emblems { get; } =

@@ -11,10 +11,14 @@ public static class PaidGoods
             .. CardOf(row.Type),
             .. PackOf(row.Id),
             .. row.ItemDetail.Where(good => good.Footballer != 0).Select(Footballer),
-            .. row
-                .ItemDetail.Where(good => good.Stadium != 0)
-                .Select(good => (Sprites.Get($"img_stadiumWin_{good.Stadium}"), StadiumName(good.Stadium))),
+            .. Stadiums(row),
         ];
+
+    /// <summary>The stadiums that a paid offer grants, by picture and name, as the confirm and the rewards name them.</summary>
+    public static IEnumerable<(Sprite Picture, string Name)> Stadiums(Conf.ShopPaidListDefine row) =>
+        row
+            .ItemDetail.Where(good => good.Stadium != 0)
+            .Select(good => (Sprites.Get($"img_stadiumWin_{good.Stadium}"), StadiumName(good.Stadium)));
 
     static IEnumerable<(Sprite, string)> CardOf(uint type)
     {

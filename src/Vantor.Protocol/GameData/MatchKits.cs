@@ -7,27 +7,29 @@ public readonly record struct SideKit(uint Jersey, uint Keeper);
 
 /// <summary>
 /// What each side wears in a match, chosen so that the two sides and the two keepers are told apart at a glance. A kit
-/// looks like a footballer who wears it: its item row gives, after the kit's name, the colours of the shirt's front
-/// ("#RRGGBB", the main one and the second), the share in percent of the front that the second covers, and the colours
-/// of the sleeves, the shorts and the socks.
+/// is judged as the match camera shows it, by its shirt: its item row gives, after the kit's name, the colours of the
+/// shirt's front ("#RRGGBB", the main one and the second), the share in percent of the front that the second covers,
+/// and the colours of the sleeves, the shorts and the socks.
 /// </summary>
 public sealed class MatchKits
 {
     /// <summary>
-    /// How far apart the looks of two kits in one match stay: the colour change, in steps of CIE L*a*b* (white to
-    /// black is 100), averaged over the whole footballer.
+    /// How far apart the shirts of two kits in one match stay: the colour change, in steps of CIE L*a*b* lightness (white
+    /// to black is 100), averaged over the shirt as the match camera shows it.
     /// </summary>
-    public const double Apart = 45;
+    public const double Apart = 42;
+
+    /// <summary>
+    /// How much of a footballer's shirt, in hundredths of his kit, the match camera shows: its front and back, and its
+    /// sleeves. The shorts and the socks show the rest, 18 and 17, and tell no side from another: two sides whose shirts
+    /// read alike are alike whatever they wear below them, and two whose shirts are unlike are apart over the same
+    /// shorts.
+    /// </summary>
+    public const double Front = 50,
+        Sleeves = 15;
 
     /// <summary>Two colours this far apart are simply different: a larger step counts no more to the eye.</summary>
-    const double Different = 80;
-
-    // How much of a footballer on the pitch each part of the kit covers, in hundredths: the shirt's front and back, its
-    // sleeves, the shorts, the socks. Skin, boots and trim are alike on every side.
-    const double Front = 55;
-    const double Sleeves = 10;
-    const double Shorts = 20;
-    const double Socks = 15;
+    const double Different = 70;
 
     readonly Dictionary<uint, Look> looks = [];
     readonly Dictionary<(uint, uint), double> distances = [];
@@ -46,7 +48,7 @@ public sealed class MatchKits
         foreach (var (a, x) in looks)
         foreach (var (b, y) in looks)
             if (a < b)
-                distances[(a, b)] = Look.LeastChange(x, y);
+                distances[(a, b)] = Look.Change(x, y);
     }
 
     /// <summary>The outfield kits, in table order.</summary>
@@ -56,9 +58,8 @@ public sealed class MatchKits
     public bool HasLook(uint kit) => looks.ContainsKey(kit);
 
     /// <summary>
-    /// How unlike two kits look: the least colour change, over the whole footballer, that turns one into the other.
-    /// Colours may trade places, so a shirt whose colours are another's swapped is as close as what it shows of each. A
-    /// kit whose look is not known is taken to be unlike any other.
+    /// How unlike two kits look from the match camera: the colour change, over the shirt, that turns one into the
+    /// other. A kit whose look is not known is taken to be unlike any other.
     /// </summary>
     public double Distance(uint a, uint b) =>
         a == b ? 0
@@ -122,103 +123,66 @@ public sealed class MatchKits
         return best;
     }
 
-    /// <summary>The colours that a footballer in the kit shows, each with the share of him that it covers.</summary>
-    sealed record Look(Lab[] Colours, double[] Shares)
+    /// <summary>
+    /// The shirt as the match camera shows it. A footballer on the centre spot stands 57 pixels tall on a screen 960
+    /// high, and his shirt's stripes, hoops or sash are two to four pixels wide: each colour of the front is seen
+    /// halfway to the mix of the two.
+    /// </summary>
+    sealed record Look(Lab Main, Lab Second, double Share, Lab Sleeve)
     {
+        const double Mixed = 0.5;
+
         public static Look? Parse(IList<string> row)
         {
             if (
                 row is not [_, var main, var second, var percent, var sleeves, var shorts, var socks, ..]
                 || !double.TryParse(percent, NumberStyles.Float, CultureInfo.InvariantCulture, out var share)
                 || share is < 0 or > 100
+                || Rgb.Parse(main) is not { } m
+                || Rgb.Parse(second) is not { } n
+                || Rgb.Parse(sleeves) is not { } sleeve
+                || Rgb.Parse(shorts) is null
+                || Rgb.Parse(socks) is null
             )
                 return null;
-            List<(string Hex, double Share)> parts =
-            [
-                (main, Front * (100 - share) / 100),
-                (second, Front * share / 100),
-                (sleeves, Sleeves),
-                (shorts, Shorts),
-                (socks, Socks),
-            ];
-            var merged = parts
-                .GroupBy(part => part.Hex.ToUpperInvariant())
-                .Select(group => (Colour: Lab.Parse(group.Key), Share: group.Sum(part => part.Share) / 100))
-                .Where(part => part.Share > 0)
-                .ToList();
-            if (merged.Any(part => part.Colour is null))
-                return null;
-            return new([.. merged.Select(part => part.Colour!.Value)], [.. merged.Select(part => part.Share)]);
+            share /= 100;
+            var mix = m * (1 - share) + n * share;
+            return new(
+                Lab.Of(m * (1 - Mixed) + mix * Mixed),
+                Lab.Of(n * (1 - Mixed) + mix * Mixed),
+                share,
+                Lab.Of(sleeve)
+            );
         }
 
         /// <summary>
-        /// The cheapest way to move the shares of one look's colours onto the other's, each unit of share costing the
-        /// step between its two colours: the shortest path from a colour with share left to one that still wants some
-        /// is taken, again and again, where a path may send back share sent before.
+        /// The colour change over the shirt, each part by the share of it that the camera shows. Two fronts lie one
+        /// over the other: main colour over main colour and second over second as far as both reach, and the rest of
+        /// the one's main colour over the other's second, so that a white shirt with a red yoke and an orange one with a
+        /// white yoke differ by their bodies.
         /// </summary>
-        public static double LeastChange(Look x, Look y)
+        public static double Change(Look x, Look y)
         {
-            var (n, m) = (x.Colours.Length, y.Colours.Length);
-            var cost = new double[n, m];
-            for (int i = 0; i < n; i++)
-            for (int j = 0; j < m; j++)
-                cost[i, j] = Math.Min(Different, Lab.Delta(x.Colours[i], y.Colours[j]));
-            var (left, wanted, sent) = (x.Shares.ToArray(), y.Shares.ToArray(), new double[n, m]);
-            var total = 0.0;
-            const double Nothing = 1e-9;
-            while (left.Any(share => share > Nothing) && wanted.Any(share => share > Nothing))
-            {
-                // Nodes 0..n-1 are x's colours, n..n+m-1 are y's.
-                var way = Enumerable.Repeat(double.PositiveInfinity, n + m).ToArray();
-                var from = Enumerable.Repeat(-1, n + m).ToArray();
-                for (int i = 0; i < n; i++)
-                    if (left[i] > Nothing)
-                        way[i] = 0;
-                for (bool shorter = true; shorter; )
-                {
-                    shorter = false;
-                    for (int i = 0; i < n; i++)
-                    for (int j = 0; j < m; j++)
-                    {
-                        if (way[i] + cost[i, j] < way[n + j] - Nothing)
-                            (way[n + j], from[n + j], shorter) = (way[i] + cost[i, j], i, true);
-                        if (sent[i, j] > Nothing && way[n + j] - cost[i, j] < way[i] - Nothing)
-                            (way[i], from[i], shorter) = (way[n + j] - cost[i, j], n + j, true);
-                    }
-                }
-                var end = Enumerable.Range(0, m).Where(j => wanted[j] > Nothing).MinBy(j => way[n + j]);
-                var path = new List<int> { n + end };
-                while (from[path[^1]] >= 0)
-                    path.Add(from[path[^1]]);
-                path.Reverse();
-                var amount = Math.Min(left[path[0]], wanted[end]);
-                for (int k = 0; k + 1 < path.Count; k++)
-                    if (path[k] >= n)
-                        amount = Math.Min(amount, sent[path[k + 1], path[k] - n]);
-                for (int k = 0; k + 1 < path.Count; k++)
-                {
-                    if (path[k] < n)
-                        sent[path[k], path[k + 1] - n] += amount;
-                    else
-                        sent[path[k + 1], path[k] - n] -= amount;
-                }
-                left[path[0]] -= amount;
-                wanted[end] -= amount;
-            }
-            for (int i = 0; i < n; i++)
-            for (int j = 0; j < m; j++)
-                total += sent[i, j] * cost[i, j];
-            return total;
+            var (mains, seconds) = (Math.Min(1 - x.Share, 1 - y.Share), Math.Min(x.Share, y.Share));
+            var across =
+                x.Share > y.Share
+                    ? (x.Share - y.Share) * Step(x.Second, y.Main)
+                    : (y.Share - x.Share) * Step(x.Main, y.Second);
+            var front = mains * Step(x.Main, y.Main) + seconds * Step(x.Second, y.Second) + across;
+            return (Front * front + Sleeves * Step(x.Sleeve, y.Sleeve)) / (Front + Sleeves);
         }
+
+        static double Step(Lab x, Lab y) => Math.Min(Different, Lab.Delta(x, y));
     }
 
-    /// <summary>A colour in CIE L*a*b*, under daylight.</summary>
-    readonly record struct Lab(double L, double A, double B)
+    /// <summary>A colour in linear light, from 0 to 1 in each channel.</summary>
+    readonly record struct Rgb(double R, double G, double B)
     {
-        public static double Delta(Lab x, Lab y) =>
-            Math.Sqrt((x.L - y.L) * (x.L - y.L) + (x.A - y.A) * (x.A - y.A) + (x.B - y.B) * (x.B - y.B));
+        public static Rgb operator *(Rgb c, double k) => new(c.R * k, c.G * k, c.B * k);
 
-        public static Lab? Parse(string hex)
+        public static Rgb operator +(Rgb x, Rgb y) => new(x.R + y.R, x.G + y.G, x.B + y.B);
+
+        public static Rgb? Parse(string hex)
         {
             if (
                 hex is not ['#', .. var digits]
@@ -226,17 +190,56 @@ public sealed class MatchKits
                 || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgb)
             )
                 return null;
-            var (r, g, b) = (Linear(rgb >> 16), Linear(rgb >> 8), Linear(rgb));
-            var x = (0.4124 * r + 0.3576 * g + 0.1805 * b) / 0.95047;
-            var y = 0.2126 * r + 0.7152 * g + 0.0722 * b;
-            var z = (0.0193 * r + 0.1192 * g + 0.9505 * b) / 1.08883;
-            return new(116 * F(y) - 16, 500 * (F(x) - F(y)), 200 * (F(y) - F(z)));
+            return new(Linear(rgb >> 16), Linear(rgb >> 8), Linear(rgb));
 
             static double Linear(uint channel)
             {
                 var c = (channel & 0xFF) / 255.0;
                 return c > 0.04045 ? Math.Pow((c + 0.055) / 1.055, 2.4) : c / 12.92;
             }
+        }
+    }
+
+    /// <summary>
+    /// A colour in CIE L*a*b*, under daylight, as it reads from afar: a dark colour shows its hue in proportion to its
+    /// lightness, so that dark against dark reads alike.
+    /// </summary>
+    readonly record struct Lab(double L, double A, double B)
+    {
+        /// <summary>The lightness from which a colour shows its hue in full.</summary>
+        const double HueShows = 30;
+
+        /// <summary>How much less a step of chroma counts between strong colours, for each step of their chroma.</summary>
+        const double Strong = 0.02;
+
+        double Chroma => Math.Sqrt(A * A + B * B);
+
+        /// <summary>
+        /// The step between two colours as the eye weighs it: lightness in full, and chroma and hue for less between
+        /// strong colours, so that yellow and orange, both strong, stand closer than white and orange.
+        /// </summary>
+        public static double Delta(Lab x, Lab y)
+        {
+            var (lightness, chroma) = (x.L - y.L, x.Chroma - y.Chroma);
+            var (a, b) = (x.A - y.A, x.B - y.B);
+            var hueSquared = Math.Max(0, a * a + b * b - chroma * chroma);
+            var strength = Math.Sqrt(x.Chroma * y.Chroma);
+            var (chromaScale, hueScale) = (1 + Strong * strength, 1 + Strong / 3 * strength);
+            return Math.Sqrt(
+                lightness * lightness
+                    + chroma * chroma / (chromaScale * chromaScale)
+                    + hueSquared / (hueScale * hueScale)
+            );
+        }
+
+        public static Lab Of(Rgb c)
+        {
+            var x = (0.4124 * c.R + 0.3576 * c.G + 0.1805 * c.B) / 0.95047;
+            var y = 0.2126 * c.R + 0.7152 * c.G + 0.0722 * c.B;
+            var z = (0.0193 * c.R + 0.1192 * c.G + 0.9505 * c.B) / 1.08883;
+            var l = 116 * F(y) - 16;
+            var hue = Math.Min(1, l / HueShows);
+            return new(l, 500 * (F(x) - F(y)) * hue, 200 * (F(y) - F(z)) * hue);
 
             static double F(double t) => t > 0.008856 ? Math.Cbrt(t) : 7.787 * t + 16.0 / 116;
         }

@@ -17,7 +17,7 @@ public class MatchKitsTests
     [Theory]
     [InlineData(2002, 2042, false, "red over black shorts, black with a red sash over black shorts, both in red socks")]
     [InlineData(2009, 2042, false, "red and navy halves, black with a red sash")]
-    [InlineData(2001, 2034, false, "the same two colours in another pattern")]
+    [InlineData(2001, 2034, false, "blue, blue and white stripes")]
     [InlineData(2001, 2004, false, "blue, navy hoops on sky blue")]
     [InlineData(2002, 2016, false, "red, red and white stripes")]
     [InlineData(2008, 2101, false, "yellow with navy, the keepers' yellow with black")]
@@ -28,6 +28,8 @@ public class MatchKitsTests
     [InlineData(2023, 2031, false, "pale grey, white")]
     [InlineData(2011, 2025, false, "black, navy")]
     [InlineData(2004, 2011, false, "navy with sky blue, black with white")]
+    [InlineData(2006, 2042, false, "maroon with cream sleeves, black with a red sash: dark red against dark red")]
+    [InlineData(2101, 2103, false, "the keepers' yellow, the keepers' orange over orange shorts")]
     [InlineData(2001, 2042, true, "blue, black")]
     [InlineData(2002, 2035, true, "red, green and black")]
     [InlineData(2018, 2035, true, "white, green and black")]
@@ -37,34 +39,39 @@ public class MatchKitsTests
     [InlineData(2003, 2004, true, "black and yellow, navy and sky blue")]
     [InlineData(2042, 2101, true, "black and red, the keepers' yellow")]
     [InlineData(2005, 2026, true, "purple, yellow")]
-    public void KitsAreApartByHowTheFootballersWearingThemLook(uint a, uint b, bool apart, string why)
+    [InlineData(2019, 2024, true, "white with a red yoke, orange with a white yoke, over the same white shorts")]
+    public void KitsAreApartByHowTheirShirtsLookFromTheMatchCamera(uint a, uint b, bool apart, string why)
     {
         Assert.True(Kits.AreApart(a, b) == apart, $"{why}: {Kits.Distance(a, b):0.0}");
         Assert.Equal(Kits.Distance(a, b), Kits.Distance(b, a));
     }
 
     [Fact]
-    public void ALookIsJudgedByTheShareOfEachColourWhereverItIsWorn()
+    public void AShirtIsJudgedAsTheMatchCameraShowsIt()
     {
         const string White = "#F4F7FC",
             Black = "#252A36",
-            Red = "#E03445";
+            Red = "#E03445",
+            Orange = "#FF7F24",
+            Maroon = "#8C1F3F";
         var kits = new MatchKits([
-            Kit(1, Red, Black, "50", Red, Black, Red),
-            Kit(2, Black, Red, "50", Red, Black, Red),
-            Kit(3, Red, Black, "50", Red, Black, Red),
-            Kit(4, White, White, "0", White, White, White),
-            Kit(5, White, Black, "100", White, White, White),
-            Kit(6, Black, White, "0", White, White, White),
+            Kit(1, White, Red, "26", Red, White, White),
+            Kit(2, Orange, White, "26", White, White, Orange),
+            Kit(3, White, Red, "26", Red, Black, Red),
+            Kit(4, Red, Black, "50", Red, Black, Red),
+            Kit(5, Black, Red, "50", Red, White, White),
+            Kit(6, Maroon, Maroon, "0", Maroon, White, Maroon),
+            Kit(7, Black, Black, "0", Black, White, Maroon),
+            Kit(8, White, White, "0", White, Black, Black),
         ]);
-        Assert.Equal(0, kits.Distance(1, 2), 9);
+        // What is worn below the shirt tells no side from another, alike or unlike.
         Assert.Equal(0, kits.Distance(1, 3), 9);
-        // White to black is a step of 80, over the 55 hundredths of a footballer that the shirt's front covers.
-        Assert.Equal(0.55 * 80, kits.Distance(4, 5), 0.5);
-        Assert.Equal(kits.Distance(4, 5), kits.Distance(4, 6), 9);
-        Assert.Equal(0, kits.Distance(5, 6), 9);
-        // Red and black take each other's place, and a step larger than that of white to black counts no more.
-        Assert.Equal(80, kits.Distance(1, 4), 0.5);
+        Assert.True(kits.AreApart(1, 2), $"white and orange shirts over white shorts: {kits.Distance(1, 2):0.0}");
+        // A front is seen half mixed: halves of red and black read alike whichever colour is called the main one.
+        Assert.False(kits.AreApart(4, 5), $"red and black halves: {kits.Distance(4, 5):0.0}");
+        // Dark against dark reads alike, and against white as far apart as anything.
+        Assert.False(kits.AreApart(6, 7), $"maroon and black: {kits.Distance(6, 7):0.0}");
+        Assert.Equal(70, kits.Distance(7, 8), 0.5);
 
         static Conf.ItemDefine Kit(uint id, params string[] colours) =>
             new()

@@ -18,7 +18,12 @@ public sealed class MatchCameraController : SingletonComponent<MatchCameraContro
         new Node("cameras").Add(cameras.Select(camera => camera.Hidden())).Attach(this);
     }
 
-    public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(new(0, 16.5f, -23), 55));
+    /// <summary>Where the match camera stands from the point that it follows in the first half, and how wide it sees.</summary>
+    public static readonly Vector3 MatchOffset = new(0, 16.5f, -23);
+
+    public const float MatchFieldOfView = 55;
+
+    public PVPMatchCamera matchCamera_pvp { get; } = Layouts.Create(new PVPMatchCamera(MatchOffset, MatchFieldOfView));
     public PVEViewCamera viewCamera { get; } = Layouts.Create<PVEViewCamera>();
     public PVPMatchCameraPenaltyShootout penaltyShootoutCamera_pvp { get; } =
         Layouts.Create<PVPMatchCameraPenaltyShootout>();

@@ -36,6 +36,9 @@ public sealed class ShopItemGroup : View
 
     public bool IsExpanded => _showAll;
 
+    /// <summary>The arrow of the show-more button, on the screen, y down.</summary>
+    public Picture MoreArrow => arrow;
+
     public bool ShowsMoreButton => btn_showMore.Active;
 
     public string Title => title.Text;
@@ -154,7 +157,7 @@ public sealed class ShopItemGroup : View
         Widget.Height(ExpandedHeight(_shopDatas1.Count));
         foreach (var cell in item2List)
             cell.ShowAni();
-        arrow.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 2);
+        arrow.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         _parentPage?.MoveContentToGroupY(_curIndex);
     }
 
@@ -198,7 +201,7 @@ public sealed class ShopItemGroup : View
                         btn_adVideo = Layouts.Create(new ButtonAdVideo(0, "免费领取", OnClick_adVideo)),
                         btn_showMore = new Button(
                             onClickShowAll,
-                            Kit.Line(Kit.Caption("更多"), arrow = Kit.Icon(Glyph.ChevronLeft, 26)).Gap(4).Untouchable()
+                            Kit.Line(Kit.Caption("更多"), arrow = Kit.Icon(Glyph.ChevronDown, 26)).Gap(4).Untouchable()
                         ).Named("btn_showMore")
                     )
                     .Gap(Theme.Tight)

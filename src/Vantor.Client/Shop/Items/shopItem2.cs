@@ -29,6 +29,7 @@ public sealed class shopItem2 : View
     int _index;
     uint _tab;
     uint _itemType;
+    bool _discounted;
 
     public Proto.Shop.Types.Item Goods => _shopItem;
 
@@ -67,8 +68,9 @@ public sealed class shopItem2 : View
         _tab = row?.Tab ?? ShopTables.NoTab;
         OnFresh();
         newMark.Active = row?.Tag == NewTag;
-        discountMark.Active = row?.Tag == DiscountTag;
-        discountText.Text = discountMark.Active ? $"-{DiscountPercent(row!.Coefficient)}%" : "";
+        _discounted = row?.Tag == DiscountTag;
+        discountText.Text = _discounted ? $"-{DiscountPercent(row!.Coefficient)}%" : "";
+        discountMark.Active = _discounted && !ownedMark.Active;
         Hide(false);
     }
 
@@ -78,6 +80,8 @@ public sealed class shopItem2 : View
         bool countsOwned = owned >= 1 && _tab != LooksTab;
         priceGroup.Active = !countsOwned;
         ownedMark.Active = countsOwned;
+        // What the club has is not for sale again, so its price and its discount go together.
+        discountMark.Active = _discounted && !countsOwned;
         ownedText.Text = owned >= 1 && _tab == LooksTab ? LanguageManager.Format("拥有：{0}", owned) : "";
         ownedText.Active = ownedText.Text.Length > 0;
     }

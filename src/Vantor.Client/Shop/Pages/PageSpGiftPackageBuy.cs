@@ -98,7 +98,7 @@ public sealed partial class PageSpGiftPackageBuy : PageBase<PageSpGiftPackageBuy
         Close();
     }
 
-    /// <summary>The reward presenter with a product's contents.</summary>
+    /// <summary>The reward presenter with a product's contents: its items, and the stadium that it grants first.</summary>
     public static void ShowRewards(Conf.ShopPaidListDefine product) =>
         PageManager.Instance.ShowPage(
             PageConfig.PageSignInGetGoods,
@@ -107,6 +107,7 @@ public sealed partial class PageSpGiftPackageBuy : PageBase<PageSpGiftPackageBuy
                 .ItemDetail.Where(entry => entry.Id != 0)
                 .Select(entry => new Proto.Item { ItemId = entry.Id, AddCount = entry.Count })
                 .ToList(),
-            false
+            false,
+            PaidGoods.Stadiums(product).ToList()
         );
 }

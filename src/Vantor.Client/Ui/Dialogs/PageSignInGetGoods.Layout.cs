@@ -8,6 +8,7 @@ partial class PageSignInGetGoods
     readonly FireworksEffect Obj_fireworks = Layouts.Create(new FireworksEffect { Range = 480 });
     Widget Trans_centerBg = null!;
     Widget Obj_subAward = null!;
+    Widget goods = null!;
 
     public override bool IsPopup => false;
 
@@ -21,7 +22,11 @@ partial class PageSignInGetGoods
                 Kit.Title("恭喜获得").Toned(Tone.Reward),
                 null,
                 new ScrollView(
-                    Kit.Stack(mainAwardList, Obj_subAward = Kit.Stack(Kit.Section("月卡奖励"), subAwardList))
+                    Kit.Stack(
+                        goods = Strip(),
+                        mainAwardList,
+                        Obj_subAward = Kit.Stack(Kit.Section("月卡奖励"), subAwardList)
+                    )
                 )
                     .Pad(0, Theme.Tight)
                     .MaxHeight(620),
@@ -30,4 +35,9 @@ partial class PageSignInGetGoods
         ).Fill();
 
     static Widget Strip() => new WrapRow().Gap(Theme.Margin).Middle();
+
+    static Widget GoodTile(Sprite picture, string name) =>
+        Kit.Stack(new Picture { Sprite = picture }.Sized(240, 120), Kit.Strong(name).Centered().OneLine())
+            .Gap(Theme.Tight)
+            .Width(240);
 }

@@ -12,13 +12,15 @@ public sealed partial class PageSignInGetGoods : PageBase
     Action? _closeCallBack;
 
     /// <summary>
-    /// Takes 0 and a list of items, or 1 and a daily reward's reply; then, optionally, whether to blur the background.
+    /// Takes 0 and a list of items, or 1 and a daily reward's reply; then, optionally, whether to blur the background
+    /// and the goods that are no items (a stadium), by picture and name, which lead the list.
     /// </summary>
     public override void Open(params object?[] args)
     {
         base.Open(args);
         (args is [_, _, false, ..] ? UIGauss_Bg.Close : (Action)UIGauss_Bg.Open)();
         _closeCallBack = null;
+        ShowGoods(args.ElementAtOrDefault(3) as IReadOnlyList<(Sprite Picture, string Name)> ?? []);
         switch (args.ElementAtOrDefault(1))
         {
             case Proto.DailyRewardCollectResponse daily:
@@ -51,6 +53,18 @@ public sealed partial class PageSignInGetGoods : PageBase
         foreach (uint itemId in _flyList)
             GameItemManager.FlyItem(itemId, Node, PackFlights);
         ChallengeStoryManager.Instance.AddSaveItems();
+    }
+
+    /// <summary>The names of the goods that are no items, as shown.</summary>
+    public IEnumerable<string> GoodNames => goods.Children.Select(tile => tile.GetBelow<Label>().First().Text);
+
+    void ShowGoods(IReadOnlyList<(Sprite Picture, string Name)> shown)
+    {
+        foreach (var tile in goods.Children.ToList())
+            tile.DestroyNow();
+        foreach (var (picture, name) in shown)
+            goods.Add(GoodTile(picture, name));
+        goods.Active = shown.Count > 0;
     }
 
     static Proto.Item WithGain(Proto.Item item) => item.AddCount == 0 ? new(item) { AddCount = item.Count } : item;
