@@ -282,7 +282,7 @@ sealed partial class Database : IDisposable
             try
             {
                 Checkpoint();
-                if (unsettled)
+                if (log.Unsettled)
                     note(
                         $"The log of {path} could not be emptied at the stop, as another connection was using it; "
                             + "the next start replays what it holds."
@@ -296,7 +296,8 @@ sealed partial class Database : IDisposable
                 );
             }
         }
-        // SQLite's locks go with its connection, and the hold only after them.
+        // SQLite's locks go with its connections, and the hold only after them.
+        CloseMover();
         connection.Dispose();
         logFrames?.Dispose();
         files.Dispose();
