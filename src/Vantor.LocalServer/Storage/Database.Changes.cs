@@ -30,6 +30,10 @@ sealed partial class Database
     // SQLite's count of the frames in the log after each commit of the server's connection.
     LogFrames logFrames = null!;
 
+    // The database's page size, and whether the log's file is being cut in steps.
+    long pageSize;
+    bool cutting;
+
     /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
     public TimeSpan? Unsettled => log.Unsettled ? Stopwatch.GetElapsedTime(log.LastWrite) : null;
 
@@ -180,9 +184,11 @@ sealed partial class Database
 
     /// <summary>
     /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
-    /// every change written so far. Where another program's read holds it back, it moves what that read allows.
+    /// every change written so far. Where another program's read holds it back, it moves what that read allows. A log
+    /// whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
+    /// name="cutsWhole"/>, as at a stop.
     /// </summary>
-    public void Checkpoint()
+    public void Checkpoint(bool cutsWhole = false)
     {
         try
         {
@@ -192,15 +198,27 @@ sealed partial class Database
                 LogLineage.Seal(connection);
                 log.Sealed(PagesWritten(), logFrames.AfterLastCommit);
             }
-            using var checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
+            // A log's file that grew long is cut a step at a time, by SQLite as the next log begins; a short one at once.
+            long? cutTo = cutsWhole ? null : log.CutTo;
+            if (cutTo != null || cutting)
+                Execute($"PRAGMA journal_size_limit = {(cutTo is { } frames ? 32 + frames * (pageSize + 24) : -1)}");
+            cutting = cutTo != null;
+            using var checkpoint = Command($"PRAGMA wal_checkpoint({(cutting ? "RESTART" : "TRUNCATE")})");
             using var result = checkpoint.ExecuteReader();
             // The first column is 1 when a read kept it from finishing, then the log's frames and those moved.
             if (!result.Read())
                 throw new SqliteException($"The log of {path} could not be moved into it.", SqliteError);
             if (result.GetInt32(0) == 0)
-                log.CheckpointDone(Stopwatch.GetTimestamp());
+                log.CheckpointDone(Stopwatch.GetTimestamp(), cutting);
             else
+            {
                 log.CheckpointHeldBack(result.GetInt64(1), result.GetInt64(2), Stopwatch.GetTimestamp());
+                // Where the read ends, the log may begin anew in a change of the server's, which would cut the file
+                // that grew meanwhile all at once.
+                if (cutting)
+                    Execute("PRAGMA journal_size_limit = -1");
+                cutting = false;
+            }
         }
         catch (SqliteException)
         {

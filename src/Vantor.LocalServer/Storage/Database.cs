@@ -88,6 +88,8 @@ sealed partial class Database : IDisposable
             // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
+            using (var size = Command("PRAGMA page_size"))
+                pageSize = (long)size.ExecuteScalar()!;
             logFrames = new LogFrames(connection);
             // The mark of a new database went into the file itself, not the log whose frames are counted from here.
             PagesWritten();
@@ -281,7 +283,7 @@ sealed partial class Database : IDisposable
             // Nothing is lost: the next start replays what the log still holds.
             try
             {
-                Checkpoint();
+                Checkpoint(cutsWhole: true);
                 if (log.Unsettled)
                     note(
                         $"The log of {path} could not be emptied at the stop, as another connection was using it; "

@@ -17,6 +17,11 @@ sealed class LogState(long now)
     long? othersCommits;
     volatile bool heldBack;
 
+    // The frames that the log's file has room for, the most that it held since it was last cut; and where the last
+    // checkpoint left it to be cut at the next change that begins the log, the frames that it is cut to.
+    long fileFrames;
+    long? cutAt;
+
     /// <summary>Whether the next change may begin a log, and so draws the record.</summary>
     public bool BeginsLog { get; private set; } = true;
 
@@ -51,6 +56,16 @@ sealed class LogState(long now)
     public bool MoveDue { get; private set; }
 
     /// <summary>
+    /// Where the log's file grew long behind a read that held it back, the frames that the next checkpoint leaves it to
+    /// be cut to, a step shorter, so that no change waits for the whole to be cut at once; null where the checkpoint
+    /// empties it, as one that the log's size brought about does in a moment.
+    /// </summary>
+    public long? CutTo => fileFrames > CutStep + Size ? fileFrames - CutStep : null;
+
+    // Two logs' size a step: a few milliseconds of the disk's time, as a checkpoint of a log at its size takes.
+    const int CutStep = 2 * Size;
+
+    /// <summary>
     /// Another program's count of commits, as read within a change: where it moved since the server's last change,
     /// that program's write may have begun the log, or its connection moved the log whole into the file. Whether the
     /// change draws the record.
@@ -80,6 +95,9 @@ sealed class LogState(long now)
         PagesInLog += pages;
         long before = FramesInLog;
         FramesInLog = frames;
+        // SQLite cuts the file in the first change of a log, to the length that the checkpoint before it left.
+        fileFrames = cutAt is { } cut && frames <= pages ? Math.Max(cut, frames) : Math.Max(fileFrames, frames);
+        cutAt = null;
         var after = AfterChange.Nothing;
         if (frames - before < pages)
         {
@@ -118,9 +136,13 @@ sealed class LogState(long now)
         (FramesInLog, SealDue) = (frames, false);
     }
 
-    /// <summary>A checkpoint that moved the whole log into the file and emptied it: the next change begins a log.</summary>
-    public void CheckpointDone(long now)
+    /// <summary>
+    /// A checkpoint that moved the whole log into the file and emptied it: the next change begins a log, which cuts its
+    /// file to <see cref="CutTo"/> where the checkpoint left that, or finds it cut to nothing.
+    /// </summary>
+    public void CheckpointDone(long now, bool cuts = false)
     {
+        (cutAt, fileFrames) = cuts ? (CutTo, fileFrames) : (null, 0);
         (Unsettled, BeginsLog, LastCheckpoint) = (false, true, now);
         (PagesInLog, CheckpointAt, FramesInLog) = (0, Size, 0);
         (heldBack, MoveDue) = (false, false);

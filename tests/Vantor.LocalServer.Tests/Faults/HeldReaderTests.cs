@@ -52,8 +52,11 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         Assert.InRange((double)commits / purchases, 0.9, 1.1);
         Assert.InRange((double)frames / purchases, 1, 2.5);
         Assert.Equal(0, idleFrames);
+        // Once the reader ends, the log moves into the file, and its file is cut shorter.
+        long longest = log.Length();
         reader.End();
-        Assert.True(log.Emptied(TimeSpan.FromSeconds(30)), "The log was not emptied once the reader ended.");
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        BuyUntil(buyer, () => log.Length() < longest);
     }
 
     [Fact]
@@ -62,8 +65,8 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         const int Buyers = 8;
         Found(Buyers + 1);
         using var server = new ServerProcess(home.Game.Options.DataFolder);
-        using var log = new LogTail(home.Game.Options.DataFolder);
         using var bystander = SignIn(server, Buyers);
+        using var log = new LogTail(home.Game.Options.DataFolder);
         var buyers = Enumerable.Range(0, Buyers).Select(club => SignIn(server, club)).ToList();
         var reader = HeldReader.Begin(home.Game.Options.DataFolder);
         long bought = 0;
@@ -80,24 +83,27 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
             .ToList();
         threads.ForEach(thread => thread.Start());
         var held = TimeSpan.FromSeconds(Trial.Size(20, 150));
-        Asking(bystander, held);
+        Asking(bystander, held - TimeSpan.FromSeconds(10));
+        var waitsHeld = Asking(bystander, TimeSpan.FromSeconds(10));
         long frames = log.Frames();
         long boughtHeld = Interlocked.Read(ref bought);
         reader.End();
         var clock = Stopwatch.StartNew();
         var waits = Asking(bystander, TimeSpan.FromSeconds(10));
-        bool emptied = log.Emptied(TimeSpan.FromSeconds(20));
+        // Cut a step at a time as the clubs buy on.
+        bool emptied = log.Cut(3 * Database.LogPages, TimeSpan.FromSeconds(60));
         Volatile.Write(ref ending, true);
         threads.ForEach(thread => thread.Join());
         buyers.ForEach(buyer => buyer.Dispose());
 
         output.WriteLine(
-            $"{boughtHeld} purchases in {held.TotalSeconds} s beside the reader, the log {frames:N0} frames; once it "
-                + $"ended the bystander waited {waits.Max():F1} ms at most, {Percentile(waits, 0.99):F1} ms at the 99th "
-                + $"percentile, {waits.Count} requests; the log {(emptied ? "emptied" : "not emptied")} after "
+            $"{boughtHeld} purchases in {held.TotalSeconds} s beside the reader, the log {frames:N0} frames; in its "
+                + $"last 10 s the bystander waited {waitsHeld.Max():F1} ms at most, {Percentile(waitsHeld, 0.99):F1} ms "
+                + $"at the 99th percentile; once it ended the bystander waited {waits.Max():F1} ms at most, {Percentile(waits, 0.99):F1} ms at the 99th "
+                + $"percentile, {waits.Count} requests; the log's file {(emptied ? "cut" : "not cut")} after "
                 + $"{clock.Elapsed.TotalSeconds:F1} s"
         );
-        Assert.True(emptied, "The log was not emptied once the reader ended.");
+        Assert.True(emptied, "The log's file was not cut once the reader ended.");
         Assert.True(waits.Max() < 500, $"A club waited {waits.Max():F0} ms as the log moved into the file.");
     }
 
@@ -239,12 +245,14 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
             return (commits, last - first);
         }
 
-        /// <summary>Whether the log was emptied within <paramref name="within"/>.</summary>
-        public bool Emptied(TimeSpan within)
+        public long Length() => RandomAccess.GetLength(file.SafeFileHandle);
+
+        /// <summary>Whether the log's file was cut to room for <paramref name="frames"/> within <paramref name="within"/>.</summary>
+        public bool Cut(long frames, TimeSpan within)
         {
             for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(50))
             {
-                if (RandomAccess.GetLength(file.SafeFileHandle) == 0)
+                if (Frames() <= frames)
                     return true;
                 if (clock.Elapsed >= within)
                     return false;
