@@ -68,7 +68,6 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         using var bystander = SignIn(server, Buyers);
         using var log = new LogTail(home.Game.Options.DataFolder);
         var buyers = Enumerable.Range(0, Buyers).Select(club => SignIn(server, club)).ToList();
-        var reader = HeldReader.Begin(home.Game.Options.DataFolder);
         long bought = 0;
         bool ending = false;
         var threads = buyers
@@ -82,11 +81,17 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
             }))
             .ToList();
         threads.ForEach(thread => thread.Start());
+        // The same load without a reader, once the server has warmed to it, for what the clubs wait as the log is moved
+        // at its size.
+        Asking(bystander, TimeSpan.FromSeconds(5));
+        var waitsAlone = Asking(bystander, TimeSpan.FromSeconds(10));
+        long boughtAlone = Interlocked.Read(ref bought);
+        var reader = HeldReader.Begin(home.Game.Options.DataFolder);
         var held = TimeSpan.FromSeconds(Trial.Size(20, 150));
         Asking(bystander, held - TimeSpan.FromSeconds(10));
         var waitsHeld = Asking(bystander, TimeSpan.FromSeconds(10));
         long frames = log.Frames();
-        long boughtHeld = Interlocked.Read(ref bought);
+        long boughtHeld = Interlocked.Read(ref bought) - boughtAlone;
         reader.End();
         var clock = Stopwatch.StartNew();
         var waits = Asking(bystander, TimeSpan.FromSeconds(10));
@@ -97,7 +102,8 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         buyers.ForEach(buyer => buyer.Dispose());
 
         output.WriteLine(
-            $"{boughtHeld} purchases in {held.TotalSeconds} s beside the reader, the log {frames:N0} frames; in its "
+            $"alone the bystander waited {waitsAlone.Max():F1} ms at most, {Percentile(waitsAlone, 0.99):F1} ms at the "
+                + $"99th percentile; {boughtHeld} purchases in {held.TotalSeconds} s beside the reader, the log {frames:N0} frames; in its "
                 + $"last 10 s the bystander waited {waitsHeld.Max():F1} ms at most, {Percentile(waitsHeld, 0.99):F1} ms "
                 + $"at the 99th percentile; once it ended the bystander waited {waits.Max():F1} ms at most, {Percentile(waits, 0.99):F1} ms at the 99th "
                 + $"percentile, {waits.Count} requests; the log's file {(emptied ? "cut" : "not cut")} after "
