@@ -201,7 +201,7 @@ sealed partial class Database
             // A log's file that grew long is cut a step at a time, by SQLite as the next log begins; a short one at once.
             long? cutTo = cutsWhole ? null : log.CutTo;
             if (cutTo != null || cutting)
-                Execute($"PRAGMA journal_size_limit = {(cutTo is { } frames ? 32 + frames * (pageSize + 24) : -1)}");
+                Execute($"PRAGMA journal_size_limit = {(cutTo is { } cut ? 32 + cut * (pageSize + 24) : -1)}");
             cutting = cutTo != null;
             using var checkpoint = Command($"PRAGMA wal_checkpoint({(cutting ? "RESTART" : "TRUNCATE")})");
             using var result = checkpoint.ExecuteReader();
@@ -212,7 +212,13 @@ sealed partial class Database
                 log.CheckpointDone(Stopwatch.GetTimestamp(), cutting);
             else
             {
-                log.CheckpointHeldBack(result.GetInt64(1), result.GetInt64(2), Stopwatch.GetTimestamp());
+                // Both counts are -1 where the move outside the turn was under way and this one never began.
+                long frames = result.GetInt64(1);
+                log.CheckpointHeldBack(
+                    frames < 0 ? logFrames.AfterLastCommit : frames,
+                    result.GetInt64(2),
+                    Stopwatch.GetTimestamp()
+                );
                 // Where the read ends, the log may begin anew in a change of the server's, which would cut the file
                 // that grew meanwhile all at once.
                 if (cutting)
