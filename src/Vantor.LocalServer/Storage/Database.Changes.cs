@@ -256,8 +256,16 @@ sealed partial class Database
             if (mover == null)
             {
                 var opening = new SqliteConnection(ConnectionString(path));
-                opening.Open();
-                CheckpointOnClose(opening, false);
+                try
+                {
+                    opening.Open();
+                    CheckpointOnClose(opening, false);
+                }
+                catch
+                {
+                    opening.Dispose();
+                    throw;
+                }
                 mover = opening;
             }
             // A read that still holds the log lets nothing more move, and one that ended lets it all; changes written

@@ -277,6 +277,8 @@ sealed partial class Database : IDisposable
     /// <summary>Checkpoints, so that the database file alone holds everything, and closes.</summary>
     public void Dispose()
     {
+        // Once a move outside the turn is over, so that the stop's checkpoint meets none under way.
+        CloseMover();
         if (opened)
         {
             opened = false;
@@ -299,7 +301,6 @@ sealed partial class Database : IDisposable
             }
         }
         // SQLite's locks go with its connections, and the hold only after them.
-        CloseMover();
         connection.Dispose();
         logFrames?.Dispose();
         files.Dispose();
