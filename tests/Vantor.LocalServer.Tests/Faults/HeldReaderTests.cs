@@ -112,7 +112,10 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
                 + $"{cutAfter.TotalSeconds:F1} s, {(emptied ? "" : "not ")}to its size after {clock.Elapsed.TotalSeconds:F1} s"
         );
         Assert.True(cut, "The log's file was not cut once the reader ended.");
-        Assert.True(waits.Max() < 500, $"A club waited {waits.Max():F0} ms as the log moved into the file.");
+        // The longest round of ticks that the server under load may take, or where the machine held the clubs up longer
+        // with no reader, as its disk may, twice that.
+        double limit = Math.Max(500, 2 * waitsAlone.Max());
+        Assert.True(waits.Max() < limit, $"A club waited {waits.Max():F0} ms as the log moved into the file.");
     }
 
     // How long each of a club's requests waited, one every 10 ms for a spell.
