@@ -57,6 +57,10 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         reader.End();
         Thread.Sleep(TimeSpan.FromSeconds(3));
         BuyUntil(buyer, () => log.Length() < longest);
+        // The log begun anew carries the record of the state that it was written over from its first change.
+        Assert.NotNull(
+            WriteAheadLog.Read(Path.Combine(home.Game.Options.DataFolder, Database.LogName)).Lineage?.Follows
+        );
     }
 
     [Fact]
@@ -102,6 +106,10 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         Volatile.Write(ref ending, true);
         threads.ForEach(thread => thread.Join());
         buyers.ForEach(buyer => buyer.Dispose());
+        // Killed as the file is cut: the start replays the log, and every purchase acknowledged is kept.
+        server.Kill();
+        using var again = new ServerProcess(home.Game.Options.DataFolder);
+        long kept = Enumerable.Range(0, Buyers).Sum(club => Delivered(again, club));
 
         output.WriteLine(
             $"alone the bystander waited {waitsAlone.Max():F1} ms at most, {Percentile(waitsAlone, 0.99):F1} ms at the "
@@ -112,6 +120,7 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
                 + $"{cutAfter.TotalSeconds:F1} s, {(emptied ? "" : "not ")}to its size after {clock.Elapsed.TotalSeconds:F1} s"
         );
         Assert.True(cut, "The log's file was not cut once the reader ended.");
+        Assert.Equal(Interlocked.Read(ref bought), kept);
         // The longest round of ticks that the server under load may take, or where the machine held the clubs up longer
         // with no reader, as its disk may, twice that.
         double limit = Math.Max(500, 2 * waitsAlone.Max());
@@ -163,6 +172,17 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
             0,
             club.Ask<Proto.ShopUseItemBuyResponse>(new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId }).Code
         );
+
+    // The packs that a club holds, each paid for once.
+    long Delivered(ServerProcess server, int club)
+    {
+        using var client = SignIn(server, club);
+        var items = client.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq).Items;
+        long Held(uint id) => items.FirstOrDefault(item => item.ItemId == id)?.Count ?? 0;
+        long delivered = Held(ItemIds.EnergyPack) / good.Count;
+        Assert.Equal(Fortune - delivered * good.Price, Held(ItemIds.Coins));
+        return delivered;
+    }
 
     void BuyUntil(TestClient club, Func<bool> until)
     {
