@@ -235,11 +235,13 @@ public sealed class GameServer : IDisposable
     }
 
     // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file. Whether it is
-    // time is read outside the turn, so that the clubs playing never wait for the question.
+    // time is read outside the turn, so that the clubs playing never wait for the question, and so is the bulk of a log
+    // that another program's read held back moved, so that they never wait for that either.
     void Settle()
     {
         if (!IsTimeToSettle())
             return;
+        Database.MoveAside();
         using (turn.Hold())
         {
             if (stopped || !IsTimeToSettle())
@@ -256,7 +258,8 @@ public sealed class GameServer : IDisposable
     }
 
     bool IsTimeToSettle() =>
-        Database.Unsettled is { } since && (since >= Options.QuietSpell || Database.SettledAgo >= LongestUnsettled);
+        Database.Unsettled is { } since && (since >= Options.QuietSpell || Database.SettledAgo >= LongestUnsettled)
+        || Database.MoveDue;
 
     static (string, string, string) Join((string, string, string) first, (string, string, string) then) =>
         (Joined(first.Item1, then.Item1), Joined(first.Item2, then.Item2), Joined(first.Item3, then.Item3));

@@ -16,39 +16,32 @@ namespace Vantor.LocalServer.Storage;
 sealed partial class Database
 {
     /// <summary>The pages in the log at which the server moves it into the database file, as SQLite's own would.</summary>
-    internal const int LogPages = 1000;
+    internal const int LogPages = LogState.Size;
 
     // In WAL mode with synchronous = NORMAL a commit survives a killed process without waiting for the disk. SQLite's
-    // own checkpoint is off: the server's runs at the same size.
-    const string Journal = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0;";
+    // own checkpoint at a size runs in the connection's WAL hook, which LogFrames takes over: the server's runs instead.
+    const string Journal = "PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL;";
 
     // The kinds of storage failure logged since the last write that worked.
     readonly ConcurrentDictionary<int, bool> failures = new();
 
-    long lastWrite;
-    long lastCheckpoint = Stopwatch.GetTimestamp();
-    bool unsettled;
+    readonly LogState log = new(Stopwatch.GetTimestamp());
 
-    // Whether the next change begins a log, and so draws the record of the state that the log was written over.
-    bool beginsLog = true;
-
-    // The pages written to the log since the server's last checkpoint that emptied it, and the count at which the next
-    // is due: a checkpoint that the disk refused is tried again a log's size later, not at every change.
-    long pagesInLog;
-    long checkpointAt = LogPages;
-
-    // SQLite's count of the commits of other connections, as of the server's last change; null before the first.
-    long? othersCommits;
-
-    // The frames in the log as of the server's last change or checkpoint, and SQLite's count after each commit.
-    long framesInLog;
+    // SQLite's count of the frames in the log after each commit of the server's connection.
     LogFrames logFrames = null!;
 
-    /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
-    public TimeSpan? Unsettled => unsettled ? Stopwatch.GetElapsedTime(lastWrite) : null;
+    // The database's page size, and whether the log's file is being cut in steps.
+    long pageSize;
+    bool cutting;
 
-    /// <summary>How long ago the log last moved into the database file.</summary>
-    public TimeSpan SettledAgo => Stopwatch.GetElapsedTime(lastCheckpoint);
+    /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
+    public TimeSpan? Unsettled => log.Unsettled ? Stopwatch.GetElapsedTime(log.LastWrite) : null;
+
+    /// <summary>How long ago the server last tried to move the log into the database file.</summary>
+    public TimeSpan SettledAgo => Stopwatch.GetElapsedTime(log.LastCheckpoint);
+
+    /// <summary>Whether a log's size was written since another program's read held a checkpoint back.</summary>
+    public bool MoveDue => log.MoveDue;
 
     /// <summary>The uid of a new account; null when the key id has one already.</summary>
     public ulong? AddAccount(string keyId, byte[] salt, byte[] keyHash)
@@ -101,56 +94,35 @@ sealed partial class Database
         bool draws;
         using (var transaction = connection.BeginTransaction())
         {
-            if (AnotherProgramCommitted(transaction))
-                beginsLog = true;
-            draws = drawsRecord && beginsLog;
+            draws = log.OthersCommitsSeen(OthersCommits(transaction)) && drawsRecord;
             if (draws)
                 LogLineage.Move(connection, transaction);
             work(transaction);
             transaction.Commit();
             if (draws)
-                beginsLog = false;
+                log.RecordDrawn();
         }
         long pages = PagesWritten();
+        var after = log.Written(pages, logFrames.AfterLastCommit, draws, Stopwatch.GetTimestamp());
         if (pages == 0)
             return;
-        pagesInLog += pages;
-        bool beganWithout = BeganTheLog(pages) && !draws;
-        (lastWrite, unsettled) = (Stopwatch.GetTimestamp(), true);
         if (endsFailures && !failures.IsEmpty)
         {
             failures.Clear();
             note($"{path} can be written again.");
         }
-        if (beganWithout)
-            RecordTheLogBegun(drawsRecord);
-        if (pagesInLog >= checkpointAt)
+        if (after.HasFlag(AfterChange.Record) && drawsRecord)
+            RecordTheLogBegun();
+        if (after.HasFlag(AfterChange.Checkpoint))
             CheckpointAtSize();
-    }
-
-    // Whether the change just committed began the log: its frames are then all that the log holds, where they would
-    // otherwise follow those that it held before. A change that wrote over frames of its own in the log counts fewer
-    // than it wrote, and is taken for one that began it: a record more, and nothing lost.
-    bool BeganTheLog(long pages)
-    {
-        long before = framesInLog;
-        framesInLog = logFrames.AfterLastCommit;
-        if (framesInLog - before >= pages)
-            return false;
-        // Another program emptied it: the log is as long as this change.
-        (pagesInLog, checkpointAt) = (framesInLog, LogPages);
-        return true;
     }
 
     // The change that began the log without the record stands acknowledged; the record follows it in a change of its
     // own, which the log's judge reads as it reads the first. Where that change must stay alone, or the disk or
     // another program's write refuses the record, the next change draws it: the change before it is not undone. The
     // record is rewritten in its place, so it never tells that the disk has room again.
-    void RecordTheLogBegun(bool now)
+    void RecordTheLogBegun()
     {
-        beginsLog = true;
-        if (!now)
-            return;
         try
         {
             Change(_ => { }, endsFailures: false);
@@ -165,15 +137,13 @@ sealed partial class Database
         }
     }
 
-    // Read within the change, whose write lock keeps any other commit from coming between.
-    bool AnotherProgramCommitted(SqliteTransaction transaction)
+    // SQLite's count of other connections' commits, read within the change, whose write lock keeps any other commit
+    // from coming between.
+    long OthersCommits(SqliteTransaction transaction)
     {
         using var version = Command("PRAGMA data_version");
         version.Transaction = transaction;
-        long commits = (long)version.ExecuteScalar()!;
-        bool committed = othersCommits is { } known && known != commits;
-        othersCommits = commits;
-        return committed;
+        return (long)version.ExecuteScalar()!;
     }
 
     // The pages that this connection has written to the log since it last asked.
@@ -192,7 +162,6 @@ sealed partial class Database
         }
         catch (SqliteException failure)
         {
-            checkpointAt = pagesInLog + LogPages;
             if (IsStorageFailure(failure))
                 NoteFailure(failure);
             else
@@ -215,21 +184,119 @@ sealed partial class Database
 
     /// <summary>
     /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
-    /// every change written so far.
+    /// every change written so far. Where another program's read holds it back, it moves what that read allows. A log
+    /// whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
+    /// name="cutsWhole"/>, as at a stop.
     /// </summary>
-    public void Checkpoint()
+    public void Checkpoint(bool cutsWhole = false)
     {
-        LogLineage.Seal(connection);
-        beginsLog = true;
-        using var checkpoint = Command("PRAGMA wal_checkpoint(TRUNCATE)");
-        using var result = checkpoint.ExecuteReader();
-        // The first column is 1 when a reader kept it from finishing; this connection is the only one.
-        unsettled = !result.Read() || result.GetInt32(0) != 0;
-        lastCheckpoint = Stopwatch.GetTimestamp();
-        // The seal's pages are the log's until it is emptied; one held back by a reader is tried at the next change.
-        pagesInLog += PagesWritten();
-        framesInLog = unsettled ? logFrames.AfterLastCommit : 0;
-        if (!unsettled)
-            (pagesInLog, checkpointAt) = (0, LogPages);
+        try
+        {
+            // Where nothing was written since the last seal, that seal is still the log's last change.
+            if (log.SealDue)
+            {
+                LogLineage.Seal(connection);
+                log.Sealed(PagesWritten(), logFrames.AfterLastCommit);
+            }
+            // A log's file that grew long is cut a step at a time, by SQLite as the next log begins; a short one at once.
+            long? cutTo = cutsWhole ? null : log.CutTo;
+            if (cutTo != null || cutting)
+                Execute($"PRAGMA journal_size_limit = {(cutTo is { } cut ? 32 + cut * (pageSize + 24) : -1)}");
+            cutting = cutTo != null;
+            using var checkpoint = Command($"PRAGMA wal_checkpoint({(cutting ? "RESTART" : "TRUNCATE")})");
+            using var result = checkpoint.ExecuteReader();
+            // The first column is 1 when a read kept it from finishing, then the log's frames and those moved.
+            if (!result.Read())
+                throw new SqliteException($"The log of {path} could not be moved into it.", SqliteError);
+            if (result.GetInt32(0) == 0)
+                log.CheckpointDone(Stopwatch.GetTimestamp(), cutting);
+            else
+            {
+                // Both counts are -1 where the move outside the turn was under way and this one never began.
+                long frames = result.GetInt64(1);
+                log.CheckpointHeldBack(
+                    frames < 0 ? logFrames.AfterLastCommit : frames,
+                    result.GetInt64(2),
+                    Stopwatch.GetTimestamp()
+                );
+                // Where the read ends, the log may begin anew in a change of the server's, which would cut the file
+                // that grew meanwhile all at once.
+                if (cutting)
+                    Execute("PRAGMA journal_size_limit = -1");
+                cutting = false;
+            }
+        }
+        catch (SqliteException)
+        {
+            log.CheckpointRefused();
+            throw;
+        }
+    }
+
+    // A connection of the server's own that moves a log that a read held back into the file outside the turn, opened
+    // at the first such log and held until the server's own closes. Taken by one thread at a time.
+    readonly Lock moving = new();
+    SqliteConnection? mover;
+    bool moverClosed;
+
+    /// <summary>
+    /// Moves the bulk of a log that another program's read held back into the database file, outside the server's turn
+    /// and beside its changes, as far as that read now allows: so that the checkpoint in the turn that follows has no
+    /// more to move than one at the log's size, whatever the log grew to while the read held it. Does nothing where no
+    /// read held the last checkpoint back. Thread-safe; a failure is left to that checkpoint, which meets it too.
+    /// </summary>
+    public void MoveAside()
+    {
+        if (!log.HeldBack || !moving.TryEnter())
+            return;
+        try
+        {
+            if (moverClosed)
+                return;
+            if (mover == null)
+            {
+                var opening = new SqliteConnection(ConnectionString(path));
+                try
+                {
+                    opening.Open();
+                    CheckpointOnClose(opening, false);
+                }
+                catch
+                {
+                    opening.Dispose();
+                    throw;
+                }
+                mover = opening;
+            }
+            // A read that still holds the log lets nothing more move, and one that ended lets it all; changes written
+            // meanwhile are left to the turn's checkpoint once they are fewer than a log's size.
+            for (long before = -1; ; )
+            {
+                using var checkpoint = mover.CreateCommand();
+                checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+                using var result = checkpoint.ExecuteReader();
+                if (!result.Read())
+                    return;
+                long frames = result.GetInt64(1),
+                    moved = result.GetInt64(2);
+                if (frames - moved <= LogPages || moved <= before)
+                    return;
+                before = moved;
+            }
+        }
+        catch (SqliteException) { }
+        finally
+        {
+            moving.Exit();
+        }
+    }
+
+    void CloseMover()
+    {
+        lock (moving)
+        {
+            moverClosed = true;
+            mover?.Dispose();
+        }
     }
 }

@@ -88,6 +88,8 @@ sealed partial class Database : IDisposable
             // A new database's file is marked before its first change, the one that makes its tables, goes to the log.
             DatabaseMark.MarkNew(connection);
             Execute(Journal);
+            using (var size = Command("PRAGMA page_size"))
+                pageSize = (long)size.ExecuteScalar()!;
             logFrames = new LogFrames(connection);
             // The mark of a new database went into the file itself, not the log whose frames are counted from here.
             PagesWritten();
@@ -275,14 +277,16 @@ sealed partial class Database : IDisposable
     /// <summary>Checkpoints, so that the database file alone holds everything, and closes.</summary>
     public void Dispose()
     {
+        // Once a move outside the turn is over, so that the stop's checkpoint meets none under way.
+        CloseMover();
         if (opened)
         {
             opened = false;
             // Nothing is lost: the next start replays what the log still holds.
             try
             {
-                Checkpoint();
-                if (unsettled)
+                Checkpoint(cutsWhole: true);
+                if (log.Unsettled)
                     note(
                         $"The log of {path} could not be emptied at the stop, as another connection was using it; "
                             + "the next start replays what it holds."
@@ -296,7 +300,7 @@ sealed partial class Database : IDisposable
                 );
             }
         }
-        // SQLite's locks go with its connection, and the hold only after them.
+        // SQLite's locks go with its connections, and the hold only after them.
         connection.Dispose();
         logFrames?.Dispose();
         files.Dispose();

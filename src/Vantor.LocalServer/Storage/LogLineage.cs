@@ -8,10 +8,10 @@ namespace Vantor.LocalServer.Storage;
 /// Ties a log to the state of the database file that it was written over, which the marks cannot: an older log of the
 /// same database, or the log of a copy of the whole folder, carries the same mark. The database keeps one record in a
 /// table of its own, a link drawn at random and the link that it followed. The server draws a new link in the first
-/// change after each checkpoint, the one that begins a log, and in a change of its own just before each checkpoint, so
-/// that the file that a checkpoint leaves holds a link that no log written before it holds. A log is the file's own
-/// while the file holds the link that the log's first record followed, as the file was when the log began, or a link
-/// that the log wrote itself, as a checkpoint cut short by a kill leaves it.
+/// change after each checkpoint, the one that begins a log, and in a change of its own just before each checkpoint that
+/// follows a change, so that the file that a checkpoint leaves holds a link that no log written before it holds. A log
+/// is the file's own while the file holds the link that the log's first record followed, as the file was when the log
+/// began, or a link that the log wrote itself, as a checkpoint cut short by a kill leaves it.
 /// </summary>
 /// <remarks>
 /// What cannot be judged is taken for the database's own: a log without a record, as the build before records wrote

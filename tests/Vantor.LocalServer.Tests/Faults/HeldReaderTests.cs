@@ -1,0 +1,295 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using Vantor.LocalServer.Storage;
+using Vantor.Tests;
+using Xunit.Abstractions;
+
+namespace Vantor.LocalServer.Tests;
+
+/// <summary>
+/// The sqlite3 program holding a read transaction open beside the server process, as a database browser left open, a
+/// long query or a backup tool does, while clubs buy: what the server writes to its log beside it, busy and idle, and
+/// what the clubs wait when it ends, with the log grown long behind it.
+/// </summary>
+[Trait(Trial.Kind, Trial.Faults)]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
+{
+    const long Fortune = 1_000_000_000;
+
+    readonly TestServer home = new();
+    Proto.Shop.Types.Item good = null!;
+
+    public void Dispose() => home.Dispose();
+
+    [Fact]
+    public void Beside_a_held_reader_a_purchase_costs_the_log_what_it_costs_alone_and_an_idle_server_writes_nothing()
+    {
+        Found(1);
+        using var server = new ServerProcess(home.Game.Options.DataFolder);
+        using var buyer = SignIn(server, 0);
+        using var log = new LogTail(home.Game.Options.DataFolder);
+        // The reader begins among purchases, and the log passes its size beside it, so that the reader holds the
+        // checkpoint back.
+        BuyUntil(buyer, () => log.Frames() > Database.LogPages / 2);
+        using var reader = HeldReader.Begin(home.Game.Options.DataFolder);
+        BuyUntil(buyer, () => log.Frames() > 2 * Database.LogPages);
+
+        int purchases = Trial.Size(1_000, 5_000);
+        var (commits, frames) = log.Since(() =>
+        {
+            for (int purchase = 0; purchase < purchases; purchase++)
+                Buy(buyer);
+        });
+        // A quiet spell for the server to settle what it can, then ten seconds idle.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        var (idleCommits, idleFrames) = log.Since(() => Thread.Sleep(TimeSpan.FromSeconds(10)));
+
+        output.WriteLine(
+            $"beside the reader: {(double)commits / purchases:F2} commits and {(double)frames / purchases:F2} frames "
+                + $"a purchase over {purchases}; idle for 10 s: {idleCommits} commits, {idleFrames} frames"
+        );
+        Assert.InRange((double)commits / purchases, 0.9, 1.1);
+        Assert.InRange((double)frames / purchases, 1, 2.5);
+        Assert.Equal(0, idleFrames);
+        // Once the reader ends, the log moves into the file, and its file is cut shorter.
+        long longest = log.Length();
+        reader.End();
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        BuyUntil(buyer, () => log.Length() < longest);
+        // The log begun anew carries the record of the state that it was written over from its first change.
+        Assert.NotNull(
+            WriteAheadLog.Read(Path.Combine(home.Game.Options.DataFolder, Database.LogName)).Lineage?.Follows
+        );
+    }
+
+    [Fact]
+    public void When_a_held_reader_ends_the_log_moves_into_the_file_without_holding_the_clubs_back()
+    {
+        const int Buyers = 8;
+        Found(Buyers + 1);
+        using var server = new ServerProcess(home.Game.Options.DataFolder);
+        using var bystander = SignIn(server, Buyers);
+        using var log = new LogTail(home.Game.Options.DataFolder);
+        var buyers = Enumerable.Range(0, Buyers).Select(club => SignIn(server, club)).ToList();
+        long bought = 0;
+        bool ending = false;
+        var threads = buyers
+            .Select(buyer => new Thread(() =>
+            {
+                while (!Volatile.Read(ref ending))
+                {
+                    Buy(buyer);
+                    Interlocked.Increment(ref bought);
+                }
+            }))
+            .ToList();
+        threads.ForEach(thread => thread.Start());
+        // The same load without a reader, once the server has warmed to it, for what the clubs wait as the log is moved
+        // at its size.
+        Asking(bystander, TimeSpan.FromSeconds(5));
+        var waitsAlone = Asking(bystander, TimeSpan.FromSeconds(10));
+        long boughtAlone = Interlocked.Read(ref bought);
+        var reader = HeldReader.Begin(home.Game.Options.DataFolder);
+        var held = TimeSpan.FromSeconds(Trial.Size(20, 150));
+        Asking(bystander, held - TimeSpan.FromSeconds(10));
+        var waitsHeld = Asking(bystander, TimeSpan.FromSeconds(10));
+        long frames = log.Frames();
+        long boughtHeld = Interlocked.Read(ref bought) - boughtAlone;
+        reader.End();
+        var clock = Stopwatch.StartNew();
+        var waits = Asking(bystander, TimeSpan.FromSeconds(10));
+        // Cut a step at a time as the clubs buy on: begun within seconds, and done as the steps come.
+        bool cut = log.Cut(frames - 2 * Database.LogPages, TimeSpan.FromSeconds(20));
+        var cutAfter = clock.Elapsed;
+        bool emptied = log.Cut(3 * Database.LogPages, TimeSpan.FromSeconds(frames / 1_000));
+        Volatile.Write(ref ending, true);
+        threads.ForEach(thread => thread.Join());
+        buyers.ForEach(buyer => buyer.Dispose());
+        // Killed as the file is cut: the start replays the log, and every purchase acknowledged is kept.
+        server.Kill();
+        using var again = new ServerProcess(home.Game.Options.DataFolder);
+        long kept = Enumerable.Range(0, Buyers).Sum(club => Delivered(again, club));
+
+        output.WriteLine(
+            $"alone the bystander waited {waitsAlone.Max():F1} ms at most, {Percentile(waitsAlone, 0.99):F1} ms at the "
+                + $"99th percentile; {boughtHeld} purchases in {held.TotalSeconds} s beside the reader, the log {frames:N0} frames; in its "
+                + $"last 10 s the bystander waited {waitsHeld.Max():F1} ms at most, {Percentile(waitsHeld, 0.99):F1} ms "
+                + $"at the 99th percentile; once it ended the bystander waited {waits.Max():F1} ms at most, {Percentile(waits, 0.99):F1} ms at the 99th "
+                + $"percentile, {waits.Count} requests; the log's file {(cut ? "cut" : "not cut")} after "
+                + $"{cutAfter.TotalSeconds:F1} s, {(emptied ? "" : "not ")}to its size after {clock.Elapsed.TotalSeconds:F1} s"
+        );
+        Assert.True(cut, "The log's file was not cut once the reader ended.");
+        Assert.Equal(Interlocked.Read(ref bought), kept);
+        // The longest round of ticks that the server under load may take, or where the machine held the clubs up longer
+        // with no reader, as its disk may, twice that.
+        double limit = Math.Max(500, 2 * waitsAlone.Max());
+        Assert.True(waits.Max() < limit, $"A club waited {waits.Max():F0} ms as the log moved into the file.");
+    }
+
+    // How long each of a club's requests waited, one every 10 ms for a spell.
+    static List<double> Asking(TestClient club, TimeSpan spell)
+    {
+        var waits = new List<double>();
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < spell; )
+        {
+            long asked = Stopwatch.GetTimestamp();
+            club.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq);
+            waits.Add(Stopwatch.GetElapsedTime(asked).TotalMilliseconds);
+            Thread.Sleep(10);
+        }
+        return waits;
+    }
+
+    static double Percentile(List<double> values, double at) =>
+        values.Order().ElementAt(Math.Min(values.Count - 1, (int)(at * values.Count)));
+
+    // Clubs with a fortune and no energy packs, which the server process then serves.
+    void Found(int clubs)
+    {
+        for (int club = 0; club < clubs; club++)
+        {
+            var founder = home.FoundClub($"club{club}");
+            home.SetHeld(founder, ItemIds.Coins, Fortune);
+            home.SetHeld(founder, ItemIds.EnergyPack, 0);
+            good = founder
+                .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
+                .CategorizedItems[ItemIds.EnergyPack]
+                .Items_[0];
+        }
+        home.Game.Dispose();
+    }
+
+    static TestClient SignIn(ServerProcess server, int club)
+    {
+        var client = new TestClient(TestLogin.Handshake(server.LoginUrl, $"club{club}")!);
+        Assert.Equal(0, client.Authenticate());
+        return client;
+    }
+
+    void Buy(TestClient club) =>
+        Assert.Equal(
+            0,
+            club.Ask<Proto.ShopUseItemBuyResponse>(new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId }).Code
+        );
+
+    // The packs that a club holds, each paid for once.
+    long Delivered(ServerProcess server, int club)
+    {
+        using var client = SignIn(server, club);
+        var items = client.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq).Items;
+        long Held(uint id) => items.FirstOrDefault(item => item.ItemId == id)?.Count ?? 0;
+        long delivered = Held(ItemIds.EnergyPack) / good.Count;
+        Assert.Equal(Fortune - delivered * good.Price, Held(ItemIds.Coins));
+        return delivered;
+    }
+
+    void BuyUntil(TestClient club, Func<bool> until)
+    {
+        for (int bought = 0; !until(); bought++)
+        {
+            Assert.True(bought < 20_000, "The log never grew.");
+            Buy(club);
+        }
+    }
+
+    // sqlite3 with a read transaction open on the database, until it is ended.
+    sealed class HeldReader : IDisposable
+    {
+        readonly Process sqlite3;
+
+        HeldReader(Process sqlite3) => this.sqlite3 = sqlite3;
+
+        public static HeldReader Begin(string folder)
+        {
+            var start = new ProcessStartInfo("sqlite3", ["-bail", Path.Combine(folder, Database.FileName)])
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            var sqlite3 = Process.Start(start) ?? throw new InvalidOperationException("sqlite3 could not be started.");
+            sqlite3.StandardInput.WriteLine("BEGIN; SELECT count(*) FROM documents;");
+            sqlite3.StandardInput.Flush();
+            Assert.Matches(@"^[1-9]\d*$", sqlite3.StandardOutput.ReadLine());
+            return new HeldReader(sqlite3);
+        }
+
+        public void End()
+        {
+            if (sqlite3.HasExited)
+                return;
+            sqlite3.StandardInput.WriteLine("COMMIT;");
+            sqlite3.StandardInput.Close();
+            sqlite3.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            End();
+            sqlite3.Dispose();
+        }
+    }
+
+    // The server's log as another process sees it, through one handle held for the whole trial: its frames, and its
+    // commits, each of which ends in a frame that gives the database's size.
+    sealed class LogTail : IDisposable
+    {
+        readonly FileStream file;
+        readonly string path;
+
+        public LogTail(string folder)
+        {
+            path = Path.Combine(folder, Database.LogName);
+            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        }
+
+        int FrameSize
+        {
+            get
+            {
+                var header = new byte[32];
+                return RandomAccess.Read(file.SafeFileHandle, header, 0) < 32
+                    ? 0
+                    : 24 + (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+            }
+        }
+
+        public long Frames() =>
+            FrameSize is > 24 and var size ? (RandomAccess.GetLength(file.SafeFileHandle) - 32) / size : 0;
+
+        /// <summary>The commits and frames written while <paramref name="work"/> ran, in a log that was not begun anew.</summary>
+        public (long Commits, long Frames) Since(Action work)
+        {
+            long first = Frames();
+            work();
+            long last = Frames();
+            int size = FrameSize;
+            long commits = 0;
+            var header = new byte[8];
+            for (long frame = first; frame < last; frame++)
+            {
+                RandomAccess.Read(file.SafeFileHandle, header, 32 + frame * size);
+                if (BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) != 0)
+                    commits++;
+            }
+            return (commits, last - first);
+        }
+
+        public long Length() => RandomAccess.GetLength(file.SafeFileHandle);
+
+        /// <summary>Whether the log's file was cut to room for <paramref name="frames"/> within <paramref name="within"/>.</summary>
+        public bool Cut(long frames, TimeSpan within)
+        {
+            for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(50))
+            {
+                if (Frames() <= frames)
+                    return true;
+                if (clock.Elapsed >= within)
+                    return false;
+            }
+        }
+
+        public void Dispose() => file.Dispose();
+    }
+}

@@ -1,0 +1,247 @@
+using Vantor.LocalServer.Storage;
+
+namespace Vantor.LocalServer.Tests.Storage;
+
+/// <summary>
+/// The log's bookkeeping, moved as the write path and the checkpoints move it: which change draws the record, what
+/// follows a change, where the next checkpoint is due, and what a read that holds the log back leaves.
+/// </summary>
+public sealed class LogStateTests
+{
+    const int Size = LogState.Size;
+
+    // The moves, named as the rows give them:
+    //   write        a change of 10 pages, appended to the log, with no other program's commit since the last
+    //   other write  the same, after another program committed
+    //   fill         a change that brings the log to where its checkpoint is due
+    //   anew         a change of 10 pages that the log holds alone: another program emptied it without writing
+    //   seal         the seal before a checkpoint, of 2 pages
+    //   done         a checkpoint that emptied the log
+    //   held         a checkpoint that another program's read held back, with frames of the log still to move
+    //   held all     the same, every frame of the log moved but the log not begun anew
+    //   refused      a checkpoint that failed
+    [Theory]
+    [InlineData("the first change after the start draws the record", "write", true, "nothing", Size, false, false)]
+    [InlineData("a change after the server's own draws none", "write, write", false, "nothing", Size, false, false)]
+    [InlineData(
+        "a change after another program's commit draws it",
+        "write, other write",
+        true,
+        "nothing",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "a change that began the log where another program emptied it asks for a change of its own to draw it",
+        "write, anew",
+        false,
+        "a record",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "where that change could not follow, the next draws it",
+        "write, anew, write",
+        true,
+        "nothing",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "the change that brings the log to its size checkpoints",
+        "write, fill",
+        false,
+        "a checkpoint",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "the first change after a checkpoint draws the record",
+        "write, fill, seal, done, write",
+        true,
+        "nothing",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "after a checkpoint held back a change neither checkpoints nor draws, until a log's size later",
+        "write, fill, seal, held, write",
+        false,
+        "nothing",
+        2 * Size + 2,
+        true,
+        false
+    )]
+    [InlineData(
+        "a log's size later the move is tried outside the turn, and a log's size after that again",
+        "write, fill, seal, held, fill",
+        false,
+        "nothing",
+        3 * Size + 2,
+        true,
+        true
+    )]
+    [InlineData(
+        "a checkpoint held back that moved every frame leaves the next change to draw the record",
+        "write, fill, seal, held all, write",
+        true,
+        "nothing",
+        2 * Size + 2,
+        true,
+        false
+    )]
+    [InlineData(
+        "a change that began the log after a checkpoint held back ends the hold",
+        "write, fill, seal, held, fill, anew",
+        false,
+        "a record",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "a checkpoint done after one held back ends the hold",
+        "write, fill, seal, held, seal, done, write",
+        true,
+        "nothing",
+        Size,
+        false,
+        false
+    )]
+    [InlineData(
+        "a checkpoint refused is tried a log's size later, and the next change draws",
+        "write, fill, seal, refused, write",
+        true,
+        "nothing",
+        2 * Size + 2,
+        false,
+        false
+    )]
+    public void A_move_leaves_the_log_as_the_next_change_and_checkpoint_need_it(
+        string what,
+        string moves,
+        bool drew,
+        string after,
+        long checkpointAt,
+        bool heldBack,
+        bool moveDue
+    )
+    {
+        var log = new Book();
+        foreach (string move in moves.Split(", "))
+            log.Move(move);
+
+        Assert.True(
+            drew == log.Drew,
+            $"Where {what}, the last change {(log.Drew ? "drew" : "did not draw")} the record."
+        );
+        Assert.Equal(Enum.Parse<AfterChange>(after.Split(' ')[^1], ignoreCase: true), log.After);
+        Assert.Equal(checkpointAt, log.State.CheckpointAt);
+        Assert.Equal(heldBack, log.State.HeldBack);
+        Assert.Equal(moveDue, log.State.MoveDue);
+    }
+
+    // What each move leaves to the settling: whether the file lacks changes, and whether the next checkpoint seals.
+    [Theory]
+    [InlineData("write", true, true)]
+    [InlineData("write, seal", true, false)]
+    [InlineData("write, seal, done", false, false)]
+    [InlineData("write, seal, held", true, false)]
+    [InlineData("write, seal, held, write", true, true)]
+    [InlineData("write, seal, refused", true, false)]
+    public void Only_a_change_written_since_the_last_seal_leaves_a_seal_due(string moves, bool unsettled, bool sealDue)
+    {
+        var log = new Book();
+        foreach (string move in moves.Split(", "))
+            log.Move(move);
+
+        Assert.Equal(unsettled, log.State.Unsettled);
+        Assert.Equal(sealDue, log.State.SealDue);
+    }
+
+    [Fact]
+    public void A_file_that_grew_long_behind_a_held_read_is_cut_a_step_at_each_checkpoint_and_emptied_once_short()
+    {
+        var log = new Book();
+        log.Move("write");
+        log.Move("fill");
+        log.Move("held");
+        for (int fills = 0; fills < 5; fills++)
+            log.Move("fill");
+        long longest = log.State.FramesInLog;
+        var cuts = new List<long?>();
+        for (int checkpoint = 0; checkpoint < 5; checkpoint++)
+        {
+            cuts.Add(log.State.CutTo);
+            log.State.CheckpointDone(log.Now, cuts: log.State.CutTo != null);
+            log.Move("fill");
+        }
+
+        Assert.Equal([longest - 2 * Size, longest - 4 * Size, null, null, null], cuts);
+    }
+
+    // The state with the moves of the rows, and what the last change did.
+    sealed class Book
+    {
+        long commits;
+
+        public LogState State { get; } = new(0);
+        public long Now { get; private set; }
+        public bool Drew { get; private set; }
+        public AfterChange After { get; private set; }
+
+        public void Move(string move)
+        {
+            Now++;
+            long frames = State.FramesInLog;
+            switch (move)
+            {
+                case "write":
+                    Change(10, frames + 10);
+                    break;
+                case "other write":
+                    commits++;
+                    Change(10, frames + 10);
+                    break;
+                case "fill":
+                    long pages = State.CheckpointAt - State.PagesInLog;
+                    Change(pages, frames + pages);
+                    break;
+                case "anew":
+                    Change(10, 10);
+                    break;
+                case "seal":
+                    State.Sealed(2, frames + 2);
+                    break;
+                case "done":
+                    State.CheckpointDone(Now);
+                    break;
+                case "held":
+                    State.CheckpointHeldBack(frames, frames / 2, Now);
+                    break;
+                case "held all":
+                    State.CheckpointHeldBack(frames, frames, Now);
+                    break;
+                case "refused":
+                    State.CheckpointRefused();
+                    break;
+                default:
+                    throw new ArgumentException($"No move {move}.");
+            }
+        }
+
+        // As the write path moves it: the record where the change may begin a log, then the change's pages.
+        void Change(long pages, long frames)
+        {
+            Drew = State.OthersCommitsSeen(commits);
+            if (Drew)
+                State.RecordDrawn();
+            After = State.Written(pages, frames, Drew, Now);
+        }
+    }
+}
