@@ -72,6 +72,16 @@ public class DevToolsJourney
             }
         );
         j.Shoot("console");
+        j.Step(
+            "scroll to the memory lines",
+            () =>
+            {
+                var last = Journey.All<Label>().Last(label => label.IsLive && label.Text.EndsWith("MB"));
+                last.GetAbove<ScrollView>()!.ScrollTo(last);
+                j.Wait(0.5f);
+            }
+        );
+        j.Shoot("console-memory");
 
         j.Step("open the showcases", () => j.Tap("btn_showcase"));
         j.Shoot("showcase-menu");
