@@ -97,8 +97,33 @@ sealed class ThreadWaits : IDisposable
             Stopwatch.GetElapsedTime(earlier.At, At).TotalMilliseconds - (Run - earlier.Run) - (Ready - earlier.Ready);
     }
 
-    Reading Main() =>
-        new(Stopwatch.GetTimestamp(), ThreadClock.Now, Field(own, 1), Environment.CpuUsage.TotalTime.TotalMilliseconds);
+    /// <summary>
+    /// The main thread's reading, taken whole. The system counts a wait for a processor as the wait ends, so one that
+    /// falls between the reading's time of day and its readiness is counted on the wrong side of that time: at the
+    /// frame's start, readiness read after the wait leaves the wait in the frame's time as blocked, which beside other
+    /// work on a busy processor made a spin read as 17 ms blocked. A reading in whose midst the thread waited is taken
+    /// again.
+    /// </summary>
+    Reading Main()
+    {
+        double ready = Field(own, 1);
+        for (int tries = 1; ; tries++)
+        {
+            var reading = new Reading(
+                Stopwatch.GetTimestamp(),
+                ThreadClock.Now,
+                ready,
+                Environment.CpuUsage.TotalTime.TotalMilliseconds
+            );
+            double after = Field(own, 1);
+            if (after == ready || tries == WholeReadingTries)
+                return reading with { Ready = after };
+            ready = after;
+        }
+    }
+
+    /// <summary>A thread that waits in each of so many readings in a row is read as the last left it.</summary>
+    const int WholeReadingTries = 4;
 
     /// <summary>A thread's time ready to run so far; one that has ended keeps the last that was read of it.</summary>
     double ReadyOf(SafeFileHandle thread, double last)

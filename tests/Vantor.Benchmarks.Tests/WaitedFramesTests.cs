@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Benchmarks.Tests;
 
@@ -74,7 +75,7 @@ public sealed class WaitedFramesTests
         Assert.NotNull(waits);
 
         Holds(Reading.Sleep, Frame(waits, () => Thread.Sleep(Span)));
-        Holds(Reading.Spin, Frame(waits, Spin));
+        Holds(Reading.Spin, SpinFrame(waits));
         Holds(Reading.SleepInDrawing, Frame(waits, () => waits.Draw(() => Thread.Sleep(Span))));
 
         // Read between the measured frames, it must bring no collection into them.
@@ -158,6 +159,42 @@ public sealed class WaitedFramesTests
 
     static string? Out(string figure, double value, double low, double high) =>
         value >= low && value <= high ? null : $"{figure}, {value} ms, out of {low} to {high}";
+
+    const int SpinTries = 5;
+
+    // A spinning thread that the system put to sleep did block, and the reading says so rightly: that frame was no
+    // spin, and another is taken. In one of twenty runs beside a processor kept busy the spin gave up its processor
+    // once, for 20 ms, with no collection under way and a page fault taken in it. A spin that slept in every try is
+    // read as it is, and held to the same bounds. The loop runs once first, so that its optimised code is not compiled
+    // inside a frame.
+    static FrameWaits SpinFrame(ThreadWaits waits)
+    {
+        Spin();
+        for (int tries = 1; ; tries++)
+        {
+            long slept = Sleeps();
+            var reading = Frame(waits, Spin);
+            if (Sleeps() == slept || tries == SpinTries)
+                return reading;
+        }
+    }
+
+    /// <summary>How often the calling thread has given up its processor to wait, as the system counts it.</summary>
+    static long Sleeps()
+    {
+        Span<long> usage = stackalloc long[Usage];
+        Assert.Equal(0, getrusage(OwnThread, ref MemoryMarshal.GetReference(usage)));
+        return usage[VoluntarySwitches];
+    }
+
+    // The system's usage record: two times of two fields each and fourteen counts, of which the voluntary switches are
+    // the last but one.
+    const int Usage = 18;
+    const int VoluntarySwitches = 16;
+    const int OwnThread = 1;
+
+    [DllImport("libc")]
+    static extern int getrusage(int who, ref long usage);
 
     static void Spin()
     {

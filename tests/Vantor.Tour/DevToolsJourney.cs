@@ -1,5 +1,6 @@
 using Vantor.Client.DevTools;
 using Vantor.Client.Match;
+using Vantor.Protocol;
 
 namespace Vantor.Tour;
 
@@ -50,7 +51,37 @@ public class DevToolsJourney
             "the command is remembered once",
             () => Assert.Equal(["add_item 1 10"], CanvasTestTool.Instance!.Orders.orders)
         );
+        j.Step(
+            "the memory lines read in the game's language",
+            () =>
+            {
+                j.Wait(1.2f);
+                string[] lines =
+                [
+                    .. Journey
+                        .All<Label>()
+                        .Where(label => label.IsLive)
+                        .Select(label => label.Text)
+                        .Where(text => text.EndsWith(" MB") || text.EndsWith("MB")),
+                ];
+                Assert.Equal(5, lines.Length);
+                Assert.All(
+                    lines,
+                    line => Assert.Equal(language == "zh", line.Any(c => c is >= '\u4e00' and <= '\u9fff'))
+                );
+            }
+        );
         j.Shoot("console");
+        j.Step(
+            "scroll to the memory lines",
+            () =>
+            {
+                var last = Journey.All<Label>().Last(label => label.IsLive && label.Text.EndsWith("MB"));
+                last.GetAbove<ScrollView>()!.ScrollTo(last);
+                j.Wait(0.5f);
+            }
+        );
+        j.Shoot("console-memory");
 
         j.Step("open the showcases", () => j.Tap("btn_showcase"));
         j.Shoot("showcase-menu");
@@ -109,6 +140,26 @@ public class DevToolsJourney
                     atMost: 60
                 )
         );
+        j.Step(
+            "each side wears a kit and crest of its own, told apart by the match's rule",
+            () =>
+            {
+                var (red, blue) = (MatchController.Instance.team_red.team, MatchController.Instance.team_blue.team);
+                var kits = new MatchKits(ItemTable.Instance.itemList);
+                Assert.True(
+                    kits.HasLook(red.Jersey) && kits.HasLook(blue.Jersey),
+                    $"Kits {red.Jersey} and {blue.Jersey}."
+                );
+                Assert.True(kits.AreApart(red.Jersey, blue.Jersey), $"Kits {red.Jersey} and {blue.Jersey} read alike.");
+                Assert.NotEqual(0u, red.GkJersey);
+                Assert.NotEqual(0u, blue.GkJersey);
+                Assert.True(
+                    ItemTable.Instance.GetItemData(red.Emblem) is not null
+                        && ItemTable.Instance.GetItemData(blue.Emblem) is not null
+                );
+                Assert.NotEqual(red.Emblem, blue.Emblem);
+            }
+        );
         j.Wait(1);
         j.Shoot("debug-panel-intro");
         j.Step("skip the intro", () => j.Tap("btn_jump"));
@@ -166,5 +217,25 @@ public class DevToolsJourney
                 Assert.True(MatchController.Instance.MatchTime > 4);
             }
         );
+        j.Step("end the replay again", () => j.Tap("btn_exit"));
+        j.Step(
+            "its result's Continue leads back to the grounds",
+            () =>
+            {
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
+                j.Wait(1);
+                j.Tap("btn_goon");
+                j.WaitUntil(
+                    () =>
+                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
+                        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+                        && MainUIController.Exists,
+                    atMost: 30
+                );
+                Assert.False(CanvasTestTool.IsDebugBattle);
+            }
+        );
+        j.Wait(1);
+        j.Shoot("back-on-the-grounds");
     }
 }

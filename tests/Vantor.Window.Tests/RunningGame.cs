@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using SDL;
 using Vantor.Desktop;
 using Vantor.Engine;
 using Vantor.Engine.Hosting;
@@ -20,9 +21,17 @@ sealed class RunningGame : IDisposable
     readonly string window;
     int windowWidth;
 
-    public RunningGame()
+    // The window library keeps the screen that it first opened for the process; each later game shows its window there.
+    static readonly Lazy<string> screen = new(StartScreen);
+    static bool played;
+
+    public RunningGame(bool developerTools = false)
     {
-        Export("DISPLAY", StartScreen());
+        // A game before this one in the process has quit: the engine starts again as a new process finds it.
+        if (played)
+            Runtime.Reset();
+        played = true;
+        Export("DISPLAY", screen.Value);
         Export("SDL_VIDEO_DRIVER", "x11");
         Export("SDL_AUDIO_DRIVER", "dummy");
         Device.Locale = "en";
@@ -32,15 +41,61 @@ sealed class RunningGame : IDisposable
                 Errors.Enqueue(entry);
         };
         game = Task.Factory.StartNew(
-            () => Launcher.Play(dataFolder.FullName, null, default),
+            () => Launcher.Play(dataFolder.FullName, null, default, developerTools),
             TaskCreationOptions.LongRunning
         );
         windowWidth = Ask(() => Screen.PixelWidth);
-        window = Xdotool("search", "--sync", "--name", "^Vantor$").Trim();
+        window = Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim();
         Xdotool("windowfocus", "--sync", window);
     }
 
     public ConcurrentQueue<LogEntry> Errors { get; } = new();
+
+    /// <summary>Whether the game has ended, waiting for it as long as a player would for a closed window to go.</summary>
+    public bool EndsWithin(TimeSpan wait) => game.Wait(wait);
+
+    /// <summary>Opens a small top-level window of the process beside the game's, which goes when disposed.</summary>
+    public IDisposable OpenAnotherWindow()
+    {
+        nint other = Ask(() => Other.Open());
+        Assert.NotEqual(0, other);
+        return new Other(other);
+    }
+
+    sealed unsafe class Other(nint window) : IDisposable
+    {
+        public static nint Open() => (nint)SDL3.SDL_CreateWindow("Another window", 120, 80, 0);
+
+        // The game's thread has ended with the game; the library is the process's.
+        public void Dispose() => SDL3.SDL_DestroyWindow((SDL_Window*)window);
+    }
+
+    /// <summary>
+    /// What the close button in the window's title bar sends, as the window manager passes it on: the window is asked
+    /// to delete itself.
+    /// </summary>
+    public void PressCloseButton()
+    {
+        nint display = XOpenDisplay(null);
+        Assert.NotEqual(0, display);
+        try
+        {
+            var close = new XClientMessageEvent
+            {
+                type = ClientMessage,
+                window = nuint.Parse(window),
+                message_type = XInternAtom(display, "WM_PROTOCOLS", false),
+                format = 32,
+                l0 = (nint)XInternAtom(display, "WM_DELETE_WINDOW", false),
+            };
+            Assert.NotEqual(0, XSendEvent(display, close.window, false, 0, ref close));
+            XFlush(display);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
 
     /// <summary>Evaluates on the game's thread, between two frames.</summary>
     public T Ask<T>(Func<T> question)
@@ -196,4 +251,41 @@ sealed class RunningGame : IDisposable
 
     [DllImport("libc")]
     static extern int setenv(string name, string value, int overwrite);
+
+    const int ClientMessage = 33;
+
+    // The X library's client message, padded to the size of any event.
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    struct XClientMessageEvent
+    {
+        [FieldOffset(0)]
+        public int type;
+
+        [FieldOffset(32)]
+        public nuint window;
+
+        [FieldOffset(40)]
+        public nuint message_type;
+
+        [FieldOffset(48)]
+        public int format;
+
+        [FieldOffset(56)]
+        public nint l0;
+    }
+
+    [DllImport("libX11.so.6")]
+    static extern nint XOpenDisplay(string? name);
+
+    [DllImport("libX11.so.6")]
+    static extern nuint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSendEvent(nint display, nuint window, bool propagate, long mask, ref XClientMessageEvent e);
+
+    [DllImport("libX11.so.6")]
+    static extern int XFlush(nint display);
+
+    [DllImport("libX11.so.6")]
+    static extern int XCloseDisplay(nint display);
 }

@@ -8,7 +8,9 @@ using Vantor.Client.Match;
 using Vantor.Client.Startup;
 using Vantor.Client.Tutorial;
 using Vantor.Client.Ui;
+using Vantor.Engine;
 using Vantor.Engine.Hosting;
+using Vantor.Engine.Timing;
 using Vantor.Engine.Ui;
 using Vantor.Engine.World;
 using Vantor.LocalServer.Storage;
@@ -36,6 +38,52 @@ public class WindowTests
         game.WaitUntil(() => MatchController.Instance is { MatchTime: > 1 });
         game.WaitUntil(() => WorldRenderer.Triangles > 0);
         Assert.Equal(999u, game.Ask(() => GameDataManager.Instance.userData.GuideStep));
+        Assert.Empty(game.Errors);
+    }
+
+    // The window's close button ends the game wherever the developer tools lead a club past its tutorial: on the
+    // grounds with the console made, during the console's replay of the stored match, at its result, and back on the
+    // grounds that its result leads to. The window library makes a quit of the close only when no other top-level
+    // window of the process shows, so another one stands beside the game's, as a tool's would.
+    [Theory]
+    [InlineData("on the grounds")]
+    [InlineData("during the replay")]
+    [InlineData("at the replay's result")]
+    [InlineData("back from the replay")]
+    public void With_the_developer_tools_the_close_button_ends_the_game(string where)
+    {
+        using var game = new RunningGame(developerTools: true);
+        while (!game.Ask(() => PanelPrivacy.IsShowedPrivacy))
+            game.Click("btn_ok");
+        game.Click("close");
+        game.Click("startButton");
+        FoundAClub(game);
+        game.Send("key", "F12");
+        game.Click("完成新手引导");
+        game.WaitUntil(() => !Guide.GuideIsNoOver());
+        if (where != "on the grounds")
+        {
+            game.Click("btn_replay");
+            game.Click("btn_jump");
+            game.WaitUntil(() => MatchController.Exists && MatchController.Instance.MatchTime > 2);
+        }
+        if (where is "at the replay's result" or "back from the replay")
+        {
+            game.Click("btn_exit");
+            game.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null);
+        }
+        if (where == "back from the replay")
+        {
+            game.Click("btn_goon");
+            game.WaitUntil(() =>
+                SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
+                && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+            );
+        }
+
+        using var other = game.OpenAnotherWindow();
+        game.PressCloseButton();
+        Assert.True(game.EndsWithin(TimeSpan.FromSeconds(30)), $"The game went on after its close button {where}.");
         Assert.Empty(game.Errors);
     }
 

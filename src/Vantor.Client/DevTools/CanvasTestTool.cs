@@ -125,7 +125,10 @@ public sealed partial class CanvasTestTool : View
 
     void OnClick_closeError() => ClosingShield.Hide(paner_error);
 
-    /// <summary>Replays the stored battle file. Refused while a match or a drill is on, which the switch would tear.</summary>
+    /// <summary>
+    /// Replays the stored battle file from the grounds, which its result leads back to. Refused while a match or a
+    /// drill is on, which the switch would tear, and before the grounds are in, as on the title screen.
+    /// </summary>
     public void OnClick_enterLogMatch()
     {
         if (
@@ -133,8 +136,12 @@ public sealed partial class CanvasTestTool : View
             || SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
         )
         {
-            // Untranslated: developer tool
             Feedback.Toast("比赛中不能回放");
+            return;
+        }
+        if (!SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene))
+        {
+            Feedback.Toast("回放从球场开始");
             return;
         }
         IsDebugBattle = true;
@@ -333,7 +340,8 @@ public sealed partial class CanvasTestTool : View
         }
     }
 
-    // Untranslated: developer tool
+    // Once a second, in megabytes: what the collector has taken from the system, what of it is in use and free, and
+    // its heap's size and the part of it that holds objects.
     IEnumerator<Wait> memory()
     {
         while (true)
@@ -341,11 +349,17 @@ public sealed partial class CanvasTestTool : View
             var info = GC.GetGCMemoryInfo();
             long reserved = info.TotalCommittedBytes;
             long used = GC.GetTotalMemory(false);
-            text_totalMemory.Text = $"总内存：{reserved / 1_000_000}MB";
-            text_usedMemory.Text = $"已占用内存：{used / 1_000_000}MB";
-            text_unuseMemory.Text = $"空闲中内存：{Math.Max(0, reserved - used) / 1_000_000}MB";
-            text_heapSize.Text = $"总内存：{info.HeapSizeBytes / 1_000_000}MB";
-            text_heapUsed.Text = $"已占用内存：{(info.HeapSizeBytes - info.FragmentedBytes) / 1_000_000}MB";
+            text_totalMemory.Text = LanguageManager.Format("总内存：{0}MB", reserved / 1_000_000);
+            text_usedMemory.Text = LanguageManager.Format("已占用内存：{0}MB", used / 1_000_000);
+            text_unuseMemory.Text = LanguageManager.Format(
+                "空闲中内存：{0}MB",
+                Math.Max(0, reserved - used) / 1_000_000
+            );
+            text_heapSize.Text = LanguageManager.Format("脚本堆：{0}MB", info.HeapSizeBytes / 1_000_000);
+            text_heapUsed.Text = LanguageManager.Format(
+                "脚本堆已占用：{0}MB",
+                (info.HeapSizeBytes - info.FragmentedBytes) / 1_000_000
+            );
             yield return Wait.RealSeconds(1);
         }
     }

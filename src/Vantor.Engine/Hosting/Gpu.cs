@@ -120,6 +120,16 @@ public static unsafe class Gpu
 
     internal static void Open(string title, int width, int height, SDL_WindowFlags flags)
     {
+        // A window opened again in the process is the one it had, with its context, in which what was drawn and kept
+        // before still lives.
+        if (Window is not null && context is not null)
+        {
+            SDL_SetWindowTitle(Window, title);
+            SDL_SetWindowSize(Window, width, height);
+            SDL_ShowWindow(Window);
+            SDL_GL_MakeCurrent(Window, context);
+            return;
+        }
         NativeHeap.KeepFreedMemory();
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

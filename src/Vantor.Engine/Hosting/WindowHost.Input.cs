@@ -66,7 +66,9 @@ public sealed unsafe partial class WindowHost : ITextHost
     {
         switch (e.Type)
         {
-            case SDL_EVENT_QUIT:
+            // The window's close button asks the window to close, and only the close of the process's last top-level
+            // window becomes a quit: the game ends on the ask, whatever else is open.
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 Runtime.Quit();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

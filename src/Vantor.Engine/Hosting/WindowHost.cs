@@ -79,10 +79,12 @@ public sealed unsafe partial class WindowHost : IDisposable
         }
     }
 
+    /// <summary>Hides the window and lets go of its context, which a window opened again takes up.</summary>
     public void Dispose()
     {
         audio?.Dispose();
         SDL_HideWindow(Gpu.Window);
+        Gpu.Release();
     }
 
     void Show()

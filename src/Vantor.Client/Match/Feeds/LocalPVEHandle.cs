@@ -14,6 +14,10 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
 
     /// <summary>The opponent's kit, and its change kit for a club whose home kit stands too close to it.</summary>
     internal static readonly SideKit[] OpponentKits = [new(2042, 2101), new(2018, 2101)];
+
+    // What the file's home side wears in a developer's replay where the file names no kit or crest of its own.
+    static readonly SideKit FiledHomeKit = new(2002, 2103);
+    const uint FiledHomeEmblem = 1000;
     const int Referees = 3;
 
     /// <summary>The report read from the file; null until it is.</summary>
@@ -53,10 +57,13 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     public override void handleBattleOver()
     {
         ClearPitchUi();
-        ShowResult(score_self, score_oppo, false);
+        var result = ShowResult(score_self, score_oppo, false);
         var guide = GuideManager.Instance;
         if (guide.curGuideStage.guideStage == EnGuideStage.stage_battle)
             guide.NextStep();
+        // In the tutorial its own steps go on from the result; a developer's replay after it goes back to the club.
+        if (!guide.GuideIsNoOver() && result is not null)
+            result.Callback_close = () => handleMatchEnd(false, 0);
     }
 
     static void Dress(Battle.Team red, Battle.Team blue)
@@ -66,16 +73,7 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         red.StarInfo = club.StarInfo;
         red.Trophies.Clear();
         (blue.Name, blue.Emblem) = (LanguageManager.GetLanguageString(OpponentName), OpponentEmblem);
-        var (hosts, visitors) = new MatchKits(ItemTable.Instance.itemList).Choose(
-            new(club.HomeKit.Jersey, club.HomeKit.GkJersey),
-            OpponentKits
-        );
-        (red.Jersey, red.GkJersey, blue.Jersey, blue.GkJersey) = (
-            hosts.Jersey,
-            hosts.Keeper,
-            visitors.Jersey,
-            visitors.Keeper
-        );
+        Wear(red, blue, new(club.HomeKit.Jersey, club.HomeKit.GkJersey), OpponentKits);
         foreach (var record in red.Players)
         {
             if (TeamManager.Instance.GetPlayerData_number(record.Number) is { } own)
@@ -83,12 +81,40 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         }
     }
 
+    /// <summary>
+    /// A developer's replay shows the file's sides as they are, each in a kit and crest of its own where the file names
+    /// none, so that the two are told apart as in any match.
+    /// </summary>
+    static void DressFiled(Battle.Team red, Battle.Team blue)
+    {
+        var home = red.Jersey != 0 ? new SideKit(red.Jersey, red.GkJersey) : FiledHomeKit;
+        IReadOnlyList<SideKit> away = blue.Jersey != 0 ? [new(blue.Jersey, blue.GkJersey)] : OpponentKits;
+        Wear(red, blue, home, away);
+        if (red.Emblem == 0)
+            red.Emblem = FiledHomeEmblem;
+        if (blue.Emblem == 0)
+            blue.Emblem = red.Emblem == OpponentEmblem ? FiledHomeEmblem : OpponentEmblem;
+    }
+
+    // The hosts' kit and the first of the visitors' that the match's rule finds apart from it, keepers' too.
+    static void Wear(Battle.Team red, Battle.Team blue, SideKit home, IReadOnlyList<SideKit> away)
+    {
+        var (hosts, visitors) = new MatchKits(ItemTable.Instance.itemList).Choose(home, away);
+        (red.Jersey, red.GkJersey, blue.Jersey, blue.GkJersey) = (
+            hosts.Jersey,
+            hosts.Keeper,
+            visitors.Jersey,
+            visitors.Keeper
+        );
+    }
+
     void Build(Proto.BattleReport battleInfo)
     {
         this.battleInfo = battleInfo;
         var (red, blue) = (battleInfo.Info.Red, battleInfo.Info.Blue);
-        // A debug replay shows the file's teams as they are.
-        if (!CanvasTestTool.IsDebugBattle)
+        if (CanvasTestTool.IsDebugBattle)
+            DressFiled(red, blue);
+        else
             Dress(red, blue);
         (CurMatch.MatchID, CurMatch.MatchState, CurMatch.IsWatchMatch) = (LocalMatchId, EnMatchState.wait, false);
         uint referee = GameDataManager.Instance.matchSetupInfo?.Setup?.Referee ?? 0;
