@@ -63,11 +63,16 @@ public class TutorialJourney
         j.Tap(layer.Node.Find("panel_talk")!, settle: 0.3f);
     }
 
-    /// <summary>Waits until the hand shows and the spotlight has settled.</summary>
+    /// <summary>
+    /// Waits until the hand shows and the spotlight has settled, and checks that the hand leaves every text on the
+    /// screen to be read: the target's own, the texts over a button at the screen's foot (the rival's name, fans and
+    /// rating), the cards beside it, a dialog's and the grounds' signs.
+    /// </summary>
     internal static void AwaitHand(Journey j)
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
+        Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
     }
 
     internal static void TapBuilding(Journey j, BuildingKind kind)
@@ -103,19 +108,6 @@ public class TutorialJourney
                 j.Tap("btn_ok", layer.Node);
             }
         );
-    }
-
-    // The hand points at its target and leaves every text of the page to be read, the target's own as much as the
-    // texts over a button at the screen's foot, as the rival's name, fans and rating.
-    static void HandCoversNoText(Node page)
-    {
-        var hand = Guide.layer_hand.hand.CanvasRect;
-        foreach (var label in Autopilot.All<Label>().Where(label => label.IsLive && label.Text.Length > 0))
-            if (label.IsUnder(page) && label.InkRect is { } letters)
-                Assert.False(
-                    letters.Overlaps(hand),
-                    $"The guide's hand at {hand} covers \"{label.Text}\" at {letters}"
-                );
     }
 
     // The toast that a tap off the guide raises keeps clear of the hand, which shows where to tap instead.
@@ -168,8 +160,6 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("lounge-build");
                 var sheet = PageManager.Instance.GetOpenPage<PageBuildPopupView>()!;
-                // Build lies at the screen's foot, under the lounge's description and its capacity.
-                HandCoversNoText(sheet.Node);
                 // The top bar shows no money yet, so the sheet names no price as paid.
                 Assert.Equal((false, false, false), sheet.Requirements);
                 j.Tap("btn_build", settle: 1);
@@ -285,6 +275,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("squad-button");
                 j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_2.Widget, settle: 1);
             }
         );
@@ -305,6 +296,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("close-squad");
                 j.Tap("back", PageManager.Instance.GetOpenPage<PagePlayer>()!.Node, settle: 1);
             }
         );
@@ -322,6 +314,7 @@ public class TutorialJourney
                 j.Wait(0.8f);
                 j.Shoot("banner-challenge");
                 AwaitHand(j);
+                j.Shoot("challenge-button");
             }
         );
         j.Step("open the qualifier", () => j.Tap("btn_tiaozhan", settle: 1));
@@ -379,6 +372,7 @@ public class TutorialJourney
             {
                 j.WaitUntil(() => Guide.layer_getLeague.IsShown);
                 j.Wait(2);
+                AwaitHand(j);
                 j.Shoot("league-place");
                 j.Tap("text_goon", Guide.layer_getLeague.Node, settle: 0.5f);
             }
@@ -438,6 +432,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("challenges-button");
                 j.Tap("btn_tiaozhan", settle: 1);
             }
         );
@@ -458,7 +453,6 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("story");
                 var story = j.Await<PageChallengeStory>();
-                HandCoversNoText(story.Node);
                 j.Tap(story.guideTarget_noob, settle: 1);
             }
         );

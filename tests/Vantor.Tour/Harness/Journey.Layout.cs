@@ -1,3 +1,5 @@
+using Vantor.Client.Tutorial;
+
 namespace Vantor.Tour;
 
 // What a picture shows of where things stand, where the overlap check cannot tell a fault from a choice.
@@ -45,5 +47,41 @@ partial class Journey
                 && Rect.Around(default, Screen.Size).Overlaps(label.CanvasRect)
                 && (label.Text == text || label.Text == translated)
             );
+    }
+
+    /// <summary>
+    /// Fails where a pointing hand, in any frame of its tap, covers part of a text or a chip that is drawn beneath it:
+    /// a page's, a dialog's, or a sign over the grounds. Only its pixels count, not the clear corners of its box.
+    /// </summary>
+    public static void AssertHandCoversNoText(Picture hand)
+    {
+        var marks = Overlaps.Walk();
+        var drawn = marks.FindIndex(mark => mark.Widget == hand);
+        Assert.True(drawn >= 0, "The pointing hand is not drawn");
+        var frames = Enumerable
+            .Range(1, GuideLayer_hand.FrameCount)
+            .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
+            .ToList();
+        var (box, local) = (hand.CanvasRect, hand.LocalRect);
+        foreach (var mark in marks.Take(drawn).Where(mark => mark.IsLetters || mark.Kind == Overlaps.Kind.Chip))
+        {
+            var shared = mark.Seen.Inflated(-1).Intersection(box);
+            for (float y = shared.Min.Y; y < shared.Max.Y; y++)
+            for (float x = shared.Min.X; x < shared.Max.X; x++)
+            {
+                var at = hand.FromCanvas(new(x, y));
+                float u = (at.X - local.Min.X) / local.Width;
+                float v = (local.Max.Y - at.Y) / local.Height;
+                if (u is < 0 or >= 1 || v is < 0 or >= 1)
+                    continue;
+                Assert.False(
+                    frames.Any(frame =>
+                        frame.Alpha[(int)(v * frame.Height) * frame.Width + (int)(u * frame.Width)]
+                        >= Overlaps.OpaqueAlpha
+                    ),
+                    $"The pointing hand at {box} covers {mark} at ({x:0},{y:0})"
+                );
+            }
+        }
     }
 }
