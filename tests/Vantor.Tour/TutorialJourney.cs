@@ -314,6 +314,8 @@ public class TutorialJourney
                 j.Wait(0.8f);
                 j.Shoot("banner-challenge");
                 AwaitHand(j);
+                j.WaitUntil(() => !NewSystemOpenManager.Instance.IsShowing);
+                AwaitHand(j);
                 j.Shoot("challenge-button");
             }
         );

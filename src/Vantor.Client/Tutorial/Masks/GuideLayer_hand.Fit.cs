@@ -11,8 +11,9 @@ partial class GuideLayer_hand
     // The room that the hand leaves round every word.
     const float Clear = 2;
 
-    // How far off a control's edge the fingertip may rest, pointing at it, where its own text fills the control.
-    const float Off = 6;
+    // How far off a control's edge the fingertip may rest, pointing at it, where its own text fills the control: the
+    // ring of the touch keeps clear of the text.
+    const float Off = 20;
 
     // The hand's sizes, largest first: a smaller hand points where no place holds the whole one clear of every word,
     // as beside a long label on a button between other buttons' texts.
@@ -25,13 +26,14 @@ partial class GuideLayer_hand
     /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and covers none of
     /// the <paramref name="words"/> that the screen shows, the target's own among them. The asked turn at the
     /// asked spot is kept while it covers none; a tip that would sit inside the target moves to the target's edge on
-    /// the hand's side. Else the tip slides along that edge; then the hand lies across the target's face, pointing at
-    /// its <paramref name="text"/> from the side, as where the hand beyond its far side would lie over what stands
-    /// next to it, such as the texts above a button at the screen's foot; then it points at the target from another
-    /// side, and last from just off one of its edges, as at a line to tap.
-    /// Where every place covers a word, a smaller hand tries them again, and where even the smallest covers one, the
-    /// whole hand takes the place that covers the least; where none is whole on the screen, the hand keeps its turn
-    /// and slides in from the edge.
+    /// the hand's side. Else the tip slides along that edge, and then along it just outside, as at a line to tap whose
+    /// words fill it; then the hand lies across the target's face, pointing at its <paramref name="text"/> from the
+    /// side, as where the hand beyond its far side would lie over what stands next to it, such as the texts above a
+    /// button at the screen's foot; last it points at the target from another side, on it and just off it.
+    /// A place that also leaves the other <paramref name="controls"/> alone, such as the next card's button, comes
+    /// before one that lies over one of them. Where every place covers a word, a smaller hand tries them again, and
+    /// where even the smallest covers one, the whole hand takes the place that covers the least; where none is whole
+    /// on the screen, the hand keeps its turn and slides in from the edge.
     /// </summary>
     public static (Vector2 Tip, float Degrees, float Scale) Fit(
         Vector2 spot,
@@ -39,18 +41,20 @@ partial class GuideLayer_hand
         Rect? target,
         Rect screen,
         Rect? text = null,
-        IReadOnlyList<Rect>? words = null
+        IReadOnlyList<Rect>? words = null,
+        IReadOnlyList<Rect>? controls = null
     )
     {
         (Vector2 Tip, float Degrees, float Covered)? least = null;
         foreach (var scale in Scales)
+        foreach (var others in new[] { controls, null })
         {
             foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale))
             {
                 if (!screen.Contains(Bounds(tip, turn, scale)))
                     continue;
-                float covered = words is null ? 0 : Covered(tip, turn, scale, words);
-                if (covered == 0)
+                float covered = Covered(tip, turn, scale, words);
+                if (covered == 0 && Covered(tip, turn, scale, others) == 0)
                     return (tip, Normal(turn), scale);
                 if (scale == 1 && (least is not { } sofar || covered < sofar.Covered))
                     least = (tip, Normal(turn), covered);
@@ -77,7 +81,8 @@ partial class GuideLayer_hand
         yield return (OffLabel(spot, degrees, target), degrees);
         if (target is not { } rect)
             yield break;
-        foreach (var tip in Along(rect, degrees, Inset))
+        foreach (var depth in new[] { Inset, -Off })
+        foreach (var tip in Along(rect, degrees, depth))
             yield return (tip, degrees);
         if (text is { } words)
             foreach (var turn in new[] { 90f, -90f })
@@ -87,7 +92,7 @@ partial class GuideLayer_hand
         foreach (var turn in others)
         foreach (var tip in Along(rect, turn, Inset))
             yield return (tip, turn);
-        foreach (var turn in others.Prepend(degrees))
+        foreach (var turn in others)
         foreach (var tip in Along(rect, turn, -Off))
             yield return (tip, turn);
     }
@@ -152,9 +157,11 @@ partial class GuideLayer_hand
         Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(tip);
 
     // How much of the words the hand would cover there, in square canvas units, with the room it leaves round them.
-    static float Covered(Vector2 tip, float degrees, float scale, IReadOnlyList<Rect> words)
+    static float Covered(Vector2 tip, float degrees, float scale, IReadOnlyList<Rect>? words)
     {
         float covered = 0;
+        if (words is null)
+            return covered;
         foreach (var part in Silhouette(tip, degrees, scale))
         {
             var near = part.Inflated(Clear);
@@ -196,19 +203,19 @@ partial class GuideLayer_hand
     /// </summary>
     public static IEnumerable<Rect> TextsBeneath(Widget hand)
     {
-        int order = int.MaxValue;
-        for (var holder = hand.Parent; holder is not null; holder = holder.Parent)
-            if (holder is Canvas canvas)
-            {
-                order = canvas.Order;
-                break;
-            }
+        int order = OrderOf(hand);
         foreach (var canvas in UiSystem.DrawnCanvases().Concat(UiSystem.DrawnFloatingCanvases()))
         {
             if (canvas.Order > order)
                 continue;
             foreach (var label in canvas.GetBelow<Label>())
-                if (label.IsLive && label.Text.Length > 0 && !label.IsUnder(hand) && Seen(label) is { } seen)
+                if (
+                    label.IsLive
+                    && label.Text.Length > 0
+                    && !label.IsUnder(hand)
+                    && label.InkRect is { } ink
+                    && Seen(label, ink) is { } seen
+                )
                     yield return seen;
             foreach (var chip in canvas.GetBelow<Chip>())
                 if (chip.IsLive)
@@ -216,18 +223,51 @@ partial class GuideLayer_hand
         }
     }
 
-    // The part of a label's letters that the lists round it leave in sight, none where one has scrolled it away. A
-    // text that is still faded out is about to show, as a layer's lines after its badge has landed, and a text that
-    // breathes is taken as large as it grows.
-    static Rect? Seen(Label label)
+    /// <summary>
+    /// The other buttons that the screen shows beneath a hand, as far as the lists round them leave them in sight: not
+    /// the target, what holds it or what it holds, nor a tile as tall as a card or a backdrop that takes a tap outside.
+    /// </summary>
+    public static IEnumerable<Rect> ControlsBeneath(Widget hand, Node target)
     {
-        if (label.InkRect is not { } ink)
-            return null;
-        for (Widget? around = label; around is not null; around = around.Parent as Widget)
+        int order = OrderOf(hand);
+        foreach (var canvas in UiSystem.DrawnCanvases())
+        {
+            if (canvas.Order > order)
+                continue;
+            foreach (var button in canvas.GetBelow<Button>())
+                if (
+                    button is { IsLive: true, ShowsFeedback: true }
+                    && !button.IsUnder(target)
+                    && !target.IsUnder(button)
+                    && button.CanvasRect.Height <= TallestControl
+                    && Seen(button, button.CanvasRect) is { } seen
+                )
+                    yield return seen;
+        }
+    }
+
+    // A button taller than this is a tile, such as a card of a list, that the hand may lie on.
+    const float TallestControl = 120;
+
+    // The order of the canvas that holds the hand: what is drawn over it, it does not cover.
+    static int OrderOf(Widget hand)
+    {
+        for (var holder = hand.Parent; holder is not null; holder = holder.Parent)
+            if (holder is Canvas canvas)
+                return canvas.Order;
+        return int.MaxValue;
+    }
+
+    // The part of a label's letters, or of a button, that the lists round it leave in sight, none where one has
+    // scrolled it away. A text that is still faded out is about to show, as a layer's lines after its badge has
+    // landed, and a text that breathes is taken as large as it grows.
+    static Rect? Seen(Widget shown, Rect ink)
+    {
+        for (Widget? around = shown; around is not null; around = around.Parent as Widget)
         {
             if (around.Get<BreatheEffec>() is { } breath && around.LocalScale.X > 0)
                 ink = Grown(ink, around.CanvasRect.Center, MathF.Max(1, breath.fudu / around.LocalScale.X));
-            if (around != label && around.Clips)
+            if (around != shown && around.Clips)
                 ink = ink.Intersection(around.CanvasRect);
         }
         return ink.Width > 0 && ink.Height > 0 ? ink : null;

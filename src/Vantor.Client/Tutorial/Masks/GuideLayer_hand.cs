@@ -87,7 +87,9 @@ public sealed partial class GuideLayer_hand : Component
             _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
         var words = TextsBeneath(hand).Select(words => CanvasRectOf(canvas, words)).ToList();
-        var (tip, degrees, scale) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect, face, words);
+        var controls = ControlsBeneath(hand, target).Select(control => CanvasRectOf(canvas, control)).ToList();
+        var turn = Turn(dir) ?? hand.LocalAngles.Z;
+        var (tip, degrees, scale) = Fit(spot, turn, onCanvas, canvas.LocalRect, face, words, controls);
         hand.Offset = tip;
         hand.Turned(degrees);
         hand.Size = HandSize * scale;
