@@ -63,7 +63,13 @@ partial class Journey
             .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
             .ToList();
         var (box, local) = (hand.CanvasRect, hand.LocalRect);
-        foreach (var mark in marks.Take(drawn).Where(mark => mark.IsLetters || mark.Kind == Overlaps.Kind.Chip))
+        var hidden = HiddenByPanels();
+        foreach (
+            var mark in marks
+                .Take(drawn)
+                .Where(mark => mark.IsLetters || mark.Kind == Overlaps.Kind.Chip)
+                .Where(mark => !hidden(mark.Widget, mark.Seen))
+        )
         {
             var shared = mark.Seen.Inflated(-1).Intersection(box);
             for (float y = shared.Min.Y; y < shared.Max.Y; y++)
@@ -83,5 +89,30 @@ partial class Journey
                 );
             }
         }
+    }
+
+    // Whether a panel drawn after a widget, opaque and not one that holds it, hides all of a part of the screen, as a
+    // sheet over the bar at the screen's foot hides the bar's texts.
+    static Func<Widget, Rect, bool> HiddenByPanels()
+    {
+        Dictionary<Widget, int> drawn = [];
+        foreach (var canvas in UiSystem.Drawn().Canvases)
+        foreach (var widget in canvas.GetBelow<Widget>())
+            if (widget.IsLive && widget.Nearest(holder => holder is Canvas) == canvas)
+                drawn[widget] = drawn.Count;
+        var panels = drawn.Keys.Where(IsOpaquePanel).ToList();
+        return (widget, rect) =>
+            drawn.TryGetValue(widget, out var at)
+            && panels.Any(panel => drawn[panel] > at && !widget.IsUnder(panel) && panel.CanvasRect.Contains(rect));
+    }
+
+    static bool IsOpaquePanel(Widget widget)
+    {
+        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+            return false;
+        for (var around = widget; around is not null; around = around.ParentWidget)
+            if (around.Alpha < 0.9f)
+                return false;
+        return true;
     }
 }

@@ -197,66 +197,85 @@ partial class GuideLayer_hand
         : degrees;
 
     /// <summary>
-    /// Where the words stand that the screen shows beneath a hand, in canvas units: the texts of every canvas drawn
-    /// at the hand's order or behind it, the grounds' signs among them, as far as the lists round them leave them in
-    /// sight, and the plates of the chips, such as a footballer's positions.
+    /// What the screen shows beneath a hand, in canvas units, as far as the lists round it leave it in sight and no
+    /// panel drawn over it hides it: the words, that is the texts of every canvas drawn at the hand's order or behind
+    /// it, the grounds' signs among them, and the plates of the chips, such as a footballer's positions; and the
+    /// other buttons, not the target, what holds it or what it holds, nor a tile as tall as a card.
     /// </summary>
-    public static IEnumerable<Rect> TextsBeneath(Widget hand)
+    public static (List<Rect> Words, List<Rect> Controls) Beneath(Widget hand, Node? target)
     {
         int order = OrderOf(hand);
-        foreach (var canvas in UiSystem.DrawnCanvases().Concat(UiSystem.DrawnFloatingCanvases()))
+        List<(Rect Rect, int At, Widget Widget, bool IsWord)> shown = [];
+        List<(Rect Rect, int At, Widget Widget)> panels = [];
+        int at = 0;
+        foreach (var canvas in UiSystem.DrawnFloatingCanvases().Concat<Canvas>(UiSystem.DrawnCanvases()))
         {
             if (canvas.Order > order)
                 continue;
-            foreach (var label in canvas.GetBelow<Label>())
-                if (
-                    label.IsLive
-                    && label.Text.Length > 0
-                    && !label.IsUnder(hand)
-                    && label.InkRect is { } ink
-                    && Seen(label, ink) is { } seen
+            foreach (var widget in canvas.GetBelow<Widget>())
+            {
+                if (!widget.IsLive || widget.IsUnder(hand) || CanvasOf(widget) != canvas)
+                    continue;
+                at++;
+                Rect? seen = widget switch
+                {
+                    Label { Text.Length: > 0, InkRect: { } ink } => Seen(widget, ink),
+                    Chip => Seen(widget, widget.CanvasRect),
+                    _ => null,
+                };
+                if (seen is { } word)
+                    shown.Add((word, at, widget, true));
+                else if (
+                    target is not null
+                    && widget is Button { ShowsFeedback: true }
+                    && !widget.IsUnder(target)
+                    && !target.IsUnder(widget)
+                    && widget.CanvasRect.Height <= TallestControl
+                    && Seen(widget, widget.CanvasRect) is { } control
                 )
-                    yield return seen;
-            foreach (var chip in canvas.GetBelow<Chip>())
-                if (chip.IsLive)
-                    yield return chip.CanvasRect;
+                    shown.Add((control, at, widget, false));
+                if (IsPanel(widget))
+                    panels.Add((widget.CanvasRect, at, widget));
+            }
         }
-    }
-
-    /// <summary>
-    /// The other buttons that the screen shows beneath a hand, as far as the lists round them leave them in sight: not
-    /// the target, what holds it or what it holds, nor a tile as tall as a card or a backdrop that takes a tap outside.
-    /// </summary>
-    public static IEnumerable<Rect> ControlsBeneath(Widget hand, Node target)
-    {
-        int order = OrderOf(hand);
-        foreach (var canvas in UiSystem.DrawnCanvases())
+        List<Rect> words = [];
+        List<Rect> controls = [];
+        foreach (var (rect, drawn, widget, isWord) in shown)
         {
-            if (canvas.Order > order)
-                continue;
-            foreach (var button in canvas.GetBelow<Button>())
-                if (
-                    button is { IsLive: true, ShowsFeedback: true }
-                    && !button.IsUnder(target)
-                    && !target.IsUnder(button)
-                    && button.CanvasRect.Height <= TallestControl
-                    && Seen(button, button.CanvasRect) is { } seen
-                )
-                    yield return seen;
+            bool hidden = panels.Any(panel =>
+                panel.At > drawn && !widget.IsUnder(panel.Widget) && panel.Rect.Contains(rect)
+            );
+            if (!hidden)
+                (isWord ? words : controls).Add(rect);
         }
+        return (words, controls);
     }
 
     // A button taller than this is a tile, such as a card of a list, that the hand may lie on.
     const float TallestControl = 120;
 
-    // The order of the canvas that holds the hand: what is drawn over it, it does not cover.
-    static int OrderOf(Widget hand)
+    // A panel that hides what is drawn behind it: a sheet over the bar at the screen's foot.
+    static bool IsPanel(Widget widget)
     {
-        for (var holder = hand.Parent; holder is not null; holder = holder.Parent)
-            if (holder is Canvas canvas)
-                return canvas.Order;
-        return int.MaxValue;
+        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+            return false;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            if (around.Alpha < 0.9f)
+                return false;
+        return true;
     }
+
+    static Canvas? CanvasOf(Widget widget)
+    {
+        for (Node? holder = widget; holder is not null; holder = holder.Parent)
+            if (holder is Canvas canvas)
+                return canvas;
+        return null;
+    }
+
+    // The order of the canvas that holds the hand: what is drawn over it, it does not cover.
+    static int OrderOf(Widget hand) =>
+        hand.Parent is Widget holder && CanvasOf(holder) is { } canvas ? canvas.Order : int.MaxValue;
 
     // The part of a label's letters, or of a button, that the lists round it leave in sight, none where one has
     // scrolled it away. A text that is still faded out is about to show, as a layer's lines after its badge has

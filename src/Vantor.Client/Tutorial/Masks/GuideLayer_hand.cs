@@ -86,8 +86,9 @@ public sealed partial class GuideLayer_hand : Component
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
             _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
-        var words = TextsBeneath(hand).Select(words => CanvasRectOf(canvas, words)).ToList();
-        var controls = ControlsBeneath(hand, target).Select(control => CanvasRectOf(canvas, control)).ToList();
+        var (texts, buttons) = Beneath(hand, target);
+        var words = texts.ConvertAll(words => CanvasRectOf(canvas, words));
+        var controls = buttons.ConvertAll(control => CanvasRectOf(canvas, control));
         var turn = Turn(dir) ?? hand.LocalAngles.Z;
         var (tip, degrees, scale) = Fit(spot, turn, onCanvas, canvas.LocalRect, face, words, controls);
         hand.Offset = tip;
