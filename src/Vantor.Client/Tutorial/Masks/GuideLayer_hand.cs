@@ -13,7 +13,9 @@ public sealed partial class GuideLayer_hand : Component
     public const string Frame = "guide_hand_";
     public const int FrameCount = 3;
     const float HandWidth = 110;
-    static readonly Vector2 HandSize = new(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width);
+
+    /// <summary>The size of a whole hand; one that has no room for it is drawn smaller.</summary>
+    public static readonly Vector2 HandSize = new(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width);
 
     /// <summary>The name of every pointing hand's picture, the tutorial's and a page's.</summary>
     public const string HandName = "hand";
