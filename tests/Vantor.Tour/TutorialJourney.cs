@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vantor.Client.Challenges;
 using Vantor.Client.Transfers;
 using Vantor.Client.Tutorial;
@@ -74,6 +75,12 @@ public class TutorialJourney
         j.Wait(0.6f);
         Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
     }
+
+    // Whether a text names a control as it reads: as a word of its own where words stand apart by spaces.
+    static bool Names(string text, string name) =>
+        name.Any(char.IsWhiteSpace) || text.Contains(' ')
+            ? Regex.IsMatch(text, $@"(?<!\p{{L}}){Regex.Escape(name)}(?!\p{{L}})")
+            : text.Contains(name);
 
     internal static void TapBuilding(Journey j, BuildingKind kind)
     {
@@ -305,7 +312,16 @@ public class TutorialJourney
     static void Qualifier(Journey j)
     {
         j.Step("hear of the qualifier", () => Talk(j, Guide.layer_zuxie, "qualifier-call"));
-        j.Step("be sent to the challenges", () => Talk(j, Guide.layer_xiaomei));
+        var sent = "";
+        j.Step(
+            "be sent to the challenges",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_xiaomei.IsShown && Guide.layer_xiaomei.HintShows, 20);
+                sent = Guide.layer_xiaomei.Talk;
+                Talk(j, Guide.layer_xiaomei);
+            }
+        );
         j.Step(
             "watch the challenges open",
             () =>
@@ -317,6 +333,9 @@ public class TutorialJourney
                 j.WaitUntil(() => !NewSystemOpenManager.Instance.IsShowing);
                 AwaitHand(j);
                 j.Shoot("challenge-button");
+                // The assistant names the button as it reads.
+                string button = j.Find("btn_tiaozhan").GetBelow<Label>().First(label => label.Text.Length > 0).Text;
+                Assert.True(Names(sent, button), $"\"{sent}\" does not name the button \"{button}\"");
             }
         );
         j.Step("open the qualifier", () => j.Tap("btn_tiaozhan", settle: 1));
