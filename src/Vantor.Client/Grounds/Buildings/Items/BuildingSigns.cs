@@ -18,9 +18,11 @@ public sealed class BuildingSigns(Action onTap) : View
     // The signs over the grounds' buildings, for what floats over the grounds to keep clear of.
     static readonly List<BuildingSigns> shown = new(16);
 
-    // The plates that the main screen shows over the grounds in this frame, and those of one building's signs.
+    // The plates that the main screen shows over the grounds, looked for again every few frames: they seldom move, and
+    // the signs move with the camera.
     static readonly List<Rect> covers = new(32);
-    static readonly List<Rect> own = new(8);
+    static int coveredFrame = -1;
+    const int CoversFrames = 4;
     static int clearedFrame = -1;
 
     // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays.
@@ -29,7 +31,7 @@ public sealed class BuildingSigns(Action onTap) : View
     // How far a sign keeps from a plate of the main screen that it has moved out from under.
     const float Gap = 4;
 
-    static BuildingSigns() => Runtime.Resetting += () => clearedFrame = -1;
+    static BuildingSigns() => Runtime.Resetting += () => (clearedFrame, coveredFrame) = (-1, -1);
 
     readonly PopObjectY pop = new();
     Widget tipsAni = null!;
@@ -84,12 +86,16 @@ public sealed class BuildingSigns(Action onTap) : View
     {
         if (!JYCamera.Exists)
             return;
-        covers.Clear();
-        room = Rect.Around(default, Screen.Size);
-        if (MainUIController.Exists)
+        if (Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame)
         {
-            MainUIController.Instance.AddCoversOverTheGrounds(covers);
-            room = MainUIController.Instance.GroundsInView;
+            coveredFrame = Clock.Frame;
+            covers.Clear();
+            room = Rect.Around(default, Screen.Size);
+            if (MainUIController.Exists)
+            {
+                MainUIController.Instance.AddCoversOverTheGrounds(covers);
+                room = MainUIController.Instance.GroundsInView;
+            }
         }
         var camera = JYCamera.Instance.CameraTransform;
         foreach (var signs in shown)
@@ -100,18 +106,10 @@ public sealed class BuildingSigns(Action onTap) : View
     {
         var canvas = (FloatingCanvas)Node;
         var anchor = camera.ToCanvas(canvas.Position);
-        own.Clear();
-        if (covers.Count > 0 && Rect.Around(default, Screen.Size).Contains(anchor))
-            MainUIController.AddPlates(canvas, own, anchor - canvas.CanvasPosition);
-        if (own.Count == 0)
-        {
-            canvas.ScreenOffset = default;
-            return;
-        }
-        var box = own[0];
-        for (int i = 1; i < own.Count; i++)
-            box = new(Vector2.Min(box.Min, own[i].Min), Vector2.Max(box.Max, own[i].Max));
-        canvas.ScreenOffset = OutFromUnder(box);
+        // All that the signs show, laid out round the point over the building.
+        var box = new Rect(canvas.LocalRect.Min + anchor, canvas.LocalRect.Max + anchor);
+        bool seen = covers.Count > 0 && Rect.Around(default, Screen.Size).Contains(anchor) && box.Width > 0;
+        canvas.ScreenOffset = seen ? OutFromUnder(box) : default;
     }
 
     // The shortest move that takes a box out from under every plate, and keeps it between the bars: above, below or
