@@ -47,6 +47,68 @@ public class GroundsJourney
         j.Shoot("nearest");
     }
 
+    // The pill's text while the next match is less than an hour away.
+    const string MinutesToNextMatch = "距离下次比赛<color=#ff8800><size=30>{0}</size></color>分钟";
+
+    // In the far view the training field's count of footballers, brought under the pill that tells the time to the
+    // next match, stands clear of it and of every plate of the main screen, in every language's length of the pill.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TheGroundsSignsStandClearOfTheMainScreensPlates(string language)
+    {
+        using var j = new Journey("grounds-signs", language).EnterClub();
+        j.Step(
+            "bring the field's count under the next match's pill",
+            () =>
+            {
+                string prefix = LanguageManager.GetLanguageString(MinutesToNextMatch).Split('<')[0];
+                var message = j.Await<MatchForecast>()
+                    .Widget.GetBelow<Label>()
+                    .Single(label => label.Text.StartsWith(prefix));
+                var pill = (Widget)message.Parent!;
+                j.WaitUntil(() => pill.IsLive && pill.LocalScale.X == 1);
+                var count = Autopilot
+                    .All<Label>()
+                    .Single(label =>
+                        label.IsLive && label.Text.EndsWith("/22") && label.GetAbove<FloatingCanvas>() is not null
+                    );
+                var plate = (Widget)count.Parent!;
+                var sign = count.GetAbove<FloatingCanvas>()!;
+                // The count's own place, drawn where its pill's middle is.
+                var camera = MainScene.Instance.mainSceneCamera;
+                var by =
+                    camera.ToCanvas(sign.Position)
+                    + (plate.CanvasRect.Center - sign.CanvasPosition - sign.ScreenOffset)
+                    - pill.CanvasRect.Center;
+                var ground = JYCamera.Instance.Focus with { Y = 0 };
+                var (along, across) = (
+                    camera.ToCanvas(ground + Vector3.UnitX) - camera.ToCanvas(ground),
+                    camera.ToCanvas(ground + Vector3.UnitZ) - camera.ToCanvas(ground)
+                );
+                float det = along.X * across.Y - across.X * along.Y;
+                j.LookAt(
+                    JYCamera.Instance.Focus
+                        + new Vector3(
+                            (by.X * across.Y - by.Y * across.X) / det,
+                            0,
+                            (by.Y * along.X - by.X * along.Y) / det
+                        )
+                );
+                j.Wait(0.3f);
+                j.Shoot("field-count-under-the-pill");
+                var room = MainUIController.Instance.GroundsInView;
+                Assert.True(room.Contains(plate.CanvasRect), $"The field's count at {plate.CanvasRect} leaves {room}");
+                List<Rect> covers = [];
+                MainUIController.Instance.AddCoversOverTheGrounds(covers);
+                Assert.Contains(covers, cover => cover.Contains(pill.CanvasRect.Center));
+                foreach (var cover in covers)
+                    Assert.False(
+                        plate.CanvasRect.Inflated(1).Overlaps(cover),
+                        $"The field's count \"{count.Text}\" at {plate.CanvasRect} lies under the main screen's plate at {cover}"
+                    );
+            }
+        );
+    }
+
     // The camera turns back from a building as its sheet goes; a drag begun meanwhile, or on the sheet that takes the
     // taps of a page that has just closed, is the player's from its first frame, and moves the grounds as far as the
     // same drag does on grounds at rest.

@@ -20,12 +20,12 @@ public sealed class GuidesJourney
         using var j = new Journey("guides-league", language) { PlaysGuides = true }.EnterClub();
         j.PostponeLeague();
         OpenTheLeagueNotice(j);
-        j.Shoot("notice");
+        Shoot(j, "notice");
         j.Step("close the notice", () => j.Tap("close", settle: 0.6f));
         Assert.Equal(EnGuideStage.guide_trigger_league, Stage);
         HearOut(j, "league-talk");
         j.Wait(2.5f);
-        j.Shoot("league-rules");
+        Shoot(j, "league-rules");
         j.Step("take the rules in", () => j.Tap("btn_ok", settle: 0.6f));
         Ended();
         Assert.Equal(1000u, j.Server.Run(Journey.Uid, call => call.State<Profile>().User.GuideStep));
@@ -38,7 +38,7 @@ public sealed class GuidesJourney
         OpenTheLeagueNotice(j);
         j.Step("go to the league", () => j.Tap("contorBtn", settle: 1.5f));
         j.Step("leave the league", () => j.Tap("back", settle: 0.6f));
-        j.Shoot("not-again");
+        Shoot(j, "not-again");
         Assert.Equal(EnGuideStage.guide_over, Stage);
         Assert.False(Guide.GuideIsNoOver());
     }
@@ -51,16 +51,16 @@ public sealed class GuidesJourney
         ArrangeStagesWon(j, 6);
 
         FollowTheNews(j, Conf.FameEventType.ForFight, "challenge");
-        j.Shoot("challenge-hand");
+        Shoot(j, "challenge-hand");
         j.Step("tap the challenge button", () => j.Tap("btn_tiaozhan"));
         Ended();
         j.Step("leave the challenges", () => j.Tap("back", settle: 0.6f));
 
         FollowTheNews(j, Conf.FameEventType.DiffenceOfFight, "warm-up");
         j.Step("tap the challenge button", () => j.Tap("btn_tiaozhan", settle: 1));
-        j.Shoot("warm-up-entry");
+        Shoot(j, "warm-up-entry");
         j.Step("tap the warm-ups", () => j.Tap("entry_warmUp", settle: 1.2f));
-        j.Shoot("warm-up-join");
+        Shoot(j, "warm-up-join");
         j.Step("join the warm-ups", () => j.Tap("btn_join", settle: 1));
         HearOut(j, "warm-up-talk");
         Ended();
@@ -68,15 +68,15 @@ public sealed class GuidesJourney
 
         FollowTheNews(j, Conf.FameEventType.GetSponsor, "gifts");
         j.Step("tap the activities", () => j.Tap("btn_huodong", settle: 1));
-        j.Shoot("gifts-entry");
+        Shoot(j, "gifts-entry");
         j.Step("tap the fame gifts", () => j.Tap("guideTarget_ZMD", settle: 1));
         Ended();
-        j.Shoot("gifts");
+        Shoot(j, "gifts");
         PageManager.Instance.CloseAllPage_main();
 
         FollowTheNews(j, Conf.FameEventType.FormationPosition, "formation");
         j.Step("tap the squad", () => j.Tap(Hud(enGameSystem.qiuyuan), settle: 1));
-        j.Shoot("formation-tab");
+        Shoot(j, "formation-tab");
         j.Step("tap the formation tab", () => j.Tap("阵型", settle: 0.6f));
         HearOut(j, "formation-talk");
         Ended();
@@ -143,11 +143,19 @@ public sealed class GuidesJourney
         j.Step("start the grand prix's guide", () => Guide.BeginTriggerGuide(EnGuideStage.guide_trigger_grandPrix));
         HearOut(j, "grand-prix-start");
         j.Step("tap the challenge button", () => j.Tap("btn_tiaozhan", settle: 1));
-        j.Shoot("grand-prix-entry");
+        Shoot(j, "grand-prix-entry");
         j.Step("tap the grand prix", () => j.Tap("entry_grandPrix", settle: 1.2f));
-        j.Shoot("grand-prix-join");
+        Shoot(j, "grand-prix-join");
         j.Step("join the grand prix", () => j.Tap("Btn_Join", settle: 1));
         Ended();
+    }
+
+    /// <summary>Photographs the screen; where a guide points, its hand leaves every text on the screen to be read.</summary>
+    static void Shoot(Journey j, string name)
+    {
+        j.Shoot(name);
+        if (Guide.layer_hand.Active)
+            Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
     }
 
     static Widget Hud(enGameSystem system) => MainUIController.Instance.GetTarget(system)!;
@@ -158,7 +166,7 @@ public sealed class GuidesJourney
     static void HearOut(Journey j, string name)
     {
         j.WaitUntil(() => Guide.layer_xiaomei.HintShows || Guide.layer_jiaolian.HintShows);
-        j.Shoot(name);
+        Shoot(j, name);
         j.Step($"tap on after {name}", () => j.Tap("text_goon", settle: 0.6f));
     }
 
@@ -172,7 +180,7 @@ public sealed class GuidesJourney
         );
         j.Await<PageNewFameInfo>();
         j.Step("read the news", () => j.Tap("Btn_goTo", settle: 1));
-        j.Shoot($"{name}-event");
+        Shoot(j, $"{name}-event");
         j.Step("close the event", () => j.Tap("Btn_close", settle: 0.6f));
         Assert.Equal(PageFameInfoDes.GuideFor(type), Stage);
         HearOut(j, $"{name}-start");
@@ -183,9 +191,9 @@ public sealed class GuidesJourney
     {
         j.WaitUntil(() => !Guide.curGuideStage.IsWaiting && !JYCamera.Instance.CameraIsMoving);
         j.Wait(0.2f);
-        j.Shoot($"{name}-office");
+        Shoot(j, $"{name}-office");
         TapTheOffice(j);
-        j.Shoot($"{name}-entry");
+        Shoot(j, $"{name}-entry");
     }
 
     static void TapTheOffice(Journey j)
@@ -233,7 +241,7 @@ public sealed class GuidesJourney
         j.Tap("Btn_buy");
         j.Await<PageNewFameInfo>();
         j.Step("read the news", () => j.Tap("Btn_goTo", settle: 1));
-        j.Shoot("activities-event");
+        Shoot(j, "activities-event");
         j.Step("close the event", () => j.Tap("Btn_close", settle: 0.6f));
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vantor.Client.Challenges;
 using Vantor.Client.Transfers;
 using Vantor.Client.Tutorial;
@@ -63,12 +64,23 @@ public class TutorialJourney
         j.Tap(layer.Node.Find("panel_talk")!, settle: 0.3f);
     }
 
-    /// <summary>Waits until the hand shows and the spotlight has settled.</summary>
+    /// <summary>
+    /// Waits until the hand shows and the spotlight has settled, and checks that the hand leaves every text on the
+    /// screen to be read: the target's own, the texts over a button at the screen's foot (the rival's name, fans and
+    /// rating), the cards beside it, a dialog's and the grounds' signs.
+    /// </summary>
     internal static void AwaitHand(Journey j)
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
+        Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
     }
+
+    // Whether a text names a control as it reads: as a word of its own where words stand apart by spaces.
+    static bool Names(string text, string name) =>
+        name.Any(char.IsWhiteSpace) || text.Contains(' ')
+            ? Regex.IsMatch(text, $@"(?<!\p{{L}}){Regex.Escape(name)}(?!\p{{L}})")
+            : text.Contains(name);
 
     internal static void TapBuilding(Journey j, BuildingKind kind)
     {
@@ -103,19 +115,6 @@ public class TutorialJourney
                 j.Tap("btn_ok", layer.Node);
             }
         );
-    }
-
-    // The hand points at its target and leaves every text of the page to be read, the target's own as much as the
-    // texts over a button at the screen's foot, as the rival's name, fans and rating.
-    static void HandCoversNoText(Node page)
-    {
-        var hand = Guide.layer_hand.hand.CanvasRect;
-        foreach (var label in Autopilot.All<Label>().Where(label => label.IsLive && label.Text.Length > 0))
-            if (label.IsUnder(page) && label.InkRect is { } letters)
-                Assert.False(
-                    letters.Overlaps(hand),
-                    $"The guide's hand at {hand} covers \"{label.Text}\" at {letters}"
-                );
     }
 
     // The toast that a tap off the guide raises keeps clear of the hand, which shows where to tap instead.
@@ -168,8 +167,6 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("lounge-build");
                 var sheet = PageManager.Instance.GetOpenPage<PageBuildPopupView>()!;
-                // Build lies at the screen's foot, under the lounge's description and its capacity.
-                HandCoversNoText(sheet.Node);
                 // The top bar shows no money yet, so the sheet names no price as paid.
                 Assert.Equal((false, false, false), sheet.Requirements);
                 j.Tap("btn_build", settle: 1);
@@ -285,6 +282,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("squad-button");
                 j.Tap(MainUIController.Instance.mainUI_bottom.mainBtn_2.Widget, settle: 1);
             }
         );
@@ -305,6 +303,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("close-squad");
                 j.Tap("back", PageManager.Instance.GetOpenPage<PagePlayer>()!.Node, settle: 1);
             }
         );
@@ -313,7 +312,16 @@ public class TutorialJourney
     static void Qualifier(Journey j)
     {
         j.Step("hear of the qualifier", () => Talk(j, Guide.layer_zuxie, "qualifier-call"));
-        j.Step("be sent to the challenges", () => Talk(j, Guide.layer_xiaomei));
+        var sent = "";
+        j.Step(
+            "be sent to the challenges",
+            () =>
+            {
+                j.WaitUntil(() => Guide.layer_xiaomei.IsShown && Guide.layer_xiaomei.HintShows, 20);
+                sent = Guide.layer_xiaomei.Talk;
+                Talk(j, Guide.layer_xiaomei);
+            }
+        );
         j.Step(
             "watch the challenges open",
             () =>
@@ -322,6 +330,12 @@ public class TutorialJourney
                 j.Wait(0.8f);
                 j.Shoot("banner-challenge");
                 AwaitHand(j);
+                j.WaitUntil(() => !NewSystemOpenManager.Instance.IsShowing);
+                AwaitHand(j);
+                j.Shoot("challenge-button");
+                // The assistant names the button as it reads.
+                string button = j.Find("btn_tiaozhan").GetBelow<Label>().First(label => label.Text.Length > 0).Text;
+                Assert.True(Names(sent, button), $"\"{sent}\" does not name the button \"{button}\"");
             }
         );
         j.Step("open the qualifier", () => j.Tap("btn_tiaozhan", settle: 1));
@@ -379,6 +393,7 @@ public class TutorialJourney
             {
                 j.WaitUntil(() => Guide.layer_getLeague.IsShown);
                 j.Wait(2);
+                AwaitHand(j);
                 j.Shoot("league-place");
                 j.Tap("text_goon", Guide.layer_getLeague.Node, settle: 0.5f);
             }
@@ -438,6 +453,7 @@ public class TutorialJourney
             () =>
             {
                 AwaitHand(j);
+                j.Shoot("challenges-button");
                 j.Tap("btn_tiaozhan", settle: 1);
             }
         );
@@ -458,7 +474,6 @@ public class TutorialJourney
                 AwaitHand(j);
                 j.Shoot("story");
                 var story = j.Await<PageChallengeStory>();
-                HandCoversNoText(story.Node);
                 j.Tap(story.guideTarget_noob, settle: 1);
             }
         );

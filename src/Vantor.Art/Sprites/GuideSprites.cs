@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Vantor.Art.Palette;
 
 namespace Vantor.Art;
@@ -14,6 +15,57 @@ public static class GuideSprites
 
     const float Scale = 3.9f;
     const Glyph Finger = Glyph.HandPointingUp;
+
+    // The rim's width, in the outline's units, and how far the highest frame lifts the hand off its fingertip.
+    const float Rim = 1.4f;
+    const float Lift = 10;
+
+    // The touch's bright ring, in the second frame; the third's is faint, as the glow is.
+    const float TouchRadius = 12;
+    const float TouchWidth = 4;
+
+    // The height of a band of the silhouette.
+    const float Band = 5;
+
+    /// <summary>
+    /// What the hand covers in any of its frames, in bands across it, from the top left: the finger, the fist and
+    /// their shadow, lifted or touching, and the bright ring of the touch round the fingertip.
+    /// </summary>
+    public static IReadOnlyList<Rect> Silhouette => silhouette.Value;
+
+    static readonly Lazy<Rect[]> silhouette = new(Bands);
+
+    static Rect[] Bands()
+    {
+        using var outline = new SKPath(Glyphs.Outline(Finger));
+        var tip = outline.Points.MinBy(point => point.Y);
+        outline.Transform(SKMatrix.CreateScale(Scale, Scale));
+        // The rim is drawn about the outline, so half of it lies outside.
+        float rim = Rim * Scale / 2;
+        var (x, y) = (TipX - tip.X * Scale, TipY - tip.Y * Scale);
+        (float X, float Y)[] placed = [(x, y), (x, y + Lift), (x + 2, y + 4), (x + 2, y + Lift + 4)];
+        float ring = TouchRadius + TouchWidth / 2;
+        List<Rect> bands = [new(TipX - ring, TipY - ring, 2 * ring, 2 * ring)];
+        for (float top = 0; top < Height; top += Band)
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddRect(SKRect.Create(0, top - rim, Width, Band + 2 * rim));
+            using var band = builder.Detach();
+            SKRect? around = null;
+            foreach (var (dx, dy) in placed)
+            {
+                using var moved = new SKPath(outline);
+                moved.Offset(dx, dy);
+                using var cut = moved.Op(band, SKPathOp.Intersect);
+                if (cut is null || cut.IsEmpty)
+                    continue;
+                around = around is { } sofar ? SKRect.Union(sofar, cut.Bounds) : cut.Bounds;
+            }
+            if (around is { } drawn)
+                bands.Add(new(drawn.Left - rim, top, drawn.Width + 2 * rim, Band));
+        }
+        return [.. bands];
+    }
 
     [SpriteSet]
     static void Hand(SpriteTable table)

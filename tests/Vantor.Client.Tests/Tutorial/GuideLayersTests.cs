@@ -196,6 +196,75 @@ public class GuideLayersTests : ManagerTest
         Assert.False(button.CanvasRect.Inflated(-6).Contains(tip), $"the tip {tip} sits on the label");
     }
 
+    // Screens where the asked place would cover words: a button at the screen's foot beside another one, under a row
+    // of names; a line to tap, itself the target; a card's button beside the next card's; a button with its name
+    // beneath it. At the foot the hand may lie over the next button's edge, but never over its words.
+    public static TheoryData<string, bool> Crowds =>
+        new()
+        {
+            { "foot", false },
+            { "line", true },
+            { "cards", true },
+            { "named", true },
+        };
+
+    [Theory, MemberData(nameof(Crowds))]
+    public void TheHandPointsAtItsTargetAndCoversNoWordNorTheButtonsBeside(string crowd, bool leavesButtons)
+    {
+        static Label Text(string text, float x, float y) => new Label(text).At(Anchor.Center, x, y);
+        static Button Labelled(string text, float width, float height, float x, float y) =>
+            new Button(null, new Label(text).At(Anchor.Center)).Sized(width, height).At(Anchor.Center, x, y);
+        Widget target;
+        Widget[] around;
+        switch (crowd)
+        {
+            case "foot":
+                target = Labelled("The best line-up of all", 290, 64, 152, -525);
+                around =
+                [
+                    Labelled("Formation 4-4-2A", 290, 64, -152, -525),
+                    Text("Azevedo", 60, -430),
+                    Text("Qin", 150, -430),
+                    Text("Noiret", 240, -430),
+                ];
+                break;
+            case "line":
+                target = Text("Tap to continue, as you like", 0, -300);
+                around = [Text("You have qualified for the league", 0, -150)];
+                break;
+            case "cards":
+                target = Labelled("Sign", 170, 46, -200, -200);
+                around = [Labelled("Sign", 170, 46, -20, -200), Text("204K", -200, -150), Text("280K", -20, -150)];
+                break;
+            default:
+                target = new Button(null, new Label("Challenge").At(Anchor.Bottom))
+                    .Sized(80, 90)
+                    .At(Anchor.Center, -250, -330);
+                around = [Text("15/22", -180, -250)];
+                break;
+        }
+        new Canvas(CanvasOrder.Pages, [target, .. around]).Named("crowd").Under(Stage.Persistent);
+        Play(0.2f);
+
+        var hand = Guide.layer_hand;
+        hand.ShowHand(target, new Vector2(20, 0), 0);
+        Play(0.2f);
+
+        var picture = hand.hand;
+        var tip = picture.CanvasPosition;
+        var scale = picture.Size.X / GuideLayer_hand.HandSize.X;
+        var drawn = GuideLayer_hand.Silhouette(tip, picture.LocalAngles.Z, scale).ToList();
+        Assert.True(target.CanvasRect.Inflated(21).Contains(tip), $"the tip {tip} is off {target.CanvasRect}");
+        Assert.True(
+            Guide.GuideCanvas.CanvasRect.Inflated(0.5f).Contains(picture.CanvasRect),
+            "the hand leaves the screen"
+        );
+        foreach (var label in around.Prepend(target).SelectMany(widget => widget.GetBelow<Label>()))
+            Assert.DoesNotContain(drawn, part => part.Overlaps(label.InkRect!.Value));
+        foreach (var button in around.OfType<Button>().Where(_ => leavesButtons))
+            Assert.DoesNotContain(drawn, part => part.Overlaps(button.CanvasRect));
+    }
+
     [Fact]
     public void ADialogWithoutAClickNeverShowsItsHintNorTakesATap()
     {

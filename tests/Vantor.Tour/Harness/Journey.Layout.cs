@@ -1,3 +1,5 @@
+using Vantor.Client.Tutorial;
+
 namespace Vantor.Tour;
 
 // What a picture shows of where things stand, where the overlap check cannot tell a fault from a choice.
@@ -45,5 +47,72 @@ partial class Journey
                 && Rect.Around(default, Screen.Size).Overlaps(label.CanvasRect)
                 && (label.Text == text || label.Text == translated)
             );
+    }
+
+    /// <summary>
+    /// Fails where a pointing hand, in any frame of its tap, covers part of a text or a chip that is drawn beneath it:
+    /// a page's, a dialog's, or a sign over the grounds. Only its pixels count, not the clear corners of its box.
+    /// </summary>
+    public static void AssertHandCoversNoText(Picture hand)
+    {
+        var marks = Overlaps.Walk();
+        var drawn = marks.FindIndex(mark => mark.Widget == hand);
+        Assert.True(drawn >= 0, "The pointing hand is not drawn");
+        var frames = Enumerable
+            .Range(1, GuideLayer_hand.FrameCount)
+            .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
+            .ToList();
+        var (box, local) = (hand.CanvasRect, hand.LocalRect);
+        var hidden = HiddenByPanels();
+        foreach (
+            var mark in marks
+                .Take(drawn)
+                .Where(mark => mark.IsLetters || mark.Kind == Overlaps.Kind.Chip)
+                .Where(mark => !hidden(mark.Widget, mark.Seen))
+        )
+        {
+            var shared = mark.Seen.Inflated(-1).Intersection(box);
+            for (float y = shared.Min.Y; y < shared.Max.Y; y++)
+            for (float x = shared.Min.X; x < shared.Max.X; x++)
+            {
+                var at = hand.FromCanvas(new(x, y));
+                float u = (at.X - local.Min.X) / local.Width;
+                float v = (local.Max.Y - at.Y) / local.Height;
+                if (u is < 0 or >= 1 || v is < 0 or >= 1)
+                    continue;
+                Assert.False(
+                    frames.Any(frame =>
+                        frame.Alpha[(int)(v * frame.Height) * frame.Width + (int)(u * frame.Width)]
+                        >= Overlaps.OpaqueAlpha
+                    ),
+                    $"The pointing hand at {box} covers {mark} at ({x:0},{y:0})"
+                );
+            }
+        }
+    }
+
+    // Whether a panel drawn after a widget, opaque and not one that holds it, hides all of a part of the screen, as a
+    // sheet over the bar at the screen's foot hides the bar's texts.
+    static Func<Widget, Rect, bool> HiddenByPanels()
+    {
+        Dictionary<Widget, int> drawn = [];
+        foreach (var canvas in UiSystem.Drawn().Canvases)
+        foreach (var widget in canvas.GetBelow<Widget>())
+            if (widget.IsLive && widget.Nearest(holder => holder is Canvas) == canvas)
+                drawn[widget] = drawn.Count;
+        var panels = drawn.Keys.Where(IsOpaquePanel).ToList();
+        return (widget, rect) =>
+            drawn.TryGetValue(widget, out var at)
+            && panels.Any(panel => drawn[panel] > at && !widget.IsUnder(panel) && panel.CanvasRect.Contains(rect));
+    }
+
+    static bool IsOpaquePanel(Widget widget)
+    {
+        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+            return false;
+        for (var around = widget; around is not null; around = around.ParentWidget)
+            if (around.Alpha < 0.9f)
+                return false;
+        return true;
     }
 }

@@ -48,6 +48,9 @@ public static class Overlaps
     // A picture smaller than this on either side is a speck, such as a sparkle.
     const float Speck = 4;
 
+    // A pixel of a sprite at least this opaque is drawn; fainter, it is clear.
+    internal const byte OpaqueAlpha = 128;
+
     // The longer side of the pixels that tell where a sprite is drawn and where it is clear.
     const int MaskSide = 96;
 
@@ -417,7 +420,7 @@ public static class Overlaps
         {
             for (int x = Math.Max(0, left); x < Math.Min(width, right); x++)
             {
-                if (alpha[y * width + x] < 128)
+                if (alpha[y * width + x] < OpaqueAlpha)
                     continue;
                 (x0, y0, x1, y1) = (Math.Min(x0, x), Math.Min(y0, y), Math.Max(x1, x), Math.Max(y1, y));
             }
@@ -442,7 +445,8 @@ public static class Overlaps
         return past.LengthSquared() <= radius * radius;
     }
 
-    static (byte[] Alpha, int Width, int Height) Mask(Sprite sprite)
+    /// <summary>Where a sprite is drawn and where it is clear, as an alpha in rows from its top left.</summary>
+    internal static (byte[] Alpha, int Width, int Height) Mask(Sprite sprite)
     {
         if (masks.TryGetValue(sprite, out var mask))
             return mask;

@@ -1,7 +1,7 @@
 namespace Vantor.Client.Tutorial;
 
 /// <summary>The pointing hand: placed on a control or a building at the end of the frame, turned, and tapping.</summary>
-public sealed class GuideLayer_hand : Component
+public sealed partial class GuideLayer_hand : Component
 {
     /// <summary>The canvas that the hand is placed in.</summary>
     public Widget canvas { get; set; } = null!;
@@ -13,6 +13,9 @@ public sealed class GuideLayer_hand : Component
     public const string Frame = "guide_hand_";
     public const int FrameCount = 3;
     const float HandWidth = 110;
+
+    /// <summary>The size of a whole hand; one that has no room for it is drawn smaller.</summary>
+    public static readonly Vector2 HandSize = new(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width);
 
     /// <summary>The name of every pointing hand's picture, the tutorial's and a page's.</summary>
     public const string HandName = "hand";
@@ -63,9 +66,7 @@ public sealed class GuideLayer_hand : Component
     public static Picture NewHand()
     {
         var frames = Enumerable.Range(1, FrameCount).Select(i => Sprites.Get(Frame + i)).ToArray();
-        var picture = new Picture(frames[0])
-            .Sized(HandWidth, HandWidth * GuideSprites.Height / GuideSprites.Width)
-            .Named(HandName);
+        var picture = new Picture(frames[0]).Sized(HandSize.X, HandSize.Y).Named(HandName);
         var animation = new UISpriteAnimation(frames) { FPS = 6, Loop = true };
         picture.At(Anchor.Center).With(animation);
         // The fingertip is what sits on the target; placing by the centre would lay the palm over it.
@@ -75,7 +76,8 @@ public sealed class GuideLayer_hand : Component
 
     /// <summary>
     /// Puts a hand of <see cref="NewHand"/> on the target, whole within <paramref name="canvas"/>, which holds it and
-    /// spans the screen, turned by <paramref name="dir"/> as <see cref="ShowHand"/> is, and sets it tapping.
+    /// spans the screen, turned by <paramref name="dir"/> as <see cref="ShowHand"/> is, clear of every text that the
+    /// screen shows beneath it, and sets it tapping.
     /// </summary>
     public static void Point(Widget canvas, Picture hand, Node target, Vector2 offset, int dir)
     {
@@ -86,9 +88,14 @@ public sealed class GuideLayer_hand : Component
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
             _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
-        var (tip, degrees) = Fit(spot, Turn(dir) ?? hand.LocalAngles.Z, onCanvas, canvas.LocalRect, face);
+        var (texts, buttons) = Beneath(hand, target);
+        var words = texts.ConvertAll(words => CanvasRectOf(canvas, words));
+        var controls = buttons.ConvertAll(control => CanvasRectOf(canvas, control));
+        var turn = Turn(dir) ?? hand.LocalAngles.Z;
+        var (tip, degrees, scale) = Fit(spot, turn, onCanvas, canvas.LocalRect, face, words, controls);
         hand.Offset = tip;
         hand.Turned(degrees);
+        hand.Size = HandSize * scale;
         hand.Get<UISpriteAnimation>()?.Play();
     }
 
@@ -117,100 +124,4 @@ public sealed class GuideLayer_hand : Component
         var (a, b) = (canvas.FromCanvas(screen.Min), canvas.FromCanvas(screen.Max));
         return new(Vector2.Min(a, b), Vector2.Max(a, b));
     }
-
-    const float Inset = 4;
-
-    // The room between a control's text and the hand that points at it from the side.
-    const float Beside = 4;
-
-    /// <summary>
-    /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and off the target's
-    /// label. The asked turn is kept while it fits; a tip that would sit inside the target moves to the target's edge
-    /// on the hand's side. When the hand would leave the screen, a target with room on its own face beside its
-    /// <paramref name="text"/> takes the hand lying there, pointing at the text from the side, as the hand beyond its
-    /// far side would lie over what stands next to it, such as the texts above a button at the screen's foot; else it
-    /// turns to point at the target from another side, and if no side fits, it keeps its turn and slides in from the
-    /// edge.
-    /// </summary>
-    public static (Vector2 Tip, float Degrees) Fit(
-        Vector2 spot,
-        float degrees,
-        Rect? target,
-        Rect screen,
-        Rect? text = null
-    )
-    {
-        var first = OffLabel(spot, degrees, target);
-        if (screen.Contains(Bounds(first, degrees)))
-            return (first, degrees);
-        if (target is { } face && text is { } words)
-            foreach (var turn in new[] { 90f, -90f })
-            {
-                // The whole hand, the glow about its fingertip too, keeps clear of the text.
-                var around = Bounds(Vector2.Zero, turn);
-                // A control at the screen's foot lifts the hand as far as the edge asks, with the fingertip still
-                // on the control's face.
-                var y = Math.Clamp(face.Center.Y, screen.Min.Y - around.Min.Y, screen.Max.Y - around.Max.Y);
-                var tip = new Vector2(
-                    Body(turn).X > 0 ? words.Max.X + Beside - around.Min.X : words.Min.X - Beside - around.Max.X,
-                    y
-                );
-                var lying = Bounds(tip, turn);
-                if (
-                    screen.Contains(lying)
-                    && lying.Min.X >= face.Min.X
-                    && lying.Max.X <= face.Max.X
-                    && y >= face.Min.Y + Inset
-                    && y <= face.Max.Y - Inset
-                )
-                    return (tip, turn);
-            }
-        if (target is { } rect)
-            foreach (var turn in new[] { degrees + 180, degrees + 90, degrees - 90 })
-            {
-                var tip = Edge(rect, turn);
-                if (screen.Contains(Bounds(tip, turn)))
-                    return (tip, Normal(turn));
-            }
-        var bounds = Bounds(first, degrees);
-        var shift =
-            Vector2.Max(screen.Min - bounds.Min, Vector2.Zero) - Vector2.Max(bounds.Max - screen.Max, Vector2.Zero);
-        return (first + shift, degrees);
-    }
-
-    /// <summary>The hand's rectangle on the canvas with its fingertip at <paramref name="tip"/>.</summary>
-    public static Rect Bounds(Vector2 tip, float degrees)
-    {
-        var scale = HandWidth / GuideSprites.Width;
-        var (left, right) = (-GuideSprites.TipX * scale, (GuideSprites.Width - GuideSprites.TipX) * scale);
-        var (bottom, top) = (-(GuideSprites.Height - GuideSprites.TipY) * scale, GuideSprites.TipY * scale);
-        var turn = Matrix3x2.CreateRotation(degrees * MathF.PI / 180);
-        Vector2[] corners = [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
-        var turned = corners.Select(c => Vector2.Transform(c, turn) + tip).ToArray();
-        return new(turned.Aggregate(Vector2.Min), turned.Aggregate(Vector2.Max));
-    }
-
-    // The way from the fingertip to the wrist.
-    static Vector2 Body(float degrees) =>
-        Vector2.Transform(-Vector2.UnitY, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
-
-    static bool Upright(float degrees) => MathF.Abs(Body(degrees).Y) >= MathF.Abs(Body(degrees).X);
-
-    static Vector2 OffLabel(Vector2 tip, float degrees, Rect? target)
-    {
-        if (target is not { } rect || !rect.Contains(tip))
-            return tip;
-        var body = Body(degrees);
-        return Upright(degrees)
-            ? new(tip.X, body.Y < 0 ? rect.Min.Y + Inset : rect.Max.Y - Inset)
-            : new(body.X < 0 ? rect.Min.X + Inset : rect.Max.X - Inset, tip.Y);
-    }
-
-    // The middle of the target's side that the hand lies beyond.
-    static Vector2 Edge(Rect rect, float degrees) => OffLabel(rect.Center, degrees, rect);
-
-    static float Normal(float degrees) =>
-        degrees > 180 ? degrees - 360
-        : degrees < -180 ? degrees + 360
-        : degrees;
 }

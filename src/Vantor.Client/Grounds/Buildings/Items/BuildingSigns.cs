@@ -18,6 +18,21 @@ public sealed class BuildingSigns(Action onTap) : View
     // The signs over the grounds' buildings, for what floats over the grounds to keep clear of.
     static readonly List<BuildingSigns> shown = new(16);
 
+    // The plates that the main screen shows over the grounds, looked for again every few frames: they seldom move, and
+    // the signs move with the camera.
+    static readonly List<Rect> covers = new(32);
+    static int coveredFrame = -1;
+    const int CoversFrames = 4;
+    static int clearedFrame = -1;
+
+    // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays.
+    static Rect room;
+
+    // How far a sign keeps from a plate of the main screen that it has moved out from under.
+    const float Gap = 4;
+
+    static BuildingSigns() => Runtime.Resetting += () => (clearedFrame, coveredFrame) = (-1, -1);
+
     readonly PopObjectY pop = new();
     Widget tipsAni = null!;
     Picture icon = null!;
@@ -55,6 +70,111 @@ public sealed class BuildingSigns(Action onTap) : View
     }
 
     protected override void OnEnable() => shown.Add(this);
+
+    protected override void OnLateStep()
+    {
+        if (clearedFrame == Clock.Frame)
+            return;
+        clearedFrame = Clock.Frame;
+        KeepClear();
+    }
+
+    // Every sign that a plate of the main screen would cover, as the next match's pill over the training field's count
+    // of footballers in the far view, moves out from under it the shortest way, as the gains over the footballers do;
+    // the others stand over their buildings.
+    static void KeepClear()
+    {
+        if (!JYCamera.Exists)
+            return;
+        if (Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame)
+        {
+            coveredFrame = Clock.Frame;
+            covers.Clear();
+            room = Rect.Around(default, Screen.Size);
+            if (MainUIController.Exists)
+            {
+                MainUIController.Instance.AddCoversOverTheGrounds(covers);
+                room = MainUIController.Instance.GroundsInView;
+            }
+        }
+        var camera = JYCamera.Instance.CameraTransform;
+        foreach (var signs in shown)
+            signs.KeepClear(camera);
+    }
+
+    void KeepClear(Camera camera)
+    {
+        var canvas = (FloatingCanvas)Node;
+        var anchor = camera.ToCanvas(canvas.Position);
+        // All that the signs show, laid out round the point over the building.
+        var box = new Rect(canvas.LocalRect.Min + anchor, canvas.LocalRect.Max + anchor);
+        bool seen = covers.Count > 0 && Rect.Around(default, Screen.Size).Contains(anchor) && box.Width > 0;
+        canvas.ScreenOffset = seen ? OutFromUnder(box) : default;
+    }
+
+    // The shortest move that takes a box out from under every plate, and keeps it between the bars: above, below or
+    // beside one that it meets, and then, where that lands it under another, out from under that one too, as from
+    // under a pill that stands on a card. None where it meets none, or cannot get out.
+    static Vector2 OutFromUnder(Rect box)
+    {
+        if (!room.Contains(box) || Meeting(box) is null)
+            return default;
+        var best = Vector2.Zero;
+        float shortest = float.MaxValue;
+        foreach (var first in covers)
+        {
+            if (!Meets(box, first))
+                continue;
+            for (int way = 0; way < 4; way++)
+            {
+                var move = OutFrom(box, first, way);
+                var moved = Moved(box, move);
+                if (Meeting(moved) is not { } second)
+                {
+                    Keep(move, ref best, ref shortest);
+                    continue;
+                }
+                for (int then = 0; then < 4; then++)
+                {
+                    var further = move + OutFrom(moved, second, then);
+                    if (Meeting(Moved(box, further)) is null)
+                        Keep(further, ref best, ref shortest);
+                }
+            }
+        }
+        return best;
+    }
+
+    static void Keep(Vector2 move, ref Vector2 best, ref float shortest)
+    {
+        if (move.LengthSquared() < shortest)
+            (best, shortest) = (move, move.LengthSquared());
+    }
+
+    static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Max + by);
+
+    static bool Meets(Rect box, Rect cover) => box.Inflated(Gap - 0.5f).Overlaps(cover);
+
+    static Rect? Meeting(Rect box)
+    {
+        // Past the bars counts as under them.
+        if (!room.Contains(box))
+            return room;
+        foreach (var cover in covers)
+            if (Meets(box, cover))
+                return cover;
+        return null;
+    }
+
+    // A move that takes a box out from under a plate: 0 above it, 1 below it, 2 to its right, 3 to its left.
+    static Vector2 OutFrom(Rect box, Rect cover, int way) =>
+        way switch
+        {
+            0 => new(0, cover.Max.Y + Gap - box.Min.Y),
+            1 => new(0, cover.Min.Y - Gap - box.Max.Y),
+            2 => new(cover.Max.X + Gap - box.Min.X, 0),
+            _ => new(cover.Min.X - Gap - box.Max.X, 0),
+        };
 
     protected override void OnDisable() => shown.Remove(this);
 

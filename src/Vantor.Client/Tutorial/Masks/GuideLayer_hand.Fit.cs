@@ -1,0 +1,297 @@
+namespace Vantor.Client.Tutorial;
+
+// Where a pointing hand goes: the one rule that the tutorial's hand, the one-off guides' and a page's own follow.
+partial class GuideLayer_hand
+{
+    const float Inset = 4;
+
+    // The room between a control's text and the hand that points at it from the side.
+    const float Beside = 4;
+
+    // The room that the hand leaves round every word.
+    const float Clear = 2;
+
+    // How far off a control's edge the fingertip may rest, pointing at it, where its own text fills the control: the
+    // ring of the touch keeps clear of the text.
+    const float Off = 20;
+
+    // The hand's sizes, largest first: a smaller hand points where no place holds the whole one clear of every word,
+    // as beside a long label on a button between other buttons' texts.
+    static readonly float[] Scales = [1, 0.85f, 0.7f];
+
+    // Where along a side of the target the fingertip is tried, as shares of half the side, from its middle.
+    static readonly float[] Shares = [0, 0.3f, -0.3f, 0.6f, -0.6f, 0.9f, -0.9f];
+
+    /// <summary>
+    /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and covers none of
+    /// the <paramref name="words"/> that the screen shows, the target's own among them. The asked turn at the
+    /// asked spot is kept while it covers none; a tip that would sit inside the target moves to the target's edge on
+    /// the hand's side. Else the tip slides along that edge, and then along it just outside, as at a line to tap whose
+    /// words fill it; then the hand lies across the target's face, pointing at its <paramref name="text"/> from the
+    /// side, as where the hand beyond its far side would lie over what stands next to it, such as the texts above a
+    /// button at the screen's foot; last it points at the target from another side, on it and just off it.
+    /// A place that also leaves the other <paramref name="controls"/> alone, such as the next card's button, comes
+    /// before one that lies over one of them. Where every place covers a word, a smaller hand tries them again, and
+    /// where even the smallest covers one, the whole hand takes the place that covers the least; where none is whole
+    /// on the screen, the hand keeps its turn and slides in from the edge.
+    /// </summary>
+    public static (Vector2 Tip, float Degrees, float Scale) Fit(
+        Vector2 spot,
+        float degrees,
+        Rect? target,
+        Rect screen,
+        Rect? text = null,
+        IReadOnlyList<Rect>? words = null,
+        IReadOnlyList<Rect>? controls = null
+    )
+    {
+        (Vector2 Tip, float Degrees, float Covered)? least = null;
+        foreach (var scale in Scales)
+        foreach (var others in new[] { controls, null })
+        {
+            foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale))
+            {
+                if (!screen.Contains(Bounds(tip, turn, scale)))
+                    continue;
+                float covered = Covered(tip, turn, scale, words);
+                if (covered == 0 && Covered(tip, turn, scale, others) == 0)
+                    return (tip, Normal(turn), scale);
+                if (scale == 1 && (least is not { } sofar || covered < sofar.Covered))
+                    least = (tip, Normal(turn), covered);
+            }
+        }
+        if (least is { } fewest)
+            return (fewest.Tip, fewest.Degrees, 1);
+        var first = OffLabel(spot, degrees, target);
+        var bounds = Bounds(first, degrees);
+        var shift =
+            Vector2.Max(screen.Min - bounds.Min, Vector2.Zero) - Vector2.Max(bounds.Max - screen.Max, Vector2.Zero);
+        return (first + shift, degrees, 1);
+    }
+
+    static IEnumerable<(Vector2 Tip, float Degrees)> Places(
+        Vector2 spot,
+        float degrees,
+        Rect? target,
+        Rect screen,
+        Rect? text,
+        float scale
+    )
+    {
+        yield return (OffLabel(spot, degrees, target), degrees);
+        if (target is not { } rect)
+            yield break;
+        foreach (var depth in new[] { Inset, -Off })
+        foreach (var tip in Along(rect, degrees, depth))
+            yield return (tip, degrees);
+        if (text is { } words)
+            foreach (var turn in new[] { 90f, -90f })
+                if (Lying(rect, words, turn, screen, scale) is { } tip)
+                    yield return (tip, turn);
+        float[] others = [degrees + 180, degrees + 90, degrees - 90];
+        foreach (var turn in others)
+        foreach (var tip in Along(rect, turn, Inset))
+            yield return (tip, turn);
+        foreach (var turn in others)
+        foreach (var tip in Along(rect, turn, -Off))
+            yield return (tip, turn);
+    }
+
+    // The fingertip at points along the side of the target that the hand lies beyond, this deep inside it.
+    static IEnumerable<Vector2> Along(Rect rect, float degrees, float depth)
+    {
+        var body = Body(degrees);
+        bool upright = Upright(degrees);
+        float half = MathF.Max(0, (upright ? rect.Width : rect.Height) / 2 - Inset);
+        foreach (var share in Shares)
+            yield return upright
+                ? new(rect.Center.X + share * half, body.Y < 0 ? rect.Min.Y + depth : rect.Max.Y - depth)
+                : new(body.X < 0 ? rect.Min.X + depth : rect.Max.X - depth, rect.Center.Y + share * half);
+    }
+
+    // The hand lying across the target's face beside its text, pointing at it from the side, with its fingertip on
+    // the face, if the face is tall enough to hold it; past the face's end it may lie over what stands beside, where
+    // that holds no word.
+    static Vector2? Lying(Rect face, Rect words, float turn, Rect screen, float scale)
+    {
+        // A control at the screen's foot lifts the hand as far as the edge asks, with the fingertip still on the
+        // control's face.
+        var around = Bounds(Vector2.Zero, turn, scale);
+        var y = Math.Clamp(face.Center.Y, screen.Min.Y - around.Min.Y, screen.Max.Y - around.Max.Y);
+        // What the hand draws, the ring of its touch too, keeps clear of the text.
+        var drawn = Silhouette(Vector2.Zero, turn, scale)
+            .Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var tip = new Vector2(
+            Body(turn).X > 0 ? words.Max.X + Beside - drawn.Min.X : words.Min.X - Beside - drawn.Max.X,
+            y
+        );
+        return face.Inflated(-Inset).Contains(tip) ? tip : null;
+    }
+
+    /// <summary>The hand's rectangle on the canvas with its fingertip at <paramref name="tip"/>.</summary>
+    public static Rect Bounds(Vector2 tip, float degrees, float size = 1)
+    {
+        var scale = size * HandWidth / GuideSprites.Width;
+        var (left, right) = (-GuideSprites.TipX * scale, (GuideSprites.Width - GuideSprites.TipX) * scale);
+        var (bottom, top) = (-(GuideSprites.Height - GuideSprites.TipY) * scale, GuideSprites.TipY * scale);
+        return new Rect(new(left, bottom), new(right, top)).Transformed(Placed(tip, degrees));
+    }
+
+    /// <summary>What the hand draws, in boxes on the canvas, with its fingertip at <paramref name="tip"/>.</summary>
+    public static IEnumerable<Rect> Silhouette(Vector2 tip, float degrees, float size = 1)
+    {
+        var scale = size * HandWidth / GuideSprites.Width;
+        var placed = Placed(tip, degrees);
+        foreach (var band in GuideSprites.Silhouette)
+        {
+            // The sprite's units run down from its top left; the canvas's up from the fingertip.
+            var fromTip = new Rect(
+                new((band.Min.X - GuideSprites.TipX) * scale, (GuideSprites.TipY - band.Max.Y) * scale),
+                new((band.Max.X - GuideSprites.TipX) * scale, (GuideSprites.TipY - band.Min.Y) * scale)
+            );
+            yield return fromTip.Transformed(placed);
+        }
+    }
+
+    static Matrix3x2 Placed(Vector2 tip, float degrees) =>
+        Matrix3x2.CreateRotation(degrees * MathF.PI / 180) * Matrix3x2.CreateTranslation(tip);
+
+    // How much of the words the hand would cover there, in square canvas units, with the room it leaves round them.
+    static float Covered(Vector2 tip, float degrees, float scale, IReadOnlyList<Rect>? words)
+    {
+        float covered = 0;
+        if (words is null)
+            return covered;
+        foreach (var part in Silhouette(tip, degrees, scale))
+        {
+            var near = part.Inflated(Clear);
+            foreach (var word in words)
+                if (near.Overlaps(word))
+                {
+                    var shared = near.Intersection(word);
+                    covered += MathF.Max(shared.Width * shared.Height, 1);
+                }
+        }
+        return covered;
+    }
+
+    // The way from the fingertip to the wrist.
+    static Vector2 Body(float degrees) =>
+        Vector2.Transform(-Vector2.UnitY, Matrix3x2.CreateRotation(degrees * MathF.PI / 180));
+
+    static bool Upright(float degrees) => MathF.Abs(Body(degrees).Y) >= MathF.Abs(Body(degrees).X);
+
+    static Vector2 OffLabel(Vector2 tip, float degrees, Rect? target)
+    {
+        if (target is not { } rect || !rect.Contains(tip))
+            return tip;
+        var body = Body(degrees);
+        return Upright(degrees)
+            ? new(tip.X, body.Y < 0 ? rect.Min.Y + Inset : rect.Max.Y - Inset)
+            : new(body.X < 0 ? rect.Min.X + Inset : rect.Max.X - Inset, tip.Y);
+    }
+
+    static float Normal(float degrees) =>
+        degrees > 180 ? degrees - 360
+        : degrees < -180 ? degrees + 360
+        : degrees;
+
+    /// <summary>
+    /// What the screen shows beneath a hand, in canvas units, as far as the lists round it leave it in sight and no
+    /// panel drawn over it hides it: the words, that is the texts of every canvas drawn at the hand's order or behind
+    /// it, the grounds' signs among them, and the plates of the chips, such as a footballer's positions; and the
+    /// other buttons, not the target, what holds it or what it holds, nor a tile as tall as a card.
+    /// </summary>
+    public static (List<Rect> Words, List<Rect> Controls) Beneath(Widget hand, Node? target)
+    {
+        int order = OrderOf(hand);
+        List<(Rect Rect, int At, Widget Widget, bool IsWord)> shown = [];
+        List<(Rect Rect, int At, Widget Widget)> panels = [];
+        int at = 0;
+        foreach (var canvas in UiSystem.DrawnFloatingCanvases().Concat<Canvas>(UiSystem.DrawnCanvases()))
+        {
+            if (canvas.Order > order)
+                continue;
+            foreach (var widget in canvas.GetBelow<Widget>())
+            {
+                if (!widget.IsLive || widget.IsUnder(hand) || CanvasOf(widget) != canvas)
+                    continue;
+                at++;
+                Rect? seen = widget switch
+                {
+                    Label { Text.Length: > 0, InkRect: { } ink } => Seen(widget, ink),
+                    Chip => Seen(widget, widget.CanvasRect),
+                    _ => null,
+                };
+                if (seen is { } word)
+                    shown.Add((word, at, widget, true));
+                else if (
+                    target is not null
+                    && widget is Button { ShowsFeedback: true }
+                    && !widget.IsUnder(target)
+                    && !target.IsUnder(widget)
+                    && widget.CanvasRect.Height <= TallestControl
+                    && Seen(widget, widget.CanvasRect) is { } control
+                )
+                    shown.Add((control, at, widget, false));
+                if (IsPanel(widget))
+                    panels.Add((widget.CanvasRect, at, widget));
+            }
+        }
+        List<Rect> words = [];
+        List<Rect> controls = [];
+        foreach (var (rect, drawn, widget, isWord) in shown)
+        {
+            bool hidden = panels.Any(panel =>
+                panel.At > drawn && !widget.IsUnder(panel.Widget) && panel.Rect.Contains(rect)
+            );
+            if (!hidden)
+                (isWord ? words : controls).Add(rect);
+        }
+        return (words, controls);
+    }
+
+    // A button taller than this is a tile, such as a card of a list, that the hand may lie on.
+    const float TallestControl = 120;
+
+    // A panel that hides what is drawn behind it: a sheet over the bar at the screen's foot.
+    static bool IsPanel(Widget widget)
+    {
+        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+            return false;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            if (around.Alpha < 0.9f)
+                return false;
+        return true;
+    }
+
+    static Canvas? CanvasOf(Widget widget)
+    {
+        for (Node? holder = widget; holder is not null; holder = holder.Parent)
+            if (holder is Canvas canvas)
+                return canvas;
+        return null;
+    }
+
+    // The order of the canvas that holds the hand: what is drawn over it, it does not cover.
+    static int OrderOf(Widget hand) =>
+        hand.Parent is Widget holder && CanvasOf(holder) is { } canvas ? canvas.Order : int.MaxValue;
+
+    // The part of a label's letters, or of a button, that the lists round it leave in sight, none where one has
+    // scrolled it away. A text that is still faded out is about to show, as a layer's lines after its badge has
+    // landed, and a text that breathes is taken as large as it grows.
+    static Rect? Seen(Widget shown, Rect ink)
+    {
+        for (Widget? around = shown; around is not null; around = around.Parent as Widget)
+        {
+            if (around.Get<BreatheEffec>() is { } breath && around.LocalScale.X > 0)
+                ink = Grown(ink, around.CanvasRect.Center, MathF.Max(1, breath.fudu / around.LocalScale.X));
+            if (around != shown && around.Clips)
+                ink = ink.Intersection(around.CanvasRect);
+        }
+        return ink.Width > 0 && ink.Height > 0 ? ink : null;
+    }
+
+    static Rect Grown(Rect rect, Vector2 about, float scale) =>
+        new(about + (rect.Min - about) * scale, about + (rect.Max - about) * scale);
+}
