@@ -16,9 +16,11 @@ partial class DebugScene
     RectShaderController rectMask = null!;
 
     // The masks lie over the targets; the buttons and the close are drawn above the masks, so they always take taps.
+    // It all lies under the closing shield, as the console that it opens from slides away over it: the second tap of
+    // the console's button lands on the shield, not on the close that may stand where that button stood.
     protected override Node Build()
     {
-        bench = new Canvas(CanvasOrder.Effects - 20);
+        bench = new Canvas(CanvasOrder.ClosingShield - 20);
         circleMask = CircleShaderController.Create(bench, "circleMask");
         rectMask = RectShaderController.Create(bench, "rectMask");
         return bench.Add(
@@ -26,7 +28,7 @@ partial class DebugScene
                 Kit.Stack(
                         Kit.Line(
                             Kit.Title("遮罩测试").Grow(),
-                            new Canvas(CanvasOrder.Effects - 19, Kit.CloseButton(OnClick_close)).Sized(56)
+                            new Canvas(CanvasOrder.ClosingShield - 19, Kit.CloseButton(OnClick_close)).Sized(56)
                         ),
                         text_test = Kit.Display("20"),
                         text_target = Kit.Body(""),
@@ -41,7 +43,7 @@ partial class DebugScene
                             ui_3 = Kit.Secondary("界面三", null).Named("ui_3")
                         ),
                         new Canvas(
-                            CanvasOrder.Effects - 19,
+                            CanvasOrder.ClosingShield - 19,
                             new Grid(3).Add(
                                 Kit.Primary("矩形 1", OnClick_1).Named("OnClick_1"),
                                 Kit.Primary("矩形 2", OnClick_2).Named("OnClick_2"),
