@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Vantor.Art.Figures;
 using Vantor.Art.Stadiums;
@@ -114,9 +115,12 @@ public class KitsFromAfarScene
                 .ToList();
             j.Step();
             using var frame = Frame.Capture();
-            string verdict = kits.AreApart(a, b) ? "apart" : "alike";
+            bool apart = kits.AreApart(a, b);
+            string shown = Shown(kits.Distance(a, b));
+            // A figure that reads as the bound must not stand beside both verdicts.
+            Assert.Equal(apart, double.Parse(shown, CultureInfo.InvariantCulture) >= MatchKits.Apart);
             sheet.Add(
-                $"{a} and {b}: {verdict}, {kits.Distance(a, b):0}",
+                $"{a} and {b}: {(apart ? "apart" : "alike")}, {shown}",
                 frame.Subset(SKRectI.Create(110, 420, 320, 100))
             );
             bodies.ForEach(body => body.Rig.DestroyNow());
@@ -129,6 +133,10 @@ public class KitsFromAfarScene
         saved.Encode(file, SKEncodedImageFormat.Jpeg, 82);
         stage.DestroyNow();
     }
+
+    // A distance to one decimal, cut down rather than rounded, so that one just short of the bound never reads as it.
+    static string Shown(double distance) =>
+        (Math.Floor(distance * 10) / 10).ToString("0.0", CultureInfo.InvariantCulture);
 
     // The part of the kit that a pixel shows, by its hue, or null for what is grey, dark or the background.
     static int? PartOf(SKColor pixel)
