@@ -11,7 +11,13 @@ namespace Vantor.LocalServer.Tests;
 /// long query or a backup tool does, while clubs buy: what the server writes to its log beside it, busy and idle, and
 /// what the clubs wait when it ends, with the log grown long behind it.
 /// </summary>
+/// <remarks>
+/// It runs alone, as the clubs' waits with no reader and once the read ends are measured at two moments: beside the
+/// other trials' kills and writes, a read of 150 s once ended in a wait of 998.9 ms, where the wait with no reader had
+/// been 71.3 ms at most; the same trial alone ended it at 44.6 ms.
+/// </remarks>
 [Trait(Trial.Kind, Trial.Faults)]
+[Collection(nameof(LoadBoundTests))]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
 {
