@@ -27,7 +27,20 @@ static class Sqlite3
     /// sqlite3 with a read transaction open on the database, as a database browser left open, a long query or a backup
     /// tool holds one, once it has counted the documents, until it is ended.
     /// </summary>
-    public static HeldRead Hold(string database) => new(Start(database));
+    public static HeldRead Hold(string database)
+    {
+        var sqlite3 = Start(database);
+        try
+        {
+            return new HeldRead(sqlite3);
+        }
+        catch
+        {
+            sqlite3.Kill();
+            sqlite3.Dispose();
+            throw;
+        }
+    }
 
     // The program on the database, running the statements, or the ones that its input gives where there are none.
     static Process Start(string database, string? statements = null)
