@@ -36,6 +36,9 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
         ("a checkpoint of its own", "PRAGMA wal_checkpoint", "0|"),
     ];
 
+    // What sqlite3's checkpoint prints where another checkpoint held the database's checkpoint lock.
+    const string NoCheckpoint = "1|-1|-1";
+
     [Fact]
     public async Task A_kill_about_any_checkpoint_keeps_the_folder_its_own_and_every_purchase()
     {
@@ -84,6 +87,10 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
             {
                 watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
                 string said = Sqlite3.Run(database, statements);
+                // A checkpoint that meets the server's own at its size never begins, as SQLite waits for no other
+                // checkpoint, and says so with neither count; the operator tries again.
+                for (int again = 0; said == NoCheckpoint && again < 10; again++)
+                    said = Sqlite3.Run(database, statements);
                 if (!said.StartsWith(printed, StringComparison.Ordinal))
                     faults.Add($"round {round}, {name}: sqlite3 printed \"{said}\"");
                 foreach (string file in (string[])[Database.LogName, Database.FileName + "-shm"])

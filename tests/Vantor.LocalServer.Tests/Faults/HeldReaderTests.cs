@@ -11,14 +11,18 @@ namespace Vantor.LocalServer.Tests;
 /// long query or a backup tool does, while clubs buy: what the server writes to its log beside it, busy and idle, and
 /// what the clubs wait when it ends, with the log grown long behind it.
 /// </summary>
+/// <remarks>
+/// It runs alone, as the clubs' waits with no reader and once the read ends are measured at two moments: beside the
+/// other trials' kills and writes, a read of 150 s once ended in a wait of 998.9 ms, where the wait with no reader had
+/// been 71.3 ms at most; the same trial alone ended it at 44.6 ms.
+/// </remarks>
 [Trait(Trial.Kind, Trial.Faults)]
+[Collection(nameof(LoadBoundTests))]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
 {
-    const long Fortune = 1_000_000_000;
-
     readonly TestServer home = new();
-    Proto.Shop.Types.Item good = null!;
+    FortuneClub clubs = null!;
 
     public void Dispose() => home.Dispose();
 
@@ -32,7 +36,7 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         // The reader begins among purchases, and the log passes its size beside it, so that the reader holds the
         // checkpoint back.
         BuyUntil(buyer, () => log.Frames() > Database.LogPages / 2);
-        using var reader = HeldReader.Begin(home.Game.Options.DataFolder);
+        using var reader = Sqlite3.Hold(Path.Combine(home.Game.Options.DataFolder, Database.FileName));
         BuyUntil(buyer, () => log.Frames() > 2 * Database.LogPages);
 
         int purchases = Trial.Size(1_000, 5_000);
@@ -90,7 +94,7 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         Asking(bystander, TimeSpan.FromSeconds(5));
         var waitsAlone = Asking(bystander, TimeSpan.FromSeconds(10));
         long boughtAlone = Interlocked.Read(ref bought);
-        var reader = HeldReader.Begin(home.Game.Options.DataFolder);
+        using var reader = Sqlite3.Hold(Path.Combine(home.Game.Options.DataFolder, Database.FileName));
         var held = TimeSpan.FromSeconds(Trial.Size(20, 150));
         Asking(bystander, held - TimeSpan.FromSeconds(10));
         var waitsHeld = Asking(bystander, TimeSpan.FromSeconds(10));
@@ -109,7 +113,7 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         // Killed as the file is cut: the start replays the log, and every purchase acknowledged is kept.
         server.Kill();
         using var again = new ServerProcess(home.Game.Options.DataFolder);
-        long kept = Enumerable.Range(0, Buyers).Sum(club => Delivered(again, club));
+        long kept = Enumerable.Range(0, Buyers).Sum(club => Kept(again, club));
 
         output.WriteLine(
             $"alone the bystander waited {waitsAlone.Max():F1} ms at most, {Percentile(waitsAlone, 0.99):F1} ms at the "
@@ -145,43 +149,19 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         values.Order().ElementAt(Math.Min(values.Count - 1, (int)(at * values.Count)));
 
     // Clubs with a fortune and no energy packs, which the server process then serves.
-    void Found(int clubs)
-    {
-        for (int club = 0; club < clubs; club++)
-        {
-            var founder = home.FoundClub($"club{club}");
-            home.SetHeld(founder, ItemIds.Coins, Fortune);
-            home.SetHeld(founder, ItemIds.EnergyPack, 0);
-            good = founder
-                .Ask<Proto.ShopListResponse>(new Proto.ShopListRequest())
-                .CategorizedItems[ItemIds.EnergyPack]
-                .Items_[0];
-        }
-        home.Game.Dispose();
-    }
+    void Found(int clubs) => this.clubs = FortuneClub.FoundOn(home, [.. Enumerable.Range(0, clubs).Select(Player)]);
 
-    static TestClient SignIn(ServerProcess server, int club)
-    {
-        var client = new TestClient(TestLogin.Handshake(server.LoginUrl, $"club{club}")!);
-        Assert.Equal(0, client.Authenticate());
-        return client;
-    }
+    static string Player(int club) => $"club{club}";
 
-    void Buy(TestClient club) =>
-        Assert.Equal(
-            0,
-            club.Ask<Proto.ShopUseItemBuyResponse>(new Proto.ShopUseItemBuyRequest { ConfigId = good.ConfigId }).Code
-        );
+    static TestClient SignIn(ServerProcess server, int club) => FortuneClub.SignIn(server.LoginUrl, Player(club));
+
+    void Buy(TestClient club) => clubs.Buy(club);
 
     // The packs that a club holds, each paid for once.
-    long Delivered(ServerProcess server, int club)
+    long Kept(ServerProcess server, int club)
     {
         using var client = SignIn(server, club);
-        var items = client.Ask<Proto.InventoryResponse>(Proto.Types.InventoryReq).Items;
-        long Held(uint id) => items.FirstOrDefault(item => item.ItemId == id)?.Count ?? 0;
-        long delivered = Held(ItemIds.EnergyPack) / good.Count;
-        Assert.Equal(Fortune - delivered * good.Price, Held(ItemIds.Coins));
-        return delivered;
+        return clubs.Kept(client);
     }
 
     void BuyUntil(TestClient club, Func<bool> until)
@@ -190,44 +170,6 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         {
             Assert.True(bought < 20_000, "The log never grew.");
             Buy(club);
-        }
-    }
-
-    // sqlite3 with a read transaction open on the database, until it is ended.
-    sealed class HeldReader : IDisposable
-    {
-        readonly Process sqlite3;
-
-        HeldReader(Process sqlite3) => this.sqlite3 = sqlite3;
-
-        public static HeldReader Begin(string folder)
-        {
-            var start = new ProcessStartInfo("sqlite3", ["-bail", Path.Combine(folder, Database.FileName)])
-            {
-                RedirectStandardInput = true,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            var sqlite3 = Process.Start(start) ?? throw new InvalidOperationException("sqlite3 could not be started.");
-            sqlite3.StandardInput.WriteLine("BEGIN; SELECT count(*) FROM documents;");
-            sqlite3.StandardInput.Flush();
-            Assert.Matches(@"^[1-9]\d*$", sqlite3.StandardOutput.ReadLine());
-            return new HeldReader(sqlite3);
-        }
-
-        public void End()
-        {
-            if (sqlite3.HasExited)
-                return;
-            sqlite3.StandardInput.WriteLine("COMMIT;");
-            sqlite3.StandardInput.Close();
-            sqlite3.WaitForExit();
-        }
-
-        public void Dispose()
-        {
-            End();
-            sqlite3.Dispose();
         }
     }
 

@@ -20,130 +20,87 @@ public sealed class LogStateTests
     //   held         a checkpoint that another program's read held back, with frames of the log still to move
     //   held all     the same, every frame of the log moved but the log not begun anew
     //   refused      a checkpoint that failed
+    // and what they leave: whether the last change drew the record, what it asked for after it, where the next
+    // checkpoint is due in logs' sizes, and whether a read holds the log back and a move outside the turn is due.
     [Theory]
-    [InlineData("the first change after the start draws the record", "write", true, "nothing", Size, false, false)]
-    [InlineData("a change after the server's own draws none", "write, write", false, "nothing", Size, false, false)]
+    [InlineData("the first change after the start draws the record", "write", "draws; nothing; due at 1 log")]
+    [InlineData("a change after the server's own draws none", "write, write", "draws none; nothing; due at 1 log")]
     [InlineData(
         "a change after another program's commit draws it",
         "write, other write",
-        true,
-        "nothing",
-        Size,
-        false,
-        false
+        "draws; nothing; due at 1 log"
     )]
     [InlineData(
         "a change that began the log where another program emptied it asks for a change of its own to draw it",
         "write, anew",
-        false,
-        "a record",
-        Size,
-        false,
-        false
+        "draws none; a record; due at 1 log"
     )]
     [InlineData(
         "where that change could not follow, the next draws it",
         "write, anew, write",
-        true,
-        "nothing",
-        Size,
-        false,
-        false
+        "draws; nothing; due at 1 log"
     )]
     [InlineData(
         "the change that brings the log to its size checkpoints",
         "write, fill",
-        false,
-        "a checkpoint",
-        Size,
-        false,
-        false
+        "draws none; a checkpoint; due at 1 log"
     )]
     [InlineData(
         "the first change after a checkpoint draws the record",
         "write, fill, seal, done, write",
-        true,
-        "nothing",
-        Size,
-        false,
-        false
+        "draws; nothing; due at 1 log"
     )]
     [InlineData(
         "after a checkpoint held back a change neither checkpoints nor draws, until a log's size later",
         "write, fill, seal, held, write",
-        false,
-        "nothing",
-        2 * Size + 2,
-        true,
-        false
+        "draws none; nothing; due at 2 logs and 2 pages; held"
     )]
     [InlineData(
         "a log's size later the move is tried outside the turn, and a log's size after that again",
         "write, fill, seal, held, fill",
-        false,
-        "nothing",
-        3 * Size + 2,
-        true,
-        true
+        "draws none; nothing; due at 3 logs and 2 pages; held; move due"
     )]
     [InlineData(
         "a checkpoint held back that moved every frame leaves the next change to draw the record",
         "write, fill, seal, held all, write",
-        true,
-        "nothing",
-        2 * Size + 2,
-        true,
-        false
+        "draws; nothing; due at 2 logs and 2 pages; held"
     )]
     [InlineData(
         "a change that began the log after a checkpoint held back ends the hold",
         "write, fill, seal, held, fill, anew",
-        false,
-        "a record",
-        Size,
-        false,
-        false
+        "draws none; a record; due at 1 log"
     )]
     [InlineData(
         "a checkpoint done after one held back ends the hold",
         "write, fill, seal, held, seal, done, write",
-        true,
-        "nothing",
-        Size,
-        false,
-        false
+        "draws; nothing; due at 1 log"
     )]
     [InlineData(
         "a checkpoint refused is tried a log's size later, and the next change draws",
         "write, fill, seal, refused, write",
-        true,
-        "nothing",
-        2 * Size + 2,
-        false,
-        false
+        "draws; nothing; due at 2 logs and 2 pages"
     )]
     public void A_move_leaves_the_log_as_the_next_change_and_checkpoint_need_it(
         string what,
         string moves,
-        bool drew,
-        string after,
-        long checkpointAt,
-        bool heldBack,
-        bool moveDue
+        string leaves
     )
     {
         var log = new Book();
         foreach (string move in moves.Split(", "))
             log.Move(move);
 
-        Assert.True(
-            drew == log.Drew,
-            $"Where {what}, the last change {(log.Drew ? "drew" : "did not draw")} the record."
-        );
-        Assert.Equal(Enum.Parse<AfterChange>(after.Split(' ')[^1], ignoreCase: true), log.After);
-        Assert.Equal(checkpointAt, log.State.CheckpointAt);
-        Assert.Equal(heldBack, log.State.HeldBack);
-        Assert.Equal(moveDue, log.State.MoveDue);
+        long at = log.State.CheckpointAt;
+        string[] left =
+        [
+            log.Drew ? "draws" : "draws none",
+            log.After == AfterChange.Nothing ? "nothing" : $"a {log.After.ToString().ToLowerInvariant()}",
+            $"due at {at / Size} log{(at / Size == 1 ? "" : "s")}{(at % Size == 0 ? "" : $" and {at % Size} pages")}",
+            .. log.State.HeldBack ? (string[])["held"] : [],
+            .. log.State.MoveDue ? (string[])["move due"] : [],
+        ];
+        string found = string.Join("; ", left);
+        Assert.True(leaves == found, $"Where {what}, the moves leave \"{found}\", not \"{leaves}\".");
     }
 
     // What each move leaves to the settling: whether the file lacks changes, and whether the next checkpoint seals.

@@ -2,32 +2,41 @@ namespace Vantor.LocalServer.Tests;
 
 /// <summary>
 /// A club founded with a fortune and no energy packs, which buys one pack after another from a server process; what
-/// the packs delivered must have been paid for in coins once each.
+/// the packs delivered must have been paid for in coins once each. Several such clubs, each its own player's, buy the
+/// same pack.
 /// </summary>
 sealed class FortuneClub
 {
     const long Fortune = 1_000_000_000;
+    const string Player = "player";
 
     readonly Proto.Shop.Types.Item good;
 
     FortuneClub(Proto.Shop.Types.Item good) => this.good = good;
 
-    /// <summary>Founds the club on a server, which is then stopped, leaving its folder as a clean stop does.</summary>
-    public static FortuneClub FoundOn(TestServer home)
+    /// <summary>
+    /// Founds the club on a server, or one for each of <paramref name="players"/>, which is then stopped, leaving its
+    /// folder as a clean stop does.
+    /// </summary>
+    public static FortuneClub FoundOn(TestServer home, params string[] players)
     {
-        var founder = home.FoundClub();
-        home.SetHeld(founder, ItemIds.Coins, Fortune);
-        home.SetHeld(founder, ItemIds.EnergyPack, 0);
-        var shop = founder.Ask<Proto.ShopListResponse>(new Proto.ShopListRequest());
-        var club = new FortuneClub(shop.CategorizedItems[ItemIds.EnergyPack].Items_[0]);
+        Proto.Shop.Types.Item? good = null;
+        foreach (string player in players is [] ? [Player] : players)
+        {
+            var founder = home.FoundClub(player);
+            home.SetHeld(founder, ItemIds.Coins, Fortune);
+            home.SetHeld(founder, ItemIds.EnergyPack, 0);
+            var shop = founder.Ask<Proto.ShopListResponse>(new Proto.ShopListRequest());
+            good = shop.CategorizedItems[ItemIds.EnergyPack].Items_[0];
+        }
         home.Game.Dispose();
-        return club;
+        return new FortuneClub(good!);
     }
 
-    /// <summary>The club's player, signed in on a server process that serves.</summary>
-    public static TestClient SignIn(string loginUrl)
+    /// <summary>The club's player, or another of the clubs' players, signed in on a server process that serves.</summary>
+    public static TestClient SignIn(string loginUrl, string player = Player)
     {
-        var client = new TestClient(TestLogin.Handshake(loginUrl, "player")!);
+        var client = new TestClient(TestLogin.Handshake(loginUrl, player)!);
         Assert.Equal(0, client.Authenticate());
         return client;
     }

@@ -11,13 +11,7 @@ static class Sqlite3
     /// <remarks>It waits for the server's write as a careful operator's would, rather than fail at once.</remarks>
     public static string Run(string database, string statements)
     {
-        var start = new ProcessStartInfo("sqlite3", ["-bail", "-cmd", ".timeout 10000", database, statements])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var sqlite3 =
-            Process.Start(start) ?? throw new InvalidOperationException("sqlite3 could not be started.");
+        using var sqlite3 = Start(database, statements);
         var errors = sqlite3.StandardError.ReadToEndAsync();
         string printed = string.Join(
             " / ",
@@ -27,5 +21,68 @@ static class Sqlite3
         return sqlite3.ExitCode == 0
             ? printed
             : $"{printed} (sqlite3 ended with {sqlite3.ExitCode}: {errors.Result.Trim()})";
+    }
+
+    /// <summary>
+    /// sqlite3 with a read transaction open on the database, as a database browser left open, a long query or a backup
+    /// tool holds one, once it has counted the documents, until it is ended.
+    /// </summary>
+    public static HeldRead Hold(string database)
+    {
+        var sqlite3 = Start(database);
+        try
+        {
+            return new HeldRead(sqlite3);
+        }
+        catch
+        {
+            sqlite3.Kill();
+            sqlite3.Dispose();
+            throw;
+        }
+    }
+
+    // The program on the database, running the statements, or the ones that its input gives where there are none.
+    static Process Start(string database, string? statements = null)
+    {
+        var start = new ProcessStartInfo("sqlite3", ["-bail", "-cmd", ".timeout 10000", database])
+        {
+            RedirectStandardInput = statements == null,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (statements != null)
+            start.ArgumentList.Add(statements);
+        return Process.Start(start) ?? throw new InvalidOperationException("sqlite3 could not be started.");
+    }
+
+    /// <summary>A read transaction that sqlite3 holds open.</summary>
+    public sealed class HeldRead : IDisposable
+    {
+        readonly Process sqlite3;
+
+        internal HeldRead(Process sqlite3)
+        {
+            this.sqlite3 = sqlite3;
+            sqlite3.StandardInput.WriteLine("BEGIN; SELECT count(*) FROM documents;");
+            sqlite3.StandardInput.Flush();
+            Assert.Matches(@"^[1-9]\d*$", sqlite3.StandardOutput.ReadLine());
+        }
+
+        /// <summary>Ends the transaction, and the program with it.</summary>
+        public void End()
+        {
+            if (sqlite3.HasExited)
+                return;
+            sqlite3.StandardInput.WriteLine("COMMIT;");
+            sqlite3.StandardInput.Close();
+            sqlite3.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            End();
+            sqlite3.Dispose();
+        }
     }
 }
