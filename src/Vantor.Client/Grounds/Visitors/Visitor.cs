@@ -113,6 +113,7 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
 
     protected override Node Build()
     {
+        People.MakeAhead(looks);
         Figure = People.Figure(looks);
         Figure.LocalScale = new(SitePlan.FigureScale);
         eItem = Layouts.Create(new EmojiItem(Tapped));
