@@ -22,9 +22,14 @@ public abstract class RoleBase : View
     readonly Action walkEnded;
     readonly Action<int> reachedPoint;
 
+    // The wait for the one ahead to move on, kept as the walks are: the fans meet each other all the time.
+    Delay? pause;
+    readonly Action resume;
+
     protected RoleBase() =>
-        (walkEnded, reachedPoint) = (
+        (walkEnded, resume, reachedPoint) = (
             WalkEnded,
+            keepMove,
             index =>
             {
                 if (index == 1)
@@ -83,7 +88,9 @@ public abstract class RoleBase : View
         if (held || (ahead.isPause && ahead.IsMyFront(Node)))
             return;
         pauseMove();
-        waiting = Tween.After(Node, Rng.Range(0.5f, 1), keepMove);
+        if (pause is not { IsFree: true })
+            pause = new Delay(Node);
+        waiting = pause.Go(Rng.Range(0.5f, 1)).OnComplete(resume);
     }
 
     /// <summary>Gives a new figure's node the trigger through which it is tapped and meets others.</summary>
