@@ -14,7 +14,7 @@ static class GroundsBenchmarks
         using var j = BenchmarkClub.Enter();
         j.RaiseBuildings(uint.MaxValue);
         j.Wait(ArrivalSeconds);
-        report.AddFrames();
+        report.AddFrames(PlayersMouse.Wandering());
         report.Remark("triangles", WorldRenderer.Triangles);
         report.Remark("draw_calls", WorldRenderer.DrawCalls);
         report.Remark("landscape_build_ms", Report.Median(3, () => Landscape.Build()));

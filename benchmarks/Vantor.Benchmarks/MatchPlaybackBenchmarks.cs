@@ -17,8 +17,10 @@ static class MatchPlaybackBenchmarks
         using var j = BenchmarkClub.Enter();
         j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
-        report.AddFrames(() =>
-            j.WaitUntil(() => MatchController.Instance is { IsMatchStatePause: false, IsEventShown: false })
+        report.AddFrames(
+            PlayersMouse.Wandering(() =>
+                j.WaitUntil(() => MatchController.Instance is { IsMatchStatePause: false, IsEventShown: false })
+            )
         );
         report.Remark("triangles", WorldRenderer.Triangles);
         report.Remark("draw_calls", WorldRenderer.DrawCalls);

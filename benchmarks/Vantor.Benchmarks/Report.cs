@@ -120,6 +120,9 @@ sealed class Report(string name)
         Add("logic_ms", Percentile(logic, 50));
         Add("alloc_bytes", Percentile(bytes, 50));
         Add("alloc_max_bytes", bytes.Max());
+        Add("alloc_frames_percent", 100.0 * bytes.Count(b => b > 0) / frames);
+        foreach (int i in Enumerable.Range(0, frames).Where(i => bytes[i] > 0).OrderByDescending(i => bytes[i]).Take(5))
+            Remark($"alloc_in_frame_{i}", bytes[i]);
         atFirst.RemarkPerFrame(this, frames);
         raw.AddFigures(this, Percentile(whole, 50));
     }

@@ -9,13 +9,15 @@ static class Scrolling
     public static void AddScrollingFrames(this Report report, Scroller list, float unitsPerFrame)
     {
         float step = unitsPerFrame;
-        report.AddFrames(() =>
-        {
-            step =
-                list.IsAtEnd ? -unitsPerFrame
-                : list.Distance <= 0 ? unitsPerFrame
-                : step;
-            list.ScrollTo(list.Distance + step);
-        });
+        report.AddFrames(
+            PlayersMouse.Wandering(() =>
+            {
+                step =
+                    list.IsAtEnd ? -unitsPerFrame
+                    : list.Distance <= 0 ? unitsPerFrame
+                    : step;
+                list.ScrollTo(list.Distance + step);
+            })
+        );
     }
 }

@@ -38,6 +38,7 @@ public static class Runtime
     public static void Step(float realSeconds, Action? draw = null)
     {
         Clock.Advance(realSeconds);
+        FrameMarks.Log.Begin(Clock.Frame);
         MainThread.RunPosted();
         Stage.AdvanceLoads();
         UiSystem.DispatchInput();
@@ -59,6 +60,7 @@ public static class Runtime
         Log.Guard(draw);
         Routine.ResumeAll(atFrameEnd: true);
         Node.DestroyDoomed();
+        FrameMarks.Log.End(Clock.Frame);
     }
 
     /// <summary>

@@ -71,8 +71,12 @@ public sealed class ChipRow : Row
         const float Rounding = 0.5f;
         base.Arrange(room);
         float end = LocalRect.Max.X - Padding.Right + Rounding;
-        foreach (var (index, chip) in Flow.Index())
+        var flow = Flow;
+        for (int index = 0; index < flow.Count; index++)
+        {
+            var chip = flow[index];
             chip.Alpha = index == 0 || chip.LocalPosition.X + chip.LocalRect.Max.X <= end ? 1 : 0;
+        }
     }
 }
 

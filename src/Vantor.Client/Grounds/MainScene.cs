@@ -84,6 +84,9 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     protected override Node Build()
     {
+        // While the grounds are built, so that the first visitors find their looks made; each visitor asks too.
+        People.MakeAhead(People.Fans);
+        People.MakeAhead(People.PassersBy);
         var rig = new JYCamera();
         (mainSceneCamera, mainLight) = (rig.CameraTransform, Landscape.NewSun());
         World = new Studio { RestsUnseen = true }.Add(

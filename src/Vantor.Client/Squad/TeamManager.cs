@@ -39,8 +39,16 @@ public sealed partial class TeamManager : SingletonComponent<TeamManager>
 
     public static string GetTeamFormationTextEx(string? tf) => FormationNames.DisplayText(tf);
 
-    public static FormationPos? GetFormationPos(uint number, List<FormationPos> poss) =>
-        poss.Find(pos => pos.playerNumber == number);
+    public static FormationPos? GetFormationPos(uint number, List<FormationPos> poss)
+    {
+        // A loop, not a search with a test that holds the number: a list's rows ask as they scroll into view.
+        foreach (var pos in poss)
+        {
+            if (pos.playerNumber == number)
+                return pos;
+        }
+        return null;
+    }
 
     /// <summary>The sprite of a match event; <paramref name="addition"/> says that a penalty went in.</summary>
     public static string GetEventIcon(SummaryType type, bool addition) =>

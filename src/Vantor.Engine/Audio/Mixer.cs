@@ -9,11 +9,17 @@ static class Mixer
     static readonly List<Voice> voices = [];
     static readonly Lock gate = new();
 
+    // One-shots that have ended, kept for the next: a match plays one at every kick.
+    static readonly Stack<Voice> spare = [];
+
     static Mixer() =>
         Runtime.Resetting += () =>
         {
             lock (gate)
+            {
                 voices.Clear();
+                spare.Clear();
+            }
         };
 
     /// <summary>True while a device pulls the sound through <see cref="Mix"/>.</summary>
@@ -25,6 +31,20 @@ static class Mixer
         lock (gate)
             voices.Add(voice);
         return voice;
+    }
+
+    /// <summary>Plays a sound once, in a voice that an earlier one-shot ended in if there is one.</summary>
+    public static void PlayOnce(Speaker speaker, Sound sound, float volume)
+    {
+        Speaker.Preload(sound);
+        lock (gate)
+        {
+            voices.Add(
+                spare.TryPop(out var voice)
+                    ? voice.Begin(speaker, sound, volume, isOneShot: true)
+                    : new(speaker, sound, volume, isOneShot: true)
+            );
+        }
     }
 
     public static void Stop(Speaker speaker)
@@ -57,8 +77,23 @@ static class Mixer
         {
             foreach (var voice in voices)
                 voice.Skip((int)MathF.Round(MathF.Min(realSeconds * Sound.Rate, int.MaxValue / 2)));
-            voices.RemoveAll(static voice => voice.HasEnded);
+            DropEnded();
         }
+    }
+
+    // Under the lock: the voices that have ended leave the list, in order, and the one-shots among them are kept.
+    static void DropEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < voices.Count; i++)
+        {
+            var voice = voices[i];
+            if (!voice.HasEnded)
+                voices[kept++] = voice;
+            else if (voice.IsOneShot)
+                spare.Push(voice);
+        }
+        voices.RemoveRange(kept, voices.Count - kept);
     }
 
     /// <summary>Fills a block of interleaved frames; called on the device's thread.</summary>
@@ -69,7 +104,7 @@ static class Mixer
         {
             foreach (var voice in voices)
                 voice.AddTo(block);
-            voices.RemoveAll(static voice => voice.HasEnded);
+            DropEnded();
         }
         foreach (ref float sample in block)
         {

@@ -44,7 +44,7 @@ public sealed class Speaker : Component
             clipVoice = Mixer.Start(new(this, Clip, 1, isOneShot: false));
     }
 
-    public void PlayOnce(Sound sound, float volume = 1) => Mixer.Start(new(this, sound, volume, isOneShot: true));
+    public void PlayOnce(Sound sound, float volume = 1) => Mixer.PlayOnce(this, sound, volume);
 
     public void Stop()
     {

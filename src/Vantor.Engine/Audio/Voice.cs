@@ -1,10 +1,30 @@
 namespace Vantor.Engine.Audio;
 
 /// <summary>One playing of a sound. Guarded by the mixer's lock.</summary>
-sealed class Voice(Speaker speaker, Sound sound, float volume, bool isOneShot)
+sealed class Voice
 {
+    Speaker speaker;
+    Sound sound;
+    float volume;
+    bool isOneShot;
+
     // The gain that the last block ended on; the next one glides from it, so that fades do not crackle.
     float? lastGain;
+
+    public Voice(Speaker speaker, Sound sound, float volume, bool isOneShot) =>
+        Begin(speaker, sound, volume, isOneShot);
+
+    /// <summary>Played once and let go: when it has ended, nothing holds it, and the mixer keeps it for the next.</summary>
+    public bool IsOneShot => isOneShot;
+
+    /// <summary>Plays from the start again, as a new voice would.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(speaker), nameof(sound))]
+    public Voice Begin(Speaker speaker, Sound sound, float volume, bool isOneShot)
+    {
+        (this.speaker, this.sound, this.volume, this.isOneShot) = (speaker, sound, volume, isOneShot);
+        (lastGain, Position, HasEnded, IsStopping) = (null, 0, false, false);
+        return this;
+    }
 
     public Speaker Speaker => speaker;
 

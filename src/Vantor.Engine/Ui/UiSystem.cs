@@ -32,16 +32,19 @@ public static class UiSystem
     internal static Widget? MotionHitTest(Vector2 point, Widget? ignored = null) =>
         HitTest(point, ignored, motion: true);
 
+    // Whether a widget lets a touch, or the wheel and a drag, through its whole subtree. Kept, not written in the test:
+    // a lambda that reads the test's arguments would be made anew at every call, and the pointer's hover asks often.
+    static readonly Func<Widget, bool> letsTouchesBy = static widget => !widget.BlocksTouches;
+    static readonly Func<Widget, bool> letsMotionBy = static widget => !widget.BlocksTouches || widget.StopsOnlyTaps;
+
     static Widget? HitTest(Vector2 point, Widget? ignored, bool motion)
     {
         SortCanvases();
+        var letsBy = motion ? letsMotionBy : letsTouchesBy;
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var canvas = canvases[i];
-            if (
-                !canvas.IsInView
-                || canvas.Nearest(widget => !widget.BlocksTouches || (motion && widget.StopsOnlyTaps)) is not null
-            )
+            if (!canvas.IsInView || canvas.Nearest(letsBy) is not null)
                 continue;
             if (canvas.Hit(point, canvas.CanvasMatrix, ignored, motion) is { } hit)
                 return hit;

@@ -29,6 +29,23 @@ public class MainScreenTests : ManagerTest
         Assert.True(LeagueManager.Instance.BattleIsStartNow(3));
     }
 
+    [Fact]
+    public void The_countdown_writes_its_label_again_only_when_what_it_reads_changes()
+    {
+        var forecast = Shown<MatchForecast>();
+        forecast.Show(noEffect: true);
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 3 * 3600 + 90 });
+        Play(10);
+        string label = forecast.Shown.Label;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(30);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(label, forecast.Shown.Label);
+        // The hours go from three to two a minute and a half on.
+        Play(60);
+        Assert.Equal(MatchForecast.Describe(TimeSpan.FromHours(2.5)), forecast.Shown.Label);
+    }
+
     [Theory]
     [InlineData(12 * 60 + 30, true)]
     [InlineData(2 * 86_400 + 3_600, false)]

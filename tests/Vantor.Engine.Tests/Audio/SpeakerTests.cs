@@ -46,6 +46,23 @@ public class SpeakerTests
     }
 
     [Fact]
+    public void A_sound_played_once_again_and_again_plays_in_the_voice_of_one_that_ended_and_allocates_nothing()
+    {
+        var kick = new Sound("kick", 0.2f, _ => { });
+        speaker.PlayOnce(kick);
+        Runtime.Step(0.25f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int kicks = 0; kicks < 20; kicks++)
+        {
+            speaker.PlayOnce(kick);
+            Assert.True(speaker.IsPlaying);
+            Runtime.Step(0.25f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(speaker.IsPlaying);
+    }
+
+    [Fact]
     public async Task The_spectrum_peaks_in_the_band_of_the_pitch()
     {
         const int Band = 10;

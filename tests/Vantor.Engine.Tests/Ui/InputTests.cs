@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Vantor.Engine.Tests.Ui;
 
 public class InputTests : UiTest
@@ -31,6 +33,44 @@ public class InputTests : UiTest
         inner.Interactable = false;
         Pilot.TapAt(default);
         Assert.Equal(["inner", "outer"], heard);
+    }
+
+    [Fact]
+    public void APointerMovingOverButtonsHoversThemInTurnAndAllocatesNothing()
+    {
+        var buttons = Enumerable.Range(0, 3).Select(_ => new Button(null, new Box(Color.White)).Sized(100)).ToList();
+        Show(new Row(buttons));
+        // A canvas over the row that lets touches by, and one that stops only taps, so that every canvas is asked.
+        new Canvas(1, new Widget { BlocksTouches = false }.Sized(600)).Under(Stage.Persistent);
+        new Canvas(
+            2,
+            new Widget { StopsOnlyTaps = true }
+                .Sized(50)
+                .At(0, 400)
+        ).Under(Stage.Persistent);
+        using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        var (left, right) = (buttons[0].CanvasRect.Center, buttons[^1].CanvasRect.Center);
+        var hovered = new List<int>();
+        long bytes = 0;
+        // The first pass paints each button lit and unlit for the first time; the second must allocate nothing.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (int frame = 0; frame <= 60; frame++)
+            {
+                float along = frame <= 30 ? frame / 30f : 2 - frame / 30f;
+                Input.MovePointer(Vector2.Lerp(left, right, along));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Pilot.Step(() => UiSystem.Draw(canvas));
+                _ = Input.IsOverUi;
+                bytes += pass == 1 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+                int lit = buttons.FindIndex(button => button.IsHovered);
+                if (pass == 1 && (hovered.Count == 0 || hovered[^1] != lit))
+                    hovered.Add(lit);
+            }
+        }
+        Assert.Equal([0, 1, 2, 1, 0], hovered);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

@@ -29,11 +29,19 @@ public static partial class GameImage
     public static string GetManagerAavtarImage(uint itemId) =>
         Item(itemId) is { Type: Conf.ItemType.Avatar } avatar ? avatar.Icon : "img_avatar_3";
 
+    static readonly Dictionary<string, string> teamIcons = [];
+    static readonly Dictionary<string, string> teamCloths = [];
+
     public static string GetTeamIcon(uint itemId) =>
-        Item(itemId)?.Additional is [var code, ..] ? img_teamIcon_ + code : img_teamIcon_DH001;
+        Item(itemId)?.Additional is [var code, ..] ? Named(teamIcons, img_teamIcon_, code) : img_teamIcon_DH001;
 
     public static string GetTeamClothIconFileName(uint itemId) =>
-        Item(itemId)?.Additional is [var code, ..] ? img_teamCloth_ + code : img_teamCloth_QF031;
+        Item(itemId)?.Additional is [var code, ..] ? Named(teamCloths, img_teamCloth_, code) : img_teamCloth_QF031;
+
+    // A sprite's name of a prefix and an item's code, made once for each code: a list's rows as they scroll into view,
+    // and the match's panels, ask for it in their frames.
+    static string Named(Dictionary<string, string> made, string prefix, string code) =>
+        made.TryGetValue(code, out var name) ? name : made[code] = prefix + code;
 
     public static string GetWeatherIcon(Conf.WeatherType weather) =>
         weather switch

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Client.Grounds;
 
 /// <summary>Somebody who walks the grounds, can be tapped, and waits a moment rather than walk into the one ahead.</summary>
@@ -8,13 +10,47 @@ public abstract class RoleBase : View
     Tween? movement;
     Tween? waiting;
 
+    // Two walks are kept and sent along each new line, as the next walk mostly sets off from the last one's end while
+    // that one still calls back; with the one-point line of a step and the callbacks made once, a figure that strolls
+    // from node to node allocates nothing.
+    NodePath? walk;
+    NodePath? lastWalk;
+    readonly List<Vector3> step = new(1);
+    List<Vector3>? walked;
+    Action? walkedCallback;
+    Action? atFirstPoint;
+    readonly Action walkEnded;
+    readonly Action<int> reachedPoint;
+
+    // The wait for the one ahead to move on, kept as the walks are: the fans meet each other all the time.
+    Delay? pause;
+    readonly Action resume;
+
+    protected RoleBase() =>
+        (walkEnded, resume, reachedPoint) = (
+            WalkEnded,
+            keepMove,
+            index =>
+            {
+                if (index == 1)
+                    atFirstPoint?.Invoke();
+            }
+        );
+
     /// <summary>Metres a second; read when a move starts.</summary>
     public float speed { get; set; }
     public bool isPause { get; private set; }
 
     protected static PathController Ways => PathController.Instance;
 
-    public virtual void Move(Vector3 target, Action? callback) => Walk([target], callback, null, 0);
+    public virtual void Move(Vector3 target, Action? callback)
+    {
+        // The walk has its own copy of the line: the step is free again for the next, and the last one's end, which
+        // empties its line, may come after the next has begun.
+        step.Clear();
+        step.Add(target);
+        Walk(step, callback, null, 0);
+    }
 
     /// <summary>Walks through the points, and empties the list after the callback.</summary>
     public virtual void movePath(List<Vector3> path, Action? callback, float delay = 0) =>
@@ -52,7 +88,9 @@ public abstract class RoleBase : View
         if (held || (ahead.isPause && ahead.IsMyFront(Node)))
             return;
         pauseMove();
-        waiting = Tween.After(Node, Rng.Range(0.5f, 1), keepMove);
+        if (pause is not { IsFree: true })
+            pause = new Delay(Node);
+        waiting = pause.Go(Rng.Range(0.5f, 1)).OnComplete(resume);
     }
 
     /// <summary>Gives a new figure's node the trigger through which it is tapped and meets others.</summary>
@@ -72,23 +110,33 @@ public abstract class RoleBase : View
         movement?.Paused = paused;
     }
 
-    void Walk(List<Vector3> path, Action? callback, Action? atFirstPoint, float delay)
+    void Walk(List<Vector3> path, Action? callback, Action? firstPoint, float delay)
     {
         Node.StopTweens();
         SetPaused(false);
-        movement = Node.FollowPathAtSpeed(path, speed, atFirstPoint is null ? null : Reached, faceAhead: true)
+        (walked, walkedCallback, atFirstPoint) = (path, callback, firstPoint);
+        movement = FreeWalk()
+            .Along(CollectionsMarshal.AsSpan(path), firstPoint is null ? null : reachedPoint, faceAhead: true)
+            .AtSpeed(speed)
             .Delayed(delay)
-            .OnComplete(() =>
-            {
-                stopMove();
-                callback?.Invoke();
-                path.Clear();
-            });
+            .OnComplete(walkEnded);
+    }
 
-        void Reached(int index)
-        {
-            if (index == 1)
-                atFirstPoint();
-        }
+    // A walk that ends starts no other before its callback: what it walked for is read before that callback begins
+    // the next.
+    void WalkEnded()
+    {
+        var (path, callback) = (walked, walkedCallback);
+        stopMove();
+        callback?.Invoke();
+        path?.Clear();
+    }
+
+    NodePath FreeWalk()
+    {
+        if (walk is { IsDone: true, IsCallingBack: false })
+            return walk;
+        (walk, lastWalk) = (lastWalk, walk);
+        return walk is { IsDone: true, IsCallingBack: false } ? walk : walk = new NodePath(Node);
     }
 }

@@ -186,9 +186,16 @@ public sealed class CarController : SingletonComponent<CarController>
 
     Car CreatCar() => Take(Rng.Pick(Cars));
 
+    // The pool's shelf of each model, named once: a name made at every take was a string in every car's frame.
+    static readonly Dictionary<(EnCarType Kind, Color Paint), string> shelves = [];
+
+    static string ShelfOf((EnCarType Kind, Color Paint) model) =>
+        shelves.TryGetValue(model, out var name) ? name : shelves[model] = $"{model}";
+
     Car Take((EnCarType Kind, Color Paint) model)
     {
-        var car = Pool.Take($"{model}", Node, () => Layouts.Create(new Car(model.Kind, model.Paint)).Node).Get<Car>()!;
+        var car = Pool.Take(ShelfOf(model), Node, () => Layouts.Create(new Car(model.Kind, model.Paint)).Node)
+            .Get<Car>()!;
         car.SetSpeed(isFull: false);
         return car;
     }

@@ -17,7 +17,12 @@ public sealed class CoachController : SingletonComponent<CoachController>
 
     public CoachRole coach { get; } = Layouts.Create<CoachRole>();
 
-    public void CoachWalk() => coach.Move(Rng.Pick(coachPath), () => stopTime = Rng.Range(1f, LongestStop));
+    public void CoachWalk() => coach.Move(Rng.Pick(coachPath), stopAWhile ??= StopAWhile);
+
+    // Made once, as he walks all the time.
+    Action? stopAWhile;
+
+    void StopAWhile() => stopTime = Rng.Range(1f, LongestStop);
 
     public void CoachPause() => coach.pauseMove();
 

@@ -67,6 +67,12 @@ public abstract class Fan() : Visitor(People.Fans)
             base.OnReached(node);
             return;
         }
+        Shop(node, kind, shop);
+    }
+
+    // Apart from the stroll, whose every node would otherwise make the shop's callbacks and what they hold.
+    void Shop(PathRoadNode node, BuildingKind kind, GBuildingItem shop)
+    {
         isInBuilding = true;
         movePath(Ways.GetPathToBuild_static(kind, isIn: true), Pay);
 

@@ -6,6 +6,9 @@ public sealed class FansController : SingletonComponent<FansController>
     const float SecondsBetweenMoods = 15;
 
     readonly List<FansRoleNoNPC> fansList = [];
+
+    // Those who stroll, listed anew when some are given a word to say: kept, as that comes every few seconds.
+    readonly List<FansRoleNoNPC> strollers = [];
     float fansShowEoomTime;
 
     static FansController() => Runtime.Resetting += () => FansMaxNumber = 0;
@@ -55,7 +58,12 @@ public sealed class FansController : SingletonComponent<FansController>
         if (fansList.Count == 0 || (fansShowEoomTime += Clock.Delta) < SecondsBetweenMoods)
             return;
         fansShowEoomTime = 0;
-        var strollers = fansList.FindAll(fan => fan.IsStrrolling);
+        strollers.Clear();
+        foreach (var one in fansList)
+        {
+            if (one.IsStrrolling)
+                strollers.Add(one);
+        }
         for (int moods = Rng.Range(1, 3); moods > 0 && strollers.Count > 0; moods--)
         {
             var fan = Rng.Pick(strollers);

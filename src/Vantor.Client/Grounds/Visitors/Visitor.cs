@@ -38,8 +38,14 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
     {
         SetSpeed();
         (curMoveNode, IsStrrolling) = (node, true);
-        Move(node.Position + lane, () => OnReached(node));
+        Move(node.Position + lane, reachedNode ??= ReachedNode);
     }
+
+    // Made once: a stroll asks for it at every node.
+    Action? reachedNode;
+
+    // A new stroll stops the walk before it, so the node walked to is the one that a walk reaches.
+    void ReachedNode() => OnReached(curMoveNode!);
 
     public override void Move(Vector3 target, Action? callback)
     {
@@ -113,6 +119,7 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
 
     protected override Node Build()
     {
+        People.MakeAhead(looks);
         Figure = People.Figure(looks);
         Figure.LocalScale = new(SitePlan.FigureScale);
         eItem = Layouts.Create(new EmojiItem(Tapped));

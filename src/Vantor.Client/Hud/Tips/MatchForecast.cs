@@ -43,10 +43,30 @@ public sealed partial class MatchForecast : View
     bool isRequesting => Clock.RealTime < requestLapses;
 
     public static string Describe(TimeSpan left) =>
-        left.TotalDays > 1 ? LanguageManager.Format(str_day, left.Days)
-        : left.TotalHours > 1 ? LanguageManager.Format(str_h, (int)left.TotalHours)
-        : left > imminent ? LanguageManager.Format(str_m, (int)left.TotalMinutes)
-        : LanguageManager.GetLanguageString(str_star);
+        Reading(left) switch
+        {
+            (Unit.Day, var days) => LanguageManager.Format(str_day, days),
+            (Unit.Hour, var hours) => LanguageManager.Format(str_h, hours),
+            (Unit.Minute, var minutes) => LanguageManager.Format(str_m, minutes),
+            _ => LanguageManager.GetLanguageString(str_star),
+        };
+
+    enum Unit
+    {
+        Day,
+        Hour,
+        Minute,
+        Now,
+    }
+
+    static (Unit, int) Reading(TimeSpan left) =>
+        left.TotalDays > 1 ? (Unit.Day, left.Days)
+        : left.TotalHours > 1 ? (Unit.Hour, (int)left.TotalHours)
+        : left > imminent ? (Unit.Minute, (int)left.TotalMinutes)
+        : (Unit.Now, 0);
+
+    // What the text shows, which changes once a minute at most: it is written again only then, not at every second.
+    (Unit, int)? shownAs;
 
     public void Show(bool noEffect)
     {
@@ -63,7 +83,7 @@ public sealed partial class MatchForecast : View
         if (!Active)
             return;
         Forget();
-        text_msg.Text = text_rival.Text = "";
+        (text_msg.Text, text_rival.Text, shownAs) = ("", "", null);
         Active = false;
     }
 
@@ -139,6 +159,7 @@ public sealed partial class MatchForecast : View
     {
         (nextMatchId, nextMatchType) = (id, type);
         ShowFixture();
+        shownAs = null;
         if (id.Length == 0)
         {
             text_msg.Text = LanguageManager.GetLanguageString(str_wait);
@@ -192,6 +213,9 @@ public sealed partial class MatchForecast : View
     void refreshTime()
     {
         shownSeconds = SecondsLeft();
+        if (Reading(TimeLeft) == shownAs)
+            return;
+        shownAs = Reading(TimeLeft);
         text_msg.Text = Describe(TimeLeft);
     }
 

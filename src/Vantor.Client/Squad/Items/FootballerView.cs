@@ -43,7 +43,9 @@ public abstract class FootballerView : View
 
     protected abstract void Show(PlayerData player);
 
-    protected override void OnEnable()
+    // Once, as each listens only while the view is shown: a list's rows are shown again as they scroll into view, and
+    // each asking made its listeners anew.
+    protected override void OnWake()
     {
         foreach (var change in Changes)
             change.ListenWhileShown(this, OnChanged);

@@ -23,9 +23,9 @@ public sealed partial class PlayerInfoItem : FootballerView
             PageManager.Instance.Show(new PagePlayerInfo.Args(playerData, OffersContract: true));
     }
 
-    protected override void OnEnable()
+    protected override void OnWake()
     {
-        base.OnEnable();
+        base.OnWake();
         ObserverConfig.change_skill.ListenWhileShown(this, (id, _) => OnChanged(id));
         ObserverConfig.InAuctionChange.ListenWhileShown(this, refresh);
     }

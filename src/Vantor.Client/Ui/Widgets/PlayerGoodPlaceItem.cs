@@ -17,10 +17,11 @@ public sealed class PlayerGoodPlaceItem(int most, bool stacked = false) : View
 
     public void SetData(IReadOnlyList<Conf.EnPlayerPlaceType> places)
     {
-        foreach (var (index, icon) in iconPlaces.Index())
+        // By index, as a row binds its footballer's places each time it scrolls into view.
+        for (int index = 0; index < iconPlaces.Length; index++)
         {
-            icon.Active = index < places.Count;
-            icon.placeType = places.ElementAtOrDefault(index);
+            iconPlaces[index].Active = index < places.Count;
+            iconPlaces[index].placeType = index < places.Count ? places[index] : default;
         }
     }
 

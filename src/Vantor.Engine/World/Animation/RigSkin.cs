@@ -11,6 +11,11 @@ sealed class RigSkin
     const int Gap = 4;
     const int WhiteCell = 16;
 
+    // What a join builds its mesh in, kept between joins so that only the mesh's own arrays are new: a figure that
+    // comes into view joins some 2,000 vertices, and lists grown from empty allocated four times the mesh's size.
+    [ThreadStatic]
+    static (List<Vertex> Vertices, List<int> Indices, List<int> Copies)? scratch;
+
     List<Piece> joined = [];
     List<Piece> wanted = [];
 
@@ -95,9 +100,11 @@ sealed class RigSkin
             size = new(cell.Left + cell.Size.X + Gap, MathF.Max(size.Y, cell.Size.Y + 2 * Gap));
         }
         size = Vector2.Round(size);
-        var (vertices, indices) = (new List<Vertex>(), new List<int>());
+        var (vertices, indices, copies) = scratch ??= ([], [], []);
+        vertices.Clear();
+        indices.Clear();
         foreach (var piece in joined)
-            Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices);
+            Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices, copies);
         Mesh = new([.. vertices], [.. indices]);
         Surface =
             cells.Count == 0
@@ -106,13 +113,13 @@ sealed class RigSkin
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices)
+    static void Copy(Piece piece, Cell? cell, Vector2 size, List<Vertex> vertices, List<int> indices, List<int> copies)
     {
-        var copies = new int[piece.Mesh.Vertices.Length];
-        for (int i = 0; i < copies.Length; i++)
+        copies.Clear();
+        for (int i = 0; i < piece.Mesh.Vertices.Length; i++)
         {
             var vertex = piece.Mesh.Vertices[i];
-            copies[i] = vertex.Slot == piece.Slot ? vertices.Count : -1;
+            copies.Add(vertex.Slot == piece.Slot ? vertices.Count : -1);
             if (copies[i] < 0)
                 continue;
             var pixel = cell is null
@@ -126,7 +133,11 @@ sealed class RigSkin
                 }
             );
         }
-        indices.AddRange(piece.Mesh.Indices.Select(i => copies[i]).Where(i => i >= 0));
+        foreach (int index in piece.Mesh.Indices)
+        {
+            if (copies[index] >= 0)
+                indices.Add(copies[index]);
+        }
     }
 
     static void Paint(SKCanvas canvas, Dictionary<Piece, Cell> cells)

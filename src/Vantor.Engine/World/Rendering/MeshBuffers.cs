@@ -35,19 +35,35 @@ sealed unsafe class MeshBuffers
         array = 0;
     }
 
+    // Where each attribute lies in a vertex, by its location, read once: the reading goes through reflection, which
+    // allocated in the frame of each mesh that came back to the card from a shelf.
+    static readonly nint[] Offsets =
+    [
+        .. (
+            (string[])
+                [
+                    nameof(Vertex.Position),
+                    nameof(Vertex.Normal),
+                    nameof(Vertex.Uv),
+                    nameof(Vertex.Rgba),
+                    nameof(Vertex.Bone),
+                ]
+        ).Select(Marshal.OffsetOf<Vertex>),
+    ];
+
     void Create(GL gl)
     {
         (array, vertexBuffer, indexBuffer) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        Describe(0, nameof(Vertex.Position), 3, GLEnum.Float);
-        Describe(1, nameof(Vertex.Normal), 3, GLEnum.Float);
-        Describe(2, nameof(Vertex.Uv), 2, GLEnum.Float);
-        Describe(3, nameof(Vertex.Rgba), 4, GLEnum.UnsignedByte);
-        Describe(4, nameof(Vertex.Bone), 1, GLEnum.UnsignedShort);
+        Describe(0, 3, GLEnum.Float);
+        Describe(1, 3, GLEnum.Float);
+        Describe(2, 2, GLEnum.Float);
+        Describe(3, 4, GLEnum.UnsignedByte);
+        Describe(4, 1, GLEnum.UnsignedShort);
 
-        void Describe(uint location, string member, int count, GLEnum type)
+        void Describe(uint location, int count, GLEnum type)
         {
             gl.EnableVertexAttribArray(location);
             gl.VertexAttribPointer(
@@ -56,7 +72,7 @@ sealed unsafe class MeshBuffers
                 type,
                 type == GLEnum.UnsignedByte,
                 (uint)sizeof(Vertex),
-                (void*)Marshal.OffsetOf<Vertex>(member)
+                (void*)Offsets[location]
             );
         }
     }
