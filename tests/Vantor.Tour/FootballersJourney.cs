@@ -210,16 +210,7 @@ public class FootballersJourney
         var seen = camera.ToCanvas(farthest.Node.Position);
         // How far the view moves on the screen, and the move over the ground that does it, at the height he stands.
         var by = (seen - edge) * new Vector2(MathF.Abs(toward.X), MathF.Abs(toward.Y));
-        var ground = farthest.Node.Position with { Y = 0 };
-        var (along, across) = (
-            camera.ToCanvas(ground + Vector3.UnitX) - camera.ToCanvas(ground),
-            camera.ToCanvas(ground + Vector3.UnitZ) - camera.ToCanvas(ground)
-        );
-        float det = along.X * across.Y - across.X * along.Y;
-        j.LookAt(
-            JYCamera.Instance.Focus
-                + new Vector3((by.X * across.Y - by.Y * across.X) / det, 0, (by.Y * along.X - by.X * along.Y) / det)
-        );
+        j.Pan(by, farthest.Node.Position);
     }
 
     /// <summary>

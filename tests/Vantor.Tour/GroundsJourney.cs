@@ -79,20 +79,7 @@ public class GroundsJourney
                     camera.ToCanvas(sign.Position)
                     + (plate.CanvasRect.Center - sign.CanvasPosition - sign.ScreenOffset)
                     - pill.CanvasRect.Center;
-                var ground = JYCamera.Instance.Focus with { Y = 0 };
-                var (along, across) = (
-                    camera.ToCanvas(ground + Vector3.UnitX) - camera.ToCanvas(ground),
-                    camera.ToCanvas(ground + Vector3.UnitZ) - camera.ToCanvas(ground)
-                );
-                float det = along.X * across.Y - across.X * along.Y;
-                j.LookAt(
-                    JYCamera.Instance.Focus
-                        + new Vector3(
-                            (by.X * across.Y - by.Y * across.X) / det,
-                            0,
-                            (by.Y * along.X - by.X * along.Y) / det
-                        )
-                );
+                j.Pan(by, JYCamera.Instance.Focus);
                 j.Wait(0.3f);
                 j.Shoot("field-count-under-the-pill");
                 var room = MainUIController.Instance.GroundsInView;
