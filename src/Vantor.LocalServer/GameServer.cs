@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
     // One unit of work runs at a time, so handlers need no locks and messages leave in the order of their commits.
     readonly FairLock turn = new();
     readonly Lock ticking = new();
+    readonly Lock settling = new();
     readonly WebHost web;
     readonly ITimer? ticker;
     readonly Timer settler;
@@ -236,24 +237,34 @@ public sealed class GameServer : IDisposable
 
     // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file. Whether it is
     // time is read outside the turn, so that the clubs playing never wait for the question, and so is the bulk of a log
-    // that another program's read held back moved, so that they never wait for that either.
+    // that another program's read held back moved, so that they never wait for that either. The timer's periods come
+    // whether the last one's settling is over or not: one that finds it still under way, as behind a long unit of work
+    // or a checkpoint that the disk keeps waiting, leaves it to that one, rather than hold a pool thread of its own in
+    // line for the turn for every period that the turn stays taken.
     void Settle()
     {
-        if (!IsTimeToSettle())
+        if (!IsTimeToSettle() || !settling.TryEnter())
             return;
-        Database.MoveAside();
-        using (turn.Hold())
+        try
         {
-            if (stopped || !IsTimeToSettle())
-                return;
-            try
+            Database.MoveAside();
+            using (turn.Hold())
             {
-                Database.Checkpoint();
+                if (stopped || !IsTimeToSettle())
+                    return;
+                try
+                {
+                    Database.Checkpoint();
+                }
+                catch (Exception fault)
+                {
+                    Fault(fault);
+                }
             }
-            catch (Exception fault)
-            {
-                Fault(fault);
-            }
+        }
+        finally
+        {
+            settling.Exit();
         }
     }
 
@@ -268,6 +279,9 @@ public sealed class GameServer : IDisposable
         first.Length == 0 ? then
         : then.Length == 0 ? first
         : $"{first}\n\n{then}";
+
+    /// <summary>How many threads wait for the turn.</summary>
+    internal int WaitingForTurn => turn.Waiting;
 
     /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
     internal IDisposable Hold() => turn.Hold();
