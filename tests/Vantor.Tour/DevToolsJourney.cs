@@ -164,6 +164,17 @@ public class DevToolsJourney
         j.Shoot("debug-panel-intro");
         j.Step("skip the intro", () => j.Tap("btn_jump"));
         j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
+        j.Step(
+            "the score bar names the file's sides in the game's language",
+            () =>
+            {
+                // The file names its sides by the game's texts: the home side, and the qualifier's opponent.
+                string[] sides = ["主队", "明谷俱乐部"];
+                var (red, blue) = (MatchController.Instance.team_red.team, MatchController.Instance.team_blue.team);
+                Assert.Equal(sides.Select(LanguageManager.GetLanguageString), [red.Name, blue.Name]);
+                Assert.All(sides, side => Assert.True(j.Shows(side), $"The score bar does not name {side}."));
+            }
+        );
         j.Shoot("debug-panel-match");
         j.Step("restart the replay", () => j.Tap("btn_reStart"));
         j.Step(

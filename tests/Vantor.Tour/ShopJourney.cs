@@ -257,7 +257,8 @@ public class ShopJourney
         uint stadium = offer.Stadium;
         var before = j.Server.Run(Journey.Uid, call => Held(call));
         j.Step("ask again", () => j.Tap("Btn_ok", within: offer.Node, settle: 1));
-        j.Step("buy it", () => j.Tap("btn_ok", settle: 1.5f));
+        j.Step("buy it", () => j.Tap("btn_ok", settle: 0));
+        j.Step("see the stadium arrive as the coins and money do", () => AssertTheStadiumArrives(j));
         var rewards = Pages.GetOpenPage<PageSignInGetGoods>()!;
         string name = LanguageManager.GetLanguageString(FieldTable.Instance.GetFiledDefine(stadium)!.Name);
         Assert.Equal([name], rewards.GoodNames);
@@ -274,6 +275,25 @@ public class ShopJourney
         Assert.Contains(stadium, GameDataManager.Instance.clubData.Stadiums);
         j.Step("close the rewards", () => j.Tap("Btn_close", settle: 1));
         j.Wait(3);
+    }
+
+    // The stadium's tile, which leads the rewards, comes in as each item's does: unseen as the page opens, then falling
+    // into place from far larger as it fades in, and resting whole once all have come.
+    static void AssertTheStadiumArrives(Journey j)
+    {
+        j.WaitUntil(() => Pages.GetOpenPage<PageSignInGetGoods>() is not null);
+        var tile = Assert.Single(Pages.GetOpenPage<PageSignInGetGoods>()!.GoodTiles);
+        var seen = new List<(float Alpha, float Scale)>();
+        j.WaitUntil(
+            () =>
+            {
+                seen.Add((tile.Alpha, tile.LocalScale.X));
+                return seen.Count > 45;
+            },
+            atMost: 3
+        );
+        Assert.Contains(seen, shown => shown.Alpha is > 0 and < 1 && shown.Scale > 2);
+        Assert.Equal((1, 1), seen[^1]);
     }
 
     static (List<uint> Stadiums, long Coins, long Money, long CreditPoints) Held(Vantor.LocalServer.Call call) =>

@@ -82,6 +82,19 @@ public class TutorialJourney
             ? Regex.IsMatch(text, $@"(?<!\p{{L}}){Regex.Escape(name)}(?!\p{{L}})")
             : text.Contains(name);
 
+    /// <summary>
+    /// Waits for the hand on a building, as <see cref="AwaitHand"/>, and checks that it lies across no dialog's edge
+    /// beside it.
+    /// </summary>
+    internal static void AwaitHandOnBuilding(Journey j, BuildingKind kind)
+    {
+        AwaitHand(j);
+        Journey.AssertHandKeepsOffPanelEdges(
+            Guide.layer_hand.hand,
+            BuildingController.Instance.getBuildItemById(kind)!.Node
+        );
+    }
+
     internal static void TapBuilding(Journey j, BuildingKind kind)
     {
         var point = BuildingController.Instance.getBuildItemById(kind)!.Node.Position;
@@ -143,7 +156,7 @@ public class TutorialJourney
             () =>
             {
                 j.WaitUntil(() => Stage == EnGuideStage.stage_build && Guide.layer_xiaomei.IsShown);
-                AwaitHand(j);
+                AwaitHandOnBuilding(j, BuildingKind.Lounge);
                 j.Wait(TypingSeconds);
                 j.Shoot("lounge");
             }
@@ -177,7 +190,7 @@ public class TutorialJourney
             () =>
             {
                 j.WaitUntil(() => Guide.curGuideStage.curSubStep == 3 && !Guide.curGuideStage.IsWaiting, 30);
-                AwaitHand(j);
+                AwaitHandOnBuilding(j, BuildingKind.Lounge);
                 j.Wait(TypingSeconds);
                 j.Shoot("lounge-finished");
                 // Paying for the lounge does not show the funds that the association has yet to hand over.

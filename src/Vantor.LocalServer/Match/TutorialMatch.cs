@@ -9,8 +9,12 @@ public static class TutorialMatch
 
     public static string ToJson()
     {
-        var red = StockSides.Make("Home", strength: 44, seed: 1) with { Coached = false };
-        var blue = StockSides.Make("Brightvale FC", strength: 40, seed: 2) with { Coached = false };
+        // Named by the game's own texts, which a replay of the file shows in the game's language.
+        var red = StockSides.Make("主队", strength: 44, seed: 1) with
+        {
+            Coached = false,
+        };
+        var blue = StockSides.Make("明谷俱乐部", strength: 40, seed: 2) with { Coached = false };
         var plan = Enumerable
             .InfiniteSequence(FirstSeed, 1)
             .Select(seed => new MatchPlan(red, blue, seed))

@@ -265,6 +265,24 @@ public class GuideLayersTests : ManagerTest
             Assert.DoesNotContain(drawn, part => part.Overlaps(button.CanvasRect));
     }
 
+    // A building in the middle of the screen, as the camera shows it, and the card of a dialog below it, whose text is
+    // still being written: the hand rests on the asked spot while that keeps it off the card, and otherwise on the
+    // building's rectangle, a way into it, clear of the card and whole on the screen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheHandOnABuildingKeepsOffADialogBesideIt(bool dialog)
+    {
+        var (building, screen) = (Rect.Around(new(0, 17), new(224, 190)), Rect.Around(default, new(640, 1138)));
+        Rect[] cards = dialog ? [new(new(-300, -249), new(300, -41))] : [];
+        var (tip, turn, scale) = GuideLayer_hand.Fit(default, 0, building, screen, panels: cards, isObject: true);
+        if (!dialog)
+            Assert.Equal((Vector2.Zero, 0f, 1f), (tip, turn, scale));
+        Assert.True(building.Inflated(-20).Contains(tip), $"the tip {tip} is not on {building}");
+        Assert.True(screen.Contains(GuideLayer_hand.Bounds(tip, turn, scale)));
+        Assert.All(cards, card => Assert.DoesNotContain(GuideLayer_hand.Silhouette(tip, turn, scale), card.Overlaps));
+    }
+
     [Fact]
     public void ADialogWithoutAClickNeverShowsItsHintNorTakesATap()
     {

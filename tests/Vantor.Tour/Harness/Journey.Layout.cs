@@ -91,6 +91,59 @@ partial class Journey
         }
     }
 
+    /// <summary>
+    /// Fails where a pointing hand, in any frame of its tap, lies across the edge of a card or sheet drawn beneath it,
+    /// as a dialog's beside the building that the hand points at: partly on the panel and partly off it. Panels that
+    /// hold <paramref name="target"/>, buttons and what is smaller than the hand do not count.
+    /// </summary>
+    public static void AssertHandKeepsOffPanelEdges(Picture hand, Node? target)
+    {
+        var order = hand.Nearest(holder => holder is Canvas) is Canvas own ? own.Order : int.MaxValue;
+        var (box, local) = (hand.CanvasRect, hand.LocalRect);
+        var frames = Enumerable
+            .Range(1, GuideLayer_hand.FrameCount)
+            .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
+            .ToList();
+        bool Drawn(float x, float y)
+        {
+            var at = hand.FromCanvas(new(x, y));
+            float u = (at.X - local.Min.X) / local.Width;
+            float v = (local.Max.Y - at.Y) / local.Height;
+            return u is >= 0 and < 1
+                && v is >= 0 and < 1
+                && frames.Any(frame =>
+                    frame.Alpha[(int)(v * frame.Height) * frame.Width + (int)(u * frame.Width)] >= Overlaps.OpaqueAlpha
+                );
+        }
+        foreach (var canvas in UiSystem.Drawn().Canvases.Where(canvas => canvas.Order <= order))
+        foreach (var panel in canvas.GetBelow<Widget>())
+        {
+            var rect = panel.CanvasRect;
+            if (
+                !panel.IsLive
+                || panel.IsUnder(hand)
+                || panel.Nearest(holder => holder is Button) is not null
+                || panel.Skin is not { } skin
+                || skin.Top.A < 0.9f
+                || skin.Bottom.A < 0.9f
+                || rect.Width < box.Width
+                || rect.Height < box.Width
+                || (target is not null && (target == panel || target.IsUnder(panel)))
+                || !rect.Overlaps(box)
+            )
+                continue;
+            var (on, off) = (0, 0);
+            for (float y = box.Min.Y + 0.5f; y < box.Max.Y; y++)
+            for (float x = box.Min.X + 0.5f; x < box.Max.X; x++)
+                if (Drawn(x, y))
+                    _ = rect.Contains(new Vector2(x, y)) ? on++ : off++;
+            Assert.False(
+                on > 0 && off > 0,
+                $"The pointing hand at {box} lies across the edge of {string.Join('/', panel.Path.Split('/').TakeLast(3))} at {rect}: {on} of its pixels on it, {off} off"
+            );
+        }
+    }
+
     // Whether a panel drawn after a widget, opaque and not one that holds it, hides all of a part of the screen, as a
     // sheet over the bar at the screen's foot hides the bar's texts.
     static Func<Widget, Rect, bool> HiddenByPanels()

@@ -82,11 +82,13 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
     }
 
     /// <summary>
-    /// A developer's replay shows the file's sides as they are, each in a kit and crest of its own where the file names
-    /// none, so that the two are told apart as in any match.
+    /// A developer's replay shows the file's sides as they are, named in the game's language where the file names them
+    /// by the game's texts, and each in a kit and crest of its own where the file names none, so that the two are told
+    /// apart as in any match.
     /// </summary>
     static void DressFiled(Battle.Team red, Battle.Team blue)
     {
+        (red.Name, blue.Name) = (LanguageManager.GetName(red.Name), LanguageManager.GetName(blue.Name));
         var home = red.Jersey != 0 ? new SideKit(red.Jersey, red.GkJersey) : FiledHomeKit;
         IReadOnlyList<SideKit> away = blue.Jersey != 0 ? [new(blue.Jersey, blue.GkJersey)] : OpponentKits;
         Wear(red, blue, home, away);

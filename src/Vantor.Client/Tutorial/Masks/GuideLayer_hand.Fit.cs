@@ -25,15 +25,19 @@ partial class GuideLayer_hand
     /// <summary>
     /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and covers none of
     /// the <paramref name="words"/> that the screen shows, the target's own among them. The asked turn at the
-    /// asked spot is kept while it covers none; a tip that would sit inside the target moves to the target's edge on
-    /// the hand's side. Else the tip slides along that edge, and then along it just outside, as at a line to tap whose
-    /// words fill it; then the hand lies across the target's face, pointing at its <paramref name="text"/> from the
-    /// side, as where the hand beyond its far side would lie over what stands next to it, such as the texts above a
-    /// button at the screen's foot; last it points at the target from another side, on it and just off it.
-    /// A place that also leaves the other <paramref name="controls"/> alone, such as the next card's button, comes
-    /// before one that lies over one of them. Where every place covers a word, a smaller hand tries them again, and
-    /// where even the smallest covers one, the whole hand takes the place that covers the least; where none is whole
-    /// on the screen, the hand keeps its turn and slides in from the edge.
+    /// asked spot is kept while it covers none; a tip that would sit inside a control moves to the control's edge on
+    /// the hand's side. Else the tip slides along that edge, and then, by a control, along it just outside, as at a
+    /// line to tap whose words fill it; then the hand lies across the target's face, pointing at its
+    /// <paramref name="text"/> from the side, as where the hand beyond its far side would lie over what stands next to
+    /// it, such as the texts above a button at the screen's foot; last it points at the target from another side, on
+    /// it and, by a control, just off it. A 3D object of the grounds is <paramref name="target"/> by the rectangle that
+    /// it covers on the screen, with <paramref name="isObject"/>: the hand rests on the asked spot first, and then on
+    /// the object's edges, never beside it. A place that also keeps off the <paramref name="panels"/> that do not hold
+    /// the target, such as a dialog's card beside a building, whose text may still be being written, and leaves the
+    /// other <paramref name="controls"/> alone, such as the next card's button, comes first; then one that leaves the
+    /// controls alone. Where every place covers a word, a smaller hand tries them again, and where even the smallest
+    /// covers one, the whole hand takes the place that covers the least; where none is whole on the screen, the hand
+    /// keeps its turn and slides in from the edge.
     /// </summary>
     public static (Vector2 Tip, float Degrees, float Scale) Fit(
         Vector2 spot,
@@ -42,14 +46,17 @@ partial class GuideLayer_hand
         Rect screen,
         Rect? text = null,
         IReadOnlyList<Rect>? words = null,
-        IReadOnlyList<Rect>? controls = null
+        IReadOnlyList<Rect>? controls = null,
+        IReadOnlyList<Rect>? panels = null,
+        bool isObject = false
     )
     {
+        IReadOnlyList<Rect>? clearOf = panels is { Count: > 0 } ? [.. controls ?? [], .. panels] : controls;
         (Vector2 Tip, float Degrees, float Covered)? least = null;
         foreach (var scale in Scales)
-        foreach (var others in new[] { controls, null })
+        foreach (var others in new[] { clearOf, controls, null }.Distinct())
         {
-            foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale))
+            foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale, isObject))
             {
                 if (!screen.Contains(Bounds(tip, turn, scale)))
                     continue;
@@ -62,7 +69,7 @@ partial class GuideLayer_hand
         }
         if (least is { } fewest)
             return (fewest.Tip, fewest.Degrees, 1);
-        var first = OffLabel(spot, degrees, target);
+        var first = isObject ? spot : OffLabel(spot, degrees, target);
         var bounds = Bounds(first, degrees);
         var shift =
             Vector2.Max(screen.Min - bounds.Min, Vector2.Zero) - Vector2.Max(bounds.Max - screen.Max, Vector2.Zero);
@@ -75,13 +82,17 @@ partial class GuideLayer_hand
         Rect? target,
         Rect screen,
         Rect? text,
-        float scale
+        float scale,
+        bool isObject
     )
     {
-        yield return (OffLabel(spot, degrees, target), degrees);
+        yield return (isObject ? spot : OffLabel(spot, degrees, target), degrees);
         if (target is not { } rect)
             yield break;
-        foreach (var depth in new[] { Inset, -Off })
+        // Beside a control the hand still points at it; beside a building it would point at the ground. The corners
+        // of a building's rectangle are often empty, so there the tip rests a quarter of the way in.
+        float?[] depths = isObject ? [null] : [Inset, -Off];
+        foreach (var depth in depths)
         foreach (var tip in Along(rect, degrees, depth))
             yield return (tip, degrees);
         if (text is { } words)
@@ -89,20 +100,20 @@ partial class GuideLayer_hand
                 if (Lying(rect, words, turn, screen, scale) is { } tip)
                     yield return (tip, turn);
         float[] others = [degrees + 180, degrees + 90, degrees - 90];
+        foreach (var depth in depths)
         foreach (var turn in others)
-        foreach (var tip in Along(rect, turn, Inset))
-            yield return (tip, turn);
-        foreach (var turn in others)
-        foreach (var tip in Along(rect, turn, -Off))
+        foreach (var tip in Along(rect, turn, depth))
             yield return (tip, turn);
     }
 
-    // The fingertip at points along the side of the target that the hand lies beyond, this deep inside it.
-    static IEnumerable<Vector2> Along(Rect rect, float degrees, float depth)
+    // The fingertip at points along the side of the target that the hand lies beyond, this deep inside it, or, with
+    // no depth, a quarter of the way in.
+    static IEnumerable<Vector2> Along(Rect rect, float degrees, float? deep)
     {
         var body = Body(degrees);
         bool upright = Upright(degrees);
         float half = MathF.Max(0, (upright ? rect.Width : rect.Height) / 2 - Inset);
+        float depth = deep ?? (upright ? rect.Height : rect.Width) / 4;
         foreach (var share in Shares)
             yield return upright
                 ? new(rect.Center.X + share * half, body.Y < 0 ? rect.Min.Y + depth : rect.Max.Y - depth)
@@ -199,13 +210,15 @@ partial class GuideLayer_hand
     /// <summary>
     /// What the screen shows beneath a hand, in canvas units, as far as the lists round it leave it in sight and no
     /// panel drawn over it hides it: the words, that is the texts of every canvas drawn at the hand's order or behind
-    /// it, the grounds' signs among them, and the plates of the chips, such as a footballer's positions; and the
-    /// other buttons, not the target, what holds it or what it holds, nor a tile as tall as a card.
+    /// it, the grounds' signs among them, and the plates of the chips, such as a footballer's positions; the other
+    /// buttons, not the target, what holds it or what it holds, nor a tile as tall as a card; and the panels that the
+    /// hand keeps off where it can, as large as a hand at least, that do not hold the target, such as a dialog's card,
+    /// fading in or not.
     /// </summary>
-    public static (List<Rect> Words, List<Rect> Controls) Beneath(Widget hand, Node? target)
+    public static (List<Rect> Words, List<Rect> Controls, List<Rect> Panels) Beneath(Widget hand, Node? target)
     {
         int order = OrderOf(hand);
-        List<(Rect Rect, int At, Widget Widget, bool IsWord)> shown = [];
+        List<(Rect Rect, int At, Widget Widget, Shown Kind)> shown = [];
         List<(Rect Rect, int At, Widget Widget)> panels = [];
         int at = 0;
         foreach (var canvas in UiSystem.DrawnFloatingCanvases().Concat<Canvas>(UiSystem.DrawnCanvases()))
@@ -224,7 +237,7 @@ partial class GuideLayer_hand
                     _ => null,
                 };
                 if (seen is { } word)
-                    shown.Add((word, at, widget, true));
+                    shown.Add((word, at, widget, Shown.Word));
                 else if (
                     target is not null
                     && widget is Button { ShowsFeedback: true }
@@ -233,22 +246,56 @@ partial class GuideLayer_hand
                     && widget.CanvasRect.Height <= TallestControl
                     && Seen(widget, widget.CanvasRect) is { } control
                 )
-                    shown.Add((control, at, widget, false));
+                    shown.Add((control, at, widget, Shown.Control));
+                else if (IsCard(widget, target) && Seen(widget, widget.CanvasRect) is { } card)
+                    shown.Add((card, at, widget, Shown.Panel));
                 if (IsPanel(widget))
                     panels.Add((widget.CanvasRect, at, widget));
             }
         }
         List<Rect> words = [];
         List<Rect> controls = [];
-        foreach (var (rect, drawn, widget, isWord) in shown)
+        List<Rect> cards = [];
+        foreach (var (rect, drawn, widget, kind) in shown)
         {
             bool hidden = panels.Any(panel =>
                 panel.At > drawn && !widget.IsUnder(panel.Widget) && panel.Rect.Contains(rect)
             );
             if (!hidden)
-                (isWord ? words : controls).Add(rect);
+                (
+                    kind switch
+                    {
+                        Shown.Word => words,
+                        Shown.Control => controls,
+                        _ => cards,
+                    }
+                ).Add(rect);
         }
-        return (words, controls);
+        return (words, controls, cards);
+    }
+
+    enum Shown
+    {
+        Word,
+        Control,
+        Panel,
+    }
+
+    // A card or sheet that the hand keeps off, one that does not hold what it points at: drawn solid, fading in or
+    // not, as large as a hand at least, and no button or part of one.
+    static bool IsCard(Widget widget, Node? target)
+    {
+        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+            return false;
+        if (target is not null && (target == widget || target.IsUnder(widget) || widget.IsUnder(target)))
+            return false;
+        var size = widget.CanvasRect.Size;
+        if (size.X < HandWidth || size.Y < HandWidth)
+            return false;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            if (around is Button)
+                return false;
+        return true;
     }
 
     // A button taller than this is a tile, such as a card of a list, that the hand may lie on.

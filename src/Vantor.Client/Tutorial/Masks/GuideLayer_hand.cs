@@ -81,18 +81,36 @@ public sealed partial class GuideLayer_hand : Component
     /// </summary>
     public static void Point(Widget canvas, Picture hand, Node target, Vector2 offset, int dir)
     {
-        Rect? onCanvas = target is Widget shown ? CanvasRectOf(canvas, shown.CanvasRect) : null;
+        var camera = Camera.Main;
+        // A building is measured by the rectangle round what it shows, as its spotlight is.
+        Rect? onCanvas = target switch
+        {
+            Widget shown => CanvasRectOf(canvas, shown.CanvasRect),
+            _ when camera is not null => AreaOf(target, canvas),
+            _ => null,
+        };
         Rect? face = target is Widget pointed && TextOf(pointed) is { } text ? CanvasRectOf(canvas, text) : null;
         Vector2 spot = target switch
         {
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
-            _ => Camera.Main is { } camera ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
+            _ => camera is not null ? EventPenetrate.ToCanvasPos(camera, canvas, target.Position) : default,
         };
-        var (texts, buttons) = Beneath(hand, target);
+        var (texts, buttons, cards) = Beneath(hand, target);
         var words = texts.ConvertAll(words => CanvasRectOf(canvas, words));
         var controls = buttons.ConvertAll(control => CanvasRectOf(canvas, control));
+        var panels = cards.ConvertAll(panel => CanvasRectOf(canvas, panel));
         var turn = Turn(dir) ?? hand.LocalAngles.Z;
-        var (tip, degrees, scale) = Fit(spot, turn, onCanvas, canvas.LocalRect, face, words, controls);
+        var (tip, degrees, scale) = Fit(
+            spot,
+            turn,
+            onCanvas,
+            canvas.LocalRect,
+            face,
+            words,
+            controls,
+            panels,
+            isObject: target as Widget is null
+        );
         hand.Offset = tip;
         hand.Turned(degrees);
         hand.Size = HandSize * scale;
@@ -117,6 +135,12 @@ public sealed partial class GuideLayer_hand : Component
                     ? new(Vector2.Min(sofar.Min, ink.Min), Vector2.Max(sofar.Max, ink.Max))
                     : ink;
         return around;
+    }
+
+    static Rect AreaOf(Node shown, Widget canvas)
+    {
+        var (middle, size) = EventPenetrate.GetUISize(shown, canvas);
+        return Rect.Around(middle, size);
     }
 
     static Rect CanvasRectOf(Widget canvas, Rect screen)

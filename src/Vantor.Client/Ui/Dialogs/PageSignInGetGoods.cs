@@ -55,15 +55,19 @@ public sealed partial class PageSignInGetGoods : PageBase
         ChallengeStoryManager.Instance.AddSaveItems();
     }
 
+    /// <summary>The tiles of the goods that are no items, in order.</summary>
+    public IEnumerable<Widget> GoodTiles => goods.Children.OfType<Widget>();
+
     /// <summary>The names of the goods that are no items, as shown.</summary>
-    public IEnumerable<string> GoodNames => goods.Children.Select(tile => tile.GetBelow<Label>().First().Text);
+    public IEnumerable<string> GoodNames => GoodTiles.Select(tile => tile.GetBelow<Label>().First().Text);
 
     void ShowGoods(IReadOnlyList<(Sprite Picture, string Name)> shown)
     {
         foreach (var tile in goods.Children.ToList())
             tile.DestroyNow();
+        // Each arrives as the item tiles do, ahead of them.
         foreach (var (picture, name) in shown)
-            goods.Add(GoodTile(picture, name));
+            goods.Add(GoodTile(picture, name).Faded(0));
         goods.Active = shown.Count > 0;
     }
 
@@ -82,7 +86,11 @@ public sealed partial class PageSignInGetGoods : PageBase
         if (extra.Count > 0)
             _flyList.Add(GameItemManager.CoinItemId);
         StopRoutines();
-        foreach (var (index, tile) in mainAwardList.GetItemList().Concat(subAwardList.GetItemList()).Index())
-            After(SecondsApart * Math.Min(index, TilesArrivingSingly - 1), tile.PlayGetEffect);
+        var items = mainAwardList.GetItemList().Concat(subAwardList.GetItemList());
+        var arrivals = GoodTiles
+            .Select(tile => (Action)(() => SignInAwardItem.Arrive(tile)))
+            .Concat(items.Select(tile => (Action)tile.PlayGetEffect));
+        foreach (var (index, arrive) in arrivals.Index())
+            After(SecondsApart * Math.Min(index, TilesArrivingSingly - 1), arrive);
     }
 }

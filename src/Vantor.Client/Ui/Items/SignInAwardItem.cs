@@ -34,11 +34,14 @@ public sealed class SignInAwardItem : ScrBaseItemScript<Proto.Item>
             _ => 0.7f,
         };
 
-    public void PlayGetEffect()
+    public void PlayGetEffect() => Arrive(RT_center);
+
+    /// <summary>A reward's arrival: it falls into place from ten times its size as it fades in.</summary>
+    public static void Arrive(Widget tile)
     {
-        RT_center.StopAllTweens();
-        RT_center.Faded(0).FadeTo(1, ArrivalSeconds);
-        RT_center.Scaled(ArrivalScale).ScaleTo(1, ArrivalSeconds);
+        tile.StopAllTweens();
+        tile.Faded(0).FadeTo(1, ArrivalSeconds);
+        tile.Scaled(ArrivalScale).ScaleTo(1, ArrivalSeconds);
     }
 
     /// <summary>Shows the tile without its arrival.</summary>
