@@ -15,9 +15,11 @@ public sealed class MatchKits
 {
     /// <summary>
     /// How far apart the shirts of two kits in one match stay: the colour change, in steps of CIE L*a*b* lightness (white
-    /// to black is 100), averaged over the shirt as the match camera shows it.
+    /// to black is 100), averaged over the shirt as the match camera shows it. Drawn side by side from that camera, the
+    /// pairs just above it read apart (navy with sky blue hoops against black with a red sash, 41.8; yellow with a navy
+    /// band against green with a yellow sash, 41.8), and the closest pairs held alike score 39.7 and 39.4.
     /// </summary>
-    public const double Apart = 42;
+    public const double Apart = 41.5;
 
     /// <summary>
     /// How much of a footballer's shirt, in hundredths of his kit, the match camera shows: its front and back, and its

@@ -40,6 +40,8 @@ public class MatchKitsTests
     [InlineData(2042, 2101, true, "black and red, the keepers' yellow")]
     [InlineData(2005, 2026, true, "purple, yellow")]
     [InlineData(2019, 2024, true, "white with a red yoke, orange with a white yoke, over the same white shorts")]
+    [InlineData(2004, 2042, true, "navy with sky blue hoops, black with a red sash: blue against dark red")]
+    [InlineData(2008, 2010, true, "yellow with a navy band, green with a yellow sash")]
     public void KitsAreApartByHowTheirShirtsLookFromTheMatchCamera(uint a, uint b, bool apart, string why)
     {
         Assert.True(Kits.AreApart(a, b) == apart, $"{why}: {Kits.Distance(a, b):0.0}");

@@ -28,6 +28,9 @@ public class KitsFromAfarScene
     /// <summary>Pairs of kits that players saw in matches.</summary>
     static readonly (uint, uint)[] Seen = [(2006, 2042), (2101, 2103), (2019, 2024), (2002, 2042)];
 
+    /// <summary>Pairs just above the bound, judged apart from these pictures.</summary>
+    static readonly (uint, uint)[] Judged = [(2004, 2042), (2008, 2010)];
+
     [Fact]
     public void TheRuleWeighsTheShirtAsTheMatchCameraShowsIt()
     {
@@ -69,8 +72,8 @@ public class KitsFromAfarScene
     }
 
     /// <summary>
-    /// Pictures, for the match notes, the kits that players saw and the closest pairs that the rule calls apart and
-    /// alike, side by side as the match camera shows them.
+    /// Pictures, for the match notes, the kits that players saw, the pairs judged at the bound, and the closest pairs
+    /// that the rule calls apart and alike, side by side as the match camera shows them.
     /// </summary>
     [Fact]
     public void TheClosestPairsSideBySide()
@@ -99,7 +102,7 @@ public class KitsFromAfarScene
         ];
         var stage = Pitch(j, grey: false);
         using var sheet = new ContactSheet(2, 320);
-        foreach (var (a, b) in Seen.Concat(closest))
+        foreach (var (a, b) in Seen.Concat(Judged).Concat(closest.Except(Judged)))
         {
             (uint Kit, float X, float Yaw)[] places = [(a, -3.6f, 20), (a, -1.2f, 200), (b, 1.2f, 160), (b, 3.6f, 340)];
             var bodies = places
