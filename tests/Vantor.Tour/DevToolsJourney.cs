@@ -35,6 +35,50 @@ public class DevToolsJourney
         );
     }
 
+    // The console's refusal, on a screen that leaves it no place clear of the console's rows, stands over the rows,
+    // which scroll, and never over the heading of the panel that it answers.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void On_the_title_screen_the_console_refuses_a_replay_clear_of_its_heading(string language)
+    {
+        using var j = new Journey("devtools-title", language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        j.Launch();
+        j.Step("the title screen is ready", () => j.Find("startButton"));
+        PressF12(j);
+        var heading = Row(LanguageManager.GetLanguageString("开发者工具"));
+        j.Step(
+            "the refusal of a replay stands clear of the console's heading while it shows",
+            () =>
+            {
+                j.Tap("btn_replay", settle: 0);
+                bool shown = false;
+                List<string> over = [];
+                j.WaitUntil(
+                    () =>
+                    {
+                        if (!Overlaps.ShowsToasts())
+                            return shown;
+                        shown = true;
+                        UiSystem.Layout();
+                        over.AddRange(
+                            Overlaps
+                                .FindToasts()
+                                .Where(found => found.Covered?.Widget == heading)
+                                .Select(found => $"frame {Clock.Frame}: {found}")
+                        );
+                        return false;
+                    },
+                    atMost: 10
+                );
+                Assert.Empty(over);
+            }
+        );
+        j.Step("refuse it again", () => j.Tap("btn_replay", settle: 0.4f));
+        j.Shoot("replay-refused");
+    }
+
     [Theory]
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void The_console_leads_to_the_replay_the_showcases_and_the_bench(string language)
