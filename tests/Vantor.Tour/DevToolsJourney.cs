@@ -1,5 +1,6 @@
 using Vantor.Client.DevTools;
 using Vantor.Client.Match;
+using Vantor.Client.Tutorial;
 using Vantor.Protocol;
 
 namespace Vantor.Tour;
@@ -77,6 +78,81 @@ public class DevToolsJourney
         );
         j.Step("refuse it again", () => j.Tap("btn_replay", settle: 0.4f));
         j.Shoot("replay-refused");
+    }
+
+    // A replay is the developer's view of a match, no part of the guided start: the guide keeps out of it, and takes up
+    // again where it stood once the replay's result leads back to the grounds.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_replay_during_the_guided_start_shows_no_guide_and_the_guide_goes_on_after_it(string language)
+    {
+        using var j = new Journey("devtools-tutorial", language) { PlaysTutorial = true };
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        j.EnterClub();
+        j.PostponeLeague();
+        var guide = GuideManager.Instance;
+        var greeting = guide.layer_xiaomei;
+        j.Step(
+            "the assistant greets the newcomer",
+            () => j.WaitUntil(() => greeting.IsShown && greeting.HintShows, 20)
+        );
+        j.Shoot("greeting");
+        var (stage, step) = (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep);
+        PressF12(j);
+        j.Step("replay the stored match", () => j.Tap("btn_replay"));
+        j.Step(
+            "the replay shows, and nothing of the guide over it",
+            () =>
+            {
+                j.WaitUntil(
+                    () =>
+                        Journey
+                            .All<Debug_pvp>()
+                            .Any(panel => panel.Widget.GetBelow<Widget>().Any(w => w.Name == "btn_jump" && w.IsLive)),
+                    atMost: 60
+                );
+                j.Wait(1);
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.");
+            }
+        );
+        j.Shoot("replay");
+        j.Step("skip the intro", () => j.Tap("btn_jump"));
+        j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
+        j.Step(
+            "the guide keeps out of the match",
+            () => Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.")
+        );
+        j.Step("end the replay", () => j.Tap("btn_exit"));
+        j.Step(
+            "its result's Continue leads back to the grounds, the guided start where it stood",
+            () =>
+            {
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay's result.");
+                j.Wait(1);
+                j.Tap("btn_goon");
+                j.WaitUntil(
+                    () =>
+                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
+                        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+                        && MainUIController.Exists,
+                    atMost: 30
+                );
+                j.Wait(1);
+                Assert.Equal((stage, step), (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
+                Assert.True(guide.GuideCanvas.IsLive && greeting.IsShown && greeting.HintShows);
+            }
+        );
+        j.Shoot("back-to-the-greeting");
+        j.Step(
+            "the guided start goes on from the greeting",
+            () =>
+            {
+                TutorialJourney.Talk(j, greeting);
+                j.WaitUntil(() => guide.curGuideStage.curSubStep > step, atMost: 20);
+                Assert.Equal(stage, guide.curGuideStage.guideStage);
+            }
+        );
     }
 
     [Theory]
