@@ -119,8 +119,26 @@ public class DevToolsJourney
         j.Step("skip the intro", () => j.Tap("btn_jump"));
         j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
         j.Step(
-            "the guide keeps out of the match",
-            () => Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.")
+            "the guide keeps out of the match, and of a restart in any frame of it",
+            () =>
+            {
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.");
+                j.Tap("btn_reStart", settle: 0);
+                List<long> shown = [];
+                j.WaitUntil(
+                    () =>
+                    {
+                        if (guide.GuideCanvas.IsLive)
+                            shown.Add(Clock.Frame);
+                        return SceneSwitchManager.CurrentGameScene == EnGameSceneType.PVEScene
+                            && CanvasTestTool.IsDebugBattle
+                            && MatchController.Exists
+                            && MatchController.Instance.MatchTime > 2;
+                    },
+                    atMost: 60
+                );
+                Assert.Empty(shown);
+            }
         );
         j.Step("end the replay", () => j.Tap("btn_exit"));
         j.Step(

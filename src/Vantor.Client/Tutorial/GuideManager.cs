@@ -31,7 +31,7 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// While a developer's replay shows, the guide stands aside: a replay is no part of the guided start, which keeps
     /// out of sight and waits where it stood until the replay's scene has gone.
     /// </summary>
-    public static bool StandsAside => CanvasTestTool.IsDebugBattle;
+    public static bool StandsAside => CanvasTestTool.IsReplaying;
 
     /// <summary>Whether the match on now is the guided start's own, which its stages dress and move on from.</summary>
     public bool GuidesTheMatch => GuideIsNoOver() && !StandsAside;
