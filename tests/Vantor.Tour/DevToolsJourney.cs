@@ -81,7 +81,7 @@ public class DevToolsJourney
     }
 
     // A replay is the developer's view of a match, no part of the guided start: the guide keeps out of it, and takes up
-    // again where it stood once the replay's result leads back to the grounds.
+    // again where it stood once the replay's result leads back to the grounds, over a dialog and over a hand.
     [Theory]
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void A_replay_during_the_guided_start_shows_no_guide_and_the_guide_goes_on_after_it(string language)
@@ -91,63 +91,98 @@ public class DevToolsJourney
         j.EnterClub();
         j.PostponeLeague();
         var guide = GuideManager.Instance;
-        var greeting = guide.layer_xiaomei;
+        var assistant = guide.layer_xiaomei;
         j.Step(
             "the assistant greets the newcomer",
-            () => j.WaitUntil(() => greeting.IsShown && greeting.HintShows, 20)
+            () => j.WaitUntil(() => assistant.IsShown && assistant.HintShows, 20)
         );
-        j.Shoot("greeting");
+        ReplayAndBack(j, "greeting", restart: true);
+        // The greeting, read on from where the replay found it, and the rest of the stage up to the lounge.
+        TutorialJourney.Greeting(j);
+        j.Step(
+            "the hand shows on the lounge",
+            () =>
+            {
+                j.WaitUntil(() => guide.curGuideStage.guideStage == EnGuideStage.stage_build && assistant.IsShown);
+                TutorialJourney.AwaitHand(j);
+            }
+        );
+        ReplayAndBack(j, "lounge", restart: false);
+        j.Step("the hand is back on the lounge", () => TutorialJourney.AwaitHand(j));
+        j.Step(
+            "tap the lounge, as the hand says",
+            () =>
+            {
+                TutorialJourney.TapBuilding(j, BuildingKind.Lounge);
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageBuildPopupView>() is not null);
+            }
+        );
+    }
+
+    // Replays the stored match from where the guided start stands, and checks that nothing of the guide shows over the
+    // replay, its restart or its result, and that the guide stands where it stood once its Continue has led back.
+    static void ReplayAndBack(Journey j, string shot, bool restart)
+    {
+        var guide = GuideManager.Instance;
         var (stage, step) = (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep);
+        j.Shoot(shot);
         PressF12(j);
         j.Step("replay the stored match", () => j.Tap("btn_replay"));
+        List<long> shown = [];
         j.Step(
             "the replay shows, and nothing of the guide over it",
             () =>
             {
                 j.WaitUntil(
                     () =>
-                        Journey
+                    {
+                        if (guide.GuideCanvas.IsLive)
+                            shown.Add(Clock.Frame);
+                        return Journey
                             .All<Debug_pvp>()
-                            .Any(panel => panel.Widget.GetBelow<Widget>().Any(w => w.Name == "btn_jump" && w.IsLive)),
+                            .Any(panel => panel.Widget.GetBelow<Widget>().Any(w => w.Name == "btn_jump" && w.IsLive));
+                    },
                     atMost: 60
                 );
                 j.Wait(1);
                 Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.");
             }
         );
-        j.Shoot("replay");
+        j.Shoot($"{shot}-replay");
         j.Step("skip the intro", () => j.Tap("btn_jump"));
         j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
-        j.Step(
-            "the guide keeps out of the match, and of a restart in any frame of it",
-            () =>
-            {
-                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.");
-                j.Tap("btn_reStart", settle: 0);
-                List<long> shown = [];
-                j.WaitUntil(
-                    () =>
-                    {
-                        if (guide.GuideCanvas.IsLive)
-                            shown.Add(Clock.Frame);
-                        return SceneSwitchManager.CurrentGameScene == EnGameSceneType.PVEScene
-                            && CanvasTestTool.IsDebugBattle
-                            && MatchController.Exists
-                            && MatchController.Instance.MatchTime > 2;
-                    },
-                    atMost: 60
-                );
-                Assert.Empty(shown);
-            }
-        );
+        if (restart)
+            j.Step(
+                "restart it",
+                () =>
+                {
+                    j.Tap("btn_reStart", settle: 0);
+                    j.WaitUntil(
+                        () =>
+                        {
+                            if (guide.GuideCanvas.IsLive)
+                                shown.Add(Clock.Frame);
+                            return SceneSwitchManager.CurrentGameScene == EnGameSceneType.PVEScene
+                                && CanvasTestTool.IsDebugBattle
+                                && MatchController.Exists
+                                && MatchController.Instance.MatchTime > 2;
+                        },
+                        atMost: 60
+                    );
+                }
+            );
         j.Step("end the replay", () => j.Tap("btn_exit"));
         j.Step(
             "its result's Continue leads back to the grounds, the guided start where it stood",
             () =>
             {
                 j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
-                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay's result.");
                 j.Wait(1);
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay's result.");
+                Assert.True(
+                    shown.Count == 0,
+                    $"The guide's canvas showed over the replay in frames {string.Join(", ", shown)}."
+                );
                 j.Tap("btn_goon");
                 j.WaitUntil(
                     () =>
@@ -158,19 +193,10 @@ public class DevToolsJourney
                 );
                 j.Wait(1);
                 Assert.Equal((stage, step), (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
-                Assert.True(guide.GuideCanvas.IsLive && greeting.IsShown && greeting.HintShows);
+                Assert.True(guide.GuideCanvas.IsLive, "The guide did not come back.");
             }
         );
-        j.Shoot("back-to-the-greeting");
-        j.Step(
-            "the guided start goes on from the greeting",
-            () =>
-            {
-                TutorialJourney.Talk(j, greeting);
-                j.WaitUntil(() => guide.curGuideStage.curSubStep > step, atMost: 20);
-                Assert.Equal(stage, guide.curGuideStage.guideStage);
-            }
-        );
+        j.Shoot($"{shot}-after-the-replay");
     }
 
     [Theory]
