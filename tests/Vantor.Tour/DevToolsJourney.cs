@@ -1,5 +1,6 @@
 using Vantor.Client.DevTools;
 using Vantor.Client.Match;
+using Vantor.Client.Tutorial;
 using Vantor.Protocol;
 
 namespace Vantor.Tour;
@@ -33,6 +34,169 @@ public class DevToolsJourney
                 Assert.False(j.Shows("开发者工具"));
             }
         );
+    }
+
+    // The console's refusal, on a screen that leaves it no place clear of the console's rows, stands over the rows,
+    // which scroll, and never over the heading of the panel that it answers.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void On_the_title_screen_the_console_refuses_a_replay_clear_of_its_heading(string language)
+    {
+        using var j = new Journey("devtools-title", language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        j.Launch();
+        j.Step("the title screen is ready", () => j.Find("startButton"));
+        PressF12(j);
+        var heading = Row(LanguageManager.GetLanguageString("开发者工具"));
+        j.Step(
+            "the refusal of a replay stands clear of the console's heading while it shows",
+            () =>
+            {
+                j.Tap("btn_replay", settle: 0);
+                bool shown = false;
+                List<string> over = [];
+                j.WaitUntil(
+                    () =>
+                    {
+                        if (!Overlaps.ShowsToasts())
+                            return shown;
+                        shown = true;
+                        UiSystem.Layout();
+                        over.AddRange(
+                            Overlaps
+                                .FindToasts()
+                                .Where(found => found.Covered?.Widget == heading)
+                                .Select(found => $"frame {Clock.Frame}: {found}")
+                        );
+                        return false;
+                    },
+                    atMost: 10
+                );
+                Assert.Empty(over);
+            }
+        );
+        j.Step("refuse it again", () => j.Tap("btn_replay", settle: 0.4f));
+        j.Shoot("replay-refused");
+    }
+
+    // A replay is the developer's view of a match, no part of the guided start: the guide keeps out of it, and takes up
+    // again where it stood once the replay's result leads back to the grounds, over a dialog and over a hand.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_replay_during_the_guided_start_shows_no_guide_and_the_guide_goes_on_after_it(string language)
+    {
+        using var j = new Journey("devtools-tutorial", language) { PlaysTutorial = true };
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        j.EnterClub();
+        j.PostponeLeague();
+        var guide = GuideManager.Instance;
+        var assistant = guide.layer_xiaomei;
+        j.Step(
+            "the assistant greets the newcomer",
+            () => j.WaitUntil(() => assistant.IsShown && assistant.HintShows, 20)
+        );
+        ReplayAndBack(j, "greeting", restart: true);
+        // The greeting, read on from where the replay found it, and the rest of the stage up to the lounge.
+        TutorialJourney.Greeting(j);
+        j.Step(
+            "the hand shows on the lounge",
+            () =>
+            {
+                j.WaitUntil(() => guide.curGuideStage.guideStage == EnGuideStage.stage_build && assistant.IsShown);
+                TutorialJourney.AwaitHand(j);
+            }
+        );
+        ReplayAndBack(j, "lounge", restart: false);
+        j.Step("the hand is back on the lounge", () => TutorialJourney.AwaitHand(j));
+        j.Step(
+            "tap the lounge, as the hand says",
+            () =>
+            {
+                TutorialJourney.TapBuilding(j, BuildingKind.Lounge);
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageBuildPopupView>() is not null);
+            }
+        );
+    }
+
+    // Replays the stored match from where the guided start stands, and checks that nothing of the guide shows over the
+    // replay, its restart or its result, and that the guide stands where it stood once its Continue has led back.
+    static void ReplayAndBack(Journey j, string shot, bool restart)
+    {
+        var guide = GuideManager.Instance;
+        var (stage, step) = (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep);
+        j.Shoot(shot);
+        PressF12(j);
+        j.Step("replay the stored match", () => j.Tap("btn_replay"));
+        List<long> shown = [];
+        j.Step(
+            "the replay shows, and nothing of the guide over it",
+            () =>
+            {
+                j.WaitUntil(
+                    () =>
+                    {
+                        if (guide.GuideCanvas.IsLive)
+                            shown.Add(Clock.Frame);
+                        return Journey
+                            .All<Debug_pvp>()
+                            .Any(panel => panel.Widget.GetBelow<Widget>().Any(w => w.Name == "btn_jump" && w.IsLive));
+                    },
+                    atMost: 60
+                );
+                j.Wait(1);
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay.");
+            }
+        );
+        j.Shoot($"{shot}-replay");
+        j.Step("skip the intro", () => j.Tap("btn_jump"));
+        j.Step("the match runs", () => j.WaitUntil(() => MatchController.Instance.MatchTime > 2, atMost: 60));
+        if (restart)
+            j.Step(
+                "restart it",
+                () =>
+                {
+                    j.Tap("btn_reStart", settle: 0);
+                    j.WaitUntil(
+                        () =>
+                        {
+                            if (guide.GuideCanvas.IsLive)
+                                shown.Add(Clock.Frame);
+                            return SceneSwitchManager.CurrentGameScene == EnGameSceneType.PVEScene
+                                && CanvasTestTool.IsDebugBattle
+                                && MatchController.Exists
+                                && MatchController.Instance.MatchTime > 2;
+                        },
+                        atMost: 60
+                    );
+                }
+            );
+        j.Step("end the replay", () => j.Tap("btn_exit"));
+        j.Step(
+            "its result's Continue leads back to the grounds, the guided start where it stood",
+            () =>
+            {
+                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
+                j.Wait(1);
+                Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay's result.");
+                Assert.True(
+                    shown.Count == 0,
+                    $"The guide's canvas showed over the replay in frames {string.Join(", ", shown)}."
+                );
+                j.Tap("btn_goon");
+                j.WaitUntil(
+                    () =>
+                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
+                        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+                        && MainUIController.Exists,
+                    atMost: 30
+                );
+                j.Wait(1);
+                Assert.Equal((stage, step), (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
+                Assert.True(guide.GuideCanvas.IsLive, "The guide did not come back.");
+            }
+        );
+        j.Shoot($"{shot}-after-the-replay");
     }
 
     [Theory]

@@ -26,57 +26,58 @@ partial class CanvasTestTool
     Label text_button_hideMainUI => btn_hideMainUI.Label;
     Widget panel_ad = null!;
 
-    protected override Node Build() =>
-        new Canvas(
-            CanvasOrder.Effects - 10,
-            panel_tool = new Widget(
-                new ScrollView(
-                    Kit.Stack(
-                            Kit.Section("开发者工具"),
-                            Kit.Muted("命令与地址会存在本机：不要输入密钥或令牌"),
-                            panel_userItems = Layouts.Create(
-                                new PickList(inputField = Kit.Input(hint: "命令").Named("inputField"))
-                            ),
-                            Kit.Buttons(
-                                Kit.Secondary("清空", Click_clear),
-                                Kit.Primary("发送", Click_toS).Named("btn_send")
-                            ),
-                            panel_urlItems = Layouts.Create(
-                                new PickList(
-                                    inputField_testBattleLog = Kit.Input(hint: "战报地址")
-                                        .Named("inputField_testBattleLog")
-                                )
-                            ),
-                            Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch).Named("btn_replay"),
-                            Kit.Buttons(
-                                Kit.Secondary("模型展示", OnClick_MaiLiangSuCai).Named("btn_showcase"),
-                                Kit.Secondary("遮罩测试", OnClick_maskTest).Named("btn_maskTest")
-                            ),
-                            Kit.Buttons(
-                                btn_hideMainUI = Kit.Secondary("隐藏主界面", OnClick_Test1),
-                                Kit.Secondary("完成新手引导", OnClick_Test2)
-                            ),
-                            Kit.Section("小游戏测试"),
-                            Kit.Line(
-                                inputField_smallGame_id = Kit.Input(hint: "编号").Grow(),
-                                inputField_smallGame_speed = Kit.Input(hint: "速度").Grow()
-                            ),
-                            Kit.Line(
-                                inputField_smallGame_radius = Kit.Input(hint: "半径").Grow(),
-                                inputField_smallGame_size = Kit.Input(hint: "大小").Grow()
-                            ),
-                            Kit.Secondary("开始小游戏", OnClick_testSmallGame),
-                            panel_ad = Kit.Secondary("测试广告", OnClick_testAd),
-                            playerToggle = Kit.Checkbox("显示球员调试信息", playerValueChangedFunc),
-                            currencyShowModeToggle = Kit.Checkbox("货币完整显示", CurrencyShowModeChangedFunc),
-                            text_totalMemory = Kit.Small(),
-                            text_usedMemory = Kit.Small(),
-                            text_unuseMemory = Kit.Small(),
-                            text_heapSize = Kit.Small(),
-                            text_heapUsed = Kit.Small()
-                        )
-                        .Pad(Theme.Margin)
-                ),
+    protected override Node Build() => new Canvas(CanvasOrder.Effects - 10, panel_tool = new Widget(
+                // The heading stays as the rest scrolls under it, as a page's title does, and a toast that finds no
+                // room beside the console's rows stands over them, not over it.
+                Kit.Stack(
+                        Kit.Section("开发者工具"),
+                        Kit.Scroll(
+                                Kit.Muted("命令与地址会存在本机：不要输入密钥或令牌"),
+                                panel_userItems = Layouts.Create(
+                                    new PickList(inputField = Kit.Input(hint: "命令").Named("inputField"))
+                                ),
+                                Kit.Buttons(
+                                    Kit.Secondary("清空", Click_clear),
+                                    Kit.Primary("发送", Click_toS).Named("btn_send")
+                                ),
+                                panel_urlItems = Layouts.Create(
+                                    new PickList(
+                                        inputField_testBattleLog = Kit.Input(hint: "战报地址")
+                                            .Named("inputField_testBattleLog")
+                                    )
+                                ),
+                                Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch).Named("btn_replay"),
+                                Kit.Buttons(
+                                    Kit.Secondary("模型展示", OnClick_MaiLiangSuCai).Named("btn_showcase"),
+                                    Kit.Secondary("遮罩测试", OnClick_maskTest).Named("btn_maskTest")
+                                ),
+                                Kit.Buttons(
+                                    btn_hideMainUI = Kit.Secondary("隐藏主界面", OnClick_Test1),
+                                    Kit.Secondary("完成新手引导", OnClick_Test2)
+                                ),
+                                Kit.Section("小游戏测试"),
+                                Kit.Line(
+                                    inputField_smallGame_id = Kit.Input(hint: "编号").Grow(),
+                                    inputField_smallGame_speed = Kit.Input(hint: "速度").Grow()
+                                ),
+                                Kit.Line(
+                                    inputField_smallGame_radius = Kit.Input(hint: "半径").Grow(),
+                                    inputField_smallGame_size = Kit.Input(hint: "大小").Grow()
+                                ),
+                                Kit.Secondary("开始小游戏", OnClick_testSmallGame),
+                                panel_ad = Kit.Secondary("测试广告", OnClick_testAd),
+                                playerToggle = Kit.Checkbox("显示球员调试信息", playerValueChangedFunc),
+                                currencyShowModeToggle = Kit.Checkbox("货币完整显示", CurrencyShowModeChangedFunc),
+                                text_totalMemory = Kit.Small(),
+                                text_usedMemory = Kit.Small(),
+                                text_unuseMemory = Kit.Small(),
+                                text_heapSize = Kit.Small(),
+                                text_heapUsed = Kit.Small()
+                            )
+                            .Named("tool_rows")
+                    )
+                    .Pad(Theme.Margin)
+                    .Fill(),
                 paner_error = new Widget(
                     Kit.Stack(text_error = Kit.Body(), Kit.Secondary("关闭", OnClick_closeError))
                         .Skin(Theme.Dialog)
@@ -84,10 +85,5 @@ partial class CanvasTestTool
                 )
                     .Fill()
                     .Hidden()
-            )
-                .Skin(Theme.Dialog)
-                .Sized(PanelWidth, 1060)
-                .At(Anchor.Right, ClosedX, 0)
-                .Hidden()
-        );
+            ).Skin(Theme.Dialog).Sized(PanelWidth, 1060).At(Anchor.Right, ClosedX, 0).Hidden());
 }

@@ -23,6 +23,9 @@ public sealed partial class CanvasTestTool : View
     /// <summary>A replay of the stored battle file is wanted: the match dresses for debugging while this is set.</summary>
     public static bool IsDebugBattle { get; set; }
 
+    /// <summary>A replay of the stored battle file is on: wanted, showing, or between its end and a restart.</summary>
+    public static bool IsReplaying => IsDebugBattle || Debug_pvp.IsRestarting;
+
     public static bool IsTestSmallGame { get; private set; }
     public static uint TestSmallGameID { get; private set; }
     public static float TestSmallGameSpeed { get; private set; }

@@ -21,6 +21,14 @@ public sealed partial class Debug_pvp : View
 
     static MatchController Controller => MatchController.Instance;
 
+    static Debug_pvp() => Runtime.Resetting += () => IsRestarting = false;
+
+    /// <summary>
+    /// From a restart's tap until the fresh replay is asked for: the frames between the two, once the old replay has
+    /// gone and lowered <see cref="CanvasTestTool.IsDebugBattle"/>, belong to the replay all the same.
+    /// </summary>
+    public static bool IsRestarting { get; private set; }
+
     // Only a replay of the stored file with its report read is the panel's to steer.
     static bool CanAct =>
         MatchManager.Exists && MatchManager.Instance.curMatchHandler is LocalPVEHandle { battleInfo: not null };
@@ -114,7 +122,7 @@ public sealed partial class Debug_pvp : View
         // Once: a second tap while the scenes switch would start a second switch.
         btn_reStart.Interactable = false;
         Clock.Scale = curScale = 1;
-        restartPending = true;
+        restartPending = IsRestarting = true;
         var switcher = SceneSwitchManager.Instance;
         switcher.TransitionToScene(
             EnGameSceneType.PVEScene,
@@ -137,7 +145,7 @@ public sealed partial class Debug_pvp : View
     {
         while (old is { IsDestroyed: false } || SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene))
             yield return Wait.Frame;
-        CanvasTestTool.IsDebugBattle = true;
+        (CanvasTestTool.IsDebugBattle, IsRestarting) = (true, false);
         SceneSwitchManager.Instance.TransitionToScene(EnGameSceneType.MainScene, EnGameSceneType.PVEScene);
     }
 

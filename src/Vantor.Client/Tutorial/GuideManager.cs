@@ -28,6 +28,15 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     public bool GuideIsNoOver() => curGuideStage.guideStage < EnGuideStage.guide_over || IsGuideTrigging;
 
     /// <summary>
+    /// While a developer's replay shows, the guide stands aside: a replay is no part of the guided start, which keeps
+    /// out of sight and waits where it stood until the replay's scene has gone.
+    /// </summary>
+    public static bool StandsAside => CanvasTestTool.IsReplaying;
+
+    /// <summary>Whether the match on now is the guided start's own, which its stages dress and move on from.</summary>
+    public bool GuidesTheMatch => GuideIsNoOver() && !StandsAside;
+
+    /// <summary>
     /// Whether the association has handed over the starting funds. Until it has, the top bar shows no coins or money,
     /// so nothing else may show a price as paid from them.
     /// </summary>
@@ -58,5 +67,11 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
             NextStepAt(stage);
     }
 
-    protected override void OnStep() => curGuideStage.Update();
+    protected override void OnStep()
+    {
+        bool aside = StandsAside;
+        guideCanvas?.Active = !aside;
+        if (!aside)
+            curGuideStage.Update();
+    }
 }

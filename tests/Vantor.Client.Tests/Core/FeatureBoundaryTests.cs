@@ -201,6 +201,8 @@ public sealed class FeatureBoundaryTests
         "Transfers -> Tutorial",
         "Tutorial -> Challenges",
         "Tutorial -> Competitions",
+        // The guide stands aside while a developer's replay shows.
+        "Tutorial -> DevTools",
         "Tutorial -> Grounds",
         "Tutorial -> Hud",
         "Tutorial -> Match",

@@ -63,6 +63,9 @@ public partial class Journey : Autopilot
         // footer: a toast rests over the list's rows, which can be scrolled, clear of the title, the tabs and the footer.
         new("medical", "stamina-used", "球员感觉精力充沛", "PlayerHospitalCenterItem", RowMarks),
         new("medical", "morale-toast", "目前没有需要补充士气的队员", "PlayerHospitalCenterItem", RowMarks),
+        // The developer console fills the middle of a narrow screen with rows 12 apart: its refusal of a replay on the
+        // title screen rests over the rows, which scroll, below the console's heading.
+        new("devtools-title", "replay-refused", "回放从球场开始", "tool_rows", RowMarks),
     ];
 
     /// <summary>Whether a find on a journey's picture is one of the known ones.</summary>

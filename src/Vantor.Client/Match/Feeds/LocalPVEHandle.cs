@@ -59,10 +59,10 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
         ClearPitchUi();
         var result = ShowResult(score_self, score_oppo, false);
         var guide = GuideManager.Instance;
-        if (guide.curGuideStage.guideStage == EnGuideStage.stage_battle)
+        if (guide.GuidesTheMatch && guide.curGuideStage.guideStage == EnGuideStage.stage_battle)
             guide.NextStep();
-        // In the tutorial its own steps go on from the result; a developer's replay after it goes back to the club.
-        if (!guide.GuideIsNoOver() && result is not null)
+        // In the tutorial its own steps go on from the result; a developer's replay goes back to the club.
+        if (!guide.GuidesTheMatch && result is not null)
             result.Callback_close = () => handleMatchEnd(false, 0);
     }
 
@@ -131,7 +131,7 @@ public sealed class LocalPVEHandle(MatchManager manager) : MatchHandlerBase(mana
                 Referee = referee != 0 ? referee : (uint)Rng.Range(1, Referees + 1),
             }
         );
-        if (GuideManager.Instance.GuideIsNoOver())
+        if (GuideManager.Instance.GuidesTheMatch)
             Controller.team_red.changePlayerForGuide();
 
         Accept(battleInfo.States);

@@ -37,7 +37,7 @@ public sealed class PageMatchOver_result : MatchOverPage
     protected override void OnClick_goon()
     {
         OnClickClose();
-        if (!GuideManager.Instance.GuideIsNoOver())
+        if (!GuideManager.Instance.GuidesTheMatch)
             return;
         EndMatch();
         GuideManager.Instance.NextStep();
