@@ -16,6 +16,27 @@ public class SquadJourney
         using var j = new Journey("squad", language).EnterClub();
         OpenSquad(j);
         j.Shoot("players");
+        var list = j.Await<SubPagePlayers>().list;
+        j.Step(
+            "scroll to the list's end, over rows reused for the bench and the reserves",
+            () =>
+            {
+                list.ScrollToEnd(seconds: 1);
+                j.Wait(1.5f);
+                Assert.True(list.IsAtEnd);
+                Assert.All(
+                    list.Rows,
+                    shown =>
+                        Assert.Same(
+                            Squad.GetPlayerDataByIndex(shown.Index),
+                            shown.Row.Get<PlayerInfoItem>()!.playerData
+                        )
+                );
+            }
+        );
+        j.Shoot("players-at-the-end");
+        list.ScrollToStart();
+        j.Wait(0.5f);
         j.Tap($"sort{TeamPlayersData.ByAge}");
         Assert.Equal(Squad.allPlayer.Min(player => player.age), Squad.allPlayer[0].age);
         j.Tap("btn_showType");

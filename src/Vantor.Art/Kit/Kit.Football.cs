@@ -32,13 +32,7 @@ public sealed class PitchView : Widget
 /// <summary>A shirt with a number on it.</summary>
 public sealed class ShirtView : Picture
 {
-    // Squad numbers, written once: a match's card shows one at every change of the ball's holder.
-    const int CommonNumbers = 100;
-    static readonly string[] numbers;
-
     readonly Label number;
-
-    static ShirtView() => numbers = [.. Enumerable.Range(0, CommonNumbers).Select(shirt => $"{shirt}")];
 
     internal ShirtView(float size)
     {
@@ -53,8 +47,7 @@ public sealed class ShirtView : Picture
     }
 
     /// <summary>A squad number's digits, written once for the common ones.</summary>
-    public static string Digits(long shirtNumber) =>
-        shirtNumber is >= 0 and < CommonNumbers ? numbers[shirtNumber] : shirtNumber.ToString();
+    public static string Digits(long shirtNumber) => Kit.Digits(shirtNumber);
 
     /// <summary>Dresses it in a shirt sprite; number 0 shows none.</summary>
     public ShirtView Show(string sprite, long shirtNumber)
@@ -67,6 +60,15 @@ public sealed class ShirtView : Picture
 
 public static partial class Kit
 {
+    // Written once: a match's card shows a squad number at every change of the ball's holder, and a list's row that
+    // scrolls into view writes an age.
+    const int CommonNumbers = 100;
+    static readonly string[] numbers = [.. Enumerable.Range(0, CommonNumbers).Select(number => $"{number}")];
+
+    /// <summary>A small number's digits (a squad number, an age), written once for the common ones.</summary>
+    public static string Digits(long number) =>
+        number is >= 0 and < CommonNumbers ? numbers[number] : number.ToString();
+
     public static PitchView Pitch(params IEnumerable<Node?> content) => new(content);
 
     public static ShirtView Shirt(float size = 64) => new(size);

@@ -46,6 +46,33 @@ public class MainScreenTests : ManagerTest
         Assert.Equal(MatchForecast.Describe(TimeSpan.FromHours(2.5)), forecast.Shown.Label);
     }
 
+    [Fact]
+    public void The_plate_folds_away_of_itself_and_out_and_in_again_without_allocating()
+    {
+        var forecast = Shown<MatchForecast>();
+        forecast.Show(noEffect: true);
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 3 * 3600 });
+        forecast.ShowMatchForecast();
+        Play(1);
+        Assert.True(forecast.isShow);
+        // It folds away of itself once it has shown for a while, and then as pages open and close.
+        var shown = new List<bool>(7);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(5);
+        shown.Add(forecast.isShow);
+        for (int round = 0; round < 3; round++)
+        {
+            forecast.ShowMatchForecast();
+            Play(0.5f);
+            shown.Add(forecast.isShow);
+            forecast.HideMatchForecast();
+            Play(0.5f);
+            shown.Add(forecast.isShow);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal([false, true, false, true, false, true, false], shown);
+    }
+
     [Theory]
     [InlineData(12 * 60 + 30, true)]
     [InlineData(2 * 86_400 + 3_600, false)]

@@ -47,4 +47,19 @@ public class SceneSwitchTests : ManagerTest
         Scenes.UnLoadScene(Target);
         Assert.False(StartScene.Exists || SceneSwitchManager.SceneIsAlive(Target));
     }
+
+    // The grounds ask in every frame whether a popup may come, and so whether other scenes are loaded.
+    [Fact]
+    public void Asking_whether_a_scene_is_loaded_allocates_nothing_after_a_collection()
+    {
+        Scenes.SwitchSceneAtLoading(Target);
+        Play(20);
+        Assert.True(SceneSwitchManager.SceneIsAlive(Target));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool found =
+            SceneSwitchManager.SceneIsAlive(Target) && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene);
+        Assert.Equal((true, 0L), (found, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
 }

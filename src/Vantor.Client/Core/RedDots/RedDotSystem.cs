@@ -85,6 +85,21 @@ public sealed class RedDotSystem : SingletonComponent<RedDotSystem>
         return node.Key;
     }
 
+    /// <summary>
+    /// The key that <see cref="AddToFamily"/> gives the template's copy for an id: the copy's own where the family
+    /// holds it, so that a list's row that shows another footballer's badge makes no text.
+    /// </summary>
+    public string KeyInFamily(Family family, RedDotNode? template, string id)
+    {
+        string start = template?.Key ?? "";
+        int length = start.Length + 1 + id.Length;
+        Span<char> key = length <= 128 ? stackalloc char[length] : new char[length];
+        start.CopyTo(key);
+        key[start.Length] = '.';
+        id.CopyTo(key[(start.Length + 1)..]);
+        return family.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var node) ? node.Key : new(key);
+    }
+
     void BuildRedDotNodes(IEnumerable<Conf.RedDotTableDefine> rows)
     {
         templates.Clear();
@@ -114,6 +129,14 @@ public sealed class RedDotSystem : SingletonComponent<RedDotSystem>
 
     RedDotNode? PlayerTemplate(string below) => Template(Conf.EnRedDotType.Team, "team.team.player" + below);
 
-    RedDotNode? Template(Conf.EnRedDotType type, string? key = null) =>
-        templates.FindLast(node => node.type == type && (key is null || node.Key == key));
+    // By hand, as a search that held what it looks for was made anew for every row of the squad list.
+    RedDotNode? Template(Conf.EnRedDotType type, string? key = null)
+    {
+        for (int i = templates.Count - 1; i >= 0; i--)
+        {
+            if (templates[i].type == type && (key is null || templates[i].Key == key))
+                return templates[i];
+        }
+        return null;
+    }
 }

@@ -13,6 +13,20 @@ public static class FormationNames
         pair => pair.Key
     );
 
+    // Written once each: a row of the squad list shows its footballer's seat as it scrolls into view.
+    const int KeptSeatCodes = 32;
+    static readonly List<string> SeatCodes = [];
+
+    /// <summary>"S1" for the first seat on the bench, counted from 0.</summary>
+    public static string SeatCode(int seat)
+    {
+        if (seat >= KeptSeatCodes)
+            return $"S{seat + 1}";
+        while (SeatCodes.Count <= seat)
+            SeatCodes.Add($"S{SeatCodes.Count + 1}");
+        return SeatCodes[seat];
+    }
+
     /// <summary>"DMC", "ST" and so on.</summary>
     public static string Code(this Conf.EnPlayerPlaceType place) =>
         CodesByPlace.TryGetValue(place, out var code) ? code : place.ToString().ToUpperInvariant();

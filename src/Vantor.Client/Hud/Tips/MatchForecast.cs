@@ -27,6 +27,8 @@ public sealed partial class MatchForecast : View
     bool isFristShow = true;
     bool isEffectIng;
     bool onClickIsShow;
+    bool foldsOpen;
+    Action? foldEnded;
 
     /// <summary>In local time; <see cref="DateTime.MaxValue"/> while no match is known.</summary>
     public static DateTime nextMatchTime { get; private set; } = DateTime.MaxValue;
@@ -93,7 +95,7 @@ public sealed partial class MatchForecast : View
             playShowEffect();
     }
 
-    public void HideMatchForecast() => Fold(false, null);
+    public void HideMatchForecast() => Fold(false);
 
     public void OnClick()
     {
@@ -219,25 +221,21 @@ public sealed partial class MatchForecast : View
         text_msg.Text = Describe(TimeLeft);
     }
 
-    void playShowEffect() =>
-        Fold(
-            true,
-            () =>
-            {
-                if (isFristShow && !HudRules.IsGuided)
-                    (autoHideTime, isFristShow) = (AutoHideSeconds, false);
-            }
-        );
+    void playShowEffect() => Fold(true);
 
-    void Fold(bool open, Action? then)
+    // The fold's end is made once, and reads where it was going: a fold made its callback anew, as the plate folded
+    // away of itself on the grounds or under the squad list, and at every page that opened or closed.
+    void Fold(bool open)
     {
-        isEffectIng = true;
+        (isEffectIng, foldsOpen) = (true, open);
         rt.StopTweens();
-        rt.ScaleTo(new Vector3(open ? 1 : 0, 1, 1), FoldSeconds)
-            .OnComplete(() =>
-            {
-                (isEffectIng, isShow) = (false, open);
-                then?.Invoke();
-            });
+        rt.ScaleTo(new Vector3(open ? 1 : 0, 1, 1), FoldSeconds).OnComplete(foldEnded ??= EndFold);
+    }
+
+    void EndFold()
+    {
+        (isEffectIng, isShow) = (false, foldsOpen);
+        if (foldsOpen && isFristShow && !HudRules.IsGuided)
+            (autoHideTime, isFristShow) = (AutoHideSeconds, false);
     }
 }

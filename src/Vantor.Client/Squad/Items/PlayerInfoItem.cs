@@ -9,7 +9,8 @@ public sealed partial class PlayerInfoItem : FootballerView
     {
         lineUp = setup;
         SetData(data);
-        redDot_player.key = $"{RedDotSystem.Instance.team_node_team_player?.Key}.{data.ID}";
+        var badges = RedDotSystem.Instance;
+        redDot_player.key = badges.KeyInFamily(badges.team_redDotNodes, badges.team_node_team_player, data.ID);
         redDot_player.UpdateData();
     }
 
@@ -35,7 +36,7 @@ public sealed partial class PlayerInfoItem : FootballerView
         ShowPlace(player.number);
         img_captain.Active = player.isCaptain;
         img_cloth.Show(HomeShirt(player), player.number);
-        text_age.Text = $"{player.age}";
+        text_age.Text = Kit.Digits(player.age);
         ShowName(text_playerName, player, player.nickName);
         starItem.SetStarInfo(player.starInfo);
         goodPlaceItem.SetData(player);
@@ -57,6 +58,6 @@ public sealed partial class PlayerInfoItem : FootballerView
         (text_place.Label.Text, text_place.Tone) =
             TeamManager.GetFormationPos(number, lineUp.TeamFormation.allPos) is { } pos
                 ? (pos.placeType.Code(), IconPlace.ToneOf(pos.placeType))
-            : lineUp.bench_players.IndexOf(number) is >= 0 and var seat ? ($"S{seat + 1}", Tone.Special)
+            : lineUp.bench_players.IndexOf(number) is >= 0 and var seat ? (FormationNames.SeatCode(seat), Tone.Special)
             : ("RES", Tone.Neutral);
 }

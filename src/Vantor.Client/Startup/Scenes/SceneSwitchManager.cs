@@ -6,6 +6,9 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
 {
     const float MaskHoldSeconds = 0.1f;
 
+    static readonly Dictionary<EnGameSceneType, string> SceneNames = Enum.GetValues<EnGameSceneType>()
+        .ToDictionary(scene => scene, scene => scene.ToString());
+
     // Static, because a log-out replaces this manager in the middle of its switch.
     static Action? switchCompleteCallback;
 
@@ -75,8 +78,11 @@ public sealed class SceneSwitchManager : SingletonComponent<SceneSwitchManager>
 
     internal static void CompleteSwitch() => Callback.RunOnce(ref switchCompleteCallback);
 
-    // By the kept name: the value's own text was found on a boxed copy of it.
-    static Scene? Find(EnGameSceneType scene) => Stage.Find(Enum.GetName(scene) ?? scene.ToString());
+    // By a name written once. The value's own text was found on a boxed copy of it, and the runtime's table of names
+    // lives in a cache of the type that a collection may drop: the grounds' check for a popup, in every frame, then
+    // built it again (584 bytes).
+    static Scene? Find(EnGameSceneType scene) =>
+        Stage.Find(SceneNames.TryGetValue(scene, out var name) ? name : scene.ToString());
 
     static void OpenLoadingScene(EnGameSceneType target, bool additive, Action? callback)
     {

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Vantor.Engine.Ui;
@@ -6,6 +7,10 @@ namespace Vantor.Engine.Ui;
 // Walking a row's widgets costs more than drawing again what they drew before, and while a list scrolls its rows only
 // move. So the rows of a list are kept as pictures and drawn as they were, until something in them changes or they
 // move by less than a whole pixel, which would put their parts on other pixels than drawing them afresh.
+//
+// A row keeps one record of its drawing for its life, and the picture in it is the drawing library's own, held by its
+// native handle: a row reused for another footballer as the squad list scrolled made the library's managed wrapper of
+// the new picture and a new record, 200 bytes, in every frame that a row came into view.
 public sealed partial class Painter
 {
     const float MoveTolerance = 1e-3f;
@@ -39,10 +44,10 @@ public sealed partial class Painter
         if (same && kept!.MovedWholly(state.ToPixels, out var moved))
         {
             kept.Seen = state.ToPixels;
-            Use(Matrix3x2.CreateTranslation(moved)).DrawPicture(kept.Picture);
+            kept.DrawOn(Use(Matrix3x2.CreateTranslation(moved)));
             return true;
         }
-        if (recording || (kept is null && row.KeepRefusedAt >= row.ChangedAt))
+        if (recording || (kept?.Holds != true && row.KeepRefusedAt >= row.ChangedAt))
             return false;
         // A row that glides by parts of pixels is drawn afresh until it stops, or comes back to whole pixels.
         if (same && kept!.Seen != state.ToPixels)
@@ -50,8 +55,7 @@ public sealed partial class Painter
             kept.Seen = state.ToPixels;
             return false;
         }
-        kept?.Picture.Dispose();
-        row.KeptDrawing = null;
+        kept?.Release();
         if (!MayKeep(row, isRow: true))
         {
             row.KeepRefusedAt = Widget.LastChange;
@@ -65,10 +69,12 @@ public sealed partial class Painter
         (applied, state.Clip) = (default, bounds);
         PaintGuarded(row);
         row.PaintChildren(this);
-        var picture = recorder.EndRecording();
+        nint picture = EndRecording(recorder.Handle);
+        GC.KeepAlive(recorder);
         (target, state.Clip, applied, recording) = (outerTarget, outerClip, default, false);
-        row.KeptDrawing = new(picture, recordedAt, state.Look, state.ToPixels, Localization.Version);
-        Use(Matrix3x2.Identity).DrawPicture(picture);
+        kept = row.KeptDrawing ??= new();
+        kept.Keep(picture, recordedAt, state.Look, state.ToPixels, Localization.Version);
+        kept.DrawOn(Use(Matrix3x2.Identity));
         return true;
     }
 
@@ -100,18 +106,54 @@ public sealed partial class Painter
     }
 
     /// <summary>A row's drawing, for one look and one pose but for moves by whole pixels.</summary>
-    internal sealed class KeptDrawing(SKPicture picture, long recordedAt, Look look, Matrix3x2 toPixels, int language)
+    internal sealed class KeptDrawing
     {
-        readonly Matrix3x2 toPixels = toPixels;
+        nint picture;
+        long recordedAt;
+        Look look;
+        Matrix3x2 toPixels;
+        int language;
 
-        public SKPicture Picture => picture;
+        ~KeptDrawing() => Release();
 
         /// <summary>Where the row was drawn last, from this picture or not.</summary>
-        public Matrix3x2 Seen { get; set; } = toPixels;
+        public Matrix3x2 Seen { get; set; }
+
+        /// <summary>Whether it holds a picture, as it does from its first keeping until a refusal lets it go.</summary>
+        public bool Holds => picture != 0;
+
+        /// <summary>Takes a picture just recorded, and lets go of the one before.</summary>
+        public void Keep(nint recorded, long stamp, Look shownIn, Matrix3x2 pose, int shownLanguage)
+        {
+            Release();
+            (picture, recordedAt, look, toPixels, language, Seen) = (
+                recorded,
+                stamp,
+                shownIn,
+                pose,
+                shownLanguage,
+                pose
+            );
+        }
+
+        /// <summary>Lets go of the picture; until the next is kept the row draws as nothing kept.</summary>
+        public void Release()
+        {
+            if (picture != 0)
+                ReleasePicture(picture);
+            picture = 0;
+        }
+
+        public void DrawOn(SKCanvas canvas)
+        {
+            DrawPicture(canvas.Handle, picture, 0, 0);
+            GC.KeepAlive(canvas);
+        }
 
         /// <summary>Whether the row would draw the same but for where it is.</summary>
         public bool ShowsAsIt(Widget row, Look now, in Matrix3x2 nowToPixels) =>
-            row.ChangedAt <= recordedAt
+            Holds
+            && row.ChangedAt <= recordedAt
             && now == look
             && language == Localization.Version
             && nowToPixels with { Translation = default } == toPixels with { Translation = default };
@@ -123,4 +165,13 @@ public sealed partial class Painter
             return Vector2.Distance(by, moved) < MoveTolerance;
         }
     }
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_recorder_end_recording")]
+    private static partial nint EndRecording(nint recorder);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_picture_unref")]
+    private static partial void ReleasePicture(nint picture);
+
+    [LibraryImport("libSkiaSharp", EntryPoint = "sk_canvas_draw_picture")]
+    private static partial void DrawPicture(nint canvas, nint picture, nint matrix, nint paint);
 }
