@@ -197,8 +197,8 @@ public static class WorldRenderer
     )
     {
         var gl = Gpu.Gl;
-        pass ??= new(gl);
-        pass.Recorded = recorded;
+        pass ??= new();
+        (pass.Gl, pass.Recorded) = (gl, recorded);
         gl.TakeOver();
         between?.Resize(width, height);
         uint source = between?.Bind(gl) ?? destination;
