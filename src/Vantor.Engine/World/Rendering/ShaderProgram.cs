@@ -23,22 +23,23 @@ sealed unsafe class ShaderProgram
     public int View { get; set; }
 
     // The calls are the frame's (see Gpu.Gl), as a recorded frame has its own.
-    public void Use() => Gpu.Gl.UseProgram(handle);
+    public void Use(GL gl) => gl.UseProgram(handle);
 
-    public void Set(string name, int value) => Gpu.Gl.Uniform1(Find(name), value);
+    public void Set(GL gl, string name, int value) => gl.Uniform1(Find(gl, name), value);
 
-    public void Set(string name, Vector4 value) => Gpu.Gl.Uniform4(Find(name), value.X, value.Y, value.Z, value.W);
+    public void Set(GL gl, string name, Vector4 value) =>
+        gl.Uniform4(Find(gl, name), value.X, value.Y, value.Z, value.W);
 
-    public void Set(string name, params ReadOnlySpan<Matrix4x4> values)
+    public void Set(GL gl, string name, params ReadOnlySpan<Matrix4x4> values)
     {
         fixed (Matrix4x4* first = values)
-            Gpu.Gl.UniformMatrix4(Find(name), (uint)values.Length, false, (float*)first);
+            gl.UniformMatrix4(Find(gl, name), (uint)values.Length, false, (float*)first);
     }
 
-    int Find(string name) =>
+    int Find(GL gl, string name) =>
         locations.TryGetValue(name, out int location)
             ? location
-            : locations[name] = Gpu.Gl.GetUniformLocation(handle, name);
+            : locations[name] = gl.GetUniformLocation(handle, name);
 
     void Compile(ShaderType type, string source)
     {

@@ -104,9 +104,9 @@ sealed class ViewPass
         }
         features = item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features;
         Use(Shaders.For(features));
-        program!.Set("poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
-        program.Set("tint", (surface.Color * item.Tint).ToVector());
-        program.Set("surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
+        program!.Set(gl, "poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
+        program.Set(gl, "tint", (surface.Color * item.Tint).ToVector());
+        program.Set(gl, "surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
         bool culled = !surface.TwoSided && item.Mesh is not null;
         var states = new States(surface.Cover, culled, surface.IsDecal, silhouette, item.Pose.GetDeterminant() < 0);
         if (states != set)
@@ -150,7 +150,7 @@ sealed class ViewPass
                     pictures[kind.Texture] = picture = Texture.StandIn(gl, kind.Texture);
                 gl.BindTexture(TextureTarget.Texture2D, picture);
             }
-            Shaders.For(kind.Features).Use();
+            Shaders.For(kind.Features).Use(gl);
             SetStates(gl, kind.Cover, kind.Culled, kind.Decal, silhouette: false);
             gl.FrontFace(FrontFaceDirection.CW);
             triangle.Draw(gl, 3);
@@ -208,23 +208,23 @@ sealed class ViewPass
         if (next == program)
             return;
         program = next;
-        next.Use();
+        next.Use(gl);
         if (next.View == view)
             return;
         next.View = view;
-        next.Set("viewProjection", viewProjection);
-        next.Set("toSun", new Vector4(-sun.Forward, 0));
-        next.Set("sunlight", sun.Light);
-        next.Set("upperLight", sky.UpperLight.ToVector());
-        next.Set("lowerLight", sky.LowerLight.ToVector());
-        next.Set("rimLight", sky.RimLight.ToVector());
-        next.Set("ahead", new Vector4(list.Forward, 0));
-        next.Set("fog", sky.Horizon.ToVector());
-        next.Set("fogRange", new Vector4(sky.FogStart, 1 / (sky.FogEnd - sky.FogStart), 0, 0));
+        next.Set(gl, "viewProjection", viewProjection);
+        next.Set(gl, "toSun", new Vector4(-sun.Forward, 0));
+        next.Set(gl, "sunlight", sun.Light);
+        next.Set(gl, "upperLight", sky.UpperLight.ToVector());
+        next.Set(gl, "lowerLight", sky.LowerLight.ToVector());
+        next.Set(gl, "rimLight", sky.RimLight.ToVector());
+        next.Set(gl, "ahead", new Vector4(list.Forward, 0));
+        next.Set(gl, "fog", sky.Horizon.ToVector());
+        next.Set(gl, "fogRange", new Vector4(sky.FogStart, 1 / (sky.FogEnd - sky.FogStart), 0, 0));
         if (shadows is null)
             return;
-        next.Set("shadows", 1);
-        next.Set("shadowMatrix", shadows.Matrix);
-        next.Set("shade", (Vector4.One - shadows.Color.ToVector()) * shadows.Opacity * sun.ShadowStrength);
+        next.Set(gl, "shadows", 1);
+        next.Set(gl, "shadowMatrix", shadows.Matrix);
+        next.Set(gl, "shade", (Vector4.One - shadows.Color.ToVector()) * shadows.Opacity * sun.ShadowStrength);
     }
 }
