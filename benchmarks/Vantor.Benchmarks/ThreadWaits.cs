@@ -60,9 +60,9 @@ sealed class ThreadWaits : IDisposable
     /// <summary>Draws, on the main thread, noting how long it stood blocked in the drawing: waiting for the driver.</summary>
     public void Draw(Action draw)
     {
-        var before = Main();
+        var before = Main(withProcess: false);
         draw();
-        blockedDrawing += Main().BlockedSince(before);
+        blockedDrawing += Main(withProcess: false).BlockedSince(before);
     }
 
     /// <summary>
@@ -102,9 +102,10 @@ sealed class ThreadWaits : IDisposable
     /// falls between the reading's time of day and its readiness is counted on the wrong side of that time: at the
     /// frame's start, readiness read after the wait leaves the wait in the frame's time as blocked, which beside other
     /// work on a busy processor made a spin read as 17 ms blocked. A reading in whose midst the thread waited is taken
-    /// again.
+    /// again. The readings around the drawing fall inside the frame's time, and leave out the process's time, which
+    /// the system sums over every thread of the process: that took some 0.02 ms of each frame.
     /// </summary>
-    Reading Main()
+    Reading Main(bool withProcess = true)
     {
         double ready = Field(own, 1);
         for (int tries = 1; ; tries++)
@@ -113,7 +114,7 @@ sealed class ThreadWaits : IDisposable
                 Stopwatch.GetTimestamp(),
                 ThreadClock.Now,
                 ready,
-                Environment.CpuUsage.TotalTime.TotalMilliseconds
+                withProcess ? Environment.CpuUsage.TotalTime.TotalMilliseconds : 0
             );
             double after = Field(own, 1);
             if (after == ready || tries == WholeReadingTries)

@@ -3,7 +3,7 @@
 
 static class KeepingFrames
 {
-    // Before any test opens the context: the drawing tests record frames, and every other draws through the same calls.
+    // Before any test opens the context: the drawing tests record frames.
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void Open() => Gpu.KeepsFrames = true;
 }

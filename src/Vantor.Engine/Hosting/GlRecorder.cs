@@ -82,6 +82,12 @@ static unsafe class GlRecorder
             return Ours(name) ?? found;
         };
 
+    /// <summary>True from <see cref="Begin"/> to <see cref="End"/>: only then do the engine's calls come this way.</summary>
+    public static bool IsRecording => recording is not null;
+
+    /// <summary>How many calls have passed through here, recorded or not.</summary>
+    internal static long Passed { get; private set; }
+
     public static void Begin() => (recording, spoilt) = ([], false);
 
     /// <summary>The calls since <see cref="Begin"/>; null if the frame set something up, and so cannot stand for others.</summary>
@@ -105,12 +111,17 @@ static unsafe class GlRecorder
     static double D(long bits) => BitConverter.Int64BitsToDouble(bits);
 
     static void Keep(Op op, long a = 0, long b = 0, long c = 0, long d = 0, long e = 0, long f = 0, long g = 0) =>
-        recording?.Add(new(op, a, b, c, d, e, f, g, 0, 0, 0));
+        Keep(new(op, a, b, c, d, e, f, g, 0, 0, 0));
 
-    static void Keep(Call call) => recording?.Add(call);
+    static void Keep(Call call)
+    {
+        Passed++;
+        recording?.Add(call);
+    }
 
     static void Spoil()
     {
+        Passed++;
         if (recording is not null)
             spoilt = true;
     }
@@ -439,7 +450,9 @@ static unsafe class GlRecorder
     [UnmanagedCallersOnly]
     static void BufferData(uint target, nint size, void* data, uint usage)
     {
-        if (recording is not null)
+        if (recording is null)
+            Passed++;
+        else
             Keep(
                 new Call(Op.BufferData, target, size, usage, 0, 0, 0, 0, 0, 0, 0)
                 {
@@ -491,7 +504,9 @@ static unsafe class GlRecorder
     [UnmanagedCallersOnly]
     static void UniformMatrix4fv(int location, int count, byte transpose, float* values)
     {
-        if (recording is not null)
+        if (recording is null)
+            Passed++;
+        else
             Keep(
                 new Call(Op.UniformMatrix4fv, location, count, transpose, 0, 0, 0, 0, 0, 0, 0)
                 {

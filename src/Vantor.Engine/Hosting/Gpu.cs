@@ -12,6 +12,7 @@ public sealed class HostException(string message) : Exception(message);
 public static unsafe class Gpu
 {
     static GL? gl;
+    static GL? recorded;
     static GRContext? skia;
     static SDL_GLContextState* context;
     static volatile Thread? borrower;
@@ -19,17 +20,22 @@ public static unsafe class Gpu
     public static bool IsAvailable => gl is not null;
 
     /// <summary>
-    /// Lets <see cref="Frame.Record"/> keep a frame's calls to the driver, which costs every call a little. Set it
-    /// before the first context opens.
+    /// Lets <see cref="Frame.Record"/> keep a frame's calls to the driver. Set it before the first context opens.
     /// </summary>
     public static bool KeepsFrames { get; set; }
 
+    /// <summary>
+    /// The driver's calls. While a frame is recorded they pass through the recorder, which costs each of them a little;
+    /// every other frame makes them straight, so that what a recording costs is no part of what the frames cost. Take
+    /// it afresh for each frame.
+    /// </summary>
     public static GL Gl
     {
         get
         {
             TakeBack();
-            return gl ?? throw new InvalidOperationException("There is no window to draw in.");
+            return (GlRecorder.IsRecording ? recorded : gl)
+                ?? throw new InvalidOperationException("There is no window to draw in.");
         }
     }
 
@@ -140,7 +146,8 @@ public static unsafe class Gpu
         context = Window is null ? null : SDL_GL_CreateContext(Window);
         if (context is null)
             throw new HostException($"OpenGL 3.3 is needed, but it could not be started ({SDL_GetError()}).");
-        gl = GL.GetApi(KeepsFrames ? GlRecorder.Over(Locate) : Locate);
+        gl = GL.GetApi(Locate);
+        recorded = KeepsFrames ? GL.GetApi(GlRecorder.Over(Locate)) : null;
         skia =
             GRContext.CreateGl(GRGlInterface.Create(Locate), SkiaOptions)
             ?? throw new HostException("OpenGL 3.3 is needed, but this driver lacks some of it.");

@@ -280,6 +280,66 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Null(Frame.Record());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachFurtherDrawOfTheSameLookCallsTheDriverOnlyForItsPlaceItsColoursAndItself(bool mirrored)
+    {
+        Show(
+            new Camera
+            {
+                Position = new(0, 20, -10),
+                Angles = new(60, 0, 0),
+                Sky = null,
+            }
+        );
+        int CallsOfAFrameWith(int spheres)
+        {
+            var shown = Enumerable
+                .Range(0, spheres)
+                .Select(i => Show(new MeshBuilder().Sphere(new(i - 5, 0, 0), 0.4f, Red).ToNode()))
+                .ToList();
+            foreach (var sphere in shown)
+                sphere.LocalScale = new(mirrored ? -1 : 1, 1, 1);
+            Runtime.Step(0);
+            Frame.Draw();
+            long before = GlRecorder.Passed;
+            Assert.NotNull(Frame.Record());
+            long calls = GlRecorder.Passed - before;
+            foreach (var sphere in shown)
+                sphere.Destroy();
+            Runtime.Step(0);
+            return (int)calls;
+        }
+
+        int one = CallsOfAFrameWith(1);
+        int eleven = CallsOfAFrameWith(11);
+        Assert.Equal(11, WorldRenderer.DrawCalls);
+        // Its pose, its tint and its surface, its vertices and the draw itself: the states stay as the first set them.
+        Assert.Equal(5, (eleven - one) / 10.0);
+    }
+
+    [Fact]
+    public void OnlyARecordedFrameCallsTheDriverThroughTheRecorder()
+    {
+        Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });
+        Show(new Sun { Angles = new(45, 90, 0) });
+        Sun.Shadows = ShadowMode.Soft;
+        Show(new MeshBuilder().Floor(default, new(60), new(0.5f, 0.5f, 0.5f)).ToNode()).ReceivesShadow = true;
+        Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode()).CastsShadow = true;
+        Runtime.Step(0);
+        Frame.Draw();
+
+        long before = GlRecorder.Passed;
+        Frame.Draw();
+        Assert.Equal(before, GlRecorder.Passed);
+        Assert.NotNull(Frame.Record());
+        Assert.True(GlRecorder.Passed > before + 10, $"{GlRecorder.Passed - before} calls were recorded");
+        before = GlRecorder.Passed;
+        Frame.Draw();
+        Assert.Equal(before, GlRecorder.Passed);
+    }
+
     [Fact]
     public void TheNextStartRehearsesTheKindsOfDrawThatTheFirstFramesMadeOnALentContextAndDrawsAlike()
     {

@@ -21,6 +21,9 @@ sealed class DrawItem
 /// <summary>What one view shows, in the order that paints the fewest pixels.</summary>
 sealed class DrawList
 {
+    // How many visuals ahead of the one that is read the next is asked for.
+    const int FetchedAhead = 4;
+
     readonly List<DrawItem> items = [];
     readonly List<DrawItem> batches = [];
 
@@ -63,9 +66,14 @@ sealed class DrawList
         count = 0;
         batches.Clear();
         (lastSurface, lastBatch) = (null, null);
-        // Submitting adds no visual, so the list is read as it stands; thousands of its members are the crowd's.
-        foreach (var visual in CollectionsMarshal.AsSpan(visuals))
+        // Submitting adds no visual, so the list is read as it stands; thousands of its members are the crowd's, each
+        // of which the drawing has pushed out of the cache since the last frame, so each is asked for ahead.
+        var all = CollectionsMarshal.AsSpan(visuals);
+        for (int i = 0; i < all.Length; i++)
         {
+            if (i + FetchedAhead < all.Length)
+                Cache.Fetch(all[i + FetchedAhead]);
+            var visual = all[i];
             if (!visual.Visible || !layers.Has(visual.Layer) || (castersOnly && !visual.CastsShadow))
                 continue;
             var bounds = visual.Bounds;

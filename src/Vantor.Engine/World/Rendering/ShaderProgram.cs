@@ -5,12 +5,12 @@ namespace Vantor.Engine.World;
 /// <summary>A compiled pair of shaders. Programs are few and last for the process.</summary>
 sealed unsafe class ShaderProgram
 {
-    readonly GL gl = Gpu.Gl;
     readonly uint handle;
     readonly Dictionary<string, int> locations = new(ReferenceEqualityComparer.Instance);
 
     public ShaderProgram(string vertex, string fragment, string defines = "")
     {
+        var gl = Gpu.Gl;
         handle = gl.CreateProgram();
         Compile(ShaderType.VertexShader, defines + vertex);
         Compile(ShaderType.FragmentShader, defines + fragment);
@@ -22,25 +22,28 @@ sealed unsafe class ShaderProgram
     /// <summary>Which view's values the program was last given.</summary>
     public int View { get; set; }
 
-    public void Use() => gl.UseProgram(handle);
+    // The calls are the frame's (see Gpu.Gl), as a recorded frame has its own.
+    public void Use(GL gl) => gl.UseProgram(handle);
 
-    public void Set(string name, int value) => gl.Uniform1(Find(name), value);
+    public void Set(GL gl, string name, int value) => gl.Uniform1(Find(gl, name), value);
 
-    public void Set(string name, Vector4 value) => gl.Uniform4(Find(name), value.X, value.Y, value.Z, value.W);
+    public void Set(GL gl, string name, Vector4 value) =>
+        gl.Uniform4(Find(gl, name), value.X, value.Y, value.Z, value.W);
 
-    public void Set(string name, params ReadOnlySpan<Matrix4x4> values)
+    public void Set(GL gl, string name, params ReadOnlySpan<Matrix4x4> values)
     {
         fixed (Matrix4x4* first = values)
-            gl.UniformMatrix4(Find(name), (uint)values.Length, false, (float*)first);
+            gl.UniformMatrix4(Find(gl, name), (uint)values.Length, false, (float*)first);
     }
 
-    int Find(string name) =>
+    int Find(GL gl, string name) =>
         locations.TryGetValue(name, out int location)
             ? location
             : locations[name] = gl.GetUniformLocation(handle, name);
 
     void Compile(ShaderType type, string source)
     {
+        var gl = Gpu.Gl;
         uint shader = gl.CreateShader(type);
         gl.ShaderSource(shader, "#version 330 core\n" + source);
         gl.CompileShader(shader);

@@ -91,8 +91,8 @@ public sealed class ShadowMap
             softened.Resize(side, side);
             softened.Bind(gl);
             sharp.BindAsTexture(gl);
-            Shaders.Soften.Use();
-            Shaders.Soften.Set("reach", new Vector4(Blur / Size));
+            Shaders.Soften.Use(gl);
+            Shaders.Soften.Set(gl, "reach", new Vector4(Blur / Size));
             gl.CoverViewport();
         }
         gl.ActiveTexture(TextureUnit.Texture1);

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Vantor.Engine.World;
 
 /// <summary>Draws what one camera, or the sun, sees into the framebuffer that is bound.</summary>
-sealed class ViewPass(GL gl)
+sealed class ViewPass
 {
     static readonly Surface SkyPaint = Surface.Unlit();
     static readonly Sky Haze = Sky.Day;
@@ -18,6 +18,17 @@ sealed class ViewPass(GL gl)
     Sun sun = Sun.Over(null);
     Sky sky = Haze;
     int view;
+    GL gl = null!;
+
+    // The states and the texture that the pass last set; none at its start, where others may have changed them.
+    States? set;
+    Texture? bound;
+
+    /// <summary>The driver's calls for this frame: a frame that is recorded has calls of its own (see Gpu.Gl).</summary>
+    public GL Gl
+    {
+        set => gl = value;
+    }
 
     /// <summary>What the pass draws into, while the screen's first frames are recorded; null otherwise.</summary>
     public DrawTarget? Recorded { get; set; }
@@ -58,7 +69,7 @@ sealed class ViewPass(GL gl)
 
     void Begin(in Matrix4x4 matrix, ShaderFeatures features)
     {
-        (viewProjection, common, program) = (matrix, features, null);
+        (viewProjection, common, program, set, bound) = (matrix, features, null, null, null);
         view++;
     }
 
@@ -85,16 +96,24 @@ sealed class ViewPass(GL gl)
         if (surface.Texture is { } texture && !silhouette)
         {
             features |= ShaderFeatures.Textured | (surface.Cover == Cover.Cutout ? ShaderFeatures.Cutout : 0);
-            texture.Bind(gl);
+            if (texture != bound)
+            {
+                texture.Bind(gl);
+                bound = texture;
+            }
         }
         features = item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features;
         Use(Shaders.For(features));
-        program!.Set("poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
-        program.Set("tint", (surface.Color * item.Tint).ToVector());
-        program.Set("surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
+        program!.Set(gl, "poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
+        program.Set(gl, "tint", (surface.Color * item.Tint).ToVector());
+        program.Set(gl, "surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
         bool culled = !surface.TwoSided && item.Mesh is not null;
-        SetStates(gl, surface.Cover, culled, surface.IsDecal, silhouette);
-        gl.FrontFace(item.Pose.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        var states = new States(surface.Cover, culled, surface.IsDecal, silhouette, item.Pose.GetDeterminant() < 0);
+        if (states != set)
+        {
+            SetStates(gl, states, set);
+            set = states;
+        }
         // A shadow's silhouette and what it falls on need a shadow map as well, which a rehearsal lacks.
         if (Recorded is { } target && !silhouette && !features.HasFlag(ShaderFeatures.Shadowed))
         {
@@ -131,7 +150,7 @@ sealed class ViewPass(GL gl)
                     pictures[kind.Texture] = picture = Texture.StandIn(gl, kind.Texture);
                 gl.BindTexture(TextureTarget.Texture2D, picture);
             }
-            Shaders.For(kind.Features).Use();
+            Shaders.For(kind.Features).Use(gl);
             SetStates(gl, kind.Cover, kind.Culled, kind.Decal, silhouette: false);
             gl.FrontFace(FrontFaceDirection.CW);
             triangle.Draw(gl, 3);
@@ -150,28 +169,62 @@ sealed class ViewPass(GL gl)
         gl.DepthMask(cover <= Cover.Cutout);
     }
 
+    // Of the states that one item's draw sets, those that differ from the last item's: draws come sorted by their
+    // cover, so most of a pass's items share them, and each call costs the driver's front end all the same.
+    static void SetStates(GL gl, States next, States? last)
+    {
+        if (last is not { } was)
+        {
+            SetStates(gl, next.Cover, next.Culled, next.Decal, next.Silhouette);
+            gl.FrontFace(next.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            return;
+        }
+        if (next.Culled != was.Culled)
+            gl.Switch(EnableCap.CullFace, next.Culled);
+        if (next.Decal != was.Decal)
+            gl.Switch(EnableCap.PolygonOffsetFill, next.Decal);
+        if (next.Blends != was.Blends)
+            gl.Switch(EnableCap.Blend, next.Blends);
+        if (next.Adds != was.Adds)
+            gl.BlendFunc(BlendingFactor.One, next.Adds ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
+        if (next.WritesDepth != was.WritesDepth)
+            gl.DepthMask(next.WritesDepth);
+        if (next.Mirrored != was.Mirrored)
+            gl.FrontFace(next.Mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+    }
+
+    /// <summary>What <see cref="SetStates(GL, Cover, bool, bool, bool)"/> and the winding set for one item.</summary>
+    readonly record struct States(Cover Cover, bool Culled, bool Decal, bool Silhouette, bool Mirrored)
+    {
+        public bool Blends => Cover != Cover.Opaque && !Silhouette;
+
+        public bool Adds => Cover == Cover.Glow;
+
+        public bool WritesDepth => Cover <= Cover.Cutout;
+    }
+
     void Use(ShaderProgram next)
     {
         if (next == program)
             return;
         program = next;
-        next.Use();
+        next.Use(gl);
         if (next.View == view)
             return;
         next.View = view;
-        next.Set("viewProjection", viewProjection);
-        next.Set("toSun", new Vector4(-sun.Forward, 0));
-        next.Set("sunlight", sun.Light);
-        next.Set("upperLight", sky.UpperLight.ToVector());
-        next.Set("lowerLight", sky.LowerLight.ToVector());
-        next.Set("rimLight", sky.RimLight.ToVector());
-        next.Set("ahead", new Vector4(list.Forward, 0));
-        next.Set("fog", sky.Horizon.ToVector());
-        next.Set("fogRange", new Vector4(sky.FogStart, 1 / (sky.FogEnd - sky.FogStart), 0, 0));
+        next.Set(gl, "viewProjection", viewProjection);
+        next.Set(gl, "toSun", new Vector4(-sun.Forward, 0));
+        next.Set(gl, "sunlight", sun.Light);
+        next.Set(gl, "upperLight", sky.UpperLight.ToVector());
+        next.Set(gl, "lowerLight", sky.LowerLight.ToVector());
+        next.Set(gl, "rimLight", sky.RimLight.ToVector());
+        next.Set(gl, "ahead", new Vector4(list.Forward, 0));
+        next.Set(gl, "fog", sky.Horizon.ToVector());
+        next.Set(gl, "fogRange", new Vector4(sky.FogStart, 1 / (sky.FogEnd - sky.FogStart), 0, 0));
         if (shadows is null)
             return;
-        next.Set("shadows", 1);
-        next.Set("shadowMatrix", shadows.Matrix);
-        next.Set("shade", (Vector4.One - shadows.Color.ToVector()) * shadows.Opacity * sun.ShadowStrength);
+        next.Set(gl, "shadows", 1);
+        next.Set(gl, "shadowMatrix", shadows.Matrix);
+        next.Set(gl, "shade", (Vector4.One - shadows.Color.ToVector()) * shadows.Opacity * sun.ShadowStrength);
     }
 }

@@ -153,7 +153,7 @@ public static class WorldRenderer
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, frame);
             gl.Viewport(0, 0, 1, 1);
             unfiltered.BindAsTexture(gl);
-            (kind.Target == DrawTarget.Haze ? Shaders.Haze : Shaders.SmoothEdges).Use();
+            (kind.Target == DrawTarget.Haze ? Shaders.Haze : Shaders.SmoothEdges).Use(gl);
             gl.CoverViewport();
         }
         gl.HandBack();
@@ -197,8 +197,8 @@ public static class WorldRenderer
     )
     {
         var gl = Gpu.Gl;
-        pass ??= new(gl);
-        pass.Recorded = recorded;
+        pass ??= new();
+        (pass.Gl, pass.Recorded) = (gl, recorded);
         gl.TakeOver();
         between?.Resize(width, height);
         uint source = between?.Bind(gl) ?? destination;
@@ -219,8 +219,8 @@ public static class WorldRenderer
             var filter = haze.X > 0 ? Shaders.Haze : Shaders.SmoothEdges;
             if (recorded is not null)
                 DrawProfile.Note(DrawKind.Pass(haze.X > 0 ? DrawTarget.Haze : DrawTarget.SmoothEdges));
-            filter.Use();
-            filter.Set("texel", new Vector4(1f / width, 1f / height, haze.X, haze.Y * MathF.Tau));
+            filter.Use(gl);
+            filter.Set(gl, "texel", new Vector4(1f / width, 1f / height, haze.X, haze.Y * MathF.Tau));
             gl.CoverViewport();
         }
         else if (between is not null)
