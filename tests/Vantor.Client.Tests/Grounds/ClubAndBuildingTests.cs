@@ -109,4 +109,29 @@ public sealed class ClubAndBuildingTests : ManagerTest
     [InlineData(3661, "01:01:01")]
     [InlineData(90_061, "01:01:01")]
     public void DurationsReadAsAClock(long seconds, string clock) => Assert.EndsWith(clock, Tool.sec_to_hms(seconds));
+
+    // The countdown over a building under works is written over its label's own letters, every second of it, days
+    // and all, and reads as the clock's text does.
+    [Fact]
+    public void AWorksCountdownAllocatesNothingAsItTicks()
+    {
+        var bar = Layouts.Create<BuildItemUpBar>();
+        Stage.Current.Add(bar.Node);
+        const long TwoDays = 2 * 86_400;
+        bar.upDateSize(0, TwoDays + 90);
+        Play(0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (long start in (ReadOnlySpan<long>)[TwoDays + 60, 3_600])
+        {
+            for (long seconds = start; seconds > start - 30; seconds--)
+            {
+                bar.upDateSize(0.5f, seconds);
+                Play(0.125f);
+            }
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Contains(Tool.sec_to_hms(3_571), bar.Node.GetBelow<Label>().Select(label => label.Text));
+        bar.upDateSize(0.5f, TwoDays + 5);
+        Assert.Contains(Tool.sec_to_hms(TwoDays + 5), bar.Node.GetBelow<Label>().Select(label => label.Text));
+    }
 }
