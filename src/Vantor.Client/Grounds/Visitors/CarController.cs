@@ -44,6 +44,11 @@ public sealed class CarController : SingletonComponent<CarController>
     protected override void OnWake()
     {
         base.OnWake();
+        fansAreOff = car =>
+        {
+            car.CarOutSceneForFans();
+            countCdTimeUp();
+        };
         Stock();
     }
 
@@ -168,17 +173,10 @@ public sealed class CarController : SingletonComponent<CarController>
     }
 
     /// <summary>A car at the fans' stop lets them off, and then drives away.</summary>
-    public void LetFansOff(Car car) => Fans.CreatFansForCar(car, FansAreOff);
+    public void LetFansOff(Car car) => Fans.CreatFansForCar(car, fansAreOff);
 
-    // Made once, for every car that lets fans out.
-    Action<Car>? fansAreOff;
-
-    Action<Car> FansAreOff =>
-        fansAreOff ??= car =>
-        {
-            car.CarOutSceneForFans();
-            countCdTimeUp();
-        };
+    // Made as the road wakes, for every car that lets fans out.
+    Action<Car> fansAreOff = null!;
 
     /// <summary>A vehicle that only passes by; none while a match is shown.</summary>
     Car? randomCreatOneCar()
