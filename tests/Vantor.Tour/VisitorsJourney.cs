@@ -7,7 +7,11 @@ namespace Vantor.Tour;
 /// <summary>The buses, the fans, the passers-by and the talks with them.</summary>
 public class VisitorsJourney
 {
+    const int Rounds = 3;
+
     static FansController Fans => FansController.Instance;
+
+    static long Bytes => GC.GetAllocatedBytesForCurrentThread();
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void TheGroundsFill(string language)
@@ -74,6 +78,54 @@ public class VisitorsJourney
         Assert.False(passerBy.eItem.IsOpen);
         Assert.False(passerBy.isPause || PageManager.Instance.IsLoading || PageManager.Instance.IsHavePageActive());
         j.WaitUntil(() => passerBy.eItem.IsOpen, atMost: 60);
+    }
+
+    // Every car of the road is built with the grounds, and a fans' car or a passing one is sent on its way, stopped and
+    // shelved again, allocating nothing: a car built in the frame that first drove it allocated 116 KB. The first round
+    // puts more cars on the road at once than ever before, and the engine's lists of what moves and what is drawn grow
+    // to hold them, once.
+    [Fact]
+    public void CarsComeAndGoAllocatingNothing()
+    {
+        using var j = new Journey("visitors-cars") { JudgesToastsInEveryFrame = false }.EnterClub();
+        j.Wait(5);
+        long spent = 0;
+        for (int round = 0; round <= Rounds; round++)
+        {
+            long before = Bytes;
+            // Six, each of a model drawn at random, as the road sends them.
+            for (int car = 0; car < 6; car++)
+                CarController.Instance.CarOutSceneForFans();
+            spent += round == 0 ? 0 : Bytes - before;
+            j.Wait(8);
+        }
+        Assert.Equal(0, spent);
+    }
+
+    // Every fan who may walk the grounds at once is built with them, his look joined ahead: one let off a car walks in
+    // his lane and, sent home, walks out by the way he came, allocating nothing. One built as he was let off allocated
+    // some 77 KB.
+    [Fact]
+    public void FansComeAndLeaveAllocatingNothing()
+    {
+        using var j = new Journey("visitors-fans") { JudgesToastsInEveryFrame = false }.EnterClub();
+        long spent = 0;
+        for (int round = 0; round < Rounds; round++)
+        {
+            long before = Bytes;
+            var (first, second) = (Fans.CreatOneFans(false), Fans.CreatOneFans(false));
+            first.InSceneForCar();
+            second.InSceneForCar();
+            spent += Bytes - before;
+            j.WaitUntil(() => first.IsStrrolling && second.IsStrrolling, atMost: 60);
+            before = Bytes;
+            first.OutSceneForCar();
+            second.OutSceneForCar();
+            spent += Bytes - before;
+            // Gone, and back on the shelf, or taken again by a car that came meanwhile.
+            j.Wait(40);
+        }
+        Assert.Equal(0, spent);
     }
 
     static void TapBubble(Journey j, Visitor speaker, float settle) =>

@@ -364,28 +364,41 @@ public static class People
             )
         );
 
-    static readonly HashSet<IReadOnlyList<Mesh>> madeAhead = [];
+    static readonly Dictionary<IReadOnlyList<Mesh>, JoinShelf> madeAhead = [];
 
     /// <summary>
-    /// Makes each look of a family on another thread, the first time that it is asked for the family: a figure that
-    /// puts on a look not made yet makes it in the frame that draws him (1.3 to 1.9 MB of a fan's frame on the grounds).
-    /// A look that is drawn before it is made is made then, as before. Main thread only.
+    /// Makes each look of a family on another thread, the first time that it is asked for the family, and joins it as
+    /// a figure that wears it alone: a figure that puts on a look not made yet makes it in the frame that draws him
+    /// (1.3 to 1.9 MB of a fan's frame on the grounds), and a join allocates some 55 KB. A look that is drawn before it
+    /// is made is made then, as before. Main thread only.
     /// </summary>
-    public static void MakeAhead(IReadOnlyList<Mesh> looks)
+    public static void MakeAhead(IReadOnlyList<Mesh> looks) => JoinsOf(looks);
+
+    static JoinShelf JoinsOf(IReadOnlyList<Mesh> looks)
     {
-        if (!madeAhead.Add(looks))
-            return;
+        if (madeAhead.TryGetValue(looks, out var shelf))
+            return shelf;
+        madeAhead[looks] = shelf = new JoinShelf();
         _ = Task.Run(() =>
         {
             foreach (var look in looks)
-                _ = look.Vertices;
+                shelf.JoinAhead(look);
         });
+        return shelf;
     }
 
+    /// <summary>
+    /// As <see cref="Figure"/>, for one of a crowd that wears the family's looks: its joins are the family's, made
+    /// ahead on another thread (<see cref="MakeAhead"/>). Main thread only.
+    /// </summary>
+    public static Rig CrowdFigure(IReadOnlyList<Mesh> looks) => Figure(looks, JoinsOf(looks));
+
     /// <summary>A figure playing "idle", with one of <see cref="Rig.Parts"/> for each look; only the first is active.</summary>
-    public static Rig Figure(IEnumerable<Mesh> looks)
+    public static Rig Figure(IEnumerable<Mesh> looks) => Figure(looks, joins: null);
+
+    static Rig Figure(IEnumerable<Mesh> looks, JoinShelf? joins)
     {
-        var rig = new Rig(Humanoid.Skeleton, PeopleClips.All) { Name = "person" };
+        var rig = new Rig(Humanoid.Skeleton, PeopleClips.All) { Name = "person", Joins = joins };
         foreach (var look in looks)
             rig.AddPart(look.Name, look).Active = rig.Parts.Count == 1;
         rig.Player.Play("idle");

@@ -13,7 +13,9 @@ public sealed class PopObjectY : Component
     static readonly int[] Bounce = [Whole, Flat, Tall, Whole];
     static readonly int[] PopOut = [Whole, Tall, Flat, Gone];
 
-    Vector3[]? aniScale;
+    // Made with it and filled at its waking, as a bubble of a visitor built ahead first wakes in play.
+    readonly Vector3[] aniScale = new Vector3[Whole + 1];
+    bool scaled;
     int[]? keys;
     int stateOn;
     float Poping;
@@ -28,13 +30,13 @@ public sealed class PopObjectY : Component
     public void InitThis()
     {
         var own = Node.LocalScale;
-        aniScale =
-        [
+        (aniScale[Gone], aniScale[Flat], aniScale[Tall], aniScale[Whole], scaled) = (
             own * new Vector3(0.5f, 0, 1),
             own * new Vector3(1.5f, 0.5f, 1),
             own * new Vector3(0.75f, 1.25f, 1),
             own,
-        ];
+            true
+        );
         popLoopTimer = popLoop;
     }
 
@@ -51,7 +53,7 @@ public sealed class PopObjectY : Component
 
     protected override void OnWake()
     {
-        if (aniScale is null)
+        if (!scaled)
             InitThis();
     }
 
@@ -67,7 +69,7 @@ public sealed class PopObjectY : Component
             return;
         var (from, to) = (keys[stateOn], keys[stateOn + 1]);
         Poping += popSpeed * Clock.Delta * (from == Gone || to == Gone ? 2 : 1);
-        Node.LocalScale = Maths.Lerp(aniScale![from], aniScale[to], Poping);
+        Node.LocalScale = Maths.Lerp(aniScale[from], aniScale[to], Poping);
         if (Poping <= 1)
             return;
         (Poping, stateOn) = (0, stateOn + 1);
@@ -79,9 +81,9 @@ public sealed class PopObjectY : Component
 
     void Begin(int[] steps)
     {
-        if (aniScale is null)
+        if (!scaled)
             InitThis();
         (keys, stateOn, Poping, popLoopTimer) = (steps, 0, 0, popLoop);
-        Node.LocalScale = aniScale![steps[0]];
+        Node.LocalScale = aniScale[steps[0]];
     }
 }

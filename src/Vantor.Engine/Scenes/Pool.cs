@@ -16,11 +16,43 @@ public static class Pool
         where T : Node
     {
         var node = ShelfOf(template).Children is [.., T shelved] ? shelved : make();
-        templateOf.AddOrUpdate(node, template);
+        // Written only when it is new: a shelved node keeps its template, and a writing allocates.
+        if (!templateOf.TryGetValue(node, out var known) || known != template)
+            templateOf.AddOrUpdate(node, template);
         node.SetParent(parent);
         node.Active = true;
         return node;
     }
+
+    /// <summary>
+    /// Builds nodes of the template until its shelf holds at least <paramref name="count"/>, and shows them all once
+    /// under the parent that will take them and shelves them again: for what a scene takes in play, built, woken and
+    /// given room under its parent as the scene is, rather than in the frame that first takes it.
+    /// </summary>
+    public static void Stock<T>(string template, int count, Node parent, Func<T> make)
+        where T : Node
+    {
+        var shelf = ShelfOf(template);
+        while (shelf.Children.Count < count)
+        {
+            var node = make();
+            templateOf.AddOrUpdate(node, template);
+            node.Active = false;
+            node.SetParent(shelf);
+        }
+        Node[] stocked = [.. shelf.Children];
+        foreach (var node in stocked)
+        {
+            node.SetParent(parent);
+            node.Active = true;
+        }
+        foreach (var node in stocked)
+            Return(node);
+    }
+
+    /// <inheritdoc cref="Stock{T}(string, int, Node, Func{T})"/>
+    public static void Stock<T>(int count, Node parent)
+        where T : View, new() => Stock(NameOf<T>.Value, count, parent, static () => Layouts.Create<T>().Node);
 
     /// <summary>
     /// Hides and shelves a node; one that did not come from the pool is destroyed. A shelf draws nothing, so what the

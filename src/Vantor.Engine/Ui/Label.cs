@@ -7,6 +7,10 @@ public class Label : Widget
     readonly TextBlock block = new();
     string text;
     string? key;
+
+    // The letters of a text given as such (SetLetters), written over as it changes; -1 while text holds the text.
+    char[]? letters;
+    int lettersLength = -1;
     int translatedAt;
     bool lettersStale = true;
     bool blockStale = true;
@@ -29,19 +33,40 @@ public class Label : Widget
         get
         {
             Retranslate();
+            if (lettersLength >= 0)
+                (text, lettersLength) = (new string(Written), -1);
             return text;
         }
         set
         {
             (key, VisibleLetters) = (null, int.MaxValue);
             value ??= "";
-            if (text == value)
+            if (lettersLength < 0 && text == value)
                 return;
-            (text, lettersStale, fittedTo) = (value, true, null);
+            (text, lettersLength, lettersStale, fittedTo) = (value, -1, true, null);
             // Shaped now: a text of the same size lays out none of the parents again.
             InvalidateContent();
         }
     }
+
+    /// <summary>
+    /// Shows these letters as <see cref="Text"/> would, written over a buffer that the label keeps: for a text that
+    /// changes all the time, as a countdown's, which then makes no string. <see cref="Text"/> makes one when read.
+    /// </summary>
+    public void SetLetters(ReadOnlySpan<char> shown)
+    {
+        (key, VisibleLetters) = (null, int.MaxValue);
+        if (shown.SequenceEqual(Written))
+            return;
+        if (letters is null || letters.Length < shown.Length)
+            letters = new char[Math.Max(shown.Length, 16)];
+        shown.CopyTo(letters);
+        (lettersLength, lettersStale, fittedTo) = (shown.Length, true, null);
+        InvalidateContent();
+    }
+
+    // What is shown, given as a text or as letters.
+    ReadOnlySpan<char> Written => lettersLength >= 0 ? letters.AsSpan(0, lettersLength) : text;
 
     /// <summary>A text to translate, now and whenever the language changes.</summary>
     public string? Key
@@ -155,7 +180,7 @@ public class Label : Widget
         {
             Retranslate();
             if (lettersStale)
-                layout.SetText(text, IsRich, Style);
+                layout.SetText(Written, IsRich, Style);
             lettersStale = false;
             return layout;
         }
@@ -171,7 +196,7 @@ public class Label : Widget
     {
         get
         {
-            if (Text.Length == 0 || LetterCount == 0)
+            if (Written.Length == 0 || LetterCount == 0)
                 return null;
             var (fitted, origin, top) = (Fitted, TextOrigin, LocalRect.Max.Y);
             Rect? ink = null;
@@ -207,13 +232,16 @@ public class Label : Widget
         return null;
     }
 
-    public override string ToString() => Name.Length > 0 ? Name : $"\"{text}\"";
+    public override string ToString() => Name.Length > 0 ? Name : $"\"{Text}\"";
 
     internal void Retranslate()
     {
         if (key is null || translatedAt == Localization.Version)
             return;
         translatedAt = Localization.Version;
+        // Letters given as such are put by, so that a translation the same as the text before them still shows.
+        if (lettersLength >= 0)
+            (text, lettersLength) = (null!, -1);
         Reshape(ref text, key.Length > 0 ? Localization.Translate?.Invoke(key) ?? key : "");
         // A key is mostly given when the label is made: its letters then take their room at once, not at first sight.
         layout.Reserve(text.Length);
@@ -240,7 +268,7 @@ public class Label : Widget
     protected internal override void Paint(Painter painter)
     {
         base.Paint(painter);
-        if (text.Length == 0 || Color.A <= 0)
+        if (Written.Length == 0 || Color.A <= 0)
             return;
         var origin = TextOrigin;
         if (blockStale)

@@ -109,4 +109,37 @@ public sealed class ClubAndBuildingTests : ManagerTest
     [InlineData(3661, "01:01:01")]
     [InlineData(90_061, "01:01:01")]
     public void DurationsReadAsAClock(long seconds, string clock) => Assert.EndsWith(clock, Tool.sec_to_hms(seconds));
+
+    // The countdown over a building under works is written over its label's own letters, every second of it, days
+    // and all, shaped as it would be drawn, and reads as the clock's text does.
+    [Fact]
+    public void AWorksCountdownAllocatesNothingAsItTicks()
+    {
+        var bar = Layouts.Create<BuildItemUpBar>();
+        Stage.Current.Add(bar.Node);
+        Label[] labels = [.. bar.Node.GetBelow<Label>()];
+        const long TwoDays = 2 * 86_400;
+        bar.isShowTimer(true);
+        // The first pass meets each digit's glyph for the first time; the second is measured, tick by tick, as the
+        // runtime may charge the loop's own compiling to the thread between them.
+        long spent = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (long start in (ReadOnlySpan<long>)[TwoDays + 60, 3_600])
+            {
+                for (long seconds = start; seconds > start - 30; seconds--)
+                {
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    bar.upDateSize(0.5f, seconds);
+                    foreach (var label in labels)
+                        _ = label.LetterCount;
+                    spent += pass == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+                }
+            }
+        }
+        Assert.Equal(0, spent);
+        Assert.Contains(Tool.sec_to_hms(3_571), labels.Select(label => label.Text));
+        bar.upDateSize(0.5f, TwoDays + 5);
+        Assert.Contains(Tool.sec_to_hms(TwoDays + 5), labels.Select(label => label.Text));
+    }
 }

@@ -129,6 +129,51 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(parts * box.Vertices.Length, drawn.Items.ToArray().Sum(item => item.Mesh!.Vertices.Length));
     }
 
+    // Figures that share a shelf join each look once, the first ahead of them: one that puts on a look that another
+    // has worn, or that he wore before, is drawn with the same joined mesh, and joins nothing.
+    [Fact]
+    public void FiguresThatShareAShelfJoinEachLookOnce()
+    {
+        var camera = Show(new Camera { Position = new(0, 0, -5) });
+        var (plain, red) = (
+            new MeshBuilder().Box(default, new(0.5f), Color.White).ToMesh(),
+            new MeshBuilder().Box(default, new(0.4f), Red).ToMesh()
+        );
+        var shelf = new JoinShelf();
+        shelf.JoinAhead(plain);
+        var figures = Enumerable.Range(0, 3).Select(_ => Show(Figure())).ToArray();
+        figures[0].Parts[1].Active = true;
+        figures[0].Parts[0].Active = false;
+        Frame.Draw();
+        Assert.Equal(2, shelf.Count);
+
+        // The card's lists of what to upload and to free grow at the first change; the second is measured.
+        long before = 0;
+        for (int change = 0; change < 2; change++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var figure in figures)
+            {
+                (figure.Parts[0].Active, figure.Parts[1].Active) = (figure.Parts[1].Active, figure.Parts[0].Active);
+                figure.Ready();
+            }
+            Frame.Draw();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var drawn = new DrawList();
+        drawn.Gather([.. figures], camera.ViewProjection, camera.Rotation, Layers.All);
+        Assert.Equal(2, drawn.Items.ToArray().Select(item => item.Mesh).Distinct().Count());
+        Assert.Equal(2, shelf.Count);
+
+        Rig Figure()
+        {
+            var rig = new Rig([new("hips", -1, default)], new Dictionary<string, Clip>()) { Joins = shelf };
+            rig.AddPart("plain", plain);
+            rig.AddPart("red", red).Active = false;
+            return rig;
+        }
+    }
+
     [Fact]
     public void AFarTextureShowsTheAverageOfItsPixels()
     {

@@ -15,6 +15,24 @@ public sealed class PathController
 
     public List<Vector3> GetPath_static(EnStaticPathType type, bool isIn) => staticPathController.GetPathTo(type, isIn);
 
+    /// <summary>A fixed way in, as it stands: for a walk or a drive that copies it.</summary>
+    public ReadOnlySpan<Vector3> Way_static(EnStaticPathType type) => staticPathController.getGPath(type).paths;
+
+    /// <summary>Adds the fixed way out, as <see cref="GetPath_static"/> gives it, to a line.</summary>
+    public void AddWayOut_static(EnStaticPathType type, List<Vector3> line)
+    {
+        if (type != EnStaticPathType.none)
+            staticPathController.getGPath(type).AddOutPath(line);
+    }
+
+    /// <summary>The way from the hub nearest a point, as it stands: for a walk that copies it.</summary>
+    public ReadOnlySpan<Vector3> Way_pathNode(Vector3 position, EnPathType type) =>
+        pathNodeController.WayFrom(position, type);
+
+    /// <summary>Puts the fixed way into or out of a building, as <see cref="GetPathToBuild_static"/> gives it, in a line.</summary>
+    public void AddWayToBuild_static(BuildingKind kind, bool isIn, List<Vector3> line) =>
+        staticPathController.AddPathToBuild(kind, isIn, line);
+
     public List<Vector3> GetPathToBuild_static(BuildingKind kind, bool isIn) =>
         staticPathController.GetPathToBuild(kind, isIn);
 

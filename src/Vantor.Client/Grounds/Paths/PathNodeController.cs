@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Client.Grounds;
 
 public enum EnPathType
@@ -61,10 +63,25 @@ public sealed class PathNodeController
             _ => EnPathType.none,
         };
 
-    public PathNode FindNearestNode(Vector3 position) =>
-        nodes.MinBy(node => Vector3.DistanceSquared(node.Position, position.Flat()))!;
+    // A loop, as every walker who leaves asks: the first of the nearest, as a search by the least distance gives.
+    public PathNode FindNearestNode(Vector3 position)
+    {
+        var (flat, nearest, least) = (position.Flat(), nodes[0], float.MaxValue);
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            float distance = Vector3.DistanceSquared(node.Position, flat);
+            if (distance < least)
+                (nearest, least) = (node, distance);
+        }
+        return nearest;
+    }
 
     public List<Vector3> GetPathTo(Vector3 position, EnPathType type) => [.. FindNearestNode(position).GetPathTo(type)];
+
+    /// <summary>As <see cref="GetPathTo(Vector3, EnPathType)"/>, the hub's own line, for a walk that copies it.</summary>
+    public ReadOnlySpan<Vector3> WayFrom(Vector3 position, EnPathType type) =>
+        CollectionsMarshal.AsSpan(FindNearestNode(position).GetPathTo(type));
 
     public List<Vector3> GetPathToBuild(Vector3 position, BuildingKind kind) => GetPathTo(position, GetPathType(kind));
 }

@@ -93,9 +93,13 @@ public abstract class RoleBase : View
         waiting = pause.Go(Rng.Range(0.5f, 1)).OnComplete(resume);
     }
 
-    /// <summary>Gives a new figure's node the trigger through which it is tapped and meets others.</summary>
-    protected static Node WithBody(Node node, Action tapped, Action<Volume> met)
+    /// <summary>
+    /// Gives a new figure's node the trigger through which it is tapped and meets others, and makes its walks and its
+    /// wait with it, as a figure is built before the grounds are played.
+    /// </summary>
+    protected Node WithBody(Node node, Action tapped, Action<Volume> met)
     {
+        (walk, lastWalk, pause) = (new NodePath(node), new NodePath(node), new Delay(node));
         var body = node.Attach(BoxVolume.Standing(new Vector3(1, 2, 1) * SitePlan.FigureScale));
         body.IsTrigger = true;
         body.Tapped += tapped;

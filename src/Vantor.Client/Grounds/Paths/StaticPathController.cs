@@ -29,7 +29,24 @@ public sealed record GPath(Vector3[] paths, Vector3[]? ex_paths = null)
 {
     public List<Vector3> GetInPath() => [.. paths];
 
-    public List<Vector3> GetOutPath() => ex_paths is { Length: > 0 } ? [.. ex_paths] : [.. Enumerable.Reverse(paths)];
+    public List<Vector3> GetOutPath()
+    {
+        List<Vector3> line = new(paths.Length);
+        AddOutPath(line);
+        return line;
+    }
+
+    /// <summary>Adds the way out to a line.</summary>
+    public void AddOutPath(List<Vector3> line)
+    {
+        if (ex_paths is { Length: > 0 })
+        {
+            line.AddRange(ex_paths);
+            return;
+        }
+        for (int i = paths.Length - 1; i >= 0; i--)
+            line.Add(paths[i]);
+    }
 
     public Vector3 GetInFristPos() => paths[0];
 
@@ -102,6 +119,18 @@ public sealed class StaticPathController
         : getGPath(type).GetOutPath();
 
     public List<Vector3> GetPathToBuild(BuildingKind kind, bool isIn) => GetPathTo(GetStaticPathType(kind), isIn);
+
+    /// <summary>Adds what <see cref="GetPathToBuild"/> gives to a line.</summary>
+    public void AddPathToBuild(BuildingKind kind, bool isIn, List<Vector3> line)
+    {
+        if (GetStaticPathType(kind) is var type and not EnStaticPathType.none)
+        {
+            if (isIn)
+                line.AddRange(getGPath(type).paths);
+            else
+                getGPath(type).AddOutPath(line);
+        }
+    }
 
     static Vector3 Road(float x, float z) => new(x, 0, z);
 

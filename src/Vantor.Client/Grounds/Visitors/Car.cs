@@ -26,19 +26,39 @@ public sealed class Car(EnCarType kind, Color paint) : View
             : kind == EnCarType.bus ? 10
             : 12;
 
-    public void movePath(List<Vector3> path, Action? moveEndCallback, Ease runType = Ease.Linear, float delay = 0)
+    // Two drives are kept and sent along each new way, as the next mostly sets off in the last one's callback, and they
+    // and the drive's end are made with the car: a car that comes and goes allocates nothing.
+    NodePath? drive;
+    NodePath? lastDrive;
+    Action? drivenCallback;
+    Action driveEnded = null!;
+    Action recycled = null!;
+
+    /// <summary>What the car does once it stands at the fans' stop; made with it, as it stops there every visit.</summary>
+    public Action AtFansStop { get; private set; } = null!;
+
+    void Drive(ReadOnlySpan<Vector3> path, Action? moveEndCallback, Ease runType)
     {
         PlayRun();
         Node.StopTweens();
-        Node.FollowPathAtSpeed(path, speed, faceAhead: true)
-            .Eased(runType)
-            .Delayed(delay)
-            .OnComplete(() =>
-            {
-                PlayStop();
-                moveEndCallback?.Invoke();
-                path.Clear();
-            });
+        drivenCallback = moveEndCallback;
+        FreeDrive().Along(path, faceAhead: true).AtSpeed(speed).Eased(runType).OnComplete(driveEnded);
+    }
+
+    // The callback of the drive that ends is read before it runs, as it mostly sends the car along the next.
+    void DriveEnded()
+    {
+        var callback = drivenCallback;
+        PlayStop();
+        callback?.Invoke();
+    }
+
+    NodePath FreeDrive()
+    {
+        if (drive is { IsDone: true, IsCallingBack: false })
+            return drive;
+        (drive, lastDrive) = (lastDrive, drive);
+        return drive is { IsDone: true, IsCallingBack: false } ? drive : drive = new NodePath(Node);
     }
 
     public void BusInSceneForRole(Action callback) =>
@@ -56,16 +76,16 @@ public sealed class Car(EnCarType kind, Color paint) : View
     {
         IsWaitRole = false;
         SetSpeed(isFull: false);
-        movePath(PathController.Instance.GetPath_static(EnStaticPathType.busOut, isIn: true), ac, Ease.InSine);
+        Drive(PathController.Instance.Way_static(EnStaticPathType.busOut), ac, Ease.InSine);
     }
 
-    public void InSceneFullUp() => Drive(EnStaticPathType.driveToUp, Ease.Linear, RecylseToPool);
+    public void InSceneFullUp() => Drive(EnStaticPathType.driveToUp, Ease.Linear, recycled);
 
-    public void InSceneFullDown() => Drive(EnStaticPathType.driveToDown, Ease.Linear, RecylseToPool);
+    public void InSceneFullDown() => Drive(EnStaticPathType.driveToDown, Ease.Linear, recycled);
 
     public void CarInSceneForFans(Action callback) => Drive(EnStaticPathType.carIn, Ease.OutSine, callback);
 
-    public void CarOutSceneForFans() => Drive(EnStaticPathType.carOut, Ease.InSine, RecylseToPool);
+    public void CarOutSceneForFans() => Drive(EnStaticPathType.carOut, Ease.InSine, recycled);
 
     /// <summary>The body rocks on its springs.</summary>
     public void PlayRun() =>
@@ -85,8 +105,9 @@ public sealed class Car(EnCarType kind, Color paint) : View
         Pool.Return(Node);
     }
 
-    protected override Node Build() =>
-        new Node().Add(
+    protected override Node Build()
+    {
+        var node = new Node().Add(
             body = kind switch
             {
                 EnCarType.bus => Vehicles.Bus(paint),
@@ -95,11 +116,17 @@ public sealed class Car(EnCarType kind, Color paint) : View
                 _ => Vehicles.Saloon(paint),
             }
         );
+        // Its drives and its rocking are made with it, as it is built before the grounds are played.
+        (drive, lastDrive, driveEnded, recycled) = (new NodePath(node), new NodePath(node), DriveEnded, RecylseToPool);
+        AtFansStop = () => CarController.Instance.LetFansOff(this);
+        body.MoveLocalTo(default, 0.16f).Stop();
+        return node;
+    }
 
     void Drive(EnStaticPathType way, Ease ease, Action arrived)
     {
-        var path = PathController.Instance.GetPath_static(way, isIn: true);
+        var path = PathController.Instance.Way_static(way);
         (IsWaitRole, Node.Position, Node.Rotation) = (false, path[0], Maths.Facing(path[1] - path[0]));
-        movePath(path, arrived, ease);
+        Drive(path, arrived, ease);
     }
 }

@@ -41,6 +41,17 @@ public sealed class CarController : SingletonComponent<CarController>
             : (30, 0);
     }
 
+    protected override void OnWake()
+    {
+        base.OnWake();
+        fansAreOff = car =>
+        {
+            car.CarOutSceneForFans();
+            countCdTimeUp();
+        };
+        Stock();
+    }
+
     protected override void OnStart()
     {
         // The tutorial's first stage brings the bus itself; one taken up later finds the squad arrived as usual.
@@ -158,14 +169,14 @@ public sealed class CarController : SingletonComponent<CarController>
     void CarInSceneForFans()
     {
         var car = CreatCar();
-        car.CarInSceneForFans(() =>
-            Fans.CreatFansForCar(() =>
-            {
-                car.CarOutSceneForFans();
-                countCdTimeUp();
-            })
-        );
+        car.CarInSceneForFans(car.AtFansStop);
     }
+
+    /// <summary>A car at the fans' stop lets them off, and then drives away.</summary>
+    public void LetFansOff(Car car) => Fans.CreatFansForCar(car, fansAreOff);
+
+    // Made as the road wakes, for every car that lets fans out.
+    Action<Car> fansAreOff = null!;
 
     /// <summary>A vehicle that only passes by; none while a match is shown.</summary>
     Car? randomCreatOneCar()
@@ -186,16 +197,39 @@ public sealed class CarController : SingletonComponent<CarController>
 
     Car CreatCar() => Take(Rng.Pick(Cars));
 
-    // The pool's shelf of each model, named once: a name made at every take was a string in every car's frame.
-    static readonly Dictionary<(EnCarType Kind, Color Paint), string> shelves = [];
+    // The pool's shelf of each model, named once, and how a car of it is built: a name, or a builder that held the
+    // model, made at every take was allocated in every car's frame.
+    static readonly Dictionary<(EnCarType Kind, Color Paint), (string Name, Func<Node> Make)> shelves = [];
 
-    static string ShelfOf((EnCarType Kind, Color Paint) model) =>
-        shelves.TryGetValue(model, out var name) ? name : shelves[model] = $"{model}";
+    static (string Name, Func<Node> Make) ShelfOf((EnCarType Kind, Color Paint) model) =>
+        shelves.TryGetValue(model, out var shelf) ? shelf : shelves[model] = NewShelf(model);
+
+    // Apart, as a builder that holds the model would be made at every asking, found or not.
+    static (string Name, Func<Node> Make) NewShelf((EnCarType Kind, Color Paint) model) =>
+        ($"{model}", () => Layouts.Create(new Car(model.Kind, model.Paint)).Node);
+
+    // Each model is built as the grounds are, as many of it as the road holds at once: one for the fans, one passing
+    // and one leaving, which share the model's mesh, made on another thread. A car built in the frame that first drove
+    // it allocated some 116 KB there. One more than that is built then.
+    const int ModelsAtOnce = 3;
+
+    void Stock()
+    {
+        foreach (
+            var model in (ReadOnlySpan<(EnCarType, Color)>)
+                [(EnCarType.bus, Vehicles.SquadLivery), (EnCarType.bus, Vehicles.FansLivery), .. Cars]
+        )
+        {
+            var (name, make) = ShelfOf(model);
+            Pool.Stock(name, ModelsAtOnce, Node, make);
+        }
+        Vehicles.MakeAhead();
+    }
 
     Car Take((EnCarType Kind, Color Paint) model)
     {
-        var car = Pool.Take(ShelfOf(model), Node, () => Layouts.Create(new Car(model.Kind, model.Paint)).Node)
-            .Get<Car>()!;
+        var (name, make) = ShelfOf(model);
+        var car = Pool.Take(name, Node, make).Get<Car>()!;
         car.SetSpeed(isFull: false);
         return car;
     }

@@ -24,15 +24,15 @@ public sealed class EmojiItem(Action? onTap) : View
     public bool IsOpen => Active && !isClosed;
     public Action? closeCallback { get; set; }
 
-    // Each mood's sprite name, made once: the fans are given a word to say every few seconds.
-    static readonly Dictionary<EMOJT_TYPE, string> moodSprites = [];
+    // Each mood's sprite name, made as the grounds first are: the fans are given a word to say every few seconds, and
+    // the first saying of a mood made its name, and the runtime's names of the moods, in a frame of play.
+    static readonly Dictionary<EMOJT_TYPE, string> moodSprites = Enum.GetValues<EMOJT_TYPE>()
+        .ToDictionary(mood => mood, mood => $"img_mood_{mood}");
 
     public void Show(EMOJT_TYPE mood, float cdTime, float bounceSeconds = BounceSeconds)
     {
         (isClosed, eoomCDTime, Active, ImageSource.Active) = (false, cdTime, true, true);
-        ImageSource.Sprite = Sprites.Get(
-            moodSprites.TryGetValue(mood, out var name) ? name : moodSprites[mood] = $"img_mood_{mood}"
-        );
+        ImageSource.Sprite = Sprites.Get(moodSprites[mood]);
         pop.SetPopLoop(bounceSeconds);
         pop.PopingUp();
     }

@@ -1,8 +1,17 @@
 namespace Vantor.Client.Grounds;
 
 /// <summary>What all fans do: come by bus or car, stroll, look into the shops, talk, and leave by car.</summary>
-public abstract class Fan() : Visitor(People.Fans)
+public abstract class Fan : Visitor
 {
+    // Made with him, as he comes and goes again and again.
+    readonly Action tourEnded;
+    readonly Action left;
+    readonly Action pay;
+    readonly Action strollOn;
+
+    protected Fan()
+        : base(People.Fans) => (tourEnded, left, pay, strollOn) = (() => isToursistChange = false, Left, Pay, StrollOn);
+
     const float SecondsInShop = 2;
 
     /// <summary>Which look he wears.</summary>
@@ -23,15 +32,14 @@ public abstract class Fan() : Visitor(People.Fans)
     public void OutSceneForCar()
     {
         CloseEoom();
-        Leave(
-            EnStaticPathType.inAndOut_fans,
-            () =>
-            {
-                BuildingController.Instance.getBuildItemById(BuildingKind.ParkingLot)?.flyMoney(0);
-                CarController.Instance.CarOutSceneForFans();
-                OnLeft();
-            }
-        );
+        Leave(EnStaticPathType.inAndOut_fans, left);
+    }
+
+    void Left()
+    {
+        BuildingController.Instance.getBuildItemById(BuildingKind.ParkingLot)?.flyMoney(0);
+        CarController.Instance.CarOutSceneForFans();
+        OnLeft();
     }
 
     public override void RecylseToPool()
@@ -44,7 +52,7 @@ public abstract class Fan() : Visitor(People.Fans)
 
     protected virtual void OnShopped(GBuildingItem shop) { }
 
-    protected override void OnWake() => eItem.closeCallback = () => isToursistChange = false;
+    protected override void OnWake() => eItem.closeCallback = tourEnded;
 
     protected override void OnTap()
     {
@@ -70,24 +78,33 @@ public abstract class Fan() : Visitor(People.Fans)
         Shop(node, kind, shop);
     }
 
-    // Apart from the stroll, whose every node would otherwise make the shop's callbacks and what they hold.
+    // The shop that he walks into and out of, and the node that he strolls on from, kept with its walks' callbacks and
+    // line, as he looks into a shop at every few nodes.
+    (PathRoadNode Node, BuildingKind Kind, GBuildingItem Item) shopping;
+    readonly List<Vector3> shopWay = new(4);
+
     void Shop(PathRoadNode node, BuildingKind kind, GBuildingItem shop)
     {
-        isInBuilding = true;
-        movePath(Ways.GetPathToBuild_static(kind, isIn: true), Pay);
+        (isInBuilding, shopping) = (true, (node, kind, shop));
+        shopWay.Clear();
+        Ways.AddWayToBuild_static(kind, isIn: true, shopWay);
+        movePath(shopWay, pay);
+    }
 
-        void Pay()
-        {
-            shop.flyMoney(0);
-            OnShopped(shop);
-            movePath(Ways.GetPathToBuild_static(kind, isIn: false), StrollOn, SecondsInShop);
-        }
+    void Pay()
+    {
+        shopping.Item.flyMoney(0);
+        OnShopped(shopping.Item);
+        // The walk in has its own copy of its line, which it empties once this callback is done.
+        shopWay.Clear();
+        Ways.AddWayToBuild_static(shopping.Kind, isIn: false, shopWay);
+        movePath(shopWay, strollOn, SecondsInShop);
+    }
 
-        void StrollOn()
-        {
-            isInBuilding = false;
-            base.OnReached(node);
-        }
+    void StrollOn()
+    {
+        isInBuilding = false;
+        base.OnReached(shopping.Node);
     }
 }
 

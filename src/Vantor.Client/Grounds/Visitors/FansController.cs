@@ -4,6 +4,9 @@ namespace Vantor.Client.Grounds;
 public sealed class FansController : SingletonComponent<FansController>
 {
     const float SecondsBetweenMoods = 15;
+    const float AlightingSeconds = 1;
+
+    readonly List<Alighting> alighting = new(4);
 
     readonly List<FansRoleNoNPC> fansList = [];
 
@@ -14,9 +17,39 @@ public sealed class FansController : SingletonComponent<FansController>
     static FansController() => Runtime.Resetting += () => FansMaxNumber = 0;
 
     /// <summary>How many fans the grounds hold, by the level of the gate.</summary>
-    public static int FansMaxNumber { get; set; }
+    public static int FansMaxNumber
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Exists)
+                Instance.Stock();
+        }
+    }
+
+    // Those who may walk the grounds at once: as many as they hold, those on their way out, and a car's more.
+    static int MostAtOnce => FansMaxNumber + SpareFans;
+
+    const int SpareFans = 6;
 
     public int CurFansNum => fansList.Count;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Stock();
+    }
+
+    // Every fan who may walk the grounds at once is built as they are, and built again as the gate grows, with the
+    // looks joined ahead: a fan built in the frame that let him off a car allocated some 77 KB there. One more than
+    // that is built then.
+    void Stock()
+    {
+        Pool.Stock<FansRoleNoNPC>(MostAtOnce, Node);
+        fansList.EnsureCapacity(MostAtOnce);
+        strollers.EnsureCapacity(MostAtOnce);
+    }
 
     public IReadOnlyList<FansRoleNoNPC> GetFansList() => fansList;
 
@@ -32,7 +65,9 @@ public sealed class FansController : SingletonComponent<FansController>
 
     public void CreatFansForBus(Action callback) => Run(OffTheBus(callback));
 
-    public void CreatFansForCar(Action callback) => Run(OutOfACar(callback));
+    /// <summary>Lets one or two fans out of a car at its stop, a second apart, and then calls back with the car.</summary>
+    public void CreatFansForCar(Car car, Action<Car> callback) =>
+        alighting.Add(new(car, callback, Rng.Range(1, 3), AlightingSeconds));
 
     public void PedestrainTransformToFans(PedestrianRole pedestrain, IReadOnlyList<Proto.Item> items)
     {
@@ -44,8 +79,18 @@ public sealed class FansController : SingletonComponent<FansController>
     }
 
     /// <summary>Sends home the longest-staying stroller other than this fan.</summary>
-    public void OneFansOutSceen(FansRoleNoNPC fans) =>
-        fansList.Find(other => other != fans && other is { IsStrrolling: true, isInBuilding: false })?.OutSceneForCar();
+    public void OneFansOutSceen(FansRoleNoNPC fans)
+    {
+        // A loop, as a search would hold the fan kept in: one is sent home whenever a car brings more.
+        foreach (var other in fansList)
+        {
+            if (other != fans && other is { IsStrrolling: true, isInBuilding: false })
+            {
+                other.OutSceneForCar();
+                return;
+            }
+        }
+    }
 
     public void RemoveOneFans(FansRoleNoNPC role)
     {
@@ -55,6 +100,7 @@ public sealed class FansController : SingletonComponent<FansController>
 
     protected override void OnStep()
     {
+        LetOutOfCars();
         if (fansList.Count == 0 || (fansShowEoomTime += Clock.Delta) < SecondsBetweenMoods)
             return;
         fansShowEoomTime = 0;
@@ -82,17 +128,31 @@ public sealed class FansController : SingletonComponent<FansController>
         callback();
     }
 
-    IEnumerator<Wait> OutOfACar(Action callback)
+    // Kept rather than a routine for each car, as a car comes every few seconds once the grounds are full.
+    void LetOutOfCars()
     {
-        for (int aboard = Rng.Range(1, 3); aboard > 0; aboard--)
+        for (int i = alighting.Count - 1; i >= 0; i--)
         {
-            yield return Wait.Seconds(1);
+            var car = alighting[i];
+            if ((car.Wait -= Clock.Delta) > 0)
+            {
+                alighting[i] = car;
+                continue;
+            }
             var fan = CreatOneFans(false);
             fan.InSceneForCar();
             MakeRoomFor(fan);
+            if (--car.Aboard > 0)
+            {
+                alighting[i] = car with { Wait = AlightingSeconds };
+                continue;
+            }
+            alighting.RemoveAt(i);
+            car.Done(car.Car);
         }
-        callback();
     }
+
+    record struct Alighting(Car Car, Action<Car> Done, int Aboard, float Wait);
 
     void MakeRoomFor(FansRoleNoNPC fan)
     {

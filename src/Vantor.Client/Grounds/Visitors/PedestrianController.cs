@@ -25,7 +25,7 @@ public sealed class PedestrianController : SingletonComponent<PedestrianControll
             return;
         CreatOnePedestrain().InScene();
         if (pedestrians.Count < PedestrianMaxNum - 1 && Rng.Range(0, 2) == 0)
-            After(1, () => CreatOnePedestrain().InScene());
+            cdSecond = SecondBehind;
     }
 
     public PedestrianRole CreatOnePedestrain()
@@ -43,10 +43,24 @@ public sealed class PedestrianController : SingletonComponent<PedestrianControll
         role.RecylseToPool();
     }
 
+    // Built as the grounds are, as the fans are.
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Pool.Stock<PedestrianRole>(PedestrianMaxNum, Node);
+        pedestrians.EnsureCapacity(PedestrianMaxNum);
+    }
+
     protected override void OnStart() => After(QuietStartSeconds, () => cdTime = Delay);
+
+    // A second passer-by may follow the first a moment later; counted here, as a timer each would be made anew.
+    const float SecondBehind = 1;
+    float cdSecond;
 
     protected override void OnStep()
     {
+        if (cdSecond > 0 && (cdSecond -= Clock.Delta) <= 0)
+            CreatOnePedestrain().InScene();
         if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || IsPaused || (cdTime -= Clock.Delta) > 0)
             return;
         cdTime = Delay;

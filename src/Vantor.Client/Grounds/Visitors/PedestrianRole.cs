@@ -1,8 +1,14 @@
 namespace Vantor.Client.Grounds;
 
 /// <summary>A passer-by, who can be won as a fan with a tap and leaves if nobody tries.</summary>
-public sealed class PedestrianRole() : Visitor(People.PassersBy)
+public sealed class PedestrianRole : Visitor
 {
+    // Made with him, as he comes and goes again and again.
+    readonly Action left;
+
+    public PedestrianRole()
+        : base(People.PassersBy) => left = () => PedestrianController.Instance.RemoveOnePedestrain(this);
+
     const float PatienceSeconds = 100;
 
     readonly Emitter linght = GroundsEffects.Sparks();
@@ -27,12 +33,13 @@ public sealed class PedestrianRole() : Visitor(People.PassersBy)
     {
         if (isCloseEoom)
             CloseEoom();
-        Leave(EnStaticPathType.inAndOut_luren, () => PedestrianController.Instance.RemoveOnePedestrain(this));
+        Leave(EnStaticPathType.inAndOut_luren, left);
     }
 
     public void ShowEoom(EMOJT_TYPE type, float bounceSeconds) => eItem.Show(type, BubbleSeconds, bounceSeconds);
 
-    protected override void OnWake() => Node.Add(linght);
+    // The sparks of his winning are built with him, as he is built before the grounds are played.
+    protected override Node Build() => base.Build().Add(linght);
 
     protected override void OnReached(PathRoadNode node)
     {

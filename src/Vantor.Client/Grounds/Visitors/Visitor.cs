@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Client.Grounds;
 
 /// <summary>A fan, a passer-by or the coach: one of a set of looks, who walks or stands under a mood bubble.</summary>
-public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
+public abstract class Visitor : RoleBase
 {
     protected const float EntrySpeed = 3.2f;
     protected const float BubbleSeconds = 10;
@@ -38,11 +40,19 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
     {
         SetSpeed();
         (curMoveNode, IsStrrolling) = (node, true);
-        Move(node.Position + lane, reachedNode ??= ReachedNode);
+        Move(node.Position + lane, reachedNode);
     }
 
-    // Made once: a stroll asks for it at every node.
-    Action? reachedNode;
+    // Made with him: a stroll asks for it at every node, an entry at every visit.
+    readonly Action reachedNode;
+    readonly Action entered;
+
+    // The line of his entry or his way out, walked in his own lane; kept, as he comes and goes again and again.
+    readonly List<Vector3> route = new(16);
+
+    readonly IReadOnlyList<Mesh> looks;
+
+    protected Visitor(IReadOnlyList<Mesh> looks) => (this.looks, reachedNode, entered) = (looks, ReachedNode, Entered);
 
     // A new stroll stops the walk before it, so the node walked to is the one that a walk reaches.
     void ReachedNode() => OnReached(curMoveNode!);
@@ -100,33 +110,39 @@ public abstract class Visitor(IReadOnlyList<Mesh> looks) : RoleBase
 
     protected void Enter(EnStaticPathType way)
     {
-        var path = InLane(Ways.GetPath_static(way, isIn: true));
-        (IsStrrolling, Node.Position) = (false, path[0]);
-        movePath(path, () => beginStrroll(Ways.GetInSceneFristRoadNode()));
+        route.Clear();
+        InLane(Ways.Way_static(way));
+        (IsStrrolling, Node.Position) = (false, route[0]);
+        movePath(route, entered);
     }
+
+    void Entered() => beginStrroll(Ways.GetInSceneFristRoadNode());
 
     protected void Leave(EnStaticPathType way, Action gone)
     {
         IsStrrolling = false;
-        movePath(
-            InLane([
-                .. Ways.GetPath_pathNode(Node.Position, EnPathType.toOut),
-                .. Ways.GetPath_static(way, isIn: false),
-            ]),
-            gone
-        );
+        route.Clear();
+        route.AddRange(Ways.Way_pathNode(Node.Position, EnPathType.toOut));
+        Ways.AddWayOut_static(way, route);
+        var inLane = CollectionsMarshal.AsSpan(route);
+        for (int i = 0; i < inLane.Length; i++)
+            inLane[i] += lane;
+        movePath(route, gone);
     }
 
     protected override Node Build()
     {
-        People.MakeAhead(looks);
-        Figure = People.Figure(looks);
+        Figure = People.CrowdFigure(looks);
         Figure.LocalScale = new(SitePlan.FigureScale);
         eItem = Layouts.Create(new EmojiItem(Tapped));
         return WithBody(new Node().Add(Figure, new BlobShadow(0.8f), eItem), Tapped, Met);
     }
 
-    List<Vector3> InLane(List<Vector3> path) => path.ConvertAll(point => point + lane);
+    void InLane(ReadOnlySpan<Vector3> path)
+    {
+        foreach (var point in path)
+            route.Add(point + lane);
+    }
 
     void Tapped()
     {

@@ -44,7 +44,13 @@ public static class RichText
     /// <summary>Makes text that a player wrote safe to put between tags: none of its own are then read.</summary>
     public static string Escape(string text) => text.Replace("<", "<\u200B");
 
-    internal static void Parse(string text, bool readTags, float size, FontWeight weight, List<Letter> letters)
+    internal static void Parse(
+        ReadOnlySpan<char> text,
+        bool readTags,
+        float size,
+        FontWeight weight,
+        List<Letter> letters
+    )
     {
         letters.Clear();
         // At once, to the text's length: the list then grows at most once, and not letter by letter.
@@ -54,7 +60,7 @@ public static class RichText
         (bold, underlined, link) = (0, 0, null);
         for (int index = 0, length; index < text.Length; index += length)
         {
-            var rest = text.AsSpan(index);
+            var rest = text[index..];
             Rune.DecodeFromUtf16(rest, out var rune, out length);
             int character = rune.Value == '\t' ? ' ' : rune.Value;
             if (readTags && character == '<' && rest.IndexOf('>') is > 0 and int end)

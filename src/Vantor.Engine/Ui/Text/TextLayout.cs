@@ -44,7 +44,7 @@ sealed class TextLayout
 
     public void Reserve(int letterCount) => letters.EnsureCapacity(letterCount);
 
-    public void SetText(string text, bool isRich, TextStyle newStyle)
+    public void SetText(ReadOnlySpan<char> text, bool isRich, TextStyle newStyle)
     {
         style = newStyle;
         RichText.Parse(text, isRich, style.Size, style.Weight, letters);

@@ -38,6 +38,13 @@ public sealed class Rig : Visual
 
     public ClipPlayer Player { get; }
 
+    /// <summary>Where the figure's joins are shared with others that wear the same parts; none, as at first.</summary>
+    public JoinShelf? Joins
+    {
+        get => skin.Shelf;
+        init => skin.Shelf = value;
+    }
+
     /// <summary>A node put under a bone follows it.</summary>
     public IReadOnlyList<Node> Bones => bones;
 

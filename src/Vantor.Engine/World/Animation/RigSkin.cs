@@ -16,12 +16,16 @@ sealed class RigSkin
     [ThreadStatic]
     static (List<Vertex> Vertices, List<int> Indices, List<int> Copies)? scratch;
 
-    List<Piece> joined = [];
-    List<Piece> wanted = [];
+    // Room for a figure of a few parts, made with it: a figure built ahead is first joined in play.
+    List<Piece> joined = new(4);
+    List<Piece> wanted = new(4);
 
     int partsSeen = -1;
 
     public Mesh Mesh { get; private set; } = new([], []);
+
+    /// <summary>Where joins are kept for other figures that wear the same parts, and looked for first.</summary>
+    public JoinShelf? Shelf { get; set; }
 
     public Surface Surface { get; private set; } = Surface.Plain;
 
@@ -92,6 +96,18 @@ sealed class RigSkin
 
     void Join()
     {
+        if (Shelf?.Find(joined) is { } found)
+        {
+            (Mesh, Surface) = found;
+            return;
+        }
+        (Mesh, Surface) = Join(joined);
+        Shelf?.Keep(joined, Mesh, Surface);
+    }
+
+    /// <summary>Joins the pieces into one mesh and picture; on any thread.</summary>
+    internal static (Mesh Mesh, Surface Surface) Join(List<Piece> joined)
+    {
         var cells = new Dictionary<Piece, Cell>();
         var size = new Vector2(WhiteCell);
         foreach (var piece in joined.Where(piece => piece.Picture is not null).Distinct())
@@ -105,11 +121,12 @@ sealed class RigSkin
         indices.Clear();
         foreach (var piece in joined)
             Copy(piece, cells.GetValueOrDefault(piece), size, vertices, indices, copies);
-        Mesh = new([.. vertices], [.. indices]);
-        Surface =
+        return (
+            new([.. vertices], [.. indices]),
             cells.Count == 0
                 ? Surface.Plain
-                : Surface.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout);
+                : Surface.Lit(new((int)size.X, (int)size.Y, canvas => Paint(canvas, cells)), Cover.Cutout)
+        );
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -161,7 +178,7 @@ sealed class RigSkin
     }
 
     /// <summary>The triangles of one surface of one part.</summary>
-    readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
+    internal readonly record struct Piece(Mesh Mesh, int Slot, Color Color, Texture? Picture, Vector2 Offset)
     {
         public bool IsLike(in Piece other) =>
             ReferenceEquals(Mesh, other.Mesh)

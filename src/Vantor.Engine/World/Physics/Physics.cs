@@ -13,7 +13,8 @@ public static class Physics
 {
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
-    static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = [];
+    // Room for a busy step's meetings at once, made at the start rather than in the step of a crowd's first.
+    static readonly List<(Volume Watcher, Volume Other, bool Entered)> news = new(64);
 
     // The volumes that are not still in this step, in their order: all that a still watcher need test.
     static readonly List<Volume> stirring = [];

@@ -34,7 +34,8 @@ public abstract class Volume : Component
     /// <summary>Only balls of the same studio meet it, and rays pass through a studio's volumes.</summary>
     internal Studio? Studio { get; private set; }
 
-    internal List<Volume> Touching { get; } = [];
+    // Room for a few, made with the volume: a walker built ahead of play first meets others in play.
+    internal List<Volume> Touching { get; } = new(4);
 
     /// <summary>The bounds at the last physics step.</summary>
     internal Bounds Now { get; private set; }

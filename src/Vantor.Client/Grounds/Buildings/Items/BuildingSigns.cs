@@ -199,9 +199,19 @@ public sealed class BuildItemUpBar : View
     Label text_time = null!;
     Label text_num = null!;
 
-    public void upDateSize(float t, long cdtime) => (proBar.Value, text_time.Text) = (t, Tool.sec_to_hms(cdtime));
+    // Written over the label's own letters, as the countdown changes every second.
+    public void upDateSize(float t, long cdtime)
+    {
+        proBar.Value = t;
+        text_time.SetLetters(Tool.sec_to_hms(cdtime, stackalloc char[Tool.ClockRoom]));
+    }
 
-    public void upDatePlayer(int have, int max) => text_num.Text = $"{Math.Min(have, max)}/{max}";
+    public void upDatePlayer(int have, int max)
+    {
+        Span<char> count = stackalloc char[24];
+        count.TryWrite($"{Math.Min(have, max)}/{max}", out int written);
+        text_num.SetLetters(count[..written]);
+    }
 
     public void isShowTimer(bool shown) => panel_cdTime.Active = shown;
 
