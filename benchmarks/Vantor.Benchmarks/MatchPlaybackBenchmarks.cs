@@ -26,6 +26,40 @@ static class MatchPlaybackBenchmarks
         report.Remark("draw_calls", WorldRenderer.DrawCalls);
     }
 
+    /// <summary>
+    /// The match of <c>match</c> drawn to its final whistle, breaks and panels too, with what each frame allocated:
+    /// where the scene's frames allocate beyond the stretch of open play that <c>match</c> measures.
+    /// </summary>
+    [Benchmark("match-drawn", order: 42)]
+    static void DrawnMatch(Report report)
+    {
+        using var j = BenchmarkClub.Enter();
+        j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
+        j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        List<(long Bytes, long Clock)> frames = [];
+        while (MatchController.Instance is { IsOver: false } match && frames.Count < MostDrawnFrames)
+        {
+            long clock = match.FrameTime;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Step(1 / 60f, DrawFrame);
+            frames.Add((GC.GetAllocatedBytesForCurrentThread() - before, clock));
+        }
+        report.Add("frames", frames.Count);
+        report.Add("allocating_frames", frames.Count(frame => frame.Bytes > 0));
+        report.Add("alloc_max_bytes", frames.Max(frame => frame.Bytes));
+        foreach (var (bytes, clock) in frames.OrderByDescending(frame => frame.Bytes).Take(8))
+            report.Remark($"alloc_at_{clock / 1000:0}_s", bytes);
+    }
+
+    // Some three times a match's frames, for one whose breaks run long.
+    const int MostDrawnFrames = 40_000;
+
+    static readonly Action DrawFrame = () =>
+    {
+        Frame.Draw();
+        Gpu.Gl.Finish();
+    };
+
     /// <summary>A whole seeded cup tie, kick-off to final whistle, and the most that any of its frames allocates.</summary>
     [Benchmark("match-whole", order: 41)]
     static void WholeMatch(Report report)

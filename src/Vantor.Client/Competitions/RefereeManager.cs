@@ -14,7 +14,15 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
     /// <summary>Each with the end of his contract in Unix seconds, 0 if he was never signed.</summary>
     public List<Proto.Referee> RefereeList { get; private set; } = [];
 
-    public static string RedDotKey(uint refereeId) => $"{SignDot}.{refereeId}";
+    // Each referee's badge key, made once: the contracts are checked every minute all game long.
+    static readonly Dictionary<uint, string> redDotKeys = [];
+
+    public static string RedDotKey(uint refereeId)
+    {
+        if (!redDotKeys.TryGetValue(refereeId, out var key))
+            redDotKeys[refereeId] = key = $"{SignDot}.{refereeId}";
+        return key;
+    }
 
     public void Init() =>
         RefereeList = [.. RefereeTable.Instance.GetCanUseReferees().Select(row => new Proto.Referee { Id = row.Id })];
@@ -38,11 +46,14 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
         if (RefereeList.Count == 0 || (time -= Clock.Delta) > 0)
             return;
         time = CheckSeconds;
-        foreach (var referee in RefereeList.Where(referee => referee.Time > 0))
-            ObserverConfig.change_redDot.Broadcast(
-                RedDotKey(referee.Id),
-                TimeUtils.SecondsUntil(referee.Time) < WarningSeconds,
-                null
-            );
+        foreach (var referee in RefereeList)
+        {
+            if (referee.Time > 0)
+                ObserverConfig.change_redDot.Broadcast(
+                    RedDotKey(referee.Id),
+                    TimeUtils.SecondsUntil(referee.Time) < WarningSeconds,
+                    null
+                );
+        }
     }
 }

@@ -9,7 +9,8 @@ static class Mixer
     static readonly List<Voice> voices = [];
     static readonly Lock gate = new();
 
-    // One-shots that have ended, kept for the next: a match plays one at every kick.
+    // Voices that nobody holds any more, kept for the next: the one-shots that have ended, as a match plays one at
+    // every kick, and the clips that were stopped, as its music crosses over at every goal.
     static readonly Stack<Voice> spare = [];
 
     static Mixer() =>
@@ -25,12 +26,18 @@ static class Mixer
     /// <summary>True while a device pulls the sound through <see cref="Mix"/>.</summary>
     public static bool HasOutput { get; set; }
 
-    public static Voice Start(Voice voice)
+    /// <summary>Plays a speaker's clip, in a voice that nobody holds any more if there is one.</summary>
+    public static Voice Start(Speaker speaker, Sound clip)
     {
-        Speaker.Preload(voice.Sound);
+        Speaker.Preload(clip);
         lock (gate)
+        {
+            var voice = spare.TryPop(out var kept)
+                ? kept.Begin(speaker, clip, 1, isOneShot: false)
+                : new(speaker, clip, 1, isOneShot: false);
             voices.Add(voice);
-        return voice;
+            return voice;
+        }
     }
 
     /// <summary>Plays a sound once, in a voice that an earlier one-shot ended in if there is one.</summary>
@@ -81,7 +88,8 @@ static class Mixer
         }
     }
 
-    // Under the lock: the voices that have ended leave the list, in order, and the one-shots among them are kept.
+    // Under the lock: the voices that have ended leave the list, in order, and those that nobody holds are kept. A
+    // speaker lets go of its clip's voice as it stops it; one that played to its end it holds still.
     static void DropEnded()
     {
         int kept = 0;
@@ -90,7 +98,7 @@ static class Mixer
             var voice = voices[i];
             if (!voice.HasEnded)
                 voices[kept++] = voice;
-            else if (voice.IsOneShot)
+            else if (voice.IsOneShot || voice.IsStopping)
                 spare.Push(voice);
         }
         voices.RemoveRange(kept, voices.Count - kept);

@@ -17,6 +17,9 @@ public sealed class Speaker : Component
         }
     }
 
+    ValueTween<float>? fade,
+        fadeAgain;
+
     public float Volume { get; set; } = 1;
 
     public bool Loop { get; set; }
@@ -41,7 +44,7 @@ public sealed class Speaker : Component
         StopClip();
         IsPaused = false;
         if (Clip is not null)
-            clipVoice = Mixer.Start(new(this, Clip, 1, isOneShot: false));
+            clipVoice = Mixer.Start(this, Clip);
     }
 
     public void PlayOnce(Sound sound, float volume = 1) => Mixer.PlayOnce(this, sound, volume);
@@ -56,8 +59,17 @@ public sealed class Speaker : Component
 
     public void Resume() => IsPaused = false;
 
+    // The fade is kept and run again, with a spare for a fade that the last one's callback starts: music that
+    // crosses over at every goal allocates nothing after its first time.
     public Tween FadeTo(float volume, float seconds) =>
-        Tween.To(this, () => Volume, value => Volume = value, volume, seconds);
+        Tween.Kept(
+            ref fade,
+            ref fadeAgain,
+            this,
+            static speaker => new(speaker, () => speaker.Volume, value => speaker.Volume = value, float.Lerp),
+            volume,
+            seconds
+        );
 
     /// <summary>The clip's present loudness in <see cref="Spectrum.Bands"/> equal bands, lowest first.</summary>
     public void ReadSpectrum(Span<float> bands)

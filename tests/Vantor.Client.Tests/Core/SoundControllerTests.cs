@@ -56,4 +56,23 @@ public class SoundControllerTests : CoreTest
         Assert.False(Sounds.audio_sonud.IsPlaying);
         Assert.Null(Sounds.PlaySound_loop(EnSound.audience));
     }
+
+    [Fact]
+    public void Music_that_crosses_over_again_and_again_allocates_nothing_after_its_first_time()
+    {
+        foreach (var track in (EnMusic[])[EnMusic.login, EnMusic.match, EnMusic.login])
+            CrossOver(track);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CrossOver(EnMusic.match);
+        CrossOver(EnMusic.login);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var music = Sounds.audio_music;
+        Assert.Equal(("login", true, 1f), (music.Clip?.Name, music.IsPlaying, music.Volume));
+    }
+
+    void CrossOver(EnMusic track)
+    {
+        Sounds.SwitchBgNusic(track);
+        Play(3);
+    }
 }

@@ -117,4 +117,28 @@ public class UtilityTests : CoreTest
             GameText.GetMatchScoreStringEx("ff0000", 1, 0, 4, "0000ff", 1, 0, 3, true, true, 24, 30)
         );
     }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("http://127.0.0.1:8080/serverinfo", true)]
+    [InlineData("http://localhost/serverinfo", true)]
+    [InlineData("https://games.example.net/serverinfo", null)]
+    public void Servers_on_this_machine_are_in_reach_and_asking_again_makes_nothing(string url, bool? reached)
+    {
+        var before = ClientSettings.Current;
+        ClientSettings.Current = new() { ServerInfoUrl = url };
+        try
+        {
+            Assert.Equal(reached ?? Device.HasNetwork, GeneralUtils.IsNetwork());
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
+            bool again = GeneralUtils.IsNetwork();
+            if (reached is not null)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            Assert.Equal(reached ?? Device.HasNetwork, again);
+        }
+        finally
+        {
+            ClientSettings.Current = before;
+        }
+    }
 }

@@ -22,7 +22,14 @@ public sealed class SoundController : SingletonComponent<SoundController>
 
     static bool IsMatchInView => TeamManager.IsInViewMatching();
 
-    float _curPlayValue => VolumeOf(CurPlayBgMusic.ToString());
+    // The track that a cross-fade goes over to, and how long each half of it takes.
+    Sound? fadingTo;
+    float fadeSeconds;
+    readonly Action fadedOut;
+
+    public SoundController() => fadedOut = FadedOut;
+
+    float _curPlayValue => VolumeOf(Enum.GetName(CurPlayBgMusic) ?? "");
 
     public void PlaySound(EnSound fx)
     {
@@ -118,13 +125,16 @@ public sealed class SoundController : SingletonComponent<SoundController>
     void CrossFadeTo(Sound clip, float seconds)
     {
         Speaker.Preload(clip);
-        Fade(0, seconds)
-            .OnComplete(() =>
-            {
-                audio_music.Clip = clip;
-                audio_music.Play();
-                Fade(_curPlayValue, seconds);
-            });
+        (fadingTo, fadeSeconds) = (clip, seconds);
+        Fade(0, seconds).OnComplete(fadedOut);
+    }
+
+    // The music fades out, the next track starts and fades in: made once, as the match crosses over at every goal.
+    void FadedOut()
+    {
+        audio_music.Clip = fadingTo;
+        audio_music.Play();
+        Fade(_curPlayValue, fadeSeconds);
     }
 
     Tween Fade(float volume, float seconds)

@@ -19,11 +19,18 @@ public static partial class GeneralUtils
             _ => SystemLanguage.English,
         };
 
+    // The address last read, and whether it lies on this machine (or is none): the link's checks ask every few
+    // seconds, and reading the address anew each time made garbage all game long.
+    static (string Url, bool Here) serverInfo = ("", true);
+
     /// <summary>Whether the game's servers may be within reach; those on this machine always are.</summary>
-    public static bool IsNetwork() =>
-        !Uri.TryCreate(ClientSettings.Current.ServerInfoUrl, UriKind.Absolute, out var server)
-        || server.IsLoopback
-        || Device.HasNetwork;
+    public static bool IsNetwork()
+    {
+        string url = ClientSettings.Current.ServerInfoUrl;
+        if (!ReferenceEquals(url, serverInfo.Url))
+            serverInfo = (url, !Uri.TryCreate(url, UriKind.Absolute, out var server) || server.IsLoopback);
+        return serverInfo.Here || Device.HasNetwork;
+    }
 
     public static string GetNeteworkType() => Device.HasNetwork ? "wifi" : "none";
 

@@ -12,9 +12,11 @@ public abstract class Character(IReadOnlyList<Mesh> looks) : View
     protected override Node Build() => Rig = People.Figure(looks);
 
     /// <summary>Builds the figure with the clips that it plays sampled ahead, for a match: a clip is otherwise sampled
-    /// when it first plays. Sampling every clip that people share would take a start most of a second.</summary>
+    /// when it first plays. Sampling every clip that people share would take a start most of a second. Its looks are
+    /// made ahead on another thread too: the referee of the first card made his in the frame that showed him, 1.5 MB.</summary>
     protected Node BuildForMatch(params ReadOnlySpan<string> clips)
     {
+        People.MakeAhead(looks);
         Rig = People.Figure(looks);
         ani_art.Prepare(clips);
         return Rig;

@@ -26,6 +26,9 @@ public sealed class Mesh : GpuResource
 
     public string Name { get; }
 
+    /// <summary>Whether its triangles are there, made or given; asking for them makes them otherwise.</summary>
+    public bool IsMade => data.IsValueCreated;
+
     /// <summary>Call <see cref="MarkChanged"/> after editing them.</summary>
     public Vertex[] Vertices => data.Value.Vertices;
 
