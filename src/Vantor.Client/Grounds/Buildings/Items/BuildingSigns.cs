@@ -36,6 +36,7 @@ public sealed class BuildingSigns(Action onTap) : View
     // grounds. A sign that stands where it stood, as large as it was, is not placed again while these stay.
     static int coversVersion;
     static (int Covers, Matrix4x4 View, Vector2 Screen) placedBy;
+    static bool newcomers;
     (int Covers, Matrix4x4 View, Vector2 Screen) placedFor;
     (uint PoseChanges, Rect LocalRect) placedAs;
     bool placed;
@@ -91,7 +92,7 @@ public sealed class BuildingSigns(Action onTap) : View
     protected override void OnEnable()
     {
         shown.Add(this);
-        placed = false;
+        (placed, newcomers) = (false, true);
     }
 
     protected override void OnLateStep()
@@ -109,10 +110,15 @@ public sealed class BuildingSigns(Action onTap) : View
     {
         if (!JYCamera.Exists)
             return;
-        if (Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame)
+        bool looked = Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame;
+        if (looked)
             LookForCovers();
         var camera = JYCamera.Instance.CameraTransform;
-        placedBy = (coversVersion, camera.ViewProjection, Screen.Size);
+        var by = (coversVersion, camera.ViewProjection, Screen.Size);
+        // A sign's own place and size are looked at with the plates, or at once when it has just come.
+        if (by == placedBy && !looked && !newcomers)
+            return;
+        (placedBy, newcomers) = (by, false);
         foreach (var signs in shown)
             signs.KeepClear(camera);
     }
