@@ -94,6 +94,18 @@ public class GroundsJourney
                     );
             }
         );
+        // Keeping them clear costs nothing while the view rests and no sign grows: none is found on the screen again.
+        j.Step(
+            "leave the signs as they stand while the view rests, and find them again once it moves",
+            () =>
+            {
+                int before = BuildingSigns.Measurings;
+                j.Wait(1);
+                Assert.Equal(before, BuildingSigns.Measurings);
+                j.Pan(new(0, 40), JYCamera.Instance.Focus);
+                Assert.True(BuildingSigns.Measurings > before, "The signs were not found again as the view moved");
+            }
+        );
     }
 
     // The camera turns back from a building as its sheet goes; a drag begun meanwhile, or on the sheet that takes the

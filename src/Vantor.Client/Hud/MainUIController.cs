@@ -68,6 +68,13 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
     }
 
     /// <summary>
+    /// Stays as it was while the plates that the main screen shows over the grounds, and the room between its bars,
+    /// keep their places: it moves with anything drawn on the main screen, its place, its showing and the screen's size.
+    /// </summary>
+    public (long Changed, bool Live, Vector2 At, Vector2 Screen) CoversKey =>
+        (Widget.ChangedAt, Widget.IsLive, Widget.CanvasPosition, Screen.Size);
+
+    /// <summary>
     /// Adds the boxes of the buttons, strips, cards, pills and badges that the main screen shows over the grounds,
     /// between its bars.
     /// </summary>

@@ -28,7 +28,18 @@ public partial class Widget
     public Func<Vector2, bool>? HitFilter { get; set; }
 
     /// <summary>How far beyond its rectangle the widget is hit, to give a small control a larger target.</summary>
-    public float TouchMargin { get; set; }
+    public float TouchMargin
+    {
+        get;
+        set => Repaint(ref field, value);
+    }
+
+    // All that the subtree may be hit in, in the widget's own space, and the stamp of the subtree that it was found at.
+    Rect reach;
+    long reachFor = -1;
+
+    // How far the reach stands out past what it holds, for the rounding of the point brought into a child's space.
+    const float ReachSlack = 1f / 64;
 
     /// <summary>The directions in which a drag starts here; others go on to the ancestors.</summary>
     public Axes DragAxes { get; set; } = Axes.Both;
@@ -103,25 +114,70 @@ public partial class Widget
     internal Widget? Nearest(Func<Widget, bool> test) => test(this) ? this : ParentWidget?.Nearest(test);
 
     /// <summary>The topmost widget of the subtree at a point; for the wheel or a drag, passing those that stop only taps.</summary>
-    internal Widget? Hit(Vector2 canvasPoint, in Matrix3x2 toCanvas, Widget? ignored, bool motion)
+    internal Widget? Hit(Vector2 canvasPoint, in Matrix3x2 toCanvas, Widget? ignored, bool motion) =>
+        TakesTouchesIn(ignored, motion) && Matrix3x2.Invert(toCanvas, out var toLocal)
+            ? HitAt(canvasPoint, Vector2.Transform(canvasPoint, toLocal), ignored, motion)
+            : null;
+
+    bool TakesTouchesIn(Widget? ignored, bool motion) => BlocksTouches && this != ignored && !(motion && StopsOnlyTaps);
+
+    // The hover asks in every frame that the pointer moves, through every canvas shown. A subtree whose reach the
+    // pointer lies outside is passed by, and the pointer is brought into each child's space from its parent's, by the
+    // child's own pose alone.
+    Widget? HitAt(Vector2 canvasPoint, Vector2 point, Widget? ignored, bool motion)
     {
         if (
-            !BlocksTouches
-            || this == ignored
-            || (motion && StopsOnlyTaps)
-            || !Matrix3x2.Invert(toCanvas, out var toLocal)
+            !Reach().Contains(point)
+            || (Clips && !LocalRect.Contains(point))
+            || HitFilter?.Invoke(canvasPoint) == false
         )
-            return null;
-        var point = Vector2.Transform(canvasPoint, toLocal);
-        if ((Clips && !LocalRect.Contains(point)) || HitFilter?.Invoke(canvasPoint) == false)
             return null;
         var children = Shown;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             var child = children[i];
-            if (!child.IsCanvas && child.Hit(canvasPoint, child.FlatMatrix * toCanvas, ignored, motion) is { } hit)
+            if (
+                !child.IsCanvas
+                && child.TakesTouchesIn(ignored, motion)
+                && child.FromParent(point) is { } local
+                && child.HitAt(canvasPoint, local, ignored, motion) is { } hit
+            )
                 return hit;
         }
         return LocalRect.Inflated(TouchMargin).Contains(point) && Touchable ? this : null;
+    }
+
+    // The box round the widget's rectangle with its margin and the reach of every child shown but a canvas, found
+    // again when anything in the subtree has moved, grown, shown or hidden since.
+    Rect Reach()
+    {
+        if (reachFor == ChangedAt)
+            return reach;
+        var around = LocalRect.Inflated(TouchMargin);
+        var (min, max) = (around.Min, around.Max);
+        var children = Shown;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (child.IsCanvas)
+                continue;
+            var seen = child.Reach().Transformed(child.FlatMatrix);
+            (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
+        }
+        (reach, reachFor) = (new Rect(min, max).Inflated(ReachSlack), ChangedAt);
+        return reach;
+    }
+
+    // A point in the parent's space, in this widget's own; none while the widget is flattened to nothing.
+    Vector2? FromParent(Vector2 point)
+    {
+        var (scale, position) = (LocalScale, LocalPosition);
+        if (LocalRotation.IsIdentity)
+        {
+            return scale.X == 0 || scale.Y == 0
+                ? null
+                : new Vector2((point.X - position.X) / scale.X, (point.Y - position.Y) / scale.Y);
+        }
+        return Matrix3x2.Invert(FlatMatrix, out var toLocal) ? Vector2.Transform(point, toLocal) : null;
     }
 }

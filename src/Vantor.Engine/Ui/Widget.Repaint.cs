@@ -6,8 +6,11 @@ public partial class Widget
 {
     static long changes;
 
-    /// <summary>The stamp of the last change to anything drawn in the subtree, but the widget's own place.</summary>
-    internal long ChangedAt { get; private set; }
+    /// <summary>
+    /// The stamp of the last change to anything drawn in the subtree, but the widget's own place: what was worked out
+    /// from the places, sizes and looks of its descendants holds while this stays as it was.
+    /// </summary>
+    public long ChangedAt { get; private set; }
 
     internal static long LastChange => changes;
 

@@ -73,6 +73,54 @@ public class InputTests : UiTest
         Assert.Equal(0, bytes);
     }
 
+    // The hover asks what lies under the pointer in every frame that it moves: a subtree away from it is passed by
+    // unasked, and one that has since moved, grown, shown, taken a margin or let a child stand out past it is found.
+    [Fact]
+    public void AHitTestPassesBySubtreesAwayFromThePointerAndFindsThemWhereTheyComeTo()
+    {
+        int asked = 0;
+        var away = Enumerable
+            .Range(0, 5)
+            .Select(i =>
+                new Button(null, new Box(Color.White)) { HitFilter = _ => ++asked > 0 }
+                    .Sized(40)
+                    .At(Anchor.TopLeft, 10 + i * 60, -10)
+            )
+            .ToList();
+        var standsOut = new Box(Color.White).Sized(20).At(Anchor.Center);
+        away[4].Add(standsOut);
+        away[2].Active = false;
+        var middle = new Box(Color.White).Sized(100);
+        Show(new Widget([middle, .. away]).Fill());
+        Assert.Same(middle, UiSystem.HitTest(default));
+        Assert.Equal(0, asked);
+        (string Change, Action Make, Func<Vector2> At, Widget Found)[] cases =
+        [
+            ("moved", () => away[0].Offset += new Vector2(0, -300), () => away[0].CanvasRect.Center, away[0]),
+            ("grown", () => away[1].Sized(200), () => away[1].CanvasRect.Min + new Vector2(5), away[1]),
+            ("shown", () => away[2].Active = true, () => away[2].CanvasRect.Center, away[2]),
+            (
+                "given a margin",
+                () => away[3].TouchMargin = 30,
+                () => away[3].CanvasRect.Center + new Vector2(0, -40),
+                away[3]
+            ),
+            (
+                "a child out past it",
+                () => standsOut.Offset = new Vector2(0, -200),
+                () => standsOut.CanvasRect.Center,
+                standsOut
+            ),
+        ];
+        foreach (var (change, make, at, found) in cases)
+        {
+            make();
+            Pilot.Step();
+            var hit = UiSystem.HitTest(at());
+            Assert.True(hit?.IsUnder(found) == true, $"Once {change}, {found.Path} was not found: {hit?.Path}");
+        }
+    }
+
     [Fact]
     public void PollingSeesBothEndsOfATapWithinOneFrame()
     {

@@ -112,13 +112,22 @@ partial class GBuildingItem
         if (IsStand)
             signs.showTips(HasTakings ? BuildingTip.Money : BuildingTip.None);
         else if (kind == BuildingKind.Office && !isShowTip_build)
-            signs.showTips(
-                RedDotSystem.Instance.GetRedDotNodeData("office")?.isShow == true
-                    ? BuildingTip.Notice
-                    : BuildingTip.None
-            );
+            signs.showTips(OfficeHasNotice() ? BuildingTip.Notice : BuildingTip.None);
         if (worksLeft != shownSeconds)
             showProTips();
+    }
+
+    // The office's badge, looked up in the tree of badges again only once the tree has changed.
+    (int Changes, bool Shown)? officeNotice;
+
+    bool OfficeHasNotice()
+    {
+        if (officeNotice is not { } known || known.Changes != RedDotNode.Changes)
+        {
+            bool shown = RedDotSystem.Instance.GetRedDotNodeData("office")?.isShow == true;
+            officeNotice = known = (RedDotNode.Changes, shown);
+        }
+        return known.Shown;
     }
 
     void showUpAnimale()

@@ -61,9 +61,23 @@ public sealed class PedestrianController : SingletonComponent<PedestrianControll
     {
         if (cdSecond > 0 && (cdSecond -= Clock.Delta) <= 0)
             CreatOnePedestrain().InScene();
-        if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || IsPaused || (cdTime -= Clock.Delta) > 0)
+        if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || PausedNow() || (cdTime -= Clock.Delta) > 0)
             return;
         cdTime = Delay;
         PedestrainInScene();
+    }
+
+    // The pause is read from the server's time a few times a second, not in every frame: each reading turns the time
+    // into the player's zone.
+    const float PauseReadSeconds = 0.25f;
+    float pauseReadAt = float.NegativeInfinity;
+    bool paused;
+
+    bool PausedNow()
+    {
+        float now = Clock.RealTime;
+        if (now - pauseReadAt >= PauseReadSeconds || now < pauseReadAt)
+            (paused, pauseReadAt) = (IsPaused, now);
+        return paused;
     }
 }

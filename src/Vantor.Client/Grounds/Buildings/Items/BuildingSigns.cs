@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vantor.Client.Grounds;
 
 /// <summary>What a building's bubble invites the player to do.</summary>
@@ -18,9 +20,11 @@ public sealed class BuildingSigns(Action onTap) : View
     // The signs over the grounds' buildings, for what floats over the grounds to keep clear of.
     static readonly List<BuildingSigns> shown = new(16);
 
-    // The plates that the main screen shows over the grounds, looked for again every few frames: they seldom move, and
-    // the signs move with the camera.
+    // The plates that the main screen shows over the grounds, looked for again every few frames, and then only when
+    // something on the main screen has changed: they seldom move, and the signs move with the camera.
     static readonly List<Rect> covers = new(32);
+    static readonly List<Rect> found = new(32);
+    static (long Changed, bool Live, Vector2 At, Vector2 Screen)? coversFor;
     static int coveredFrame = -1;
     const int CoversFrames = 4;
     static int clearedFrame = -1;
@@ -28,10 +32,26 @@ public sealed class BuildingSigns(Action onTap) : View
     // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays.
     static Rect room;
 
+    // What every sign was last placed by: the plates and the room between the bars, and the camera's view of the
+    // grounds. A sign that stands where it stood, as large as it was, is not placed again while these stay.
+    static int coversVersion;
+    static (int Covers, Matrix4x4 View, Vector2 Screen) placedBy;
+    static bool newcomers;
+    (int Covers, Matrix4x4 View, Vector2 Screen) placedFor;
+    (uint PoseChanges, Rect LocalRect) placedAs;
+    bool placed;
+
+    // Where the signs' box stands over the building on the screen, and whether it is seen there.
+    Rect box;
+    bool seen;
+
+    /// <summary>How many times a sign has been found on the screen again, for the tests: none while nothing moves.</summary>
+    internal static int Measurings { get; private set; }
+
     // How far a sign keeps from a plate of the main screen that it has moved out from under.
     const float Gap = 4;
 
-    static BuildingSigns() => Runtime.Resetting += () => (clearedFrame, coveredFrame) = (-1, -1);
+    static BuildingSigns() => Runtime.Resetting += () => (clearedFrame, coveredFrame, coversFor) = (-1, -1, null);
 
     readonly PopObjectY pop = new();
     Widget tipsAni = null!;
@@ -69,7 +89,11 @@ public sealed class BuildingSigns(Action onTap) : View
         }
     }
 
-    protected override void OnEnable() => shown.Add(this);
+    protected override void OnEnable()
+    {
+        shown.Add(this);
+        (placed, newcomers) = (false, true);
+    }
 
     protected override void OnLateStep()
     {
@@ -81,35 +105,65 @@ public sealed class BuildingSigns(Action onTap) : View
 
     // Every sign that a plate of the main screen would cover, as the next match's pill over the training field's count
     // of footballers in the far view, moves out from under it the shortest way, as the gains over the footballers do;
-    // the others stand over their buildings.
+    // the others stand over their buildings. While nothing moves, nothing is worked out again.
     static void KeepClear()
     {
         if (!JYCamera.Exists)
             return;
-        if (Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame)
-        {
-            coveredFrame = Clock.Frame;
-            covers.Clear();
-            room = Rect.Around(default, Screen.Size);
-            if (MainUIController.Exists)
-            {
-                MainUIController.Instance.AddCoversOverTheGrounds(covers);
-                room = MainUIController.Instance.GroundsInView;
-            }
-        }
+        bool looked = Clock.Frame - coveredFrame >= CoversFrames || coveredFrame > Clock.Frame;
+        if (looked)
+            LookForCovers();
         var camera = JYCamera.Instance.CameraTransform;
+        var by = (coversVersion, camera.ViewProjection, Screen.Size);
+        // A sign's own place and size are looked at with the plates, or at once when it has just come.
+        if (by == placedBy && !looked && !newcomers)
+            return;
+        (placedBy, newcomers) = (by, false);
         foreach (var signs in shown)
             signs.KeepClear(camera);
+    }
+
+    // The plates are compared with those found before, so that a change on the main screen that moves none of them,
+    // as a clock's ticking, leaves the signs where they are.
+    static void LookForCovers()
+    {
+        coveredFrame = Clock.Frame;
+        var key = MainUIController.Exists ? MainUIController.Instance.CoversKey : default;
+        if (key == coversFor)
+            return;
+        coversFor = key;
+        found.Clear();
+        var now = Rect.Around(default, Screen.Size);
+        if (MainUIController.Exists)
+        {
+            MainUIController.Instance.AddCoversOverTheGrounds(found);
+            now = MainUIController.Instance.GroundsInView;
+        }
+        if (now == room && CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(covers)))
+            return;
+        (room, coversVersion) = (now, coversVersion + 1);
+        covers.Clear();
+        covers.AddRange(found);
     }
 
     void KeepClear(Camera camera)
     {
         var canvas = (FloatingCanvas)Node;
-        var anchor = camera.ToCanvas(canvas.Position);
-        // All that the signs show, laid out round the point over the building.
-        var box = new Rect(canvas.LocalRect.Min + anchor, canvas.LocalRect.Max + anchor);
-        bool seen = covers.Count > 0 && Rect.Around(default, Screen.Size).Contains(anchor) && box.Width > 0;
-        canvas.ScreenOffset = seen ? OutFromUnder(box) : default;
+        var stands = (canvas.PoseChanges, canvas.LocalRect);
+        bool unmoved =
+            placed && placedAs == stands && (placedFor.View, placedFor.Screen) == (placedBy.View, placedBy.Screen);
+        if (unmoved && placedFor.Covers == placedBy.Covers)
+            return;
+        (placed, placedFor, placedAs) = (true, placedBy, stands);
+        if (!unmoved)
+        {
+            Measurings++;
+            var anchor = camera.ToCanvas(canvas.Position);
+            // All that the signs show, laid out round the point over the building.
+            box = new Rect(stands.LocalRect.Min + anchor, stands.LocalRect.Max + anchor);
+            seen = Rect.Around(default, Screen.Size).Contains(anchor) && box.Width > 0;
+        }
+        canvas.ScreenOffset = seen && covers.Count > 0 ? OutFromUnder(box) : default;
     }
 
     // The shortest move that takes a box out from under every plate, and keeps it between the bars: above, below or
