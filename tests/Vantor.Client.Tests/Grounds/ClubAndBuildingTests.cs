@@ -112,9 +112,14 @@ public sealed class ClubAndBuildingTests : ManagerTest
 
     // The countdown over a building under works is written over its label's own letters, every second of it, days
     // and all, shaped as it would be drawn, and reads as the clock's text does.
-    [Fact]
-    public void AWorksCountdownAllocatesNothingAsItTicks()
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Portuguese)]
+    [InlineData(SystemLanguage.Chinese)]
+    public void AWorksCountdownAllocatesNothingAsItTicks(SystemLanguage language)
     {
+        TableManager.Instance.InitBuiltIn();
+        GlobalData.GameSelectLanguage = language;
         var bar = Layouts.Create<BuildItemUpBar>();
         Stage.Current.Add(bar.Node);
         Label[] labels = [.. bar.Node.GetBelow<Label>()];
