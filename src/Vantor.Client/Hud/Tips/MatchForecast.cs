@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+
 namespace Vantor.Client.Hud;
 
 /// <summary>
@@ -218,7 +221,36 @@ public sealed partial class MatchForecast : View
         if (Reading(TimeLeft) == shownAs)
             return;
         shownAs = Reading(TimeLeft);
-        text_msg.Text = Describe(TimeLeft);
+        WriteTime(TimeLeft);
+    }
+
+    // Each language's formats, read once: the count is written into the label's own letters, as it changes once a
+    // minute for the last hour and once an hour before.
+    readonly Dictionary<string, CompositeFormat> formats = [];
+
+    void WriteTime(TimeSpan left)
+    {
+        var (unit, count) = Reading(left);
+        string? source = unit switch
+        {
+            Unit.Day => str_day,
+            Unit.Hour => str_h,
+            Unit.Minute => str_m,
+            _ => null,
+        };
+        if (source is null)
+        {
+            text_msg.Text = LanguageManager.GetLanguageString(str_star);
+            return;
+        }
+        string format = LanguageManager.GetLanguageString(source);
+        if (!formats.TryGetValue(format, out var parsed))
+            formats[format] = parsed = CompositeFormat.Parse(format);
+        Span<char> room = stackalloc char[160];
+        if (room.TryWrite(CultureInfo.InvariantCulture, parsed, out int written, count))
+            text_msg.SetLetters(room[..written]);
+        else
+            text_msg.Text = Describe(left);
     }
 
     void playShowEffect() => Fold(true);
