@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Vantor.Client.Grounds;
 
 /// <summary>
@@ -75,12 +72,9 @@ public sealed class trainScoreFlyItem : View
 
     public void Show(uint trainScore)
     {
-        // Written into the label's own letters, with each language's format read once.
-        string format = LanguageManager.GetLanguageString(ScoreFormat);
-        if (!scoreFormats.TryGetValue(format, out var parsed))
-            scoreFormats[format] = parsed = CompositeFormat.Parse(format);
+        // Written into the label's own letters.
         Span<char> room = stackalloc char[64];
-        if (room.TryWrite(CultureInfo.InvariantCulture, parsed, out int written, trainScore))
+        if (LanguageManager.TryFormat(room, ScoreFormat, trainScore, out int written))
             text_score.SetLetters(room[..written]);
         else
             text_score.Text = LanguageManager.Format(ScoreFormat, trainScore);
@@ -88,7 +82,6 @@ public sealed class trainScoreFlyItem : View
     }
 
     const string ScoreFormat = "训练度+{0}";
-    static readonly Dictionary<string, CompositeFormat> scoreFormats = [];
 
     bool Waits => rise is { Paused: true };
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using System.Text;
-
 namespace Vantor.Client.Hud;
 
 /// <summary>
@@ -224,10 +221,8 @@ public sealed partial class MatchForecast : View
         WriteTime(TimeLeft);
     }
 
-    // Each language's formats, read once: the count is written into the label's own letters, as it changes once a
-    // minute for the last hour and once an hour before.
-    readonly Dictionary<string, CompositeFormat> formats = [];
-
+    // The count is written into the label's own letters, as it changes once a minute for the last hour and once an
+    // hour before.
     void WriteTime(TimeSpan left)
     {
         var (unit, count) = Reading(left);
@@ -243,11 +238,8 @@ public sealed partial class MatchForecast : View
             text_msg.Text = LanguageManager.GetLanguageString(str_star);
             return;
         }
-        string format = LanguageManager.GetLanguageString(source);
-        if (!formats.TryGetValue(format, out var parsed))
-            formats[format] = parsed = CompositeFormat.Parse(format);
         Span<char> room = stackalloc char[160];
-        if (room.TryWrite(CultureInfo.InvariantCulture, parsed, out int written, count))
+        if (LanguageManager.TryFormat(room, source, count, out int written))
             text_msg.SetLetters(room[..written]);
         else
             text_msg.Text = Describe(left);
