@@ -95,6 +95,52 @@ public class FootballersJourney
         static string ClipOf(TrainRole role) => role.Node.GetBelow<PlayerBody>().Single().body_animation.Current;
     }
 
+    // A stroll goes on from node to node all day: each step is sent on with the one callback made with him.
+    [Fact]
+    public void AFootballerStrollsOnAllocatingNothing()
+    {
+        using var j = new Journey("footballers-stroll").EnterClub();
+        j.WaitUntil(() => Figures.Exists(role => role.IsInScene), atMost: 90);
+        var walker = Figures.First(role => role.IsInScene);
+        var node = PathController.Instance.GetNearestRoadNode(walker.Node.Position);
+        walker.beginStrroll(node);
+        long spent = 0;
+        for (int step = 0; step < 5; step++)
+        {
+            j.Wait(1);
+            node = node.GetNextMoveNode();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            walker.beginStrroll(node);
+            spent += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        var from = walker.Node.Position;
+        j.Wait(4);
+        Assert.Equal(0, spent);
+        Assert.NotEqual(from, walker.Node.Position);
+    }
+
+    // A gain over a footballer at the drills, its rise and its end, is made once and sent up again from the pool.
+    [Fact]
+    public void AGainRisesAgainAllocatingNothing()
+    {
+        using var j = new Journey("footballers-gains").EnterClub();
+        j.WaitUntil(() => Figures.Exists(role => role.IsInScene && role.state != State.None), atMost: 90);
+        var trainee = Figures.First(role => role.IsInScene && role.state != State.None);
+        j.LookAt(trainee.Node.Position);
+        long spent = 0;
+        for (int gain = 0; gain < 6; gain++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            trainee.FlyAttrItem("Pace");
+            spent += gain < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            j.Wait(1.5f);
+        }
+        trainee.FlyScore(4);
+        j.Wait(0.3f);
+        Assert.Equal(0, spent);
+        Assert.Contains(Autopilot.All<trainScoreFlyItem>(), gain => gain.Node.IsLive);
+    }
+
     [Fact]
     public void TimeOnTheGroundsLeavesNoNodesBehind()
     {

@@ -86,15 +86,19 @@ public sealed partial class GameItemManager : Singleton<GameItemManager>
     {
         if (item == null)
             return;
+        // A count that changes in place keeps the groups by type as they are: only an item that comes or goes
+        // regroups them.
         if (GetItem(item.ItemId) is { } held)
         {
             held.Count = onlyAddCount ? held.Count + item.AddCount : item.Count;
-            if (held.Count < 1)
-                items.Remove(item.ItemId);
+            if (held.Count < 1 && items.Remove(item.ItemId))
+                buildTypeDic();
         }
         else if (item.Count > 0)
+        {
             Add(item.Clone(), isChange);
-        buildTypeDic();
+            buildTypeDic();
+        }
         Announce(item);
     }
 

@@ -46,6 +46,26 @@ public class MainScreenTests : ManagerTest
         Assert.Equal(MatchForecast.Describe(TimeSpan.FromHours(2.5)), forecast.Shown.Label);
     }
 
+    // The minutes are written into the label's own letters, in every language, as the hour before a match ticks by.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Portuguese)]
+    [InlineData(SystemLanguage.Chinese)]
+    public void The_countdowns_minutes_tick_by_allocating_nothing(SystemLanguage language)
+    {
+        TableManager.Instance.InitBuiltIn();
+        GlobalData.GameSelectLanguage = language;
+        var forecast = Shown<MatchForecast>();
+        forecast.Show(noEffect: true);
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 30 * 60 + 30 });
+        Play(70);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Play(130);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(MatchForecast.Describe(MatchForecast.nextMatchTime - GlobalData.RealTime), forecast.Shown.Label);
+        Assert.Matches(">2[78]<", forecast.Shown.Label);
+    }
+
     [Fact]
     public void The_plate_folds_away_of_itself_and_out_and_in_again_without_allocating()
     {

@@ -95,4 +95,30 @@ public sealed class InventoryTests : ManagerTest
         Receive(new Proto.InventoryResponse());
         Assert.True(Inventory.HasTotalSince(Shirt, heldBackAt));
     }
+
+    // Coins and money change many times a session; only an item that comes or goes regroups what is held by type.
+    [Fact]
+    public void A_count_that_changes_in_place_allocates_nothing_and_the_groups_follow_what_comes_and_goes()
+    {
+        Push(Item(Shirt, 1));
+        var coins = Item(Coins, 0);
+        long spent = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            for (long count = 1; count <= 20; count++)
+            {
+                coins.Count = count;
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                Inventory.AddOrRemoveItem_set(coins, isChange: true);
+                spent += pass == 0 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        Assert.Equal((0, 20), (spent, Inventory.GetCoin()));
+        Assert.Equal(20, Inventory.GetItems_type(Conf.ItemType.Gold)!.Single().Count);
+
+        Push(Item(Shirt, 0));
+        Assert.Null(Inventory.GetItems_type(Conf.ItemType.Jersey));
+        Push(Item(Shirt, 2));
+        Assert.Equal(2, Inventory.GetItems_type(Conf.ItemType.Jersey)!.Single().Count);
+    }
 }

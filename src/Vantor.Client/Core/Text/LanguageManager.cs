@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Vantor.Client.Core;
@@ -26,6 +27,21 @@ public static partial class LanguageManager
     /// <summary>Translates a format and then fills it in.</summary>
     public static string Format(string source, params ReadOnlySpan<object?> arguments) =>
         Fill(GetLanguageString(source), arguments);
+
+    /// <summary>
+    /// Translates a format of one number and writes it filled in into <paramref name="room"/>, with each language's
+    /// format read once: for a count that a label shows in its own letters as it changes. False where it does not fit.
+    /// </summary>
+    public static bool TryFormat<T>(Span<char> room, string source, T value, out int written)
+        where T : ISpanFormattable
+    {
+        string format = GetLanguageString(source);
+        if (!oneNumberFormats.TryGetValue(format, out var parsed))
+            oneNumberFormats[format] = parsed = CompositeFormat.Parse(format);
+        return room.TryWrite(CultureInfo.InvariantCulture, parsed, out written, value);
+    }
+
+    static readonly Dictionary<string, CompositeFormat> oneNumberFormats = [];
 
     /// <summary>Fills in a format that is in the display language already.</summary>
     public static string Fill(string format, params ReadOnlySpan<object?> arguments)

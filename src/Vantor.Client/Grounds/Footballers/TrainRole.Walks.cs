@@ -101,11 +101,18 @@ partial class TrainRole
         });
     }
 
+    // The node he strolls to, and the step on from it, made once: he strolls from node to node all day.
+    PathRoadNode? strolledTo;
+    Action? strollOn;
+
     public void beginStrroll(PathRoadNode node)
     {
         SetPace(StrollPace);
-        Move(node.Position, () => beginStrroll(node.GetNextMoveNode()));
+        strolledTo = node;
+        Move(node.Position, strollOn ??= StrollOn);
     }
+
+    void StrollOn() => beginStrroll(strolledTo!.GetNextMoveNode());
 
     public override void Move(Vector3 target, Action? callback)
     {

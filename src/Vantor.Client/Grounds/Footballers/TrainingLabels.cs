@@ -70,7 +70,18 @@ public sealed class trainScoreFlyItem : View
     /// <summary>Names an attribute that has risen.</summary>
     public void Show(string title) => Fly(title, isAttribute: true);
 
-    public void Show(uint trainScore) => Fly(LanguageManager.Format("训练度+{0}", trainScore), isAttribute: false);
+    public void Show(uint trainScore)
+    {
+        // Written into the label's own letters.
+        Span<char> room = stackalloc char[64];
+        if (LanguageManager.TryFormat(room, ScoreFormat, trainScore, out int written))
+            text_score.SetLetters(room[..written]);
+        else
+            text_score.Text = LanguageManager.Format(ScoreFormat, trainScore);
+        Fly(isAttribute: false);
+    }
+
+    const string ScoreFormat = "训练度+{0}";
 
     bool Waits => rise is { Paused: true };
 
@@ -324,8 +335,19 @@ public sealed class trainScoreFlyItem : View
 
     void Fly(string text, bool isAttribute)
     {
+        text_score.Text = text;
+        Fly(isAttribute);
+    }
+
+    // Its rise is made once, with its steps and its end: a footballer at the drills sends gains up all day.
+    ValueTween<float>? riseKept;
+    Action<float>? pose;
+    Action? risen;
+
+    void Fly(bool isAttribute)
+    {
         var canvas = (FloatingCanvas)Node;
-        (text_score.Text, img_jiantou.Active) = (text, isAttribute);
+        img_jiantou.Active = isAttribute;
         (moved, drawnAt, ownOffset) = (default, null, default);
         (sprangAt, sprangIn) = (Clock.Time, Clock.Frame);
         // Its size, to keep clear of the others from its first frame.
@@ -336,24 +358,34 @@ public sealed class trainScoreFlyItem : View
         Pose(0);
         // Its time runs on while the grounds rest unseen: coming back, it would rise over the place where its
         // footballer has gone meanwhile, as on the bus after a match. It holds until the gain has room.
+        pose ??= Pose;
         rise = Tween
-            .Progress(Node, Seconds, share => Pose(share * Seconds))
+            .Kept(
+                ref riseKept,
+                this,
+                static gain => new(gain.Node, static () => 0, gain.pose!, float.Lerp),
+                Seconds,
+                Seconds
+            )
             .GoesOnUnseen()
-            .OnComplete(() =>
-            {
-                rise = null;
-                Pool.Return(Node);
-            });
+            .OnComplete(risen ??= Risen);
         rise.Paused = true;
         canvas.Alpha = 0;
+    }
 
-        void Pose(float time)
-        {
-            canvas.LocalScale = new(1, Maths.Fraction(0, 0.1f, time), 1);
-            ownOffset = new(0, Line * LineHeight + Rise * Maths.Fraction(0.1f, 0.6f, time));
-            canvas.ScreenOffset = ownOffset + moved;
-            canvas.Alpha = Maths.Fraction(Seconds, 0.6f, time);
-        }
+    void Risen()
+    {
+        rise = null;
+        Pool.Return(Node);
+    }
+
+    void Pose(float time)
+    {
+        var canvas = (FloatingCanvas)Node;
+        canvas.LocalScale = new(1, Maths.Fraction(0, 0.1f, time), 1);
+        ownOffset = new(0, Line * LineHeight + Rise * Maths.Fraction(0.1f, 0.6f, time));
+        canvas.ScreenOffset = ownOffset + moved;
+        canvas.Alpha = Maths.Fraction(Seconds, 0.6f, time);
     }
 }
 

@@ -218,7 +218,31 @@ public sealed partial class MatchForecast : View
         if (Reading(TimeLeft) == shownAs)
             return;
         shownAs = Reading(TimeLeft);
-        text_msg.Text = Describe(TimeLeft);
+        WriteTime(TimeLeft);
+    }
+
+    // The count is written into the label's own letters, as it changes once a minute for the last hour and once an
+    // hour before.
+    void WriteTime(TimeSpan left)
+    {
+        var (unit, count) = Reading(left);
+        string? source = unit switch
+        {
+            Unit.Day => str_day,
+            Unit.Hour => str_h,
+            Unit.Minute => str_m,
+            _ => null,
+        };
+        if (source is null)
+        {
+            text_msg.Text = LanguageManager.GetLanguageString(str_star);
+            return;
+        }
+        Span<char> room = stackalloc char[160];
+        if (LanguageManager.TryFormat(room, source, count, out int written))
+            text_msg.SetLetters(room[..written]);
+        else
+            text_msg.Text = Describe(left);
     }
 
     void playShowEffect() => Fold(true);
