@@ -176,21 +176,13 @@ public class DevToolsJourney
             "its result's Continue leads back to the grounds, the guided start where it stood",
             () =>
             {
-                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
-                j.Wait(1);
+                AwaitTheResult(j);
                 Assert.False(guide.GuideCanvas.IsLive, "The guide's canvas shows over the replay's result.");
                 Assert.True(
                     shown.Count == 0,
                     $"The guide's canvas showed over the replay in frames {string.Join(", ", shown)}."
                 );
-                j.Tap("btn_goon");
-                j.WaitUntil(
-                    () =>
-                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
-                        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
-                        && MainUIController.Exists,
-                    atMost: 30
-                );
+                ContinueToTheGrounds(j);
                 j.Wait(1);
                 Assert.Equal((stage, step), (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
                 Assert.True(guide.GuideCanvas.IsLive, "The guide did not come back.");
@@ -397,20 +389,31 @@ public class DevToolsJourney
             "its result's Continue leads back to the grounds",
             () =>
             {
-                j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
-                j.Wait(1);
-                j.Tap("btn_goon");
-                j.WaitUntil(
-                    () =>
-                        SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
-                        && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
-                        && MainUIController.Exists,
-                    atMost: 30
-                );
+                AwaitTheResult(j);
+                ContinueToTheGrounds(j);
                 Assert.False(CanvasTestTool.IsDebugBattle);
             }
         );
         j.Wait(1);
         j.Shoot("back-on-the-grounds");
+    }
+
+    static void AwaitTheResult(Journey j)
+    {
+        j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null, atMost: 30);
+        j.Wait(1);
+    }
+
+    // The replay's result's Continue, until the grounds stand alone again.
+    static void ContinueToTheGrounds(Journey j)
+    {
+        j.Tap("btn_goon");
+        j.WaitUntil(
+            () =>
+                SceneSwitchManager.CurrentGameScene == EnGameSceneType.MainScene
+                && !SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+                && MainUIController.Exists,
+            atMost: 30
+        );
     }
 }
