@@ -135,6 +135,14 @@ public class FootballersJourney
             spent += gain < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
             j.Wait(1.5f);
         }
+        // A score too, written into the gain's own letters: 24 bytes each before, the runtime's boxing of the count.
+        for (int gain = 0; gain < 6; gain++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            trainee.FlyScore(gain % 2 == 0 ? 4u : 14u);
+            spent += gain < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+            j.Wait(1.5f);
+        }
         trainee.FlyScore(4);
         j.Wait(0.3f);
         Assert.Equal(0, spent);

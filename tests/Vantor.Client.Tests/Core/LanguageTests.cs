@@ -48,4 +48,41 @@ public class LanguageTests : CoreTest
         GlobalData.GameSelectLanguage = SystemLanguage.English;
         Assert.StartsWith(start, LanguageManager.Format(format, name, "Harbour Town", "", "", ""));
     }
+
+    // A count that a label writes into its own letters reads as the text that the format would make, in each language,
+    // and boxes nothing, whatever its type: the runtime's own writing boxed a uint or a long (24 bytes each time). A
+    // format of another shape is written as the runtime writes it.
+    [Theory]
+    [InlineData("训练度+{0}", SystemLanguage.English, "Training +21", true)]
+    [InlineData("训练度+{0}", SystemLanguage.Portuguese, "Treino +21", true)]
+    [InlineData("训练度+{0}", SystemLanguage.Chinese, "训练度+21", true)]
+    [InlineData("{0:000} left", SystemLanguage.English, "021 left", false)]
+    [InlineData("{0}", SystemLanguage.English, "21", false)]
+    [InlineData("{0} of {0}", SystemLanguage.English, "21 of 21", false)]
+    [InlineData("{{{0}}}", SystemLanguage.English, "{21}", false)]
+    [InlineData("{0,4}", SystemLanguage.English, "  21", false)]
+    public void A_count_is_written_as_its_format_reads_allocating_nothing(
+        string source,
+        SystemLanguage language,
+        string expected,
+        bool isMeasured
+    )
+    {
+        TableManager.Instance.InitBuiltIn();
+        GlobalData.GameSelectLanguage = language;
+        Assert.Equal(expected, LanguageManager.Format(source, 21));
+        Span<char> room = stackalloc char[32];
+        long spent = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.True(LanguageManager.TryFormat(room, source, 21u, out int written));
+            Assert.Equal(expected, room[..written]);
+            Assert.True(LanguageManager.TryFormat(room, source, 21L, out written));
+            Assert.Equal(expected, room[..written]);
+            spent += pass == 0 || !isMeasured ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, spent);
+        Assert.False(LanguageManager.TryFormat(room[..3], source, 21_000_000L, out _));
+    }
 }

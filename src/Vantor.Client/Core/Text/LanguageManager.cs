@@ -33,15 +33,7 @@ public static partial class LanguageManager
     /// format read once: for a count that a label shows in its own letters as it changes. False where it does not fit.
     /// </summary>
     public static bool TryFormat<T>(Span<char> room, string source, T value, out int written)
-        where T : ISpanFormattable
-    {
-        string format = GetLanguageString(source);
-        if (!oneNumberFormats.TryGetValue(format, out var parsed))
-            oneNumberFormats[format] = parsed = CompositeFormat.Parse(format);
-        return room.TryWrite(CultureInfo.InvariantCulture, parsed, out written, value);
-    }
-
-    static readonly Dictionary<string, CompositeFormat> oneNumberFormats = [];
+        where T : ISpanFormattable => OneNumberFormat.Of(GetLanguageString(source)).TryWrite(room, value, out written);
 
     /// <summary>Fills in a format that is in the display language already.</summary>
     public static string Fill(string format, params ReadOnlySpan<object?> arguments)
