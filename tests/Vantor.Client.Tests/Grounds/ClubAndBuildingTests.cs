@@ -147,4 +147,40 @@ public sealed class ClubAndBuildingTests : ManagerTest
         bar.upDateSize(0.5f, TwoDays + 5);
         Assert.Contains(Tool.sec_to_hms(TwoDays + 5), labels.Select(label => label.Text));
     }
+
+    // A fan's payment rises from the building as an income: a label from the pool, its amount written into its own
+    // letters as the counter over the bar writes it, in every language, and its rise made once.
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Portuguese)]
+    [InlineData(SystemLanguage.Chinese)]
+    public void AnIncomeRisesAgainAllocatingNothing(SystemLanguage language)
+    {
+        GlobalData.GameSelectLanguage = language;
+        var over = new Node();
+        Stage.Current.Add(over);
+        (uint Item, long Count, string Shown)[] incomes =
+        [
+            (GameItemManager.MoneyItemId, 1_500, "1.5K"),
+            (GameItemManager.MoneyItemId, 152_950, "153K"),
+            (GameItemManager.CoinItemId, 12_345, "12345"),
+            (GameItemManager.MoneyItemId, 7, "7"),
+        ];
+        long spent = 0;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            foreach (var (item, count, shown) in incomes)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var income = Pool.Take<IncomeLabel>(over);
+                income.Show(item, count, rise: 90, seconds: 1.3f);
+                Runtime.Step(0.1f);
+                spent += pass < 2 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.Contains(shown, income.Node.GetBelow<Label>().Select(label => label.Text));
+                Play(1.5f);
+                Assert.False(income.Node.IsLive);
+            }
+        }
+        Assert.Equal(0, spent);
+    }
 }

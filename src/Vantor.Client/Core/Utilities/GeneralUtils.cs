@@ -72,17 +72,51 @@ public static partial class GeneralUtils
     public static T DepthClone<T>(T original) =>
         JsonSerializer.Deserialize<T>(JsonSerializer.SerializeToUtf8Bytes(original, WithFields), WithFields)!;
 
+    /// <summary>Room enough for any number that <see cref="ToKMB(long, bool)"/> writes, with or without suffixes.</summary>
+    public const int KMBRoom = 24;
+
+    /// <summary>
+    /// Shows a number as <see cref="ToKMB(long, bool)"/> writes it, in the label's own letters: for an amount that a
+    /// label shows again and again, as an income or a counter, which then makes no string.
+    /// </summary>
+    public static void ShowKMB(Label label, long number, bool isKMB = true)
+    {
+        Span<char> room = stackalloc char[KMBRoom];
+        label.SetLetters(room[..WriteKMB(room, number, isKMB)]);
+    }
+
+    /// <summary>Writes a number as <see cref="ToKMB(long, bool)"/> does into a room of <see cref="KMBRoom"/>.</summary>
+    public static int WriteKMB(Span<char> room, decimal number, bool isKMB = true)
+    {
+        // No number that a decimal holds is written longer.
+        _ = TryAbbreviate(room, number, isKMB, out int length);
+        return length;
+    }
+
     static string Abbreviate(decimal number, bool useSuffixes)
     {
+        Span<char> room = stackalloc char[KMBRoom];
+        return new string(room[..WriteKMB(room, number, useSuffixes)]);
+    }
+
+    static bool TryAbbreviate(Span<char> room, decimal number, bool useSuffixes, out int written)
+    {
         if (!useSuffixes || Math.Abs(number) < 1000)
-            return number.ToString("0", CultureInfo.InvariantCulture);
+            return number.TryFormat(room, out written, "0", CultureInfo.InvariantCulture);
         decimal scaled = number / 1000;
         for (int step = 0; ; step++, scaled /= 1000)
         {
             // 999,999 rounds to 1000K, and is therefore written 1M.
             decimal rounded = ToFigures(scaled);
-            if (Math.Abs(rounded) < 1000 || step == Suffixes.Length - 1)
-                return rounded.ToString("0.##", CultureInfo.InvariantCulture) + Suffixes[step];
+            if (Math.Abs(rounded) >= 1000 && step < Suffixes.Length - 1)
+                continue;
+            string suffix = Suffixes[step];
+            if (!rounded.TryFormat(room, out written, "0.##", CultureInfo.InvariantCulture))
+                return false;
+            if (!suffix.TryCopyTo(room[written..]))
+                return false;
+            written += suffix.Length;
+            return true;
         }
     }
 

@@ -82,8 +82,9 @@ public sealed partial class CanvasTopMain : View
         // Until the association hands over the starting funds, paying for the tutorial's lounge shows nothing.
         if (!GuideManager.Instance.FundsHandedOver)
             return;
-        text_coin.Text = GeneralUtils.ToKMB(Items.GetCoin(), false);
-        text_money.Text = GeneralUtils.ToKMB(Items.GetMoney(), true);
+        // Written into the labels' own letters: every fan's payment changes the money.
+        GeneralUtils.ShowKMB(text_coin, Items.GetCoin(), false);
+        GeneralUtils.ShowKMB(text_money, Items.GetMoney(), true);
         updateBuildingTips();
     }
 

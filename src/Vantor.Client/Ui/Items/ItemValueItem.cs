@@ -19,9 +19,11 @@ public sealed class ItemValueItem : View
         string iconName = GameItemManager.GetItemIconWithId(itemID);
         icon.Active = iconName.Length > 0;
         icon.SetSprite(iconName);
-        amount.Text = icon.Active
-            ? GeneralUtils.ToKMB(value, itemID == GameItemManager.MoneyItemId)
-            : $"{GameItemManager.NameOf(itemID)} {GeneralUtils.ToKMB(value)}";
+        // An income over a building shows again and again: its amount is written into the label's own letters.
+        if (icon.Active)
+            GeneralUtils.ShowKMB(amount, value, itemID == GameItemManager.MoneyItemId);
+        else
+            amount.Text = $"{GameItemManager.NameOf(itemID)} {GeneralUtils.ToKMB(value)}";
     }
 
     /// <summary>A good that is no item, by its picture and its name.</summary>
