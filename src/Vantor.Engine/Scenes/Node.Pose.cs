@@ -172,6 +172,14 @@ public partial class Node
         }
     }
 
+    // The list of fresh children has room for every child, grown as a child comes, in step with the children's own
+    // list: reading a child's place, as a figure or a mesh first comes into view, then never grows it.
+    void KeepRoomForFresh()
+    {
+        if ((freshChildren?.Length ?? 0) < children.Capacity)
+            Array.Resize(ref freshChildren, children.Capacity);
+    }
+
     void ListFresh(Node child)
     {
         if (freshChildren is null || freshCount == freshChildren.Length)

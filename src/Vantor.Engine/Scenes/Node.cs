@@ -101,6 +101,7 @@ public partial class Node : IDestroyable
         Parent = parent;
         Arrangement++;
         parent?.children.Add(this);
+        parent?.KeepRoomForFresh();
         MarkMoved();
         if (keepWorldPose)
             (Position, Rotation) = (position, rotation);

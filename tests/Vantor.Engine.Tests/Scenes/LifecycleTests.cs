@@ -238,6 +238,27 @@ public sealed class LifecycleTests : IDisposable
             Assert.Equal(i == 4 ? new(4, 0, 0) : new Vector3(i, 20, 0), children[i].ToWorld(default));
     }
 
+    // A parent keeps room to list every child whose place was read, made as the child comes: reading the places of
+    // children that came into view for the first time, as a visitor's parts do, allocated 56 bytes and more.
+    [Fact]
+    public void ReadingTheChildrensPlacesForTheFirstTimeAllocatesNothing()
+    {
+        var parent = new Node();
+        var children = Enumerable.Range(0, 9).Select(i => new Node { LocalPosition = new(i, 0, 0) }).ToArray();
+        foreach (var child in children)
+            child.SetParent(parent);
+        var lone = new Node().Under(new Node());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        _ = lone.WorldMatrix;
+        parent.LocalPosition = Vector3.UnitY;
+        foreach (var child in children)
+            _ = child.WorldMatrix;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new(8, 1, 0), children[8].ToWorld(default));
+    }
+
     // The turn is kept as the matrix is, and read alone: the root's world matrix is never worked out here.
     [Fact]
     public void AChildsTurnFollowsEveryTurnAboveIt()
