@@ -9,19 +9,35 @@ static class Mixer
     static readonly List<Voice> voices = [];
     static readonly Lock gate = new();
 
-    // Voices that nobody holds any more, kept for the next: the one-shots that have ended, as a match plays one at
-    // every kick, and the clips that were stopped, as its music crosses over at every goal.
-    static readonly Stack<Voice> spare = [];
+    // As many sounds as a busy moment plays at once: a kick while the last one still sounds, a clip that fades out as
+    // the next begins, the crowd, a whistle.
+    const int Ready = 12;
 
-    static Mixer() =>
+    // Voices that nobody holds any more, kept for the next: the one-shots that have ended, as a match plays one at
+    // every kick, and the clips that were stopped, as its music crosses over at every goal. Some are made ahead, so
+    // that a sound that comes while the last still plays, or still fades on the device's thread, finds one too.
+    static readonly Stack<Voice> spare = new(2 * Ready);
+
+    static Mixer()
+    {
+        MakeReady();
         Runtime.Resetting += () =>
         {
             lock (gate)
             {
                 voices.Clear();
                 spare.Clear();
+                MakeReady();
             }
         };
+    }
+
+    static void MakeReady()
+    {
+        voices.EnsureCapacity(2 * Ready);
+        for (int i = 0; i < Ready; i++)
+            spare.Push(Voice.Blank());
+    }
 
     /// <summary>True while a device pulls the sound through <see cref="Mix"/>.</summary>
     public static bool HasOutput { get; set; }

@@ -14,6 +14,11 @@ sealed class Voice
     public Voice(Speaker speaker, Sound sound, float volume, bool isOneShot) =>
         Begin(speaker, sound, volume, isOneShot);
 
+    Voice() => (speaker, sound) = (null!, null!);
+
+    /// <summary>A voice made ahead, for the mixer's spares: it sounds only once it has begun.</summary>
+    public static Voice Blank() => new();
+
     /// <summary>Played once and let go: when it has ended, nothing holds it, and the mixer keeps it for the next.</summary>
     public bool IsOneShot => isOneShot;
 

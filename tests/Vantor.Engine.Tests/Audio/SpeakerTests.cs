@@ -62,6 +62,35 @@ public class SpeakerTests
         Assert.False(speaker.IsPlaying);
     }
 
+    // Kicks that come while the last still sounds, and a tune that crosses over to the next as it fades, each find a
+    // voice made ahead, from the first: each made a new one, and the spares' and the voices' lists grew.
+    [Fact]
+    public void Sounds_that_overlap_from_the_first_find_voices_made_ahead()
+    {
+        var (kick, tune, next) = (
+            new Sound("kick", 0.2f, _ => { }),
+            new Sound("tune", 3, _ => { }),
+            new Sound("next", 3, _ => { })
+        );
+        var crowd = new Node().Under(Stage.Persistent).Attach<Speaker>();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int kicks = 0; kicks < 20; kicks++)
+        {
+            speaker.PlayOnce(kick);
+            crowd.PlayOnce(kick, 0.5f);
+            if (kicks % 5 == 0)
+            {
+                speaker.Clip = kicks % 10 == 0 ? tune : next;
+                speaker.Play();
+            }
+            Runtime.Step(0.05f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(speaker.IsPlaying);
+        Runtime.Step(4);
+        Assert.False(speaker.IsPlaying || crowd.IsPlaying);
+    }
+
     [Fact]
     public async Task The_spectrum_peaks_in_the_band_of_the_pitch()
     {
