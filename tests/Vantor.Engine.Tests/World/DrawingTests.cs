@@ -92,6 +92,39 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Equal(before + 2, GpuResource.Count);
     }
 
+    // Many walkers shelved in one frame, each letting go of its own mesh and picture, allocate nothing as they go: the
+    // card's list of what to free grew in that frame the first time so much went at once.
+    [Fact]
+    public void WalkersShelvedAtOnceLetGoOfTheCardAllocatingNothing()
+    {
+        Show(new Camera { Position = new(0, 0, -5) });
+        // Built and shelved ahead, as a scene stocks its walkers, each with a picture of its own.
+        int made = 0;
+        Pool.Stock(
+            "crowd-flag",
+            150,
+            Stage.Current,
+            () => MeshNode.Billboard(new Texture(2, 2, canvas => canvas.DrawColor(made++ % 2 == 0 ? Red : Blue)), 0.01f)
+        );
+        // Two come and go first, as the first walkers of the day do.
+        var walkers = Take(2);
+        Frame.Draw();
+        Array.ForEach(walkers, Pool.Return);
+        Frame.Draw();
+        walkers = Take(150);
+        Frame.Draw();
+        int drawn = GpuResource.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var walker in walkers)
+            Pool.Return(walker);
+        Frame.Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(drawn - 2 * walkers.Length, GpuResource.Count);
+
+        static Node[] Take(int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => Pool.Take("crowd-flag", Stage.Current, () => new Node()))];
+    }
+
     // A figure made ready before it is in a scene, as a match's footballers are behind its loading, is drawn at its
     // first sight as it was joined then, with nothing new put on the card. A part switched on or off meanwhile, which
     // out of a scene says so to nobody, has it joined again, even when no part is left to say so as it comes in.

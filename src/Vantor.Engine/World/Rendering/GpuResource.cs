@@ -5,8 +5,12 @@ namespace Vantor.Engine.World;
 /// <summary>Data that is copied to the graphics card when first drawn, and taken off it when its last user goes.</summary>
 public abstract class GpuResource
 {
-    static readonly List<GpuResource> abandoned = [];
-    static readonly List<GpuResource> soon = [];
+    // With room for what a busy moment lets go of or makes at once, as a crowd leaves the grounds and goes back to
+    // its shelves: grown in play, they allocated in a frame that only shelved what it had drawn.
+    const int Room = 512;
+
+    static readonly List<GpuResource> abandoned = new(Room);
+    static readonly List<GpuResource> soon = new(Room);
 
     int users;
     bool uploaded;
