@@ -80,6 +80,26 @@ public class VisitorsJourney
         j.WaitUntil(() => passerBy.eItem.IsOpen, atMost: 60);
     }
 
+    // A passer-by may bring another a moment behind him; one who would follow into a pause, as a refusal's talk sets
+    // it, stays away. He came all the same, in about one of every two.
+    [Fact]
+    public void NoPasserByFollowsIntoAPause()
+    {
+        using var j = new Journey("visitors-paused") { JudgesToastsInEveryFrame = false }.EnterClub();
+        var keeper = PedestrianController.Instance;
+        for (int trial = 0; trial < 8; trial++)
+        {
+            foreach (var passerBy in keeper.PedestriansList.ToArray())
+                keeper.RemoveOnePedestrain(passerBy);
+            PedestrianController.canTransTime = DateTime.MinValue;
+            j.Wait(0.5f);
+            keeper.PedestrainInScene();
+            PedestrianController.canTransTime = GlobalData.RealTime.AddMinutes(5);
+            j.Wait(2);
+            Assert.Single(keeper.PedestriansList);
+        }
+    }
+
     // Every car of the road is built with the grounds, and a fans' car or a passing one is sent on its way, stopped and
     // shelved again, allocating nothing: a car built in the frame that first drove it allocated 116 KB. The first round
     // puts more cars on the road at once than ever before, and the engine's lists of what moves and what is drawn grow

@@ -183,4 +183,31 @@ public sealed class ClubAndBuildingTests : ManagerTest
         }
         Assert.Equal(0, spent);
     }
+
+    // The passers-by's pause is read from the server's time a few times a second, but a pause that is set, as a
+    // refusal's talk opens, holds from that moment: the keeper's reading went on saying "no pause" for up to a quarter
+    // of a second, and a passer-by could come in meanwhile. One that runs out may be read a moment late.
+    [Fact]
+    public void APauseHoldsFromTheMomentItIsSetAndEndsWithinAQuarterOfASecond()
+    {
+        Play(1);
+        var moves = new (Action Move, float Seconds, bool Paused)[]
+        {
+            (() => PedestrianController.canTransTime = GlobalData.RealTime.AddSeconds(-1), 0, false),
+            (() => PedestrianController.canTransTime = GlobalData.RealTime.AddSeconds(2), 0, true),
+            (() => { }, 1.5f, true),
+            (() => { }, 0.875f, false),
+            (() => PedestrianController.canTransTime = DateTime.MaxValue, 0, true),
+            (() => PedestrianController.canTransTime = DateTime.MinValue, 0, false),
+        };
+        foreach (var (index, (move, seconds, paused)) in moves.Index())
+        {
+            move();
+            Play(seconds);
+            Assert.True(
+                (paused, paused) == (PedestrianController.PausedNow, PedestrianController.IsPaused),
+                $"after move {index}"
+            );
+        }
+    }
 }

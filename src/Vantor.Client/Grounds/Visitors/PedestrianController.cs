@@ -13,9 +13,37 @@ public sealed class PedestrianController : SingletonComponent<PedestrianControll
     static PedestrianController() => Runtime.Resetting += () => canTransTime = DateTime.MaxValue;
 
     /// <summary>Before this time nobody comes and nobody can be won.</summary>
-    public static DateTime canTransTime { get; set; } = DateTime.MaxValue;
+    public static DateTime canTransTime
+    {
+        get;
+        set
+        {
+            field = value;
+            // A pause that is set, as a refusal's talk opens, holds from this frame on.
+            pauseReadAt = float.NegativeInfinity;
+        }
+    } = DateTime.MaxValue;
 
     public static bool IsPaused => canTransTime > GlobalData.RealTime;
+
+    /// <summary>
+    /// As <see cref="IsPaused"/>, read from the server's time a few times a second, as each reading turns the time into
+    /// the player's zone, and at once after the pause is set: a pause begins when it is set, and may end a moment late.
+    /// </summary>
+    public static bool PausedNow
+    {
+        get
+        {
+            float now = Clock.RealTime;
+            if (now - pauseReadAt >= PauseReadSeconds || now < pauseReadAt)
+                (paused, pauseReadAt) = (IsPaused, now);
+            return paused;
+        }
+    }
+
+    const float PauseReadSeconds = 0.25f;
+    static float pauseReadAt = float.NegativeInfinity;
+    static bool paused;
 
     public IReadOnlyList<PedestrianRole> PedestriansList => pedestrians;
 
@@ -59,25 +87,12 @@ public sealed class PedestrianController : SingletonComponent<PedestrianControll
 
     protected override void OnStep()
     {
-        if (cdSecond > 0 && (cdSecond -= Clock.Delta) <= 0)
+        // One who would follow into a pause does not come.
+        if (cdSecond > 0 && (cdSecond -= Clock.Delta) <= 0 && !PausedNow && pedestrians.Count < PedestrianMaxNum)
             CreatOnePedestrain().InScene();
-        if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || PausedNow() || (cdTime -= Clock.Delta) > 0)
+        if (cdTime <= 0 || pedestrians.Count >= PedestrianMaxNum || PausedNow || (cdTime -= Clock.Delta) > 0)
             return;
         cdTime = Delay;
         PedestrainInScene();
-    }
-
-    // The pause is read from the server's time a few times a second, not in every frame: each reading turns the time
-    // into the player's zone.
-    const float PauseReadSeconds = 0.25f;
-    float pauseReadAt = float.NegativeInfinity;
-    bool paused;
-
-    bool PausedNow()
-    {
-        float now = Clock.RealTime;
-        if (now - pauseReadAt >= PauseReadSeconds || now < pauseReadAt)
-            (paused, pauseReadAt) = (IsPaused, now);
-        return paused;
     }
 }

@@ -52,7 +52,7 @@ public sealed class PedestrianRole : Visitor
     {
         if (selfType != Standing.Strolling)
             return;
-        if (PedestrianController.IsPaused)
+        if (PedestrianController.PausedNow)
             CloseEoom();
         if (IsStrrolling && (aliveTime += Clock.Delta) > PatienceSeconds)
             OutScene(isCloseEoom: true);
