@@ -119,6 +119,55 @@ public class FootballersJourney
         Assert.NotEqual(from, walker.Node.Position);
     }
 
+    // The server names the whole squad's places each time it sends one footballer to another building: the placing is
+    // read, and he walks out, along the paths and in at the next door, allocating nothing. The placing alone made a
+    // record and looked up every footballer's figure and building through closures (6,848 bytes), and each step of
+    // his errand its way and its callbacks. The visitors are sent home first, and the first rounds make room, as a
+    // longer way than any before grows a walk's list once.
+    [Fact]
+    public void AFootballerSentFromBuildingToBuildingAllocatesNothing()
+    {
+        using var j = new Journey("footballers-errands") { JudgesToastsInEveryFrame = false }.EnterClub();
+        BuildAll(j, level: 1);
+        j.WaitUntil(() => Inside(BuildingKind.Gym) + Inside(BuildingKind.Lounge) > 0, atMost: 90);
+        // The squad's drills are planned anew every three minutes, which is not his errand; nor is the game's own
+        // collection, as often, which charges its frame with what is left of the thread's allocation quantum.
+        (FansController.Instance.Enabled, CarController.Instance.Enabled) = (false, false);
+        (PedestrianController.Instance.Enabled, Squad.Enabled, MainManager.Instance.Enabled) = (false, false, false);
+        foreach (var fan in FansController.Instance.GetFansList().ToArray())
+            FansController.Instance.RemoveOneFans(fan);
+        var placing = j.Server.Run(Journey.Uid, call => Placements.Describe(call, isYoga: false)).SelectInfo;
+        var sent = Figures.First(role => role.IsInScene && role.state != State.Hosp);
+        BuildingKind[] errands =
+        [
+            BuildingKind.Gym,
+            BuildingKind.HotSprings,
+            TrainRole.Outdoors,
+            BuildingKind.Tactical,
+            BuildingKind.Gym,
+            TrainRole.Outdoors,
+        ];
+        long spent = 0;
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var kind in errands)
+            {
+                placing.SelectMap[sent.trainData.playerId] = kind == TrainRole.Outdoors ? "" : SiteOf(kind);
+                long before = Bytes();
+                TrainPlayerManager.Instance.OnHandleMessage(placing);
+                for (int frame = 0; frame < 1200 && sent.isEnterBuilding != kind; frame++)
+                    Runtime.Step(0.05f);
+                spent += round < 2 ? 0 : Bytes() - before;
+                Assert.Equal(kind, sent.isEnterBuilding);
+            }
+        }
+        Assert.Equal(0, spent);
+        Assert.Equal(State.Strroll, sent.state);
+
+        static long Bytes() => GC.GetAllocatedBytesForCurrentThread();
+        static string SiteOf(BuildingKind kind) => GBuildManager.Instance.GetBuilding(kind)!.building.Id;
+    }
+
     // A gain over a footballer at the drills, its rise and its end, is made once and sent up again from the pool.
     [Fact]
     public void AGainRisesAgainAllocatingNothing()

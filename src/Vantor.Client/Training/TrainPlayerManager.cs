@@ -29,13 +29,13 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
 
     public void OnHandleMessage(Proto.FootballerSelectBuilding push)
     {
-        foreach (var (playerId, confId) in push.FootballerBuildingMap)
-            Place(playerId, confId == 0 ? null : GBuildManager.Instance.GetBuilding(confId));
-        if (push.FootballerBuildingMap.Count == 0)
+        if (push.FootballerBuildingMap.Count > 0)
         {
-            foreach (var (playerId, buildId) in push.SelectMap)
-                Place(playerId, GBuildManager.Instance.GetBuilding(buildId));
+            foreach (var (playerId, confId) in push.FootballerBuildingMap)
+                Place(playerId, confId == 0 ? null : GBuildManager.Instance.GetBuilding(confId));
         }
+        else
+            PlaceBySite(push.SelectMap);
         bool wasYoga = IsYoga;
         IsYoga = push.IsYoga;
         if (TrainController.Exists)
@@ -74,10 +74,31 @@ public sealed class TrainPlayerManager : SingletonComponent<TrainPlayerManager>
         TrainController.Instance?.UpdateTrainRoles(trainPlayerList[playerId]);
     }
 
+    // Every placing names the whole squad: those already known are looked up in it, which makes no enumerator, and
+    // only a placing that names somebody new is gone through whole.
+    void PlaceBySite(IReadOnlyDictionary<string, string> sites)
+    {
+        int known = 0;
+        for (int i = 0; i < trainPlayerList.Count; i++)
+        {
+            string playerId = trainPlayerList.GetAt(i).Key;
+            if (sites.TryGetValue(playerId, out var buildId))
+            {
+                Place(playerId, GBuildManager.Instance.GetBuilding(buildId));
+                known++;
+            }
+        }
+        if (known == sites.Count)
+            return;
+        foreach (var (playerId, buildId) in sites)
+            Place(playerId, GBuildManager.Instance.GetBuilding(buildId));
+    }
+
     void Place(string playerId, BuildingData? site)
     {
-        trainPlayerList.TryAdd(playerId, new() { playerId = playerId });
-        var entry = trainPlayerList[playerId];
+        // A record is made only for a footballer who has none: every placing names the whole squad.
+        if (!trainPlayerList.TryGetValue(playerId, out var entry))
+            trainPlayerList[playerId] = entry = new() { playerId = playerId };
         (entry.buildId, entry.buildName, entry.state) = site is null
             ? ("", "", enTrainPlayerState.Strroll)
             : (

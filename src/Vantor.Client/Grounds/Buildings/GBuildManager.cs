@@ -53,11 +53,23 @@ public sealed partial class GBuildManager : SingletonComponent<GBuildManager>
         };
     }
 
-    public BuildingData? GetBuilding(uint confId) => BuildingList.Find(data => data.building.ConfId == confId);
+    public BuildingData? GetBuilding(uint confId) =>
+        Find(static (data, confId) => data.building.ConfId == confId, confId);
 
-    public BuildingData? GetBuilding(string id) => BuildingList.Find(data => data.building.Id == id);
+    public BuildingData? GetBuilding(string id) => Find(static (data, id) => data.building.Id == id, id);
 
-    public BuildingData? GetBuilding(BuildingKind kind) => BuildingList.Find(data => data.Kind == kind);
+    public BuildingData? GetBuilding(BuildingKind kind) => Find(static (data, kind) => data.Kind == kind, kind);
+
+    // Looked up by a rule that holds no closure: every placing of the squad looks up each footballer's building.
+    BuildingData? Find<TKey>(Func<BuildingData, TKey, bool> matches, TKey key)
+    {
+        foreach (var data in BuildingList)
+        {
+            if (matches(data, key))
+                return data;
+        }
+        return null;
+    }
 
     [LoadStep(6)]
     public IEnumerator<Wait> asyncRequestAllBuildingsInfo(Action? callback)

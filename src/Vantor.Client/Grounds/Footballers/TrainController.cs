@@ -36,8 +36,11 @@ public sealed class TrainController : SingletonComponent<TrainController>
 
     public void checkNewTrainRole()
     {
-        foreach (var data in Places.trainPlayerList.Values.Where(data => GetTrainRole(data.playerId) is null))
-            CreatOneTrainRole(data);
+        foreach (var data in Places.trainPlayerList.Values)
+        {
+            if (GetTrainRole(data.playerId) is null)
+                CreatOneTrainRole(data);
+        }
     }
 
     public void UpdateAllTrainRoles()
@@ -53,7 +56,16 @@ public sealed class TrainController : SingletonComponent<TrainController>
 
     public void CancelYoga() => Replan();
 
-    public TrainRole? GetTrainRole(string pid) => roleList.Find(role => role.trainData.playerId == pid);
+    // Found without a closure: every placing of the squad finds each footballer's figure.
+    public TrainRole? GetTrainRole(string pid)
+    {
+        foreach (var role in roleList)
+        {
+            if (role.trainData.playerId == pid)
+                return role;
+        }
+        return null;
+    }
 
     public void UpdateRoleNum(string id) => GetTrainRole(id)?.UpdateNum();
 

@@ -20,7 +20,12 @@ public sealed class TrainPlayerStateMachine
         new TPSMatching(),
     ];
 
-    public TrainPlayerStateMachine(TrainRole owner) => (m_pOwner, CurrentState) = (owner, states[0]);
+    public TrainPlayerStateMachine(TrainRole owner)
+    {
+        (m_pOwner, CurrentState) = (owner, states[0]);
+        foreach (var state in states)
+            state.Bind(owner);
+    }
 
     public TrainPlayerStateBase CurrentState { get; private set; }
     public enTrainPlayerState PreviousState { get; private set; }

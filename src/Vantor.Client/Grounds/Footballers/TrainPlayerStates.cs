@@ -7,6 +7,9 @@ public abstract class TrainPlayerStateBase(enTrainPlayerState value)
 
     public abstract void Enter(TrainRole player, enTrainPlayerState lastState);
 
+    /// <summary>Makes what the state calls back with for its figure, as the figure is built.</summary>
+    public virtual void Bind(TrainRole player) { }
+
     /// <summary>The equipment on the training field has changed.</summary>
     public virtual void Refresh(TrainRole player) { }
 }
@@ -14,16 +17,15 @@ public abstract class TrainPlayerStateBase(enTrainPlayerState value)
 /// <summary>Out of his present building, along the paths, and into the state's own.</summary>
 abstract class TPSBuilding(enTrainPlayerState value) : TrainPlayerStateBase(value)
 {
+    // Each figure has states of its own, so the arrival is made once, for him.
+    Action? arrived;
+
+    public override void Bind(TrainRole player) => arrived = () => Arrive(player);
+
     public override void Enter(TrainRole player, enTrainPlayerState lastState) =>
-        player.OutBuild(() => goBuild(player));
+        player.GoInto(TrainPlayerManager.TrainPlayerStateToBuildingBaseId((int)state), arrived);
 
     protected virtual void Arrive(TrainRole player) { }
-
-    void goBuild(TrainRole player)
-    {
-        var bid = TrainPlayerManager.TrainPlayerStateToBuildingBaseId((int)state);
-        player.GoBuild(bid, () => player.InBuild(bid, () => Arrive(player)));
-    }
 }
 
 sealed class TPSRest() : TPSBuilding(enTrainPlayerState.Rest);
@@ -73,14 +75,22 @@ sealed class TPSInScene() : TrainPlayerStateBase(enTrainPlayerState.InScene)
 
 sealed class TPSStrroll() : TrainPlayerStateBase(enTrainPlayerState.Strroll)
 {
-    public override void Enter(TrainRole player, enTrainPlayerState lastState) =>
-        player.OutBuild(() =>
+    enTrainPlayerState cameFrom;
+    Action stroll = null!;
+
+    public override void Bind(TrainRole player) =>
+        stroll = () =>
             player.beginStrroll(
-                lastState == enTrainPlayerState.InScene
+                cameFrom == enTrainPlayerState.InScene
                     ? PathController.Instance.GetInSceneFristRoadNode()
                     : PathController.Instance.GetNearestRoadNode(player.Node.Position)
-            )
-        );
+            );
+
+    public override void Enter(TrainRole player, enTrainPlayerState lastState)
+    {
+        cameFrom = lastState;
+        player.OutBuild(stroll);
+    }
 }
 
 sealed class TPSHosp() : TrainPlayerStateBase(enTrainPlayerState.Hosp)

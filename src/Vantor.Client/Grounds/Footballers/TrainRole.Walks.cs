@@ -17,24 +17,61 @@ partial class TrainRole
     /// <summary>He has walked in from the bus, and not yet out to it.</summary>
     public bool IsInScene { get; private set; }
 
-    public void GoBuild(BuildingKind bid, Action callback)
+    // His errand to a building, walked along lines that he keeps, with callbacks made once: the squad is sent from
+    // building to building all day, and each step of an errand made its way and its callbacks anew.
+    readonly List<Vector3> errandLine = new(16);
+    readonly List<Vector3> doorLine = new(4);
+    BuildingKind errandTo = Outdoors;
+    Action? arrived;
+    Action? afterLeaving;
+    readonly Action toErrand;
+    readonly Action throughDoor;
+    readonly Action atDoor;
+    readonly Action inside;
+    readonly Action leftBuilding;
+
+    // Made with him, as he is built with the grounds.
+    public TrainRole() =>
+        (toErrand, throughDoor, atDoor, inside, leftBuilding, strollOn) = (
+            ToErrand,
+            ThroughDoor,
+            AtDoor,
+            Inside,
+            LeftBuilding,
+            StrollOn
+        );
+
+    /// <summary>Out of where he is, along the paths and in at the building's door; calls back once inside.</summary>
+    public void GoInto(BuildingKind bid, Action? callback)
     {
-        SetPace(ErrandPace);
-        movePath(Ways.GetPath_pathNodeToBuild(Node.Position, bid), callback);
+        (errandTo, arrived) = (bid, callback);
+        OutBuild(toErrand);
     }
 
-    public void InBuild(BuildingKind bid, Action? callback) =>
-        movePath_ex(
-            Ways.GetPathToBuild_static(bid, isIn: true),
-            () =>
-            {
-                if (bid != BuildingKind.Train)
-                    hideBody();
-                callback?.Invoke();
-                CountIn(bid);
-            },
-            atFirstPoint: () => isEnterBuilding = bid
-        );
+    void ToErrand()
+    {
+        SetPace(ErrandPace);
+        errandLine.Clear();
+        errandLine.AddRange(Ways.Way_pathNode(Node.Position, PathNodeController.GetPathType(errandTo)));
+        movePath(errandLine, throughDoor);
+    }
+
+    void ThroughDoor()
+    {
+        doorLine.Clear();
+        Ways.AddWayToBuild_static(errandTo, isIn: true, doorLine);
+        movePath_ex(doorLine, inside, atFirstPoint: atDoor);
+    }
+
+    void AtDoor() => isEnterBuilding = errandTo;
+
+    void Inside()
+    {
+        if (errandTo != BuildingKind.Train)
+            hideBody();
+        arrived?.Invoke();
+        CountIn(errandTo);
+    }
 
     /// <summary>Calls back at once if he is outdoors.</summary>
     public void OutBuild(Action callback)
@@ -45,14 +82,18 @@ partial class TrainRole
             return;
         }
         showBody();
-        movePath(
-            Ways.GetPathToBuild_static(isEnterBuilding, isIn: false),
-            () =>
-            {
-                CountOut();
-                callback();
-            }
-        );
+        afterLeaving = callback;
+        doorLine.Clear();
+        Ways.AddWayToBuild_static(isEnterBuilding, isIn: false, doorLine);
+        movePath(doorLine, leftBuilding);
+    }
+
+    void LeftBuilding()
+    {
+        CountOut();
+        var next = afterLeaving;
+        afterLeaving = null;
+        next?.Invoke();
     }
 
     /// <summary>A patient does not walk: he is in the infirmary at once, and out of wherever he was.</summary>
@@ -103,13 +144,13 @@ partial class TrainRole
 
     // The node he strolls to, and the step on from it, made once: he strolls from node to node all day.
     PathRoadNode? strolledTo;
-    Action? strollOn;
+    readonly Action strollOn;
 
     public void beginStrroll(PathRoadNode node)
     {
         SetPace(StrollPace);
         strolledTo = node;
-        Move(node.Position, strollOn ??= StrollOn);
+        Move(node.Position, strollOn);
     }
 
     void StrollOn() => beginStrroll(strolledTo!.GetNextMoveNode());

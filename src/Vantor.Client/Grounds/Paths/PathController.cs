@@ -13,6 +13,22 @@ public sealed class PathController
 
     public static Vector3 FixPathPos(Vector3 position) => position.Flat();
 
+    /// <summary>
+    /// The node nearest a point on the ground, found without a closure: a footballer who comes out of a building, and
+    /// a walker who sets off, start from the nearest.
+    /// </summary>
+    public static T Nearest<T>(IReadOnlyList<T> nodes, Vector3 position, Func<T, Vector3> placeOf)
+    {
+        var (flat, nearest, least) = (position.Flat(), nodes[0], float.MaxValue);
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            float distance = Vector3.DistanceSquared(placeOf(nodes[i]), flat);
+            if (distance < least)
+                (nearest, least) = (nodes[i], distance);
+        }
+        return nearest;
+    }
+
     public List<Vector3> GetPath_static(EnStaticPathType type, bool isIn) => staticPathController.GetPathTo(type, isIn);
 
     /// <summary>A fixed way in, as it stands: for a walk or a drive that copies it.</summary>

@@ -64,18 +64,8 @@ public sealed class PathNodeController
         };
 
     // A loop, as every walker who leaves asks: the first of the nearest, as a search by the least distance gives.
-    public PathNode FindNearestNode(Vector3 position)
-    {
-        var (flat, nearest, least) = (position.Flat(), nodes[0], float.MaxValue);
-        for (int i = 0; i < nodes.Count; i++)
-        {
-            var node = nodes[i];
-            float distance = Vector3.DistanceSquared(node.Position, flat);
-            if (distance < least)
-                (nearest, least) = (node, distance);
-        }
-        return nearest;
-    }
+    public PathNode FindNearestNode(Vector3 position) =>
+        PathController.Nearest(nodes, position, static node => node.Position);
 
     public List<Vector3> GetPathTo(Vector3 position, EnPathType type) => [.. FindNearestNode(position).GetPathTo(type)];
 

@@ -47,5 +47,5 @@ public sealed class RoadPathController
     public PathRoadNode GetInSceneFristNode() => Rng.Pick(fristNodes);
 
     public PathRoadNode FindNearestNode(Vector3 position) =>
-        nodes.MinBy(node => Vector3.DistanceSquared(node.Position, position.Flat()))!;
+        PathController.Nearest(nodes, position, static node => node.Position);
 }
