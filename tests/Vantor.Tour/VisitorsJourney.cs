@@ -80,6 +80,45 @@ public class VisitorsJourney
         j.WaitUntil(() => passerBy.eItem.IsOpen, atMost: 60);
     }
 
+    // A fan who pays at a shop: his request, its reply, the change of the money that it brings and the income that
+    // rises over him, allocate nothing. The money's change alone asked every building afresh whether its works might
+    // start, through lists and closures, and rebuilt the avatars' badges: 13,696 bytes at every payment.
+    [Fact]
+    public void AFansPaymentAllocatesNothing()
+    {
+        using var j = new Journey("visitors-pay") { JudgesToastsInEveryFrame = false }.EnterClub();
+        j.RaiseBuildings(1);
+        var shop = BuildingController.Instance.getBuildItemById(BuildingKind.Store)!;
+        var fan = Fans.CreatOneFans(false);
+        fan.InSceneForCar();
+        j.Wait(2);
+        long money = GameItemManager.Instance.GetMoney();
+        var paid = new Proto.Item { ItemId = GameItemManager.MoneyItemId, AddCount = 35 };
+        var reply = new Proto.BuildingIncomeResponse { BuildingId = shop.building.Id, Items = { paid } };
+        var pushes = Enumerable
+            .Range(1, 6)
+            .Select(payment => new Proto.ItemChangeNotify
+            {
+                Items = { new Proto.Item(paid) { Count = money + payment * paid.AddCount } },
+            })
+            .ToArray();
+        Action<Proto.BuildingIncomeResponse> answered = reply => fan.FlyGetItems(reply.Items);
+        long spent = 0;
+        foreach (var (payment, push) in pushes.Index())
+        {
+            long before = Bytes;
+            GBuildManager.Instance.RequestFansLeaveBuilding(shop.building.Id, 1, answered);
+            GBuildManager.Instance.OnHandleMessage(reply);
+            GameItemManager.Instance.OnHandleMessage(push);
+            spent += payment < 2 ? 0 : Bytes - before;
+            j.Wait(2);
+        }
+        Assert.Equal(0, spent);
+        fan.FlyGetItems(reply.Items);
+        j.Wait(0.6f);
+        Assert.Contains(fan.Node.GetBelow<IncomeLabel>(), income => income.Node.IsLive);
+    }
+
     // A passer-by may bring another a moment behind him; one who would follow into a pause, as a refusal's talk sets
     // it, stays away. He came all the same, in about one of every two.
     [Fact]

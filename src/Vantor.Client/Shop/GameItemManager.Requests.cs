@@ -41,14 +41,21 @@ partial class GameItemManager
         RequestInventoryCallback.Complete();
     }
 
+    // The avatars' badges are rebuilt only when an avatar changes: most changes are of the coins and the money, as a
+    // fan pays at a shop.
     public void OnHandleMessage(Proto.ItemChangeNotify push)
     {
-        foreach (var item in push.Items)
+        bool avatars = false;
+        // By index: the message's own list makes an enumerator of a class.
+        for (int i = 0; i < push.Items.Count; i++)
         {
+            var item = push.Items[i];
             pushedAt[item.ItemId] = ++Revision;
             AddOrRemoveItem_set(item, isChange: true);
+            avatars |= Row(item.ItemId)?.Type == Conf.ItemType.Avatar;
         }
-        handleRedDot();
+        if (avatars)
+            handleRedDot();
     }
 
     public void RequestUseItem(IEnumerable<Proto.ItemUseForFootballer> uses, Action? callback)

@@ -202,6 +202,12 @@ partial class NewInfoPopupTipManager
             _removeInPList(key);
     }
 
-    void ToggleBuildings(int key, List<BuildingKind> buildings) =>
-        Toggle(key, buildings.Count > 0, [.. buildings.Select(building => new NewInfoPopupData(building))]);
+    // A tip that is listed already keeps the buildings that it was listed with, so they are written only for a new one.
+    void ToggleBuildings(int key, List<BuildingKind> buildings)
+    {
+        if (buildings.Count == 0)
+            _removeInPList(key);
+        else if (!IsListed(key))
+            _addToPList(key, [.. buildings.Select(building => new NewInfoPopupData(building))]);
+    }
 }

@@ -336,7 +336,7 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
 
     void _addToPList(int key, List<NewInfoPopupData> data)
     {
-        if (ListOf(key) is { } list && !list.Exists(entry => entry.Key == key))
+        if (ListOf(key) is { } list && LastAt(list, key) < 0)
             list.Add(new(key, data));
     }
 
@@ -344,8 +344,22 @@ public sealed partial class NewInfoPopupTipManager : SingletonComponent<NewInfoP
     {
         if (ListOf(key) is not { } list)
             return;
-        int at = list.FindLastIndex(entry => entry.Key == key);
+        int at = LastAt(list, key);
         if (at >= 0)
             list.RemoveAt(at);
+    }
+
+    /// <summary>Whether a tip of the key is waiting to be shown.</summary>
+    bool IsListed(int key) => ListOf(key) is { } list && LastAt(list, key) >= 0;
+
+    // Found without a closure: the buildings' tips are checked at every change of the money.
+    static int LastAt(List<NewInfoPopupEntry> list, int key)
+    {
+        for (int at = list.Count - 1; at >= 0; at--)
+        {
+            if (list[at].Key == key)
+                return at;
+        }
+        return -1;
     }
 }

@@ -36,15 +36,26 @@ public sealed partial class BuildingController : SingletonComponent<BuildingCont
             getBuildItemByBuildId(income.BuildingId)?.FlyGetItems(income.Items);
     }
 
-    public GBuildingItem? getBuildItemByBuildId(string id) =>
-        buildingItems.FirstOrDefault(item => item.building.Id == id);
+    public GBuildingItem? getBuildItemByBuildId(string id)
+    {
+        foreach (var item in items)
+        {
+            if (item.IsKnown && item.building.Id == id)
+                return item;
+        }
+        return null;
+    }
 
     public GBuildingItem? getBuildItemById(BuildingKind kind) => items.ElementAtOrDefault((int)kind);
 
+    // Over the items themselves, as every change of the money asks it.
     public void updateBuildIsGetOk()
     {
-        foreach (var item in buildingItems)
-            item.handleShowTip();
+        foreach (var item in items)
+        {
+            if (item.IsKnown)
+                item.handleShowTip();
+        }
     }
 
     public void handleStadiumRedDot()

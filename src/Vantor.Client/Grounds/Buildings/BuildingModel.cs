@@ -24,8 +24,14 @@ public sealed class BuildingModel : BaseModel<BuildingModel>
 
     public void CToSCoachQuickTraining() => SendTos(Proto.Types.CoachQuickTrainingReq);
 
-    public void CToSFansLeaveBuilding(string id, int count) =>
-        SendTos(new Proto.BuildingIncomeRequest { BuildingId = id, Count = count });
+    // One request, written over: it is encoded as it is sent, and the fans pay at the shops all day.
+    readonly Proto.BuildingIncomeRequest visit = new();
+
+    public void CToSFansLeaveBuilding(string id, int count)
+    {
+        (visit.BuildingId, visit.Count) = (id, count);
+        SendTos(visit);
+    }
 
     protected override void InitAddTocHandler()
     {

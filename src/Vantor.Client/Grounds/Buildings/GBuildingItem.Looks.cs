@@ -3,7 +3,6 @@ namespace Vantor.Client.Grounds;
 // The building's model and what hangs over it.
 partial class GBuildingItem
 {
-    const float SecondsBetweenIncomes = 0.5f;
     const float FlySeconds = 1.3f;
     const float FlyHeight = 90;
 
@@ -18,6 +17,7 @@ partial class GBuildingItem
     (int Level, bool Site) shown;
     long shownSeconds;
     bool isShowTip_build;
+    RisingIncomes incomes = null!;
 
     /// <summary>The height of the model, or -1 without one.</summary>
     public float getHeight() => curBuilding?.VisualBounds().Max.Y ?? -1;
@@ -43,11 +43,7 @@ partial class GBuildingItem
         signs.Bar.upDatePlayer(trainPlayerNum, havePlayerNum);
     }
 
-    public void FlyGetItems(IReadOnlyList<Proto.Item> items)
-    {
-        foreach (var (place, item) in items.Index())
-            After((place + 1) * SecondsBetweenIncomes, () => FlyGetItem(item.ItemId, item.AddCount));
-    }
+    public void FlyGetItems(IReadOnlyList<Proto.Item> items) => incomes.Add(items);
 
     public void FlyGetItem(uint itemId, long count)
     {
@@ -71,6 +67,7 @@ partial class GBuildingItem
     protected override void OnWake()
     {
         signs = Layouts.Create(new BuildingSigns(OnTap));
+        incomes = new(this, FlyGetItem);
         Node.With(body).Add(signs, flyItemContent, moneyFly);
         body.Tapped += OnTap;
     }

@@ -13,7 +13,8 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
 
     static readonly Proto.Building NoRecord = new();
 
-    readonly HashSet<string> occupants = [];
+    // With room made as the grounds are built, for the first footballer who walks in.
+    readonly HashSet<string> occupants = new(8);
     BuildingData? data;
     float nextPoll;
     float nextTap;

@@ -148,12 +148,21 @@ public sealed class FansRoleNoNPC : Fan
         eItem.Show(curFaneMood, BubbleSeconds);
     }
 
+    // His payments at the shops, their requests and replies, and the incomes that rise over him, kept with him: he
+    // pays at shop after shop all day.
+    readonly Action payNow;
+    readonly Action<Proto.BuildingIncomeResponse> paid;
+    readonly RisingIncomes incomes;
+    readonly Queue<GBuildingItem> payingAt = new(2);
+    Routine? payCall;
+
+    public FansRoleNoNPC() =>
+        (payNow, paid, incomes) = (PayNow, reply => FlyGetItems(reply.Items), new RisingIncomes(this, FlyGetItem));
+
     public void FlyGetItems(IReadOnlyList<Proto.Item> items)
     {
-        if (!Node.IsLive)
-            return;
-        foreach (var (place, item) in items.Index())
-            After((place + 1) * 0.5f, () => FlyGetItem(item.ItemId, item.AddCount));
+        if (Node.IsLive)
+            incomes.Add(items);
     }
 
     public void FlyGetItem(uint itemId, long count)
@@ -164,17 +173,25 @@ public sealed class FansRoleNoNPC : Fan
 
     protected override void OnLeft() => FansController.Instance.RemoveOneFans(this);
 
+    // What he was still to pay or to show is his last visit's, not his next one's.
+    public override void RecylseToPool()
+    {
+        payingAt.Clear();
+        incomes.Clear();
+        base.RecylseToPool();
+    }
+
     protected override void OnShopped(GBuildingItem shop)
     {
-        if (!shop.isMax)
-            After(
-                SecondsToPay,
-                () =>
-                    GBuildManager.Instance.RequestFansLeaveBuilding(
-                        shop.building.Id,
-                        1,
-                        reply => FlyGetItems(reply.Items)
-                    )
-            );
+        if (shop.isMax)
+            return;
+        payingAt.Enqueue(shop);
+        After(ref payCall, SecondsToPay, payNow);
+    }
+
+    void PayNow()
+    {
+        if (payingAt.TryDequeue(out var shop))
+            GBuildManager.Instance.RequestFansLeaveBuilding(shop.building.Id, 1, paid);
     }
 }

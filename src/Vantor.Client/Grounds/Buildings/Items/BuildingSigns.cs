@@ -61,12 +61,15 @@ public sealed class BuildingSigns(Action onTap) : View
     public BuildTrainSldView Bonus { get; } = Layouts.Create<BuildTrainSldView>();
     public BuildingTip Tip { get; private set; }
 
+    // The bubbles' sprite names, written once: a tip comes and goes as the money changes.
+    static readonly string[] BubbleOf = [.. Enum.GetNames<BuildingTip>().Select(tip => $"img_bubble_{tip}")];
+
     public void showTips(BuildingTip tip)
     {
         if (tip == Tip)
             return;
         (Tip, tipsAni.Active) = (tip, tip != BuildingTip.None);
-        icon.Sprite = Sprites.Get($"img_bubble_{(tip == BuildingTip.None ? BuildingTip.Task : tip)}");
+        icon.Sprite = Sprites.Get(BubbleOf[(int)(tip == BuildingTip.None ? BuildingTip.Task : tip)]);
         pop.SetPopLoop(tip == BuildingTip.Task ? 0 : BounceSeconds);
         pop.PopingUp();
     }
