@@ -114,9 +114,11 @@ public class VisitorsJourney
             j.Wait(2);
         }
         Assert.Equal(0, spent);
+        j.LookAt(fan.Node.Position);
         fan.FlyGetItems(reply.Items);
-        j.Wait(0.6f);
+        j.Wait(0.7f);
         Assert.Contains(fan.Node.GetBelow<IncomeLabel>(), income => income.Node.IsLive);
+        j.Shoot("fan-income");
     }
 
     // A passer-by may bring another a moment behind him; one who would follow into a pause, as a refusal's talk sets
