@@ -80,6 +80,54 @@ public class DevToolsJourney
         j.Shoot("replay-refused");
     }
 
+    // The console is made while the start still checks for updates, before the game data and their texts have come: it
+    // reads in the game's language all the same, its memory lines too.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void While_the_start_checks_for_updates_the_console_reads_in_the_game_s_language(string language)
+    {
+        using var j = new Journey("devtools-start", language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        j.Launch();
+        j.Step(
+            "the console is made while the update is checked",
+            () => j.WaitUntil(() => CanvasTestTool.Instance is not null, atMost: 10)
+        );
+        j.Step(
+            "open it before the game data have come",
+            () =>
+            {
+                Assert.True(
+                    j.Shows(GameText.GetLanguage("正在检查更新...")),
+                    "The start no longer checks for updates."
+                );
+                Input.PressKey(Key.F12);
+                j.Step();
+                Assert.False(TableManager.IsInit, "The game data came before the console opened.");
+                string[] texts =
+                [
+                    .. CanvasTestTool
+                        .Instance!.Widget.GetBelow<Label>()
+                        .Where(label => label.IsLive && label.Text.Length > 0)
+                        .Select(label => label.Text),
+                ];
+                Assert.Contains(LanguageManager.GetLanguageString("开发者工具"), texts);
+                Assert.Equal(5, texts.Count(text => text.EndsWith("MB")));
+                Assert.All(
+                    texts,
+                    text =>
+                        Assert.True(
+                            language == "zh" || !LanguageTable.HasChinese(text),
+                            $"\"{text}\" reads in Chinese."
+                        )
+                );
+            }
+        );
+        j.Wait(CanvasTestTool.SlideSeconds);
+        j.Shoot("console-at-the-start");
+    }
+
     // A replay is the developer's view of a match, no part of the guided start: the guide keeps out of it, and takes up
     // again where it stood once the replay's result leads back to the grounds, over a dialog and over a hand.
     [Theory]
