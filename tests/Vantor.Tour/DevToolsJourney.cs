@@ -17,6 +17,15 @@ public class DevToolsJourney
             }
         );
 
+    // Up to the start's first screen, with the tools on and consent given.
+    static Journey LaunchWithTheTools(string feature, string language)
+    {
+        var j = new Journey(feature, language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        return j.Launch();
+    }
+
     // A showcase row by the text that it shows.
     static Label Row(string text) => Journey.All<Label>().First(label => label.Text == text && label.IsLive);
 
@@ -42,10 +51,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void On_the_title_screen_the_console_refuses_a_replay_clear_of_its_heading(string language)
     {
-        using var j = new Journey("devtools-title", language);
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
-        j.Launch();
+        using var j = LaunchWithTheTools("devtools-title", language);
         j.Step("the title screen is ready", () => j.Find("startButton"));
         PressF12(j);
         var heading = Row(LanguageManager.GetLanguageString("开发者工具"));
@@ -86,10 +92,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void While_the_start_checks_for_updates_the_console_reads_in_the_game_s_language(string language)
     {
-        using var j = new Journey("devtools-start", language);
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
-        j.Launch();
+        using var j = LaunchWithTheTools("devtools-start", language);
         j.Step(
             "the console is made while the update is checked",
             () => j.WaitUntil(() => CanvasTestTool.Instance is not null, atMost: 10)
