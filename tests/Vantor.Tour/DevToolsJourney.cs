@@ -149,7 +149,8 @@ public class DevToolsJourney
         );
         ReplayAndBack(j, "greeting", restart: true);
         // The greeting, read on from where the replay found it, and the rest of the stage up to the lounge.
-        TutorialJourney.Greeting(j);
+        TutorialJourney.Greeting(j, settleAfterTheLastTap: 0);
+        ReplayInThePauseBeforeTheLounge(j);
         j.Step(
             "the hand shows on the lounge",
             () =>
@@ -166,6 +167,62 @@ public class DevToolsJourney
             {
                 TutorialJourney.TapBuilding(j, BuildingKind.Lounge);
                 j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageBuildPopupView>() is not null);
+            }
+        );
+    }
+
+    // The strength layer's OK leaves a pause before the camera leaves for the lounge. A replay started in it holds it:
+    // the guide takes no step behind the replay, and takes it once the replay's result has led back to the grounds.
+    static void ReplayInThePauseBeforeTheLounge(Journey j)
+    {
+        var guide = GuideManager.Instance;
+        // The training stage is over, and the building stage's first step, the flight to the lounge, waits to run.
+        var paused = (EnGuideStage.stage_build, 0);
+        j.Step(
+            "replay the stored match in the pause before the lounge",
+            () =>
+            {
+                Assert.Equal(paused, (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
+                Input.PressKey(Key.F12);
+                j.Tap("btn_replay", settle: 0);
+            }
+        );
+        List<string> stepped = [];
+        void Watch()
+        {
+            if ((guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep) != paused)
+                stepped.Add($"frame {Clock.Frame}: {guide.curGuideStage.guideStage} {guide.curGuideStage.curSubStep}");
+        }
+        j.Step(
+            "the guide takes no step behind the replay",
+            () =>
+            {
+                j.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return MatchController.Exists && MatchController.Instance.MatchTime > 2;
+                    },
+                    atMost: 60
+                );
+                j.Tap("btn_exit");
+                j.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null;
+                    },
+                    atMost: 30
+                );
+                Assert.Empty(stepped);
+            }
+        );
+        j.Step(
+            "back on the grounds, it goes on to the lounge",
+            () =>
+            {
+                ContinueToTheGrounds(j);
+                j.WaitUntil(() => guide.curGuideStage.curSubStep > 0, atMost: 10);
             }
         );
     }
