@@ -189,8 +189,8 @@ public class WindowTests
         }
     }
 
-    // The system may destroy the window outright, as a tool that kills windows does, rather than ask it to close: the
-    // game ends as at its close, with the server's log moved into its database, and not on the X library's error.
+    // The system may destroy the window outright rather than ask it to close: the game ends as at its close, with the
+    // server's log moved into its database, and not on the X library's error.
     [Fact]
     public async Task A_window_destroyed_by_the_system_ends_the_game_as_its_close_does()
     {

@@ -7,7 +7,7 @@ namespace Vantor.Engine.Hosting;
 // Under X11 another program, or the system, may destroy the window outright rather than ask it to close. The X library
 // answers the next request on it with an error, and its own answer to an error ends the process at once, in the middle
 // of a frame and with the local server's work undone. Errors on the game's own window are taken here instead: the
-// window is gone, and the game ends as its close does. Any other error goes on to the answer that was in place.
+// window is gone, and the game ends as at its close. Any other error goes on to the answer that was in place.
 public sealed unsafe partial class WindowHost
 {
     const byte BadWindow = 3;
