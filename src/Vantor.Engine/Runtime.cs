@@ -102,6 +102,7 @@ public static class Runtime
         Tween.Reset();
         Routine.Reset();
         ComponentLoop.Reset();
+        Node.ResetHolds();
         Resetting?.Invoke();
         MainThread.Reset();
         Clock.Reset();

@@ -17,6 +17,15 @@ public class DevToolsJourney
             }
         );
 
+    // Up to the start's first screen, with the tools on and consent given.
+    static Journey LaunchWithTheTools(string feature, string language)
+    {
+        var j = new Journey(feature, language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
+        return j.Launch();
+    }
+
     // A showcase row by the text that it shows.
     static Label Row(string text) => Journey.All<Label>().First(label => label.Text == text && label.IsLive);
 
@@ -42,10 +51,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void On_the_title_screen_the_console_refuses_a_replay_clear_of_its_heading(string language)
     {
-        using var j = new Journey("devtools-title", language);
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
-        j.Launch();
+        using var j = LaunchWithTheTools("devtools-title", language);
         j.Step("the title screen is ready", () => j.Find("startButton"));
         PressF12(j);
         var heading = Row(LanguageManager.GetLanguageString("开发者工具"));
@@ -80,6 +86,51 @@ public class DevToolsJourney
         j.Shoot("replay-refused");
     }
 
+    // The console is made while the start still checks for updates, before the game data and their texts have come: it
+    // reads in the game's language all the same, its memory lines too.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void While_the_start_checks_for_updates_the_console_reads_in_the_game_s_language(string language)
+    {
+        using var j = LaunchWithTheTools("devtools-start", language);
+        j.Step(
+            "the console is made while the update is checked",
+            () => j.WaitUntil(() => CanvasTestTool.Instance is not null, atMost: 10)
+        );
+        j.Step(
+            "open it before the game data have come",
+            () =>
+            {
+                Assert.True(
+                    j.Shows(GameText.GetLanguage("正在检查更新...")),
+                    "The start no longer checks for updates."
+                );
+                Input.PressKey(Key.F12);
+                j.Step();
+                Assert.False(TableManager.IsInit, "The game data came before the console opened.");
+                string[] texts =
+                [
+                    .. CanvasTestTool
+                        .Instance!.Widget.GetBelow<Label>()
+                        .Where(label => label.IsLive && label.Text.Length > 0)
+                        .Select(label => label.Text),
+                ];
+                Assert.Contains(LanguageManager.GetLanguageString("开发者工具"), texts);
+                Assert.Equal(5, texts.Count(text => text.EndsWith("MB")));
+                Assert.All(
+                    texts,
+                    text =>
+                        Assert.True(
+                            language == "zh" || !LanguageTable.HasChinese(text),
+                            $"\"{text}\" reads in Chinese."
+                        )
+                );
+            }
+        );
+        j.Wait(CanvasTestTool.SlideSeconds);
+        j.Shoot("console-at-the-start");
+    }
+
     // A replay is the developer's view of a match, no part of the guided start: the guide keeps out of it, and takes up
     // again where it stood once the replay's result leads back to the grounds, over a dialog and over a hand.
     [Theory]
@@ -98,7 +149,8 @@ public class DevToolsJourney
         );
         ReplayAndBack(j, "greeting", restart: true);
         // The greeting, read on from where the replay found it, and the rest of the stage up to the lounge.
-        TutorialJourney.Greeting(j);
+        TutorialJourney.Greeting(j, settleAfterTheLastTap: 0);
+        ReplayInThePauseBeforeTheLounge(j);
         j.Step(
             "the hand shows on the lounge",
             () =>
@@ -115,6 +167,62 @@ public class DevToolsJourney
             {
                 TutorialJourney.TapBuilding(j, BuildingKind.Lounge);
                 j.WaitUntil(() => PageManager.Instance.GetOpenPage<PageBuildPopupView>() is not null);
+            }
+        );
+    }
+
+    // The strength layer's OK leaves a pause before the camera leaves for the lounge. A replay started in it holds it:
+    // the guide takes no step behind the replay, and takes it once the replay's result has led back to the grounds.
+    static void ReplayInThePauseBeforeTheLounge(Journey j)
+    {
+        var guide = GuideManager.Instance;
+        // The training stage is over, and the building stage's first step, the flight to the lounge, waits to run.
+        var paused = (EnGuideStage.stage_build, 0);
+        j.Step(
+            "replay the stored match in the pause before the lounge",
+            () =>
+            {
+                Assert.Equal(paused, (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
+                Input.PressKey(Key.F12);
+                j.Tap("btn_replay", settle: 0);
+            }
+        );
+        List<string> stepped = [];
+        void Watch()
+        {
+            if ((guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep) != paused)
+                stepped.Add($"frame {Clock.Frame}: {guide.curGuideStage.guideStage} {guide.curGuideStage.curSubStep}");
+        }
+        j.Step(
+            "the guide takes no step behind the replay",
+            () =>
+            {
+                j.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return MatchController.Exists && MatchController.Instance.MatchTime > 2;
+                    },
+                    atMost: 60
+                );
+                j.Tap("btn_exit");
+                j.WaitUntil(
+                    () =>
+                    {
+                        Watch();
+                        return PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null;
+                    },
+                    atMost: 30
+                );
+                Assert.Empty(stepped);
+            }
+        );
+        j.Step(
+            "back on the grounds, it goes on to the lounge",
+            () =>
+            {
+                ContinueToTheGrounds(j);
+                j.WaitUntil(() => guide.curGuideStage.curSubStep > 0, atMost: 10);
             }
         );
     }

@@ -102,7 +102,7 @@ public class TutorialJourney
         j.TapAt(MainScene.Instance.mainSceneCamera.ToCanvas(point), settle: 1);
     }
 
-    internal static void Greeting(Journey j)
+    internal static void Greeting(Journey j, float settleAfterTheLastTap = 0.6f)
     {
         j.Step("read the assistant's greeting", () => Talk(j, Guide.layer_xiaomei, "greeting"));
         j.Step("hear that the bus is coming", () => Talk(j, Guide.layer_xiaomei));
@@ -125,7 +125,7 @@ public class TutorialJourney
                 var layer = Guide.layer_strengthAndTrain;
                 j.WaitUntil(() => layer.IsShown && layer.Node.Find("btn_ok")!.LocalScale.X > 0.99f);
                 j.Shoot("strength-and-training");
-                j.Tap("btn_ok", layer.Node);
+                j.Tap("btn_ok", layer.Node, settleAfterTheLastTap);
             }
         );
     }

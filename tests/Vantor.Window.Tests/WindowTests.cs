@@ -189,6 +189,37 @@ public class WindowTests
         }
     }
 
+    // The system may destroy the window outright rather than ask it to close: the game ends as at its close, with the
+    // server's log moved into its database, and not on the X library's error.
+    [Fact]
+    public async Task A_window_destroyed_by_the_system_ends_the_game_as_its_close_does()
+    {
+        string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
+        string server = Path.Combine(folder, "server");
+        Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        using var game = StartGame(folder, "--dev-tools");
+        var said = game.StandardError.ReadToEndAsync();
+        try
+        {
+            string window = RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim();
+            AwaitTheLog(server, "");
+            RunningGame.Xdotool("windowclose", window);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game went on without its window.");
+            string told = await said;
+            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} once the window was destroyed: {told}");
+            Assert.DoesNotContain("X Error", told);
+
+            Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
+        }
+        finally
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.WaitForExit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     // A closed terminal fails every write to it from then on, and the stop still has a line to say when another
     // program reads the database: the line is lost, the stop is not.
     [Fact]
@@ -402,9 +433,12 @@ public class WindowTests
     }
 
     // The game in a window of the virtual screen, over a data folder of its own, its errors read by the test.
-    static Process StartGame(string folder) =>
+    static Process StartGame(string folder, params string[] options) =>
         Process.Start(
-            new ProcessStartInfo("dotnet", [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder])
+            new ProcessStartInfo(
+                "dotnet",
+                [typeof(Desktop.Launcher).Assembly.Location, "--data-dir", folder, .. options]
+            )
             {
                 RedirectStandardError = true,
                 Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },

@@ -8,7 +8,7 @@ namespace Vantor.Client.DevTools;
 /// </summary>
 public sealed partial class CanvasTestTool : View
 {
-    const float SlideSeconds = 0.2f;
+    public const float SlideSeconds = 0.2f;
     public const float PanelWidth = 420;
 
     // Closed, the panel waits hidden just off the right edge.

@@ -163,11 +163,21 @@ partial class GuideManager
             PlatformReportManager.Instance.ReportTutorialCompletion();
     }
 
-    /// <summary>Runs a callback after a wait, while the manager lives.</summary>
+    /// <summary>
+    /// Runs a callback after a wait of the guide's own time, while the manager lives: the time that it stands aside
+    /// for a replay does not count.
+    /// </summary>
     public void Wait(float time, Action? ac)
     {
         if (Active && Enabled)
-            After(time, () => ac?.Invoke());
+            Run(AfterOwnTime(time, ac));
+    }
+
+    static IEnumerator<Wait> AfterOwnTime(float seconds, Action? then)
+    {
+        for (float left = seconds; left > 0; left -= StandsAside ? 0 : Clock.Delta)
+            yield return Engine.Timing.Wait.Frame;
+        then?.Invoke();
     }
 
     static Dictionary<EnGuideStage, Func<GuideStageBase>> FindStageClasses()

@@ -67,10 +67,18 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
             NextStepAt(stage);
     }
 
+    // Aside, the canvas is out of sight and its time stands still, its routines kept: once the replay has gone, its
+    // dialogs, banner and hand go on from where they were.
     protected override void OnStep()
     {
         bool aside = StandsAside;
-        guideCanvas?.Active = !aside;
+        if (guideCanvas is { } canvas)
+        {
+            if (aside)
+                canvas.HoldsTime = true;
+            canvas.Active = !aside;
+            canvas.HoldsTime = aside;
+        }
         if (!aside)
             curGuideStage.Update();
     }

@@ -36,6 +36,7 @@ public sealed unsafe partial class WindowHost : IDisposable
         Gpu.Open(title, WidthFor(height), height, flags);
         SDL_SetWindowMinimumSize(Gpu.Window, WidthFor(SmallestHeight), SmallestHeight);
         SDL_GL_SetSwapInterval(1);
+        WatchForDestruction();
         FitScreen();
         Input.TextHost = this;
         audio = AudioDevice.Open();
@@ -70,6 +71,11 @@ public sealed unsafe partial class WindowHost : IDisposable
         {
             long start = Stopwatch.GetTimestamp();
             PumpEvents();
+            if (destroyed && !Runtime.QuitRequested)
+            {
+                Log.Warning("The window was destroyed by the system: the game ends as at its close.");
+                Runtime.Quit();
+            }
             Runtime.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, Runtime.IsPaused ? null : draw);
             last = start;
             var period = TimeSpan.FromSeconds(1.0 / (Runtime.IsPaused ? PausedFrameRate : Runtime.FrameRateCap));
@@ -83,12 +89,15 @@ public sealed unsafe partial class WindowHost : IDisposable
     public void Dispose()
     {
         audio?.Dispose();
-        SDL_HideWindow(Gpu.Window);
+        if (!destroyed)
+            SDL_HideWindow(Gpu.Window);
         Gpu.Release();
     }
 
     void Show()
     {
+        if (destroyed)
+            return;
         Frame.Draw();
         Frame.Present(pixelWidth);
         SDL_GL_SwapWindow(Gpu.Window);

@@ -58,6 +58,9 @@ public abstract class Component : IDestroyable
     /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
     internal bool Rests => InRestingStudio && !StepsWhileResting;
 
+    /// <summary>Whether its node's time is held (<see cref="Node.HoldsTime"/>). Ask it only once <see cref="Node.AnyHolds"/>.</summary>
+    internal bool IsHeld => Node.AnyHolds && node?.IsHeld == true;
+
     /// <summary>Whether its studio rests in this frame, so that what it only shows may wait.</summary>
     protected bool StudioRests => Studio.AnyResting && InRestingStudio;
 
@@ -155,7 +158,7 @@ public abstract class Component : IDestroyable
     internal void Refresh()
     {
         bool running = awake && enabled && !IsDestroyed && Node.IsLive;
-        if (IsDestroyed || node?.IsLive == false || (IsRunning && !running))
+        if (IsDestroyed || ((node?.IsLive == false || (IsRunning && !running)) && !IsHeld))
             StopRoutines();
         if (running == IsRunning)
             return;

@@ -69,12 +69,13 @@ static class ComponentLoop
             int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
             // A starting component starts even in a resting studio; only its steps wait.
             bool resting = flag != StepPhases.Start && Studio.AnyResting;
+            bool held = flag != StepPhases.Start && Node.AnyHolds;
             for (int i = 0; i < Members.Count; i++)
             {
                 var member = Members[i];
                 if (i + 1 < Members.Count)
                     Cache.Fetch(Members[i + 1]);
-                if (member.IsRunning && i < due && !(resting && member.Rests))
+                if (member.IsRunning && i < due && !(resting && member.Rests) && !(held && member.IsHeld))
                     Call(member);
                 // A list that keeps its members is left unwritten: storing a component checks its type.
                 if (member.IsRunning && flag != StepPhases.Start)

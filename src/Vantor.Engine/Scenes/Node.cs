@@ -191,6 +191,7 @@ public partial class Node : IDestroyable
         Log.Guard(static node => node.OnDestroyed(), this);
         SetParent(null);
         IsDestroyed = true;
+        HoldsTime = false;
         if (Counted)
             Count--;
     }

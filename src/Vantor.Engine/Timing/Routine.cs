@@ -58,8 +58,9 @@ public sealed class Routine : IOperation, IListed
     internal static void ResumeAll(bool atFrameEnd)
     {
         pass++;
-        // A routine of a resting component waits with it, its time included.
+        // A routine of a resting component waits with it, its time included, as does one of a held node.
         bool resting = Studio.AnyResting;
+        bool held = Node.AnyHolds;
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
@@ -68,6 +69,7 @@ public sealed class Routine : IOperation, IListed
                 && routine.waitPass != pass
                 && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd
                 && !(resting && routine.owner.Rests)
+                && !(held && routine.owner.IsHeld)
             )
                 routine.Resume(onlyIfDue: true);
         }

@@ -108,6 +108,7 @@ public abstract partial class Tween
     {
         const int Ahead = 4;
         bool resting = Studio.AnyResting;
+        bool held = Node.AnyHolds;
         int count = playing.Count;
         // The drawing has pushed the tweens and what they move out of the cache: they are asked for all together,
         // and each one's node a few tweens before it is reached.
@@ -117,7 +118,7 @@ public abstract partial class Tween
         {
             if (i + Ahead < count)
                 Cache.Fetch(playing[i + Ahead].targetNode);
-            playing[i].Advance(resting);
+            playing[i].Advance(resting, held);
         }
         playing.DropWhere(static tween => tween.IsDone || tween.IsNested);
     }
@@ -125,7 +126,7 @@ public abstract partial class Tween
     internal static void Reset() => playing.Clear();
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Advance(bool resting)
+    void Advance(bool resting, bool held)
     {
         if (IsNested)
             return;
@@ -133,7 +134,7 @@ public abstract partial class Tween
         {
             if (TargetDestroyed)
                 Stop();
-            else if (!Paused && !(resting && Rests))
+            else if (!Paused && !(resting && Rests) && !(held && IsHeld))
                 SeekLive(elapsed += realTime ? Clock.RealDelta : Clock.Delta);
         }
         catch (Exception error)

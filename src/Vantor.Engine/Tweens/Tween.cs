@@ -73,6 +73,9 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>).</summary>
     private protected bool KeepsTime { get; init; }
 
+    // Whether the node that it changes is held, timers included (Node.HoldsTime).
+    bool IsHeld => (targetNode ?? targetComponent?.NodeIfAny)?.IsHeld == true;
+
     // Whether it waits in this frame, as the studio of the node that it changes rests.
     bool Rests
     {

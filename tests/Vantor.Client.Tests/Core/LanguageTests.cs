@@ -2,14 +2,24 @@ namespace Vantor.Client.Tests.Core;
 
 public class LanguageTests : CoreTest
 {
+    // Before the game data have come, a label reads the texts that ship with the build; then the data's own.
     [Fact]
     public void Labels_follow_the_table_and_the_chosen_language()
     {
         var label = new Label { Key = "金币" }.Under(Stage.Persistent);
         GlobalData.GameSelectLanguage = SystemLanguage.Portuguese;
-        Assert.Equal(("金币", "Baixado"), (label.Text, GameText.GetLanguage("已下载")));
-        TableManager.Instance.InitBuiltIn();
-        Assert.Equal("Moedas", label.Text);
+        Assert.Equal(("Moedas", "Baixado"), (label.Text, GameText.GetLanguage("已下载")));
+        var data = new Conf.Config();
+        data.MsgText.Add(
+            new Conf.MsgTextDefine
+            {
+                ZhCn = "金币",
+                EnUs = "Gold",
+                PtPt = "Ouro",
+            }
+        );
+        TableManager.Instance.initTable(data);
+        Assert.Equal("Ouro", label.Text);
         GlobalData.GameSelectLanguage = SystemLanguage.Chinese;
         Assert.Equal("金币", label.Text);
     }

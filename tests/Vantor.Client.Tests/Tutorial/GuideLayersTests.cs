@@ -1,4 +1,5 @@
 using Vantor.Art;
+using Vantor.Client.DevTools;
 using Vantor.Client.Tutorial;
 
 namespace Vantor.Client.Tests.Tutorial;
@@ -475,6 +476,38 @@ public class GuideLayersTests : ManagerTest
         Assert.False(NewSystemOpenManager.Instance.IsShowing);
         Assert.Empty(NewSystemOpenManager.Instance.items);
         Assert.Equal(0, stage.curSubStep);
+    }
+
+    // What of the guide waits for a while and then moves it on: its own pause, and a banner's flights.
+    public static TheoryData<string> Timers => ["the guide's pause", "a banner's flight", "a banner's flights"];
+
+    // A developer's replay that starts while one of them waits: the guide stands aside, its time stands still and it
+    // takes no step behind the replay; once the replay has gone, it goes on from where it was and takes its one step.
+    [Theory, MemberData(nameof(Timers))]
+    public void WhileAReplayShowsTheGuidesTimersHoldAndTakeNoStep(string timer)
+    {
+        var banner = NewSystemOpenManager.Instance;
+        switch (timer)
+        {
+            case "the guide's pause":
+                Guide.Wait(1, Guide.NextStep);
+                break;
+            case "a banner's flight":
+                banner.NewSystemOpenSingle(enGameSystem.tiaozhan);
+                break;
+            default:
+                banner.NewSystemOpenMore([enGameSystem.daiban, enGameSystem.saicheng]);
+                break;
+        }
+        Play(0.5f);
+        CanvasTestTool.IsDebugBattle = true;
+        Play(5);
+        Assert.Equal(0, stage.curSubStep);
+        CanvasTestTool.IsDebugBattle = false;
+        Play(0.25f);
+        Assert.Equal(0, stage.curSubStep);
+        Play(5);
+        Assert.Equal(1, stage.curSubStep);
     }
 
     [Fact]

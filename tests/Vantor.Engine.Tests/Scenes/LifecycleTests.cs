@@ -96,6 +96,47 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    // Under a node that holds its time, a component's steps, a routine, a tween and a timer all wait, through a hiding
+    // too, and go on from where they were once it lets go; what is still hidden then ends its routines as a hiding does.
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_held_node_s_time_stands_still_through_a_hiding_and_goes_on_where_it_was(bool hiddenAfter)
+    {
+        var holder = new Node().Under(Stage.Persistent);
+        var owner = new Node().Under(new Node().Under(holder)).Attach(new Counter());
+        var (moved, rang) = (new Node().Under(holder), false);
+        moved.MoveTo(new(10, 0, 0), 1);
+        Tween.After(moved, 1, () => rang = true);
+        var routine = owner.Run(Steps());
+        pilot.Wait(0.45f);
+        var (steps, at) = (owner.Steps, moved.Position);
+
+        holder.HoldsTime = true;
+        holder.Active = false;
+        pilot.Wait(3);
+        Assert.Equal(("", steps, at, false, false), (Taken(), owner.Steps, moved.Position, rang, routine.IsDone));
+
+        holder.Active = !hiddenAfter;
+        holder.HoldsTime = false;
+        pilot.Wait(1);
+        Assert.Equal((hiddenAfter ? "" : "late", true, true), (Taken(), routine.IsDone, rang));
+        Assert.Equal(new(10, 0, 0), moved.Position);
+        Assert.Equal(!hiddenAfter, owner.Steps > steps);
+
+        static IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(1);
+            calls.Add("late");
+        }
+    }
+
+    sealed class Counter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnStep() => Steps++;
+    }
+
     [Fact]
     public void AKeptCallIsSetAgainFromItsOwnCallbackWithoutAllocatingAndDiesWithItsOwner()
     {

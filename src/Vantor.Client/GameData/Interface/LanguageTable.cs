@@ -1,8 +1,14 @@
+using Vantor.Protocol;
+
 namespace Vantor.Client.GameData;
 
 /// <summary>Every text in every language, and the names that are proposed for clubs and managers.</summary>
 public class LanguageTable : Table<LanguageTable>
 {
+    // What is shown before the game data have come, as the developer console opened while the start checks for
+    // updates, reads the texts that ship with the build, read once a process.
+    static readonly Lazy<Dictionary<string, Conf.MsgTextDefine>> shipped = new(ReadShipped);
+
     readonly Dictionary<uint, Conf.MsgTextDefine> languageDict_id = [];
     readonly Dictionary<string, Conf.MsgTextDefine> languageDict_cn = [];
 
@@ -33,6 +39,8 @@ public class LanguageTable : Table<LanguageTable>
             return cn ?? "";
         if (languageDict_cn.TryGetValue(cn, out var row))
             return In(language, row);
+        if (languageDict_cn.Count == 0 && shipped.Value.TryGetValue(cn, out row))
+            return In(language, row);
         if (languageDict_cn.Count > 0 && HasChinese(cn))
             Log.Missing("translation", cn);
         return cn;
@@ -56,6 +64,18 @@ public class LanguageTable : Table<LanguageTable>
             return "";
         var row = Rng.Pick(ClubNameDefineList);
         return GlobalData.GameSelectLanguage.IsChinese() ? row.ZhCn : row.EnUs;
+    }
+
+    /// <summary>Reads the shipped texts on another thread, so that the first text asked for before the game data waits less.</summary>
+    public static void ReadShippedAhead() => _ = Task.Run(static () => shipped.Value);
+
+    // As the client takes them from the game data: a key's last row.
+    static Dictionary<string, Conf.MsgTextDefine> ReadShipped()
+    {
+        var rows = new Dictionary<string, Conf.MsgTextDefine>();
+        foreach (var row in GameDataFiles.ReadTranslations(GameDataFiles.ContentFolder))
+            rows[row.ZhCn] = row;
+        return rows;
     }
 
     public static bool HasChinese(string text) => text.AsSpan().ContainsAnyInRange('\u4E00', '\u9FFF');

@@ -87,10 +87,12 @@ public sealed partial class StartScene : SceneBase<StartScene>
         ShowCheckUpdateAndDownload();
         panel_update.OnHandlePatchStatesChange("正在连接服务器...", 0);
         // The answer's reading and the cache's check are the first of their kinds in the process: while the answer
-        // comes, their code is readied on another thread.
+        // comes, their code is readied on another thread, and the texts that ship are read for what shows before the
+        // game data.
         _ = Task.Run(static () =>
             (ServerData.Parse("""{"notice":{"en_us":"\u00e9"},"servers":[{"addr":""}]}"""), PackageFile.HashOf([]))
         );
+        LanguageTable.ReadShippedAhead();
         HttpClient.RequestServerData(() =>
         {
             SetCheckUpdateAndDownloadProgress(ServerKnownProgress);
