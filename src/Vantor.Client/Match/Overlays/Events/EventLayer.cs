@@ -37,6 +37,35 @@ public abstract class EventLayer : Overlay
     protected IEnumerable<Node?> Panels =>
         [e_dribble, e_penaltyShootout, e_match, e_matchEx, e_referee, e_coach, e_penaltyShootoutInfo];
 
+    /// <summary>
+    /// Paints once, out of sight, what the panels of play show of the sides, one a frame: the banners, with each of
+    /// the referee's icons; the footballer's plate with each side's crest and shirt and with each call's icon; and the
+    /// card of the footballer on the ball, in each side's shirt. A match's first call, restart and touch then paint
+    /// none of their pictures in the frame that shows them. A panel that shows meanwhile is left as it is.
+    /// </summary>
+    public void ReadyPanels(Battle.Team red, Battle.Team blue)
+    {
+        string corner = LanguageManager.GetLanguageString(Announcement.Of(enMatchEvent.match_corner)?.Line ?? "");
+        Run(
+            PaintAhead(
+                e_match
+                    .Readied()
+                    .Concat(e_matchEx.Readied(corner))
+                    .Concat(e_referee.Readied(red, blue, Announcement.FootballersIcons))
+                    .Concat(e_dribble.Readied(red, blue))
+            )
+        );
+    }
+
+    static IEnumerator<Wait> PaintAhead(IEnumerable<Widget> readied)
+    {
+        foreach (var widget in readied)
+        {
+            Painter.PaintAhead(widget);
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>The callback runs when the referee has gone, and never for an event that he does not announce.</summary>
     public abstract void ShowEvent(enMatchEvent ee, Action? callback, params GPlayerBase[] args);
 

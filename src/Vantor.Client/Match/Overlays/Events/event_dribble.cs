@@ -85,6 +85,26 @@ public sealed class event_dribble : Overlay
         panel_skill.Close();
     }
 
+    /// <summary>
+    /// The card in each side's shirt, and with each of one's own footballers' morale and skills, in turn, to be painted
+    /// ahead while nobody has the ball.
+    /// </summary>
+    internal IEnumerable<Widget> Readied(Battle.Team red, Battle.Team blue)
+    {
+        foreach (var team in (Battle.Team[])[red, blue])
+        {
+            PlayerData?[] shown = IsOwn(team) ? [.. TeamManager.Instance.teamPlayerDataSelf.allPlayer] : [null];
+            foreach (var own in shown.Where(_ => curPlayer is null))
+            {
+                text_dribble_number.Show(GameImage.GetTeamClothIconFileName(team.Jersey), 0);
+                ShowOwn(own);
+                yield return panel_playerItem;
+            }
+        }
+        if (curPlayer is null)
+            ShowOwn(null);
+    }
+
     void ShowOwn(PlayerData? own)
     {
         panel_skill.Close();

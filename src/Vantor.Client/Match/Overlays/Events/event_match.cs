@@ -23,6 +23,16 @@ public sealed class event_match : event_base
         Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
     }
 
+    /// <summary>The banner with each of its icons in turn, to be painted ahead while it is not shown.</summary>
+    internal IEnumerable<Widget> Readied()
+    {
+        foreach (string icon in Enum.GetValues<RefereeGesture>().Select(IconOf).Distinct().Where(_ => !Active))
+        {
+            img_icon.SetSprite(icon);
+            yield return panel_info;
+        }
+    }
+
     /// <summary>The referee's card, or his whistle for any other call.</summary>
     internal static string IconOf(RefereeGesture typ) =>
         typ switch

@@ -25,6 +25,19 @@ public sealed class event_referee : event_base
         show(true, callback, time + time_supplement, type);
     }
 
+    /// <summary>
+    /// The referee's strip with the footballer's plate for each side and with each icon in turn, to be painted ahead
+    /// while it is not shown.
+    /// </summary>
+    internal IEnumerable<Widget> Readied(Battle.Team red, Battle.Team blue, IReadOnlyList<string> icons)
+    {
+        foreach (var (team, icon) in icons.Select(icon => (red, icon)).Append((blue, icons[0])).Where(_ => !Active))
+        {
+            panel_talk.Show(team, null, icon);
+            yield return panel_refree;
+        }
+    }
+
     protected override Tween Leave()
     {
         ScaleXTo(panel_talk.Widget, 0, closeTime);
