@@ -87,7 +87,7 @@ public sealed partial class Painter
     /// </summary>
     public static void PaintAhead(Widget widget)
     {
-        if (!Gpu.IsCurrent || Gpu.IsLent)
+        if (!CanPaintAhead)
             return;
         widget.LayoutNow();
         var ahead = painterAhead ??= new();
@@ -118,6 +118,9 @@ public sealed partial class Painter
         }
         skia.PurgeUnlockedResources(scratchResourcesOnly: true);
     }
+
+    /// <summary>Whether <see cref="PaintAhead"/> can paint here and now: where there is no context, it does nothing.</summary>
+    public static bool CanPaintAhead => Gpu.IsCurrent && !Gpu.IsLent;
 
     // Made at its first use: the painter's type is first touched in a frame, which must not allocate.
     static Painter? painterAhead;

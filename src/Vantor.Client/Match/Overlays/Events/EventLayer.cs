@@ -45,23 +45,23 @@ public abstract class EventLayer : Overlay
     /// </summary>
     public void ReadyPanels(Battle.Team red, Battle.Team blue)
     {
-        string corner = LanguageManager.GetLanguageString(Announcement.Of(enMatchEvent.match_corner)?.Line ?? "");
-        Run(
-            PaintAhead(
-                e_match
-                    .Readied()
-                    .Concat(e_matchEx.Readied(corner))
-                    .Concat(e_referee.Readied(red, blue, Announcement.FootballersIcons))
-                    .Concat(e_dribble.Readied(red, blue))
-            )
-        );
+        if (!Painter.CanPaintAhead)
+            return;
+        // Every step is made now, so that taking them in frames of play allocates nothing more.
+        List<Action> steps = [];
+        e_match.Ready(steps);
+        if (Announcement.Of(enMatchEvent.match_corner)?.Line is { } corner)
+            e_matchEx.Ready(steps, LanguageManager.GetLanguageString(corner));
+        e_referee.Ready(steps, red, blue, Announcement.FootballersIcons);
+        e_dribble.Ready(steps, red, blue);
+        Run(OneAFrame(steps));
     }
 
-    static IEnumerator<Wait> PaintAhead(IEnumerable<Widget> readied)
+    static IEnumerator<Wait> OneAFrame(List<Action> steps)
     {
-        foreach (var widget in readied)
+        foreach (var step in steps)
         {
-            Painter.PaintAhead(widget);
+            step();
             yield return Wait.Frame;
         }
     }

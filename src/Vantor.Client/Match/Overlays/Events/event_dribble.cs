@@ -86,23 +86,26 @@ public sealed class event_dribble : Overlay
     }
 
     /// <summary>
-    /// The card in each side's shirt, and with each of one's own footballers' morale and skills, in turn, to be painted
-    /// ahead while nobody has the ball.
+    /// Adds the steps that paint the card ahead in each side's shirt, and with each of one's own footballers' morale and
+    /// skills, while nobody has the ball.
     /// </summary>
-    internal IEnumerable<Widget> Readied(Battle.Team red, Battle.Team blue)
+    internal void Ready(List<Action> steps, Battle.Team red, Battle.Team blue)
     {
         foreach (var team in (Battle.Team[])[red, blue])
         {
+            string shirt = GameImage.GetTeamClothIconFileName(team.Jersey);
             PlayerData?[] shown = IsOwn(team) ? [.. TeamManager.Instance.teamPlayerDataSelf.allPlayer] : [null];
-            foreach (var own in shown.Where(_ => curPlayer is null))
-            {
-                text_dribble_number.Show(GameImage.GetTeamClothIconFileName(team.Jersey), 0);
-                ShowOwn(own);
-                yield return panel_playerItem;
-            }
+            foreach (var own in shown)
+                steps.Add(() =>
+                {
+                    if (curPlayer is not null)
+                        return;
+                    text_dribble_number.Show(shirt, 0);
+                    ShowOwn(own);
+                    Painter.PaintAhead(panel_playerItem);
+                    ShowOwn(null);
+                });
         }
-        if (curPlayer is null)
-            ShowOwn(null);
     }
 
     void ShowOwn(PlayerData? own)

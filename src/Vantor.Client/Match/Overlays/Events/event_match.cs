@@ -23,14 +23,17 @@ public sealed class event_match : event_base
         Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
     }
 
-    /// <summary>The banner with each of its icons in turn, to be painted ahead while it is not shown.</summary>
-    internal IEnumerable<Widget> Readied()
+    /// <summary>Adds the steps that paint the banner ahead with each of its icons, while it is not shown.</summary>
+    internal void Ready(List<Action> steps)
     {
-        foreach (string icon in Enum.GetValues<RefereeGesture>().Select(IconOf).Distinct().Where(_ => !Active))
-        {
-            img_icon.SetSprite(icon);
-            yield return panel_info;
-        }
+        foreach (string icon in Enum.GetValues<RefereeGesture>().Select(IconOf).Distinct())
+            steps.Add(() =>
+            {
+                if (Active)
+                    return;
+                img_icon.SetSprite(icon);
+                Painter.PaintAhead(panel_info);
+            });
     }
 
     /// <summary>The referee's card, or his whistle for any other call.</summary>

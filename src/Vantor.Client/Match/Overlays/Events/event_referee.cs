@@ -26,16 +26,19 @@ public sealed class event_referee : event_base
     }
 
     /// <summary>
-    /// The referee's strip with the footballer's plate for each side and with each icon in turn, to be painted ahead
+    /// Adds the steps that paint the referee's strip ahead with the footballer's plate for each side and with each icon,
     /// while it is not shown.
     /// </summary>
-    internal IEnumerable<Widget> Readied(Battle.Team red, Battle.Team blue, IReadOnlyList<string> icons)
+    internal void Ready(List<Action> steps, Battle.Team red, Battle.Team blue, IReadOnlyList<string> icons)
     {
-        foreach (var (team, icon) in icons.Select(icon => (red, icon)).Append((blue, icons[0])).Where(_ => !Active))
-        {
-            panel_talk.Show(team, null, icon);
-            yield return panel_refree;
-        }
+        foreach (var (team, icon) in icons.Select(icon => (red, icon)).Append((blue, icons[0])))
+            steps.Add(() =>
+            {
+                if (Active)
+                    return;
+                panel_talk.Show(team, null, icon);
+                Painter.PaintAhead(panel_refree);
+            });
     }
 
     protected override Tween Leave()
