@@ -79,7 +79,8 @@ public class WorldView : Widget
     {
         base.Paint(painter);
         var pixels = Vector2.Round(painter.Size * Screen.PixelsPerUnit);
-        if (Model is null || Color.A <= 0 || pixels.X < 1 || pixels.Y < 1 || !Gpu.IsAvailable)
+        // A view that is not shown has no studio in a scene, and nothing to draw in it.
+        if (Model is null || Color.A <= 0 || pixels.X < 1 || pixels.Y < 1 || !Gpu.IsAvailable || studio.Parent is null)
             return;
         bool resized = target.Image is null || target.Width != (int)pixels.X || target.Height != (int)pixels.Y;
         if (!IsStill || !taken || resized)

@@ -74,6 +74,25 @@ public class MatchOverlayTests
         Assert.Equal(1, ((Widget)card.Node.Children[0]).Alpha);
     }
 
+    [Fact]
+    public void AMatchsFirstCallRestartAndTouchesShowOnlyPicturesPaintedAsTheSidesCameIn()
+    {
+        Gpu.OpenOffscreen();
+        using var released = new Released();
+        using var match = Held();
+        match.Step(Frame.Draw);
+        int made = ImageCache.Made;
+
+        Events.ShowEvent(enMatchEvent.referee_yellowCard_freekick, null, Somebody);
+        Draw(match, frames: 40);
+        Events.e_dribble.ShowPlayerItem(Somebody);
+        Draw(match, frames: 2);
+        Events.e_dribble.ShowPlayerItem(Match.team_blue.players[3]);
+        Draw(match, frames: 2);
+
+        Assert.Equal(made, ImageCache.Made);
+    }
+
     // In the opening pause, in a step, under the mask to the stands, and under the last mask.
     [Theory]
     [InlineData(0.5f)]
@@ -94,6 +113,17 @@ public class MatchOverlayTests
         match.WaitUntil(() => Match.IsInPlay, atMost: 5);
         Assert.NotEmpty(MatchManager.Instance.Crowd.spectatorList);
         Assert.False(match.TryWaitUntil(() => !Match.IsInPlay, atMost: 10));
+    }
+
+    sealed class Released : IDisposable
+    {
+        public void Dispose() => Gpu.Release();
+    }
+
+    static void Draw(ScriptedMatch match, int frames)
+    {
+        for (int frame = 0; frame < frames; frame++)
+            match.Step(Frame.Draw);
     }
 
     static ScriptedMatch Held()

@@ -66,9 +66,13 @@ public abstract partial class MatchHandlerBase(MatchManager manager)
         Controller.MatchReferee = info.Referee;
         (Controller.secondHalfStartTime, Controller.extraTimeStartTime) = (info.SecondHalfStartTime, info.EtStartTime);
         Controller.BuildTeams(info.Red, info.Blue);
-        // The substitution board's titles and the coach's lines on an injury name the sides: made now, not at their first use.
+        // The substitution board's titles and the coach's lines on an injury name the sides, and the panels of play
+        // show their crests and shirts: made now, not at their first use.
         if (MatchUIController.Exists)
+        {
             MatchUIController.Instance.canvas_event.ReadySwitchTitles(info.Red, info.Blue);
+            MatchUIController.Instance.canvas_event.ReadyPanels(info.Red, info.Blue);
+        }
         Controller.SetUpOwnTeam(info.PendingSquadSetup);
         manager.Crowd.DesignateField(info.StadiumId);
         manager.Crowd.ChangeFlag(info.Red.Flag);

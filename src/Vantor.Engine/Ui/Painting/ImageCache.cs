@@ -28,12 +28,16 @@ static class ImageCache
             new SKImageInfo(Math.Max(width, 1), Math.Max(height, 1), SKColorType.Rgba8888, SKAlphaType.Premul)
         );
 
+    /// <summary>How many images have been made in the run: a first paint makes some, a painting of the same none.</summary>
+    internal static int Made { get; private set; }
+
     public static SKImage Get(in Key key, Func<Key, SKImage> render)
     {
         if (!entries.TryGetValue(key, out var entry))
         {
             entries[key] = entry = new(render(key));
             bytes += entry.Bytes;
+            Made++;
         }
         entry.LastDrawing = drawing;
         return entry.Image;

@@ -57,25 +57,73 @@ public sealed partial class Painter
         (target, cover) = (canvas, screenCover);
         canvas.Save();
         var origin = new Vector2(canvas.TotalMatrix.TransX, canvas.TotalMatrix.TransY);
-        var pixels = new Vector2(Screen.PixelWidth, Screen.PixelHeight);
-        screenToPixels = new(
+        screenToPixels = ScreenToPixels(origin);
+        ScreenPixels = new(origin, origin + new Vector2(Screen.PixelWidth, Screen.PixelHeight));
+        (applied, state.Clip) = (default, ScreenPixels);
+        Use(Matrix3x2.Identity).ClipRect(state.Clip);
+    }
+
+    // From the screen's units, from its middle and up, to its pixels from a corner and down.
+    Matrix3x2 ScreenToPixels(Vector2 origin = default) =>
+        new(
             Screen.PixelsPerUnit,
             0,
             0,
             -Screen.PixelsPerUnit,
-            origin.X + pixels.X / 2,
-            origin.Y + pixels.Y / 2
+            origin.X + Screen.PixelWidth / 2f,
+            origin.Y + Screen.PixelHeight / 2f
         );
-        ScreenPixels = new(origin, origin + pixels);
-        (applied, state.Clip) = (default, ScreenPixels);
-        Use(Matrix3x2.Identity).ClipRect(state.Clip);
-    }
 
     internal void End()
     {
         target.Restore();
         ImageCache.Trim();
     }
+
+    /// <summary>
+    /// Lays a widget out and paints it with what it holds once, shown or hidden, where nobody sees it: the pictures at
+    /// their sizes and the skins that it draws as it stands are made now, with the interface's programs for them, and
+    /// not in the frame in which it first shows. Does nothing where there is no context to draw in.
+    /// </summary>
+    public static void PaintAhead(Widget widget)
+    {
+        if (!CanPaintAhead)
+            return;
+        widget.LayoutNow();
+        var ahead = painterAhead ??= new();
+        var pose = widget.CanvasMatrix * ahead.ScreenToPixels();
+        var placed = widget.LocalRect.Inflated(widget.Bleed).Transformed(pose);
+        // Painted near the corner of a picture of its own size, wherever it stands now, as far from whole pixels as
+        // there: the edges that it snaps to them fall alike, and so do the sizes of its pictures.
+        var corner = new Vector2(MathF.Floor(placed.Min.X), MathF.Floor(placed.Min.Y));
+        pose.Translation -= corner;
+        var extent = placed.Max - corner;
+        var size = Vector2.Clamp(new(MathF.Ceiling(extent.X), MathF.Ceiling(extent.Y)), Vector2.One, new(LargestImage));
+        var skia = Gpu.Skia;
+        var info = new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(skia, false, info))
+        {
+            if (surface is null)
+                return;
+            // A widget that is faded out until it first shows is painted as it will show.
+            float alpha = widget.Alpha;
+            widget.Alpha = 1;
+            skia.ResetContext();
+            ahead.Begin(surface.Canvas, null);
+            ahead.state.Look = new(1, false, 0);
+            ahead.Draw(widget, pose, isInLine: false);
+            ahead.End();
+            skia.Flush();
+            widget.Alpha = alpha;
+        }
+        skia.PurgeUnlockedResources(scratchResourcesOnly: true);
+    }
+
+    /// <summary>Whether <see cref="PaintAhead"/> can paint here and now: where there is no context, it does nothing.</summary>
+    public static bool CanPaintAhead => Gpu.IsCurrent && !Gpu.IsLent;
+
+    // Made at its first use: the painter's type is first touched in a frame, which must not allocate.
+    static Painter? painterAhead;
 
     internal void DrawCanvas(Canvas canvas)
     {

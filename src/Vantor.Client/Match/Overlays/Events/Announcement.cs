@@ -48,6 +48,10 @@ public sealed record Announcement(string? Text, EnSound? Sound = null)
         .Where(made => made.what is not null)
         .ToDictionary(made => made.kind, made => made.what!);
 
+    /// <summary>The icons that the announcements which name a footballer show beside him, each once.</summary>
+    public static IReadOnlyList<string> FootballersIcons { get; } =
+    [.. kinds.Values.Select(what => what.Icon).OfType<string>().Distinct()];
+
     /// <summary>Null for an event that is not announced.</summary>
     public static Announcement? Of(enMatchEvent kind) => kinds.GetValueOrDefault(kind);
 

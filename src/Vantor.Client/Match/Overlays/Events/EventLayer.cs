@@ -37,6 +37,35 @@ public abstract class EventLayer : Overlay
     protected IEnumerable<Node?> Panels =>
         [e_dribble, e_penaltyShootout, e_match, e_matchEx, e_referee, e_coach, e_penaltyShootoutInfo];
 
+    /// <summary>
+    /// Paints once, out of sight, what the panels of play show of the sides, one a frame: the banners, with each of
+    /// the referee's icons; the footballer's plate with each side's crest and shirt and with each call's icon; and the
+    /// card of the footballer on the ball, in each side's shirt. A match's first call, restart and touch then paint
+    /// none of their pictures in the frame that shows them. A panel that shows meanwhile is left as it is.
+    /// </summary>
+    public void ReadyPanels(Battle.Team red, Battle.Team blue)
+    {
+        if (!Painter.CanPaintAhead)
+            return;
+        // Every step is made now, so that taking them in frames of play allocates nothing more.
+        List<Action> steps = [];
+        e_match.Ready(steps);
+        if (Announcement.Of(enMatchEvent.match_corner)?.Line is { } corner)
+            e_matchEx.Ready(steps, LanguageManager.GetLanguageString(corner));
+        e_referee.Ready(steps, red, blue, Announcement.FootballersIcons);
+        e_dribble.Ready(steps, red, blue);
+        Run(OneAFrame(steps));
+    }
+
+    static IEnumerator<Wait> OneAFrame(List<Action> steps)
+    {
+        foreach (var step in steps)
+        {
+            step();
+            yield return Wait.Frame;
+        }
+    }
+
     /// <summary>The callback runs when the referee has gone, and never for an event that he does not announce.</summary>
     public abstract void ShowEvent(enMatchEvent ee, Action? callback, params GPlayerBase[] args);
 

@@ -85,6 +85,29 @@ public sealed class event_dribble : Overlay
         panel_skill.Close();
     }
 
+    /// <summary>
+    /// Adds the steps that paint the card ahead in each side's shirt, and with each of one's own footballers' morale and
+    /// skills, while nobody has the ball.
+    /// </summary>
+    internal void Ready(List<Action> steps, Battle.Team red, Battle.Team blue)
+    {
+        foreach (var team in (Battle.Team[])[red, blue])
+        {
+            string shirt = GameImage.GetTeamClothIconFileName(team.Jersey);
+            PlayerData?[] shown = IsOwn(team) ? [.. TeamManager.Instance.teamPlayerDataSelf.allPlayer] : [null];
+            foreach (var own in shown)
+                steps.Add(() =>
+                {
+                    if (curPlayer is not null)
+                        return;
+                    text_dribble_number.Show(shirt, 0);
+                    ShowOwn(own);
+                    Painter.PaintAhead(panel_playerItem);
+                    ShowOwn(null);
+                });
+        }
+    }
+
     void ShowOwn(PlayerData? own)
     {
         panel_skill.Close();

@@ -23,6 +23,19 @@ public sealed class event_match : event_base
         Open(SlideIn(panel_info, OffScreen, showTime).Eased(Ease.OutElastic), time, callback);
     }
 
+    /// <summary>Adds the steps that paint the banner ahead with each of its icons, while it is not shown.</summary>
+    internal void Ready(List<Action> steps)
+    {
+        foreach (string icon in Enum.GetValues<RefereeGesture>().Select(IconOf).Distinct())
+            steps.Add(() =>
+            {
+                if (Active)
+                    return;
+                img_icon.SetSprite(icon);
+                Painter.PaintAhead(panel_info);
+            });
+    }
+
     /// <summary>The referee's card, or his whistle for any other call.</summary>
     internal static string IconOf(RefereeGesture typ) =>
         typ switch

@@ -12,6 +12,16 @@ public sealed class event_matchEx : event_base
         Open(SlideIn(panel_info_ex, OffScreen, showTime).Delayed(delay).Eased(Ease.OutBack), timeSp, null);
     }
 
+    /// <summary>Adds the step that paints the banner ahead with a line, while it is not shown.</summary>
+    internal void Ready(List<Action> steps, string line) =>
+        steps.Add(() =>
+        {
+            if (Active)
+                return;
+            text_info_ex.Text = line;
+            Painter.PaintAhead(panel_info_ex);
+        });
+
     protected override Tween Leave() => SlideOut(panel_info_ex, -OffScreen, closeTime).Eased(Ease.InCirc);
 
     protected override Node Build() =>

@@ -25,6 +25,22 @@ public sealed class event_referee : event_base
         show(true, callback, time + time_supplement, type);
     }
 
+    /// <summary>
+    /// Adds the steps that paint the referee's strip ahead with the footballer's plate for each side and with each icon,
+    /// while it is not shown.
+    /// </summary>
+    internal void Ready(List<Action> steps, Battle.Team red, Battle.Team blue, IReadOnlyList<string> icons)
+    {
+        foreach (var (team, icon) in icons.Select(icon => (red, icon)).Append((blue, icons[0])))
+            steps.Add(() =>
+            {
+                if (Active)
+                    return;
+                panel_talk.Show(team, null, icon);
+                Painter.PaintAhead(panel_refree);
+            });
+    }
+
     protected override Tween Leave()
     {
         ScaleXTo(panel_talk.Widget, 0, closeTime);
