@@ -59,11 +59,13 @@ public class Canvas : Widget
 
     internal virtual void Refresh()
     {
-        if (ParentWidget is null && (NeedsLayout || LaidOutSize != RootSize()))
-        {
+        if (ParentWidget is not null)
+            return;
+        // A new screen size arranges the whole tree; otherwise only what was marked is placed.
+        if (LaidOutSize != RootSize())
             InvalidatePlacement();
+        if (NeedsLayout)
             LayoutNow();
-        }
     }
 
     private protected override Vector2 RootSize() => Screen.Size;

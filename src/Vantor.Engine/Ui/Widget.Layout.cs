@@ -13,6 +13,9 @@ public partial class Widget
     bool childrenStale = true;
     bool widthsStale = true;
     bool placementStale = true;
+
+    // Something below needs placing, while this widget's own children keep their places and sizes.
+    bool placementStaleBelow;
     WidthRange widths;
     (float Width, float Height) measured = (Auto, 0);
     Vector2 wanted = new(Auto);
@@ -112,7 +115,13 @@ public partial class Widget
     /// <summary>Raised during layout, when the size has changed.</summary>
     public event Action? Resized;
 
-    internal bool NeedsLayout => placementStale;
+    internal bool NeedsLayout => placementStale || placementStaleBelow;
+
+    /// <summary>
+    /// Whether the widget's size follows its children. One whose size does not, as a list's, stops a change in its
+    /// content from going on up: its ancestors keep their layout, and only it places its children again.
+    /// </summary>
+    private protected virtual bool SizedByContent => true;
 
     internal bool HasFixedWidth => !float.IsNaN(wanted.X);
 
@@ -149,16 +158,31 @@ public partial class Widget
         const int MostPasses = 4;
         if (ParentWidget is { } parent)
             parent.LayoutNow();
-        for (int pass = 0; pass < MostPasses && placementStale; pass++)
+        for (int pass = 0; pass < MostPasses && NeedsLayout; pass++)
             Resize(ParentWidget is { } host ? SizeWhileHiddenIn(host) : RootSize());
     }
 
     /// <summary>Call when something that the widget's size depends on has changed.</summary>
     protected internal void InvalidateLayout()
     {
-        for (var widget = this; widget is not null; widget = widget.ParentWidget)
-            (widget.widthsStale, widget.placementStale, widget.measured.Width) = (true, true, Auto);
+        (widthsStale, placementStale, measured.Width) = (true, true, Auto);
+        ParentWidget?.ContentChanged();
         Repaint();
+    }
+
+    // Something within may have changed its size: the widget is measured and arranged again, and so are its ancestors
+    // up to the first whose size does not follow its content, above which only the way down to it is marked.
+    void ContentChanged()
+    {
+        for (var widget = this; widget is not null; widget = widget.ParentWidget)
+        {
+            (widget.widthsStale, widget.placementStale, widget.measured.Width) = (true, true, Auto);
+            if (!widget.SizedByContent)
+            {
+                widget.ParentWidget?.MarkPlacementStaleBelow();
+                return;
+            }
+        }
     }
 
     /// <summary>
@@ -191,6 +215,22 @@ public partial class Widget
             widget.placementStale = true;
     }
 
+    /// <summary>
+    /// Call when this widget's children are to be placed again but its own size and place stay, as when a list
+    /// scrolls: the ancestors are only walked down through to it, not arranged again.
+    /// </summary>
+    private protected void InvalidateOwnPlacement()
+    {
+        placementStale = true;
+        ParentWidget?.MarkPlacementStaleBelow();
+    }
+
+    void MarkPlacementStaleBelow()
+    {
+        for (var widget = this; widget is not null; widget = widget.ParentWidget)
+            widget.placementStaleBelow = true;
+    }
+
     /// <summary>Stores a value that layout depends on.</summary>
     protected void Relayout<T>(ref T member, T value)
     {
@@ -207,7 +247,8 @@ public partial class Widget
         // which may be in the middle of a match, then makes no list.
         shown.EnsureCapacity(Children.Count);
         flow.EnsureCapacity(Children.Count);
-        InvalidateLayout();
+        ContentChanged();
+        Repaint();
     }
 
     /// <summary>The widths that the content can do with and would like, without padding.</summary>
@@ -292,8 +333,12 @@ public partial class Widget
     {
         bool resized = newSize != size;
         if (!resized && !placementStale)
+        {
+            if (placementStaleBelow)
+                PlaceStaleBelow();
             return;
-        (size, placementStale) = (newSize, false);
+        }
+        (size, placementStale, placementStaleBelow) = (newSize, false, false);
         if (resized)
             Repaint();
         Arrange(Vector2.Max(size - new Vector2(Padding.Horizontal, Padding.Vertical), default));
@@ -305,6 +350,18 @@ public partial class Widget
         }
         if (resized)
             Log.Guard(Resized);
+    }
+
+    // Each child keeps its size and place; those that have something to place within them place it.
+    void PlaceStaleBelow()
+    {
+        placementStaleBelow = false;
+        var children = Shown;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].NeedsLayout)
+                children[i].Resize(children[i].size);
+        }
     }
 
     // A child that fills the stack sizes it only when nothing else does: otherwise it is a backdrop or an overlay.

@@ -131,6 +131,44 @@ public class ScrollingTests : UiTest
         AssertRect(list.RowAt(2)!, -200, -100, 400, 100);
     }
 
+    // A list takes the room that it is given, whatever its rows: scrolling it, a row that comes, goes or grows, and a
+    // new count are placed by the list alone, and the page around it is not arranged again. A change to the list's own
+    // size, or to the page, still is.
+    [Fact]
+    public void WhatHappensInsideAListArrangesOnlyTheList()
+    {
+        var list = new VirtualList().Grow();
+        var title = new Label("Squad");
+        var page = Show(new CountingColumn(title, new CountingColumn(list).Grow()).Fill());
+        var panel = (CountingColumn)list.ParentWidget!;
+        Bind(list, 50, _ => 90);
+        Pilot.Step();
+        (Action Change, string What, bool Page, bool Panel)[] changes =
+        [
+            (() => list.ScrollTo(list.Distance + 37), "a scroll", false, false),
+            (() => list.ScrollTo(list.Distance + 400), "a scroll that brings in new rows", false, false),
+            (() => list.RowAt(list.Rows[1].Index)!.Height = 150, "a row that grows", false, false),
+            (() => list.RowCount = 30, "a new count", false, false),
+            (() => list.MaxSize = new(float.PositiveInfinity, 600), "the list's own size", true, true),
+            (() => title.Text = "Squad\nand staff", "a title of two lines", true, true),
+        ];
+        foreach (var (change, what, arrangesPage, arrangesPanel) in changes)
+        {
+            var (pageBefore, panelBefore) = (page.Arranged, panel.Arranged);
+            change();
+            Pilot.Step();
+            Assert.True(
+                (page.Arranged > pageBefore, panel.Arranged > panelBefore) == (arrangesPage, arrangesPanel),
+                $"After {what} the page was arranged {page.Arranged - pageBefore} times, its panel {panel.Arranged - panelBefore}."
+            );
+            var rows = list.Rows;
+            foreach (var (above, below) in rows.Zip(rows.Skip(1)))
+                Assert.Equal(above.Row.CanvasRect.Min.Y, below.Row.CanvasRect.Max.Y, 0.1f);
+            Assert.InRange(rows[0].Row.CanvasRect.Max.Y, list.CanvasRect.Max.Y, list.CanvasRect.Max.Y + 150);
+        }
+        Assert.Equal(600, list.CanvasRect.Height, 0.1f);
+    }
+
     static List<int> Bind(VirtualList list, int count, Func<int, float> heightOf)
     {
         List<int> asked = [];
@@ -165,5 +203,16 @@ public class ScrollingTests : UiTest
         Pilot.Press(default);
         Pilot.MoveTo(to);
         Pilot.Release();
+    }
+
+    sealed class CountingColumn(params IEnumerable<Node?> children) : Column(children)
+    {
+        public int Arranged { get; private set; }
+
+        protected override void Arrange(Vector2 room)
+        {
+            Arranged++;
+            base.Arrange(room);
+        }
     }
 }

@@ -81,7 +81,7 @@ public abstract class Scroller : Widget
         {
             TrackX.Advance(Clock.RealDelta);
             TrackY.Advance(Clock.RealDelta);
-            InvalidatePlacement();
+            InvalidateOwnPlacement();
         }
         thumbTimeLeft = IsMoving ? ThumbSeconds : thumbTimeLeft - Clock.RealDelta;
         if (announced == (TrackX.Position, TrackY.Position))
@@ -132,7 +132,7 @@ public abstract class Scroller : Widget
     private protected void MoveTo(ScrollTrack track, double position, float seconds)
     {
         track.MoveTo(position, seconds);
-        InvalidatePlacement();
+        InvalidateOwnPlacement();
     }
 
     void Follow(Pointer pointer)
@@ -144,7 +144,7 @@ public abstract class Scroller : Widget
         TrackY.Stop();
         TrackX.Drag(-moved.X);
         TrackY.Drag(moved.Y);
-        InvalidatePlacement();
+        InvalidateOwnPlacement();
     }
 
     void LetGo(Pointer pointer)

@@ -84,7 +84,7 @@ public partial class VirtualList(Axes axis = Axes.Vertical) : Scroller(axis)
     public void Refresh()
     {
         rowsStale = true;
-        InvalidatePlacement();
+        InvalidateOwnPlacement();
     }
 
     /// <summary>The row that shows an index, if it is in view; answers at once.</summary>
@@ -125,6 +125,10 @@ public partial class VirtualList(Axes axis = Axes.Vertical) : Scroller(axis)
         const float PastTheEnd = -100000;
         ScrollToIndex(Math.Max(RowCount - 1, 0), PastTheEnd, seconds);
     }
+
+    // The list takes the room that it is given, whatever rows it holds: a row that comes, goes or grows is placed by
+    // the list alone, and the page around it keeps its layout.
+    private protected override bool SizedByContent => false;
 
     protected override WidthRange ContentWidth() => default;
 
