@@ -518,6 +518,21 @@ public class GuideLayersTests : ManagerTest
         Assert.Equal(1, stage.curSubStep);
     }
 
+    // The transfer page closed before its wait has run moves the guide on by its close, and opened again, by that
+    // opening's wait alone: the first opening's wait, outliving the page, takes no step of its own.
+    [Fact]
+    public void TheTransferPageOpenedAgainWithinItsWaitMovesTheGuideOnOnlyForItsCloseAndItsLastOpening()
+    {
+        Guide.curGuideStage = stage = new CountingStage(EnGuideStage.stage_transfer);
+        var page = PageManager.Instance.Show(new PageTransfer.Args())!;
+        Play(0.05f);
+        page.Close();
+        Play(0.05f);
+        PageManager.Instance.Show(new PageTransfer.Args());
+        Play(2);
+        Assert.Equal(2, stage.curSubStep);
+    }
+
     // What flies to the bars and moves the guide on as it lands, on the effects' clock that a replay does not hold.
     public static TheoryData<string> Flights => ["a banner's icon", "the fans"];
 
