@@ -165,7 +165,8 @@ partial class GuideManager
 
     /// <summary>
     /// Runs a callback after a wait of the guide's own time, while the manager lives: the time that it stands aside
-    /// for a replay does not count.
+    /// for a replay does not count, and a wait never ends behind one. Whatever moves the guide on by a clock of its
+    /// own (a page's, a flight's) goes through here.
     /// </summary>
     public void Wait(float time, Action? ac)
     {
@@ -173,9 +174,12 @@ partial class GuideManager
             Run(AfterOwnTime(time, ac));
     }
 
+    /// <summary>Moves the guide on now, or once the replay that it stands aside for has gone.</summary>
+    public void NextStepOnOwnTime() => Wait(0, NextStep);
+
     static IEnumerator<Wait> AfterOwnTime(float seconds, Action? then)
     {
-        for (float left = seconds; left > 0; left -= StandsAside ? 0 : Clock.Delta)
+        for (float left = seconds; left > 0 || StandsAside; left -= StandsAside ? 0 : Clock.Delta)
             yield return Engine.Timing.Wait.Frame;
         then?.Invoke();
     }

@@ -162,13 +162,21 @@ public sealed partial class NewSystemOpenManager : SingletonComponent<NewSystemO
         );
     }
 
+    // A flight lands on the effects' clock, which a developer's replay does not hold: the step waits on the guide's
+    // own time, and is asked for again then, as a banner taken away meanwhile takes none.
     void Advance(int mine)
     {
-        if (mine != request || !GuideManager.Exists)
+        if (!GuideManager.Exists)
             return;
         var guide = GuideManager.Instance;
-        if (guide.GuideIsNoOver())
-            guide.NextStep();
+        guide.Wait(
+            0,
+            () =>
+            {
+                if (mine == request && guide.GuideIsNoOver())
+                    guide.NextStep();
+            }
+        );
     }
 }
 

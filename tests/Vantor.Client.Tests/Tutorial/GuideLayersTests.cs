@@ -1,5 +1,6 @@
 using Vantor.Art;
 using Vantor.Client.DevTools;
+using Vantor.Client.Transfers;
 using Vantor.Client.Tutorial;
 
 namespace Vantor.Client.Tests.Tutorial;
@@ -8,13 +9,13 @@ namespace Vantor.Client.Tests.Tutorial;
 public class GuideLayersTests : ManagerTest
 {
     // A stage that only counts its advances, so that a test sees how often the tutorial was moved on.
-    sealed class CountingStage() : GuideStageBase(EnGuideStage.stage_fans, 50);
+    sealed class CountingStage(EnGuideStage at = EnGuideStage.stage_fans) : GuideStageBase(at, 50);
 
     static readonly Vector2 TargetAt = new(100, 200);
     static readonly Vector2 TargetSize = new(120, 60);
 
     readonly Button target;
-    readonly CountingStage stage = new();
+    CountingStage stage = new();
 
     public GuideLayersTests()
     {
@@ -478,8 +479,10 @@ public class GuideLayersTests : ManagerTest
         Assert.Equal(0, stage.curSubStep);
     }
 
-    // What of the guide waits for a while and then moves it on: its own pause, and a banner's flights.
-    public static TheoryData<string> Timers => ["the guide's pause", "a banner's flight", "a banner's flights"];
+    // What waits for a while and then moves the guide on: its own pause, a banner's flights, and the transfer page
+    // that opens at the guide's scouting.
+    public static TheoryData<string> Timers =>
+        ["the guide's pause", "a banner's flight", "a banner's flights", "the transfer page's opening"];
 
     // A developer's replay that starts while one of them waits: the guide stands aside, its time stands still and it
     // takes no step behind the replay; once the replay has gone, it goes on from where it was and takes its one step.
@@ -495,6 +498,11 @@ public class GuideLayersTests : ManagerTest
             case "a banner's flight":
                 banner.NewSystemOpenSingle(enGameSystem.tiaozhan);
                 break;
+            case "the transfer page's opening":
+                Guide.curGuideStage = stage = new CountingStage(EnGuideStage.stage_transfer);
+                PageManager.Instance.Show(new PageTransfer.Args());
+                CanvasTestTool.IsDebugBattle = true;
+                break;
             default:
                 banner.NewSystemOpenMore([enGameSystem.daiban, enGameSystem.saicheng]);
                 break;
@@ -504,9 +512,54 @@ public class GuideLayersTests : ManagerTest
         Play(5);
         Assert.Equal(0, stage.curSubStep);
         CanvasTestTool.IsDebugBattle = false;
-        Play(0.25f);
+        Play(0.1f);
         Assert.Equal(0, stage.curSubStep);
         Play(5);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    // The transfer page closed before its wait has run moves the guide on by its close, and opened again, by that
+    // opening's wait alone: the first opening's wait, outliving the page, takes no step of its own.
+    [Fact]
+    public void TheTransferPageOpenedAgainWithinItsWaitMovesTheGuideOnOnlyForItsCloseAndItsLastOpening()
+    {
+        Guide.curGuideStage = stage = new CountingStage(EnGuideStage.stage_transfer);
+        var page = PageManager.Instance.Show(new PageTransfer.Args())!;
+        Play(0.05f);
+        page.Close();
+        Play(0.05f);
+        PageManager.Instance.Show(new PageTransfer.Args());
+        Play(2);
+        Assert.Equal(2, stage.curSubStep);
+    }
+
+    // What flies to the bars and moves the guide on as it lands, on the effects' clock that a replay does not hold.
+    public static TheoryData<string> Flights => ["a banner's icon", "the fans"];
+
+    // A replay that starts while one flies: it lands behind the replay, and the guide takes its step once it has gone.
+    [Theory, MemberData(nameof(Flights))]
+    public void AFlightThatLandsWhileAReplayShowsTakesItsStepOnceTheReplayHasGone(string flight)
+    {
+        MainUIController.Create().Under(Stage.Current);
+        Receive(new Proto.ItemChangeNotify { Items = { Total(GameItemManager.FansItemId, 200) } });
+        if (flight == "the fans")
+        {
+            Guide.layer_fans.Open("粉丝数突破200！");
+            Play(3.6f);
+            Guide.layer_fans.OnClick_ok();
+        }
+        else
+        {
+            NewSystemOpenManager.Instance.NewSystemOpenSingle(enGameSystem.tiaozhan);
+            Play(NewSystemOpenManager.SlideSeconds + NewSystemOpenManager.FlyDelay + 0.125f);
+        }
+        Play(0.25f);
+        Assert.Equal(0, stage.curSubStep);
+        CanvasTestTool.IsDebugBattle = true;
+        Play(5);
+        Assert.Equal(0, stage.curSubStep);
+        CanvasTestTool.IsDebugBattle = false;
+        Play(0.25f);
         Assert.Equal(1, stage.curSubStep);
     }
 

@@ -27,7 +27,16 @@ public sealed partial class PageTransfer : PageBase<PageTransfer.Args>
         if (guide.GuideIsNoOver() && stage is EnGuideStage.stage_transfer or EnGuideStage.guide_trigger_jingbiao)
         {
             index = stage == EnGuideStage.stage_transfer ? ScoutTab : AuctionTab;
-            After(GuideDelay, guide.NextStep);
+            // On the guide's own time, which a developer's replay holds: the page's would go on behind the replay,
+            // or end with the page hidden and lose the step.
+            guide.Wait(
+                GuideDelay,
+                () =>
+                {
+                    if (!IsClose)
+                        guide.NextStepAt(stage);
+                }
+            );
         }
         buttonGroup.SetDefult(Math.Clamp(index, 0, subPages.Length - 1));
     }

@@ -64,8 +64,8 @@ public sealed partial class GuideLayer_getFans : GuideLayerBase
     }
 
     /// <summary>
-    /// Flies the fans to the top bar, which moves the tutorial on when they land; without the bar, it moves on at
-    /// once, or it would wait for ever.
+    /// Flies the fans to the top bar, which moves the tutorial on when they land (on the guide's own time: a replay
+    /// that shows meanwhile holds the step); without the bar, it moves on at once, or it would wait for ever.
     /// </summary>
     public void Close()
     {
@@ -77,7 +77,7 @@ public sealed partial class GuideLayer_getFans : GuideLayerBase
                 FansIcon,
                 bar.fansFlyTarget,
                 img_fansIcon,
-                () => guide?.NextStep()
+                () => guide?.NextStepOnOwnTime()
             );
         }
         else
