@@ -285,7 +285,9 @@ public sealed class OverlapsTests
     {
         using var autopilot = new Autopilot();
         var row = new Widget(Text("Jun Fang").Centered().Fill()) { Name = "PlayerHospitalCenterItem" }.Sized(300, 60);
-        new Canvas(0, WithToast((overARow ? row : Buy()).At(Anchor.Center), 0, text: toast)).Under(Stage.Persistent);
+        // The toast shows its text as the game does, in the game's language.
+        var shown = LanguageManager.GetLanguageString(toast);
+        new Canvas(0, WithToast((overARow ? row : Buy()).At(Anchor.Center), 0, text: shown)).Under(Stage.Persistent);
         autopilot.Step();
         var found = Overlaps.Find();
         Assert.NotEmpty(found);
