@@ -107,6 +107,9 @@ public partial class Widget : Node
         }
     }
 
+    /// <summary>What the painter found for the widget's skin and pictures in its last drawing.</summary>
+    internal HeldImages HeldImages;
+
     internal bool IsSolid => Opaque || (Skin is { IsSolid: true } && SkinTint.A >= 1);
 
     /// <summary>How far beyond its rectangle the widget paints.</summary>
