@@ -24,6 +24,9 @@ public sealed partial class MatchForecast : View
     float autoHideTime;
     float requestLapses;
     long shownSeconds;
+
+    // The server's second at which the time left was last read.
+    long readAtSecond = long.MinValue;
     bool isFristShow = true;
     bool isEffectIng;
     bool onClickIsShow;
@@ -119,15 +122,27 @@ public sealed partial class MatchForecast : View
 
     protected override void OnStep()
     {
-        if (nextMatchId.Length > 0 && SecondsLeft() != shownSeconds)
-            refreshTime();
+        if (nextMatchId.Length > 0)
+            ReadTimeLeft();
         if (autoHideTime > 0 && (autoHideTime -= Clock.Delta) <= 0)
             HideMatchForecast();
     }
 
+    // The time left moves a whole second as the server's does, so it is read in the player's zone only then.
+    void ReadTimeLeft()
+    {
+        long second = GlobalData.ServerNow;
+        if (second == readAtSecond)
+            return;
+        readAtSecond = second;
+        var left = TimeLeft;
+        if (WholeSeconds(left) != shownSeconds)
+            refreshTime(left);
+    }
+
     static void Forget() => (nextMatchId, nextMatchTime) = ("", DateTime.MaxValue);
 
-    static long SecondsLeft() => Math.Max((long)TimeLeft.TotalSeconds, 0);
+    static long WholeSeconds(TimeSpan left) => Math.Max((long)left.TotalSeconds, 0);
 
     void refresh()
     {
@@ -168,7 +183,7 @@ public sealed partial class MatchForecast : View
             return;
         }
         nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
-        refreshTime();
+        refreshTime(TimeLeft);
     }
 
     /// <summary>What the plate and the label say now.</summary>
@@ -212,13 +227,13 @@ public sealed partial class MatchForecast : View
             );
     }
 
-    void refreshTime()
+    void refreshTime(TimeSpan left)
     {
-        shownSeconds = SecondsLeft();
-        if (Reading(TimeLeft) == shownAs)
+        shownSeconds = WholeSeconds(left);
+        if (Reading(left) == shownAs)
             return;
-        shownAs = Reading(TimeLeft);
-        WriteTime(TimeLeft);
+        shownAs = Reading(left);
+        WriteTime(left);
     }
 
     // The count is written into the label's own letters, as it changes once a minute for the last hour and once an
