@@ -3,13 +3,13 @@ namespace Vantor.Engine.World;
 /// <summary>A world of its own: the cameras under it see only what is under it, and no other camera does.</summary>
 public sealed class Studio() : Node("studio")
 {
-    static readonly List<Visual> outside = [];
+    static readonly VisualList outside = new();
     static readonly List<Studio> restful = [];
     static int restCheckedIn = -1;
     static bool anyResting;
 
     // Room for a figure's parts from the start: a portrait's studio fills it at its first showing, in the middle of a match.
-    readonly List<Visual> inside = new(16);
+    readonly VisualList inside = new(16);
     int checkedIn = -1;
     bool watched;
     bool restsUnseen;
@@ -95,7 +95,7 @@ public sealed class Studio() : Node("studio")
         (restCheckedIn, RestsNow) = (-1, false);
     }
 
-    internal static List<Visual> VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
+    internal static VisualList VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
 
     /// <summary>The studio that the node is in, if any: as <c>GetAbove</c>, without looking through components.</summary>
     internal static Studio? Around(Node node)

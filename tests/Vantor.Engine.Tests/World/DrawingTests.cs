@@ -499,7 +499,7 @@ public sealed class DrawingTests : WorldTest, IDisposable
         var camera = Show(new Camera { Position = new(0, 0, -5) });
         var (rain, spot) = (new Quads(new Surface(), 600), new Quads(new Surface(), 2));
         var drawn = new DrawList();
-        List<Visual> oneWay = [rain, spot],
+        VisualList oneWay = [rain, spot],
             otherWay = [spot, rain];
         drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
         drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
@@ -517,8 +517,9 @@ public sealed class DrawingTests : WorldTest, IDisposable
     {
         var camera = Show(new Camera { Position = new(0, 0, -10) });
         var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.1f), new Dictionary<string, CrowdClip>());
-        List<Visual> crowd = [.. Enumerable.Range(0, 400).Select(i => Show(Fan(i)))];
-        List<Visual> few = crowd[..10];
+        List<Visual> fans = [.. Enumerable.Range(0, 400).Select(i => Show(Fan(i)))];
+        VisualList crowd = [.. fans],
+            few = [.. fans[..10]];
         var rain = Show(
             new Emitter
             {
@@ -527,7 +528,7 @@ public sealed class DrawingTests : WorldTest, IDisposable
                 PlaysWhenShown = true,
             }
         );
-        List<Visual> raining = [rain];
+        VisualList raining = [rain];
         // Each figure allocates once, the first time that it is gathered at all.
         new DrawList().Gather(crowd, camera.ViewProjection, camera.Rotation, Layers.All);
         var drawn = new DrawList();
@@ -548,6 +549,43 @@ public sealed class DrawingTests : WorldTest, IDisposable
 
         CrowdFigure Fan(int seat) =>
             new CrowdFigure(sheet, 0).Placed(new((seat % 20 - 10) * 0.2f, (seat / 20 - 10) * 0.2f, 0));
+    }
+
+    // Most of a match's crowd stands hidden out of view, and the views read only the figures that show: whichever
+    // leave the world, show again or hide meanwhile, every one that shows is drawn and no other is read.
+    [Fact]
+    public void TheViewsReadOnlyTheVisualsThatShow()
+    {
+        Show(new Camera { Position = new(0, 0, -10), Sky = null });
+        var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.1f), new Dictionary<string, CrowdClip>());
+        var crowd = Enumerable.Range(0, 40).Select(Fan).ToList();
+        foreach (var (figure, seat) in crowd.Select((figure, seat) => (figure, seat)))
+            figure.Visible = seat % 4 == 0;
+        Action[] moves =
+        [
+            () => { },
+            // The first, shown, leaves, and the last, hidden, takes its place.
+            () => crowd[0].Destroy(),
+            () => crowd[3].Visible = true,
+            () => crowd[8].Visible = false,
+            // A hidden one leaves, and the last, hidden too, takes its place.
+            () => crowd[5].Destroy(),
+            () => crowd.Add(Fan(40)),
+            // The last, shown, leaves.
+            () => crowd[^1].Destroy(),
+            () => crowd.ForEach(figure => figure.Visible = true),
+        ];
+        foreach (var (move, step) in moves.Select((move, step) => (move, step)))
+        {
+            move();
+            Runtime.Step(0);
+            Frame.Draw();
+            int showing = crowd.Count(figure => figure.IsLive && figure.Visible);
+            Assert.Equal((step, showing, 2 * showing), (step, WorldRenderer.VisualsRead, WorldRenderer.Triangles));
+        }
+
+        CrowdFigure Fan(int seat) =>
+            Show(new CrowdFigure(sheet, 0).Placed(new((seat % 8 - 4) * 0.5f, (seat / 8 - 3) * 0.5f, 0)));
     }
 
     sealed class Quads(Surface surface, int count) : Visual

@@ -57,7 +57,7 @@ sealed class ViewPass
             Draw(items[next++]);
     }
 
-    public void DrawSilhouettes(List<Visual> visuals, in Matrix4x4 fromSun, Quaternion rotation, Layers layers)
+    public void DrawSilhouettes(VisualList visuals, in Matrix4x4 fromSun, Quaternion rotation, Layers layers)
     {
         shadows = null;
         Begin(fromSun, ShaderFeatures.Silhouette);
