@@ -25,8 +25,8 @@ public sealed partial class MatchForecast : View
     float requestLapses;
     long shownSeconds;
 
-    // The server's second at which the time left was last read.
-    long readAtSecond = long.MinValue;
+    // When, in real seconds, the time left next comes to a whole second.
+    float readDue = float.NegativeInfinity;
     bool isFristShow = true;
     bool isEffectIng;
     bool onClickIsShow;
@@ -128,14 +128,15 @@ public sealed partial class MatchForecast : View
             HideMatchForecast();
     }
 
-    // The time left moves a whole second as the server's does, so it is read in the player's zone only then.
+    // The time left moves a whole second once a second, so the server's time is read, and turned into the player's
+    // zone, only as it comes to the next: at most a second late after the server's clock was set again.
     void ReadTimeLeft()
     {
-        long second = GlobalData.ServerNow;
-        if (second == readAtSecond)
+        float now = Clock.RealTime;
+        if (now < readDue && readDue - now <= 1)
             return;
-        readAtSecond = second;
         var left = TimeLeft;
+        readDue = now + (float)(left.TotalSeconds - Math.Floor(left.TotalSeconds));
         if (WholeSeconds(left) != shownSeconds)
             refreshTime(left);
     }
