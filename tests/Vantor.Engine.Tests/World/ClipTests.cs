@@ -217,7 +217,11 @@ public class ClipTests : WorldTest
     {
         var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
         var ball = new MeshBuilder().Sphere(default, 0.3f, Color.White).ToMesh();
-        var (head, body) = (rig.AddPart("head", ball), rig.AddPart("body", box, Surface.Lit(), Surface.Lit()));
+        // The head's surface is its own, as the test repaints it: the shared plain one would stay green for every test after.
+        var (head, body) = (
+            rig.AddPart("head", ball, new Surface()),
+            rig.AddPart("body", box, Surface.Lit(), Surface.Lit())
+        );
         var camera = Show(new Camera { Position = new(0, 2, -10) });
         var drawn = new DrawList();
         var (both, headOnly, bodyOnly) = (

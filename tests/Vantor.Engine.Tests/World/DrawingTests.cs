@@ -336,11 +336,20 @@ public sealed class DrawingTests : WorldTest, IDisposable
     [Fact]
     public void ARecordedFrameIsDrawnAgainAlikeWithoutTheEngineUnlessItSetSomethingUp()
     {
-        var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });
+        // A flat sky draws no dome, which would set the ball's colour back after it.
+        var camera = Show(
+            new Camera
+            {
+                Position = new(0, 20, -10),
+                Angles = new(60, 0, 0),
+                Sky = Sky.Flat(Color.White),
+            }
+        );
         Show(new Sun { Angles = new(45, 90, 0) });
         Sun.Shadows = ShadowMode.Soft;
         Show(new MeshBuilder().Floor(default, new(60), new(0.5f, 0.5f, 0.5f)).ToNode()).ReceivesShadow = true;
-        Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode()).CastsShadow = true;
+        var ball = Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode());
+        ball.CastsShadow = true;
         Show(new Canvas(0, new Box(Blue).Sized(120).At(Anchor.TopLeft)));
         Runtime.Step(0);
         Frame.Draw();
@@ -348,6 +357,10 @@ public sealed class DrawingTests : WorldTest, IDisposable
         var replay = Frame.Record();
         using var recorded = Frame.Snapshot();
         camera.Position = new(30, 5, 0);
+        Frame.Draw();
+        // The ball's colour too, which the recorded frame kept from the frame before, where it was the same.
+        camera.Position = new(0, 20, -10);
+        ball.Tint = Blue;
         Frame.Draw();
         replay!();
         using var replayed = Frame.Snapshot();
@@ -358,10 +371,13 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Null(Frame.Record());
     }
 
+    // Its pose, its vertices and the draw itself: the states, and the colours and surface that it shares with the
+    // draw before, stay as the first set them.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachFurtherDrawOfTheSameLookCallsTheDriverOnlyForItsPlaceItsColoursAndItself(bool mirrored)
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 3)]
+    [InlineData(false, true, 4)]
+    public void EachFurtherDrawOfTheSameLookCallsTheDriverOnlyForWhatDiffers(bool mirrored, bool tinted, int calls)
     {
         Show(
             new Camera
@@ -377,24 +393,26 @@ public sealed class DrawingTests : WorldTest, IDisposable
                 .Range(0, spheres)
                 .Select(i => Show(new MeshBuilder().Sphere(new(i - 5, 0, 0), 0.4f, Red).ToNode()))
                 .ToList();
-            foreach (var sphere in shown)
+            foreach (var (sphere, i) in shown.Select((sphere, i) => (sphere, i)))
+            {
                 sphere.LocalScale = new(mirrored ? -1 : 1, 1, 1);
+                sphere.Tint = tinted ? new(1, 1, i / 10f) : Color.White;
+            }
             Runtime.Step(0);
             Frame.Draw();
             long before = GlRecorder.Passed;
             Assert.NotNull(Frame.Record());
-            long calls = GlRecorder.Passed - before;
+            long made = GlRecorder.Passed - before;
             foreach (var sphere in shown)
                 sphere.Destroy();
             Runtime.Step(0);
-            return (int)calls;
+            return (int)made;
         }
 
         int one = CallsOfAFrameWith(1);
         int eleven = CallsOfAFrameWith(11);
         Assert.Equal(11, WorldRenderer.DrawCalls);
-        // Its pose, its tint and its surface, its vertices and the draw itself: the states stay as the first set them.
-        Assert.Equal(5, (eleven - one) / 10.0);
+        Assert.Equal(calls, (eleven - one) / 10.0);
     }
 
     [Fact]
