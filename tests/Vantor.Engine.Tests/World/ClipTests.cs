@@ -315,6 +315,45 @@ public class ClipTests : WorldTest
         Assert.Equal(expected, Rng.Value);
     }
 
+    // A frame advances an emitter only while it plays or has particles in flight: the grounds' and a match's idle ones
+    // cost it nothing. Playing again, or a burst by hand, has it advanced once more, and hiding it drops it at once.
+    [Fact]
+    public void AnIdleEmitterIsNotAdvancedUntilItHasParticlesAgain()
+    {
+        int others = Animations.Count;
+        var idle = Enumerable.Range(0, 5).Select(_ => Show(new Emitter { Rate = 100 })).ToList();
+        var emitter = Show(
+            new Emitter
+            {
+                Rate = 100,
+                Duration = 0.1f,
+                Life = (0.2f, 0.2f),
+            }
+        );
+        Run(0.05f);
+        Assert.Equal(others, Animations.Count);
+
+        emitter.Play();
+        Run(0.05f);
+        Assert.Equal((others + 1, true), (Animations.Count, emitter.ParticleCount > 0));
+        Run(0.4f);
+        Assert.Equal((others, 0), (Animations.Count, emitter.ParticleCount));
+
+        idle[0].Emit(3);
+        var shown = idle[0].Bounds;
+        Run(0.05f);
+        Assert.Equal(others + 1, Animations.Count);
+        Assert.NotEqual(shown, idle[0].Bounds);
+        Run(1);
+        Assert.Equal((others, 0), (Animations.Count, idle[0].ParticleCount));
+
+        emitter.Play();
+        emitter.Active = false;
+        Assert.Equal(others, Animations.Count);
+        emitter.Active = true;
+        Assert.Equal(others, Animations.Count);
+    }
+
     [Fact]
     public void ParticlesWaitWhileNoCameraDrawsTheirWorld()
     {
