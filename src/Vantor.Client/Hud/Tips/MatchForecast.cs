@@ -35,6 +35,9 @@ public sealed partial class MatchForecast : View
 
     public static string nextMatchId { get; private set; } = "";
 
+    // The same time in Unix seconds.
+    static long nextMatchStamp = long.MaxValue;
+
     public static Proto.MatchType nextMatchType { get; private set; }
 
     /// <summary>The label is unfolded.</summary>
@@ -125,9 +128,11 @@ public sealed partial class MatchForecast : View
             HideMatchForecast();
     }
 
-    static void Forget() => (nextMatchId, nextMatchTime) = ("", DateTime.MaxValue);
+    static void Forget() => (nextMatchId, nextMatchTime, nextMatchStamp) = ("", DateTime.MaxValue, long.MaxValue);
 
-    static long SecondsLeft() => Math.Max((long)TimeLeft.TotalSeconds, 0);
+    // Counted in the server's seconds, as it is looked at in every frame: turning a time into local time costs a look
+    // through the zone's rules, which only the label's words, when the count has moved, need.
+    static long SecondsLeft() => Math.Max(nextMatchStamp - GlobalData.ServerNow, 0);
 
     void refresh()
     {
@@ -167,7 +172,7 @@ public sealed partial class MatchForecast : View
             text_msg.Text = LanguageManager.GetLanguageString(str_wait);
             return;
         }
-        nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
+        (nextMatchTime, nextMatchStamp) = (TimeUtils.TimeStamp2DateTime(time), TimeUtils.InCalendar(time));
         refreshTime();
     }
 
