@@ -257,6 +257,41 @@ public class ClipTests : WorldTest
         Assert.True(mesh.Vertices[0].Color is { R: 0, G: > 0, B: 0 });
     }
 
+    // A match draws some twenty figures of a dozen parts in every frame, and nearly always none of them has changed:
+    // then no part is asked, and a change anywhere has every figure ask its own again, and the changed one join.
+    [Fact]
+    public void FiguresAskTheirPartsOnlyOnceSomePartOrSurfaceHasChanged()
+    {
+        var other = Show(new Rig([new("root", -1, default)], new Dictionary<string, Clip>()));
+        var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
+        var paint = new Surface();
+        var (stick, hat) = (rig.AddPart("stick", box, paint), other.AddPart("hat", box, new Surface()));
+        other.AddPart("brim", box);
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        Mesh? skin = null;
+        var steps = new (string Change, Action Make, int Asked, bool Joined)[]
+        {
+            ("first", () => { }, 3, true),
+            ("nothing", () => { }, 0, false),
+            ("nothing again", () => { }, 0, false),
+            ("the other's hat tinted", () => hat.Tint = Color.Hex("#FF0000"), 3, false),
+            ("nothing since", () => { }, 0, false),
+            ("the stick's paint", () => paint.Color = Color.Hex("#00FF00"), 3, true),
+            ("the stick's paint alike", () => paint.Color = Color.Hex("#00FF00"), 0, false),
+            ("the stick hidden", () => stick.Visible = false, 3, true),
+        };
+        foreach (var (change, make, asked, joined) in steps)
+        {
+            make();
+            long before = RigSkin.PartsAsked;
+            drawn.Gather([rig, other], camera.ViewProjection, camera.Rotation, Layers.All);
+            var now = drawn.Items.ToArray().FirstOrDefault(item => item.Bones?.Length == 2)?.Mesh;
+            Assert.Equal((change, asked, joined), (change, (int)(RigSkin.PartsAsked - before), now != skin));
+            skin = now;
+        }
+    }
+
     [Fact]
     public void EveryChangeToAPartShowsInTheJoinedSkin()
     {
