@@ -19,7 +19,11 @@ public sealed class Studio() : Node("studio")
         {
             restful.Clear();
             restCheckedIn = -1;
+            RestChanges++;
         };
+
+    /// <summary>Goes up whenever a studio starts or stops resting, or may have: what waits for one to wake asks it.</summary>
+    internal static int RestChanges { get; private set; }
 
     /// <summary>
     /// Lets the world stand still while no camera draws it: then its components' steps and routines, its clips, its
@@ -40,6 +44,7 @@ public sealed class Studio() : Node("studio")
             else
                 restful.RemoveSame(this);
             (restCheckedIn, RestsNow) = (-1, false);
+            RestChanges++;
         }
     }
 
@@ -58,7 +63,12 @@ public sealed class Studio() : Node("studio")
                 return anyResting;
             (restCheckedIn, anyResting) = (Clock.Frame, false);
             foreach (var studio in restful)
-                anyResting |= studio.RestsNow = studio.IsResting;
+            {
+                bool rests = studio.IsResting;
+                if (rests != studio.RestsNow)
+                    (studio.RestsNow, RestChanges) = (rests, RestChanges + 1);
+                anyResting |= rests;
+            }
             return anyResting;
         }
     }
@@ -87,12 +97,14 @@ public sealed class Studio() : Node("studio")
         if (restsUnseen)
             restful.Add(this);
         restCheckedIn = -1;
+        RestChanges++;
     }
 
     protected override void OnHidden()
     {
         restful.RemoveSame(this);
         (restCheckedIn, RestsNow) = (-1, false);
+        RestChanges++;
     }
 
     internal static VisualList VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;

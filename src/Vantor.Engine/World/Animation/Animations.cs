@@ -20,10 +20,23 @@ static class Animations
 {
     static readonly List<IAnimated> running = [];
 
+    // Those that are shown but have nothing to move now, for whom there is room all the same: one that starts, as a
+    // whistle's burst, then joins without growing the list.
+    static int waiting;
+
+    static Animations() => Runtime.Resetting += static () => waiting = 0;
+
     /// <summary>How many are advanced in a frame.</summary>
     internal static int Count => running.Count;
 
     public static void Join(IAnimated animated) => running.Add(animated);
+
+    /// <summary>Keeps room for one more that may join at any time, or gives it back.</summary>
+    public static void Expect(bool more)
+    {
+        waiting += more ? 1 : -1;
+        running.EnsureCapacity(running.Count + waiting);
+    }
 
     public static void Leave(IAnimated animated) => running.RemoveSame(animated);
 

@@ -197,6 +197,7 @@ public sealed class Emitter : Visual, IAnimated
     {
         base.OnShown();
         (studio, shown) = (GetAbove<Studio>(), true);
+        Animations.Expect(true);
         if (PlaysWhenShown)
             Play();
         else
@@ -208,6 +209,8 @@ public sealed class Emitter : Visual, IAnimated
         base.OnHidden();
         if (listed)
             Animations.Leave(this);
+        if (shown)
+            Animations.Expect(false);
         (shown, listed) = (false, false);
         Stop();
         Clear();
