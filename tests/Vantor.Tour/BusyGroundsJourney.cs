@@ -6,6 +6,7 @@ namespace Vantor.Tour;
 /// </summary>
 public class BusyGroundsJourney
 {
+    // Two seconds of the tour's frames.
     const int Frames = 60;
 
     [Fact]
@@ -17,9 +18,27 @@ public class BusyGroundsJourney
         Assert.NotEmpty(MatchForecast.nextMatchId);
 
         int localReadings = TimeUtils.LocalReadings;
-        j.Wait(Frames / 60f);
+        var (kept, found) = (new List<Rect>(), new List<Rect>());
+        var (walkedKept, walkedAll) = (0, 0);
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            j.Step();
+            // The plates over the grounds, found from what each widget kept from the frame before, and by a whole walk.
+            int before = MainUIController.PlatesWalked;
+            kept.Clear();
+            MainUIController.Instance.AddCoversOverTheGrounds(kept);
+            walkedKept += MainUIController.PlatesWalked - before;
+            MainUIController.ForgetKeptPlates();
+            before = MainUIController.PlatesWalked;
+            found.Clear();
+            MainUIController.Instance.AddCoversOverTheGrounds(found);
+            walkedAll += MainUIController.PlatesWalked - before;
+            Assert.Equal(found, kept);
+        }
 
-        // The next match's countdown turns the time into local time only when the count moves, once a second.
-        Assert.InRange(TimeUtils.LocalReadings - localReadings, 0, 8);
+        // The next match's countdown turns the time into local time only when the count moves, a few times each second.
+        Assert.InRange(TimeUtils.LocalReadings - localReadings, 0, Frames / 4);
+        // The callouts that slide beside their buttons are walked again, and the ways down to them.
+        Assert.InRange(walkedKept, 1, walkedAll / 5);
     }
 }
