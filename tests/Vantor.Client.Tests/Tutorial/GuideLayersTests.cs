@@ -508,10 +508,7 @@ public class GuideLayersTests : ManagerTest
                 break;
         }
         Play(0.5f);
-        CanvasTestTool.IsDebugBattle = true;
-        Play(5);
-        Assert.Equal(0, stage.curSubStep);
-        CanvasTestTool.IsDebugBattle = false;
+        ReplayShowsAndGoes();
         Play(0.1f);
         Assert.Equal(0, stage.curSubStep);
         Play(5);
@@ -555,12 +552,18 @@ public class GuideLayersTests : ManagerTest
         }
         Play(0.25f);
         Assert.Equal(0, stage.curSubStep);
+        ReplayShowsAndGoes();
+        Play(0.25f);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
+    // A developer's replay shows for five seconds over what waits, and the guide takes no step behind it.
+    void ReplayShowsAndGoes()
+    {
         CanvasTestTool.IsDebugBattle = true;
         Play(5);
         Assert.Equal(0, stage.curSubStep);
         CanvasTestTool.IsDebugBattle = false;
-        Play(0.25f);
-        Assert.Equal(1, stage.curSubStep);
     }
 
     [Fact]
