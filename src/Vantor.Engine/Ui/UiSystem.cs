@@ -72,10 +72,19 @@ public static class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            canvas.PlacePostponed = i < first;
+            if (canvas.PlacePostponed != i < first)
+                (canvas.PlacePostponed, coverMoves) = (i < first, coverMoves + 1);
             Log.Guard(static canvas => canvas.Refresh(), canvas);
         }
     }
+
+    static int coverMoves;
+
+    /// <summary>
+    /// Moves whenever a canvas goes behind a cover or comes out from behind one, or a node goes to another parent:
+    /// until it moves, <see cref="Widget.IsBehindCover"/> of every widget stands.
+    /// </summary>
+    public static (int Covers, int Parents) CoverStamp => (coverMoves, Node.Arrangement);
 
     /// <summary>Draws onto a canvas whose unit is the pixel, with the screen's top left corner at its origin.</summary>
     public static void Draw(SKCanvas target)

@@ -8,10 +8,13 @@ public abstract class LoopingEffect : Component
     /// <summary>Whether it starts by itself when shown.</summary>
     public bool isAuto { get; init; } = true;
 
+    // What the loop's pause was last set for.
+    (int, int)? coverSeen;
+
     public void PlayEffect()
     {
         StopEffect();
-        loop = MakeLoop();
+        (loop, coverSeen) = (MakeLoop(), null);
     }
 
     public void StopEffect()
@@ -23,7 +26,11 @@ public abstract class LoopingEffect : Component
         Rest();
     }
 
-    public void ReStart() => loop?.Restart();
+    public void ReStart()
+    {
+        loop?.Restart();
+        coverSeen = null;
+    }
 
     protected abstract Tween MakeLoop();
 
@@ -42,8 +49,9 @@ public abstract class LoopingEffect : Component
     // where it moved widgets that were neither placed nor drawn in every frame.
     protected override void OnStep()
     {
-        if (loop is not null && Node is Widget widget)
-            loop.Paused = widget.IsBehindCover;
+        if (loop is null || Node is not Widget widget || coverSeen == UiSystem.CoverStamp)
+            return;
+        (loop.Paused, coverSeen) = (widget.IsBehindCover, UiSystem.CoverStamp);
     }
 
     private protected Sequence Rattle(float degrees, int swings, float scale)
