@@ -63,6 +63,37 @@ public sealed class PopupsJourney
         }
     }
 
+    // While a page is open the screen is not free, and the scene is not asked eight questions about it in every frame,
+    // as it was under the squad list: it is asked once the last page has gone, and the popup comes.
+    [Fact]
+    public void AQueuedPopupAsksTheSceneNothingWhileAPageIsOpen()
+    {
+        using var j = new Journey("popup-queue").EnterClub();
+        Pages.ClearPopup();
+        Pages.ShowPage_popup(nameof(ProbeB));
+        var moves = new (Action Move, bool Asks, string Open)[]
+        {
+            (() => Pages.ShowPage(nameof(ProbeA)), false, nameof(ProbeA)),
+            (() => Pages.ShowPage(nameof(ProbeC)), false, $"{nameof(ProbeA)},{nameof(ProbeC)}"),
+            (() => Pages.GetPage_name(nameof(ProbeA))!.CloseNow(), false, nameof(ProbeC)),
+            (() => Pages.GetPage_name(nameof(ProbeC))!.CloseNow(), true, nameof(ProbeB)),
+        };
+        foreach (var (index, (move, asks, open)) in moves.Index())
+        {
+            move();
+            int asked = Pages.FreeScreenQuestions;
+            j.Wait(2.5f);
+            Assert.True(
+                (asks, open)
+                    == (
+                        Pages.FreeScreenQuestions > asked,
+                        string.Join(",", OpenPages.Select(page => page.PageName).Order())
+                    ),
+                $"move {index}: asked {Pages.FreeScreenQuestions - asked} times"
+            );
+        }
+    }
+
     [Fact]
     public void APopupQueuedTwiceWithTheSameArgumentsComesOnce()
     {

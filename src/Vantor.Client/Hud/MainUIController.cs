@@ -81,8 +81,10 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
     public void AddCoversOverTheGrounds(List<Rect> covers)
     {
         foreach (var group in (ReadOnlySpan<Widget>)[cg_middle, cg_tip])
-            AddPlates(group, covers, default);
+            AddKeptPlates(group, covers, Nowhere);
     }
+
+    static readonly Rect Nowhere = new(new(float.MaxValue), new(float.MinValue));
 
     /// <summary>
     /// Adds the boxes of the plates that a widget shows, moved on the screen by <paramref name="by"/>. A plate covers
@@ -90,24 +92,14 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
     /// as half the screen is a backdrop, which covers nothing, and a skin that shows nothing is no plate.
     /// </summary>
     internal static void AddPlates(Widget widget, List<Rect> covers, Vector2 by) =>
-        AddPlates(widget, covers, by, new(new(float.MaxValue), new(float.MinValue)));
+        AddPlates(widget, covers, by, Nowhere);
 
     static void AddPlates(Widget widget, List<Rect> covers, Vector2 by, Rect within)
     {
         if (!widget.IsLive || widget.Alpha <= 0)
             return;
-        if (
-            widget.Skin is { } skin
-            && MathF.Max(skin.Top.A, skin.Bottom.A) > 0
-            && widget.CanvasRect is var seen
-            && seen.Width * seen.Height is > 0 and var area
-            && area < Screen.Size.X * Screen.Size.Y / 2
-        )
-        {
-            var plate = new Rect(seen.Min + by, seen.Max + by);
-            if (!within.Contains(plate))
-                covers.Add(within = plate);
-        }
+        if (PlateOf(widget, by) is { } plate && !within.Contains(plate))
+            covers.Add(within = plate);
         var children = widget.Children;
         for (int i = 0; i < children.Count; i++)
         {
@@ -115,6 +107,16 @@ public sealed partial class MainUIController : SingletonComponent<MainUIControll
                 AddPlates(child, covers, by, within);
         }
     }
+
+    // The widget's box moved by the offset, if it is a plate: a skin that shows, smaller than half the screen.
+    static Rect? PlateOf(Widget widget, Vector2 by) =>
+        widget.Skin is { } skin
+        && MathF.Max(skin.Top.A, skin.Bottom.A) > 0
+        && widget.CanvasRect is var seen
+        && seen.Width * seen.Height is > 0 and var area
+        && area < Screen.Size.X * Screen.Size.Y / 2
+            ? new Rect(seen.Min + by, seen.Max + by)
+            : null;
 
     public void ShowMainUI() => SetShown(true);
 

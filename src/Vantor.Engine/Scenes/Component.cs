@@ -58,6 +58,15 @@ public abstract class Component : IDestroyable
     /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
     internal bool Rests => InRestingStudio && !StepsWhileResting;
 
+    /// <summary>
+    /// Whether it waits for as long as its studio rests, its class never asking to step meanwhile: then the frame's
+    /// lists set it aside until a studio wakes or a node changes its parent.
+    /// </summary>
+    internal bool WaitsOutRest { get; private set; }
+
+    /// <summary>Where it joined each phase's list, for one set aside to go back to its place.</summary>
+    internal PhaseOrders Orders;
+
     /// <summary>Whether its node's time is held (<see cref="Node.HoldsTime"/>). Ask it only once <see cref="Node.AnyHolds"/>.</summary>
     internal bool IsHeld => Node.AnyHolds && node?.IsHeld == true;
 
@@ -145,6 +154,7 @@ public abstract class Component : IDestroyable
     {
         node = node is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already attached.");
         ComponentLoop.PhasesOf(GetType());
+        WaitsOutRest = ComponentLoop.WaitsOutRest(GetType());
     }
 
     internal void WakeIfLive()
@@ -195,4 +205,19 @@ public abstract class Component : IDestroyable
         type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component)
             ? StepPhases.None
             : phase;
+
+    /// <summary>Whether the class leaves <see cref="StepsWhileResting"/> as it is: false all along.</summary>
+    internal static bool NeverStepsWhileResting(Type type) =>
+        type.GetMethod(
+            "get_" + nameof(StepsWhileResting),
+            BindingFlags.Instance | BindingFlags.NonPublic,
+            []
+        )?.DeclaringType == typeof(Component);
+}
+
+/// <summary>A component's place in the list of each phase, in the order that it joined.</summary>
+[InlineArray(3)]
+internal struct PhaseOrders
+{
+    int order;
 }

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.Scenes;
 
@@ -12,14 +13,19 @@ enum StepPhases
     Late = 8,
 }
 
-/// <summary>Calls the running components, each only in the phases that its class overrides.</summary>
+/// <summary>
+/// Calls the running components, each only in the phases that its class overrides. Those that wait for as long as their
+/// studio rests (<see cref="Component.WaitsOutRest"/>), as the club's grounds do behind a match, are set aside from a
+/// phase's list once they are found waiting, and go back to their places when a studio wakes or a node changes its parent.
+/// </summary>
 static class ComponentLoop
 {
     static readonly Dictionary<Type, StepPhases> phasesByType = [];
-    static readonly Phase start = new(StepPhases.Start);
-    static readonly Phase fixedStep = new(StepPhases.Fixed);
-    static readonly Phase step = new(StepPhases.Step);
-    static readonly Phase lateStep = new(StepPhases.Late);
+    static readonly Dictionary<Type, bool> waitsOutRestByType = [];
+    static readonly Phase start = new(StepPhases.Start, -1);
+    static readonly Phase fixedStep = new(StepPhases.Fixed, 0);
+    static readonly Phase step = new(StepPhases.Step, 1);
+    static readonly Phase lateStep = new(StepPhases.Late, 2);
     static readonly Phase[] all = [start, fixedStep, step, lateStep];
 
     public static void StartNewcomers() => start.Run();
@@ -39,6 +45,14 @@ static class ComponentLoop
         return wanted;
     }
 
+    /// <summary>As <see cref="PhasesOf"/>, whether the class never asks to step while its studio rests.</summary>
+    public static bool WaitsOutRest(Type type)
+    {
+        if (!waitsOutRestByType.TryGetValue(type, out bool waits))
+            waitsOutRestByType[type] = waits = Component.NeverStepsWhileResting(type);
+        return waits;
+    }
+
     public static void Enlist(Component component)
     {
         var wanted = PhasesOf(component.GetType());
@@ -47,38 +61,81 @@ static class ComponentLoop
         foreach (var phase in all)
         {
             if ((wanted & ~component.ListedIn & phase.Flag) != 0)
-                phase.Members.Add(component);
+                phase.Add(component);
         }
         component.ListedIn |= wanted;
     }
 
-    public static void Reset() => Array.ForEach(all, phase => phase.Members.Clear());
-
-    sealed class Phase(StepPhases flag)
+    /// <summary>How many components a phase calls or asks in a frame, and how many it has set aside.</summary>
+    internal static (int Listed, int Aside) Census(StepPhases flag)
     {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return (phase.Members.Count, phase.Aside);
+    }
+
+    public static void Reset() => Array.ForEach(all, phase => phase.Clear());
+
+    sealed class Phase(StepPhases flag, int index)
+    {
+        readonly List<Component> aside = [];
+        int joined;
+        (int Rests, int Arrangement) asideSince;
+
         public StepPhases Flag => flag;
 
         public List<Component> Members { get; } = [];
+
+        public int Aside => aside.Count;
+
+        public void Add(Component component)
+        {
+            if (index >= 0)
+                component.Orders[index] = joined++;
+            Members.Add(component);
+            if (index < 0)
+                return;
+            // The list grows as it would if nothing were set aside, so that bringing them back makes no room, and room
+            // to set every member aside grows with it: a studio that rests or wakes allocates nothing.
+            if (Members.Count + aside.Count > Members.Capacity)
+                Members.Capacity = 2 * Members.Capacity;
+            if (aside.Capacity < Members.Capacity)
+                aside.Capacity = Members.Capacity;
+        }
+
+        public void Clear()
+        {
+            Members.Clear();
+            aside.Clear();
+        }
 
         // Members that have stopped running are dropped on the way. Those that join meanwhile wait for the next
         // frame, except that everything enabled by a start also starts at once.
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
-            int kept = 0;
-            int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
             // A starting component starts even in a resting studio; only its steps wait.
             bool resting = flag != StepPhases.Start && Studio.AnyResting;
             bool held = flag != StepPhases.Start && Node.AnyHolds;
+            if (aside.Count > 0 && asideSince != (Studio.RestChanges, Node.Arrangement))
+                BringBack();
+            int kept = 0;
+            int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
             for (int i = 0; i < Members.Count; i++)
             {
                 var member = Members[i];
                 if (i + 1 < Members.Count)
                     Cache.Fetch(Members[i + 1]);
-                if (member.IsRunning && i < due && !(resting && member.Rests) && !(held && member.IsHeld))
+                bool rests = resting && member.IsRunning && member.Rests;
+                if (member.IsRunning && i < due && !rests && !(held && member.IsHeld))
                     Call(member);
+                if (rests && member.WaitsOutRest && member.IsRunning)
+                {
+                    if (aside.Count == 0)
+                        asideSince = (Studio.RestChanges, Node.Arrangement);
+                    aside.Add(member);
+                }
                 // A list that keeps its members is left unwritten: storing a component checks its type.
-                if (member.IsRunning && flag != StepPhases.Start)
+                else if (member.IsRunning && flag != StepPhases.Start)
                 {
                     if (kept != i)
                         Members[kept] = member;
@@ -88,6 +145,34 @@ static class ComponentLoop
                     member.ListedIn &= ~flag;
             }
             Members.RemoveRange(kept, Members.Count - kept);
+        }
+
+        // Those set aside go back among the others in the order in which they all joined, as if they had never left:
+        // both lists are put in that order, and merged from their ends into the room made after the members. Those set
+        // aside in one frame are in order already; an insertion sort puts those of later frames among them, and makes
+        // no comparer.
+        void BringBack()
+        {
+            var set = CollectionsMarshal.AsSpan(aside);
+            for (int i = 1; i < set.Length; i++)
+            {
+                var member = set[i];
+                int j = i;
+                for (; j > 0 && set[j - 1].Orders[index] > member.Orders[index]; j--)
+                    set[j] = set[j - 1];
+                set[j] = member;
+            }
+            var (left, back) = (Members.Count - 1, aside.Count - 1);
+            CollectionsMarshal.SetCount(Members, Members.Count + aside.Count);
+            var members = CollectionsMarshal.AsSpan(Members);
+            for (int write = members.Length - 1; back >= 0; write--)
+            {
+                if (left >= 0 && members[left].Orders[index] > aside[back].Orders[index])
+                    members[write] = members[left--];
+                else
+                    members[write] = aside[back--];
+            }
+            aside.Clear();
         }
 
         void Call(Component member)

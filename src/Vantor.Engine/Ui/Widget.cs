@@ -107,6 +107,26 @@ public partial class Widget : Node
         }
     }
 
+    /// <summary>What the painter found for the widget's skin and pictures in its last drawing.</summary>
+    internal HeldImages HeldImages;
+
+    /// <summary>
+    /// Whether nobody sees the widget, as its canvas lay behind an opaque widget that filled the screen at the last
+    /// layout, and was neither placed nor drawn.
+    /// </summary>
+    public bool IsBehindCover
+    {
+        get
+        {
+            for (var widget = this; widget is not null; widget = widget.ParentWidget)
+            {
+                if (widget.IsCanvas)
+                    return ((Canvas)widget).PlacePostponed;
+            }
+            return false;
+        }
+    }
+
     internal bool IsSolid => Opaque || (Skin is { IsSolid: true } && SkinTint.A >= 1);
 
     /// <summary>How far beyond its rectangle the widget paints.</summary>

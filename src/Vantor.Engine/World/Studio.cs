@@ -3,13 +3,13 @@ namespace Vantor.Engine.World;
 /// <summary>A world of its own: the cameras under it see only what is under it, and no other camera does.</summary>
 public sealed class Studio() : Node("studio")
 {
-    static readonly List<Visual> outside = [];
+    static readonly VisualList outside = new();
     static readonly List<Studio> restful = [];
     static int restCheckedIn = -1;
     static bool anyResting;
 
     // Room for a figure's parts from the start: a portrait's studio fills it at its first showing, in the middle of a match.
-    readonly List<Visual> inside = new(16);
+    readonly VisualList inside = new(16);
     int checkedIn = -1;
     bool watched;
     bool restsUnseen;
@@ -19,7 +19,11 @@ public sealed class Studio() : Node("studio")
         {
             restful.Clear();
             restCheckedIn = -1;
+            RestChanges++;
         };
+
+    /// <summary>Goes up whenever a studio starts or stops resting, or may have: what waits for one to wake asks it.</summary>
+    internal static int RestChanges { get; private set; }
 
     /// <summary>
     /// Lets the world stand still while no camera draws it: then its components' steps and routines, its clips, its
@@ -40,6 +44,7 @@ public sealed class Studio() : Node("studio")
             else
                 restful.RemoveSame(this);
             (restCheckedIn, RestsNow) = (-1, false);
+            RestChanges++;
         }
     }
 
@@ -58,7 +63,12 @@ public sealed class Studio() : Node("studio")
                 return anyResting;
             (restCheckedIn, anyResting) = (Clock.Frame, false);
             foreach (var studio in restful)
-                anyResting |= studio.RestsNow = studio.IsResting;
+            {
+                bool rests = studio.IsResting;
+                if (rests != studio.RestsNow)
+                    (studio.RestsNow, RestChanges) = (rests, RestChanges + 1);
+                anyResting |= rests;
+            }
             return anyResting;
         }
     }
@@ -87,15 +97,17 @@ public sealed class Studio() : Node("studio")
         if (restsUnseen)
             restful.Add(this);
         restCheckedIn = -1;
+        RestChanges++;
     }
 
     protected override void OnHidden()
     {
         restful.RemoveSame(this);
         (restCheckedIn, RestsNow) = (-1, false);
+        RestChanges++;
     }
 
-    internal static List<Visual> VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
+    internal static VisualList VisualsAround(Node node) => node.GetAbove<Studio>()?.inside ?? outside;
 
     /// <summary>The studio that the node is in, if any: as <c>GetAbove</c>, without looking through components.</summary>
     internal static Studio? Around(Node node)

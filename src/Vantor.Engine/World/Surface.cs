@@ -32,7 +32,7 @@ public sealed class Surface
             if (field == value)
                 return;
             field = value;
-            Changes++;
+            Changed();
         }
     }
 
@@ -45,6 +45,9 @@ public sealed class Surface
 
     /// <summary>Goes up whenever the colour, the texture or its offset is set to another value.</summary>
     internal uint Changes { get; private set; }
+
+    /// <summary>Goes up whenever any surface's <see cref="Changes"/> does.</summary>
+    internal static uint AnyChanges { get; private set; }
 
     public bool IsLit { get; init; } = true;
 
@@ -87,6 +90,8 @@ public sealed class Surface
         if (member.Equals(value))
             return;
         member = value;
-        Changes++;
+        Changed();
     }
+
+    void Changed() => (Changes, AnyChanges) = (Changes + 1, AnyChanges + 1);
 }

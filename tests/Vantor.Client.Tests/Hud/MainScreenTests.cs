@@ -46,6 +46,51 @@ public class MainScreenTests : ManagerTest
         Assert.Equal(MatchForecast.Describe(TimeSpan.FromHours(2.5)), forecast.Shown.Label);
     }
 
+    // Turning the server's time into the player's zone is dear, and the countdown did it in every frame to see whether
+    // its second had moved: it does it once for each second of the server's, and still writes the minute as it comes.
+    [Fact]
+    public void The_countdown_reads_the_time_in_the_players_zone_once_a_second()
+    {
+        var zoneReads = new ZoneReads(Calendar);
+        Clock.Calendar = zoneReads;
+        GlobalData.SetServerTime(Calendar.GetUtcNow().ToUnixTimeSeconds(), 0);
+        var forecast = Shown<MatchForecast>();
+        forecast.Show(noEffect: true);
+        Receive(new Proto.QueryNextMatchTimeResponse { MatchId = "m", Time = GlobalData.ServerNow + 3600 + 4 });
+        Play(1);
+        var read = new List<int>();
+        foreach (bool counting in (bool[])[false, true])
+        {
+            forecast.Active = counting;
+            Play(1);
+            int before = zoneReads.Count;
+            Play(8, frame: 1 / 60f);
+            read.Add(zoneReads.Count - before);
+        }
+        Assert.True(read[1] - read[0] is >= 7 and <= 9, $"{read[0]} and {read[1]} reads");
+        Assert.Equal(MatchForecast.Describe(TimeSpan.FromMinutes(59.9)), forecast.Shown.Label);
+    }
+
+    sealed class ZoneReads(TimeProvider inner) : TimeProvider
+    {
+        public int Count { get; private set; }
+
+        public override TimeZoneInfo LocalTimeZone
+        {
+            get
+            {
+                Count++;
+                return inner.LocalTimeZone;
+            }
+        }
+
+        public override DateTimeOffset GetUtcNow() => inner.GetUtcNow();
+
+        public override long TimestampFrequency => inner.TimestampFrequency;
+
+        public override long GetTimestamp() => inner.GetTimestamp();
+    }
+
     // The minutes are written into the label's own letters, in every language, as the hour before a match ticks by.
     [Theory, InEveryLanguage]
     public void The_countdowns_minutes_tick_by_allocating_nothing(SystemLanguage language)

@@ -133,6 +133,56 @@ public class PaintingTests : UiTest
         Assert.False(first.SequenceEqual(Drawn()));
     }
 
+    // A widget holds what it found for its skin and pictures, and drawn again alike looks for none of them by value,
+    // which hashes and compares every colour and length of a skin. What it holds must never stand in for another
+    // source or size: each of those is looked for, and made if new.
+    [Fact]
+    public void ADrawingAlikeFindsItsImagesWithoutASearch()
+    {
+        var skin = new Skin(Red, new Color(0, 0, 1)) { Radius = 12 };
+        var tinted = new Picture(Square).Sized(40).Tint(Red).At(-50, 0);
+        var card = Show(new Widget(tinted, new Picture(Square).Sized(30)) { Skin = skin }.Sized(200));
+        Drawn();
+        var changes = new (Action Change, int Searches, int Made)[]
+        {
+            (() => { }, 0, 0),
+            (() => card.Add(new Widget { Skin = skin with { } }.Sized(200)), 1, 0),
+            (() => card.Skin = skin with { Radius = 40 }, 1, 1),
+            (() => tinted.Sized(60), 2, 2),
+            (() => tinted.Color = new Color(0, 1, 0), 1, 1),
+        };
+        foreach (var (index, (change, searches, made)) in changes.Index())
+        {
+            change();
+            Pilot.Step();
+            var (searched, madeBefore) = (ImageCache.Searches, ImageCache.Made);
+            Drawn();
+            Assert.True(
+                (searches, made) == (ImageCache.Searches - searched, ImageCache.Made - madeBefore),
+                $"change {index}: {ImageCache.Searches - searched} searches, {ImageCache.Made - madeBefore} made"
+            );
+        }
+    }
+
+    [Fact]
+    public void AHeldImageThatTheCacheLetGoIsMadeAgain()
+    {
+        var key = new ImageCache.Key(Square, 3, 3);
+        ImageCache.Held held = default;
+        var image = ImageCache.Get(key, Render, ref held);
+        ImageCache.Trim();
+        // Filled past its count in a later drawing, the cache lets the older half go, this image with it.
+        for (int i = 0; i < 4001; i++)
+            ImageCache.Get(new(Square, 4, 4 + i), Render);
+        ImageCache.Trim();
+        int made = ImageCache.Made;
+        var again = ImageCache.Get(key, Render, ref held);
+        Assert.Equal((made + 1, 3), (ImageCache.Made, again.Width));
+        Assert.NotSame(image, again);
+
+        static SKImage Render(ImageCache.Key key) => Square.Render(key.Width, key.Height);
+    }
+
     static uint[] Drawn()
     {
         using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);

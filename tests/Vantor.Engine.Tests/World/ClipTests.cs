@@ -217,7 +217,11 @@ public class ClipTests : WorldTest
     {
         var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
         var ball = new MeshBuilder().Sphere(default, 0.3f, Color.White).ToMesh();
-        var (head, body) = (rig.AddPart("head", ball), rig.AddPart("body", box, Surface.Lit(), Surface.Lit()));
+        // The head's surface is its own, as the test repaints it: the shared plain one would stay green for every test after.
+        var (head, body) = (
+            rig.AddPart("head", ball, new Surface()),
+            rig.AddPart("body", box, Surface.Lit(), Surface.Lit())
+        );
         var camera = Show(new Camera { Position = new(0, 2, -10) });
         var drawn = new DrawList();
         var (both, headOnly, bodyOnly) = (
@@ -251,6 +255,41 @@ public class ClipTests : WorldTest
             mesh = now ?? mesh;
         }
         Assert.True(mesh.Vertices[0].Color is { R: 0, G: > 0, B: 0 });
+    }
+
+    // A match draws some twenty figures of a dozen parts in every frame, and nearly always none of them has changed:
+    // then no part is asked, and a change anywhere has every figure ask its own again, and the changed one join.
+    [Fact]
+    public void FiguresAskTheirPartsOnlyOnceSomePartOrSurfaceHasChanged()
+    {
+        var other = Show(new Rig([new("root", -1, default)], new Dictionary<string, Clip>()));
+        var box = new MeshBuilder().Box(default, new(0.1f, 1, 0.1f), Color.White).ToMesh();
+        var paint = new Surface();
+        var (stick, hat) = (rig.AddPart("stick", box, paint), other.AddPart("hat", box, new Surface()));
+        other.AddPart("brim", box);
+        var camera = Show(new Camera { Position = new(0, 2, -10) });
+        var drawn = new DrawList();
+        Mesh? skin = null;
+        var steps = new (string Change, Action Make, int Asked, bool Joined)[]
+        {
+            ("first", () => { }, 3, true),
+            ("nothing", () => { }, 0, false),
+            ("nothing again", () => { }, 0, false),
+            ("the other's hat tinted", () => hat.Tint = Color.Hex("#FF0000"), 3, false),
+            ("nothing since", () => { }, 0, false),
+            ("the stick's paint", () => paint.Color = Color.Hex("#00FF00"), 3, true),
+            ("the stick's paint alike", () => paint.Color = Color.Hex("#00FF00"), 0, false),
+            ("the stick hidden", () => stick.Visible = false, 3, true),
+        };
+        foreach (var (change, make, asked, joined) in steps)
+        {
+            make();
+            long before = RigSkin.PartsAsked;
+            drawn.Gather([rig, other], camera.ViewProjection, camera.Rotation, Layers.All);
+            var now = drawn.Items.ToArray().FirstOrDefault(item => item.Bones?.Length == 2)?.Mesh;
+            Assert.Equal((change, asked, joined), (change, (int)(RigSkin.PartsAsked - before), now != skin));
+            skin = now;
+        }
     }
 
     [Fact]
@@ -309,6 +348,45 @@ public class ClipTests : WorldTest
         Run(1);
         Assert.Equal(0, emitter.ParticleCount);
         Assert.Equal(expected, Rng.Value);
+    }
+
+    // A frame advances an emitter only while it plays or has particles in flight: the grounds' and a match's idle ones
+    // cost it nothing. Playing again, or a burst by hand, has it advanced once more, and hiding it drops it at once.
+    [Fact]
+    public void AnIdleEmitterIsNotAdvancedUntilItHasParticlesAgain()
+    {
+        int others = Animations.Count;
+        var idle = Enumerable.Range(0, 5).Select(_ => Show(new Emitter { Rate = 100 })).ToList();
+        var emitter = Show(
+            new Emitter
+            {
+                Rate = 100,
+                Duration = 0.1f,
+                Life = (0.2f, 0.2f),
+            }
+        );
+        Run(0.05f);
+        Assert.Equal(others, Animations.Count);
+
+        emitter.Play();
+        Run(0.05f);
+        Assert.Equal((others + 1, true), (Animations.Count, emitter.ParticleCount > 0));
+        Run(0.4f);
+        Assert.Equal((others, 0), (Animations.Count, emitter.ParticleCount));
+
+        idle[0].Emit(3);
+        var shown = idle[0].Bounds;
+        Run(0.05f);
+        Assert.Equal(others + 1, Animations.Count);
+        Assert.NotEqual(shown, idle[0].Bounds);
+        Run(1);
+        Assert.Equal((others, 0), (Animations.Count, idle[0].ParticleCount));
+
+        emitter.Play();
+        emitter.Active = false;
+        Assert.Equal(others, Animations.Count);
+        emitter.Active = true;
+        Assert.Equal(others, Animations.Count);
     }
 
     [Fact]

@@ -336,11 +336,20 @@ public sealed class DrawingTests : WorldTest, IDisposable
     [Fact]
     public void ARecordedFrameIsDrawnAgainAlikeWithoutTheEngineUnlessItSetSomethingUp()
     {
-        var camera = Show(new Camera { Position = new(0, 20, -10), Angles = new(60, 0, 0) });
+        // A flat sky draws no dome, which would set the ball's colour back after it.
+        var camera = Show(
+            new Camera
+            {
+                Position = new(0, 20, -10),
+                Angles = new(60, 0, 0),
+                Sky = Sky.Flat(Color.White),
+            }
+        );
         Show(new Sun { Angles = new(45, 90, 0) });
         Sun.Shadows = ShadowMode.Soft;
         Show(new MeshBuilder().Floor(default, new(60), new(0.5f, 0.5f, 0.5f)).ToNode()).ReceivesShadow = true;
-        Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode()).CastsShadow = true;
+        var ball = Show(new MeshBuilder().Sphere(new(-2, 4, 0), 1, Red).ToNode());
+        ball.CastsShadow = true;
         Show(new Canvas(0, new Box(Blue).Sized(120).At(Anchor.TopLeft)));
         Runtime.Step(0);
         Frame.Draw();
@@ -348,6 +357,10 @@ public sealed class DrawingTests : WorldTest, IDisposable
         var replay = Frame.Record();
         using var recorded = Frame.Snapshot();
         camera.Position = new(30, 5, 0);
+        Frame.Draw();
+        // The ball's colour too, which the recorded frame kept from the frame before, where it was the same.
+        camera.Position = new(0, 20, -10);
+        ball.Tint = Blue;
         Frame.Draw();
         replay!();
         using var replayed = Frame.Snapshot();
@@ -358,10 +371,13 @@ public sealed class DrawingTests : WorldTest, IDisposable
         Assert.Null(Frame.Record());
     }
 
+    // Its pose, its vertices and the draw itself: the states, and the colours and surface that it shares with the
+    // draw before, stay as the first set them.
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachFurtherDrawOfTheSameLookCallsTheDriverOnlyForItsPlaceItsColoursAndItself(bool mirrored)
+    [InlineData(false, false, 3)]
+    [InlineData(true, false, 3)]
+    [InlineData(false, true, 4)]
+    public void EachFurtherDrawOfTheSameLookCallsTheDriverOnlyForWhatDiffers(bool mirrored, bool tinted, int calls)
     {
         Show(
             new Camera
@@ -377,24 +393,26 @@ public sealed class DrawingTests : WorldTest, IDisposable
                 .Range(0, spheres)
                 .Select(i => Show(new MeshBuilder().Sphere(new(i - 5, 0, 0), 0.4f, Red).ToNode()))
                 .ToList();
-            foreach (var sphere in shown)
+            foreach (var (sphere, i) in shown.Select((sphere, i) => (sphere, i)))
+            {
                 sphere.LocalScale = new(mirrored ? -1 : 1, 1, 1);
+                sphere.Tint = tinted ? new(1, 1, i / 10f) : Color.White;
+            }
             Runtime.Step(0);
             Frame.Draw();
             long before = GlRecorder.Passed;
             Assert.NotNull(Frame.Record());
-            long calls = GlRecorder.Passed - before;
+            long made = GlRecorder.Passed - before;
             foreach (var sphere in shown)
                 sphere.Destroy();
             Runtime.Step(0);
-            return (int)calls;
+            return (int)made;
         }
 
         int one = CallsOfAFrameWith(1);
         int eleven = CallsOfAFrameWith(11);
         Assert.Equal(11, WorldRenderer.DrawCalls);
-        // Its pose, its tint and its surface, its vertices and the draw itself: the states stay as the first set them.
-        Assert.Equal(5, (eleven - one) / 10.0);
+        Assert.Equal(calls, (eleven - one) / 10.0);
     }
 
     [Fact]
@@ -499,7 +517,7 @@ public sealed class DrawingTests : WorldTest, IDisposable
         var camera = Show(new Camera { Position = new(0, 0, -5) });
         var (rain, spot) = (new Quads(new Surface(), 600), new Quads(new Surface(), 2));
         var drawn = new DrawList();
-        List<Visual> oneWay = [rain, spot],
+        VisualList oneWay = [rain, spot],
             otherWay = [spot, rain];
         drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
         drawn.Gather(oneWay, camera.ViewProjection, camera.Rotation, Layers.All);
@@ -517,8 +535,9 @@ public sealed class DrawingTests : WorldTest, IDisposable
     {
         var camera = Show(new Camera { Position = new(0, 0, -10) });
         var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.1f), new Dictionary<string, CrowdClip>());
-        List<Visual> crowd = [.. Enumerable.Range(0, 400).Select(i => Show(Fan(i)))];
-        List<Visual> few = crowd[..10];
+        List<Visual> fans = [.. Enumerable.Range(0, 400).Select(i => Show(Fan(i)))];
+        VisualList crowd = [.. fans],
+            few = [.. fans[..10]];
         var rain = Show(
             new Emitter
             {
@@ -527,7 +546,7 @@ public sealed class DrawingTests : WorldTest, IDisposable
                 PlaysWhenShown = true,
             }
         );
-        List<Visual> raining = [rain];
+        VisualList raining = [rain];
         // Each figure allocates once, the first time that it is gathered at all.
         new DrawList().Gather(crowd, camera.ViewProjection, camera.Rotation, Layers.All);
         var drawn = new DrawList();
@@ -548,6 +567,43 @@ public sealed class DrawingTests : WorldTest, IDisposable
 
         CrowdFigure Fan(int seat) =>
             new CrowdFigure(sheet, 0).Placed(new((seat % 20 - 10) * 0.2f, (seat / 20 - 10) * 0.2f, 0));
+    }
+
+    // Most of a match's crowd stands hidden out of view, and the views read only the figures that show: whichever
+    // leave the world, show again or hide meanwhile, every one that shows is drawn and no other is read.
+    [Fact]
+    public void TheViewsReadOnlyTheVisualsThatShow()
+    {
+        Show(new Camera { Position = new(0, 0, -10), Sky = null });
+        var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.1f), new Dictionary<string, CrowdClip>());
+        var crowd = Enumerable.Range(0, 40).Select(Fan).ToList();
+        foreach (var (figure, seat) in crowd.Select((figure, seat) => (figure, seat)))
+            figure.Visible = seat % 4 == 0;
+        Action[] moves =
+        [
+            () => { },
+            // The first, shown, leaves, and the last, hidden, takes its place.
+            () => crowd[0].Destroy(),
+            () => crowd[3].Visible = true,
+            () => crowd[8].Visible = false,
+            // A hidden one leaves, and the last, hidden too, takes its place.
+            () => crowd[5].Destroy(),
+            () => crowd.Add(Fan(40)),
+            // The last, shown, leaves.
+            () => crowd[^1].Destroy(),
+            () => crowd.ForEach(figure => figure.Visible = true),
+        ];
+        foreach (var (move, step) in moves.Select((move, step) => (move, step)))
+        {
+            move();
+            Runtime.Step(0);
+            Frame.Draw();
+            int showing = crowd.Count(figure => figure.IsLive && figure.Visible);
+            Assert.Equal((step, showing, 2 * showing), (step, WorldRenderer.VisualsRead, WorldRenderer.Triangles));
+        }
+
+        CrowdFigure Fan(int seat) =>
+            Show(new CrowdFigure(sheet, 0).Placed(new((seat % 8 - 4) * 0.5f, (seat / 8 - 3) * 0.5f, 0)));
     }
 
     sealed class Quads(Surface surface, int count) : Visual

@@ -73,6 +73,33 @@ public class PhysicsTests : WorldTest
         Assert.Equal(["c", "a", "d", "b", "left met right", "left parted from right"], events);
     }
 
+    // A crowd of walking triggers, as the fans on the club's grounds, tests closely only those that come near: the two
+    // who walk into each other still meet, and those far apart are never tested against each other.
+    [Fact]
+    public void WalkingTriggersFarApartAreNotTestedAgainstEachOther()
+    {
+        var events = new List<string>();
+        BoxVolume Walker(string name, Vector3 from, Vector3 to)
+        {
+            var volume = Show(new Node(name).Placed(from)).Attach(new BoxVolume(Vector3.One) { IsTrigger = true });
+            volume.Entered += other => events.Add($"{name} met {other.Node.Name}");
+            volume.Node.MoveTo(to, 1);
+            return volume;
+        }
+        for (int i = 0; i < 20; i++)
+            Walker($"fan{i}", new(i * 10, 0, 0), new(i * 10, 0, 5));
+        Walker("a", new(0, 0, -30), new(3, 0, -30));
+        Walker("b", new(6, 0, -30), new(3, 0, -30));
+        Run(0.05f);
+        long before = Physics.NearTests;
+
+        Run(1);
+
+        Assert.Equal(["a met b", "b met a"], events);
+        // The two test each other in each of the 100 steps; the 22 each tested the 21 others before.
+        Assert.InRange(Physics.NearTests - before, 1, 2 * 100);
+    }
+
     // A test of two that stand still may be skipped, but not once one has stopped after a move, grown or turned
     // into a trigger.
     [Fact]

@@ -78,6 +78,51 @@ public class RestingWorldTests : WorldTest
         Assert.Equal(steps, worker.Steps);
     }
 
+    // The grounds behind a match: the frame's lists set aside what waits out the rest, and ask no more of it, but go on
+    // asking the one that may step meanwhile. Woken, each steps again in the order in which it first came; one moved out
+    // of the resting world steps in the very next frame.
+    [Fact]
+    public void WhatWaitsOutARestIsSetAsideAndStepsAgainInItsOrder()
+    {
+        var studio = Show(new Studio { RestsUnseen = true });
+        var camera = new Camera().Under(studio);
+        List<int> order = [];
+        var live = new Node().Under(Stage.Current).Attach(new Stepper { Order = order, Number = 0 });
+        var sleepers = Enumerable
+            .Range(1, 4)
+            .Select(n => new Node().Under(studio).Attach(new Stepper { Order = order, Number = n }))
+            .ToList();
+        var worker = new Node().Under(studio).Attach(new Worker { Order = order, Number = 5 });
+        var late = new Node().Under(Stage.Current).Attach(new Stepper { Order = order, Number = 6 });
+        var listed = ComponentLoop.Census(StepPhases.Step).Listed;
+        camera.Active = false;
+        Run(0.05f);
+
+        Assert.Equal((listed - 4, 4), ComponentLoop.Census(StepPhases.Step));
+        order.Clear();
+        Run(0.01f);
+        Assert.Equal([0, 6], order);
+        worker.Busy = true;
+        order.Clear();
+        Run(0.01f);
+        Assert.Equal([0, 5, 6], order);
+
+        camera.Active = true;
+        order.Clear();
+        Run(0.01f);
+        Assert.Equal((listed, 0), ComponentLoop.Census(StepPhases.Step));
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], order);
+
+        camera.Active = false;
+        Run(0.05f);
+        sleepers[2].Node.SetParent(Stage.Current);
+        order.Clear();
+        Run(0.01f);
+        Assert.Equal([0, 3, 5, 6], order);
+        Assert.Equal((listed - 3, 3), ComponentLoop.Census(StepPhases.Step));
+        Assert.True(live.Steps > 0 && late.Steps > 0);
+    }
+
     sealed class Worker : Stepper
     {
         public bool Busy { get; set; }
@@ -89,7 +134,15 @@ public class RestingWorldTests : WorldTest
     {
         public int Steps { get; private set; }
 
-        protected override void OnStep() => Steps++;
+        public List<int>? Order { get; init; }
+
+        public int Number { get; init; }
+
+        protected override void OnStep()
+        {
+            Steps++;
+            Order?.Add(Number);
+        }
     }
 
     sealed class Keeper : Stepper

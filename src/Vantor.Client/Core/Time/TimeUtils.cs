@@ -66,7 +66,14 @@ public static partial class TimeUtils
 
     public static bool DayIsToday(DateTime date) => date.Date == GlobalData.RealTime.Date;
 
-    internal static DateTime ToLocal(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
+    internal static DateTime ToLocal(DateTime utc)
+    {
+        LocalReadings++;
+        return TimeZoneInfo.ConvertTimeFromUtc(utc, Clock.Zone);
+    }
+
+    /// <summary>How many times a time has been turned into local time, for the tests: a look through the zone's rules.</summary>
+    internal static int LocalReadings { get; private set; }
 
     /// <summary>The time of a Unix stamp for which anything below 1 means "long ago".</summary>
     public static DateTime TimeOrEarliest(long stamp) => stamp < 1 ? DateTime.MinValue : TimeStamp2DateTime(stamp);

@@ -16,8 +16,12 @@ public class LanguageTable : Table<LanguageTable>
     public IReadOnlyList<Conf.ClubNameDefine> ClubNameDefineList { get; private set; } = [];
     public IReadOnlyList<Conf.ManagerNameDefine> ManagerNameDefineList { get; private set; } = [];
 
+    /// <summary>Goes up whenever the table takes new rows: what was translated from the rows before may have changed.</summary>
+    public int Revision { get; private set; }
+
     public override void Initialize(Conf.Config config)
     {
+        Revision++;
         (MsgTextDefinesList, ClubNameDefineList) = (config.MsgText, config.ClubName);
         ManagerNameDefineList = config.ManagerName;
         languageDict_id.Clear();

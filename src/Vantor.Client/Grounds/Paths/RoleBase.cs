@@ -10,11 +10,9 @@ public abstract class RoleBase : View
     Tween? movement;
     Tween? waiting;
 
-    // Two walks are kept and sent along each new line, as the next walk mostly sets off from the last one's end while
-    // that one still calls back; with the one-point line of a step and the callbacks made once, a figure that strolls
-    // from node to node allocates nothing.
-    NodePath? walk;
-    NodePath? lastWalk;
+    // The walks are kept and sent along each new line; with the one-point line of a step and the callbacks made once, a
+    // figure that strolls from node to node allocates nothing.
+    KeptPaths? walks;
     readonly List<Vector3> step = new(1);
     List<Vector3>? walked;
     Action? walkedCallback;
@@ -99,7 +97,7 @@ public abstract class RoleBase : View
     /// </summary>
     protected Node WithBody(Node node, Action tapped, Action<Volume> met)
     {
-        (walk, lastWalk, pause) = (new NodePath(node), new NodePath(node), new Delay(node));
+        (walks, pause) = (new(node), new Delay(node));
         var body = node.Attach(BoxVolume.Standing(new Vector3(1, 2, 1) * SitePlan.FigureScale));
         body.IsTrigger = true;
         body.Tapped += tapped;
@@ -119,7 +117,8 @@ public abstract class RoleBase : View
         Node.StopTweens();
         SetPaused(false);
         (walked, walkedCallback, atFirstPoint) = (path, callback, firstPoint);
-        movement = FreeWalk()
+        movement = (walks ??= new(Node))
+            .Free()
             .Along(CollectionsMarshal.AsSpan(path), firstPoint is null ? null : reachedPoint, faceAhead: true)
             .AtSpeed(speed)
             .Delayed(delay)
@@ -134,13 +133,5 @@ public abstract class RoleBase : View
         stopMove();
         callback?.Invoke();
         path?.Clear();
-    }
-
-    NodePath FreeWalk()
-    {
-        if (walk is { IsDone: true, IsCallingBack: false })
-            return walk;
-        (walk, lastWalk) = (lastWalk, walk);
-        return walk is { IsDone: true, IsCallingBack: false } ? walk : walk = new NodePath(Node);
     }
 }

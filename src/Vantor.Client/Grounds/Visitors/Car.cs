@@ -26,10 +26,9 @@ public sealed class Car(EnCarType kind, Color paint) : View
             : kind == EnCarType.bus ? 10
             : 12;
 
-    // Two drives are kept and sent along each new way, as the next mostly sets off in the last one's callback, and they
-    // and the drive's end are made with the car: a car that comes and goes allocates nothing.
-    NodePath? drive;
-    NodePath? lastDrive;
+    // The drives are kept and sent along each new way, and they and the drive's end are made with the car: a car that
+    // comes and goes allocates nothing.
+    KeptPaths? drives;
     Action? drivenCallback;
     Action driveEnded = null!;
     Action recycled = null!;
@@ -42,7 +41,7 @@ public sealed class Car(EnCarType kind, Color paint) : View
         PlayRun();
         Node.StopTweens();
         drivenCallback = moveEndCallback;
-        FreeDrive().Along(path, faceAhead: true).AtSpeed(speed).Eased(runType).OnComplete(driveEnded);
+        (drives ??= new(Node)).Free().Along(path, faceAhead: true).AtSpeed(speed).Eased(runType).OnComplete(driveEnded);
     }
 
     // The callback of the drive that ends is read before it runs, as it mostly sends the car along the next.
@@ -51,14 +50,6 @@ public sealed class Car(EnCarType kind, Color paint) : View
         var callback = drivenCallback;
         PlayStop();
         callback?.Invoke();
-    }
-
-    NodePath FreeDrive()
-    {
-        if (drive is { IsDone: true, IsCallingBack: false })
-            return drive;
-        (drive, lastDrive) = (lastDrive, drive);
-        return drive is { IsDone: true, IsCallingBack: false } ? drive : drive = new NodePath(Node);
     }
 
     public void BusInSceneForRole(Action callback) =>
@@ -117,7 +108,7 @@ public sealed class Car(EnCarType kind, Color paint) : View
             }
         );
         // Its drives and its rocking are made with it, as it is built before the grounds are played.
-        (drive, lastDrive, driveEnded, recycled) = (new NodePath(node), new NodePath(node), DriveEnded, RecylseToPool);
+        (drives, driveEnded, recycled) = (new(node), DriveEnded, RecylseToPool);
         AtFansStop = () => CarController.Instance.LetFansOff(this);
         body.MoveLocalTo(default, 0.16f).Stop();
         return node;

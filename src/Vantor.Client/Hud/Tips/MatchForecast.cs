@@ -24,6 +24,9 @@ public sealed partial class MatchForecast : View
     float autoHideTime;
     float requestLapses;
     long shownSeconds;
+
+    // When, in real seconds, the time left next comes to a whole second.
+    float readDue = float.NegativeInfinity;
     bool isFristShow = true;
     bool isEffectIng;
     bool onClickIsShow;
@@ -119,15 +122,28 @@ public sealed partial class MatchForecast : View
 
     protected override void OnStep()
     {
-        if (nextMatchId.Length > 0 && SecondsLeft() != shownSeconds)
-            refreshTime();
+        if (nextMatchId.Length > 0)
+            ReadTimeLeft();
         if (autoHideTime > 0 && (autoHideTime -= Clock.Delta) <= 0)
             HideMatchForecast();
     }
 
+    // The time left moves a whole second once a second, so the server's time is read, and turned into the player's
+    // zone, only as it comes to the next: at most a second late after the server's clock was set again.
+    void ReadTimeLeft()
+    {
+        float now = Clock.RealTime;
+        if (now < readDue && readDue - now <= 1)
+            return;
+        var left = TimeLeft;
+        readDue = now + (float)(left.TotalSeconds - Math.Floor(left.TotalSeconds));
+        if (WholeSeconds(left) != shownSeconds)
+            refreshTime(left);
+    }
+
     static void Forget() => (nextMatchId, nextMatchTime) = ("", DateTime.MaxValue);
 
-    static long SecondsLeft() => Math.Max((long)TimeLeft.TotalSeconds, 0);
+    static long WholeSeconds(TimeSpan left) => Math.Max((long)left.TotalSeconds, 0);
 
     void refresh()
     {
@@ -168,7 +184,7 @@ public sealed partial class MatchForecast : View
             return;
         }
         nextMatchTime = TimeUtils.TimeStamp2DateTime(time);
-        refreshTime();
+        refreshTime(TimeLeft);
     }
 
     /// <summary>What the plate and the label say now.</summary>
@@ -212,13 +228,13 @@ public sealed partial class MatchForecast : View
             );
     }
 
-    void refreshTime()
+    void refreshTime(TimeSpan left)
     {
-        shownSeconds = SecondsLeft();
-        if (Reading(TimeLeft) == shownAs)
+        shownSeconds = WholeSeconds(left);
+        if (Reading(left) == shownAs)
             return;
-        shownAs = Reading(TimeLeft);
-        WriteTime(TimeLeft);
+        shownAs = Reading(left);
+        WriteTime(left);
     }
 
     // The count is written into the label's own letters, as it changes once a minute for the last hour and once an

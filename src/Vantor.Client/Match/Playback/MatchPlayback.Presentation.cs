@@ -77,6 +77,17 @@ partial class MatchPlayback
         static readonly string[]?[] texts = new string[]?[periods.Length];
         static readonly string?[] translated = new string?[periods.Length];
 
+        // The language and the rows that each period's name was last translated from: the clock asks for its texts
+        // twice a frame, and translating the name again each time would look it up in the table in every frame.
+        static readonly (SystemLanguage Language, LanguageTable? Table, int Revision)[] translatedFrom = new (
+            SystemLanguage,
+            LanguageTable?,
+            int
+        )[periods.Length];
+
+        /// <summary>How many times a period's name has been looked up in the language table.</summary>
+        internal static int Translations { get; private set; }
+
         /// <summary>Makes the texts of every period in the language now chosen, unless they are made already.</summary>
         public static void Prepare()
         {
@@ -99,6 +110,12 @@ partial class MatchPlayback
         static string[] Texts(int index)
         {
             var (name, from, to) = periods[index];
+            var table = LanguageTable.Instance;
+            var source = (GlobalData.GameSelectLanguage, table, table.Revision);
+            if (texts[index] is { } kept && translatedFrom[index] == source)
+                return kept;
+            translatedFrom[index] = source;
+            Translations++;
             string now = LanguageManager.GetLanguageString(name);
             if (texts[index] is { } made && translated[index] == now)
                 return made;

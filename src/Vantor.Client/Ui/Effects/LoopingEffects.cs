@@ -38,6 +38,14 @@ public abstract class LoopingEffect : Component
 
     protected override void OnDisable() => StopEffect();
 
+    // Nobody sees a decoration behind a page that fills the screen: it waits where it is, and goes on once it shows,
+    // where it moved widgets that were neither placed nor drawn in every frame.
+    protected override void OnStep()
+    {
+        if (loop is not null && Node is Widget widget)
+            loop.Paused = widget.IsBehindCover;
+    }
+
     private protected Sequence Rattle(float degrees, int swings, float scale)
     {
         var rattle = new Sequence(this).Then(TurnTo(degrees, 0.1f));

@@ -30,7 +30,18 @@ public abstract class PageBase : View
 
     public PageWrap root { get; internal set; } = null!;
 
-    public bool IsClose { get; private set; } = true;
+    public bool IsClose
+    {
+        get;
+        private set
+        {
+            if (field != value)
+                (field, Moves) = (value, Moves + 1);
+        }
+    } = true;
+
+    /// <summary>Counts the openings and closings of every page: which are open is walked again only after one.</summary>
+    internal static int Moves { get; private set; }
 
     /// <summary>A popup grows into view; a full screen fades in.</summary>
     public virtual bool IsPopup => true;

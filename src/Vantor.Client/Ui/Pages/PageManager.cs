@@ -14,6 +14,9 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     // The popup that the queue brought up last, and with what, while it is open.
     (PageBase Page, object?[] Args)? broughtUp;
 
+    // Whether one of the pages is open, as they stood at the count of pages' moves noted with it.
+    (int Moves, bool Open) pagesOpen = (-1, false);
+
     // Seconds for which a queued popup might have opened: the game's own pages of a moment, such as those that follow
     // one another after a match, all go first.
     float time;
@@ -124,7 +127,16 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     public bool GetPageIsActive(string pageName) => GetPage_name(pageName)?.root.Active == true;
 
-    public bool IsHavePageActive() => IsAnyOpen(static _ => true);
+    /// <summary>Whether a page or a message box is open. The pages are walked only after one has opened or closed.</summary>
+    public bool IsHavePageActive()
+    {
+        if (pagesOpen.Moves != PageBase.Moves)
+            pagesOpen = (PageBase.Moves, IsAnyOpen(static _ => true, andMessages: false));
+        return pagesOpen.Open || MsgBoxManager.Instance.IsShowing;
+    }
+
+    /// <summary>How many times the scene has been asked whether a queued popup may show.</summary>
+    internal int FreeScreenQuestions { get; private set; }
 
     public bool IsHaveHideMatchForecastPageActive() =>
         IsAnyOpen(static page => page.ForecastType == MATCH_FORECAST_TYPE.Hide);
@@ -132,6 +144,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     public void DestroyPage(PageBase page)
     {
         PageDic.Remove(page.PageName);
+        pagesOpen = (-1, false);
         foreach (var tab in page.Node.GetBelow<SubPageBase>())
             subPageDic.Remove(tab.pageName);
         page.DestroyPage();
@@ -200,8 +213,9 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
 
     protected override void OnStep()
     {
-        // The loading mask stands while a reply that the player awaits is on its way: what it opens comes first.
-        if (PopupPageList.Count == 0 || IsLoading || MainScene.Instance?.CanPopupPage() != true)
+        // The loading mask stands while a reply that the player awaits is on its way: what it opens comes first. While
+        // a page is open the screen is not free, which needs no question to the scene.
+        if (PopupPageList.Count == 0 || IsLoading || IsHavePageActive() || !IsScreenFree())
         {
             time = 0;
             return;
@@ -216,6 +230,12 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         var args = page.GetCurArgs();
         if (TryOpen(page, args) && !page.IsClose)
             broughtUp = (page, args);
+    }
+
+    bool IsScreenFree()
+    {
+        FreeScreenQuestions++;
+        return MainScene.Instance?.CanPopupPage() == true;
     }
 
     // A queued popup never stays under a page that came after it, as one that a reply opens: it steps back into the
@@ -270,14 +290,14 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         }
     }
 
-    bool IsAnyOpen(Func<PageBase, bool> counts)
+    bool IsAnyOpen(Func<PageBase, bool> counts, bool andMessages = true)
     {
         foreach (var page in PageDic.Values)
         {
             if (!page.IsClose && counts(page))
                 return true;
         }
-        return MsgBoxManager.Instance.IsShowing;
+        return andMessages && MsgBoxManager.Instance.IsShowing;
     }
 
     void onHandlePageClose(string pageName)

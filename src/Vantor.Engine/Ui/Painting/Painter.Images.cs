@@ -17,6 +17,20 @@ public sealed partial class Painter
     readonly SKPaint imagePaint = new();
     readonly SKPaint plainPaint = new();
 
+    // Where images are held while no widget is being drawn.
+    HeldImages unheld;
+
+    /// <summary>The images of the widget being drawn, found in its last drawing.</summary>
+    ref HeldImages Held
+    {
+        get
+        {
+            if (state.Widget is { } widget)
+                return ref widget.HeldImages;
+            return ref unheld;
+        }
+    }
+
     /// <summary>Pixels to the unit for images: in steps of two, so that a change of scale needs few of them.</summary>
     float ImageScale
     {
@@ -48,8 +62,9 @@ public sealed partial class Painter
         bool fades = skin.Top != skin.Bottom;
         int width = (int)MathF.Min(pixels.Width, 2 * corner + (fades && skin.Sideways ? FadingMiddle : FlatMiddle));
         int height = (int)MathF.Min(pixels.Height, 2 * corner + (fades && !skin.Sideways ? FadingMiddle : FlatMiddle));
-        var image = ImageCache.Get(new(skin, width, height, scale, radius), RenderSkin);
-        DrawSliced(image, new(margin + corner), pixels.Inflated(margin), tint);
+        ref var held = ref Held;
+        var image = ImageCache.Get(new(skin, width, height, scale, radius), RenderSkin, ref held.Skin);
+        DrawSliced(image, new(margin + corner), pixels.Inflated(margin), tint, ref held.TintedSkin);
     }
 
     /// <summary>Fills a rectangle with hard edges on whole pixels, at least one across.</summary>
@@ -70,7 +85,7 @@ public sealed partial class Painter
         if (sprite.Borders is var (left, top, right, bottom) && sprite.Borders != default)
         {
             var borders = new Insets(left * scale, top * scale, right * scale, bottom * scale);
-            DrawSliced(ImageOf(sprite, sprite.Size), borders, UsePixelsOf(rect, scale), tint);
+            DrawSliced(ImageOf(sprite, sprite.Size), borders, UsePixelsOf(rect, scale), tint, ref Held.TintedSprite);
             return;
         }
         var image = ImageOf(sprite, rect.Size);
@@ -78,7 +93,7 @@ public sealed partial class Painter
         if (IsAtRest && MathF.Max(size.X, size.Y) < LargestImage)
         {
             var corner = Snap(Vector2.Transform(rect.Min, state.ToPixels));
-            BakeTint(ref image, ref tint);
+            BakeTint(ref image, ref tint, ref Held.TintedSprite);
             Use(Matrix3x2.Identity).DrawImage(image, corner.X, corner.Y, Exact, ImagePaint(tint));
         }
         else
@@ -103,7 +118,8 @@ public sealed partial class Painter
         var pixels = Vector2.Clamp(Vector2.Round(size * ImageScale), Vector2.One, new(LargestImage));
         return ImageCache.Get(
             new(sprite, (int)pixels.X, (int)pixels.Y),
-            static key => ((Sprite)key.Source).Render(key.Width, key.Height)
+            static key => ((Sprite)key.Source).Render(key.Width, key.Height),
+            ref Held.Sprite
         );
     }
 
@@ -129,22 +145,22 @@ public sealed partial class Painter
         return new(default, size);
     }
 
-    void DrawSliced(SKImage image, Insets borders, Rect pixels, Color tint)
+    void DrawSliced(SKImage image, Insets borders, Rect pixels, Color tint, ref ImageCache.Held heldTinted)
     {
         var (left, right) = StretchedSpan(image.Width, borders.Left, borders.Right);
         var (top, bottom) = StretchedSpan(image.Height, borders.Top, borders.Bottom);
         var filter = IsAtRest ? SKFilterMode.Nearest : SKFilterMode.Linear;
-        BakeTint(ref image, ref tint);
+        BakeTint(ref image, ref tint, ref heldTinted);
         target.DrawImageNinePatch(image, new SKRectI(left, top, right, bottom), pixels, filter, ImagePaint(tint));
     }
 
     // A colour filter needs a program and a draw call of its own, so small images are kept in each of their colours.
-    static void BakeTint(ref SKImage image, ref Color tint)
+    static void BakeTint(ref SKImage image, ref Color tint, ref ImageCache.Held held)
     {
         SKColor solid = tint.WithAlpha(1);
         if (solid == SKColors.White || image.Width * image.Height > MostBakedPixels)
             return;
-        image = ImageCache.Get(new(image, image.Width, image.Height, Tint: solid), RenderTinted);
+        image = ImageCache.Get(new(image, image.Width, image.Height, Tint: solid), RenderTinted, ref held);
         tint = Color.White.WithAlpha(tint.A);
     }
 
@@ -173,4 +189,16 @@ public sealed partial class Painter
         skin.Render(surface.Canvas, SKRect.Create(margin, margin, key.Width, key.Height), key.Radius, key.Scale);
         return surface.Snapshot();
     }
+}
+
+/// <summary>
+/// The images that a widget drew last, held by reference: drawn again alike, it finds them without a search of the
+/// cache by value. One that the cache has dropped, or a source or size that differs, is looked for again.
+/// </summary>
+internal struct HeldImages
+{
+    internal ImageCache.Held Skin;
+    internal ImageCache.Held TintedSkin;
+    internal ImageCache.Held Sprite;
+    internal ImageCache.Held TintedSprite;
 }

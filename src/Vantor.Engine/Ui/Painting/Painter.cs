@@ -198,7 +198,7 @@ public sealed partial class Painter
         )
             return;
         var outer = state;
-        state = new(look, pose, PaintSpace(rect, pose), rect.Size, state.Clip);
+        state = new(look, pose, PaintSpace(rect, pose), rect.Size, state.Clip, widget);
         if (cover == widget)
             cover = null;
         if (keeps && inView && cover is null && DrawKept(widget))
@@ -260,5 +260,6 @@ public sealed partial class Painter
 
     /// <param name="Pose">From the widget's layout space (pivot, y up) to pixels.</param>
     /// <param name="ToPixels">From its paint space (top left, y down) to pixels.</param>
-    record struct State(Look Look, Matrix3x2 Pose, Matrix3x2 ToPixels, Vector2 Size, Rect Clip);
+    /// <param name="Widget">The widget being drawn, whose images are held in it.</param>
+    record struct State(Look Look, Matrix3x2 Pose, Matrix3x2 ToPixels, Vector2 Size, Rect Clip, Widget? Widget);
 }

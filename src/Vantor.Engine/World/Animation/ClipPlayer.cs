@@ -123,10 +123,10 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void IAnimated.Advance(float seconds)
+    bool IAnimated.Advance(float seconds)
     {
         if (!IsPlayingAny)
-            return;
+            return true;
         Cache.Fetch(moved);
         fadeLeft -= seconds;
         time += seconds * clipSpeed;
@@ -135,6 +135,7 @@ public sealed class ClipPlayer(IReadOnlyList<Node> bones, IReadOnlyDictionary<st
         else if (time >= clip.Length)
             (time, fadeLeft, IsPlayingAny) = (clip.Length, 0, false);
         Apply();
+        return true;
     }
 
     bool IAnimated.Rests => Rests;

@@ -21,6 +21,9 @@ public sealed class RigPart : MeshNode
     /// </summary>
     internal uint Changes { get; private set; }
 
+    /// <summary>Goes up whenever any part's <see cref="Changes"/> does.</summary>
+    internal static uint AnyChanges { get; private set; }
+
     /// <summary>Whether it looks otherwise than when this was last asked, its surfaces' paint included.</summary>
     internal bool LooksChanged()
     {
@@ -36,13 +39,15 @@ public sealed class RigPart : MeshNode
         return changed;
     }
 
-    private protected override void OnLooksChanged() => Changes++;
+    private protected override void OnLooksChanged() => Changed();
 
-    protected override void OnShown() => Changes++;
+    protected override void OnShown() => Changed();
 
     protected override void OnHidden()
     {
         base.OnHidden();
-        Changes++;
+        Changed();
     }
+
+    void Changed() => (Changes, AnyChanges) = (Changes + 1, AnyChanges + 1);
 }

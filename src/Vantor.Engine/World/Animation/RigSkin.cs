@@ -21,6 +21,10 @@ sealed class RigSkin
     List<Piece> wanted = new(4);
 
     int partsSeen = -1;
+    (uint Parts, uint Surfaces) seenEverywhere;
+
+    /// <summary>How many parts the figures have asked whether they changed, in all.</summary>
+    internal static long PartsAsked { get; private set; }
 
     public Mesh Mesh { get; private set; } = new([], []);
 
@@ -38,8 +42,14 @@ sealed class RigSkin
     public void Refresh(List<RigPart> parts, bool inScene)
     {
         // Each part is asked, so that each knows from now on what it was.
+        // While no part nor surface anywhere has changed since they were last asked, each would say it had not.
+        var everywhere = (RigPart.AnyChanges, Surface.AnyChanges);
+        if (parts.Count == partsSeen && everywhere == seenEverywhere)
+            return;
+        seenEverywhere = everywhere;
         bool changed = parts.Count != partsSeen;
         partsSeen = parts.Count;
+        PartsAsked += parts.Count;
         foreach (var part in parts)
             changed |= part.LooksChanged();
         if (!changed)

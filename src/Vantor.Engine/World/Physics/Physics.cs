@@ -19,6 +19,18 @@ public static class Physics
     // The volumes that are not still in this step, in their order: all that a still watcher need test.
     static readonly List<Volume> stirring = [];
 
+    // Where each volume of the step may reach, its bounds grown by its way in every direction, side by side in the
+    // volumes' order and in the order of those that stir: two whose reaches do not overlap cannot be near, so a watcher
+    // passes over most of the others without reading them.
+    static Bounds[] reaches = new Bounds[64];
+    static Bounds[] stirringReaches = new Bounds[64];
+
+    // A hair's breadth more, as the two ways are added here and the watcher's alone takes both in Near.
+    const float Slack = 1e-3f;
+
+    /// <summary>How many pairs of volumes have been tested for being near, for the tests.</summary>
+    internal static long NearTests { get; private set; }
+
     internal static List<Volume> Volumes { get; } = [];
 
     /// <summary>Counts the steps, so that a volume knows whether it was measured and tested in the last one.</summary>
@@ -59,17 +71,24 @@ public static class Physics
                 Balls[i].Move(seconds);
         }
         stirring.Clear();
-        foreach (var volume in Volumes)
+        if (reaches.Length < Volumes.Count)
+            (reaches, stirringReaches) = (new Bounds[Volumes.Count * 2], new Bounds[Volumes.Count * 2]);
+        for (int i = 0; i < Volumes.Count; i++)
         {
+            var volume = Volumes[i];
             if (!(resting && volume.Rests))
                 volume.Measure();
-            if (!volume.IsStill)
-                stirring.Add(volume);
+            reaches[i] = Reach(volume);
+            if (volume.IsStill)
+                continue;
+            stirringReaches[stirring.Count] = reaches[i];
+            stirring.Add(volume);
         }
-        foreach (var volume in Volumes)
+        for (int i = 0; i < Volumes.Count; i++)
         {
+            var volume = Volumes[i];
             if (volume.IsWatched && !(resting && volume.Rests))
-                Watch(volume);
+                Watch(volume, reaches[i]);
         }
         // Told afterwards, as a listener may show and hide volumes.
         foreach (var (watcher, other, entered) in news)
@@ -82,7 +101,7 @@ public static class Physics
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    static void Watch(Volume watcher)
+    static void Watch(Volume watcher, in Bounds reach)
     {
         // Two that are as they were in the last step, when they were last tested, meet now as they met then.
         bool still = watcher.IsStill && watcher.WatchedIn == Steps - 1;
@@ -95,13 +114,17 @@ public static class Physics
             news.Add((watcher, touching[i], false));
             touching.RemoveAt(i);
         }
-        foreach (var other in still ? stirring : Volumes)
+        var (others, reachesOf) = still ? (stirring, stirringReaches) : (Volumes, reaches);
+        for (int i = 0; i < others.Count; i++)
         {
+            if (!reachesOf[i].Overlaps(reach))
+                continue;
+            var other = others[i];
             if (
                 !(watcher.IsTrigger || other.IsTrigger)
                 || (still && other.IsStill)
-                || !Near(watcher, other)
                 || other.Node == watcher.Node
+                || !NearTested(watcher, other)
                 || touching.Contains(other)
                 || !Met(watcher, other)
             )
@@ -126,6 +149,18 @@ public static class Physics
                 return true;
         }
         return false;
+    }
+
+    static Bounds Reach(Volume volume)
+    {
+        var way = Vector3.Abs(volume.Travel) + new Vector3(Slack);
+        return new Bounds(volume.Now.Min - way, volume.Now.Max + way);
+    }
+
+    static bool NearTested(Volume a, Volume b)
+    {
+        NearTests++;
+        return Near(a, b);
     }
 
     // Whether their bounds meet, those of the first swept back along the way they came.

@@ -49,7 +49,7 @@ sealed class DrawList
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Gather(
-        List<Visual> visuals,
+        VisualList visuals,
         in Matrix4x4 viewProjection,
         Quaternion rotation,
         Layers layers,
@@ -66,14 +66,16 @@ sealed class DrawList
         count = 0;
         batches.Clear();
         (lastSurface, lastBatch) = (null, null);
-        // Submitting adds no visual, so the list is read as it stands; thousands of its members are the crowd's, each
-        // of which the drawing has pushed out of the cache since the last frame, so each is asked for ahead.
-        var all = CollectionsMarshal.AsSpan(visuals);
-        for (int i = 0; i < all.Length; i++)
+        // Submitting adds no visual, so the list is read as it stands; hundreds of its members are the crowd's, each of
+        // which the drawing has pushed out of the cache since the last frame, so each is asked for ahead.
+        var all = visuals.All;
+        var visible = visuals.Visible();
+        WorldRenderer.CountRead(visible.Length);
+        for (int i = 0; i < visible.Length; i++)
         {
-            if (i + FetchedAhead < all.Length)
-                Cache.Fetch(all[i + FetchedAhead]);
-            var visual = all[i];
+            if (i + FetchedAhead < visible.Length)
+                Cache.Fetch(all[visible[i + FetchedAhead]]);
+            var visual = all[visible[i]];
             if (!visual.Visible || !layers.Has(visual.Layer) || (castersOnly && !visual.CastsShadow))
                 continue;
             var bounds = visual.Bounds;

@@ -17,10 +17,37 @@ sealed unsafe class ShaderProgram
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader could not be built: {gl.GetProgramInfoLog(handle)}");
+        (poses, tint, surface) = (Find(gl, "poses"), Find(gl, "tint"), Find(gl, "surface"));
     }
 
+    readonly int poses;
+    readonly int tint;
+    readonly int surface;
+
+    // The colour and surface of the item drawn last with this program in its view; none at the view's start.
+    (Vector4 Tint, Vector4 Surface)? given;
+
     /// <summary>Which view's values the program was last given.</summary>
-    public int View { get; set; }
+    public int View
+    {
+        get;
+        set => (field, given) = (value, null);
+    }
+
+    /// <summary>
+    /// Gives one item's place and looks: its colour and surface only where they differ from the last item's in this
+    /// view, which the program still holds. Forgotten at each view's start, so that a frame sets all that it draws by.
+    /// </summary>
+    public void SetItem(GL gl, ReadOnlySpan<Matrix4x4> places, Vector4 colour, Vector4 looks)
+    {
+        fixed (Matrix4x4* first = places)
+            gl.UniformMatrix4(poses, (uint)places.Length, false, (float*)first);
+        if (given?.Tint != colour)
+            gl.Uniform4(tint, colour.X, colour.Y, colour.Z, colour.W);
+        if (given?.Surface != looks)
+            gl.Uniform4(surface, looks.X, looks.Y, looks.Z, looks.W);
+        given = (colour, looks);
+    }
 
     // The calls are the frame's (see Gpu.Gl), as a recorded frame has its own.
     public void Use(GL gl) => gl.UseProgram(handle);

@@ -73,7 +73,7 @@ public sealed class ShadowMap
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    internal void Draw(GL gl, ViewPass pass, List<Visual> visuals)
+    internal void Draw(GL gl, ViewPass pass, VisualList visuals)
     {
         sharp.Resize(Size, Size);
         sharp.Bind(gl);

@@ -57,7 +57,7 @@ sealed class ViewPass
             Draw(items[next++]);
     }
 
-    public void DrawSilhouettes(List<Visual> visuals, in Matrix4x4 fromSun, Quaternion rotation, Layers layers)
+    public void DrawSilhouettes(VisualList visuals, in Matrix4x4 fromSun, Quaternion rotation, Layers layers)
     {
         shadows = null;
         Begin(fromSun, ShaderFeatures.Silhouette);
@@ -104,9 +104,12 @@ sealed class ViewPass
         }
         features = item.Shadowed && shadows is not null ? features | ShaderFeatures.Shadowed : features;
         Use(Shaders.For(features));
-        program!.Set(gl, "poses", item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose));
-        program.Set(gl, "tint", (surface.Color * item.Tint).ToVector());
-        program.Set(gl, "surface", new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0));
+        program!.SetItem(
+            gl,
+            item.Bones ?? new ReadOnlySpan<Matrix4x4>(in item.Pose),
+            (surface.Color * item.Tint).ToVector(),
+            new Vector4(surface.TextureOffset, surface.IsLit ? 1 : 0, 0)
+        );
         bool culled = !surface.TwoSided && item.Mesh is not null;
         var states = new States(surface.Cover, culled, surface.IsDecal, silhouette, item.Pose.GetDeterminant() < 0);
         if (states != set)

@@ -40,10 +40,13 @@ public static class WorldRenderer
     /// <inheritdoc cref="DrawCalls"/>
     public static int Triangles { get; private set; }
 
+    /// <summary>How many visuals the last frame's views read to find what they draw, shadows included.</summary>
+    internal static int VisualsRead { get; private set; }
+
     /// <summary>Starts a frame's counts and frees what nobody uses any more.</summary>
     internal static void BeginFrame()
     {
-        (DrawCalls, Triangles) = (0, 0);
+        (DrawCalls, Triangles, VisualsRead) = (0, 0, 0);
         GpuResource.DeleteAbandoned(Gpu.Gl);
         GpuResource.UploadListed(Gpu.Gl);
     }
@@ -90,7 +93,7 @@ public static class WorldRenderer
         {
             if (!camera.Enabled || camera.Target is not null)
                 continue;
-            foreach (var visual in Studio.VisualsAround(camera))
+            foreach (var visual in Studio.VisualsAround(camera).All)
             {
                 if (!visual.Visible || !camera.Sees.Has(visual.Layer))
                     continue;
@@ -177,6 +180,8 @@ public static class WorldRenderer
     }
 
     internal static void CountDraw(int triangles) => (DrawCalls, Triangles) = (DrawCalls + 1, Triangles + triangles);
+
+    internal static void CountRead(int visuals) => VisualsRead += visuals;
 
     static void Enlist(Camera camera)
     {

@@ -15,6 +15,11 @@ public sealed class Emitter : Visual, IAnimated
     float age;
     float owed;
     Studio? studio;
+    bool shown;
+
+    // Whether the frame advances it: only while it plays or has particles in flight, as most of a match's and the
+    // grounds' emitters stand idle all along.
+    bool listed;
 
     public Surface Surface { get; set; } = Dots;
 
@@ -69,6 +74,7 @@ public sealed class Emitter : Visual, IAnimated
         (IsPlaying, age, owed) = (true, 0, 0);
         particles.EnsureCapacity(MostAtOnce());
         Emit(Burst);
+        Wake();
     }
 
     /// <summary>
@@ -109,6 +115,16 @@ public sealed class Emitter : Visual, IAnimated
                 }
             );
         }
+        if (count > 0)
+            Wake();
+    }
+
+    void Wake()
+    {
+        if (!shown || listed || !(IsPlaying || particles.Count > 0))
+            return;
+        listed = true;
+        Animations.Join(this);
     }
 
     // Waits in a world that no camera draws, resting or not, by itself.
@@ -116,10 +132,10 @@ public sealed class Emitter : Visual, IAnimated
 
     // In a world that no camera draws, such as the club's grounds behind a match, the particles wait where they are.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void IAnimated.Advance(float seconds)
+    bool IAnimated.Advance(float seconds)
     {
         if (studio is { IsWatched: false })
-            return;
+            return true;
         if (IsPlaying)
         {
             owed += Rate * seconds;
@@ -151,6 +167,7 @@ public sealed class Emitter : Visual, IAnimated
         }
         particles.RemoveRange(alive, particles.Count - alive);
         bounds = reach.Grown(Size.Max * MathF.Max(Growth, 1));
+        return listed = IsPlaying || particles.Count > 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -179,16 +196,22 @@ public sealed class Emitter : Visual, IAnimated
     protected override void OnShown()
     {
         base.OnShown();
-        studio = GetAbove<Studio>();
-        Animations.Join(this);
+        (studio, shown) = (GetAbove<Studio>(), true);
+        Animations.Expect(true);
         if (PlaysWhenShown)
             Play();
+        else
+            Wake();
     }
 
     protected override void OnHidden()
     {
         base.OnHidden();
-        Animations.Leave(this);
+        if (listed)
+            Animations.Leave(this);
+        if (shown)
+            Animations.Expect(false);
+        (shown, listed) = (false, false);
         Stop();
         Clear();
     }

@@ -29,7 +29,7 @@ public sealed class Trail : Visual, IAnimated
 
     bool IAnimated.Rests => Studio.Around(this) is { RestsNow: true };
 
-    void IAnimated.Advance(float seconds)
+    bool IAnimated.Advance(float seconds)
     {
         time += seconds;
         while (points.Count > 0 && time - points[0].Born >= Seconds)
@@ -40,6 +40,7 @@ public sealed class Trail : Visual, IAnimated
         foreach (var point in points)
             bounds = bounds.Including(point.Position);
         bounds = bounds.Grown(Width);
+        return true;
     }
 
     internal override void Submit(DrawList list)

@@ -3,8 +3,7 @@ namespace Vantor.Engine.World;
 /// <summary>A node that cameras draw. What it has put on the graphics card is freed with its last user.</summary>
 public abstract class Visual : Node
 {
-    List<Visual>? listedIn;
-    int place;
+    VisualList? listedIn;
     Lease mesh;
     Lease texture;
 
@@ -12,8 +11,15 @@ public abstract class Visual : Node
     public bool Visible
     {
         get;
-        set => SetLooks(ref field, value);
+        set
+        {
+            SetLooks(ref field, value);
+            listedIn?.Mark(ListedAt, value);
+        }
     } = true;
+
+    /// <summary>Its place in its world's list of visuals, while it is live.</summary>
+    internal int ListedAt { get; set; }
 
     /// <summary>A node that casts shadows receives none.</summary>
     public bool CastsShadow { get; set; }
@@ -62,17 +68,12 @@ public abstract class Visual : Node
     protected override void OnShown()
     {
         listedIn = Studio.VisualsAround(this);
-        place = listedIn.Count;
         listedIn.Add(this);
     }
 
     protected override void OnHidden()
     {
-        if (listedIn is null)
-            return;
-        var last = listedIn[^1];
-        (listedIn[place], last.place) = (last, place);
-        listedIn.RemoveAt(listedIn.Count - 1);
+        listedIn?.RemoveAt(ListedAt);
         listedIn = null;
     }
 

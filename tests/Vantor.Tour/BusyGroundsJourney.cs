@@ -1,0 +1,44 @@
+namespace Vantor.Tour;
+
+/// <summary>
+/// What a second of the busy grounds does, the club fully built and seen from afar under the main screen's bars, as
+/// the benchmark plays them: the work that nothing in the frame asks for is left undone.
+/// </summary>
+public class BusyGroundsJourney
+{
+    // Two seconds of the tour's frames.
+    const int Frames = 60;
+
+    [Fact]
+    public void ASecondOfTheBusyGroundsRedoesOnlyWhatChanged()
+    {
+        using var j = new Journey("busy-grounds") { JudgesToastsInEveryFrame = false }.EnterClub();
+        j.RaiseBuildings(uint.MaxValue);
+        j.Wait(60);
+        Assert.NotEmpty(MatchForecast.nextMatchId);
+
+        int localReadings = TimeUtils.LocalReadings;
+        var (kept, found) = (new List<Rect>(), new List<Rect>());
+        var (walkedKept, walkedAll) = (0, 0);
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            j.Step();
+            // The plates over the grounds, found from what each widget kept from the frame before, and by a whole walk.
+            int before = MainUIController.PlatesWalked;
+            kept.Clear();
+            MainUIController.Instance.AddCoversOverTheGrounds(kept);
+            walkedKept += MainUIController.PlatesWalked - before;
+            MainUIController.ForgetKeptPlates();
+            before = MainUIController.PlatesWalked;
+            found.Clear();
+            MainUIController.Instance.AddCoversOverTheGrounds(found);
+            walkedAll += MainUIController.PlatesWalked - before;
+            Assert.Equal(found, kept);
+        }
+
+        // The next match's countdown turns the time into local time only when the count moves, a few times each second.
+        Assert.InRange(TimeUtils.LocalReadings - localReadings, 0, Frames / 4);
+        // The callouts that slide beside their buttons are walked again, and the ways down to them.
+        Assert.InRange(walkedKept, 1, walkedAll / 5);
+    }
+}
