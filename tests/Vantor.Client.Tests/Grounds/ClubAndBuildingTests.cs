@@ -112,13 +112,9 @@ public sealed class ClubAndBuildingTests : ManagerTest
 
     // The countdown over a building under works is written over its label's own letters, every second of it, days
     // and all, shaped as it would be drawn, and reads as the clock's text does.
-    [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Portuguese)]
-    [InlineData(SystemLanguage.Chinese)]
+    [Theory, InEveryLanguage]
     public void AWorksCountdownAllocatesNothingAsItTicks(SystemLanguage language)
     {
-        TableManager.Instance.InitBuiltIn();
         GlobalData.GameSelectLanguage = language;
         var bar = Layouts.Create<BuildItemUpBar>();
         Stage.Current.Add(bar.Node);
@@ -150,10 +146,7 @@ public sealed class ClubAndBuildingTests : ManagerTest
 
     // A fan's payment rises from the building as an income: a label from the pool, its amount written into its own
     // letters as the counter over the bar writes it, in every language, and its rise made once.
-    [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Portuguese)]
-    [InlineData(SystemLanguage.Chinese)]
+    [Theory, InEveryLanguage]
     public void AnIncomeRisesAgainAllocatingNothing(SystemLanguage language)
     {
         GlobalData.GameSelectLanguage = language;

@@ -92,13 +92,9 @@ public class MainScreenTests : ManagerTest
     }
 
     // The minutes are written into the label's own letters, in every language, as the hour before a match ticks by.
-    [Theory]
-    [InlineData(SystemLanguage.English)]
-    [InlineData(SystemLanguage.Portuguese)]
-    [InlineData(SystemLanguage.Chinese)]
+    [Theory, InEveryLanguage]
     public void The_countdowns_minutes_tick_by_allocating_nothing(SystemLanguage language)
     {
-        TableManager.Instance.InitBuiltIn();
         GlobalData.GameSelectLanguage = language;
         var forecast = Shown<MatchForecast>();
         forecast.Show(noEffect: true);
@@ -225,7 +221,6 @@ public class MainScreenTests : ManagerTest
     [InlineData(12 * 86_400, "You were away for more than 8h")]
     public void An_absence_longer_than_the_grounds_count_says_so(long seconds, string expected)
     {
-        TableManager.Instance.InitBuiltIn();
         GlobalData.GameSelectLanguage = SystemLanguage.English;
         Assert.Equal(expected, PageOffLine.AbsenceText(seconds));
     }
