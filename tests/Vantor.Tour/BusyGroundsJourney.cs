@@ -18,6 +18,8 @@ public class BusyGroundsJourney
         Assert.NotEmpty(MatchForecast.nextMatchId);
 
         int localReadings = TimeUtils.LocalReadings;
+        int projections = Camera.Projections;
+        int canvases = UiSystem.DrawnFloatingCanvases().Count();
         var (kept, found) = (new List<Rect>(), new List<Rect>());
         var (walkedKept, walkedAll) = (0, 0);
         for (int frame = 0; frame < Frames; frame++)
@@ -38,6 +40,9 @@ public class BusyGroundsJourney
 
         // The next match's countdown turns the time into local time only when the count moves, a few times each second.
         Assert.InRange(TimeUtils.LocalReadings - localReadings, 0, Frames / 4);
+        // Of the canvases that hang over the grounds, only those that move with a walker are placed again while the
+        // camera stands still: the buildings' signs are not.
+        Assert.InRange(Camera.Projections - projections, 0, canvases * Frames / 10);
         // The callouts that slide beside their buttons are walked again, and the ways down to them.
         Assert.InRange(walkedKept, 1, walkedAll / 5);
     }

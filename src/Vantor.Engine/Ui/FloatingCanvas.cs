@@ -10,6 +10,18 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
     Studio? studio;
     int studioKeptAt = -1;
 
+    // What the canvas was last placed by: the main camera and its sight, the screen, where the node stood and how far
+    // the canvas was moved on the screen. The signs over the grounds' buildings hang still while the camera does.
+    (
+        Camera? Camera,
+        Matrix4x4 Sight,
+        Vector2 Screen,
+        float Pixels,
+        uint Pose,
+        Vector2 Offset,
+        int Arranged
+    )? placedBy;
+
     /// <summary>Moves the canvas on the screen, in canvas units.</summary>
     public Vector2 ScreenOffset { get; set; }
 
@@ -29,9 +41,24 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
         if (studioKeptAt != Arrangement)
             (studio, studioKeptAt) = (Studio.Around(this), Arrangement);
+        var main = Camera.Main;
+        (Camera?, Matrix4x4, Vector2, float, uint Pose, Vector2, int) by = (
+            main,
+            main?.ViewProjection ?? default,
+            Screen.Size,
+            Screen.PixelsPerUnit,
+            PoseChanges,
+            ScreenOffset,
+            Arrangement
+        );
+        if (by == placedBy)
+            return;
         Vector2? now = Camera.Project(this, studio) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
             : null;
+        // The node's place holds while its count of changes stays as it is just after the reading.
+        by.Pose = PoseChanges;
+        placedBy = by;
         if (now == seenAt)
             return;
         seenAt = now;

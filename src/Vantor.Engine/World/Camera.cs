@@ -172,12 +172,16 @@ public sealed class Camera() : Node("camera")
     /// <summary>The nearest volume under a point given in canvas units.</summary>
     public Hit? Pick(Vector2 point) => Physics.Cast(RayThrough(point), Far, Sees, within: GetAbove<Studio>());
 
+    /// <summary>How many points have been projected for the interface, for the tests.</summary>
+    internal static int Projections { get; private set; }
+
     /// <summary>Where a node appears through the main camera; null when it is behind it, or in another studio.</summary>
     internal static Vector2? Project(Node node) => Project(node, Studio.Around(node));
 
     /// <summary>As <see cref="Project(Node)"/>, for a node that knows its studio.</summary>
     internal static Vector2? Project(Node node, Studio? studio)
     {
+        Projections++;
         if (Main is not { } main || (studio is not null && !main.IsUnder(studio)))
             return null;
         var point = main.ToViewport(node.Position);
