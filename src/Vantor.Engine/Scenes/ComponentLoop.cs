@@ -54,6 +54,9 @@ static class ComponentLoop
 
     public static void Reset() => Array.ForEach(all, phase => phase.Members.Clear());
 
+    /// <summary>How many components a phase calls in each frame, for the tests.</summary>
+    public static int Listed(StepPhases phase) => all.First(each => each.Flag == phase).Members.Count;
+
     sealed class Phase(StepPhases flag)
     {
         public StepPhases Flag => flag;
