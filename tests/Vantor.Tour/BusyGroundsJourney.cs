@@ -16,6 +16,9 @@ public class BusyGroundsJourney
         j.RaiseBuildings(uint.MaxValue);
         j.Wait(60);
         Assert.NotEmpty(MatchForecast.nextMatchId);
+        // The signs over the sixteen buildings are kept clear of the main screen's plates by one late step, not by one
+        // for each sign: the figures' shadows and a few managers are what else steps late.
+        Assert.InRange(ComponentLoop.Census(StepPhases.Late).Listed, 1, 12);
 
         int localReadings = TimeUtils.LocalReadings;
         int projections = Camera.Projections;

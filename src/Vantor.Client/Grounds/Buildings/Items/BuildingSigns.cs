@@ -27,7 +27,6 @@ public sealed class BuildingSigns(Action onTap) : View
     static (long Changed, bool Live, Vector2 At, Vector2 Screen)? coversFor;
     static int coveredFrame = -1;
     const int CoversFrames = 4;
-    static int clearedFrame = -1;
 
     // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays.
     static Rect room;
@@ -51,7 +50,7 @@ public sealed class BuildingSigns(Action onTap) : View
     // How far a sign keeps from a plate of the main screen that it has moved out from under.
     const float Gap = 4;
 
-    static BuildingSigns() => Runtime.Resetting += () => (clearedFrame, coveredFrame, coversFor) = (-1, -1, null);
+    static BuildingSigns() => Runtime.Resetting += () => (coveredFrame, coversFor) = (-1, null);
 
     readonly PopObjectY pop = new();
     Widget tipsAni = null!;
@@ -96,14 +95,22 @@ public sealed class BuildingSigns(Action onTap) : View
     {
         shown.Add(this);
         (placed, newcomers) = (false, true);
+        if (Node.Scene is { } scene && scene.Get<Keeper>() is null)
+            scene.Attach(new Keeper());
     }
 
-    protected override void OnLateStep()
+    /// <summary>
+    /// Keeps the signs clear all together, once a frame when everything has moved: one step for the scene's signs, not
+    /// one for each sign that finds the work done.
+    /// </summary>
+    sealed class Keeper : Component
     {
-        if (clearedFrame == Clock.Frame)
-            return;
-        clearedFrame = Clock.Frame;
-        KeepClear();
+        protected override void OnLateStep()
+        {
+            // The signs rest with their grounds, behind a page that covers them.
+            if (shown.Count > 0 && !shown[0].StudioRests)
+                KeepClear();
+        }
     }
 
     // Every sign that a plate of the main screen would cover, as the next match's pill over the training field's count
