@@ -26,32 +26,41 @@ public sealed class HostRuntimeTests
     public void A_collection_that_another_thread_starts_adds_nothing_to_what_this_one_allocates()
     {
         // Another thread's large arrays start a full collection again and again while this one counts what it
-        // allocates, as the tests before a measurement leave one running. Run in the background, each took every
-        // thread's room to allocate in as its marking ended, and the count read the unused rest of this thread's as
-        // allocated: some hundreds of bytes to a few KB, in whatever frame or round it fell.
+        // allocates, as the tests before a measurement may leave one running. Run in the background, a collection
+        // takes every thread's room to allocate in as its marking ends, and the count reads the unused rest of this
+        // thread's as allocated: some hundreds of bytes to a few KB, in whatever frame or round it falls.
         bool done = false;
         var garbage = new Thread(() =>
         {
             var held = new byte[16][];
             for (int i = 0; !Volatile.Read(ref done); i++)
                 held[i % held.Length] = new byte[100_000];
-        });
+        })
+        {
+            IsBackground = true,
+        };
         int collections = GC.CollectionCount(2);
         long spent = 0;
         double sum = 0;
         garbage.Start();
-        for (var counting = Stopwatch.StartNew(); GC.CollectionCount(2) - collections < 50; )
+        try
         {
-            Assert.True(counting.Elapsed < TimeSpan.FromSeconds(20), "The collections did not come.");
-            // A new object leaves this thread's room to allocate in partly used, as code under test does.
-            GC.KeepAlive(new object());
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int step = 0; step < 20_000; step++)
-                sum += Math.Sqrt(step + sum);
-            spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var counting = Stopwatch.StartNew(); GC.CollectionCount(2) - collections < 50; )
+            {
+                Assert.True(counting.Elapsed < TimeSpan.FromSeconds(20), "The collections did not come.");
+                // A new object leaves this thread's room to allocate in partly used, as the code under test does.
+                GC.KeepAlive(new object());
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int step = 0; step < 20_000; step++)
+                    sum += Math.Sqrt(step + sum);
+                spent += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
         }
-        Volatile.Write(ref done, true);
-        garbage.Join();
+        finally
+        {
+            Volatile.Write(ref done, true);
+            garbage.Join();
+        }
         Assert.Equal(0, spent);
         Assert.True(sum > 0);
     }
