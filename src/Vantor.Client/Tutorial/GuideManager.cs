@@ -45,9 +45,17 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// <summary>Answers a tap that the current stage does not expect.</summary>
     public void HandleErrorClick() => Feedback.Toast("请按指引操作哦");
 
-    /// <summary>Every advance of the tutorial: what pointed at the last target goes first.</summary>
+    /// <summary>
+    /// Every advance of the tutorial: what pointed at the last target goes first. None is taken behind a developer's
+    /// replay: one that a reply, a push or a page's close asks for meanwhile is taken once the replay has gone.
+    /// </summary>
     public void NextStep()
     {
+        if (StandsAside)
+        {
+            NextStepOnOwnTime();
+            return;
+        }
         hideMask();
         hideHand();
         curGuideStage.NextStep();
