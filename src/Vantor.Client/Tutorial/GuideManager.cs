@@ -33,6 +33,13 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// </summary>
     public static bool StandsAside => CanvasTestTool.IsReplaying;
 
+    // Set while the guide stands aside, and kept once the replay has gone until its canvas is drawn again and the
+    // transition that brings the grounds back has ended: a step taken under the transition would place its hand as
+    // though none of the guide's dialogs were there.
+    bool backFromAside;
+
+    bool HoldsSteps => StandsAside || backFromAside;
+
     /// <summary>Whether the match on now is the guided start's own, which its stages dress and move on from.</summary>
     public bool GuidesTheMatch => GuideIsNoOver() && !StandsAside;
 
@@ -51,7 +58,7 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// </summary>
     public void NextStep()
     {
-        if (StandsAside)
+        if (HoldsSteps)
         {
             NextStepOnOwnTime();
             return;
@@ -86,6 +93,9 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
                 canvas.HoldsTime = true;
             canvas.Active = !aside;
             canvas.HoldsTime = aside;
+            backFromAside =
+                aside
+                || backFromAside && (PageManager.Instance.IsInTransition || !UiSystem.DrawnCanvases().Contains(canvas));
         }
         if (!aside)
             curGuideStage.Update();

@@ -567,6 +567,24 @@ public class GuideLayersTests : ManagerTest
         Assert.Equal(before + 1, stage.curSubStep);
     }
 
+    // The replay's end brings the grounds back under the screen's transition: a step held for the replay waits for the
+    // transition too, as its hand would measure a screen that the cover hides.
+    [Fact]
+    public void AStepHeldForAReplayWaitsForTheTransitionThatEndsIt()
+    {
+        CanvasTestTool.IsDebugBattle = true;
+        Play(0.5f);
+        Guide.NextStep();
+        Play(1);
+        CanvasTestTool.IsDebugBattle = false;
+        PageManager.Instance.ShowMask(0.1f, null);
+        Play(0.5f);
+        Assert.Equal(0, stage.curSubStep);
+        Play(1);
+        Assert.False(PageManager.Instance.IsInTransition);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
     // What flies to the bars and moves the guide on as it lands, on the effects' clock that a replay does not hold.
     public static TheoryData<string> Flights => ["a banner's icon", "the fans"];
 
