@@ -31,4 +31,4 @@ command.SetAction(given =>
         given.GetValue(devTools)
     )
 );
-return command.Parse(args).Invoke();
+return CutDisplay.End(command.Parse(args).Invoke());

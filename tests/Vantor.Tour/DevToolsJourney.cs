@@ -17,6 +17,16 @@ public class DevToolsJourney
             }
         );
 
+    // A newcomer's club on the grounds, with the tools on, the guided start begun and the league put off.
+    static Journey GuidedStartWithTheTools(string feature, string language)
+    {
+        var j = new Journey(feature, language) { PlaysTutorial = true };
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        j.EnterClub();
+        j.PostponeLeague();
+        return j;
+    }
+
     // Up to the start's first screen, with the tools on and consent given.
     static Journey LaunchWithTheTools(string feature, string language)
     {
@@ -137,10 +147,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void A_replay_during_the_guided_start_shows_no_guide_and_the_guide_goes_on_after_it(string language)
     {
-        using var j = new Journey("devtools-tutorial", language) { PlaysTutorial = true };
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        j.EnterClub();
-        j.PostponeLeague();
+        using var j = GuidedStartWithTheTools("devtools-tutorial", language);
         var guide = GuideManager.Instance;
         var assistant = guide.layer_xiaomei;
         j.Step(
@@ -171,6 +178,59 @@ public class DevToolsJourney
         );
     }
 
+    // The guided lounge's builders finish while a replay shows: the news of it, which moves the guide on, lands behind
+    // the replay. The guide takes no step there, and takes that one once the replay's result has led back to the
+    // grounds, where the hand shows the finished lounge.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void News_that_lands_during_a_replay_moves_the_guide_on_only_after_it(string language)
+    {
+        using var j = GuidedStartWithTheTools("devtools-tutorial-news", language);
+        var guide = GuideManager.Instance;
+        TutorialJourney.Greeting(j, settleAfterTheLastTap: 0);
+        (EnGuideStage, int) building = default;
+        j.Step(
+            "have the lounge built, as the hand says",
+            () =>
+            {
+                j.WaitUntil(() => guide.curGuideStage.guideStage == EnGuideStage.stage_build, atMost: 30);
+                TutorialJourney.AwaitHand(j);
+                TutorialJourney.TapBuilding(j, BuildingKind.Lounge);
+                TutorialJourney.AwaitHand(j);
+                j.Tap("btn_build", settle: 0.5f);
+                building = (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep);
+                Assert.Equal(Proto.BuildingState.UnderConstruction, Lounge());
+            }
+        );
+        PressF12(j);
+        ReplayWithoutAStep(
+            j,
+            "replay the stored match while the builders work, and see them finish behind it",
+            () => Lounge() == Proto.BuildingState.ConstructionToBeConfirmed
+        );
+        j.Step(
+            "back on the grounds, the guide takes its one step, to the finished lounge",
+            () =>
+            {
+                ContinueToTheGrounds(j);
+                j.WaitUntil(
+                    () => guide.curGuideStage.curSubStep > building.Item2 && !guide.curGuideStage.IsWaiting,
+                    atMost: 30
+                );
+                TutorialJourney.AwaitHandOnBuilding(j, BuildingKind.Lounge);
+                j.Wait(2.2f);
+                Assert.Equal(
+                    (building.Item1, building.Item2 + 1),
+                    (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep)
+                );
+            }
+        );
+        j.Shoot("lounge-finished-after-the-replay");
+    }
+
+    // The lounge as the client knows it.
+    static Proto.BuildingState? Lounge() => GBuildManager.Instance.GetBuilding(BuildingKind.Lounge)?.building.State;
+
     // The strength layer's OK leaves a pause before the camera leaves for the lounge. A replay started in it holds it:
     // the guide takes no step behind the replay, and takes it once the replay's result has led back to the grounds.
     static void ReplayInThePauseBeforeTheLounge(Journey j)
@@ -179,50 +239,55 @@ public class DevToolsJourney
         // The training stage is over, and the building stage's first step, the flight to the lounge, waits to run.
         var paused = (EnGuideStage.stage_build, 0);
         j.Step(
-            "replay the stored match in the pause before the lounge",
+            "open the console in the pause before the lounge",
             () =>
             {
                 Assert.Equal(paused, (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep));
                 Input.PressKey(Key.F12);
-                j.Tap("btn_replay", settle: 0);
             }
         );
-        List<string> stepped = [];
-        void Watch()
-        {
-            if ((guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep) != paused)
-                stepped.Add($"frame {Clock.Frame}: {guide.curGuideStage.guideStage} {guide.curGuideStage.curSubStep}");
-        }
-        j.Step(
-            "the guide takes no step behind the replay",
-            () =>
-            {
-                j.WaitUntil(
-                    () =>
-                    {
-                        Watch();
-                        return MatchController.Exists && MatchController.Instance.MatchTime > 2;
-                    },
-                    atMost: 60
-                );
-                j.Tap("btn_exit");
-                j.WaitUntil(
-                    () =>
-                    {
-                        Watch();
-                        return PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null;
-                    },
-                    atMost: 30
-                );
-                Assert.Empty(stepped);
-            }
-        );
+        ReplayWithoutAStep(j, "replay the stored match: the guide takes no step behind it");
         j.Step(
             "back on the grounds, it goes on to the lounge",
             () =>
             {
                 ContinueToTheGrounds(j);
                 j.WaitUntil(() => guide.curGuideStage.curSubStep > 0, atMost: 10);
+            }
+        );
+    }
+
+    // Replays the stored match from the open console until it runs and, if given, the condition holds, then ends it:
+    // in every frame up to its result the guide stands at the step where the replay found it.
+    static void ReplayWithoutAStep(Journey j, string name, Func<bool>? until = null)
+    {
+        var guide = GuideManager.Instance;
+        var (stage, step) = (guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep);
+        List<string> stepped = [];
+        bool Watch(bool reached)
+        {
+            if ((guide.curGuideStage.guideStage, guide.curGuideStage.curSubStep) != (stage, step))
+                stepped.Add($"frame {Clock.Frame}: {guide.curGuideStage.guideStage} {guide.curGuideStage.curSubStep}");
+            return reached;
+        }
+        j.Step(
+            name,
+            () =>
+            {
+                j.Tap("btn_replay", settle: 0);
+                j.WaitUntil(
+                    () =>
+                        Watch(
+                            MatchController.Exists
+                                && MatchController.Instance.MatchTime > 2
+                                && (until?.Invoke() ?? true)
+                        ),
+                    atMost: 60
+                );
+                j.Wait(1);
+                j.Tap("btn_exit");
+                j.WaitUntil(() => Watch(PageManager.Instance.GetOpenPage<PageMatchOver_result>() is not null), 30);
+                Assert.Empty(stepped);
             }
         );
     }

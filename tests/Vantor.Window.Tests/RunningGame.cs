@@ -164,15 +164,18 @@ sealed class RunningGame : IDisposable
     }
 
     /// <summary>A virtual screen, which ends by itself when its last client has gone; gives its display's name.</summary>
-    public static string StartScreen()
+    public static string StartScreen() => StartScreen(out _);
+
+    /// <summary>A virtual screen whose server the caller may stop, cutting every client's connection.</summary>
+    public static string StartScreen(out Process server)
     {
-        var screen = Process.Start(
+        server = Process.Start(
             new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1000x800x24 -nolisten tcp -terminate")
             {
                 RedirectStandardOutput = true,
             }
         )!;
-        return ":" + screen.StandardOutput.ReadLine();
+        return ":" + server.StandardOutput.ReadLine();
     }
 
     public static string Xdotool(params string[] arguments)

@@ -189,33 +189,55 @@ public class WindowTests
         }
     }
 
-    // The system may destroy the window outright rather than ask it to close: the game ends as at its close, with the
-    // server's log moved into its database, and not on the X library's error.
-    [Fact]
-    public async Task A_window_destroyed_by_the_system_ends_the_game_as_its_close_does()
+    // The window may go from outside rather than be asked to close: the system destroys it outright, or the display
+    // server goes away under the game (a session that ends, a server that is killed) and the connection is cut. The
+    // game ends as at its close either way, with the server's log moved into its database, and not on the X library's
+    // error or on its own ending of the process.
+    [Theory]
+    [InlineData("destroyed")]
+    [InlineData("cut off")]
+    public async Task A_window_taken_away_from_outside_ends_the_game_as_its_close_does(string window)
     {
         string folder = Directory.CreateTempSubdirectory("vantor-window-").FullName;
         string server = Path.Combine(folder, "server");
-        Environment.SetEnvironmentVariable("DISPLAY", RunningGame.StartScreen());
+        Process? screen = null;
+        Environment.SetEnvironmentVariable(
+            "DISPLAY",
+            window == "destroyed" ? RunningGame.StartScreen() : RunningGame.StartScreen(out screen)
+        );
         using var game = StartGame(folder, "--dev-tools");
         var said = game.StandardError.ReadToEndAsync();
         try
         {
-            string window = RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim();
+            string shown = RunningGame.Xdotool("search", "--sync", "--onlyvisible", "--name", "^Vantor$").Trim();
             AwaitTheLog(server, "");
-            RunningGame.Xdotool("windowclose", window);
-            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "The game went on without its window.");
+            if (screen is null)
+                RunningGame.Xdotool("windowclose", shown);
+            else
+                screen.Kill();
+            if (!game.WaitForExit(TimeSpan.FromSeconds(60)))
+            {
+                game.Kill();
+                Assert.Fail($"The game went on once its window was {window}: {await said}");
+            }
             string told = await said;
-            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} once the window was destroyed: {told}");
+            Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} once the window was {window}: {told}");
             Assert.DoesNotContain("X Error", told);
+            Assert.Contains(screen is null ? "destroyed by the system" : "connection to the display was cut", told);
 
             Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
+            List<string> notes = [];
+            using (new Database(server, notes.Add)) { }
+            Assert.Empty(notes);
         }
         finally
         {
             if (!game.HasExited)
                 game.Kill();
             game.WaitForExit();
+            if (screen is { HasExited: false })
+                screen.Kill();
+            screen?.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -177,9 +177,9 @@ partial class GuideManager
     /// <summary>Moves the guide on now, or once the replay that it stands aside for has gone.</summary>
     public void NextStepOnOwnTime() => Wait(0, NextStep);
 
-    static IEnumerator<Wait> AfterOwnTime(float seconds, Action? then)
+    IEnumerator<Wait> AfterOwnTime(float seconds, Action? then)
     {
-        for (float left = seconds; left > 0 || StandsAside; left -= StandsAside ? 0 : Clock.Delta)
+        for (float left = seconds; left > 0 || HoldsSteps; left -= StandsAside ? 0 : Clock.Delta)
             yield return Engine.Timing.Wait.Frame;
         then?.Invoke();
     }

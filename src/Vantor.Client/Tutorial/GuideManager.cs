@@ -33,6 +33,13 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// </summary>
     public static bool StandsAside => CanvasTestTool.IsReplaying;
 
+    // Set while the guide stands aside, and kept once the replay has gone until its canvas is drawn again and the
+    // transition that brings the grounds back has ended: a step taken under the transition would place its hand as
+    // though none of the guide's dialogs were there.
+    bool backFromAside;
+
+    bool HoldsSteps => StandsAside || backFromAside;
+
     /// <summary>Whether the match on now is the guided start's own, which its stages dress and move on from.</summary>
     public bool GuidesTheMatch => GuideIsNoOver() && !StandsAside;
 
@@ -45,9 +52,17 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
     /// <summary>Answers a tap that the current stage does not expect.</summary>
     public void HandleErrorClick() => Feedback.Toast("请按指引操作哦");
 
-    /// <summary>Every advance of the tutorial: what pointed at the last target goes first.</summary>
+    /// <summary>
+    /// Every advance of the tutorial: what pointed at the last target goes first. None is taken behind a developer's
+    /// replay: one that a reply, a push or a page's close asks for meanwhile is taken once the replay has gone.
+    /// </summary>
     public void NextStep()
     {
+        if (HoldsSteps)
+        {
+            NextStepOnOwnTime();
+            return;
+        }
         hideMask();
         hideHand();
         curGuideStage.NextStep();
@@ -78,6 +93,9 @@ public sealed partial class GuideManager : SingletonComponent<GuideManager>
                 canvas.HoldsTime = true;
             canvas.Active = !aside;
             canvas.HoldsTime = aside;
+            backFromAside =
+                aside
+                || backFromAside && (PageManager.Instance.IsInTransition || !UiSystem.DrawnCanvases().Contains(canvas));
         }
         if (!aside)
             curGuideStage.Update();

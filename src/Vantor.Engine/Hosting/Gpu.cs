@@ -76,7 +76,8 @@ public static unsafe class Gpu
         {
             if (SDL_GL_MakeCurrent(Window, context))
                 Log.Guard(work);
-            SDL_GL_MakeCurrent(Window, null);
+            if (!DisplayGone)
+                SDL_GL_MakeCurrent(Window, null);
         })
         {
             IsBackground = true,
@@ -86,14 +87,25 @@ public static unsafe class Gpu
         thread.Start();
     }
 
+    /// <summary>
+    /// Set once the connection to the display is cut. The X library may then hold for good a thread that was in it, as
+    /// the one that has the context lent: nothing waits for that thread, and the driver is asked nothing more.
+    /// </summary>
+    internal static volatile bool DisplayGone;
+
+    static readonly TimeSpan lendingGlance = TimeSpan.FromMilliseconds(20);
+
     static void TakeBack()
     {
         var lent = borrower;
         if (lent is null || lent == Thread.CurrentThread)
             return;
-        lent.Join();
+        while (!lent.Join(lendingGlance))
+            if (DisplayGone)
+                break;
         borrower = null;
-        SDL_GL_MakeCurrent(Window, context);
+        if (!DisplayGone)
+            SDL_GL_MakeCurrent(Window, context);
     }
 
     /// <summary>Gives the calling thread a context that needs no display. May be called again, from any thread.</summary>
@@ -114,7 +126,7 @@ public static unsafe class Gpu
     public static void Release()
     {
         TakeBack();
-        if (IsAvailable)
+        if (IsAvailable && !DisplayGone)
             SDL_GL_MakeCurrent(Window, null);
     }
 

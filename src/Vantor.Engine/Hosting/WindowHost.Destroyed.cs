@@ -4,10 +4,11 @@ using static SDL.SDL3;
 
 namespace Vantor.Engine.Hosting;
 
-// Under X11 another program, or the system, may destroy the window outright rather than ask it to close. The X library
-// answers the next request on it with an error, and its own answer to an error ends the process at once, in the middle
-// of a frame and with the local server's work undone. Errors on the game's own window are taken here instead: the
-// window is gone, and the game ends as at its close. Any other error goes on to the answer that was in place.
+// Under X11 another program, or the system, may destroy the window outright rather than ask it to close, and the
+// display server may go away altogether (a session that ends, a server that is killed). The X library answers the next
+// request on a destroyed window with an error, and a cut connection with its own ending of the process: either at once,
+// in the middle of a frame and with the local server's work undone. Both are taken here instead: the window is gone,
+// and the game ends as at its close. Any other error goes on to the answer that was in place.
 public sealed unsafe partial class WindowHost
 {
     const byte BadWindow = 3;
@@ -19,12 +20,21 @@ public sealed unsafe partial class WindowHost
     const int GlxBadWindow = 12;
 
     static delegate* unmanaged<nint, XErrorEvent*, int> formerAnswer;
+    static delegate* unmanaged<nint, int> formerLossAnswer;
     static nuint watched;
+    static nint watchedDisplay;
     static int glxRequests;
     static int glxFirstError;
 
-    // Set once the system has destroyed the window: nothing is drawn into it or asked of it any more.
+    // Set once the system has destroyed the window, or the display with it: nothing is drawn into it or asked of it
+    // any more.
     static volatile bool destroyed;
+
+    // Set once the connection to the display server is cut: the display, and the window on it, are gone.
+    static volatile bool disconnected;
+
+    /// <summary>Whether the connection to the display was cut under the game, which then ended as at its close.</summary>
+    public static bool DisplayWasCut => disconnected;
 
     static void WatchForDestruction()
     {
@@ -39,7 +49,8 @@ public sealed unsafe partial class WindowHost
             || !NativeLibrary.TryGetExport(library, "XQueryExtension", out nint query)
         )
             return;
-        (watched, destroyed) = (window, false);
+        (watched, watchedDisplay, destroyed, disconnected) = (window, display, false, false);
+        WatchTheConnection(library, display);
         int requests,
             firstEvent,
             firstError;
@@ -83,6 +94,39 @@ public sealed unsafe partial class WindowHost
         }
         return formerAnswer is null ? 0 : formerAnswer(display, error);
     }
+
+    // The X library ends the process once its connection is cut, after its answer to the loss has run, unless the
+    // display has an ending of its own: the game's returns, and the X library then answers later requests with
+    // nothing, though one on another thread than the loss's may wait for good (Gpu.DisplayGone). A library too old to
+    // take an ending leaves the loss as it was.
+    static void WatchTheConnection(nint library, nint display)
+    {
+        if (
+            !NativeLibrary.TryGetExport(library, "XSetIOErrorHandler", out nint setLossAnswer)
+            || !NativeLibrary.TryGetExport(library, "XSetIOErrorExitHandler", out nint setEnding)
+        )
+            return;
+        ((delegate* unmanaged<nint, delegate* unmanaged<nint, nint, void>, nint, void>)setEnding)(display, &Ending, 0);
+        if (formerLossAnswer is not null)
+            return;
+        delegate* unmanaged<nint, int> answer = &LossAnswer;
+        formerLossAnswer = (
+            (delegate* unmanaged<delegate* unmanaged<nint, int>, delegate* unmanaged<nint, int>>)setLossAnswer
+        )(answer);
+    }
+
+    // The loss of the game's display is told once, by the frame that ends the game; another display's goes on to the
+    // answer that was in place, whose words are the X library's.
+    [UnmanagedCallersOnly]
+    static int LossAnswer(nint display)
+    {
+        if (display == watchedDisplay)
+            return 0;
+        return formerLossAnswer is null ? 0 : formerLossAnswer(display);
+    }
+
+    [UnmanagedCallersOnly]
+    static void Ending(nint display, nint data) => (Gpu.DisplayGone, disconnected, destroyed) = (true, true, true);
 
     // The X library's report of a failed request, as it lays it out on a 64-bit system.
     [StructLayout(LayoutKind.Sequential)]

@@ -55,10 +55,11 @@ public sealed unsafe partial class WindowHost : ITextHost
 
     void ITextHost.EndTyping() => SDL_StopTextInput(Gpu.Window);
 
+    // Once the connection to the display is cut, the X library may hold for good whatever asks it more.
     void PumpEvents()
     {
         SDL_Event next;
-        while (SDL_PollEvent(&next))
+        while (!Gpu.DisplayGone && SDL_PollEvent(&next))
             Handle(next);
     }
 
@@ -69,7 +70,7 @@ public sealed unsafe partial class WindowHost : ITextHost
             // The window's close button asks the window to close, and only the close of the process's last top-level
             // window becomes a quit: the game ends on the ask, whatever else is open.
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Runtime.Quit();
+                Close();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 FitScreen();

@@ -71,11 +71,12 @@ public sealed unsafe partial class WindowHost : IDisposable
         {
             long start = Stopwatch.GetTimestamp();
             PumpEvents();
-            if (destroyed && !Runtime.QuitRequested)
-            {
-                Log.Warning("The window was destroyed by the system: the game ends as at its close.");
-                Runtime.Quit();
-            }
+            if (destroyed)
+                Close(
+                    disconnected
+                        ? "The connection to the display was cut: the game ends as at its close."
+                        : "The window was destroyed by the system: the game ends as at its close."
+                );
             Runtime.Step((float)Stopwatch.GetElapsedTime(last, start).TotalSeconds, Runtime.IsPaused ? null : draw);
             last = start;
             var period = TimeSpan.FromSeconds(1.0 / (Runtime.IsPaused ? PausedFrameRate : Runtime.FrameRateCap));
@@ -92,6 +93,17 @@ public sealed unsafe partial class WindowHost : IDisposable
         if (!destroyed)
             SDL_HideWindow(Gpu.Window);
         Gpu.Release();
+    }
+
+    // Every way the window goes ends the game here, after the frame: its close button, the close of the process's last
+    // window, and the window or its display taken away from outside, which is told once.
+    static void Close(string? taken = null)
+    {
+        if (Runtime.QuitRequested)
+            return;
+        if (taken is not null)
+            Log.Warning(taken);
+        Runtime.Quit();
     }
 
     void Show()

@@ -530,6 +530,58 @@ public class GuideLayersTests : ManagerTest
         Assert.Equal(2, stage.curSubStep);
     }
 
+    // What asks the guide for its next step from outside it, whenever that comes: a reply to a request, and a page's
+    // close (the transfer page's, at the guide's scouting, once its opening has taken its step).
+    public static TheoryData<string> Asks => ["a reply", "a page's close"];
+
+    // The ask comes while a developer's replay shows: the guide takes no step behind the replay, and takes the one it
+    // was asked for once the replay has gone.
+    [Theory, MemberData(nameof(Asks))]
+    public void AStepAskedForWhileAReplayShowsIsTakenOnceTheReplayHasGone(string ask)
+    {
+        PageTransfer? page = null;
+        if (ask == "a page's close")
+        {
+            Guide.curGuideStage = stage = new CountingStage(EnGuideStage.stage_transfer);
+            page = PageManager.Instance.Show(new PageTransfer.Args())!;
+            Play(1);
+        }
+        else
+            Guide.RequestSaveGuideStep((uint)EnGuideStage.stage_fans, _ => Guide.NextStep());
+        int before = stage.curSubStep;
+        CanvasTestTool.IsDebugBattle = true;
+        Play(0.5f);
+        if (page is null)
+            Receive(new Proto.SaveGuideStepResponse());
+        else
+            page.CloseNow();
+        Play(5);
+        Assert.Equal(before, stage.curSubStep);
+        CanvasTestTool.IsDebugBattle = false;
+        Play(0.25f);
+        Assert.Equal(before + 1, stage.curSubStep);
+        Play(2);
+        Assert.Equal(before + 1, stage.curSubStep);
+    }
+
+    // The replay's end brings the grounds back under the screen's transition: a step held for the replay waits for the
+    // transition too, as its hand would measure a screen that the cover hides.
+    [Fact]
+    public void AStepHeldForAReplayWaitsForTheTransitionThatEndsIt()
+    {
+        CanvasTestTool.IsDebugBattle = true;
+        Play(0.5f);
+        Guide.NextStep();
+        Play(1);
+        CanvasTestTool.IsDebugBattle = false;
+        PageManager.Instance.ShowMask(0.1f, null);
+        Play(0.5f);
+        Assert.Equal(0, stage.curSubStep);
+        Play(1);
+        Assert.False(PageManager.Instance.IsInTransition);
+        Assert.Equal(1, stage.curSubStep);
+    }
+
     // What flies to the bars and moves the guide on as it lands, on the effects' clock that a replay does not hold.
     public static TheoryData<string> Flights => ["a banner's icon", "the fans"];
 

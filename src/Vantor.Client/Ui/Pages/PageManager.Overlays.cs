@@ -23,6 +23,9 @@ partial class PageManager
 
     public bool IsLoading => UI_loading.Active;
 
+    /// <summary>The cover behind which scenes are swapped is up, or on its way up or down.</summary>
+    public bool IsInTransition => canvas_mask.Active;
+
     /// <summary>Also stops game time, until <see cref="CloseOffline"/>.</summary>
     public void ShowOffline()
     {
