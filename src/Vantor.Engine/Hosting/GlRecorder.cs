@@ -88,6 +88,9 @@ static unsafe class GlRecorder
     /// <summary>How many calls have passed through here, recorded or not.</summary>
     internal static long Passed { get; private set; }
 
+    /// <summary>How many bytes the buffers filled through here were given, recorded or not.</summary>
+    internal static long Uploaded { get; private set; }
+
     public static void Begin() => (recording, spoilt) = ([], false);
 
     /// <summary>The calls since <see cref="Begin"/>; null if the frame set something up, and so cannot stand for others.</summary>
@@ -450,6 +453,7 @@ static unsafe class GlRecorder
     [UnmanagedCallersOnly]
     static void BufferData(uint target, nint size, void* data, uint usage)
     {
+        Uploaded += size;
         if (recording is null)
             Passed++;
         else

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Vantor.Engine.Tests.World;
@@ -604,6 +605,40 @@ public sealed class DrawingTests : WorldTest, IDisposable
 
         CrowdFigure Fan(int seat) =>
             Show(new CrowdFigure(sheet, 0).Placed(new((seat % 8 - 4) * 0.5f, (seat / 8 - 3) * 0.5f, 0)));
+    }
+
+    // Every quad's corners come in the same order, which the card is sent again only when a batch has more quads than
+    // the order it holds is long enough for: more than any other here draws, at the end.
+    [Fact]
+    public void QuadsSendTheOrderOfTheirCornersOnlyWhenItMustGrow()
+    {
+        Show(new Camera { Position = new(0, 0, -10), Sky = null });
+        var sheet = new CrowdSheet(Surface.Unlit(), 1, 1, new(0.02f), new Dictionary<string, CrowdClip>());
+        var crowd = Enumerable.Range(0, 3000).Select(Fan).ToList();
+        var steps = new (int Shown, bool? OrderSent)[]
+        {
+            (1000, null),
+            (1000, false),
+            (40, false),
+            (999, false),
+            (3000, true),
+            (3000, false),
+            (2999, false),
+        };
+        foreach (var (shown, orderSent) in steps)
+        {
+            foreach (var (figure, seat) in crowd.Select((figure, seat) => (figure, seat)))
+                figure.Visible = seat < shown;
+            Runtime.Step(0);
+            long before = GlRecorder.Uploaded;
+            Frame.Record();
+            long order = GlRecorder.Uploaded - before - shown * 4 * Unsafe.SizeOf<Vertex>();
+            Assert.Equal((shown, orderSent ?? order > 0), (shown, order > 0));
+            Assert.True(order >= 0, $"{order} bytes");
+        }
+
+        CrowdFigure Fan(int seat) =>
+            Show(new CrowdFigure(sheet, 0).Placed(new((seat % 60 - 30) * 0.05f, (seat / 60 - 25) * 0.05f, 0)));
     }
 
     sealed class Quads(Surface surface, int count) : Visual

@@ -12,17 +12,25 @@ sealed unsafe class MeshBuffers
 
     public void Fill(GL gl, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
     {
+        FillVertices(gl, vertices, usage);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
+    }
+
+    /// <summary>Gives it other vertices, keeping its indices, and leaves it bound for <see cref="Draw"/>.</summary>
+    public void FillVertices(GL gl, ReadOnlySpan<Vertex> vertices, BufferUsageARB usage)
+    {
         if (array == 0)
             Create(gl);
         gl.BindVertexArray(array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
-    public void Draw(GL gl, int indexCount)
+    /// <param name="bound">Whether it is bound already, as a fill leaves it.</param>
+    public void Draw(GL gl, int indexCount, bool bound = false)
     {
-        gl.BindVertexArray(array);
+        if (!bound)
+            gl.BindVertexArray(array);
         gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
         WorldRenderer.CountDraw(indexCount / 3);
     }

@@ -10,6 +10,10 @@ sealed class QuadBatch
     static readonly MeshBuffers buffers = new();
     static readonly List<int> indices = [];
 
+    // How many quads the order of corners that the card holds is long enough for: it is the same for every quad, so it
+    // is sent again only when a batch has more.
+    static int quadsHeld;
+
     readonly List<Vertex> vertices = [];
 
     /// <summary>The surface whose quads it held last.</summary>
@@ -64,8 +68,19 @@ sealed class QuadBatch
             indices.Add(first + 2);
             indices.Add(first + 3);
         }
-        var used = CollectionsMarshal.AsSpan(indices)[..(vertices.Count / 4 * 6)];
-        buffers.Fill(gl, CollectionsMarshal.AsSpan(vertices), used, BufferUsageARB.StreamDraw);
-        buffers.Draw(gl, used.Length);
+        int quads = vertices.Count / 4;
+        if (quads > quadsHeld)
+        {
+            buffers.Fill(
+                gl,
+                CollectionsMarshal.AsSpan(vertices),
+                CollectionsMarshal.AsSpan(indices),
+                BufferUsageARB.StreamDraw
+            );
+            quadsHeld = indices.Count / 6;
+        }
+        else
+            buffers.FillVertices(gl, CollectionsMarshal.AsSpan(vertices), BufferUsageARB.StreamDraw);
+        buffers.Draw(gl, quads * 6, bound: true);
     }
 }
