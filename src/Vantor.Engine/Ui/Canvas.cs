@@ -29,7 +29,17 @@ public class Canvas : Widget
     internal virtual bool IsInView => true;
 
     /// <summary>Set while the canvas is hidden behind another that covers the screen, and so need not be placed.</summary>
-    internal bool PlacePostponed { get; set; }
+    internal bool PlacePostponed
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            UiSystem.CoverMoved();
+        }
+    }
 
     protected override void OnShown()
     {

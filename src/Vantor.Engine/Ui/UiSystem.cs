@@ -72,13 +72,15 @@ public static class UiSystem
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.PlacePostponed != i < first)
-                (canvas.PlacePostponed, coverMoves) = (i < first, coverMoves + 1);
+            canvas.PlacePostponed = i < first;
             Log.Guard(static canvas => canvas.Refresh(), canvas);
         }
     }
 
     static int coverMoves;
+
+    // A canvas went behind a cover or came out, in a layout or in the drawing after one that found another cover.
+    internal static void CoverMoved() => coverMoves++;
 
     /// <summary>
     /// Moves whenever a canvas goes behind a cover or comes out from behind one, or a node goes to another parent:

@@ -66,6 +66,23 @@ public class PaintingTests : UiTest
         }
     }
 
+    // What lies behind a cover is asked of again only once the stamp moves: a drawing that finds the cover gone since
+    // the layout draws what lay behind it, and must move the stamp as the layout would.
+    [Fact]
+    public void WhatComesOutFromBehindACoverMovesTheCoverStamp()
+    {
+        var behind = Show(new Widget().Sized(10));
+        var page = new Canvas(10, new Widget { Skin = new(Red) }.Fill()).Under(Stage.Persistent);
+        // Placed in one layout, the page is found covering the screen in the next.
+        Pilot.Step();
+        Pilot.Step();
+        var stamp = UiSystem.CoverStamp;
+        Assert.True(behind.IsBehindCover);
+        page.Active = false;
+        Drawn();
+        Assert.Equal((false, true), (behind.IsBehindCover, stamp != UiSystem.CoverStamp));
+    }
+
     [Fact]
     public void AThrowingPainterIsReportedAndTheRestIsDrawn()
     {
