@@ -41,8 +41,10 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
         if (studioKeptAt != Arrangement)
             (studio, studioKeptAt) = (Studio.Around(this), Arrangement);
+        // Its world matrix read, its count of changes tells whether it or an ancestor has moved since (PoseChanges).
+        _ = WorldMatrix;
         var main = Camera.Main;
-        (Camera?, Matrix4x4, Vector2, float, uint Pose, Vector2, int) by = (
+        (Camera?, Matrix4x4, Vector2, float, uint, Vector2, int) by = (
             main,
             main?.ViewProjection ?? default,
             Screen.Size,
@@ -56,8 +58,6 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         Vector2? now = Camera.Project(this, studio) is { } point
             ? Vector2.Round((point + ScreenOffset) * Screen.PixelsPerUnit) / Screen.PixelsPerUnit
             : null;
-        // The node's place holds while its count of changes stays as it is just after the reading.
-        by.Pose = PoseChanges;
         placedBy = by;
         if (now == seenAt)
             return;

@@ -22,8 +22,8 @@ public static class Physics
     // Where each volume of the step may reach, its bounds grown by its way in every direction, side by side in the
     // volumes' order and in the order of those that stir: two whose reaches do not overlap cannot be near, so a watcher
     // passes over most of the others without reading them.
-    static Bounds[] reaches = new Bounds[64];
-    static Bounds[] stirringReaches = new Bounds[64];
+    static Bounds[] reaches = [];
+    static Bounds[] stirringReaches = [];
 
     // A hair's breadth more, as the two ways are added here and the watcher's alone takes both in Near.
     const float Slack = 1e-3f;
@@ -32,6 +32,17 @@ public static class Physics
     internal static long NearTests { get; private set; }
 
     internal static List<Volume> Volumes { get; } = [];
+
+    /// <summary>
+    /// Adds a volume that has come, with room for its reach: the room grows with the list of volumes, as a crowd's is
+    /// made ahead of play, and never in a step.
+    /// </summary>
+    internal static void Enlist(Volume volume)
+    {
+        Volumes.Add(volume);
+        if (reaches.Length < Volumes.Capacity)
+            (reaches, stirringReaches) = (new Bounds[Volumes.Capacity], new Bounds[Volumes.Capacity]);
+    }
 
     /// <summary>Counts the steps, so that a volume knows whether it was measured and tested in the last one.</summary>
     internal static int Steps { get; private set; }
@@ -71,8 +82,6 @@ public static class Physics
                 Balls[i].Move(seconds);
         }
         stirring.Clear();
-        if (reaches.Length < Volumes.Count)
-            (reaches, stirringReaches) = (new Bounds[Volumes.Count * 2], new Bounds[Volumes.Count * 2]);
         for (int i = 0; i < Volumes.Count; i++)
         {
             var volume = Volumes[i];

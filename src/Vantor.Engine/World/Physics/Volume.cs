@@ -105,7 +105,7 @@ public abstract class Volume : Component
     protected override void OnEnable()
     {
         (Now, Studio, still, measuredIn) = (Bounds.Empty, Node.GetAbove<Studio>(), false, -1);
-        Physics.Volumes.Add(this);
+        Physics.Enlist(this);
     }
 
     protected override void OnDisable()
