@@ -190,7 +190,7 @@ public class WindowTests
     }
 
     // The window may go from outside rather than be asked to close: the system destroys it outright, or the display
-    // server goes away under the game (a session that ends, a server that is killed) and the connection is cut. The
+    // server goes away under the game (a desktop that logs out, a server that is killed) and the connection is cut. The
     // game ends as at its close either way, with the server's log moved into its database, and not on the X library's
     // error or on its own ending of the process.
     [Theory]

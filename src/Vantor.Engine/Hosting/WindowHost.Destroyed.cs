@@ -5,10 +5,10 @@ using static SDL.SDL3;
 namespace Vantor.Engine.Hosting;
 
 // Under X11 another program, or the system, may destroy the window outright rather than ask it to close, and the
-// display server may go away altogether (a session that ends, a server that is killed). The X library answers the next
-// request on a destroyed window with an error, and a cut connection with its own ending of the process: either at once,
-// in the middle of a frame and with the local server's work undone. Both are taken here instead: the window is gone,
-// and the game ends as at its close. Any other error goes on to the answer that was in place.
+// display server may go away altogether (a desktop that logs out, a server that is killed). The X library answers the
+// next request on a destroyed window with an error, and a cut connection with its own ending of the process: either at
+// once, in the middle of a frame and with the local server's work undone. Both are taken here instead: the window is
+// gone, and the game ends as at its close. Any other error goes on to the answer that was in place.
 public sealed unsafe partial class WindowHost
 {
     const byte BadWindow = 3;
