@@ -175,17 +175,11 @@ public class WindowTests
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), $"The game went on after {signal}.");
             Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode} after {signal}: {await said}");
 
-            Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
-            List<string> notes = [];
-            using (new Database(server, notes.Add)) { }
-            Assert.Empty(notes);
+            AssertTheLogMovedIn(server);
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill();
-            game.WaitForExit();
-            Directory.Delete(folder, recursive: true);
+            EndGame(game, folder);
         }
     }
 
@@ -225,20 +219,14 @@ public class WindowTests
             Assert.DoesNotContain("X Error", told);
             Assert.Contains(screen is null ? "destroyed by the system" : "connection to the display was cut", told);
 
-            Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
-            List<string> notes = [];
-            using (new Database(server, notes.Add)) { }
-            Assert.Empty(notes);
+            AssertTheLogMovedIn(server);
         }
         finally
         {
-            if (!game.HasExited)
-                game.Kill();
-            game.WaitForExit();
+            EndGame(game, folder);
             if (screen is { HasExited: false })
                 screen.Kill();
             screen?.Dispose();
-            Directory.Delete(folder, recursive: true);
         }
     }
 
@@ -283,6 +271,24 @@ public class WindowTests
             game.WaitForExit();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // The stop moved every change in the server's log into its database, and the next start finds them whole.
+    static void AssertTheLogMovedIn(string server)
+    {
+        Assert.Equal(0, WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits);
+        List<string> notes = [];
+        using (new Database(server, notes.Add)) { }
+        Assert.Empty(notes);
+    }
+
+    // Whatever the test found, its game goes, and its folder with it.
+    static void EndGame(Process game, string folder)
+    {
+        if (!game.HasExited)
+            game.Kill();
+        game.WaitForExit();
+        Directory.Delete(folder, recursive: true);
     }
 
     static string[] Listing(string folder) => [.. Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal)];
