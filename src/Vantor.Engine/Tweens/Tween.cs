@@ -30,6 +30,8 @@ public abstract partial class Tween : IOperation, IListed
     bool begun;
     Studio? studio;
     int studioKeptAt = -1;
+    (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
+    bool underPutAway;
     bool finished;
     Action? onStart;
     Action? onUpdate;
@@ -70,13 +72,17 @@ public abstract partial class Tween : IOperation, IListed
 
     public bool Paused { get; set; }
 
-    /// <summary>A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>).</summary>
+    /// <summary>
+    /// A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>) or its interface
+    /// is put away (<see cref="Widget.IsPutAway"/>).
+    /// </summary>
     private protected bool KeepsTime { get; init; }
 
     // Whether the node that it changes is held, timers included (Node.HoldsTime).
     bool IsHeld => (targetNode ?? targetComponent?.NodeIfAny)?.IsHeld == true;
 
-    // Whether it waits in this frame, as the studio of the node that it changes rests.
+    // Whether it waits in this frame, as the studio of the node that it changes rests, or the node is in an interface
+    // that is put away (Widget.IsPutAway).
     bool Rests
     {
         get
@@ -88,7 +94,22 @@ public abstract partial class Tween : IOperation, IListed
                     (targetNode ?? targetComponent?.NodeIfAny) is { } node ? Studio.Around(node) : null,
                     Node.Arrangement
                 );
-            return studio is { RestsNow: true };
+            return studio is { RestsNow: true } || (Widget.AnyPutAway && IsPutAway);
+        }
+    }
+
+    bool IsPutAway
+    {
+        get
+        {
+            var now = (Node.Arrangement, Widget.PutAwayChanges);
+            if (putAwayKeptFor != now)
+                (putAwayKeptFor, underPutAway) = (
+                    now,
+                    (targetNode ?? targetComponent?.NodeIfAny ?? (targetOther as Widget.IAspect)?.Owner) is { } node
+                        && Widget.IsUnderPutAway(node)
+                );
+            return underPutAway;
         }
     }
 
@@ -120,12 +141,15 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>Keeps running while game time stands still.</summary>
     public Tween InRealTime(bool real = true) => Set(ref realTime, real);
 
-    /// <summary>Runs on while the studio of its target rests, as a timer does: for a move that must end meanwhile.</summary>
+    /// <summary>
+    /// Runs on while the studio of its target rests or its interface is put away, as a timer does: for a move that must
+    /// end meanwhile.
+    /// </summary>
     public Tween GoesOnUnseen() => Set(ref goesOnUnseen, true);
 
     public Tween OwnedBy(object target)
     {
-        (Target, studioKeptAt) = (target, -1);
+        (Target, studioKeptAt, putAwayKeptFor) = (target, -1, (-1, -1));
         return this;
     }
 
@@ -300,7 +324,7 @@ public abstract partial class Tween : IOperation, IListed
         goesOnUnseen = false;
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
-        studioKeptAt = -1;
+        (studioKeptAt, putAwayKeptFor) = (-1, (-1, -1));
         playing.Add(this);
     }
 }

@@ -171,9 +171,10 @@ public partial class Widget : Node
 
     internal static void TickAll()
     {
+        bool anyPutAway = AnyPutAway;
         for (int i = 0; i < ticking.Count; i++)
         {
-            if (ticking[i].IsLive)
+            if (ticking[i].IsLive && !(anyPutAway && ticking[i].WaitsPutAway))
                 Log.Guard(static widget => widget.Tick(), ticking[i]);
         }
         ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive));
