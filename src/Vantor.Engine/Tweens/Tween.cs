@@ -70,6 +70,9 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>True once the tween has completed or was stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Done, or a step of a sequence that has shown its end in this leg of the sequence.</summary>
+    internal bool IsOver => finished || IsDone;
+
     public bool Paused { get; set; }
 
     /// <summary>
