@@ -28,10 +28,10 @@ public abstract partial class Tween : IOperation, IListed
     bool realTime;
     bool goesOnUnseen;
     bool begun;
-    Studio? studio;
-    int studioKeptAt = -1;
-    (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
-    bool underPutAway;
+
+    // Whether it rests, as found at the arrangement, the studios' rests and the put-aways of then.
+    (int Arrangement, int Rests, int PutAways) restKeptFor = (-1, -1, -1);
+    bool restsKept;
     bool finished;
     Action? onStart;
     Action? onUpdate;
@@ -85,35 +85,29 @@ public abstract partial class Tween : IOperation, IListed
     bool IsHeld => (targetNode ?? targetComponent?.NodeIfAny)?.IsHeld == true;
 
     // Whether it waits in this frame, as the studio of the node that it changes rests, or the node is in an interface
-    // that is put away (Widget.IsPutAway).
+    // that is put away (Widget.IsPutAway). Asked of every tween in every frame while anything rests, it is found again
+    // only when one of those changes.
     bool Rests
     {
         get
         {
             if (KeepsTime || goesOnUnseen)
                 return false;
-            if (studioKeptAt != Node.Arrangement)
-                (studio, studioKeptAt) = (
-                    (targetNode ?? targetComponent?.NodeIfAny) is { } node ? Studio.Around(node) : null,
-                    Node.Arrangement
-                );
-            return studio is { RestsNow: true } || (Widget.AnyPutAway && IsPutAway);
+            var now = (Node.Arrangement, Studio.RestChanges, Widget.PutAwayChanges);
+            if (restKeptFor != now)
+                (restKeptFor, restsKept) = (now, FindRests());
+            return restsKept;
         }
     }
 
-    bool IsPutAway
+    bool FindRests()
     {
-        get
-        {
-            var now = (Node.Arrangement, Widget.PutAwayChanges);
-            if (putAwayKeptFor != now)
-                (putAwayKeptFor, underPutAway) = (
-                    now,
-                    (targetNode ?? targetComponent?.NodeIfAny ?? (targetOther as Widget.IAspect)?.Owner) is { } node
-                        && Widget.IsUnderPutAway(node)
-                );
-            return underPutAway;
-        }
+        var node = targetNode ?? targetComponent?.NodeIfAny;
+        if (node is not null && Studio.Around(node) is { RestsNow: true })
+            return true;
+        return Widget.AnyPutAway
+            && (node ?? (targetOther as Widget.IAspect)?.Owner) is { } changed
+            && Widget.IsUnderPutAway(changed);
     }
 
     /// <summary>True while the tween runs its completion or its end: it cannot be launched again from there.</summary>
@@ -152,7 +146,7 @@ public abstract partial class Tween : IOperation, IListed
 
     public Tween OwnedBy(object target)
     {
-        (Target, studioKeptAt, putAwayKeptFor) = (target, -1, (-1, -1));
+        (Target, restKeptFor) = (target, (-1, -1, -1));
         return this;
     }
 
@@ -327,7 +321,7 @@ public abstract partial class Tween : IOperation, IListed
         goesOnUnseen = false;
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
-        (studioKeptAt, putAwayKeptFor) = (-1, (-1, -1));
+        restKeptFor = (-1, -1, -1);
         playing.Add(this);
     }
 }

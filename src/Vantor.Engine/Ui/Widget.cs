@@ -184,11 +184,20 @@ public partial class Widget : Node
     internal static void TickAll()
     {
         bool anyPutAway = AnyPutAway;
+        bool leaving = false;
         for (int i = 0; i < ticking.Count; i++)
         {
-            if (ticking[i].IsLive && !(anyPutAway && ticking[i].WaitsPutAway))
-                Log.Guard(static widget => widget.Tick(), ticking[i]);
+            var widget = ticking[i];
+            if (!widget.IsLive)
+                leaving = true;
+            else if (!(anyPutAway && widget.WaitsPutAway))
+            {
+                Log.Guard(static widget => widget.Tick(), widget);
+                leaving |= widget.IsIdle;
+            }
         }
-        ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive && !widget.IsIdle));
+        // Most frames none leaves, and the list is not walked again.
+        if (leaving)
+            ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive && !widget.IsIdle));
     }
 }
