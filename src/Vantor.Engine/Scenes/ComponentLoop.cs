@@ -73,6 +73,14 @@ static class ComponentLoop
         return (phase.Members.Count, phase.Aside);
     }
 
+    /// <summary>As <see cref="Census(StepPhases)"/>, of the components of one class.</summary>
+    internal static (int Listed, int Aside) Census<T>(StepPhases flag)
+        where T : Component
+    {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
+    }
+
     public static void Reset() => Array.ForEach(all, phase => phase.Clear());
 
     sealed class Phase(StepPhases flag, int index)
@@ -86,6 +94,8 @@ static class ComponentLoop
         public List<Component> Members { get; } = [];
 
         public int Aside => aside.Count;
+
+        public int AsideOf<T>() => aside.Count(member => member is T);
 
         public void Add(Component component)
         {

@@ -53,29 +53,32 @@ public class RestingWorldTests : WorldTest
     }
 
     // A building behind a match steps only while its works are under way: whether a member steps while resting is
-    // asked again in every frame.
-    [Fact]
-    public void AComponentKeepsSteppingWhileRestingOnlyAsLongAsItAsksTo()
+    // asked again in every frame, unless it tells when its answer may change, when it is set aside while it says no.
+    [Theory, InlineData(false), InlineData(true)]
+    public void AComponentKeepsSteppingWhileRestingOnlyAsLongAsItAsksTo(bool tells)
     {
         var studio = Show(new Studio { RestsUnseen = true });
         var camera = new Camera().Under(studio);
-        var worker = new Node().Under(studio).Attach(new Worker());
+        var worker = new Node().Under(studio).Attach(tells ? new Teller() : new Worker());
         camera.Active = false;
         Run(0.1f);
 
         int steps = worker.Steps;
         Run(0.5f);
         Assert.Equal(steps, worker.Steps);
+        Assert.Equal(tells ? 1 : 0, ComponentLoop.Census<Worker>(StepPhases.Step).Aside);
 
         worker.Busy = true;
         Run(0.5f);
         Assert.True(worker.Steps > steps);
+        Assert.Equal((1, 0), ComponentLoop.Census<Worker>(StepPhases.Step));
 
         worker.Busy = false;
         Run(0.02f);
         steps = worker.Steps;
         Run(0.5f);
         Assert.Equal(steps, worker.Steps);
+        Assert.Equal(tells ? (0, 1) : (1, 0), ComponentLoop.Census<Worker>(StepPhases.Step));
     }
 
     // The grounds behind a match: the frame's lists set aside what waits out the rest, and ask no more of it, but go on
@@ -123,11 +126,26 @@ public class RestingWorldTests : WorldTest
         Assert.True(live.Steps > 0 && late.Steps > 0);
     }
 
-    sealed class Worker : Stepper
+    class Worker : Stepper
     {
-        public bool Busy { get; set; }
+        public virtual bool Busy { get; set; }
 
         protected override bool StepsWhileResting => Busy;
+    }
+
+    sealed class Teller : Worker
+    {
+        public override bool Busy
+        {
+            get => base.Busy;
+            set
+            {
+                base.Busy = value;
+                RestAnswersChanged();
+            }
+        }
+
+        protected override bool TellsWhenItStepsWhileResting => true;
     }
 
     class Stepper : Component
