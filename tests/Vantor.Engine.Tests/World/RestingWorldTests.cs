@@ -29,11 +29,14 @@ public class RestingWorldTests : WorldTest
         ball.Launch(new(-1, 0, 0));
 
         Run(0.3f);
+        var volumes = Physics.Census;
         See(false);
         // A page is found to cover the screen by the layout after its own, two frames on.
         Run(0.02f);
         var (steps, kept, rolled, walked) = (stepper.Steps, keeper.Steps, ball.Node.Position, walker.Position);
         Run(2);
+        // The step walks none of a resting world's volumes, the gate's and the walker's.
+        Assert.Equal(rests ? (volumes.Walked - 2, 2) : volumes, Physics.Census);
 
         Assert.True(rang);
         Assert.Equal(!rests, called);
@@ -45,6 +48,7 @@ public class RestingWorldTests : WorldTest
 
         See(true);
         Run(2);
+        Assert.Equal(volumes, Physics.Census);
         Assert.True(called);
         Assert.True(stepper.Steps > steps);
         Assert.True(ball.Node.Position.X < rolled.X);
