@@ -35,8 +35,10 @@ public class RestingWorldTests : WorldTest
         Run(0.02f);
         var (steps, kept, rolled, walked) = (stepper.Steps, keeper.Steps, ball.Node.Position, walker.Position);
         Run(2);
-        // The step walks none of a resting world's volumes, the gate's and the walker's.
+        // The step walks none of a resting world's volumes, the gate's and the walker's, and the frame does not look at
+        // the stepper's waiting routine.
         Assert.Equal(rests ? (volumes.Walked - 2, 2) : volumes, Physics.Census);
+        Assert.Equal(rests ? 1 : 0, Routine.Census.Aside);
 
         Assert.True(rang);
         Assert.Equal(!rests, called);
@@ -49,6 +51,7 @@ public class RestingWorldTests : WorldTest
         See(true);
         Run(2);
         Assert.Equal(volumes, Physics.Census);
+        Assert.Equal(0, Routine.Census.Aside);
         Assert.True(called);
         Assert.True(stepper.Steps > steps);
         Assert.True(ball.Node.Position.X < rolled.X);
