@@ -93,7 +93,7 @@ public sealed class Studio() : Node("studio")
             if (UiSystem.WasCovered)
                 return false;
             foreach (var camera in Camera.Shown)
-                watched |= camera.Enabled && Around(camera) == this;
+                watched |= camera.Enabled && camera.Studio == this;
             return watched;
         }
     }

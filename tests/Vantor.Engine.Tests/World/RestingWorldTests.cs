@@ -133,6 +133,24 @@ public class RestingWorldTests : WorldTest
         Assert.True(live.Steps > 0 && late.Steps > 0);
     }
 
+    // A camera keeps the studio that it is in until a node changes its parent: one moved to another world watches that.
+    [Fact]
+    public void ACameraMovedToAnotherWorldWatchesThatOne()
+    {
+        var (first, second) = (Show(new Studio { RestsUnseen = true }), Show(new Studio { RestsUnseen = true }));
+        var camera = new Camera().Under(first);
+        var stepper = new Node().Under(second).Attach(new Stepper());
+        Run(0.1f);
+        int steps = stepper.Steps;
+        Run(0.1f);
+        Assert.Equal(steps, stepper.Steps);
+
+        camera.SetParent(second);
+        Run(0.1f);
+        Assert.True(stepper.Steps > steps);
+        Assert.True(second.IsWatched && !first.IsWatched);
+    }
+
     class Worker : Stepper
     {
         public virtual bool Busy { get; set; }
