@@ -174,15 +174,18 @@ public class GroundsJourney
     // clock, and go on from where they were once the club is back. Those on the squad's bus are away until the match
     // ends; of those on the grounds the coach may have stopped at a turn of his walk, and stands out what is left of
     // his stop before he walks on. The frame asks nothing of a building without works under way, until its record is
-    // replaced: by a reply that lists the occupants alone, say.
+    // replaced (by a reply that lists the occupants alone, say), nor of the camera, which is where it was afterwards.
     [Fact]
     public void TheGroundsStandStillBehindAMatchButForTheWorksThatFinish()
     {
         using var j = new Journey("grounds-behind-a-match").EnterClub();
         var stadium = StartTheStadiumsWorks(j);
         j.Wait(3);
+        var camera = JYCamera.Instance;
+        var view = (camera.Focus, camera.CameraTransform.Position);
         j.EnterMatch(Proto.MatchType.WarmUp);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        Assert.Equal((0, 1), ComponentLoop.Census<JYCamera>(StepPhases.Step));
         var walkers = MainScene
             .Instance.World.GetBelow<RoleBase>()
             .Where(role => role.Node.IsLive && role is not TrainRole { isHideBody: true })
@@ -209,6 +212,7 @@ public class GroundsJourney
 
         j.Step("back to the club", MainScene.Instance.ForceCloseForEnterBattle);
         j.WaitUntil(() => !MatchController.Exists);
+        Assert.Equal(view, (camera.Focus, camera.CameraTransform.Position));
         j.WaitUntil(() => Moved() > 0, atMost: CoachController.LongestStop + 1);
 
         int Moved() => walkers.Count(walker => walker.Key.Node.Position != walker.Value);
