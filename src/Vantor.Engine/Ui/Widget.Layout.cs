@@ -177,11 +177,31 @@ public partial class Widget
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
         {
             (widget.widthsStale, widget.placementStale, widget.measured.Width) = (true, true, Auto);
-            if (!widget.SizedByContent)
+            if (!widget.SizedByContent || widget.SizedFromOutside)
             {
                 widget.ParentWidget?.MarkPlacementStaleBelow();
                 return;
             }
+        }
+    }
+
+    // Whether the widget's size, and what its parent measures of it, stand whatever it holds: a fixed size, or anchors
+    // that stretch it or a fixed length along each side, in a parent that does not take its size from it (a score bar
+    // docked at the top, whose clock ticks). A change within then places only its own children again.
+    bool SizedFromOutside
+    {
+        get
+        {
+            if (ParentWidget is not { } parent)
+                return false;
+            if (anchors is not { } ties)
+                return HasFixedWidth && HasFixedHeight;
+            bool stretched = (AlignSelf ?? Align.Stretch) == Align.Stretch;
+            // The parent's children as last sorted: while they wait to be sorted again, it may take its size from this.
+            return !parent.childrenStale
+                && !parent.ShapesStack(this)
+                && (HasFixedWidth || (ties.Max.X > ties.Min.X && stretched))
+                && (HasFixedHeight || (ties.Max.Y > ties.Min.Y && stretched));
         }
     }
 

@@ -118,6 +118,53 @@ public class LayoutTests : UiTest
         Assert.Equal(after.Length, label.LetterCount);
     }
 
+    // A clock that changes its width in a bar whose size stands whatever it holds places again the bar's children
+    // alone; in one that follows its content, the screen's too. Either way all stands as in a fresh tree.
+    [Theory]
+    [InlineData("docked, of a fixed height", false)]
+    [InlineData("of a fixed size", false)]
+    [InlineData("docked, as high as its content", true)]
+    [InlineData("filling the screen", true)]
+    public void A_text_of_another_width_places_again_only_up_to_a_widget_whose_size_stands(string bar, bool screenToo)
+    {
+        (Counting Screen, Counting Bar, Label Clock) Build(string text)
+        {
+            var clock = new Label(text);
+            var row = new Row(new Spacer(), clock, new Widget().Sized(30), new Spacer()).Gap(6);
+            var holder = new Counting(row);
+            _ = bar switch
+            {
+                "docked, of a fixed height" => holder.Height(60).Dock(Anchor.Top),
+                "of a fixed size" => holder.Sized(400, 60).At(Anchor.Top, 0, -10),
+                "docked, as high as its content" => holder.Dock(Anchor.Top),
+                _ => holder.Fill(),
+            };
+            var page = new Column(new Label("Squad"), new Row(new Label("A"), new Label("B"))).At(0, 0);
+            return (new Counting(holder, page).Fill(), holder, clock);
+        }
+        var (screen, holder, clock) = Build("9:59");
+        var (fresh, _, freshClock) = Build("10:00");
+        Show(screen);
+        Show(fresh);
+
+        var (screenBefore, barBefore) = (screen.Arranged, holder.Arranged);
+        clock.Text = "10:00";
+        Pilot.Step();
+        Assert.Equal((screenToo ? 1 : 0, 1), (screen.Arranged - screenBefore, holder.Arranged - barBefore));
+        Assert.Equal(freshClock.CanvasRect, clock.CanvasRect);
+    }
+
+    sealed class Counting(params IEnumerable<Node?> children) : Widget(children)
+    {
+        public int Arranged { get; private set; }
+
+        protected override void Arrange(Vector2 room)
+        {
+            Arranged++;
+            base.Arrange(room);
+        }
+    }
+
     [Theory]
     [InlineData(0.8f, 1, 30, false)]
     [InlineData(0.5f, 1, 30, true)]
