@@ -223,9 +223,14 @@ public partial class Widget
         bool keepsSize =
             MeasureWidth() == oldWidths && (HasFixedHeight || HeightFor(oldMeasured.Width) == oldMeasured.Height);
         if (keepsSize)
+        {
             Repaint();
-        else
-            InvalidateLayout();
+            return;
+        }
+        // What was measured just now stands for the layout to come: only the places, here and above, are stale.
+        placementStale = true;
+        ParentWidget?.ContentChanged();
+        Repaint();
     }
 
     /// <summary>Call when only the children's places have changed.</summary>

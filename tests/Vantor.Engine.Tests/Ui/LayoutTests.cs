@@ -87,7 +87,8 @@ public class LayoutTests : UiTest
         Assert.False(label.Overflows);
     }
 
-    // A text of the same size leaves the label's row laid out; any other lays it out as a fresh tree would be.
+    // A text of the same size leaves the label's row laid out; any other lays it out as a fresh tree would be. Either
+    // way the text is measured once, when it is set, if its width follows it.
     [Theory]
     [InlineData("12:34", "12:43", Widget.Auto, false)]
     [InlineData("9:59", "10:00", Widget.Auto, true)]
@@ -100,9 +101,9 @@ public class LayoutTests : UiTest
         bool relaidOut
     )
     {
-        (Row Tree, Label Label) Build(string text)
+        (Row Tree, MeasuredLabel Label) Build(string text)
         {
-            var label = new Label(text).Width(width);
+            var label = new MeasuredLabel(text).Width(width);
             return (new Row(new Spacer(), label, new Widget().Sized(30), new Spacer()).Width(400).At(0, 0), label);
         }
         var (row, label) = Build(before);
@@ -110,9 +111,11 @@ public class LayoutTests : UiTest
         Show(row);
         Show(freshRow);
 
+        int measured = label.Measures;
         label.Text = after;
         Assert.Equal(relaidOut, row.NeedsLayout);
         Pilot.Step();
+        Assert.Equal(float.IsNaN(width) ? 1 : 0, label.Measures - measured);
         Assert.Equal(fresh.CanvasRect, label.CanvasRect);
         Assert.Equal(freshRow.CanvasRect, row.CanvasRect);
         Assert.Equal(after.Length, label.LetterCount);
@@ -152,6 +155,17 @@ public class LayoutTests : UiTest
         Pilot.Step();
         Assert.Equal((screenToo ? 1 : 0, 1), (screen.Arranged - screenBefore, holder.Arranged - barBefore));
         Assert.Equal(freshClock.CanvasRect, clock.CanvasRect);
+    }
+
+    sealed class MeasuredLabel(string text) : Label(text)
+    {
+        public int Measures { get; private set; }
+
+        protected override WidthRange ContentWidth()
+        {
+            Measures++;
+            return base.ContentWidth();
+        }
     }
 
     sealed class Counting(params IEnumerable<Node?> children) : Widget(children)
