@@ -117,6 +117,9 @@ public partial class Widget
 
     internal bool NeedsLayout => placementStale || placementStaleBelow;
 
+    /// <summary>How many times a widget has placed its children, for the tests.</summary>
+    internal static int ArrangeCount { get; private set; }
+
     /// <summary>
     /// Whether the widget's size follows its children. One whose size does not, as a list's, stops a change in its
     /// content from going on up: its ancestors keep their layout, and only it places its children again.
@@ -366,6 +369,7 @@ public partial class Widget
         (size, placementStale, placementStaleBelow) = (newSize, false, false);
         if (resized)
             Repaint();
+        ArrangeCount++;
         Arrange(Vector2.Max(size - new Vector2(Padding.Horizontal, Padding.Vertical), default));
         var children = Shown;
         for (int i = 0; i < children.Count; i++)
