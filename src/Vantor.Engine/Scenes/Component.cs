@@ -102,6 +102,20 @@ public abstract class Component : IDestroyable
     /// <summary>Which of the frame's lists hold this component.</summary>
     internal StepPhases ListedIn { get; set; }
 
+    /// <summary>
+    /// Whether its steps wait for <see cref="WakeSteps"/> or the time given to <see cref="SleepSteps(float, bool)"/>: the
+    /// frame's lists set it aside and visit it no more meanwhile.
+    /// </summary>
+    public bool IsAsleep { get; private set; }
+
+    /// <summary>The phases whose lists have set it aside asleep.</summary>
+    internal StepPhases SleepsIn { get; set; }
+
+    /// <summary>When a timed sleep ends, on the clock it counts (<see cref="WakesOnRealTime"/>); infinite if it has no time.</summary>
+    internal double WakeAt { get; private set; } = double.PositiveInfinity;
+
+    internal bool WakesOnRealTime { get; private set; }
+
     /// <summary>Routines belong to one epoch, so raising it ends them all.</summary>
     internal int RoutineEpoch { get; private set; }
 
@@ -129,6 +143,34 @@ public abstract class Component : IDestroyable
     public void KeepRoutine(ref Routine? slot) => slot ??= Routine.Idle(this);
 
     public void StopRoutines() => RoutineEpoch++;
+
+    /// <summary>
+    /// Leaves its steps, from this call, until <see cref="WakeSteps"/>: for one with nothing to do until something
+    /// happens whose every path wakes it. Its routines and tweens go on.
+    /// </summary>
+    protected void SleepSteps() => SleepSteps(float.PositiveInfinity);
+
+    /// <summary>As <see cref="SleepSteps()"/>, waking by itself after so many seconds of game time, or of real time.</summary>
+    protected void SleepSteps(float seconds, bool realTime = false)
+    {
+        if (!IsRunning)
+            return;
+        IsAsleep = true;
+        var (game, real) = Clock.Now;
+        WakesOnRealTime = realTime;
+        WakeAt = (realTime ? real : game) + seconds;
+        ComponentLoop.Slept(this);
+    }
+
+    /// <summary>Brings a sleeping component back to its steps: from the next phase that the frame runs.</summary>
+    public void WakeSteps()
+    {
+        if (!IsAsleep)
+            return;
+        IsAsleep = false;
+        ComponentLoop.Woke(this);
+        WakeAt = double.PositiveInfinity;
+    }
 
     /// <summary>Removes the component from its node, which stays.</summary>
     public void DestroyNow()
@@ -185,6 +227,9 @@ public abstract class Component : IDestroyable
             StopRoutines();
         if (running == IsRunning)
             return;
+        // One that stops is woken, so that its lists drop it as they drop any other, and it steps again once it runs.
+        if (!running)
+            WakeSteps();
         IsRunning = running;
         if (running)
             ComponentLoop.Enlist(this);

@@ -16,6 +16,8 @@ enum StepPhases
 /// Calls the running components, each only in the phases that its class overrides. Those that wait for as long as their
 /// studio rests (<see cref="Component.WaitsOutRest"/>), as the club's grounds do behind a match, are set aside from a
 /// phase's list once they are found waiting, and go back to their places when a studio wakes or a node changes its parent.
+/// Those that sleep (<see cref="Component.IsAsleep"/>) are set aside likewise until they are woken, by a call or at their
+/// time: a frame looks only at the earliest time of each clock.
 /// </summary>
 static class ComponentLoop
 {
@@ -26,6 +28,9 @@ static class ComponentLoop
     static readonly Phase step = new(StepPhases.Step, 1);
     static readonly Phase lateStep = new(StepPhases.Late, 2);
     static readonly Phase[] all = [start, fixedStep, step, lateStep];
+    static readonly Phase[] stepping = [fixedStep, step, lateStep];
+    static readonly List<Component> timed = [];
+    static (double Game, double Real) earliest = (double.PositiveInfinity, double.PositiveInfinity);
 
     public static void StartNewcomers() => start.Run();
 
@@ -80,11 +85,66 @@ static class ComponentLoop
         return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
     }
 
-    public static void Reset() => Array.ForEach(all, phase => phase.Clear());
+    public static void Reset()
+    {
+        Array.ForEach(all, phase => phase.Clear());
+        timed.Clear();
+        earliest = (double.PositiveInfinity, double.PositiveInfinity);
+    }
+
+    /// <summary>How many components sleep in a phase's list, set aside or woken but not yet back.</summary>
+    internal static int Sleeping(StepPhases flag) => Array.Find(all, phase => phase.Flag == flag)!.Sleeping;
+
+    /// <summary>A component has just gone to sleep: a timed one is kept with its time.</summary>
+    internal static void Slept(Component component)
+    {
+        if (double.IsPositiveInfinity(component.WakeAt))
+        {
+            timed.Remove(component);
+            return;
+        }
+        if (!timed.Contains(component))
+            timed.Add(component);
+        if (component.WakesOnRealTime)
+            earliest.Real = Math.Min(earliest.Real, component.WakeAt);
+        else
+            earliest.Game = Math.Min(earliest.Game, component.WakeAt);
+    }
+
+    /// <summary>A component has been woken: the lists that set it aside take it back at their next walk.</summary>
+    internal static void Woke(Component component)
+    {
+        if (!double.IsPositiveInfinity(component.WakeAt))
+            timed.Remove(component);
+        foreach (var phase in stepping)
+        {
+            if ((component.SleepsIn & phase.Flag) != 0)
+                phase.Wake(component);
+        }
+        component.SleepsIn = StepPhases.None;
+    }
+
+    static void WakeThoseDue()
+    {
+        var now = Clock.Now;
+        earliest = (double.PositiveInfinity, double.PositiveInfinity);
+        for (int i = timed.Count - 1; i >= 0; i--)
+        {
+            var component = timed[i];
+            if (component.WakeAt <= (component.WakesOnRealTime ? now.Real : now.Game))
+                component.WakeSteps();
+            else if (component.WakesOnRealTime)
+                earliest.Real = Math.Min(earliest.Real, component.WakeAt);
+            else
+                earliest.Game = Math.Min(earliest.Game, component.WakeAt);
+        }
+    }
 
     sealed class Phase(StepPhases flag, int index)
     {
         readonly RestingAside<Component> aside = new(member => member.Orders[index]);
+        readonly List<Component> asleep = [];
+        readonly RestingAside<Component> woken = new(member => member.Orders[index]);
         int joined;
 
         public StepPhases Flag => flag;
@@ -95,6 +155,14 @@ static class ComponentLoop
 
         public int AsideOf<T>() => aside.CountWhere(static member => member is T);
 
+        public int Sleeping => asleep.Count + woken.Count;
+
+        public void Wake(Component member)
+        {
+            asleep.Remove(member);
+            woken.Add(member);
+        }
+
         public void Add(Component component)
         {
             if (index >= 0)
@@ -104,15 +172,20 @@ static class ComponentLoop
                 return;
             // The list grows as it would if nothing were set aside, so that bringing them back makes no room, and room
             // to set every member aside grows with it: a studio that rests or wakes allocates nothing.
-            if (Members.Count + aside.Count > Members.Capacity)
+            if (Members.Count + aside.Count + Sleeping > Members.Capacity)
                 Members.Capacity = 2 * Members.Capacity;
             aside.MakeRoom(Members.Capacity);
+            woken.MakeRoom(Members.Capacity);
+            if (asleep.Capacity < Members.Capacity)
+                asleep.Capacity = Members.Capacity;
         }
 
         public void Clear()
         {
             Members.Clear();
             aside.Clear();
+            asleep.Clear();
+            woken.Clear();
         }
 
         // Members that have stopped running are dropped on the way. Those that join meanwhile wait for the next
@@ -123,8 +196,16 @@ static class ComponentLoop
             // A starting component starts even in a resting studio; only its steps wait.
             bool resting = flag != StepPhases.Start && Studio.AnyResting;
             bool held = flag != StepPhases.Start && Node.AnyHolds;
+            if (flag != StepPhases.Start)
+            {
+                var now = Clock.Now;
+                if (now.Game >= earliest.Game || now.Real >= earliest.Real)
+                    WakeThoseDue();
+            }
             if (aside.AreDue)
                 aside.BringBackInto(Members);
+            if (woken.Count > 0)
+                woken.BringBackInto(Members);
             int kept = 0;
             int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
             for (int i = 0; i < Members.Count; i++)
@@ -133,9 +214,20 @@ static class ComponentLoop
                 if (i + 1 < Members.Count)
                     Cache.Fetch(Members[i + 1]);
                 bool rests = resting && member.IsRunning && member.Rests;
-                if (member.IsRunning && i < due && !rests && !(held && member.IsHeld))
+                if (
+                    member.IsRunning
+                    && i < due
+                    && !rests
+                    && !(held && member.IsHeld)
+                    && !(member.IsAsleep && flag != StepPhases.Start)
+                )
                     Call(member);
-                if (rests && member.WaitsOutRest && member.IsRunning)
+                if (member.IsAsleep && member.IsRunning && flag != StepPhases.Start)
+                {
+                    asleep.Add(member);
+                    member.SleepsIn |= flag;
+                }
+                else if (rests && member.WaitsOutRest && member.IsRunning)
                     aside.Add(member);
                 // A list that keeps its members is left unwritten: storing a component checks its type.
                 else if (member.IsRunning && flag != StepPhases.Start)

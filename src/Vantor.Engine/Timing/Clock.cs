@@ -28,6 +28,9 @@ public static class Clock
 
     public static int Frame { get; private set; }
 
+    /// <summary>As <see cref="Time"/> and <see cref="RealTime"/>, unrounded, for a wake hours away.</summary>
+    internal static (double Game, double Real) Now => (gameTime, realTime);
+
     /// <summary>The source of the date and the time zone; a test puts its own here.</summary>
     public static TimeProvider Calendar { get; set; } = TimeProvider.System;
 
