@@ -77,6 +77,10 @@ static class ComponentLoop
         return (phase.Members.Count, phase.Aside);
     }
 
+    /// <summary>The components that a phase calls or asks in a frame.</summary>
+    internal static IReadOnlyList<Component> Listed(StepPhases flag) =>
+        Array.Find(all, phase => phase.Flag == flag)!.Members;
+
     /// <summary>As <see cref="Census(StepPhases)"/>, of the components of one class.</summary>
     internal static (int Listed, int Aside) Census<T>(StepPhases flag)
         where T : Component

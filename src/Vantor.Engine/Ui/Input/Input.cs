@@ -46,6 +46,9 @@ public static class Input
     /// <summary>The key pressed in this frame while no text field had the keyboard.</summary>
     public static Key PressedKey { get; private set; }
 
+    /// <summary>Raised as the frame's input sets <see cref="PressedKey"/>, before any component steps.</summary>
+    public static event Action? KeyPressed;
+
     /// <summary>True in a frame in which the button was down, or the wheel or a key was used anywhere.</summary>
     public static bool IsInUse { get; private set; }
 
@@ -124,6 +127,7 @@ public static class Input
                 break;
             case Kind.Key when Focus is null:
                 PressedKey = signal.Key;
+                Log.Guard(KeyPressed);
                 break;
             case Kind.Key:
                 Focus.Press(signal.Key, signal.Modifiers);
@@ -140,6 +144,7 @@ public static class Input
     static void Reset()
     {
         pending.Clear();
+        KeyPressed = null;
         (Focus, Pointer, Phase, Delta, Wheel, PressedKey) = (null, new(), TouchPhase.None, default, 0, Key.None);
     }
 
