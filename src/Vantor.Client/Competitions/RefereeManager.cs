@@ -9,8 +9,6 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
     const float CheckSeconds = 60;
     const long WarningSeconds = 7 * TimeSpan.SecondsPerDay;
 
-    float time;
-
     /// <summary>Each with the end of his contract in Unix seconds, 0 if he was never signed.</summary>
     public List<Proto.Referee> RefereeList { get; private set; } = [];
 
@@ -24,8 +22,13 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
         return key;
     }
 
-    public void Init() =>
+    public void Init()
+    {
+        bool had = RefereeList.Count > 0;
         RefereeList = [.. RefereeTable.Instance.GetCanUseReferees().Select(row => new Proto.Referee { Id = row.Id })];
+        if (!had)
+            WakeSteps();
+    }
 
     public void handleRedDot()
     {
@@ -43,9 +46,13 @@ public sealed class RefereeManager : SingletonComponent<RefereeManager>
 
     protected override void OnStep()
     {
-        if (RefereeList.Count == 0 || (time -= Clock.Delta) > 0)
+        // Without referees it waits for them, and between checks for the next: a minute of game time, as it counted.
+        if (RefereeList.Count == 0)
+        {
+            SleepSteps();
             return;
-        time = CheckSeconds;
+        }
+        SleepSteps(CheckSeconds);
         foreach (var referee in RefereeList)
         {
             if (referee.Time > 0)

@@ -145,7 +145,9 @@ public sealed partial class ActivityManager : SingletonComponent<ActivityManager
 
     protected override void OnStep()
     {
-        if (!expiryCheck.IsDue())
+        var (due, sleep) = expiryCheck.Step();
+        SleepSteps(sleep);
+        if (!due)
             return;
         DropFirstExpired(SpecialOfferInfo);
         DropFirstExpired(StadiumPacksInfo);

@@ -108,7 +108,9 @@ public sealed class PlayerEventManager : SingletonComponent<PlayerEventManager>
 
     protected override void OnStep()
     {
-        if (second.IsDue())
+        var (due, sleep) = second.Step();
+        SleepSteps(sleep);
+        if (due)
             Drop(isOpenAndOver);
     }
 

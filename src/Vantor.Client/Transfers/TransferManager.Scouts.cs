@@ -189,7 +189,9 @@ partial class TransferManager
 
     protected override void OnStep()
     {
-        if (!second.IsDue())
+        var (due, sleep) = second.Step();
+        SleepSteps(sleep);
+        if (!due)
             return;
         // Counted down in place, as this runs every second of a match too, which must not allocate.
         bool anySpecial = false;

@@ -4,6 +4,7 @@ namespace Vantor.Client.Core;
 public sealed class Ticker(float period = 1)
 {
     float time;
+    bool stepped;
 
     /// <summary>Call it once in every step.</summary>
     public bool IsDue()
@@ -12,5 +13,16 @@ public sealed class Ticker(float period = 1)
             return false;
         time = 0;
         return true;
+    }
+
+    /// <summary>
+    /// For one that sleeps between its dues rather than asking in every step: whether this step is due, and the game
+    /// seconds to sleep until the next, counted as <see cref="IsDue"/> counts them from the first step.
+    /// </summary>
+    public (bool Due, float Sleep) Step()
+    {
+        bool due = stepped;
+        stepped = true;
+        return (due, due ? period : period - Clock.Delta);
     }
 }
