@@ -8,8 +8,22 @@ public sealed class ScreenOrientationManager : SingletonComponent<ScreenOrientat
 
     public static bool IsLandscape() => Screen.PixelHeight < Screen.PixelWidth;
 
+    // It steps only in a frame after the window is resized.
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Screen.Resized += WakeSteps;
+    }
+
+    protected override void OnDestroy()
+    {
+        Screen.Resized -= WakeSteps;
+        base.OnDestroy();
+    }
+
     protected override void OnStep()
     {
+        SleepSteps();
         if (IsLandscape() == currentIsLandscape)
             return;
         currentIsLandscape = !currentIsLandscape;

@@ -23,10 +23,24 @@ public sealed class BackKey : SingletonComponent<BackKey>
         return button is not null;
     }
 
+    // It steps only in a frame with a key pressed.
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Input.KeyPressed += WakeSteps;
+    }
+
+    protected override void OnDestroy()
+    {
+        Input.KeyPressed -= WakeSteps;
+        base.OnDestroy();
+    }
+
     protected override void OnStep()
     {
         if (Input.PressedKey == Key.Escape)
             Press();
+        SleepSteps();
     }
 
     // A blocker, a mask or a page that opens over it takes the key as it would take the tap.
