@@ -45,11 +45,15 @@ public sealed partial class ChallengeManager : SingletonComponent<ChallengeManag
         ChallengeStoryManager.Instance.InitStoryInfo(reply.MainInstance);
         ChallangeMoneyManager.Instance.SetGrandPrixInfo(reply.GrandPrix);
         InitInfo(reply.WarmUp);
+        WakeSteps();
         RequestChallengeInfoCallback.Complete(reply);
     }
 
-    public void UpdateTimesByBuyToc(Proto.ChallengeTimesPurchaseResponse reply) =>
+    public void UpdateTimesByBuyToc(Proto.ChallengeTimesPurchaseResponse reply)
+    {
         (ChallengeTimes, ChallengeCdCur) = (reply.RemainingChallenges, reply.RecoveryCd);
+        WakeSteps();
+    }
 
     /// <summary>Spends tickets, once the server has accepted a challenge.</summary>
     public void CutDownChallenge(int num)
@@ -57,11 +61,18 @@ public sealed partial class ChallengeManager : SingletonComponent<ChallengeManag
         if (!_isNeedUdpate)
             ChallengeCdCur = ChallengeCdOnce;
         ChallengeTimes -= num;
+        WakeSteps();
     }
 
     protected override void OnStep()
     {
-        if (!_isNeedUdpate || !_curDelTime.IsDue())
+        // With every ticket held it has nothing to count until one is spent or the server tells otherwise.
+        if (!_isNeedUdpate)
+        {
+            SleepSteps();
+            return;
+        }
+        if (!_curDelTime.IsDue())
             return;
         if (--ChallengeCdCur > 0)
             return;

@@ -81,6 +81,7 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
             GameItemManager.Instance.Revision,
             RunSeconds
         );
+        WakeSteps();
         BusinessActivityStartCallback.Complete(reply);
     }
 
@@ -108,7 +109,10 @@ public sealed class BusinessActivityManager : SingletonComponent<BusinessActivit
 
     protected override void OnStep()
     {
-        if (countDown > 0 && second.IsDue() && --countDown == 0)
+        // With no activity running it has nothing to count until the next starts.
+        if (countDown <= 0)
+            SleepSteps();
+        else if (second.IsDue() && --countDown == 0)
             handleActivityEnd(newBusinessActivity!);
     }
 

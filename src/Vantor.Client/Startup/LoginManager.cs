@@ -44,6 +44,7 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     {
         failedStart?.Stop();
         (signingIn, silence) = (true, 0);
+        WakeSteps();
         if (Session.Authed)
             startGame(reconnect);
         else
@@ -125,7 +126,13 @@ public sealed partial class LoginManager : SingletonComponent<LoginManager>
     // The dispatcher watches the link only once the game runs, and while it reconnects; this covers the way there.
     protected override void OnLateStep()
     {
-        if (!signingIn || Net.reconnecting)
+        // Until it signs in again it has nothing to watch.
+        if (!signingIn)
+        {
+            SleepSteps();
+            return;
+        }
+        if (Net.reconnecting)
             return;
         silence = Net.IsIdle ? 0 : silence + Clock.RealDelta;
         if ((Net.IsLinkLost && !Online) || silence > SilenceSeconds)

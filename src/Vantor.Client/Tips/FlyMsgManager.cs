@@ -60,6 +60,7 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         var toast = Pool.Take<FlyMsgEffect>(stack);
         toast.Widget.Offset = default;
         itemList.Add(toast);
+        WakeSteps();
         Show(toast, _msg, delay);
         // The new toast takes its place below the others at once, as it would otherwise show over the last one until
         // the restack; the first shows where it is to stand, not where the last one stood.
@@ -86,8 +87,12 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     // laid out, so that the frame that first draws something in front draws the stack clear of it.
     protected override void OnLateStep()
     {
+        // With no toast it has nothing to place until the next is shown.
         if (itemList.Count == 0)
+        {
+            SleepSteps();
             return;
+        }
         UiSystem.Layout();
         // A toast is shown for the screen in front in the first frame that draws it.
         screen = Front();

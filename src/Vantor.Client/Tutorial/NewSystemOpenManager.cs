@@ -106,8 +106,12 @@ public sealed partial class NewSystemOpenManager : SingletonComponent<NewSystemO
 
     protected override void OnStep()
     {
+        // With no banner shown it has nothing to count until the next lands.
         if (showTime <= 0)
+        {
+            SleepSteps();
             return;
+        }
         showTime -= Clock.Delta;
         if (showTime <= 0)
         {
@@ -135,6 +139,7 @@ public sealed partial class NewSystemOpenManager : SingletonComponent<NewSystemO
             .OnComplete(() =>
             {
                 showTime = ShowSeconds;
+                WakeSteps();
                 landed();
             });
     }

@@ -32,8 +32,12 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
 
     protected override void OnStep()
     {
+        // With no request it has nothing to do until the next is sent.
         if (_curRequest is null)
+        {
+            SleepSteps();
             return;
+        }
         if (_curRequest.IsDone)
             Report(_curRequest);
         else if ((_waitTime += Clock.Delta) > _maxWaitTime)
@@ -56,6 +60,7 @@ public sealed class HttpClientManager : SingletonComponent<HttpClientManager>
     {
         _curRequest?.Abort();
         (_curRequest, _waitTime) = (Web.Get(_saveUrl, float.PositiveInfinity), 0);
+        WakeSteps();
     }
 
     // Cleared before the call, so that a callback may start the next request.

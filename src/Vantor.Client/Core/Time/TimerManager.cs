@@ -13,6 +13,7 @@ public sealed class TimerManager : SingletonComponent<TimerManager>
     public int Schedule(TimerHandler func, object? param, int repeat, float duration, float delay)
     {
         timers.Add(new(autoIncId, () => func(param), repeat, duration, delay));
+        WakeSteps();
         return autoIncId++;
     }
 
@@ -27,6 +28,9 @@ public sealed class TimerManager : SingletonComponent<TimerManager>
         for (int i = 0, count = timers.Count; i < count; i++)
             timers[i].Advance(Clock.Delta);
         timers.RemoveAll(static timer => timer.isRemoved);
+        // With no timer left it has nothing to count until the next is scheduled.
+        if (timers.Count == 0)
+            SleepSteps();
     }
 
     sealed class TimerNode(int id, Action callback, int repeat, float duration, float delay)

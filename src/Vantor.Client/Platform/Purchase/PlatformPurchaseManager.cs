@@ -13,7 +13,18 @@ public sealed class PlatformPurchaseManager : SingletonComponent<PlatformPurchas
     readonly PlatformPurchaseAgentBase agent = new PlatformPurchaseAgent_store();
 
     /// <summary>Seconds for which purchase buttons do nothing.</summary>
-    public static float payCDTime { get; set; }
+    public static float payCDTime
+    {
+        get => coolingDown;
+        set
+        {
+            coolingDown = value;
+            if (value > 0 && Exists)
+                Instance.WakeSteps();
+        }
+    }
+
+    static float coolingDown;
 
     /// <summary>What a purchase button does: <see cref="PayBuyItem"/>, unless another purchase has only just begun.</summary>
     public void Buy(
@@ -47,5 +58,11 @@ public sealed class PlatformPurchaseManager : SingletonComponent<PlatformPurchas
         payCDTime = 0;
     }
 
-    protected override void OnStep() => payCDTime = MathF.Max(payCDTime - Clock.Delta, 0);
+    // Once the buttons are free it has nothing to count until a purchase begins.
+    protected override void OnStep()
+    {
+        payCDTime = MathF.Max(payCDTime - Clock.Delta, 0);
+        if (payCDTime == 0)
+            SleepSteps();
+    }
 }

@@ -87,8 +87,12 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
 
     protected override void OnStep()
     {
+        // Down, it has nothing to do until it is held up again.
         if (!canvas.Active)
+        {
+            SleepSteps();
             return;
+        }
         left -= Clock.RealDelta;
         waitsForLift &= Input.Pointer.IsDown;
         // A touch that began on the sheet is the second tap: it ends on the sheet as well.
@@ -102,5 +106,6 @@ public sealed class ClosingShield : SingletonComponent<ClosingShield>
         left = Seconds;
         waitsForLift |= waitForLift;
         canvas.Active = true;
+        WakeSteps();
     }
 }

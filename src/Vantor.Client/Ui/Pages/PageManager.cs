@@ -68,7 +68,10 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         if (PopPage(pageName, false) is not { } page)
             return null;
         if (page.Enqueue(args))
+        {
             PopupPageList.Add(page);
+            WakeSteps();
+        }
         return page;
     }
 
@@ -214,8 +217,15 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
     protected override void OnStep()
     {
         // The loading mask stands while a reply that the player awaits is on its way: what it opens comes first. While
-        // a page is open the screen is not free, which needs no question to the scene.
-        if (PopupPageList.Count == 0 || IsLoading || IsHavePageActive() || !IsScreenFree())
+        // a page is open the screen is not free, which needs no question to the scene. With none queued it has nothing
+        // to do until the next is.
+        if (PopupPageList.Count == 0)
+        {
+            time = 0;
+            SleepSteps();
+            return;
+        }
+        if (IsLoading || IsHavePageActive() || !IsScreenFree())
         {
             time = 0;
             return;
@@ -247,6 +257,7 @@ public sealed partial class PageManager : SingletonComponent<PageManager>
         broughtUp = null;
         popup.StepBack(args);
         PopupPageList.Insert(0, popup);
+        WakeSteps();
     }
 
     // A known name without a layout is a feature that is not open yet; any other is a mistake.
