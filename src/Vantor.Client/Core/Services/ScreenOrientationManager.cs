@@ -9,17 +9,9 @@ public sealed class ScreenOrientationManager : SingletonComponent<ScreenOrientat
     public static bool IsLandscape() => Screen.PixelHeight < Screen.PixelWidth;
 
     // It steps only in a frame after the window is resized.
-    protected override void OnWake()
-    {
-        base.OnWake();
-        Screen.Resized += WakeSteps;
-    }
+    protected override void OnEnable() => Screen.Resized += WakeSteps;
 
-    protected override void OnDestroy()
-    {
-        Screen.Resized -= WakeSteps;
-        base.OnDestroy();
-    }
+    protected override void OnDisable() => Screen.Resized -= WakeSteps;
 
     protected override void OnStep()
     {

@@ -24,17 +24,9 @@ public sealed class BackKey : SingletonComponent<BackKey>
     }
 
     // It steps only in a frame with a key pressed.
-    protected override void OnWake()
-    {
-        base.OnWake();
-        Input.KeyPressed += WakeSteps;
-    }
+    protected override void OnEnable() => Input.KeyPressed += WakeSteps;
 
-    protected override void OnDestroy()
-    {
-        Input.KeyPressed -= WakeSteps;
-        base.OnDestroy();
-    }
+    protected override void OnDisable() => Input.KeyPressed -= WakeSteps;
 
     protected override void OnStep()
     {
