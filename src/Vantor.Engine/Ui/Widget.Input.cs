@@ -31,8 +31,17 @@ public partial class Widget
     public float TouchMargin
     {
         get;
-        set => Repaint(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Repaint();
+        }
     }
+
+    /// <summary>How many widgets have found their reach again, for the tests.</summary>
+    internal static int ReachFinds { get; private set; }
 
     // All that the subtree may be hit in, in the widget's own space, and the stamp of the subtree that it was found at.
     Rect reach;
@@ -148,11 +157,12 @@ public partial class Widget
     }
 
     // The box round the widget's rectangle with its margin and the reach of every child shown but a canvas, found
-    // again when anything in the subtree has moved, grown, shown or hidden since.
+    // again when anything in the subtree has moved, grown, shown or hidden since (see shapedAt).
     Rect Reach()
     {
-        if (reachFor == ChangedAt)
+        if (reachFor == shapedAt)
             return reach;
+        ReachFinds++;
         var around = LocalRect.Inflated(TouchMargin);
         var (min, max) = (around.Min, around.Max);
         var children = Shown;
@@ -164,7 +174,7 @@ public partial class Widget
             var seen = child.Reach().Transformed(child.FlatMatrix);
             (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
         }
-        (reach, reachFor) = (new Rect(min, max).Inflated(ReachSlack), ChangedAt);
+        (reach, reachFor) = (new Rect(min, max).Inflated(ReachSlack), shapedAt);
         return reach;
     }
 
