@@ -16,6 +16,8 @@ public abstract class Component : IDestroyable
     Node? node;
     Studio? studio;
     int studioKeptAt = -1;
+    (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
+    bool underPutAway;
     bool enabled = true;
     bool awake;
 
@@ -50,8 +52,9 @@ public abstract class Component : IDestroyable
     internal bool HasStarted { get; private set; }
 
     /// <summary>
-    /// Keeps the component stepping while its studio rests unseen (<see cref="Studio.RestsUnseen"/>): for one that
-    /// asks the server or keeps time for others, say.
+    /// Keeps the component stepping while its studio rests unseen (<see cref="Studio.RestsUnseen"/>), or while the
+    /// interface that holds it is put away (<see cref="Widget.IsPutAway"/>): for one that asks the server or keeps
+    /// time for others, say.
     /// </summary>
     protected virtual bool StepsWhileResting => false;
 
@@ -68,8 +71,11 @@ public abstract class Component : IDestroyable
     /// </summary>
     public static void RestAnswersChanged() => Studio.AnswersChanged();
 
-    /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
-    internal bool Rests => InRestingStudio && !StepsWhileResting;
+    /// <summary>
+    /// Whether it waits in this frame, as its studio rests or its interface is put away. Ask it only once
+    /// <see cref="Studio.AnyResting"/> or <see cref="Widget.AnyPutAway"/>.
+    /// </summary>
+    internal bool Rests => (InRestingStudio || IsPutAway) && !StepsWhileResting;
 
     /// <summary>
     /// Whether it waits for as long as its studio rests, its class never asking to step meanwhile or telling when it
@@ -93,6 +99,20 @@ public abstract class Component : IDestroyable
             if (studioKeptAt != Node.Arrangement)
                 (studio, studioKeptAt) = (node is { } owner ? Studio.Around(owner) : null, Node.Arrangement);
             return studio is { RestsNow: true };
+        }
+    }
+
+    // Whether its node is under a widget put away, as found at the arrangement and the put-aways of then.
+    bool IsPutAway
+    {
+        get
+        {
+            if (!Widget.AnyPutAway)
+                return false;
+            var now = (Node.Arrangement, Widget.PutAwayChanges);
+            if (putAwayKeptFor != now)
+                (putAwayKeptFor, underPutAway) = (now, node is { } owner && Widget.IsUnderPutAway(owner));
+            return underPutAway;
         }
     }
 
