@@ -81,9 +81,12 @@ static class ComponentLoop
         return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
     }
 
-    /// <summary>The components that a phase calls or asks in a frame, of those that match.</summary>
-    internal static IEnumerable<Component> Listed(StepPhases flag, Func<Component, bool> matches) =>
-        Array.Find(all, phase => phase.Flag == flag)!.Members.Where(matches);
+    /// <summary>The components that a phase calls or asks in a frame, and those that it has set aside, of those that match.</summary>
+    internal static (Component[] Listed, Component[] Aside) Census(StepPhases flag, Func<Component, bool> matches)
+    {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return ([.. phase.Members.Where(matches)], phase.AsideWhere(matches));
+    }
 
     public static void Reset() => Array.ForEach(all, phase => phase.Clear());
 
@@ -99,6 +102,17 @@ static class ComponentLoop
         public int Aside => aside.Count;
 
         public int AsideOf<T>() => aside.CountWhere(static member => member is T);
+
+        public Component[] AsideWhere(Func<Component, bool> matches)
+        {
+            List<Component> found = [];
+            foreach (var member in aside)
+            {
+                if (matches(member))
+                    found.Add(member);
+            }
+            return [.. found];
+        }
 
         public void Add(Component component)
         {
