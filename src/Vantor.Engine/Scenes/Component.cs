@@ -14,9 +14,11 @@ public interface IDestroyable
 public abstract class Component : IDestroyable
 {
     Node? node;
+
+    // Where it stands, as found at the arrangement and the put-aways of then: its studio, and whether a widget above it
+    // is put away.
+    (int Arrangement, int PutAways) placeKeptFor = (-1, -1);
     Studio? studio;
-    int studioKeptAt = -1;
-    (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
     bool underPutAway;
     bool enabled = true;
     bool awake;
@@ -92,28 +94,30 @@ public abstract class Component : IDestroyable
     /// <summary>Whether its studio rests in this frame, so that what it only shows may wait.</summary>
     protected bool StudioRests => Studio.AnyResting && InRestingStudio;
 
-    bool InRestingStudio
-    {
-        get
-        {
-            if (studioKeptAt != Node.Arrangement)
-                (studio, studioKeptAt) = (node is { } owner ? Studio.Around(owner) : null, Node.Arrangement);
-            return studio is { RestsNow: true };
-        }
-    }
+    bool InRestingStudio => Place().Studio is { RestsNow: true };
 
-    // Whether its node is under a widget put away, as found at the arrangement and the put-aways of then.
-    bool IsPutAway
+    bool IsPutAway => Widget.AnyPutAway && Place().PutAway;
+
+    // One walk up finds both, and only after a node changed its parent or a widget was put away or taken out.
+    (Studio? Studio, bool PutAway) Place()
     {
-        get
+        var now = (Node.Arrangement, Widget.PutAwayChanges);
+        if (placeKeptFor == now)
+            return (studio, underPutAway);
+        (placeKeptFor, studio, underPutAway) = (now, null, false);
+        bool anyPutAway = Widget.AnyPutAway;
+        for (
+            var above = node;
+            above is not null && (studio is null || (anyPutAway && !underPutAway));
+            above = above.Parent
+        )
         {
-            if (!Widget.AnyPutAway)
-                return false;
-            var now = (Node.Arrangement, Widget.PutAwayChanges);
-            if (putAwayKeptFor != now)
-                (putAwayKeptFor, underPutAway) = (now, node is { } owner && Widget.IsUnderPutAway(owner));
-            return underPutAway;
+            if (above is Studio around)
+                studio ??= around;
+            else if (above is Widget { IsPutAway: true })
+                underPutAway = true;
         }
+        return (studio, underPutAway);
     }
 
     /// <summary>The node, if it has one yet.</summary>
