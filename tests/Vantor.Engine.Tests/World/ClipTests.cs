@@ -365,6 +365,19 @@ public class ClipTests : WorldTest
         Assert.Equal(colours.Items, emitter.Colors);
     }
 
+    // An emitter's own generator gives what the platform's seeded one gives, draw for draw, so that a rain falls as it
+    // always fell.
+    [Theory, InlineData(1), InlineData(0), InlineData(-7), InlineData(int.MinValue), InlineData(int.MaxValue)]
+    public void AnEmittersDrawsAreThoseOfTheSeededPlatformGenerator(int seed)
+    {
+        var (own, platform) = (new SeededDraws(seed), new Random(seed));
+        for (int i = 0; i < 20_000; i++)
+        {
+            Assert.Equal(platform.NextSingle(), own.NextSingle());
+            Assert.Equal(platform.Next(i % 7 + 1), own.Next(i % 7 + 1));
+        }
+    }
+
     // A frame advances an emitter only while it plays or has particles in flight: the grounds' and a match's idle ones
     // cost it nothing. Playing again, or a burst by hand, has it advanced once more, and hiding it drops it at once.
     [Fact]

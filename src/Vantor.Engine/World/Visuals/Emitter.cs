@@ -9,7 +9,7 @@ public sealed class Emitter : Visual, IAnimated
     static readonly Surface Dots = Surface.Unlit(Texture.RoundDot, Cover.Transparent);
 
     // Not the shared generator: every viewer of a match must get the same draws from that one.
-    readonly Random random = new(1);
+    readonly SeededDraws random = new(1);
     readonly List<Particle> particles = [];
     Bounds bounds = Bounds.Empty;
     float age;
