@@ -173,27 +173,46 @@ public class GroundsJourney
     // Behind a match nobody sees the grounds, which stand still meanwhile, all but the works that end by the server's
     // clock, and go on from where they were once the club is back. Those on the squad's bus are away until the match
     // ends; of those on the grounds the coach may have stopped at a turn of his walk, and stands out what is left of
-    // his stop before he walks on.
+    // his stop before he walks on. The frame asks nothing of a building without works under way, until its record is
+    // replaced (by a reply that lists the occupants alone, say), nor of the camera, which is where it was afterwards.
     [Fact]
     public void TheGroundsStandStillBehindAMatchButForTheWorksThatFinish()
     {
         using var j = new Journey("grounds-behind-a-match").EnterClub();
         var stadium = StartTheStadiumsWorks(j);
         j.Wait(3);
+        var camera = JYCamera.Instance;
+        var view = (camera.Focus, camera.CameraTransform.Position);
         j.EnterMatch(Proto.MatchType.WarmUp);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
+        Assert.Equal((0, 1), ComponentLoop.Census<JYCamera>(StepPhases.Step));
         var walkers = MainScene
             .Instance.World.GetBelow<RoleBase>()
             .Where(role => role.Node.IsLive && role is not TrainRole { isHideBody: true })
             .ToDictionary(role => role, role => role.Node.Position);
         Assert.Contains(CoachController.Instance.coach, walkers.Keys);
+        int buildings = Enum.GetValues<BuildingKind>().Length;
+        Assert.Equal((1, buildings - 1), ComponentLoop.Census<GBuildingItem>(StepPhases.Step));
         j.Calendar.Advance(TimeSpan.FromSeconds(stadium.cdTimer));
         j.Wait(4);
         Assert.Equal(2, stadium.level);
         Assert.Equal(0, Moved());
+        Assert.Equal((0, buildings), ComponentLoop.Census<GBuildingItem>(StepPhases.Step));
+
+        var gym = GBuildManager.Instance.GetBuilding(BuildingKind.Gym)!;
+        var (held, upgrading) = (gym.building, gym.building.Clone());
+        (upgrading.State, upgrading.EndTime) = (Proto.BuildingState.Upgrading, 2);
+        gym.building = upgrading;
+        j.Wait(0.5f);
+        Assert.Equal((1, buildings - 1), ComponentLoop.Census<GBuildingItem>(StepPhases.Step));
+        j.Calendar.Advance(TimeSpan.FromSeconds(2));
+        j.WaitUntil(() => gym.building.State == held.State, atMost: 4);
+        j.Wait(0.5f);
+        Assert.Equal((0, buildings), ComponentLoop.Census<GBuildingItem>(StepPhases.Step));
 
         j.Step("back to the club", MainScene.Instance.ForceCloseForEnterBattle);
         j.WaitUntil(() => !MatchController.Exists);
+        Assert.Equal(view, (camera.Focus, camera.CameraTransform.Position));
         j.WaitUntil(() => Moved() > 0, atMost: CoachController.LongestStop + 1);
 
         int Moved() => walkers.Count(walker => walker.Key.Node.Position != walker.Value);

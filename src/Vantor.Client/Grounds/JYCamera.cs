@@ -73,6 +73,7 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
     {
         StopTravel();
         (TargetTransform, callBackFunc, this.isDrag, yieldsToDrag) = (target, callback, isDrag, false);
+        RestAnswersChanged();
         (targetY, aside, focusTimer) = (distance == KeepDistance ? reallyDisplaceY : distance, sideOffset, time);
         if (target is null)
             AdoptFocus();
@@ -116,8 +117,13 @@ public sealed class JYCamera : SingletonComponent<JYCamera>
         PlaceFreely();
     }
 
-    // A page may open over the grounds while the camera travels, which is then where it was sent once the page closes.
-    protected override bool StepsWhileResting => true;
+    // A page may open over the grounds while the camera closes in on a target, which is then where it was sent once the
+    // page closes; a travel is a tween that goes on unseen. Otherwise a step while nobody sees the grounds does what
+    // the first step once they show does: it places the camera as the screen stands, and takes up a touch that the
+    // interface holds still, so that behind a match the camera is not asked.
+    protected override bool StepsWhileResting => TargetTransform is not null;
+
+    protected override bool TellsWhenItStepsWhileResting => true;
 
     protected override void OnStep()
     {

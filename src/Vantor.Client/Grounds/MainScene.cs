@@ -118,6 +118,12 @@ public sealed partial class MainScene : SceneBase<MainScene>
 
     void ShowGrounds(bool shown) => (mainSceneCamera.Active, mainLight.Enabled) = (shown, shown);
 
+    // Hidden, the main screen is put away: its callouts, rattles and sparks wait where they are behind a match or a
+    // presentation, and go on from there once it shows again.
     void ShowInterface(bool shown) =>
-        (mainSceneUIRootObj.Alpha, mainSceneUIRootObj.BlocksTouches) = (shown ? 1 : 0, shown);
+        (mainSceneUIRootObj.Alpha, mainSceneUIRootObj.BlocksTouches, mainSceneUIRootObj.IsPutAway) = (
+            shown ? 1 : 0,
+            shown,
+            !shown
+        );
 }

@@ -55,12 +55,25 @@ public abstract class Component : IDestroyable
     /// </summary>
     protected virtual bool StepsWhileResting => false;
 
+    /// <summary>
+    /// Whether the answer of <see cref="StepsWhileResting"/> changes only where <see cref="RestAnswersChanged"/> is
+    /// called: then, while it says no, the frame's lists set the component aside as they do one whose class never steps
+    /// while resting, and ask it no more until a studio wakes, a node changes its parent or an answer may have changed.
+    /// </summary>
+    protected virtual bool TellsWhenItStepsWhileResting => false;
+
+    /// <summary>
+    /// Says that what some component's <see cref="StepsWhileResting"/> reads has changed: those set aside are asked
+    /// again in the next frame.
+    /// </summary>
+    public static void RestAnswersChanged() => Studio.AnswersChanged();
+
     /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
     internal bool Rests => InRestingStudio && !StepsWhileResting;
 
     /// <summary>
-    /// Whether it waits for as long as its studio rests, its class never asking to step meanwhile: then the frame's
-    /// lists set it aside until a studio wakes or a node changes its parent.
+    /// Whether it waits for as long as its studio rests, its class never asking to step meanwhile or telling when it
+    /// may: then the frame's lists set it aside until a studio wakes, a node changes its parent or it tells.
     /// </summary>
     internal bool WaitsOutRest { get; private set; }
 
@@ -154,7 +167,7 @@ public abstract class Component : IDestroyable
     {
         node = node is null ? owner : throw new InvalidOperationException($"{GetType().Name} is already attached.");
         ComponentLoop.PhasesOf(GetType());
-        WaitsOutRest = ComponentLoop.WaitsOutRest(GetType());
+        WaitsOutRest = ComponentLoop.WaitsOutRest(GetType()) || TellsWhenItStepsWhileResting;
     }
 
     internal void WakeIfLive()

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 
 namespace Vantor.Engine.Scenes;
 
@@ -73,19 +72,28 @@ static class ComponentLoop
         return (phase.Members.Count, phase.Aside);
     }
 
+    /// <summary>As <see cref="Census(StepPhases)"/>, of the components of one class.</summary>
+    internal static (int Listed, int Aside) Census<T>(StepPhases flag)
+        where T : Component
+    {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
+    }
+
     public static void Reset() => Array.ForEach(all, phase => phase.Clear());
 
     sealed class Phase(StepPhases flag, int index)
     {
-        readonly List<Component> aside = [];
+        readonly RestingAside<Component> aside = new(member => member.Orders[index]);
         int joined;
-        (int Rests, int Arrangement) asideSince;
 
         public StepPhases Flag => flag;
 
         public List<Component> Members { get; } = [];
 
         public int Aside => aside.Count;
+
+        public int AsideOf<T>() => aside.CountWhere(static member => member is T);
 
         public void Add(Component component)
         {
@@ -98,8 +106,7 @@ static class ComponentLoop
             // to set every member aside grows with it: a studio that rests or wakes allocates nothing.
             if (Members.Count + aside.Count > Members.Capacity)
                 Members.Capacity = 2 * Members.Capacity;
-            if (aside.Capacity < Members.Capacity)
-                aside.Capacity = Members.Capacity;
+            aside.MakeRoom(Members.Capacity);
         }
 
         public void Clear()
@@ -116,8 +123,8 @@ static class ComponentLoop
             // A starting component starts even in a resting studio; only its steps wait.
             bool resting = flag != StepPhases.Start && Studio.AnyResting;
             bool held = flag != StepPhases.Start && Node.AnyHolds;
-            if (aside.Count > 0 && asideSince != (Studio.RestChanges, Node.Arrangement))
-                BringBack();
+            if (aside.AreDue)
+                aside.BringBackInto(Members);
             int kept = 0;
             int due = flag == StepPhases.Start ? int.MaxValue : Members.Count;
             for (int i = 0; i < Members.Count; i++)
@@ -129,11 +136,7 @@ static class ComponentLoop
                 if (member.IsRunning && i < due && !rests && !(held && member.IsHeld))
                     Call(member);
                 if (rests && member.WaitsOutRest && member.IsRunning)
-                {
-                    if (aside.Count == 0)
-                        asideSince = (Studio.RestChanges, Node.Arrangement);
                     aside.Add(member);
-                }
                 // A list that keeps its members is left unwritten: storing a component checks its type.
                 else if (member.IsRunning && flag != StepPhases.Start)
                 {
@@ -145,34 +148,6 @@ static class ComponentLoop
                     member.ListedIn &= ~flag;
             }
             Members.RemoveRange(kept, Members.Count - kept);
-        }
-
-        // Those set aside go back among the others in the order in which they all joined, as if they had never left:
-        // both lists are put in that order, and merged from their ends into the room made after the members. Those set
-        // aside in one frame are in order already; an insertion sort puts those of later frames among them, and makes
-        // no comparer.
-        void BringBack()
-        {
-            var set = CollectionsMarshal.AsSpan(aside);
-            for (int i = 1; i < set.Length; i++)
-            {
-                var member = set[i];
-                int j = i;
-                for (; j > 0 && set[j - 1].Orders[index] > member.Orders[index]; j--)
-                    set[j] = set[j - 1];
-                set[j] = member;
-            }
-            var (left, back) = (Members.Count - 1, aside.Count - 1);
-            CollectionsMarshal.SetCount(Members, Members.Count + aside.Count);
-            var members = CollectionsMarshal.AsSpan(Members);
-            for (int write = members.Length - 1; back >= 0; write--)
-            {
-                if (left >= 0 && members[left].Orders[index] > aside[back].Orders[index])
-                    members[write] = members[left--];
-                else
-                    members[write] = aside[back--];
-            }
-            aside.Clear();
         }
 
         void Call(Component member)

@@ -3,8 +3,9 @@ namespace Vantor.Engine.Timing;
 /// <summary>Steps that run across frames. Started by <see cref="Component.Run"/>; ends when its owner is hidden.</summary>
 public sealed class Routine : IOperation, IListed
 {
-    static readonly RunningList<Routine> running = new();
+    static readonly RunningList<Routine> running = new(static routine => routine.joined);
     static int pass;
+    static int joinedCount;
 
     readonly Component owner;
     Stack<IEnumerator<Wait>>? callers;
@@ -18,6 +19,10 @@ public sealed class Routine : IOperation, IListed
     int waitFrame;
     int waitPass;
     bool ended;
+
+    // Where it joined the running list, and whether the last pass found it waiting out its world's rest.
+    int joined;
+    bool waitsOutRest;
 
     Routine(Component owner, IEnumerator<Wait>? steps) =>
         (this.owner, ownerEpoch, this.steps) = (owner, owner.RoutineEpoch, steps);
@@ -58,29 +63,41 @@ public sealed class Routine : IOperation, IListed
     internal static void ResumeAll(bool atFrameEnd)
     {
         pass++;
-        // A routine of a resting component waits with it, its time included, as does one of a held node.
+        // A routine of a resting component waits with it, its time included, as does one of a held node. One whose
+        // owner waits out the rest is set aside, and not looked at until a studio wakes or a node changes its parent.
         bool resting = Studio.AnyResting;
         bool held = Node.AnyHolds;
+        running.BringBackIfDue();
         for (int i = 0; i < running.Count; i++)
         {
             var routine = running[i];
+            bool rests = resting && routine.owner.Rests;
+            routine.waitsOutRest = rests && routine.owner.WaitsOutRest;
             if (
                 !routine.IsDone
                 && routine.waitPass != pass
                 && routine.wait.Kind == WaitKind.FrameEnd == atFrameEnd
-                && !(resting && routine.owner.Rests)
+                && !rests
                 && !(held && routine.owner.IsHeld)
             )
                 routine.Resume(onlyIfDue: true);
         }
-        running.DropWhere(static routine => routine.IsDone);
+        running.DropWhere(static routine => routine.IsDone, static routine => routine.waitsOutRest);
     }
+
+    /// <summary>How many routines the frame looks at, and how many wait out their world's rest set aside.</summary>
+    internal static (int Walked, int Aside) Census => running.Census;
 
     bool IListed.IsListed { get; set; }
 
     internal static void Reset() => running.Clear();
 
-    void List() => running.Add(this);
+    void List()
+    {
+        if (!((IListed)this).IsListed)
+            (joined, waitsOutRest) = (joinedCount++, false);
+        running.Add(this);
+    }
 
     void Resume(bool onlyIfDue = false)
     {

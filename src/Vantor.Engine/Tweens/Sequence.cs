@@ -10,6 +10,9 @@ public sealed class Sequence(object? target = null) : Tween(target)
     // The time within the leg last shown; none before the leg begins.
     float shown = -1;
 
+    // How many of the first steps have finished in this leg: a sequence that holds after them seeks none of them again.
+    int settled;
+
     public override float Duration => end;
 
     /// <summary>Adds a step after everything so far.</summary>
@@ -38,7 +41,7 @@ public sealed class Sequence(object? target = null) : Tween(target)
     public Sequence Again(object? target)
     {
         Relaunch(target);
-        shown = -1;
+        (shown, settled) = (-1, 0);
         foreach (var (_, step) in steps)
             step.Reprise();
         return this;
@@ -48,7 +51,9 @@ public sealed class Sequence(object? target = null) : Tween(target)
     public Sequence At(float time, Tween step)
     {
         step.IsNested = true;
-        steps.Insert(steps.FindLastIndex(other => other.At <= time) + 1, (time, step));
+        int index = steps.FindLastIndex(other => other.At <= time) + 1;
+        steps.Insert(index, (time, step));
+        settled = Math.Min(settled, index);
         end = MathF.Max(end, time + step.Length);
         return this;
     }
@@ -58,7 +63,7 @@ public sealed class Sequence(object? target = null) : Tween(target)
 
     private protected override void StartLeg()
     {
-        shown = -1;
+        (shown, settled) = (-1, 0);
         foreach (var (_, step) in steps)
             step.Rewind();
     }
@@ -86,11 +91,14 @@ public sealed class Sequence(object? target = null) : Tween(target)
             ShowBackwards(end - time);
             return;
         }
-        for (int i = 0; i < steps.Count && !IsDone; i++)
+        for (int i = settled; i < steps.Count && !IsDone; i++)
         {
             var (at, step) = steps[i];
             // Rounding must not leave a step a hair short of its end when its successor starts.
             step.Seek(time >= at + step.Length ? MathF.Max(time - at, step.Length + 1e-4f) : time - at);
+            // A finished step shows its end until the next leg rewinds it, and is not asked again till then.
+            if (i == settled && step.IsOver)
+                settled++;
         }
     }
 

@@ -107,7 +107,7 @@ public abstract partial class Tween
     internal static void AdvanceAll()
     {
         const int Ahead = 4;
-        bool resting = Studio.AnyResting;
+        bool resting = Studio.AnyResting || Widget.AnyPutAway;
         bool held = Node.AnyHolds;
         int count = playing.Count;
         // The drawing has pushed the tweens and what they move out of the cache: they are asked for all together,

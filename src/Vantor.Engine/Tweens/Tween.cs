@@ -28,8 +28,10 @@ public abstract partial class Tween : IOperation, IListed
     bool realTime;
     bool goesOnUnseen;
     bool begun;
-    Studio? studio;
-    int studioKeptAt = -1;
+
+    // Whether it rests, as found at the arrangement, the studios' rests and the put-aways of then.
+    (int Arrangement, int Rests, int PutAways) restKeptFor = (-1, -1, -1);
+    bool restsKept;
     bool finished;
     Action? onStart;
     Action? onUpdate;
@@ -68,28 +70,44 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>True once the tween has completed or was stopped.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Done, or a step of a sequence that has shown its end in this leg of the sequence.</summary>
+    internal bool IsOver => finished || IsDone;
+
     public bool Paused { get; set; }
 
-    /// <summary>A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>).</summary>
+    /// <summary>
+    /// A timer, which runs on while the studio of its target rests (<see cref="Studio.RestsUnseen"/>) or its interface
+    /// is put away (<see cref="Widget.IsPutAway"/>).
+    /// </summary>
     private protected bool KeepsTime { get; init; }
 
     // Whether the node that it changes is held, timers included (Node.HoldsTime).
     bool IsHeld => (targetNode ?? targetComponent?.NodeIfAny)?.IsHeld == true;
 
-    // Whether it waits in this frame, as the studio of the node that it changes rests.
+    // Whether it waits in this frame, as the studio of the node that it changes rests, or the node is in an interface
+    // that is put away (Widget.IsPutAway). Asked of every tween in every frame while anything rests, it is found again
+    // only when one of those changes.
     bool Rests
     {
         get
         {
             if (KeepsTime || goesOnUnseen)
                 return false;
-            if (studioKeptAt != Node.Arrangement)
-                (studio, studioKeptAt) = (
-                    (targetNode ?? targetComponent?.NodeIfAny) is { } node ? Studio.Around(node) : null,
-                    Node.Arrangement
-                );
-            return studio is { RestsNow: true };
+            var now = (Node.Arrangement, Studio.RestChanges, Widget.PutAwayChanges);
+            if (restKeptFor != now)
+                (restKeptFor, restsKept) = (now, FindRests());
+            return restsKept;
         }
+    }
+
+    bool FindRests()
+    {
+        var node = targetNode ?? targetComponent?.NodeIfAny;
+        if (node is not null && Studio.Around(node) is { RestsNow: true })
+            return true;
+        return Widget.AnyPutAway
+            && (node ?? (targetOther as Widget.IAspect)?.Owner) is { } changed
+            && Widget.IsUnderPutAway(changed);
     }
 
     /// <summary>True while the tween runs its completion or its end: it cannot be launched again from there.</summary>
@@ -120,12 +138,15 @@ public abstract partial class Tween : IOperation, IListed
     /// <summary>Keeps running while game time stands still.</summary>
     public Tween InRealTime(bool real = true) => Set(ref realTime, real);
 
-    /// <summary>Runs on while the studio of its target rests, as a timer does: for a move that must end meanwhile.</summary>
+    /// <summary>
+    /// Runs on while the studio of its target rests or its interface is put away, as a timer does: for a move that must
+    /// end meanwhile.
+    /// </summary>
     public Tween GoesOnUnseen() => Set(ref goesOnUnseen, true);
 
     public Tween OwnedBy(object target)
     {
-        (Target, studioKeptAt) = (target, -1);
+        (Target, restKeptFor) = (target, (-1, -1, -1));
         return this;
     }
 
@@ -300,7 +321,7 @@ public abstract partial class Tween : IOperation, IListed
         goesOnUnseen = false;
         (onStart, onUpdate, onLoop, onComplete, onKill) = (null, null, null, null, null);
         (Target, IsDone, Paused, IsNested, curve, Mode) = (target, false, false, false, Ease.OutQuad, LoopMode.Restart);
-        studioKeptAt = -1;
+        restKeptFor = (-1, -1, -1);
         playing.Add(this);
     }
 }

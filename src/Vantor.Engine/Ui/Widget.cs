@@ -161,9 +161,21 @@ public partial class Widget : Node
     /// <summary>Every frame while live, after input, for widgets that move by themselves.</summary>
     protected virtual void Tick() { }
 
-    protected override void OnShown()
+    /// <summary>
+    /// Whether <see cref="Tick"/> would change nothing now: such a widget leaves the ticking ones until
+    /// <see cref="TickAgain"/> or its next showing.
+    /// </summary>
+    protected virtual bool IsIdle => false;
+
+    /// <summary>The widgets that tick in the next frame.</summary>
+    internal static int TickingCount => ticking.Count;
+
+    protected override void OnShown() => TickAgain();
+
+    /// <summary>Brings a live widget that was idle back among those that tick.</summary>
+    protected void TickAgain()
     {
-        if (!Ticks || tickListed)
+        if (!Ticks || tickListed || !IsLive)
             return;
         tickListed = true;
         ticking.Add(this);
@@ -171,11 +183,21 @@ public partial class Widget : Node
 
     internal static void TickAll()
     {
+        bool anyPutAway = AnyPutAway;
+        bool leaving = false;
         for (int i = 0; i < ticking.Count; i++)
         {
-            if (ticking[i].IsLive)
-                Log.Guard(static widget => widget.Tick(), ticking[i]);
+            var widget = ticking[i];
+            if (!widget.IsLive)
+                leaving = true;
+            else if (!(anyPutAway && widget.WaitsPutAway))
+            {
+                Log.Guard(static widget => widget.Tick(), widget);
+                leaving |= widget.IsIdle;
+            }
         }
-        ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive));
+        // Most frames none leaves, and the list is not walked again.
+        if (leaving)
+            ticking.RemoveAll(static widget => !(widget.tickListed = widget.IsLive && !widget.IsIdle));
     }
 }

@@ -129,8 +129,10 @@ public static class WidgetTweens
     static Aspect Of(ConditionalWeakTable<Widget, Aspect> table, Widget widget) =>
         table.GetValue(widget, static owner => new(owner));
 
-    sealed class Aspect(Widget owner) : IDestroyable
+    sealed class Aspect(Widget owner) : IDestroyable, Widget.IAspect
     {
         public bool IsDestroyed => owner.IsDestroyed;
+
+        public Widget Owner => owner;
     }
 }

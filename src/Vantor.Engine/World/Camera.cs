@@ -6,6 +6,7 @@ namespace Vantor.Engine.World;
 public sealed class Camera() : Node("camera")
 {
     (Matrix4x4 Pose, Vector4 Lens, bool Orthographic) cachedFor;
+    (Studio? Studio, int Arrangement) studioFor = (null, -1);
     Matrix4x4 viewProjection;
     (Sky? For, Mesh? Mesh) dome;
 
@@ -21,6 +22,17 @@ public sealed class Camera() : Node("camera")
                     main = camera;
             }
             return main;
+        }
+    }
+
+    /// <summary>The studio that it is in, if any: found again only once a node has changed its parent.</summary>
+    internal Studio? Studio
+    {
+        get
+        {
+            if (studioFor.Arrangement != Arrangement)
+                studioFor = (Studio.Around(this), Arrangement);
+            return studioFor.Studio;
         }
     }
 

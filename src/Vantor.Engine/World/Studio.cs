@@ -22,8 +22,14 @@ public sealed class Studio() : Node("studio")
             RestChanges++;
         };
 
-    /// <summary>Goes up whenever a studio starts or stops resting, or may have: what waits for one to wake asks it.</summary>
+    /// <summary>
+    /// Goes up whenever a studio starts or stops resting, or may have, or a component says that it may step while its
+    /// studio rests: what waits for one to wake asks it.
+    /// </summary>
     internal static int RestChanges { get; private set; }
+
+    /// <summary>A resting component's answer to whether it steps meanwhile may have changed.</summary>
+    internal static void AnswersChanged() => RestChanges++;
 
     /// <summary>
     /// Lets the world stand still while no camera draws it: then its components' steps and routines, its clips, its
@@ -87,7 +93,7 @@ public sealed class Studio() : Node("studio")
             if (UiSystem.WasCovered)
                 return false;
             foreach (var camera in Camera.Shown)
-                watched |= camera.Enabled && Around(camera) == this;
+                watched |= camera.Enabled && camera.Studio == this;
             return watched;
         }
     }

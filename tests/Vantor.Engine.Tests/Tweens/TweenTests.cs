@@ -215,6 +215,35 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(["swish", "first", "swish", "second"], calls);
     }
 
+    // A rattle that then rests for seconds, round after round: its finished turns are neither sought again nor asked
+    // whether their targets live until the next round rewinds them, and each round turns to its end.
+    [Fact]
+    public void ASequenceThatHoldsAfterItsStepsSeeksNoneOfThemUntilItsNextLeg()
+    {
+        var target = new Counted();
+        var turns = new List<float>();
+        new Sequence(node)
+            .Then(Tween.Progress(target, 0.25f, turns.Add).Eased(Ease.Linear))
+            .Then(Tween.Progress(target, 0.25f, t => turns.Add(-t)).Eased(Ease.Linear))
+            .Hold(2)
+            .Loops(2);
+        pilot.Wait(1);
+        int asked = target.Asked;
+        pilot.Wait(1);
+        Assert.Equal(asked, target.Asked);
+        pilot.Wait(1);
+        Assert.True(target.Asked > asked);
+        pilot.Wait(3);
+        Assert.Equal((2, 2), (turns.Count(turn => turn == 1), turns.Count(turn => turn == -1)));
+    }
+
+    sealed class Counted : IDestroyable
+    {
+        public int Asked { get; private set; }
+
+        public bool IsDestroyed => Asked++ < 0;
+    }
+
     [Fact]
     public void ASlideInThatItsSlideOutsCallbackStartsTakesTheSecondKeptSlide()
     {

@@ -35,4 +35,28 @@ public class SparklesTests : UiTest
         Assert.InRange(most, Math.Max(burst, 60), burst + 82);
         Assert.Equal(0, bytes);
     }
+
+    // The stars that fly to a reward wait, empty, over every screen: with no spark in the air and none to be born they
+    // leave the ticking widgets, and a burst brings them back until its last spark is gone.
+    [Fact]
+    public void SparklesWithNothingToMoveTickNotUntilTheirNextBurst()
+    {
+        int others = Widget.TickingCount;
+        var sparkles = Show(new Sparkles(new(Dot) { Seconds = (0.2f, 0.3f) }).Sized(100));
+        Pilot.Step();
+        Assert.Equal(others, Widget.TickingCount);
+
+        sparkles.Emit(5);
+        Pilot.Step();
+        Assert.Equal((others + 1, 5), (Widget.TickingCount, sparkles.ParticleCount));
+        Pilot.Wait(0.5f);
+        Assert.Equal((others, 0), (Widget.TickingCount, sparkles.ParticleCount));
+
+        sparkles.Style = sparkles.Style with { Rate = 20 };
+        Pilot.Wait(0.5f);
+        Assert.True(sparkles.ParticleCount > 0);
+        sparkles.IsEmitting = false;
+        Pilot.Wait(0.5f);
+        Assert.Equal(others, Widget.TickingCount);
+    }
 }

@@ -29,11 +29,16 @@ public class RestingWorldTests : WorldTest
         ball.Launch(new(-1, 0, 0));
 
         Run(0.3f);
+        var volumes = Physics.Census;
         See(false);
         // A page is found to cover the screen by the layout after its own, two frames on.
         Run(0.02f);
         var (steps, kept, rolled, walked) = (stepper.Steps, keeper.Steps, ball.Node.Position, walker.Position);
         Run(2);
+        // The step walks none of a resting world's volumes, the gate's and the walker's, and the frame does not look at
+        // the stepper's waiting routine.
+        Assert.Equal(rests ? (volumes.Walked - 2, 2) : volumes, Physics.Census);
+        Assert.Equal(rests ? 1 : 0, Routine.Census.Aside);
 
         Assert.True(rang);
         Assert.Equal(!rests, called);
@@ -45,6 +50,8 @@ public class RestingWorldTests : WorldTest
 
         See(true);
         Run(2);
+        Assert.Equal(volumes, Physics.Census);
+        Assert.Equal(0, Routine.Census.Aside);
         Assert.True(called);
         Assert.True(stepper.Steps > steps);
         Assert.True(ball.Node.Position.X < rolled.X);
@@ -53,29 +60,32 @@ public class RestingWorldTests : WorldTest
     }
 
     // A building behind a match steps only while its works are under way: whether a member steps while resting is
-    // asked again in every frame.
-    [Fact]
-    public void AComponentKeepsSteppingWhileRestingOnlyAsLongAsItAsksTo()
+    // asked again in every frame, unless it tells when its answer may change, when it is set aside while it says no.
+    [Theory, InlineData(false), InlineData(true)]
+    public void AComponentKeepsSteppingWhileRestingOnlyAsLongAsItAsksTo(bool tells)
     {
         var studio = Show(new Studio { RestsUnseen = true });
         var camera = new Camera().Under(studio);
-        var worker = new Node().Under(studio).Attach(new Worker());
+        var worker = new Node().Under(studio).Attach(tells ? new Teller() : new Worker());
         camera.Active = false;
         Run(0.1f);
 
         int steps = worker.Steps;
         Run(0.5f);
         Assert.Equal(steps, worker.Steps);
+        Assert.Equal(tells ? 1 : 0, ComponentLoop.Census<Worker>(StepPhases.Step).Aside);
 
         worker.Busy = true;
         Run(0.5f);
         Assert.True(worker.Steps > steps);
+        Assert.Equal((1, 0), ComponentLoop.Census<Worker>(StepPhases.Step));
 
         worker.Busy = false;
         Run(0.02f);
         steps = worker.Steps;
         Run(0.5f);
         Assert.Equal(steps, worker.Steps);
+        Assert.Equal(tells ? (0, 1) : (1, 0), ComponentLoop.Census<Worker>(StepPhases.Step));
     }
 
     // The grounds behind a match: the frame's lists set aside what waits out the rest, and ask no more of it, but go on
@@ -123,11 +133,44 @@ public class RestingWorldTests : WorldTest
         Assert.True(live.Steps > 0 && late.Steps > 0);
     }
 
-    sealed class Worker : Stepper
+    // A camera keeps the studio that it is in until a node changes its parent: one moved to another world watches that.
+    [Fact]
+    public void ACameraMovedToAnotherWorldWatchesThatOne()
     {
-        public bool Busy { get; set; }
+        var (first, second) = (Show(new Studio { RestsUnseen = true }), Show(new Studio { RestsUnseen = true }));
+        var camera = new Camera().Under(first);
+        var stepper = new Node().Under(second).Attach(new Stepper());
+        Run(0.1f);
+        int steps = stepper.Steps;
+        Run(0.1f);
+        Assert.Equal(steps, stepper.Steps);
+
+        camera.SetParent(second);
+        Run(0.1f);
+        Assert.True(stepper.Steps > steps);
+        Assert.True(second.IsWatched && !first.IsWatched);
+    }
+
+    class Worker : Stepper
+    {
+        public virtual bool Busy { get; set; }
 
         protected override bool StepsWhileResting => Busy;
+    }
+
+    sealed class Teller : Worker
+    {
+        public override bool Busy
+        {
+            get => base.Busy;
+            set
+            {
+                base.Busy = value;
+                RestAnswersChanged();
+            }
+        }
+
+        protected override bool TellsWhenItStepsWhileResting => true;
     }
 
     class Stepper : Component

@@ -170,6 +170,29 @@ public sealed class ActorTests : IDisposable
         Assert.Same(Sprites.Get(GameImage.GetTeamClothIconFileName(worn)), shirt.Sprite);
     }
 
+    // Whether the camera sees a footballer is asked by his side, for the eleven at once: the late steps call one member
+    // for each footballer, his shadow, where they called him as well; and his body still shows as the camera sees him.
+    [Fact]
+    public void EachSideAsksWhetherTheCameraSeesItsFootballers()
+    {
+        var (near, far) = (Red.Node, Blue.Node);
+        (near.Position, far.Position) = (Ball.Node.Position, MatchPlayback.OutOfSight);
+        match.Step();
+        var late = ComponentLoop.Census(StepPhases.Late).Listed;
+        Assert.Equal((false, true), (((PlayerPVP)Red).isOutScreen, ((PlayerPVP)Blue).isOutScreen));
+
+        (near.Position, far.Position) = (MatchPlayback.OutOfSight, Ball.Node.Position);
+        Controller.team_blue.Hide();
+        match.Step();
+        Assert.Equal(late - Controller.team_blue.players.Count, ComponentLoop.Census(StepPhases.Late).Listed);
+        Assert.True(((PlayerPVP)Red).isOutScreen);
+        // One off the pitch is asked again once he is back.
+        Assert.True(((PlayerPVP)Blue).isOutScreen);
+        Controller.team_blue.Show();
+        match.Step();
+        Assert.False(((PlayerPVP)Blue).isOutScreen);
+    }
+
     // Red scores from 20 m out, aiming at a point of blue's goal line.
     static void ShootAGoal(float x, float y, long milliseconds)
     {

@@ -39,6 +39,7 @@ public class MatchPlayJourney
             wanted: report => report.Has(SummaryType.Goal) && report.Has(SummaryType.YellowCard)
         );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
+        j.Step("see the main screen's decorations wait behind the match", () => AssertDecorationsMove(j, false));
         Dictionary<string, Func<Battle.MatchState, bool>> moves = new()
         {
             ["pass"] = frame => frame.Time > 2000 && Does(frame, action => action.Type == ActionType.Pass),
@@ -74,6 +75,31 @@ public class MatchPlayJourney
                 j.Shoot("celebration");
         }
         AssertScore(record.Report());
+        MatchManager.Instance.curMatchHandler!.handleMatchEnd(false, 0);
+        j.WaitUntil(() => !MatchController.Exists);
+        j.Step("see the main screen's decorations go on at home", () => AssertDecorationsMove(j, true));
+    }
+
+    // Behind a match nobody sees the main screen: its callouts' sways, its plates' rattles and the way back's echo
+    // wait where they stand, and go on from there once it shows.
+    static void AssertDecorationsMove(Journey j, bool move)
+    {
+        var decorations = MainScene
+            .Instance.mainSceneUIRootObj.GetBelow<LoopingEffect>()
+            .Where(effect => effect.Node is Widget { IsLive: true } && effect.Enabled)
+            .Select(effect => (Widget)effect.Node)
+            .ToArray();
+        var before = decorations.Select(Pose).ToArray();
+        j.Wait(1);
+        Assert.NotEmpty(decorations);
+        var moved = decorations.Where((widget, index) => Pose(widget) != before[index]).ToArray();
+        if (move)
+            Assert.NotEmpty(moved);
+        else
+            Assert.Empty(moved);
+
+        static (Vector2, Vector3, Vector3, float) Pose(Widget widget) =>
+            (widget.Offset, widget.LocalAngles, widget.LocalScale, widget.Alpha);
     }
 
     [Fact]

@@ -9,7 +9,12 @@ public sealed class BuildingData(Proto.Building record)
     public Proto.Building building
     {
         get;
-        set => (field, worksEnd, takingsDue) = (value, Now + value.EndTime, Now + value.EndRefreshTime);
+        set
+        {
+            (field, worksEnd, takingsDue) = (value, Now + value.EndTime, Now + value.EndRefreshTime);
+            // Whether its building steps behind a match is read from the record.
+            Component.RestAnswersChanged();
+        }
     } = record;
 
     public BuildingKind Kind => GBuildManager.GetBuildingBaseID(building);

@@ -77,7 +77,10 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     /// <summary>Reads the record again. Unless it is the first or a mere update, a finished job is celebrated.</summary>
     public void SetData(bool isInit, bool isUpdate)
     {
-        if ((data = GBuildManager.Instance.GetBuilding(kind)) is null)
+        var before = data;
+        if ((data = GBuildManager.Instance.GetBuilding(kind)) != before)
+            RestAnswersChanged();
+        if (data is null)
             return;
         var row = BuildTable.Instance.getBuildItem(building.ConfId);
         level = building.State is Unlocked or UnderConstruction or ConstructionToBeConfirmed
@@ -126,8 +129,11 @@ public sealed partial class GBuildingItem(BuildingKind kind) : Component
     public void SettleCamera(float seconds) => JYCamera.Instance?.ReturnTo(CameraMark, SettledSideOffset, seconds);
 
     // Its works end by the server's clock, and it asks for the building then, seen or not; its signs wait, so one
-    // with no works under way has nothing to do while its studio rests.
+    // with no works under way has nothing to do while its studio rests. The answer changes with the record alone, which
+    // says so whenever it is replaced: behind a match the others are not asked.
     protected override bool StepsWhileResting => IsUnderWorks;
+
+    protected override bool TellsWhenItStepsWhileResting => true;
 
     protected override void OnStep()
     {

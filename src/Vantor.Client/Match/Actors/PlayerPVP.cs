@@ -13,14 +13,9 @@ public sealed class PlayerPVP : PlayerPVPBase
 
     public bool isOutScreen => !playerBody.Rig.Visible;
 
-    protected override void OnLateStep()
-    {
-        var (node, figure) = (Node, Figure);
-        Cache.Fetch(node);
-        Cache.Fetch(figure);
-        if (MatchCameraController.Instance?.curCamera is { IsLive: true } camera)
-            figure.Visible = camera.Shows(node.Position, ViewMargin);
-    }
+    /// <summary>Shows his body while the live camera sees his feet; his side asks, after every step of the frame.</summary>
+    internal void LookFrom(Camera camera, in Matrix4x4 sight) =>
+        Figure.Visible = camera.Shows(Node.Position, sight, ViewMargin);
 }
 
 /// <summary>The actor of a goal replay.</summary>

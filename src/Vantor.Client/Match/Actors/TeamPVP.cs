@@ -19,6 +19,24 @@ public sealed class TeamPVP(enTeamSide side, GatePVP goal) : TeamBase(side, goal
 
     protected override PlayerPVPBase NewActor() => Layouts.Create<PlayerPVP>();
 
+    // Whether the live camera sees each of his footballers, asked for the eleven at once: the camera and its view are
+    // read once, and the frame's late steps call one side in place of eleven footballers. It runs before the cameras'
+    // own late steps, as the footballers' did, and so sees the camera where the frame's steps left it.
+    protected override void OnLateStep()
+    {
+        if (MatchCameraController.Instance?.curCamera is not { IsLive: true } camera)
+            return;
+        var sight = camera.ViewProjection;
+        var actors = players;
+        for (int i = 0; i < actors.Count; i++)
+        {
+            if (i + 1 < actors.Count)
+                Cache.Fetch(actors[i + 1].Node);
+            if (actors[i] is PlayerPVP { IsRunning: true } actor)
+                actor.LookFrom(camera, sight);
+        }
+    }
+
     // Without a formation, having a place is enough.
     protected override bool IsStarter(Battle.Player record) =>
         record is { Disabled: false, PosType: not OnTheBench }

@@ -46,10 +46,11 @@ public abstract class LoopingEffect : Component
     protected override void OnDisable() => StopEffect();
 
     // Nobody sees a decoration behind a page that fills the screen: it waits where it is, and goes on once it shows,
-    // where it moved widgets that were neither placed nor drawn in every frame.
+    // where it moved widgets that were neither placed nor drawn in every frame. The stamp is read first: it stands in
+    // most frames, and the node need not be looked at then.
     protected override void OnStep()
     {
-        if (loop is null || Node is not Widget widget || coverSeen == UiSystem.CoverStamp)
+        if (coverSeen == UiSystem.CoverStamp || loop is null || Node is not Widget widget)
             return;
         (loop.Paused, coverSeen) = (widget.IsBehindCover, UiSystem.CoverStamp);
     }

@@ -61,10 +61,19 @@ public class Sparkles(SparkleStyle style) : Widget
         {
             field = value;
             particles.EnsureCapacity(Room(value));
+            TickAgain();
         }
     } = style;
 
-    public bool IsEmitting { get; set; } = true;
+    public bool IsEmitting
+    {
+        get;
+        set
+        {
+            field = value;
+            TickAgain();
+        }
+    } = true;
 
     public int ParticleCount => particles.Count;
 
@@ -72,8 +81,15 @@ public class Sparkles(SparkleStyle style) : Widget
 
     protected override bool Ticks => true;
 
+    // With no spark in the air, none due and none to be born, a tick moves nothing.
+    protected override bool IsIdle => particles.Count == 0 && due < 1 && !(IsEmitting && Style.Rate > 0);
+
     /// <summary>Adds particles in the next frame.</summary>
-    public void Emit(int count) => due += count;
+    public void Emit(int count)
+    {
+        due += count;
+        TickAgain();
+    }
 
     public void Clear()
     {

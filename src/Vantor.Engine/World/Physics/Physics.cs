@@ -31,17 +31,36 @@ public static class Physics
     /// <summary>How many pairs of volumes have been tested for being near, for the tests.</summary>
     internal static long NearTests { get; private set; }
 
+    // Those of a resting world, set aside from the step's walks: they keep the bounds that they were last measured with
+    // and test nothing, and what meets them, a ball or a walker, is of their world and rests with them.
+    static readonly RestingAside<Volume> resting = new(static volume => volume.Joined);
+    static int joined;
+
+    /// <summary>The volumes that the step walks: all but those set aside as their world rests.</summary>
     internal static List<Volume> Volumes { get; } = [];
 
+    /// <summary>How many volumes the step walks, and how many it has set aside.</summary>
+    internal static (int Walked, int Aside) Census => (Volumes.Count, resting.Count);
+
     /// <summary>
-    /// Adds a volume that has come, with room for its reach: the room grows with the list of volumes, as a crowd's is
-    /// made ahead of play, and never in a step.
+    /// Adds a volume that has come, with room for its reach: the room grows with the list of volumes, those set aside
+    /// counted, as a crowd's is made ahead of play, and never in a step.
     /// </summary>
     internal static void Enlist(Volume volume)
     {
+        volume.Joined = joined++;
         Volumes.Add(volume);
+        if (Volumes.Count + resting.Count > Volumes.Capacity)
+            Volumes.Capacity = 2 * Volumes.Capacity;
+        resting.MakeRoom(Volumes.Capacity);
         if (reaches.Length < Volumes.Capacity)
             (reaches, stirringReaches) = (new Bounds[Volumes.Capacity], new Bounds[Volumes.Capacity]);
+    }
+
+    internal static void Forget(Volume volume)
+    {
+        if (!Volumes.Remove(volume))
+            resting.Remove(volume);
     }
 
     /// <summary>Counts the steps, so that a volume knows whether it was measured and tested in the last one.</summary>
@@ -60,13 +79,18 @@ public static class Physics
     {
         Hit? nearest = null;
         foreach (var volume in Volumes)
+            Consider(volume);
+        foreach (var volume in resting)
+            Consider(volume);
+        return nearest;
+
+        void Consider(Volume volume)
         {
             if (volume.Studio != within || layers?.Has(volume.Node.Layer) == false || only?.Invoke(volume) == false)
-                continue;
+                return;
             if (volume.DistanceAlong(ray) is { } distance && distance <= reach)
                 (nearest, reach) = (new(volume, ray.At(distance), distance), distance);
         }
-        return nearest;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -74,29 +98,41 @@ public static class Physics
     {
         // What rests stays as it was: a ball does not fly on, and a volume keeps the bounds that it was last measured
         // with and tests nothing. Whoever walks there stands still too, so that nobody passes a trigger unnoticed.
-        bool resting = Studio.AnyResting;
+        bool rests = Studio.AnyResting;
+        if (resting.AreDue)
+            resting.BringBackInto(Volumes);
         Steps++;
         for (int i = 0; i < Balls.Count; i++)
         {
-            if (!(resting && Balls[i].Rests))
+            if (!(rests && Balls[i].Rests))
                 Balls[i].Move(seconds);
         }
         stirring.Clear();
+        int kept = 0;
         for (int i = 0; i < Volumes.Count; i++)
         {
             var volume = Volumes[i];
-            if (!(resting && volume.Rests))
-                volume.Measure();
-            reaches[i] = Reach(volume);
+            if (rests && volume.Rests)
+            {
+                resting.Add(volume);
+                continue;
+            }
+            // A list that keeps its volumes is left unwritten: storing one checks its type.
+            if (kept != i)
+                Volumes[kept] = volume;
+            volume.Measure();
+            reaches[kept] = Reach(volume);
+            kept++;
             if (volume.IsStill)
                 continue;
-            stirringReaches[stirring.Count] = reaches[i];
+            stirringReaches[stirring.Count] = reaches[kept - 1];
             stirring.Add(volume);
         }
+        Volumes.RemoveRange(kept, Volumes.Count - kept);
         for (int i = 0; i < Volumes.Count; i++)
         {
             var volume = Volumes[i];
-            if (volume.IsWatched && !(resting && volume.Rests))
+            if (volume.IsWatched)
                 Watch(volume, reaches[i]);
         }
         // Told afterwards, as a listener may show and hide volumes.

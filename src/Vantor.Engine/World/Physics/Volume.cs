@@ -49,6 +49,9 @@ public abstract class Volume : Component
     /// </summary>
     internal bool IsStill => still && measuredIn == Physics.Steps;
 
+    /// <summary>Where it joined the step's volumes, for one set aside to go back to its place.</summary>
+    internal int Joined { get; set; }
+
     /// <summary>The step in which it last looked for what it touches.</summary>
     internal int WatchedIn { get; set; } = -1;
 
@@ -110,7 +113,7 @@ public abstract class Volume : Component
 
     protected override void OnDisable()
     {
-        Physics.Volumes.Remove(this);
+        Physics.Forget(this);
         Touching.Clear();
     }
 }
