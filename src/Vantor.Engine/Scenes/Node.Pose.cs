@@ -10,6 +10,12 @@ public partial class Node
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
 
+    // The inverse of the world matrix as it was at a reading, told by the count of pose changes then.
+    Matrix4x4 inverseWorld;
+    uint inverseAt;
+    bool hasInverse;
+    bool invertible;
+
     /// <summary>
     /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
     /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
@@ -112,8 +118,22 @@ public partial class Node
 
     /// <summary>Gives the origin when the node is scaled to nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Vector3 ToLocal(Vector3 worldPoint) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
+    public Vector3 ToLocal(Vector3 worldPoint)
+    {
+        var world = WorldMatrix;
+        // The inverse holds while the world matrix stays as it was read: the footballers who glide under one parent
+        // that stands still, each setting his place in the world in every frame, ask for the very same one.
+        if (!hasInverse || inverseAt != PoseChanges)
+        {
+            invertible = Matrix4x4.Invert(world, out inverseWorld);
+            (inverseAt, hasInverse) = (PoseChanges, true);
+            Inversions++;
+        }
+        return invertible ? Vector3.Transform(worldPoint, inverseWorld) : default;
+    }
+
+    /// <summary>How many times a world matrix has been inverted, for the tests that count the work.</summary>
+    internal static long Inversions { get; private set; }
 
     /// <summary>Turns the forward axis to a point in the world, unless the node stands on it.</summary>
     public void LookAt(Vector3 point)

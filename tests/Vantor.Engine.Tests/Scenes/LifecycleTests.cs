@@ -234,6 +234,39 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    // Figures that glide under one parent standing still set their places in the world in every frame: the parent's
+    // matrix is inverted once for them all, and again after each way that it can move. Each child set its place with
+    // an inversion of its own, three frames of three children making nine.
+    [Fact]
+    public void ChildrenPlacedInTheWorldInvertTheirParentsMatrixOnceUntilItMoves()
+    {
+        var (grandparent, other) = (new Node(), new Node { LocalPosition = new(0, 0, -4) });
+        var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2).Under(grandparent);
+        var children = Enumerable.Range(0, 3).Select(_ => new Node().Under(parent)).ToArray();
+        Action[] moves =
+        [
+            () => { },
+            () => parent.LocalPosition += Vector3.UnitX,
+            () => parent.Rotation = Maths.Euler(new(0, 30, 0)),
+            () => parent.LocalScale = Vector3.One,
+            () => grandparent.Position += Vector3.UnitY,
+            () => parent.SetParent(other),
+        ];
+        foreach (var move in moves)
+        {
+            move();
+            long before = Node.Inversions;
+            for (int frame = 0; frame < 3; frame++)
+            {
+                for (int i = 0; i < children.Length; i++)
+                    children[i].Position = new(frame, 1, i);
+            }
+            Assert.Equal(1, Node.Inversions - before);
+            for (int i = 0; i < children.Length; i++)
+                Assert.True(Vector3.Distance(children[i].Position, new(2, 1, i)) < 1e-4f);
+        }
+    }
+
     [Fact]
     public void AMoveReachesEveryDescendantThatWasPlacedAndNoneThatHasLeft()
     {
