@@ -16,6 +16,11 @@ public partial class Node
     bool hasInverse;
     bool invertible;
 
+    // The turn in the world, worked out while the world matrix was as it was read, told likewise.
+    Quaternion worldTurn;
+    uint worldTurnAt;
+    bool hasWorldTurn;
+
     /// <summary>
     /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
     /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
@@ -64,7 +69,20 @@ public partial class Node
     public Quaternion Rotation
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (Parent is null)
+                return localRotation;
+            // While the world matrix stays as it was read, neither this node nor any above it has turned: the turn
+            // worked out in that time holds, and a figure turning under a still parent reads it in every frame.
+            if (!worldIsStale && hasWorldTurn && worldTurnAt == PoseChanges)
+                return worldTurn;
+            var turn = Parent.Rotation * localRotation;
+            TurnsComposed++;
+            if (!worldIsStale)
+                (worldTurn, worldTurnAt, hasWorldTurn) = (turn, PoseChanges, true);
+            return turn;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -134,6 +152,9 @@ public partial class Node
 
     /// <summary>How many times a world matrix has been inverted, for the tests that count the work.</summary>
     internal static long Inversions { get; private set; }
+
+    /// <summary>How many times a turn in the world has been composed from a parent's, for the tests likewise.</summary>
+    internal static long TurnsComposed { get; private set; }
 
     /// <summary>Turns the forward axis to a point in the world, unless the node stands on it.</summary>
     public void LookAt(Vector3 point)

@@ -350,6 +350,37 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    // Once the places were read, as the drawing reads them, each turn in the world is composed once until something
+    // above or the node itself turns, moves or goes elsewhere: three readings composed the child's and its parent's
+    // turns three times each (and the setting of the child's turn composed its parent's once more).
+    [Fact]
+    public void AReadTurnIsComposedOnceUntilItOrATurnAboveItChanges()
+    {
+        var (root, other) = (new Node(), new Node { LocalRotation = Maths.Euler(new(0, 70, 0)) });
+        var parent = new Node { LocalRotation = Maths.Euler(new(0, 10, 0)) }.Under(root);
+        var child = new Node { LocalRotation = Maths.Euler(new(20, 0, 0)) }.Under(parent);
+        // Setting the child's turn in the world reads its parent's, which stays.
+        (Action Move, int Composed)[] moves =
+        [
+            (() => { }, 2),
+            (() => root.LocalRotation = Maths.Euler(new(0, 30, 0)), 2),
+            (() => parent.LocalRotation = Maths.Euler(new(0, 40, 0)), 2),
+            (() => child.Rotation = Maths.Euler(new(0, 50, 0)), 1),
+            (() => root.LocalPosition += Vector3.UnitX, 2),
+            (() => parent.SetParent(other), 2),
+        ];
+        foreach (var (move, composed) in moves)
+        {
+            move();
+            _ = child.WorldMatrix;
+            long before = Node.TurnsComposed;
+            var expected = parent.Parent!.LocalRotation * parent.LocalRotation * child.LocalRotation;
+            for (int i = 0; i < 3; i++)
+                Assert.Equal(expected, child.Rotation);
+            Assert.Equal(composed, Node.TurnsComposed - before);
+        }
+    }
+
     static string Taken()
     {
         string joined = string.Join(' ', calls);
