@@ -138,16 +138,19 @@ public partial class Node
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 ToLocal(Vector3 worldPoint)
     {
-        var world = WorldMatrix;
-        // The inverse holds while the world matrix stays as it was read: the footballers who glide under one parent
-        // that stands still, each setting his place in the world in every frame, ask for the very same one.
-        if (!hasInverse || inverseAt != PoseChanges)
-        {
-            invertible = Matrix4x4.Invert(world, out inverseWorld);
-            (inverseAt, hasInverse) = (PoseChanges, true);
-            Inversions++;
-        }
+        // The inverse holds while the world matrix stays as it was read (it cannot go out of date without the count
+        // moving): the footballers who glide under one parent that stands still, each setting his place in the world
+        // in every frame, ask for the very same one.
+        if (worldIsStale || !hasInverse || inverseAt != PoseChanges)
+            Invert();
         return invertible ? Vector3.Transform(worldPoint, inverseWorld) : default;
+    }
+
+    void Invert()
+    {
+        invertible = Matrix4x4.Invert(WorldMatrix, out inverseWorld);
+        (inverseAt, hasInverse) = (PoseChanges, true);
+        Inversions++;
     }
 
     /// <summary>How many times a world matrix has been inverted, for the tests that count the work.</summary>
