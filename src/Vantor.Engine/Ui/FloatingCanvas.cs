@@ -41,9 +41,20 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         // On whole pixels, or the parts of a label would shiver against each other as the camera moves.
         if (studioKeptAt != Arrangement)
             (studio, studioKeptAt) = (Studio.Around(this), Arrangement);
+        var main = Camera.Main;
+        // In a world that the main camera does not look into it is not seen, wherever either stands: the grounds' signs
+        // behind a match are not placed by the match's moving camera.
+        if (main is not null && studio is not null && !main.IsUnder(studio))
+        {
+            placedBy = null;
+            if (seenAt is null)
+                return;
+            seenAt = null;
+            Moved();
+            return;
+        }
         // Its world matrix read, its count of changes tells whether it or an ancestor has moved since (PoseChanges).
         _ = WorldMatrix;
-        var main = Camera.Main;
         (Camera?, Matrix4x4, Vector2, float, uint, Vector2, int) by = (
             main,
             main?.ViewProjection ?? default,

@@ -117,6 +117,9 @@ public partial class Widget
 
     internal bool NeedsLayout => placementStale || placementStaleBelow;
 
+    /// <summary>How many times a widget has placed its children, for the tests.</summary>
+    internal static int ArrangeCount { get; private set; }
+
     /// <summary>
     /// Whether the widget's size follows its children. One whose size does not, as a list's, stops a change in its
     /// content from going on up: its ancestors keep their layout, and only it places its children again.
@@ -177,11 +180,31 @@ public partial class Widget
         for (var widget = this; widget is not null; widget = widget.ParentWidget)
         {
             (widget.widthsStale, widget.placementStale, widget.measured.Width) = (true, true, Auto);
-            if (!widget.SizedByContent)
+            if (!widget.SizedByContent || widget.SizedFromOutside)
             {
                 widget.ParentWidget?.MarkPlacementStaleBelow();
                 return;
             }
+        }
+    }
+
+    // Whether the widget's size, and what its parent measures of it, stand whatever it holds: a fixed size, or anchors
+    // that stretch it or a fixed length along each side, in a parent that does not take its size from it (a score bar
+    // docked at the top, whose clock ticks). A change within then places only its own children again.
+    bool SizedFromOutside
+    {
+        get
+        {
+            if (ParentWidget is not { } parent)
+                return false;
+            if (anchors is not { } ties)
+                return HasFixedWidth && HasFixedHeight;
+            bool stretched = (AlignSelf ?? Align.Stretch) == Align.Stretch;
+            // The parent's children as last sorted: while they wait to be sorted again, it may take its size from this.
+            return !parent.childrenStale
+                && !parent.ShapesStack(this)
+                && (HasFixedWidth || (ties.Max.X > ties.Min.X && stretched))
+                && (HasFixedHeight || (ties.Max.Y > ties.Min.Y && stretched));
         }
     }
 
@@ -203,9 +226,14 @@ public partial class Widget
         bool keepsSize =
             MeasureWidth() == oldWidths && (HasFixedHeight || HeightFor(oldMeasured.Width) == oldMeasured.Height);
         if (keepsSize)
+        {
             Repaint();
-        else
-            InvalidateLayout();
+            return;
+        }
+        // What was measured just now stands for the layout to come: only the places, here and above, are stale.
+        placementStale = true;
+        ParentWidget?.ContentChanged();
+        Repaint();
     }
 
     /// <summary>Call when only the children's places have changed.</summary>
@@ -341,6 +369,7 @@ public partial class Widget
         (size, placementStale, placementStaleBelow) = (newSize, false, false);
         if (resized)
             Repaint();
+        ArrangeCount++;
         Arrange(Vector2.Max(size - new Vector2(Padding.Horizontal, Padding.Vertical), default));
         var children = Shown;
         for (int i = 0; i < children.Count; i++)

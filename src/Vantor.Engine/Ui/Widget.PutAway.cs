@@ -8,11 +8,14 @@ public partial class Widget
     (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
     bool underPutAway;
 
+    // A reset destroys every widget: none is left put away, and none ticks, lest the next frame find the dead ones and
+    // a count of the ticking widgets taken before it include them.
     static Widget() =>
         Runtime.Resetting += static () =>
         {
             putAway.Clear();
             PutAwayChanges++;
+            ticking.Clear();
         };
 
     /// <summary>

@@ -87,7 +87,8 @@ public class LayoutTests : UiTest
         Assert.False(label.Overflows);
     }
 
-    // A text of the same size leaves the label's row laid out; any other lays it out as a fresh tree would be.
+    // A text of the same size leaves the label's row laid out; any other lays it out as a fresh tree would be. Either
+    // way the text is measured once, when it is set, if its width follows it.
     [Theory]
     [InlineData("12:34", "12:43", Widget.Auto, false)]
     [InlineData("9:59", "10:00", Widget.Auto, true)]
@@ -100,9 +101,9 @@ public class LayoutTests : UiTest
         bool relaidOut
     )
     {
-        (Row Tree, Label Label) Build(string text)
+        (Row Tree, MeasuredLabel Label) Build(string text)
         {
-            var label = new Label(text).Width(width);
+            var label = new MeasuredLabel(text).Width(width);
             return (new Row(new Spacer(), label, new Widget().Sized(30), new Spacer()).Width(400).At(0, 0), label);
         }
         var (row, label) = Build(before);
@@ -110,12 +111,72 @@ public class LayoutTests : UiTest
         Show(row);
         Show(freshRow);
 
+        int measured = label.Measures;
         label.Text = after;
         Assert.Equal(relaidOut, row.NeedsLayout);
         Pilot.Step();
+        Assert.Equal(float.IsNaN(width) ? 1 : 0, label.Measures - measured);
         Assert.Equal(fresh.CanvasRect, label.CanvasRect);
         Assert.Equal(freshRow.CanvasRect, row.CanvasRect);
         Assert.Equal(after.Length, label.LetterCount);
+    }
+
+    // A clock that changes its width in a bar whose size stands whatever it holds places again the bar's children
+    // alone; in one that follows its content, the screen's too. Either way all stands as in a fresh tree.
+    [Theory]
+    [InlineData("docked, of a fixed height", false)]
+    [InlineData("of a fixed size", false)]
+    [InlineData("docked, as high as its content", true)]
+    [InlineData("filling the screen", true)]
+    public void A_text_of_another_width_places_again_only_up_to_a_widget_whose_size_stands(string bar, bool screenToo)
+    {
+        (Counting Screen, Counting Bar, Label Clock) Build(string text)
+        {
+            var clock = new Label(text);
+            var row = new Row(new Spacer(), clock, new Widget().Sized(30), new Spacer()).Gap(6);
+            var holder = new Counting(row);
+            _ = bar switch
+            {
+                "docked, of a fixed height" => holder.Height(60).Dock(Anchor.Top),
+                "of a fixed size" => holder.Sized(400, 60).At(Anchor.Top, 0, -10),
+                "docked, as high as its content" => holder.Dock(Anchor.Top),
+                _ => holder.Fill(),
+            };
+            var page = new Column(new Label("Squad"), new Row(new Label("A"), new Label("B"))).At(0, 0);
+            return (new Counting(holder, page).Fill(), holder, clock);
+        }
+        var (screen, holder, clock) = Build("9:59");
+        var (fresh, _, freshClock) = Build("10:00");
+        Show(screen);
+        Show(fresh);
+
+        var (screenBefore, barBefore) = (screen.Arranged, holder.Arranged);
+        clock.Text = "10:00";
+        Pilot.Step();
+        Assert.Equal((screenToo ? 1 : 0, 1), (screen.Arranged - screenBefore, holder.Arranged - barBefore));
+        Assert.Equal(freshClock.CanvasRect, clock.CanvasRect);
+    }
+
+    sealed class MeasuredLabel(string text) : Label(text)
+    {
+        public int Measures { get; private set; }
+
+        protected override WidthRange ContentWidth()
+        {
+            Measures++;
+            return base.ContentWidth();
+        }
+    }
+
+    sealed class Counting(params IEnumerable<Node?> children) : Widget(children)
+    {
+        public int Arranged { get; private set; }
+
+        protected override void Arrange(Vector2 room)
+        {
+            Arranged++;
+            base.Arrange(room);
+        }
     }
 
     [Theory]

@@ -51,4 +51,28 @@ public sealed class CameraTests : WorldTest
 
         Assert.Equal(fresh.ViewProjection, camera.ViewProjection);
     }
+
+    // A label that hangs in a world the main camera does not look into is not projected as that camera moves, and is
+    // placed once it looks in.
+    [Fact]
+    public void A_label_in_another_world_than_the_main_cameras_is_placed_only_once_that_camera_looks_into_it()
+    {
+        var camera = Show(new Camera { Sky = Sky.Flat(Color.White) }.Placed(new(0, 2, -10)));
+        var studio = Show(new Studio());
+        var sign = new FloatingCanvas(children: new Label("Gym")).Under(new Node().Placed(new(0, 0, 5)).Under(studio));
+        Run(0.01f);
+        int projections = Camera.Projections;
+
+        for (int i = 0; i < 10; i++)
+        {
+            camera.Position += new Vector3(0.1f, 0, 0);
+            Run(0.01f);
+        }
+        Assert.Equal(projections, Camera.Projections);
+        Assert.DoesNotContain(sign, UiSystem.DrawnFloatingCanvases());
+
+        camera.SetParent(studio);
+        Run(0.01f);
+        Assert.Contains(sign, UiSystem.DrawnFloatingCanvases());
+    }
 }

@@ -91,6 +91,29 @@ public class MatchSessionTests
         static bool IsGoal(Proto.Battle.Types.Summary.Types.Entry entry) => entry.Type == SummaryType.Goal;
     }
 
+    // A time of another width on the score bar's clock places again the clock's line alone: the clock and the spaces
+    // beside it that give way, not the bar around it nor the rest of the broadcast.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_new_time_of_another_width_places_only_the_clocks_line(string language)
+    {
+        using var j = new Journey("match-session", language).EnterClub();
+        j.EnterMatch(startsIn: -10);
+        j.WaitUntil(() => Match.IsInPlay);
+        var clock = Autopilot
+            .All<Canvas_top>()
+            .Single()
+            .Node.GetBelow<Label>()
+            .Single(label => label.Text == Match.ClockText);
+        UiSystem.Layout();
+        int before = Widget.ArrangeCount;
+
+        clock.Text = Match.ClockText + "0";
+        UiSystem.Layout();
+
+        // The line, the clock, and the two spaces that share out what is left of it.
+        Assert.Equal(4, Widget.ArrangeCount - before);
+    }
+
     // The kick-off that puts the club's arrival a second into the longest hold of play, a goal's celebration.
     static int IntoTheHoldAfterTheFirstGoal(MatchRecord match)
     {

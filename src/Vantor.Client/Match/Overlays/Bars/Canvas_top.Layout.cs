@@ -42,7 +42,7 @@ partial class Canvas_top
         );
         var bar = Kit.Plate(
             icon_self = Kit.Image(64),
-            new Column(clubs.Gap(Theme.Tight).Height(60), panel_time_weather.Gap(6).Height(32)).Grow(),
+            new Column(clubs.Gap(Theme.Tight).Height(60), ClockLine(panel_time_weather.Gap(6))).Grow(),
             icon_other = Kit.Image(64)
         );
         panel = new Widget(bar.Gap(Theme.Tight).Pad(Theme.Gap, Theme.Tight))
@@ -51,6 +51,10 @@ partial class Canvas_top
             .Dock(Anchor.Top);
         return new Widget(panel.Nudged(0, ParkedY)).Fill().Untouchable();
     }
+
+    // The clock's line, held across its place at its height: as the clock's digits change its width, only the line's
+    // own children are placed again, the weather beside it following, and not the bar around it.
+    static Widget ClockLine(Row line) => new Widget(line.Height(32).Dock(Anchor.Center)).Height(32);
 
     // A score bounces when it changes: its kept scaling is made now, and stopped at once.
     static Label Goals(string text = "0")
