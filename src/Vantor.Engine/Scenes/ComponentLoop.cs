@@ -14,8 +14,9 @@ enum StepPhases
 
 /// <summary>
 /// Calls the running components, each only in the phases that its class overrides. Those that wait for as long as their
-/// studio rests (<see cref="Component.WaitsOutRest"/>), as the club's grounds do behind a match, are set aside from a
-/// phase's list once they are found waiting, and go back to their places when a studio wakes or a node changes its parent.
+/// studio rests or their interface is put away (<see cref="Component.WaitsOutRest"/>), as the club's grounds and the
+/// main screen do behind a match, are set aside from a phase's list once they are found waiting, and go back to their
+/// places when a studio wakes, an interface is taken out or a node changes its parent.
 /// </summary>
 static class ComponentLoop
 {
@@ -80,6 +81,13 @@ static class ComponentLoop
         return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
     }
 
+    /// <summary>The components that a phase calls or asks in a frame, and those that it has set aside, of those that match.</summary>
+    internal static (Component[] Listed, Component[] Aside) Census(StepPhases flag, Func<Component, bool> matches)
+    {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return ([.. phase.Members.Where(matches)], phase.AsideWhere(matches));
+    }
+
     public static void Reset() => Array.ForEach(all, phase => phase.Clear());
 
     sealed class Phase(StepPhases flag, int index)
@@ -94,6 +102,17 @@ static class ComponentLoop
         public int Aside => aside.Count;
 
         public int AsideOf<T>() => aside.CountWhere(static member => member is T);
+
+        public Component[] AsideWhere(Func<Component, bool> matches)
+        {
+            List<Component> found = [];
+            foreach (var member in aside)
+            {
+                if (matches(member))
+                    found.Add(member);
+            }
+            return [.. found];
+        }
 
         public void Add(Component component)
         {
@@ -120,8 +139,8 @@ static class ComponentLoop
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
-            // A starting component starts even in a resting studio; only its steps wait.
-            bool resting = flag != StepPhases.Start && Studio.AnyResting;
+            // A starting component starts even in a resting studio or a put-away interface; only its steps wait.
+            bool resting = flag != StepPhases.Start && (Studio.AnyResting || Widget.AnyPutAway);
             bool held = flag != StepPhases.Start && Node.AnyHolds;
             if (aside.AreDue)
                 aside.BringBackInto(Members);
