@@ -186,6 +186,8 @@ public class GroundsJourney
         j.EnterMatch(Proto.MatchType.WarmUp);
         j.WaitUntil(() => MatchController.Instance.MatchTime > 1, atMost: 60);
         Assert.Equal((0, 1), ComponentLoop.Census<JYCamera>(StepPhases.Step));
+        // Nor of the signs over the buildings, which keep clear of the main screen's plates.
+        Assert.Equal((0, 1), ComponentLoop.Census<BuildingSigns.Keeper>(StepPhases.Late));
         var walkers = MainScene
             .Instance.World.GetBelow<RoleBase>()
             .Where(role => role.Node.IsLive && role is not TrainRole { isHideBody: true })

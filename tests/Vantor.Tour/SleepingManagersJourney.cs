@@ -51,13 +51,14 @@ public class SleepingManagersJourney
         j.Step("see only the waking managers step in a match", () => Assert.Empty(Stepping()));
     }
 
+    static bool IsSleeper(Component member) => Sleepers.Contains(member.GetType().Name);
+
     static string[] Stepping() =>
         [
             .. ComponentLoop
-                .Listed(StepPhases.Step)
-                .Concat(ComponentLoop.Listed(StepPhases.Late))
+                .Census(StepPhases.Step, IsSleeper)
+                .Listed.Concat(ComponentLoop.Census(StepPhases.Late, IsSleeper).Listed)
                 .Select(member => member.GetType().Name)
-                .Where(Sleepers.Contains)
                 .Distinct()
                 .Order(StringComparer.Ordinal),
         ];

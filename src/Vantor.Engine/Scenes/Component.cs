@@ -14,8 +14,12 @@ public interface IDestroyable
 public abstract class Component : IDestroyable
 {
     Node? node;
+
+    // Where it stands, as found at the arrangement and the put-aways of then: its studio, and whether a widget above it
+    // is put away.
+    (int Arrangement, int PutAways) placeKeptFor = (-1, -1);
     Studio? studio;
-    int studioKeptAt = -1;
+    bool underPutAway;
     bool enabled = true;
     bool awake;
 
@@ -50,8 +54,9 @@ public abstract class Component : IDestroyable
     internal bool HasStarted { get; private set; }
 
     /// <summary>
-    /// Keeps the component stepping while its studio rests unseen (<see cref="Studio.RestsUnseen"/>): for one that
-    /// asks the server or keeps time for others, say.
+    /// Keeps the component stepping while its studio rests unseen (<see cref="Studio.RestsUnseen"/>), or while the
+    /// interface that holds it is put away (<see cref="Widget.IsPutAway"/>): for one that asks the server or keeps
+    /// time for others, say.
     /// </summary>
     protected virtual bool StepsWhileResting => false;
 
@@ -68,8 +73,11 @@ public abstract class Component : IDestroyable
     /// </summary>
     public static void RestAnswersChanged() => Studio.AnswersChanged();
 
-    /// <summary>Whether it waits in this frame, as its studio rests. Ask it only once <see cref="Studio.AnyResting"/>.</summary>
-    internal bool Rests => InRestingStudio && !StepsWhileResting;
+    /// <summary>
+    /// Whether it waits in this frame, as its studio rests or its interface is put away. Ask it only once
+    /// <see cref="Studio.AnyResting"/> or <see cref="Widget.AnyPutAway"/>.
+    /// </summary>
+    internal bool Rests => (InRestingStudio || IsPutAway) && !StepsWhileResting;
 
     /// <summary>
     /// Whether it waits for as long as its studio rests, its class never asking to step meanwhile or telling when it
@@ -86,14 +94,30 @@ public abstract class Component : IDestroyable
     /// <summary>Whether its studio rests in this frame, so that what it only shows may wait.</summary>
     protected bool StudioRests => Studio.AnyResting && InRestingStudio;
 
-    bool InRestingStudio
+    bool InRestingStudio => Place().Studio is { RestsNow: true };
+
+    bool IsPutAway => Widget.AnyPutAway && Place().PutAway;
+
+    // One walk up finds both, and only after a node changed its parent or a widget was put away or taken out.
+    (Studio? Studio, bool PutAway) Place()
     {
-        get
+        var now = (Node.Arrangement, Widget.PutAwayChanges);
+        if (placeKeptFor == now)
+            return (studio, underPutAway);
+        (placeKeptFor, studio, underPutAway) = (now, null, false);
+        bool anyPutAway = Widget.AnyPutAway;
+        for (
+            var above = node;
+            above is not null && (studio is null || (anyPutAway && !underPutAway));
+            above = above.Parent
+        )
         {
-            if (studioKeptAt != Node.Arrangement)
-                (studio, studioKeptAt) = (node is { } owner ? Studio.Around(owner) : null, Node.Arrangement);
-            return studio is { RestsNow: true };
+            if (above is Studio around)
+                studio ??= around;
+            else if (above is Widget { IsPutAway: true })
+                underPutAway = true;
         }
+        return (studio, underPutAway);
     }
 
     /// <summary>The node, if it has one yet.</summary>

@@ -14,8 +14,9 @@ enum StepPhases
 
 /// <summary>
 /// Calls the running components, each only in the phases that its class overrides. Those that wait for as long as their
-/// studio rests (<see cref="Component.WaitsOutRest"/>), as the club's grounds do behind a match, are set aside from a
-/// phase's list once they are found waiting, and go back to their places when a studio wakes or a node changes its parent.
+/// studio rests or their interface is put away (<see cref="Component.WaitsOutRest"/>), as the club's grounds and the
+/// main screen do behind a match, are set aside from a phase's list once they are found waiting, and go back to their
+/// places when a studio wakes, an interface is taken out or a node changes its parent.
 /// Those that sleep (<see cref="Component.IsAsleep"/>) are set aside likewise until they are woken, by a call or at their
 /// time: a frame looks only at the earliest time of each clock.
 /// </summary>
@@ -77,16 +78,19 @@ static class ComponentLoop
         return (phase.Members.Count, phase.Aside);
     }
 
-    /// <summary>The components that a phase calls or asks in a frame.</summary>
-    internal static IReadOnlyList<Component> Listed(StepPhases flag) =>
-        Array.Find(all, phase => phase.Flag == flag)!.Members;
-
     /// <summary>As <see cref="Census(StepPhases)"/>, of the components of one class.</summary>
     internal static (int Listed, int Aside) Census<T>(StepPhases flag)
         where T : Component
     {
         var phase = Array.Find(all, phase => phase.Flag == flag)!;
         return (phase.Members.Count(member => member is T), phase.AsideOf<T>());
+    }
+
+    /// <summary>The components that a phase calls or asks in a frame, and those that it has set aside, of those that match.</summary>
+    internal static (Component[] Listed, Component[] Aside) Census(StepPhases flag, Func<Component, bool> matches)
+    {
+        var phase = Array.Find(all, phase => phase.Flag == flag)!;
+        return ([.. phase.Members.Where(matches)], phase.AsideWhere(matches));
     }
 
     public static void Reset()
@@ -167,6 +171,17 @@ static class ComponentLoop
             woken.Add(member);
         }
 
+        public Component[] AsideWhere(Func<Component, bool> matches)
+        {
+            List<Component> found = [];
+            foreach (var member in aside)
+            {
+                if (matches(member))
+                    found.Add(member);
+            }
+            return [.. found];
+        }
+
         public void Add(Component component)
         {
             if (index >= 0)
@@ -197,8 +212,8 @@ static class ComponentLoop
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Run()
         {
-            // A starting component starts even in a resting studio; only its steps wait.
-            bool resting = flag != StepPhases.Start && Studio.AnyResting;
+            // A starting component starts even in a resting studio or a put-away interface; only its steps wait.
+            bool resting = flag != StepPhases.Start && (Studio.AnyResting || Widget.AnyPutAway);
             bool held = flag != StepPhases.Start && Node.AnyHolds;
             if (flag != StepPhases.Start)
             {

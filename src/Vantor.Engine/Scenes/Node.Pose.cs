@@ -10,6 +10,17 @@ public partial class Node
     Matrix4x4 worldMatrix;
     bool worldIsStale = true;
 
+    // The inverse of the world matrix as it was at a reading, told by the count of pose changes then.
+    Matrix4x4 inverseWorld;
+    uint inverseAt;
+    bool hasInverse;
+    bool invertible;
+
+    // The turn in the world, worked out while the world matrix was as it was read, told likewise.
+    Quaternion worldTurn;
+    uint worldTurnAt;
+    bool hasWorldTurn;
+
     /// <summary>
     /// Goes up whenever a world matrix that was read goes out of date. What was worked out from
     /// <see cref="WorldMatrix"/> holds while this stays the value that it had just after the reading.
@@ -58,7 +69,20 @@ public partial class Node
     public Quaternion Rotation
     {
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        get => Parent is null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (Parent is null)
+                return localRotation;
+            // While the world matrix stays as it was read, neither this node nor any above it has turned: the turn
+            // worked out in that time holds, and a figure turning under a still parent reads it in every frame.
+            if (!worldIsStale && hasWorldTurn && worldTurnAt == PoseChanges)
+                return worldTurn;
+            var turn = Parent.Rotation * localRotation;
+            TurnsComposed++;
+            if (!worldIsStale)
+                (worldTurn, worldTurnAt, hasWorldTurn) = (turn, PoseChanges, true);
+            return turn;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value;
     }
 
@@ -112,8 +136,28 @@ public partial class Node
 
     /// <summary>Gives the origin when the node is scaled to nothing.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public Vector3 ToLocal(Vector3 worldPoint) =>
-        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(worldPoint, inverse) : default;
+    public Vector3 ToLocal(Vector3 worldPoint)
+    {
+        // The inverse holds while the world matrix stays as it was read (it cannot go out of date without the count
+        // moving): the footballers who glide under one parent that stands still, each setting his place in the world
+        // in every frame, ask for the very same one.
+        if (worldIsStale || !hasInverse || inverseAt != PoseChanges)
+            Invert();
+        return invertible ? Vector3.Transform(worldPoint, inverseWorld) : default;
+    }
+
+    void Invert()
+    {
+        invertible = Matrix4x4.Invert(WorldMatrix, out inverseWorld);
+        (inverseAt, hasInverse) = (PoseChanges, true);
+        Inversions++;
+    }
+
+    /// <summary>How many times a world matrix has been inverted, for the tests that count the work.</summary>
+    internal static long Inversions { get; private set; }
+
+    /// <summary>How many times a turn in the world has been composed from a parent's, for the tests likewise.</summary>
+    internal static long TurnsComposed { get; private set; }
 
     /// <summary>Turns the forward axis to a point in the world, unless the node stands on it.</summary>
     public void LookAt(Vector3 point)

@@ -50,6 +50,7 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
             if (seenAt is null)
                 return;
             seenAt = null;
+            UiSystem.ViewChanged();
             Moved();
             return;
         }
@@ -72,6 +73,8 @@ public class FloatingCanvas(int order = -1, params IEnumerable<Node?> children) 
         placedBy = by;
         if (now == seenAt)
             return;
+        if (now is null != seenAt is null)
+            UiSystem.ViewChanged();
         seenAt = now;
         Moved();
     }

@@ -17,7 +17,11 @@ public static class UiSystem
     static (Widget? Widget, int CanvasIndex) cover;
 
     static UiSystem() =>
-        Runtime.Resetting += static () => (WasCovered, coverFor, sortedFor) = (false, (-1, -1, default), -1);
+        Runtime.Resetting += static () =>
+        {
+            (WasCovered, coverFor, sortedFor) = (false, (-1, -1, default), -1);
+            hittableFor.AsSpan().Fill((-1, 0, 0, 0));
+        };
 
     /// <summary>Whether an opaque widget filled the screen at the last layout, so that no world was drawn behind it.</summary>
     internal static bool WasCovered { get; private set; }
@@ -39,17 +43,49 @@ public static class UiSystem
 
     static Widget? HitTest(Vector2 point, Widget? ignored, bool motion)
     {
-        SortCanvases();
-        var letsBy = motion ? letsMotionBy : letsTouchesBy;
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        var hittable = Hittable(motion);
+        for (int i = 0; i < hittable.Count; i++)
         {
-            var canvas = canvases[i];
-            if (!canvas.IsInView || canvas.Nearest(letsBy) is not null)
-                continue;
+            var canvas = hittable[i];
             if (canvas.Hit(point, canvas.CanvasMatrix, ignored, motion) is { } hit)
                 return hit;
         }
         return null;
+    }
+
+    // Goes up when a canvas that hangs in the world comes into view or leaves it.
+    static int views;
+
+    internal static void ViewChanged() => views++;
+
+    // The canvases that a touch, or the wheel and a drag, may stop in, front to back, and what they were found at: a
+    // canvas out of view, or in a tree that lets them by, is not asked until the canvases, a parent or a rule change.
+    static readonly List<Canvas>[] hittable =
+    [
+        [],
+        [],
+    ];
+    static readonly (int Canvases, int Parents, int Rules, int Views)[] hittableFor = [(-1, 0, 0, 0), (-1, 0, 0, 0)];
+
+    static List<Canvas> Hittable(bool motion)
+    {
+        SortCanvases();
+        int which = motion ? 1 : 0;
+        var key = (arrangement, Node.Arrangement, Widget.TouchRuleChanges, views);
+        var found = hittable[which];
+        if (hittableFor[which] == key)
+            return found;
+        hittableFor[which] = key;
+        found.Clear();
+        var letsBy = motion ? letsMotionBy : letsTouchesBy;
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            Widget.HitWalks++;
+            if (canvas.IsInView && canvas.Nearest(letsBy) is null)
+                found.Add(canvas);
+        }
+        return found;
     }
 
     /// <summary>Every live label whose text does not fit its box.</summary>

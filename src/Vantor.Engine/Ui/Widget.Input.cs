@@ -16,13 +16,32 @@ public partial class Widget
     public bool Interactable { get; set; } = true;
 
     /// <summary>When false, touches pass through the whole subtree.</summary>
-    public bool BlocksTouches { get; set; } = true;
+    public bool BlocksTouches
+    {
+        get;
+        set => ChangeTouchRule(ref field, value);
+    } = true;
 
     /// <summary>
     /// Whether the subtree stops only presses and taps: the wheel and drags go on to what lies beneath it, as a drag
     /// that began on it does once it moves away as a drag.
     /// </summary>
-    public bool StopsOnlyTaps { get; set; }
+    public bool StopsOnlyTaps
+    {
+        get;
+        set => ChangeTouchRule(ref field, value);
+    }
+
+    /// <summary>Goes up whenever a widget starts or stops letting touches, or the wheel and drags, by.</summary>
+    internal static int TouchRuleChanges { get; private set; }
+
+    static void ChangeTouchRule(ref bool member, bool value)
+    {
+        if (member == value)
+            return;
+        member = value;
+        TouchRuleChanges++;
+    }
 
     /// <summary>Given a point in canvas units, answers whether the subtree takes a touch there.</summary>
     public Func<Vector2, bool>? HitFilter { get; set; }
@@ -31,8 +50,20 @@ public partial class Widget
     public float TouchMargin
     {
         get;
-        set => Repaint(ref field, value);
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Repaint();
+        }
     }
+
+    /// <summary>How many widgets have found their reach again, for the tests.</summary>
+    internal static int ReachFinds { get; private set; }
+
+    /// <summary>How many widgets the hit tests have looked into, canvases asked whether they may be hit too, for the tests.</summary>
+    internal static int HitWalks { get; set; }
 
     // All that the subtree may be hit in, in the widget's own space, and the stamp of the subtree that it was found at.
     Rect reach;
@@ -126,6 +157,7 @@ public partial class Widget
     // child's own pose alone.
     Widget? HitAt(Vector2 canvasPoint, Vector2 point, Widget? ignored, bool motion)
     {
+        HitWalks++;
         if (
             !Reach().Contains(point)
             || (Clips && !LocalRect.Contains(point))
@@ -148,11 +180,12 @@ public partial class Widget
     }
 
     // The box round the widget's rectangle with its margin and the reach of every child shown but a canvas, found
-    // again when anything in the subtree has moved, grown, shown or hidden since.
+    // again when anything in the subtree has moved, grown, shown or hidden since (see shapedAt).
     Rect Reach()
     {
-        if (reachFor == ChangedAt)
+        if (reachFor == shapedAt)
             return reach;
+        (ReachFinds, HitWalks) = (ReachFinds + 1, HitWalks + 1);
         var around = LocalRect.Inflated(TouchMargin);
         var (min, max) = (around.Min, around.Max);
         var children = Shown;
@@ -164,7 +197,7 @@ public partial class Widget
             var seen = child.Reach().Transformed(child.FlatMatrix);
             (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
         }
-        (reach, reachFor) = (new Rect(min, max).Inflated(ReachSlack), ChangedAt);
+        (reach, reachFor) = (new Rect(min, max).Inflated(ReachSlack), shapedAt);
         return reach;
     }
 

@@ -227,7 +227,7 @@ public partial class Widget
             MeasureWidth() == oldWidths && (HasFixedHeight || HeightFor(oldMeasured.Width) == oldMeasured.Height);
         if (keepsSize)
         {
-            Repaint();
+            RepaintLook();
             return;
         }
         // What was measured just now stands for the layout to come: only the places, here and above, are stale.

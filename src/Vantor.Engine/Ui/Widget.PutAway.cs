@@ -8,17 +8,21 @@ public partial class Widget
     (int Arrangement, int PutAways) putAwayKeptFor = (-1, -1);
     bool underPutAway;
 
+    // A reset destroys every widget: none is left put away, and none ticks, lest the next frame find the dead ones and
+    // a count of the ticking widgets taken before it include them.
     static Widget() =>
         Runtime.Resetting += static () =>
         {
             putAway.Clear();
             PutAwayChanges++;
+            ticking.Clear();
         };
 
     /// <summary>
     /// Set while the widget and all that it holds are put away where nobody sees them, as a scene's interface is
-    /// behind another scene. Their tweens (but for timers and those that go on unseen) and their ticking widgets wait
-    /// meanwhile, and go on from where they were once it is taken out again.
+    /// behind another scene. Their tweens (but for timers and those that go on unseen), their ticking widgets and the
+    /// steps of their components (but for those that step while resting) wait meanwhile, and go on from where they were
+    /// once it is taken out again.
     /// </summary>
     public bool IsPutAway
     {
@@ -33,6 +37,8 @@ public partial class Widget
             else
                 putAway.RemoveSame(this);
             PutAwayChanges++;
+            // The components set aside under it wait out the rest as a resting studio's do, and come back with it.
+            Component.RestAnswersChanged();
         }
     }
 

@@ -234,6 +234,39 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    // Figures that glide under one parent standing still set their places in the world in every frame: the parent's
+    // matrix is inverted once for them all, and again after each way that it can move. Each child set its place with
+    // an inversion of its own, three frames of three children making nine.
+    [Fact]
+    public void ChildrenPlacedInTheWorldInvertTheirParentsMatrixOnceUntilItMoves()
+    {
+        var (grandparent, other) = (new Node(), new Node { LocalPosition = new(0, 0, -4) });
+        var parent = new Node().Placed(new(10, 0, 0), yaw: 90).Scaled(2).Under(grandparent);
+        var children = Enumerable.Range(0, 3).Select(_ => new Node().Under(parent)).ToArray();
+        Action[] moves =
+        [
+            () => { },
+            () => parent.LocalPosition += Vector3.UnitX,
+            () => parent.Rotation = Maths.Euler(new(0, 30, 0)),
+            () => parent.LocalScale = Vector3.One,
+            () => grandparent.Position += Vector3.UnitY,
+            () => parent.SetParent(other),
+        ];
+        foreach (var move in moves)
+        {
+            move();
+            long before = Node.Inversions;
+            for (int frame = 0; frame < 3; frame++)
+            {
+                for (int i = 0; i < children.Length; i++)
+                    children[i].Position = new(frame, 1, i);
+            }
+            Assert.Equal(1, Node.Inversions - before);
+            for (int i = 0; i < children.Length; i++)
+                Assert.True(Vector3.Distance(children[i].Position, new(2, 1, i)) < 1e-4f);
+        }
+    }
+
     [Fact]
     public void AMoveReachesEveryDescendantThatWasPlacedAndNoneThatHasLeft()
     {
@@ -314,6 +347,37 @@ public sealed class LifecycleTests : IDisposable
             node.LocalRotation = Maths.Euler(new(0, degrees, 0));
             var expected = root.LocalRotation * parent.LocalRotation * child.LocalRotation;
             Assert.Equal(expected, child.Rotation);
+        }
+    }
+
+    // Once the places were read, as the drawing reads them, each turn in the world is composed once until something
+    // above or the node itself turns, moves or goes elsewhere: three readings composed the child's and its parent's
+    // turns three times each (and the setting of the child's turn composed its parent's once more).
+    [Fact]
+    public void AReadTurnIsComposedOnceUntilItOrATurnAboveItChanges()
+    {
+        var (root, other) = (new Node(), new Node { LocalRotation = Maths.Euler(new(0, 70, 0)) });
+        var parent = new Node { LocalRotation = Maths.Euler(new(0, 10, 0)) }.Under(root);
+        var child = new Node { LocalRotation = Maths.Euler(new(20, 0, 0)) }.Under(parent);
+        // Setting the child's turn in the world reads its parent's, which stays.
+        (Action Move, int Composed)[] moves =
+        [
+            (() => { }, 2),
+            (() => root.LocalRotation = Maths.Euler(new(0, 30, 0)), 2),
+            (() => parent.LocalRotation = Maths.Euler(new(0, 40, 0)), 2),
+            (() => child.Rotation = Maths.Euler(new(0, 50, 0)), 1),
+            (() => root.LocalPosition += Vector3.UnitX, 2),
+            (() => parent.SetParent(other), 2),
+        ];
+        foreach (var (move, composed) in moves)
+        {
+            move();
+            _ = child.WorldMatrix;
+            long before = Node.TurnsComposed;
+            var expected = parent.Parent!.LocalRotation * parent.LocalRotation * child.LocalRotation;
+            for (int i = 0; i < 3; i++)
+                Assert.Equal(expected, child.Rotation);
+            Assert.Equal(composed, Node.TurnsComposed - before);
         }
     }
 

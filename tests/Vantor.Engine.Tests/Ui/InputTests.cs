@@ -111,6 +111,12 @@ public class InputTests : UiTest
                 () => standsOut.CanvasRect.Center,
                 standsOut
             ),
+            (
+                "turned about another pivot",
+                () => away[0].Pivot = Vector2.Zero,
+                () => away[0].CanvasRect.Max - new Vector2(5),
+                away[0]
+            ),
         ];
         foreach (var (change, make, at, found) in cases)
         {
@@ -118,6 +124,37 @@ public class InputTests : UiTest
             Pilot.Step();
             var hit = UiSystem.HitTest(at());
             Assert.True(hit?.IsUnder(found) == true, $"Once {change}, {found.Path} was not found: {hit?.Path}");
+        }
+    }
+
+    // What a subtree may be hit in is found again only once something in it may have moved: a new colour, a fade or
+    // a text of the same width, as a ticking clock's, leaves it, and so does any change within a canvas that the tree
+    // holds, which is hit on its own.
+    [Fact]
+    public void AHoverFindsNoReachAgainForALookOrForAChangeWithinACanvasInside()
+    {
+        var clock = new Label("12:34");
+        var chant = new Box(Color.White).Sized(40);
+        var inner = new Box(Color.White).Sized(30);
+        var ticker = new Widget(new Row(clock, chant)).Fill();
+        Show(new Widget(ticker, new Canvas(5, new Widget(inner).Sized(60)).Fill()).Fill());
+        Pilot.Step();
+        UiSystem.HitTest(new(500, 500));
+        (string Change, Action Make, int Found)[] cases =
+        [
+            ("a colour", () => chant.Color = Color.Black, 0),
+            ("a fade", () => ticker.Alpha = 0.5f, 0),
+            ("a text of the same width", () => clock.Text = "12:43", 0),
+            ("a move within the canvas inside", () => inner.Offset = new Vector2(5, 0), 2),
+            ("a move out in the tree", () => chant.Offset = new Vector2(0, 5), 4),
+        ];
+        foreach (var (change, make, found) in cases)
+        {
+            make();
+            Pilot.Step();
+            int before = Widget.ReachFinds;
+            UiSystem.HitTest(new(500, 500));
+            Assert.True(found == Widget.ReachFinds - before, $"{change}: {Widget.ReachFinds - before} reaches found");
         }
     }
 

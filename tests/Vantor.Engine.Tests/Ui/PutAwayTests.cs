@@ -41,6 +41,70 @@ public class PutAwayTests : UiTest
         Assert.All(updates.Zip(before), pair => Assert.True(pair.First > pair.Second));
     }
 
+    // The main screen's badges and tips behind a match read state that nobody sees: the frame's lists set aside the
+    // components under an interface put away, deep within it too, and ask no more of them, but for one that must step
+    // all the same; taken out, each steps again in the order in which it first came.
+    [Fact]
+    public void ComponentsUnderAnInterfacePutAwayAreSetAsideAndStepAgainInTheirOrder()
+    {
+        var screen = new Canvas(0).Under(Stage.Persistent);
+        List<int> order = [];
+        Stepper Step(Node under, int number, bool goesOn = false) =>
+            new Widget()
+                .Under(under)
+                .Attach(
+                    goesOn
+                        ? new Keeper { Order = order, Number = number }
+                        : new Stepper { Order = order, Number = number }
+                );
+        var inner = new Widget().Under(screen);
+        var steppers = new[]
+        {
+            Step(Root, 0),
+            Step(screen, 1),
+            Step(inner, 2),
+            Step(inner, 3, goesOn: true),
+            Step(new Widget().Under(inner), 4),
+            Step(Root, 5),
+        };
+        Pilot.Wait(0.05f);
+        var listed = ComponentLoop.Census(StepPhases.Step).Listed;
+
+        screen.IsPutAway = true;
+        Pilot.Wait(0.05f);
+        order.Clear();
+        Pilot.Wait(0.01f);
+        Assert.Equal((listed - 3, 3), ComponentLoop.Census(StepPhases.Step));
+        Assert.Equal([0, 3, 5], order.Distinct());
+
+        screen.IsPutAway = false;
+        order.Clear();
+        Pilot.Step();
+        Assert.Equal((listed, 0), ComponentLoop.Census(StepPhases.Step));
+        Assert.Equal([0, 1, 2, 3, 4, 5], order);
+        Assert.All(steppers, stepper => Assert.True(stepper.Steps > 0));
+    }
+
+    class Stepper : Component
+    {
+        public int Steps { get; private set; }
+
+        public required List<int> Order { get; init; }
+
+        public int Number { get; init; }
+
+        protected override void OnStep()
+        {
+            Steps++;
+            Order.Add(Number);
+        }
+    }
+
+    sealed class Keeper : Stepper
+    {
+        protected override bool StepsWhileResting => true;
+    }
+
     sealed class Ticker : Widget
     {
         public int Ticked { get; private set; }

@@ -59,4 +59,13 @@ public class SparklesTests : UiTest
         Pilot.Wait(0.5f);
         Assert.Equal(others, Widget.TickingCount);
     }
+
+    [Fact]
+    public void AResetLeavesNoWidgetTicking()
+    {
+        Show(new Sparkles(new(Dot) { Rate = 20 }).Sized(100));
+        Assert.NotEqual(0, Widget.TickingCount);
+        Runtime.Reset();
+        Assert.Equal(0, Widget.TickingCount);
+    }
 }

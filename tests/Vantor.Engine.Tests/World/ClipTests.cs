@@ -350,6 +350,34 @@ public class ClipTests : WorldTest
         Assert.Equal(expected, Rng.Value);
     }
 
+    // A rain starts some nine drops a frame: each reads its colour from the emitter's own copy of the colours, with
+    // no call through the list that it was given, which is read once, when it is set.
+    [Fact]
+    public void AnEmitterReadsTheColoursThatItIsGivenOnce()
+    {
+        var colours = new CountedColours([Color.White, new(1, 0, 0), new(0, 0, 1)]);
+        var emitter = Show(new Emitter { Rate = 600, PlaysWhenShown = true });
+        emitter.Colors = colours;
+        int read = colours.Reads;
+        Run(0.5f);
+        Assert.InRange(emitter.ParticleCount, 250, 350);
+        Assert.Equal((read, 3), (colours.Reads, emitter.Colors.Count));
+        Assert.Equal(colours.Items, emitter.Colors);
+    }
+
+    // An emitter's own generator gives what the platform's seeded one gives, draw for draw, so that a rain falls as it
+    // always fell.
+    [Theory, InlineData(1), InlineData(0), InlineData(-7), InlineData(int.MinValue), InlineData(int.MaxValue)]
+    public void AnEmittersDrawsAreThoseOfTheSeededPlatformGenerator(int seed)
+    {
+        var (own, platform) = (new SeededDraws(seed), new Random(seed));
+        for (int i = 0; i < 20_000; i++)
+        {
+            Assert.Equal(platform.NextSingle(), own.NextSingle());
+            Assert.Equal(platform.Next(i % 7 + 1), own.Next(i % 7 + 1));
+        }
+    }
+
     // A frame advances an emitter only while it plays or has particles in flight: the grounds' and a match's idle ones
     // cost it nothing. Playing again, or a burst by hand, has it advanced once more, and hiding it drops it at once.
     [Fact]
@@ -436,6 +464,27 @@ public class ClipTests : WorldTest
             height += speed * 0.01f;
         }
         AssertNear(new(0, height, 0), emitter.Bounds.Center, 0.001f);
+    }
+
+    sealed class CountedColours(Color[] items) : IReadOnlyList<Color>
+    {
+        public int Reads { get; private set; }
+
+        public Color[] Items => items;
+
+        public int Count => Counted(items.Length);
+
+        public Color this[int index] => Counted(items[index]);
+
+        public IEnumerator<Color> GetEnumerator() => ((IEnumerable<Color>)Counted(items)).GetEnumerator();
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+
+        T Counted<T>(T value)
+        {
+            Reads++;
+            return value;
+        }
     }
 
     static Clip Slide(string name, Vector3 way, bool loops) =>

@@ -170,8 +170,9 @@ public sealed class ActorTests : IDisposable
         Assert.Same(Sprites.Get(GameImage.GetTeamClothIconFileName(worn)), shirt.Sprite);
     }
 
-    // Whether the camera sees a footballer is asked by his side, for the eleven at once: the late steps call one member
-    // for each footballer, his shadow, where they called him as well; and his body still shows as the camera sees him.
+    // Whether the camera sees a footballer is asked by his side, for the eleven at once, as his shadow is placed: the
+    // late steps call no member for any footballer, where they called him and his shadow; and his body still shows as
+    // the camera sees him.
     [Fact]
     public void EachSideAsksWhetherTheCameraSeesItsFootballers()
     {
@@ -184,13 +185,57 @@ public sealed class ActorTests : IDisposable
         (near.Position, far.Position) = (MatchPlayback.OutOfSight, Ball.Node.Position);
         Controller.team_blue.Hide();
         match.Step();
-        Assert.Equal(late - Controller.team_blue.players.Count, ComponentLoop.Census(StepPhases.Late).Listed);
+        Assert.Equal(late, ComponentLoop.Census(StepPhases.Late).Listed);
         Assert.True(((PlayerPVP)Red).isOutScreen);
         // One off the pitch is asked again once he is back.
         Assert.True(((PlayerPVP)Blue).isOutScreen);
         Controller.team_blue.Show();
         match.Step();
         Assert.False(((PlayerPVP)Blue).isOutScreen);
+    }
+
+    // His side keeps a footballer's blob shadow under him whatever moved him, his side or the blob; while he is off the
+    // pitch it is left where it lies, and put back once he is on again.
+    [Fact]
+    public void EachSideKeepsItsFootballersShadowsUnderThem()
+    {
+        int quality = GameSetup.ShadowQuality;
+        GameSetup.ShadowQuality = 0;
+        var (side, blob) = (Controller.team_red, Red.Node.Get<ShadowController>()!.untrueShadow!);
+        try
+        {
+            foreach (
+                var (move, placed) in new (Action, bool)[]
+                {
+                    (() => { }, true),
+                    (() => Red.Node.Position = new(3, 2, 1), true),
+                    (() => side.Node.Position = new(-4, 0, 2), true),
+                    (() => blob.LocalPosition = default, true),
+                    (
+                        () =>
+                        {
+                            side.Hide();
+                            Red.Node.Position = new(5, 0, 5);
+                        },
+                        false
+                    ),
+                    (side.Show, true),
+                }
+            )
+            {
+                var lying = blob.LocalPosition;
+                move();
+                match.Step();
+                var under = Red.Node.WorldMatrix.Translation with { Y = 0.1f };
+                var (wanted, found) = placed ? (under, blob.Position) : (lying, blob.LocalPosition);
+                Assert.True(Vector3.Distance(wanted, found) < 1e-4f, $"{found}");
+            }
+        }
+        finally
+        {
+            (side.Node.Position, GameSetup.ShadowQuality) = (default, quality);
+            side.Show();
+        }
     }
 
     // Red scores from 20 m out, aiming at a point of blue's goal line.

@@ -40,6 +40,7 @@ public class MatchPlayJourney
         );
         j.WaitUntil(() => Match.IsInPlay, atMost: 40);
         j.Step("see the main screen's decorations wait behind the match", () => AssertDecorationsMove(j, false));
+        j.Step("see the main screen's badges and tip wait behind the match", () => AssertMainScreenSteps(false));
         Dictionary<string, Func<Battle.MatchState, bool>> moves = new()
         {
             ["pass"] = frame => frame.Time > 2000 && Does(frame, action => action.Type == ActionType.Pass),
@@ -78,6 +79,7 @@ public class MatchPlayJourney
         MatchManager.Instance.curMatchHandler!.handleMatchEnd(false, 0);
         j.WaitUntil(() => !MatchController.Exists);
         j.Step("see the main screen's decorations go on at home", () => AssertDecorationsMove(j, true));
+        j.Step("see the main screen's badges and tip step again at home", () => AssertMainScreenSteps(true));
     }
 
     // Behind a match nobody sees the main screen: its callouts' sways, its plates' rattles and the way back's echo
@@ -100,6 +102,30 @@ public class MatchPlayJourney
 
         static (Vector2, Vector3, Vector3, float) Pose(Widget widget) =>
             (widget.Offset, widget.LocalAngles, widget.LocalScale, widget.Alpha);
+    }
+
+    // Under the main screen behind a match, its badges, its tip and its decorations stepped in every frame to read
+    // and show what nobody saw: they wait set aside, but for a timed tip that counts its seconds, and step again, all
+    // of them, once the screen shows.
+    static void AssertMainScreenSteps(bool steps)
+    {
+        var screen = MainScene.Instance.mainSceneUIRootObj;
+        var (listed, aside) = new[] { StepPhases.Fixed, StepPhases.Step, StepPhases.Late }
+            .Select(phase => ComponentLoop.Census(phase, member => member.NodeIfAny?.IsUnder(screen) == true))
+            .Aggregate((all, phase) => ([.. all.Listed, .. phase.Listed], [.. all.Aside, .. phase.Aside]));
+        if (steps)
+        {
+            Assert.NotEmpty(listed);
+            Assert.Empty(aside);
+        }
+        else
+        {
+            Assert.All(
+                listed,
+                member => Assert.True(member is NewInfoPopupTip or MatchForecast, member.GetType().Name)
+            );
+            Assert.Contains(aside, member => member is RedDot);
+        }
     }
 
     [Fact]

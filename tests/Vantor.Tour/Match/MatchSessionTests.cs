@@ -114,6 +114,29 @@ public class MatchSessionTests
         Assert.Equal(4, Widget.ArrangeCount - before);
     }
 
+    // A pointer that wanders over a match in play, as a player's mouse does, is hit-tested in every frame that it moves:
+    // the hover asks the canvases that may be hit, not those out of view or behind that let touches by, and finds no
+    // reach again for the fades, colours and texts that change in the broadcast's every frame.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_wandering_pointer_walks_few_widgets_in_a_frame_of_play(string language)
+    {
+        using var j = new Journey("match-session", language).EnterClub();
+        j.EnterMatch(Proto.MatchType.WarmUp, weather: Conf.WeatherType.Rainy);
+        j.WaitUntil(() => Match.MatchTime > 1, atMost: 60);
+        const int Frames = 120;
+        int walked = 0;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            var at = 0.45f * Screen.Size * new Vector2(MathF.Sin(frame * 0.023f), MathF.Sin(frame * 0.031f + 1));
+            Input.MovePointer(at);
+            int before = Widget.HitWalks;
+            j.Step();
+            walked += Widget.HitWalks - before;
+        }
+
+        Assert.True(walked <= 32 * Frames, $"The hover walked {walked / (float)Frames:0.#} widgets a frame");
+    }
+
     // The kick-off that puts the club's arrival a second into the longest hold of play, a goal's celebration.
     static int IntoTheHoldAfterTheFirstGoal(MatchRecord match)
     {

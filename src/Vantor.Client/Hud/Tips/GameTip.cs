@@ -12,6 +12,7 @@ public sealed class GameTip : View
     Canvas parent_canvas = null!;
     Widget panel_iten = null!;
     float time = 1;
+    int steppedIn = -1;
 
     public TipItem matchBegin_item { get; } = Layouts.Create<TipItem>();
 
@@ -55,8 +56,12 @@ public sealed class GameTip : View
 
     protected override void OnStart() => newInfoPopupTip.ToStart();
 
+    // Put away behind a match, it waits, and chooses again in its first frame back, as the screen shows.
     protected override void OnStep()
     {
+        if (Clock.Frame != steppedIn + 1)
+            time = 1;
+        steppedIn = Clock.Frame;
         if (GuideStage < EnGuideStage.stage_friendMatch || (IsGuided && !GuideManager.Instance.isOpenMatchForecast))
             return;
         if ((time += Clock.Delta) <= 1)

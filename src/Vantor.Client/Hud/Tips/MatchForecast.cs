@@ -120,6 +120,12 @@ public sealed partial class MatchForecast : View
 
     protected override void OnDestroy() => Forget();
 
+    // The plate's first showing folds away after its seconds, behind a match too, as a timer's; the time left is read
+    // again once the screen shows.
+    protected override bool StepsWhileResting => autoHideTime > 0;
+
+    protected override bool TellsWhenItStepsWhileResting => true;
+
     protected override void OnStep()
     {
         if (nextMatchId.Length > 0)
@@ -276,6 +282,9 @@ public sealed partial class MatchForecast : View
     {
         (isEffectIng, isShow) = (false, foldsOpen);
         if (foldsOpen && isFristShow && !HudRules.IsGuided)
+        {
             (autoHideTime, isFristShow) = (AutoHideSeconds, false);
+            RestAnswersChanged();
+        }
     }
 }

@@ -69,6 +69,7 @@ public sealed partial class NewInfoPopupTip : View
         else
         {
             _isUpdate = true;
+            RestAnswersChanged();
             RT_NewInfoPopupCenter.Offset = _v2From;
             RT_NewInfoPopupCenter.SlideTo(_v2To, SlideInSeconds).Eased(Ease.OutCubic);
         }
@@ -92,6 +93,11 @@ public sealed partial class NewInfoPopupTip : View
 
     /// <summary>Whether a tip may show or lead away now; with <paramref name="isShowFlyTip"/>, the player is told why not.</summary>
     public static bool isCanClickJump(bool isShowFlyTip) => TaskManager.isCanClickJump(isShowFlyTip);
+
+    // A tip's seconds run on behind a match, as a timer's do: it slides away once the screen shows again.
+    protected override bool StepsWhileResting => _isUpdate;
+
+    protected override bool TellsWhenItStepsWhileResting => true;
 
     protected override void OnStep()
     {

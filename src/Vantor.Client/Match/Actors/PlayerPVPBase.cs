@@ -141,10 +141,13 @@ public abstract partial class PlayerPVPBase : GPlayerBase
     protected override Node Build()
     {
         var root = new Node().Add(playerBody.Node.Scaled(Stature).Add(waterDropObj));
-        var shadow = ShadowController.ForFigure(root, playerBody.Rig);
-        (Figure, hips, blob) = (playerBody.Rig, playerBody.Hips, shadow.untrueShadow!);
+        // His side keeps his blob under him, for its eleven at once.
+        Shadow = ShadowController.ForFigure(root, playerBody.Rig, placedByOwner: true);
+        (Figure, hips, blob) = (playerBody.Rig, playerBody.Hips, Shadow.untrueShadow!);
         return root;
     }
+
+    internal ShadowController Shadow { get; private set; } = null!;
 
     /// <summary>His body's figure, kept at hand: his steps read it.</summary>
     protected Rig Figure { get; private set; } = null!;

@@ -194,6 +194,19 @@ public abstract class TeamBase(enTeamSide side, GatePVP goal) : View
 
     protected abstract PlayerPVPBase NewActor();
 
+    // The side keeps its footballers' blob shadows under them after every step of the frame: one late step for the
+    // eleven, where each shadow was a late step of its own.
+    protected override void OnLateStep()
+    {
+        var actors = players;
+        for (int i = 0; i < actors.Count; i++)
+        {
+            if (i + 1 < actors.Count)
+                Cache.Fetch(actors[i + 1].Node);
+            actors[i].Shadow.PlaceBlob();
+        }
+    }
+
     protected abstract bool IsStarter(Battle.Player record);
 
     protected override Node Build()

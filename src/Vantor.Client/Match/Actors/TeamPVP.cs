@@ -19,21 +19,23 @@ public sealed class TeamPVP(enTeamSide side, GatePVP goal) : TeamBase(side, goal
 
     protected override PlayerPVPBase NewActor() => Layouts.Create<PlayerPVP>();
 
-    // Whether the live camera sees each of his footballers, asked for the eleven at once: the camera and its view are
-    // read once, and the frame's late steps call one side in place of eleven footballers. It runs before the cameras'
-    // own late steps, as the footballers' did, and so sees the camera where the frame's steps left it.
+    // Whether the live camera sees each of his footballers, asked for the eleven at once as their shadows are placed:
+    // the camera and its view are read once, and the frame's late steps call one side in place of eleven footballers.
+    // It runs before the cameras' own late steps, as the footballers' did, and so sees the camera where the frame's
+    // steps left it.
     protected override void OnLateStep()
     {
-        if (MatchCameraController.Instance?.curCamera is not { IsLive: true } camera)
-            return;
-        var sight = camera.ViewProjection;
+        var camera = MatchCameraController.Instance?.curCamera is { IsLive: true } live ? live : null;
+        var sight = camera?.ViewProjection ?? default;
         var actors = players;
         for (int i = 0; i < actors.Count; i++)
         {
             if (i + 1 < actors.Count)
                 Cache.Fetch(actors[i + 1].Node);
-            if (actors[i] is PlayerPVP { IsRunning: true } actor)
-                actor.LookFrom(camera, sight);
+            var actor = actors[i];
+            actor.Shadow.PlaceBlob();
+            if (camera is not null && actor is PlayerPVP { IsRunning: true } seen)
+                seen.LookFrom(camera, sight);
         }
     }
 

@@ -28,11 +28,12 @@ public sealed class ShadowController : Component
     /// <summary>How much higher than its model a building's progress bar floats.</summary>
     public float offset_height { get; init; }
 
-    /// <summary>Gives a figure that walks on the ground its blob, and a controller on the node that moves it.</summary>
-    public static ShadowController ForFigure(Node mover, Rig figure)
+    /// <summary>Gives a figure that walks on the ground its blob, and a controller on the node that moves it. Unless
+    /// the figure's owner keeps the blob under him (<see cref="PlaceBlob"/>), a late step of its own does.</summary>
+    public static ShadowController ForFigure(Node mover, Rig figure, bool placedByOwner = false)
     {
         var blob = new BlobShadow { Follows = figure.Bone(Joint.Hips), Layer = figure.Layer }.Under(mover);
-        return mover.Attach(
+        var controller = mover.Attach(
             new ShadowController
             {
                 IsAvatar = true,
@@ -41,6 +42,9 @@ public sealed class ShadowController : Component
                 castshadow = { figure },
             }
         );
+        if (!placedByOwner)
+            mover.Attach(new BlobKeeper(controller));
+        return controller;
     }
 
     public void onHandleShadowQualityChange()
@@ -85,12 +89,13 @@ public sealed class ShadowController : Component
         refreshTeamIcon();
     }
 
-    protected override void OnLateStep()
+    /// <summary>Puts the fake shadow back on the ground under the object, if either moved since it was last put.</summary>
+    public void PlaceBlob()
     {
         // Both are read at once, and seldom still in the cache after a frame's drawing.
         Cache.Fetch(Node);
         Cache.Fetch(untrueShadow);
-        if (!IsFixUntrueShadow || untrueShadow is not { Active: true } blob)
+        if (!IsRunning || !IsFixUntrueShadow || untrueShadow is not { Active: true } blob)
             return;
         if (placedFor == (Node.PoseChanges, blob.PoseChanges))
             return;
@@ -98,5 +103,11 @@ public sealed class ShadowController : Component
         blob.Position = feet with { Y = BlobHeight };
         _ = blob.WorldMatrix;
         placedFor = (Node.PoseChanges, blob.PoseChanges);
+    }
+
+    // A figure that no owner places keeps its blob under him after every step of the frame.
+    sealed class BlobKeeper(ShadowController shadow) : Component
+    {
+        protected override void OnLateStep() => shadow.PlaceBlob();
     }
 }

@@ -9,13 +9,14 @@ public sealed class Emitter : Visual, IAnimated
     static readonly Surface Dots = Surface.Unlit(Texture.RoundDot, Cover.Transparent);
 
     // Not the shared generator: every viewer of a match must get the same draws from that one.
-    readonly Random random = new(1);
+    readonly SeededDraws random = new(1);
     readonly List<Particle> particles = [];
     Bounds bounds = Bounds.Empty;
     float age;
     float owed;
     Studio? studio;
     bool shown;
+    Color[] palette = [Color.White];
 
     // Whether the frame advances it: only while it plays or has particles in flight, as most of a match's and the
     // grounds' emitters stand idle all along.
@@ -61,7 +62,12 @@ public sealed class Emitter : Visual, IAnimated
     /// <summary>Draws a particle as the streak that it covers in this many seconds: rain, sparks.</summary>
     public float Streak { get; set; }
 
-    public IReadOnlyList<Color> Colors { get; set; } = [Color.White];
+    /// <summary>Copied when set: a particle that starts reads its colour from an array, not through the list.</summary>
+    public IReadOnlyList<Color> Colors
+    {
+        get => palette;
+        set => palette = [.. value];
+    }
 
     public bool IsPlaying { get; private set; }
 
@@ -96,7 +102,7 @@ public sealed class Emitter : Visual, IAnimated
     public void Emit(int count)
     {
         // Where it stands does not change while it throws: its place and turn are read once for all.
-        var (toWorld, turn, colors) = (WorldMatrix, Rotation, Colors);
+        var (toWorld, turn, colors) = (WorldMatrix, Rotation, palette);
         float steepest = MathF.Cos(Spread * Maths.ToRadians);
         for (int i = 0; i < count; i++)
         {
@@ -111,7 +117,7 @@ public sealed class Emitter : Visual, IAnimated
                     Life = Between(Life),
                     Size = Between(Size),
                     Spin = Signed() * Spin * Maths.ToRadians,
-                    Color = colors[random.Next(colors.Count)],
+                    Color = colors[random.Next(colors.Length)],
                 }
             );
         }

@@ -95,15 +95,16 @@ public sealed class BuildingSigns(Action onTap) : View
     {
         shown.Add(this);
         (placed, newcomers) = (false, true);
-        if (Node.Scene is { } scene && scene.Get<Keeper>() is null)
-            scene.Attach(new Keeper());
+        // The keeper stands in the signs' studio, so that the frame's late steps set it aside while the grounds rest.
+        if ((Node.GetAbove<Studio>() ?? (Node?)Node.Scene) is { } home && home.Get<Keeper>() is null)
+            home.Attach(new Keeper());
     }
 
     /// <summary>
     /// Keeps the signs clear all together, once a frame when everything has moved: one step for the scene's signs, not
     /// one for each sign that finds the work done.
     /// </summary>
-    sealed class Keeper : Component
+    internal sealed class Keeper : Component
     {
         protected override void OnLateStep()
         {
