@@ -83,7 +83,8 @@ public static class GuideSprites
             float bottom = MathF.Min(top + Band, TipY + outer);
             // The band is as wide as the circle where it comes nearest the middle, and its gap as narrow as the
             // inside is where the band goes furthest from it.
-            float nearest = top <= TipY && bottom >= TipY ? 0 : MathF.Min(MathF.Abs(top - TipY), MathF.Abs(bottom - TipY));
+            float nearest =
+                top <= TipY && bottom >= TipY ? 0 : MathF.Min(MathF.Abs(top - TipY), MathF.Abs(bottom - TipY));
             float furthest = MathF.Max(MathF.Abs(top - TipY), MathF.Abs(bottom - TipY));
             float half = MathF.Sqrt(outer * outer - nearest * nearest);
             if (furthest >= inner)

@@ -113,12 +113,14 @@ partial class Journey
         switch (target)
         {
             case Widget control:
-                var rect = control.CanvasRect;
+                var rect = ShownOf(control);
                 // A line to tap is all words: the hand points at it from just off it.
-                float off = IsLine(control) ? GuideLayer_hand.TouchReach(hand.Size.X / GuideLayer_hand.HandSize.X) + 4 : 1;
+                float off = IsLine(control)
+                    ? GuideLayer_hand.TouchReach(hand.Size.X / GuideLayer_hand.HandSize.X) + 4
+                    : 1;
                 Assert.True(
                     rect.Inflated(off).Contains(tip),
-                    $"The fingertip at {tip} is not on {control.Name} at {rect}"
+                    $"The fingertip at {tip} is not on {control.Name}, which shows itself at {rect}"
                 );
                 break;
             default:
@@ -133,6 +135,48 @@ partial class Journey
                 Assert.True(hit is not null, $"The fingertip at {tip} is beside {target.Name}, not on it");
                 break;
         }
+    }
+
+    // What a control shows of itself: its plate, or, where it has none, the plates, pictures and words that it draws
+    // inside its rectangle, as a feature's tile and name in a button wider than both; a control of words alone, as a
+    // tab of a bar, is all of its rectangle.
+    static Rect ShownOf(Widget control)
+    {
+        var whole = control.CanvasRect;
+        if (control.Skin is not null)
+            return whole;
+        static bool IsTile(Rect rect) => rect.Width >= 32 && rect.Height >= 32;
+        var marks = Overlaps
+            .Walk()
+            .Where(mark =>
+                mark.Kind is Overlaps.Kind.Text or Overlaps.Kind.Chip or Overlaps.Kind.Art
+                && mark.Widget.IsUnder(control)
+                && mark.Seen.Overlaps(whole)
+            )
+            .ToList();
+        var plates = control
+            .GetBelow<Widget>()
+            .Where(part => part.IsLive && part.Skin is not null && Opacity(part) >= 0.5f)
+            .ToList();
+        if (
+            !plates.Any(plate => IsTile(plate.CanvasRect))
+            && !marks.Any(mark => mark.Kind == Overlaps.Kind.Art && IsTile(mark.Seen))
+        )
+            return whole;
+        return marks
+            .Select(mark => mark.Seen)
+            .Concat(plates.Select(plate => plate.CanvasRect))
+            .Where(rect => rect.Overlaps(whole))
+            .Select(rect => rect.Intersection(whole))
+            .Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
+    static float Opacity(Widget widget)
+    {
+        float alpha = widget.Color.A;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            alpha *= around.Alpha;
+        return alpha;
     }
 
     // A line to tap, such as "Tap to continue" and its arrows, is one text with no button or plate round it, which

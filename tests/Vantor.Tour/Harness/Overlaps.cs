@@ -302,7 +302,8 @@ public static class Overlaps
     internal static bool Draws(Mark art, Vector2 point) => Opaque(art, Rect.Around(point, Vector2.One)) is not null;
 
     /// <summary>Whether a mark is one of the pictures of a pointing hand.</summary>
-    internal static bool IsHand(Mark mark) => mark.Widget is Picture { Sprite: { } sprite } && hands.Value.Contains(sprite);
+    internal static bool IsHand(Mark mark) =>
+        mark.Widget is Picture { Sprite: { } sprite } && hands.Value.Contains(sprite);
 
     // A pointing hand at rest that a clip or the screen's edge cuts: where the whole of it would stand, if so.
     static Rect? CutHand(Mark mark)

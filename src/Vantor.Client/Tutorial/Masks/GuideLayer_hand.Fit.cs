@@ -11,10 +11,9 @@ partial class GuideLayer_hand
     // The room that the hand leaves round every word.
     const float Clear = 2;
 
-
     // The hand's sizes, largest first: a smaller hand points where no place holds the whole one clear of every word,
-    // as beside a long label on a button between other buttons' texts.
-    static readonly float[] Scales = [1, 0.85f, 0.7f];
+    // as beside a long label on a button between other buttons' texts, or at the screen's edge beside it.
+    static readonly float[] Scales = [1, 0.85f, 0.7f, 0.55f];
 
     // Where along a side of the target the fingertip is tried, as shares of half the side, from its middle.
     static readonly float[] Shares = [0, 0.3f, -0.3f, 0.6f, -0.6f, 0.9f, -0.9f];
@@ -101,7 +100,8 @@ partial class GuideLayer_hand
         // On a control the fingertip rests inside its edge. A line to tap is all words, so the hand points at it from
         // just outside, as far off as the ripple of the touch reaches. The corners of a building's rectangle are often
         // empty, so there the tip rests a quarter of the way in.
-        float? depth = isObject ? null
+        float? depth =
+            isObject ? null
             : text == rect ? -(TouchReach(scale) + Clear)
             : Inset;
         foreach (var tip in Along(rect, degrees, depth))
@@ -229,7 +229,8 @@ partial class GuideLayer_hand
             : new(body.X < 0 ? inner.Min.X : inner.Max.X, Clamped(tip.Y, inner.Min.Y, inner.Max.Y));
     }
 
-    static float Clamped(float value, float min, float max) => min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
+    static float Clamped(float value, float min, float max) =>
+        min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
 
     static float Normal(float degrees) =>
         degrees > 180 ? degrees - 360

@@ -89,7 +89,7 @@ public sealed partial class GuideLayer_hand : Component
         // A building is measured by the rectangle round what it shows, as its spotlight is.
         Rect? onCanvas = target switch
         {
-            Widget shown => CanvasRectOf(canvas, shown.CanvasRect),
+            Widget shown => CanvasRectOf(canvas, FaceOf(shown)),
             _ when camera is not null => AreaOf(target, canvas),
             _ => null,
         };
@@ -169,6 +169,50 @@ public sealed partial class GuideLayer_hand : Component
                     ? new(Vector2.Min(sofar.Min, ink.Min), Vector2.Max(sofar.Max, ink.Max))
                     : ink;
         return around;
+    }
+
+    /// <summary>
+    /// What a control shows of itself, on the screen: its plate, or, where it has none, the parts that it draws
+    /// inside its rectangle, as a feature's tile and its name in a button as wide as the name may grow, so that the
+    /// fingertip rests on what is seen and not on the empty room beside it. A control that draws only words, as a
+    /// tab of a bar, is all of its rectangle.
+    /// </summary>
+    public static Rect FaceOf(Widget control)
+    {
+        var whole = control.CanvasRect;
+        if (control.Skin is not null)
+            return whole;
+        control.LayoutNow();
+        Rect? shown = null;
+        bool drawsArt = false;
+        foreach (var part in control.GetBelow<Widget>())
+        {
+            Rect? drawn = part switch
+            {
+                _ when !part.IsLive || Opacity(part) < 0.5f => null,
+                Label { Text.Length: > 0, InkRect: { } ink } => ink,
+                Picture { Sprite: not null } or { Skin: not null } => part.CanvasRect,
+                _ => null,
+            };
+            if (drawn is not { } rect || !rect.Overlaps(whole))
+                continue;
+            rect = rect.Intersection(whole);
+            // A tile or an icon is a face; a dot on a tab is not.
+            drawsArt |= part is not Label && rect.Width >= Tile && rect.Height >= Tile;
+            shown = shown is { } sofar ? new(Vector2.Min(sofar.Min, rect.Min), Vector2.Max(sofar.Max, rect.Max)) : rect;
+        }
+        return drawsArt && shown is { } face ? face : whole;
+    }
+
+    // The smallest picture or plate that is a control's face.
+    const float Tile = 32;
+
+    static float Opacity(Widget widget)
+    {
+        float alpha = widget.Color.A;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            alpha *= around.Alpha;
+        return alpha;
     }
 
     // Whether the line of sight through a point of the canvas meets the object, where a tap there would find it.
