@@ -34,6 +34,7 @@ public sealed class SpoiledLogTests : IDisposable
     [InlineData("begun again over a longer log", "keeps 10")]
     [InlineData("cut within a frame's header", "keeps 19; tells an unfinished change")]
     [InlineData("cut within a frame's page", "keeps 19; tells an unfinished change")]
+    [InlineData("a last frame cut short, its sums sound for what is left", "keeps 19; tells an unfinished change")]
     [InlineData("a torn last frame", "keeps 19; tells an unfinished change")]
     [InlineData("an uncommitted tail", "keeps 20; tells an unfinished change")]
     [InlineData("a page past the end", "keeps 20")]
@@ -156,6 +157,13 @@ public sealed class SpoiledLogTests : IDisposable
                 return log.Seal()[..^(frameSize - 10)];
             case "cut within a frame's page":
                 return log.Seal()[..^100];
+            case "a last frame cut short, its sums sound for what is left":
+                // SQLite reads only whole frames, whatever their sums say.
+                log.Frames[^1] = log.Frames[^1] with
+                {
+                    Content = log.Frames[^1].Content[..(log.PageSize / 2)],
+                };
+                return log.Seal();
             case "a torn last frame":
             {
                 byte[] bytes = log.Seal();
@@ -270,7 +278,10 @@ public sealed class SpoiledLogTests : IDisposable
         }
     }
 
-    /// <summary>A frame: the page that it writes, the database's size in pages where it commits, and the page.</summary>
+    /// <summary>
+    /// A frame: the page that it writes, the database's size in pages where it commits, and the page, which the log is cut
+    /// short after where it is shorter than a page.
+    /// </summary>
     sealed record Frame(uint Page, uint Commit, byte[] Content, (uint, uint)? Salts = null);
 
     /// <summary>A log's header and frames, written out with its checksums chained as SQLite chains them.</summary>
@@ -295,7 +306,7 @@ public sealed class SpoiledLogTests : IDisposable
         public byte[] Seal(int? pageSize = null)
         {
             bool bigEndian = (Magic & 1) == 1;
-            var bytes = new byte[32 + Frames.Count * (24 + PageSize)];
+            var bytes = new byte[32 + Frames.Sum(frame => 24 + frame.Content.Length)];
             var header = bytes.AsSpan(0, 32);
             BinaryPrimitives.WriteUInt32BigEndian(header, Magic);
             BinaryPrimitives.WriteUInt32BigEndian(header[4..], Version);
@@ -305,16 +316,21 @@ public sealed class SpoiledLogTests : IDisposable
             BinaryPrimitives.WriteUInt32BigEndian(header[20..], Salts.Item2);
             var sum = WriteAheadLog.Checksum(header[..24], bigEndian, (0, 0));
             Write(header[24..], sum);
-            for (int index = 0; index < Frames.Count; index++)
+            int at = 32;
+            foreach (var frame in Frames)
             {
-                var frame = Frames[index];
-                var at = bytes.AsSpan(32 + index * (24 + PageSize), 24 + PageSize);
-                BinaryPrimitives.WriteUInt32BigEndian(at, frame.Page);
-                BinaryPrimitives.WriteUInt32BigEndian(at[4..], frame.Commit);
-                Write(at[8..], frame.Salts ?? Salts);
-                frame.Content.CopyTo(at[24..]);
-                sum = WriteAheadLog.Checksum(at[24..], bigEndian, WriteAheadLog.Checksum(at[..8], bigEndian, sum));
-                Write(at[16..], sum);
+                var written = bytes.AsSpan(at, 24 + frame.Content.Length);
+                BinaryPrimitives.WriteUInt32BigEndian(written, frame.Page);
+                BinaryPrimitives.WriteUInt32BigEndian(written[4..], frame.Commit);
+                Write(written[8..], frame.Salts ?? Salts);
+                frame.Content.CopyTo(written[24..]);
+                sum = WriteAheadLog.Checksum(
+                    written[24..],
+                    bigEndian,
+                    WriteAheadLog.Checksum(written[..8], bigEndian, sum)
+                );
+                Write(written[16..], sum);
+                at += written.Length;
             }
             return bytes;
         }
