@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using Microsoft.Data.Sqlite;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
 using Vantor.Tests;
@@ -218,8 +217,8 @@ public sealed class SpoiledLogTests : IDisposable
     }
 
     /// <summary>
-    /// A server's database file, settled with its tables and mark, and the log of <see cref="Commits"/> changes that a
-    /// kill left beside it.
+    /// A server's database file, settled with its tables and mark, and beside it a log of <see cref="Commits"/> changes,
+    /// one document each, as a kill leaves it.
     /// </summary>
     sealed record Killed(byte[] DatabaseFile, byte[] WrittenLog)
     {
