@@ -353,10 +353,13 @@ sealed partial class Database : IDisposable
                     + "database, then start the game. Moving the log away instead starts from the database alone, "
                     + $"without the {Kilobytes(log.Bytes)} that the log holds.",
                 null,
-                StartProblem.Other,
+                StartProblem.OtherVersionLog,
                 logPath,
                 path
-            );
+            )
+            {
+                LogBytes = log.Bytes,
+            };
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.

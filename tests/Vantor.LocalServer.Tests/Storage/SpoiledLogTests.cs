@@ -46,7 +46,7 @@ public sealed class SpoiledLogTests : IDisposable
     [InlineData("another version and a bad header checksum", "keeps none; tells all lost")]
     [InlineData("a header only", "keeps none")]
     [InlineData("another page size", "refused as ForeignLog")]
-    [InlineData("another version", "refused as Other")]
+    [InlineData("another version", "refused as OtherVersionLog")]
     [InlineData("a last commit that cuts the database short", "refused as ForeignLog")]
     public void The_start_keeps_what_sqlite3_keeps_of_a_spoiled_log_and_tells_the_rest(string spoiled, string does)
     {
@@ -98,7 +98,8 @@ public sealed class SpoiledLogTests : IDisposable
         string folder = FolderWith(Spoil(killed.Value, "another version"));
         string log = Path.Combine(folder, Database.LogName);
         var refusal = Assert.Throws<ServerStartException>(() => new Database(folder).Dispose());
-        Assert.Equal(StartProblem.Other, refusal.Problem);
+        Assert.Equal(StartProblem.OtherVersionLog, refusal.Problem);
+        Assert.Equal(new FileInfo(log).Length, refusal.LogBytes);
         Assert.Equal([log, Path.Combine(folder, Database.FileName)], refusal.Files);
         Assert.StartsWith($"{log} is a log of a format that this game does not read", refusal.Message);
         Assert.Contains("Open the database with", refusal.Message);
