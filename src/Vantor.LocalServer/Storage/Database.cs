@@ -271,10 +271,16 @@ sealed partial class Database : IDisposable
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
 
-    // ENOSPC on Linux and macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows, and SQLite's own.
+    // ENOSPC on Linux and macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows; SQLite's own, and its log's
+    // index that could not be given room on the disk as it grew.
     static bool IsDiskFull(Exception failure) =>
-        failure is SqliteException { SqliteErrorCode: SqliteFull }
+        failure
+            is SqliteException { SqliteErrorCode: SqliteFull }
+                or SqliteException { SqliteExtendedErrorCode: IndexWithoutRoom }
         || failure is IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
+
+    // SQLITE_IOERR_SHMSIZE
+    const int IndexWithoutRoom = SqliteIoError | 19 << 8;
 
     /// <summary>
     /// Whether a failure to read is the database's own: damaged, or its tables not as the server makes them, as a hand
