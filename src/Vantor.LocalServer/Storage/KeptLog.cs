@@ -30,7 +30,7 @@ sealed class KeptLog
     public long Bytes { get; }
 
     /// <summary>Where the copy is written until it is whole.</summary>
-    public string? Partial => Path + Unfinished;
+    public string? Partial => Path == null ? null : Path + Unfinished;
 
     /// <summary>Where the whole log is kept once the start has kept it; null before, and where nothing is kept.</summary>
     public string? KeptAs => step is Step.Made or Step.Found ? Path : null;
