@@ -231,11 +231,13 @@ public class MatchKitsTests
             },
         };
 
-        static string Mostly(List<SKColor> pixels, Color none) =>
-            pixels.Count == 0 ? none.ToHex()
-            : pixels.CountBy(pixel => pixel).MaxBy(count => count.Value).Key is var most
-                ? new Color(most.Red / 255f, most.Green / 255f, most.Blue / 255f).ToHex()
-            : "";
+        static string Mostly(List<SKColor> pixels, Color none)
+        {
+            if (pixels.Count == 0)
+                return none.ToHex();
+            var most = pixels.CountBy(pixel => pixel).MaxBy(count => count.Value).Key;
+            return new Color(most.Red / 255f, most.Green / 255f, most.Blue / 255f).ToHex();
+        }
     }
 
     // What the two sides and their keepers wear, against what must stand apart.
