@@ -53,6 +53,11 @@ public partial class TranslationTests
     [InlineData("zh", @"(?s)^(?=.*\p{IsCJKUnifiedIdeographs}).*[?!]")]
     // A Latin word stands beside Chinese words with no space between, as in "欢迎来到Vantor！".
     [InlineData("zh", @"\p{IsCJKUnifiedIdeographs} [A-Za-z]{2}|[A-Za-z]{2} \p{IsCJKUnifiedIdeographs}")]
+    // Portuguese is Brazil's: a screen, a file, a user, the settings, a team, a goal and a skip as Brazil says them.
+    [InlineData(
+        "pt",
+        @"(?i)\b(registos?|ecrãs?|ficheiros?|utilizador(es)?|definições|telemóve(l|is)|controlo|equipas?|golos?|guarda-redes|adeptos?|autocarros?|palavra-passe)\b|^Saltar\b"
+    )]
     // Words stand one space apart.
     [InlineData("en", "  ")]
     [InlineData("pt", "  ")]
