@@ -83,6 +83,7 @@ public partial class Journey : Autopilot
                 CheckLog();
                 CheckLabels();
                 CheckWords();
+                CheckLineBreaks();
                 CheckOverlaps(name);
             }
         );
