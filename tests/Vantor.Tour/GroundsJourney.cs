@@ -106,6 +106,54 @@ public class GroundsJourney
                 Assert.True(BuildingSigns.Measurings > before, "The signs were not found again as the view moved");
             }
         );
+        // The lounge's signs, brought under buttons of the main screen's sides, as the sign-in button, and on towards
+        // the screen's edge, where the signs stand partly past the side of the room between the bars.
+        foreach (
+            var (key, name) in (ReadOnlySpan<(string, string)>)
+                [
+                    ("菜单", "menu"),
+                    ("活动", "events"),
+                    ("签到", "sign-in"),
+                    ("礼包", "gifts"),
+                    ("挑战", "challenge"),
+                    ("队医", "medical"),
+                ]
+        )
+        {
+            foreach (float outward in (ReadOnlySpan<float>)[0, 40])
+                j.Step(
+                    $"bring the lounge's signs under \"{name}\", {outward} on",
+                    () => BringUnder(j, key, $"lounge-under-{name}-{outward}", outward)
+                );
+        }
+    }
+
+    // Pans the lounge's signs to stand over a button of the main screen, moved so far on towards the screen's edge
+    // beside it, and asserts that they lie under no plate of the main screen.
+    static void BringUnder(Journey j, string key, string shot, float outward)
+    {
+        string text = LanguageManager.GetLanguageString(key);
+        var button = MainUIController
+            .Instance.Widget.GetBelow<Label>()
+            .Single(label => label.IsLive && label.Text == text)
+            .GetAbove<Button>()!;
+        var lounge = BuildingController.Instance.getBuildItemById(BuildingKind.Lounge)!;
+        var sign = (FloatingCanvas)lounge.Node.GetBelow<BuildingSigns>().Single().Node;
+        var camera = MainScene.Instance.mainSceneCamera;
+        var own = camera.ToCanvas(sign.Position) + (sign.CanvasRect.Center - sign.CanvasPosition - sign.ScreenOffset);
+        var edge = new Vector2(MathF.Sign(button.CanvasRect.Center.X) * outward, 0);
+        j.Pan(own - button.CanvasRect.Center - edge, JYCamera.Instance.Focus);
+        j.Wait(0.3f);
+        j.Shoot(shot);
+        List<Rect> covers = [];
+        MainUIController.Instance.AddCoversOverTheGrounds(covers);
+        // All that the signs show, the bubble's picture too, which has no plate of its own.
+        var signs = sign.CanvasRect;
+        foreach (var cover in covers)
+            Assert.False(
+                signs.Inflated(1).Overlaps(cover),
+                $"The lounge's signs at {signs} lie under the main screen's plate at {cover}"
+            );
     }
 
     // The camera turns back from a building as its sheet goes; a drag begun meanwhile, or on the sheet that takes the
