@@ -13,6 +13,10 @@ public partial class Journey
 
     static readonly Lazy<int> longestWord = new(() => wholeWords.Value.Max(word => word.Length));
 
+    // Every break between two lines of Chinese that the journey showed, written beside its pictures when it ends, to
+    // be read for words that the list lacks.
+    readonly SortedSet<string> breaksShown = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Fails where a Chinese line on the screen ends inside a word that the list keeps whole, as "带上你的球 / 员": the
     /// layout breaks one only where its label has no room for it, even shrunk.
@@ -21,11 +25,17 @@ public partial class Journey
     {
         if (Language != "zh")
             return;
-        var broken = UiSystem
-            .LiveLabels()
-            .Where(label => label.IsLive && IsOnScreen(label))
-            .SelectMany(label => BrokenWords(label).Select(fault => $"{label.Path}: {fault}"))
-            .ToList();
+        List<string> broken = [];
+        foreach (var label in UiSystem.LiveLabels().Where(label => label.IsLive && IsOnScreen(label)))
+        {
+            foreach (var (before, after, word) in Breaks(label))
+            {
+                if (before.Length > 0 && after.Length > 0 && IsChinese(before[^1]) && IsChinese(after[0]))
+                    breaksShown.Add($"{before} / {after}");
+                if (word is not null)
+                    broken.Add($"{label.Path}: \"{before}\" / \"{after}\" splits {word}");
+            }
+        }
         if (broken.Count > 0)
             Fail("These lines break inside a word:\n" + string.Join('\n', broken));
     }
@@ -36,26 +46,34 @@ public partial class Journey
             CheckLineBreaks();
     }
 
-    /// <summary>Each place where a line of the label, as it is drawn, ends inside a word kept whole.</summary>
-    internal static IEnumerable<string> BrokenWords(Label label)
+    void WriteLineBreaks()
+    {
+        if (breaksShown.Count > 0)
+            File.WriteAllLines(Path.Combine(ShotFolder, $"{Language}-line-breaks.txt"), breaksShown);
+    }
+
+    /// <summary>
+    /// Each place where a line of the label, as it is drawn, goes on to the next: the lines on either side, and the
+    /// word kept whole that the break splits, if any.
+    /// </summary>
+    static IEnumerable<(string Before, string After, string? Word)> Breaks(Label label)
     {
         var layout = label.FittedText;
         var lines = layout.Lines;
         if (lines.Count < 2)
             yield break;
-        var text = new string([
-            .. layout.Letters.ToArray().Select(letter => (char)Math.Min(letter.Character, '\uFFFD')),
-        ]);
+        var text = new string([.. layout.Letters.ToArray().Select(letter => (char)Math.Min(letter.Character, '\uFFFD'))]);
         for (int k = 1; k < lines.Count; k++)
         {
             // A line that starts after a line break of the text's own is no break of the layout's.
             int at = lines[k].Start;
             if (at != lines[k - 1].End || at == 0)
                 continue;
-            if (WordAcross(text, at) is { } word)
-                yield return $"\"{text[lines[k - 1].Start..at]}\" / \"{text[at..lines[k].End]}\" splits {word}";
+            yield return (text[lines[k - 1].Start..at], text[at..lines[k].End], WordAcross(text, at));
         }
     }
+
+    static bool IsChinese(char letter) => letter is >= '\u4E00' and <= '\u9FFF';
 
     // A word of the list that stands across the place between two letters, if there is one.
     static string? WordAcross(string text, int at)

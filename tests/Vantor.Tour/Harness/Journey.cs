@@ -213,6 +213,7 @@ public partial class Journey : Autopilot
     public override void Dispose()
     {
         sheet.Save($"{ShotFolder}-{Language}.png");
+        WriteLineBreaks();
         sheet.Dispose();
         base.Dispose();
         server?.Dispose();
