@@ -28,7 +28,7 @@ public partial class Journey
         List<string> broken = [];
         foreach (var label in UiSystem.LiveLabels().Where(label => label.IsLive && IsOnScreen(label)))
         {
-            foreach (var (before, after, word) in Breaks(label))
+            foreach (var (before, after, word) in Breaks(label.FittedText))
             {
                 if (before.Length > 0 && after.Length > 0 && IsChinese(before[^1]) && IsChinese(after[0]))
                     breaksShown.Add($"{before} / {after}");
@@ -53,12 +53,11 @@ public partial class Journey
     }
 
     /// <summary>
-    /// Each place where a line of the label, as it is drawn, goes on to the next: the lines on either side, and the
+    /// Each place where a line of the text, as it is laid out, goes on to the next: the lines on either side, and the
     /// word kept whole that the break splits, if any.
     /// </summary>
-    static IEnumerable<(string Before, string After, string? Word)> Breaks(Label label)
+    internal static IEnumerable<(string Before, string After, string? Word)> Breaks(TextLayout layout)
     {
-        var layout = label.FittedText;
         var lines = layout.Lines;
         if (lines.Count < 2)
             yield break;
