@@ -1,6 +1,7 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
+using Vantor.LocalServer.Squad;
 
 namespace Vantor.Tour;
 
@@ -107,7 +108,16 @@ public class GroundsJourney
             }
         );
         // The lounge's signs, brought under buttons of the main screen's sides, as the sign-in button, and on towards
-        // the screen's edge, where the signs stand partly past the side of the room between the bars.
+        // the screen's edge, where the signs stand partly past the side of the room between the bars: its pin alone,
+        // and then, built and full, its pin over its count of footballers, a box twice as tall.
+        BringLoungeUnderTheSides(j, "lounge");
+        j.RaiseBuildings(1);
+        j.Step("fill the lounge", () => FillLounge(j));
+        BringLoungeUnderTheSides(j, "full-lounge");
+    }
+
+    static void BringLoungeUnderTheSides(Journey j, string shot)
+    {
         foreach (
             var (key, name) in (ReadOnlySpan<(string, string)>)
                 [
@@ -122,10 +132,23 @@ public class GroundsJourney
         {
             foreach (float outward in (ReadOnlySpan<float>)[0, 40])
                 j.Step(
-                    $"bring the lounge's signs under \"{name}\", {outward} on",
-                    () => BringUnder(j, key, $"lounge-under-{name}-{outward}", outward)
+                    $"bring the {shot}'s signs under \"{name}\", {outward} on",
+                    () => BringUnder(j, key, $"{shot}-under-{name}-{outward}", outward)
                 );
         }
+    }
+
+    // As many footballers go into the lounge as it has room for, so that its signs show its count, as "4/4".
+    static void FillLounge(Journey j)
+    {
+        var lounge = BuildingController.Instance.getBuildItemById(BuildingKind.Lounge)!;
+        List<string> ids = [];
+        j.Arrange(call => ids = [.. call.State<Roster>().Players.Take(lounge.havePlayerNum).Select(player => player.Id)]);
+        ids.ForEach(id => ObserverConfig.change_businees_play_in.Broadcast(id, BuildingKind.Lounge));
+        j.Wait(0.5f);
+        var count = lounge.Node.GetBelow<BuildingSigns>().Single().Bar.Widget.GetBelow<Label>().Last();
+        Assert.True(count.IsLive, "The lounge shows no count of footballers");
+        Assert.Equal($"{ids.Count}/{ids.Count}", count.Text);
     }
 
     // Pans the lounge's signs to stand over a button of the main screen, moved so far on towards the screen's edge
