@@ -84,6 +84,7 @@ public partial class Journey : Autopilot
                 CheckLabels();
                 CheckWords();
                 CheckLineBreaks();
+                CheckTabMargins();
                 CheckOverlaps(name);
             }
         );
