@@ -83,6 +83,8 @@ public partial class Journey : Autopilot
                 CheckLog();
                 CheckLabels();
                 CheckWords();
+                CheckLineBreaks();
+                CheckTabMargins();
                 CheckOverlaps(name);
             }
         );
@@ -212,6 +214,7 @@ public partial class Journey : Autopilot
     public override void Dispose()
     {
         sheet.Save($"{ShotFolder}-{Language}.png");
+        WriteLineBreaks();
         sheet.Dispose();
         base.Dispose();
         server?.Dispose();
