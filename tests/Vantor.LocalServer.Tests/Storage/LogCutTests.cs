@@ -34,15 +34,17 @@ public sealed class LogCutTests : IDisposable
         long grown = HeldFiles.Length(log);
         Assert.True(grown > 10 * Database.LogPages * 4096L, $"The log grew to {grown:N0} bytes only.");
 
-        // No club plays from here.
+        // No club plays from here. The lengths that the file is seen at, a step shorter each, rather than cut whole at
+        // once, which would hold every club back for as long as the disk takes to free it.
         var clock = Stopwatch.StartNew();
-        while (HeldFiles.Length(log) > 0 && clock.Elapsed < TimeSpan.FromMinutes(1))
-            Thread.Sleep(250);
-        long left = HeldFiles.Length(log);
-        Assert.True(
-            left == 0,
-            $"The log's file was {left:N0} bytes a minute after the read ended, {grown:N0} as it ended."
-        );
+        var lengths = new List<long> { grown };
+        for (long now = grown; now > 0 && clock.Elapsed < TimeSpan.FromMinutes(1); Thread.Sleep(100))
+            if ((now = HeldFiles.Length(log)) != lengths[^1])
+                lengths.Add(now);
+        string seen = string.Join(", ", lengths.Select(length => $"{length:N0}"));
+        Assert.True(lengths[^1] == 0, $"The log's file was {seen} bytes in the minute after the read ended.");
+        Assert.True(lengths.Count > 3, $"The log's file was cut whole at once, from {seen} bytes.");
+        Assert.Equal(lengths.OrderDescending(), lengths);
         Thread.Sleep(TimeSpan.FromSeconds(3));
         Assert.Equal(0, HeldFiles.Length(log));
 

@@ -70,7 +70,9 @@ public sealed class WriteLockTests : IDisposable
             [.. newcomers.Select(_ => $"refused with {Codes.DatabaseInUse}")],
             signIns.Skip(known.Length).Select(signIn => signIn.Answer)
         );
-        Assert.Contains("another program holds its write lock", Assert.Single(notes));
+        string note = Assert.Single(notes);
+        Assert.Contains("another program holds its write lock", note);
+        Assert.DoesNotContain('\n', note);
 
         // Once it lets go, the purchase refused was never charged, and the one told before it is kept.
         Assert.Equal(9 * pack.Price, home.Held(buyer, ItemIds.Coins));
