@@ -95,7 +95,7 @@ sealed partial class Database : IDisposable
             // The mark of a new database went into the file itself, not the log whose frames are counted from here.
             PagesWritten();
             // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
-            Change(_ => Execute(Schema), drawsRecord: false);
+            Change(() => Execute(Schema), drawsRecord: false);
             CheckpointOnClose(connection, true);
             opened = true;
             Recovery = kept.KeptAs is { } keptAs ? new LogRecovery(log, keptAs) : null;
@@ -132,7 +132,7 @@ sealed partial class Database : IDisposable
     {
         try
         {
-            Change(transaction => DatabaseMark.Stamp(connection, transaction, Schema), drawsRecord: false);
+            Change(() => DatabaseMark.Stamp(connection, null, Schema), drawsRecord: false);
             if (!DatabaseMark.InFile(files) || Recovery != null)
                 Checkpoint();
         }
@@ -281,6 +281,21 @@ sealed partial class Database : IDisposable
 
     // SQLITE_IOERR_SHMSIZE
     const int IndexWithoutRoom = SqliteIoError | 19 << 8;
+
+    /// <summary>
+    /// Whether a change was refused as another program holds the database's write lock, and has for longer than a
+    /// change waits for it; logged in one line where it was met.
+    /// </summary>
+    public static bool IsLockedOut(Exception failure) => failure is SqliteException { SqliteErrorCode: SqliteBusy };
+
+    /// <summary>
+    /// The result code that answers a failure to save that is no fault of the request's: the disk's, or another
+    /// program's write lock; null for any other failure. Nothing of what was refused was changed.
+    /// </summary>
+    public static int? RefusalOf(Exception failure) =>
+        IsStorageFailure(failure) ? Codes.CannotSave
+        : IsLockedOut(failure) ? Codes.DatabaseInUse
+        : null;
 
     /// <summary>
     /// Whether a failure to read is the database's own: damaged, or its tables not as the server makes them, as a hand
