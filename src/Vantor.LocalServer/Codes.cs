@@ -15,6 +15,9 @@ public static class Codes
     /// <summary>The server's disk is full or cannot be written: nothing was changed.</summary>
     public const int CannotSave = 7;
 
+    /// <summary>Another program holds the server's database for writing, and has for long: nothing was changed.</summary>
+    public const int DatabaseInUse = 8;
+
     // The client acts on these three and shows no text.
     public const int Kicked = 100;
     public const int Closing = 101;

@@ -224,19 +224,20 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Logs an unexpected exception, but a failure of the disk only once for each kind until saving works again: on a
-    /// full disk every request fails alike.
+    /// Logs an unexpected exception, but a failure of the disk only once for each kind until saving works again, as on a
+    /// full disk every request fails alike, and another program's write lock only where the database met it.
     /// </summary>
     internal void Fault(Exception fault)
     {
         if (Database.IsStorageFailure(fault))
             Database.NoteFailure(fault);
-        else
+        else if (!Database.IsLockedOut(fault))
             Options.OnFault(fault);
     }
 
-    // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file. Whether it is
-    // time is read outside the turn, so that the clubs playing never wait for the question, and so is the bulk of a log
+    // After a quiet spell, or a minute of unbroken writes, the log's changes move into the database file; and at every
+    // period while its file, grown long behind another program's read, is cut a step at each move, so that the disk is
+    // given back within a minute, idle or not. Whether it is time is read outside the turn, so that the clubs playing never wait for the question, and so is the bulk of a log
     // that another program's read held back moved, so that they never wait for that either. The timer's periods come
     // whether the last one's settling is over or not: one that finds it still under way, as behind a long unit of work
     // or a checkpoint that the disk keeps waiting, leaves it to that one, rather than hold a pool thread of its own in
@@ -270,7 +271,8 @@ public sealed class GameServer : IDisposable
 
     bool IsTimeToSettle() =>
         Database.Unsettled is { } since && (since >= Options.QuietSpell || Database.SettledAgo >= LongestUnsettled)
-        || Database.MoveDue;
+        || Database.MoveDue
+        || Database.CutDue;
 
     static (string, string, string) Join((string, string, string) first, (string, string, string) then) =>
         (Joined(first.Item1, then.Item1), Joined(first.Item2, then.Item2), Joined(first.Item3, then.Item3));

@@ -23,4 +23,10 @@ public enum StartProblem
 
     /// <summary>The data folder, the first file, belongs to another user, who could rename or replace what it holds.</summary>
     AnotherOwner,
+
+    /// <summary>
+    /// The log beside the database is of a version of its format that the game does not read, written by another
+    /// program or a newer one: the files are the log and the database.
+    /// </summary>
+    OtherVersionLog,
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vantor.Tests;
 
@@ -50,6 +51,10 @@ static class HeldFiles
 
     /// <summary>The file's inode, from a look at its entry.</summary>
     public static string Inode(string file) => Run("stat", "--format=%i", file);
+
+    /// <summary>The file's length in bytes, from a look at its entry.</summary>
+    public static long Length(string file) =>
+        long.Parse(Run("stat", "--format=%s", file), CultureInfo.InvariantCulture);
 
     // What the program printed, trimmed; it must end well.
     static string Run(string program, params string[] arguments)

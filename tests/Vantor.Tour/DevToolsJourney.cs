@@ -64,6 +64,16 @@ public class DevToolsJourney
         using var j = LaunchWithTheTools("devtools-title", language);
         j.Step("the title screen is ready", () => j.Find("startButton"));
         PressF12(j);
+        j.Step(
+            "before any tap, the console says under its replay why it cannot replay here",
+            () =>
+                Assert.Contains(
+                    CanvasTestTool.Instance!.Widget.GetBelow<Label>(),
+                    label =>
+                        label.IsLive
+                        && label.Text == LanguageManager.GetLanguageString("标题画面不能回放：请先进入俱乐部")
+                )
+        );
         var heading = Row(LanguageManager.GetLanguageString("开发者工具"));
         j.Step(
             "the refusal of a replay stands clear of the console's heading while it shows",
@@ -400,6 +410,25 @@ public class DevToolsJourney
                 );
             }
         );
+        j.Step(
+            "the command and address fields stand inside their lists' frames, level with their arrows",
+            () =>
+            {
+                foreach (string name in (string[])["inputField", "inputField_testBattleLog"])
+                {
+                    var field = j.Find(name);
+                    var (inner, frame) = (field.CanvasRect, field.GetAbove<Button>()!.CanvasRect);
+                    Assert.True(
+                        inner.Min.X > frame.Min.X
+                            && inner.Min.Y > frame.Min.Y
+                            && inner.Max.X < frame.Max.X
+                            && inner.Max.Y < frame.Max.Y
+                            && MathF.Abs(inner.Center.Y - frame.Center.Y) < 1,
+                        $"{name} at {inner} in its frame at {frame}"
+                    );
+                }
+            }
+        );
         j.Shoot("console");
         j.Step(
             "scroll to the memory lines",
@@ -489,6 +518,19 @@ public class DevToolsJourney
                 Assert.NotEqual(red.Emblem, blue.Emblem);
             }
         );
+        j.Step(
+            "every word of the tools comes from the game's texts, paused or playing",
+            () =>
+            {
+                var panel = Journey.All<Debug_pvp>().Single(panel => panel.Widget.IsLive);
+                AssertReadsFromTheTexts(panel.Node);
+                j.Tap("btn_pause");
+                AssertReadsFromTheTexts(panel.Node);
+                Assert.True(j.Shows("播放"));
+                j.Tap("btn_pause");
+                Assert.True(j.Shows("暂停"));
+            }
+        );
         j.Wait(1);
         j.Shoot("debug-panel-intro");
         j.Step("skip the intro", () => j.Tap("btn_jump"));
@@ -569,6 +611,65 @@ public class DevToolsJourney
         );
         j.Wait(1);
         j.Shoot("back-on-the-grounds");
+    }
+
+    // Ended as its intro begins, the replay takes the intro away with its panels and its skip, and stands at the
+    // match's end: no step of the intro, the fans' tug of war among them, comes in under the result afterwards, and the
+    // intro's own end does not start the match behind it.
+    [Theory]
+    [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void A_replay_ended_during_its_intro_leaves_nothing_of_the_intro(string language)
+    {
+        using var j = new Journey("devtools-intro-end", language);
+        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
+        j.EnterClub();
+        j.PostponeLeague();
+        PressF12(j);
+        j.Step("replay the stored match", () => j.Tap("btn_replay"));
+        j.Step(
+            "the intro shows its first step",
+            () => j.WaitUntil(() => Journey.All<BeforeStep1>().Any(step => step.Widget.IsLive), atMost: 60)
+        );
+        j.Wait(0.5f);
+        j.Shoot("intro");
+        j.Step("end the match", () => j.Tap("btn_exit"));
+        List<string> shown = [];
+        j.Step(
+            "the result stands over nothing of the intro, for as long as the intro would have run",
+            () =>
+            {
+                for (int frame = 0; frame < 20 * 30; frame++)
+                {
+                    j.Step();
+                    shown.AddRange(
+                        Journey
+                            .All<Canvas_before>()
+                            .SelectMany(intro => intro.Widget.GetBelow<Widget>())
+                            .Where(widget => widget.IsLive && widget is Label or Button)
+                            .Select(widget => $"frame {Clock.Frame}: {widget.Path}")
+                    );
+                }
+                Assert.NotNull(PageManager.Instance.GetOpenPage<PageMatchOver_result>());
+                Assert.True(shown.Count == 0, $"The intro showed {string.Join(", ", shown.Take(5))}.");
+                Assert.Equal(0, MatchController.Instance.MatchTime);
+            }
+        );
+        j.Shoot("result");
+        j.Step("its Continue leads back to the grounds", () => ContinueToTheGrounds(j));
+    }
+
+    // A word that a tool shows is a text of the tables, in the game's language, not one written past them.
+    static void AssertReadsFromTheTexts(Node tools)
+    {
+        string[] unknown =
+        [
+            .. tools
+                .GetBelow<Label>()
+                .Where(label => label.IsLive && label.Key is { } key && key.Any(char.IsLetter))
+                .Where(label => !LanguageTable.Instance.Knows(label.Key!))
+                .Select(label => $"{label.Path}: {label.Key}"),
+        ];
+        Assert.True(unknown.Length == 0, $"Written past the texts: {string.Join(", ", unknown)}");
     }
 
     static void AwaitTheResult(Journey j)

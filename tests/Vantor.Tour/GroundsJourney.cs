@@ -1,6 +1,7 @@
 using Vantor.Art.Grounds;
 using Vantor.LocalServer.GameData;
 using Vantor.LocalServer.Shop;
+using Vantor.LocalServer.Squad;
 
 namespace Vantor.Tour;
 
@@ -106,6 +107,76 @@ public class GroundsJourney
                 Assert.True(BuildingSigns.Measurings > before, "The signs were not found again as the view moved");
             }
         );
+        // The lounge's signs, brought under buttons of the main screen's sides, as the sign-in button, and on towards
+        // the screen's edge, where the signs stand partly past the side of the room between the bars: its pin alone,
+        // and then, built and full, its pin over its count of footballers, a box twice as tall.
+        BringLoungeUnderTheSides(j, "lounge");
+        j.RaiseBuildings(1);
+        j.Step("fill the lounge", () => FillLounge(j));
+        BringLoungeUnderTheSides(j, "full-lounge");
+    }
+
+    static void BringLoungeUnderTheSides(Journey j, string shot)
+    {
+        foreach (
+            var (key, name) in (ReadOnlySpan<(string, string)>)
+                [
+                    ("菜单", "menu"),
+                    ("活动", "events"),
+                    ("签到", "sign-in"),
+                    ("礼包", "gifts"),
+                    ("挑战", "challenge"),
+                    ("队医", "medical"),
+                ]
+        )
+        {
+            foreach (float outward in (ReadOnlySpan<float>)[0, 40])
+                j.Step(
+                    $"bring the {shot}'s signs under \"{name}\", {outward} on",
+                    () => BringUnder(j, key, $"{shot}-under-{name}-{outward}", outward)
+                );
+        }
+    }
+
+    // As many footballers go into the lounge as it has room for, so that its signs show its count, as "4/4".
+    static void FillLounge(Journey j)
+    {
+        var lounge = BuildingController.Instance.getBuildItemById(BuildingKind.Lounge)!;
+        List<string> ids = [];
+        j.Arrange(call => ids = [.. call.State<Roster>().Players.Take(lounge.havePlayerNum).Select(player => player.Id)]);
+        ids.ForEach(id => ObserverConfig.change_businees_play_in.Broadcast(id, BuildingKind.Lounge));
+        j.Wait(0.5f);
+        var count = lounge.Node.GetBelow<BuildingSigns>().Single().Bar.Widget.GetBelow<Label>().Last();
+        Assert.True(count.IsLive, "The lounge shows no count of footballers");
+        Assert.Equal($"{ids.Count}/{ids.Count}", count.Text);
+    }
+
+    // Pans the lounge's signs to stand over a button of the main screen, moved so far on towards the screen's edge
+    // beside it, and asserts that they lie under no plate of the main screen.
+    static void BringUnder(Journey j, string key, string shot, float outward)
+    {
+        string text = LanguageManager.GetLanguageString(key);
+        var button = MainUIController
+            .Instance.Widget.GetBelow<Label>()
+            .Single(label => label.IsLive && label.Text == text)
+            .GetAbove<Button>()!;
+        var lounge = BuildingController.Instance.getBuildItemById(BuildingKind.Lounge)!;
+        var sign = (FloatingCanvas)lounge.Node.GetBelow<BuildingSigns>().Single().Node;
+        var camera = MainScene.Instance.mainSceneCamera;
+        var own = camera.ToCanvas(sign.Position) + (sign.CanvasRect.Center - sign.CanvasPosition - sign.ScreenOffset);
+        var edge = new Vector2(MathF.Sign(button.CanvasRect.Center.X) * outward, 0);
+        j.Pan(own - button.CanvasRect.Center - edge, JYCamera.Instance.Focus);
+        j.Wait(0.3f);
+        j.Shoot(shot);
+        List<Rect> covers = [];
+        MainUIController.Instance.AddCoversOverTheGrounds(covers);
+        // All that the signs show, the bubble's picture too, which has no plate of its own.
+        var signs = sign.CanvasRect;
+        foreach (var cover in covers)
+            Assert.False(
+                signs.Inflated(1).Overlaps(cover),
+                $"The lounge's signs at {signs} lie under the main screen's plate at {cover}"
+            );
     }
 
     // The camera turns back from a building as its sheet goes; a drag begun meanwhile, or on the sheet that takes the

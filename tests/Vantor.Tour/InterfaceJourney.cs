@@ -48,7 +48,7 @@ public class InterfaceJourney
         bool confirmed = false;
         MsgBoxManager.Instance.ShowMsgBox(
             LanguageManager.GetLanguageString("提醒"),
-            LanguageManager.Format("当前兑换点余额：{0}", 300),
+            LanguageManager.Format("花费{0}兑换点，当前余额：{1}", 30, 300),
             null,
             new Dictionary<uint, long>
             {

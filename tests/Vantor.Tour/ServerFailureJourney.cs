@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Vantor.LocalServer;
 using Vantor.LocalServer.Storage;
 using Vantor.Protocol;
@@ -16,22 +17,61 @@ public sealed class ServerFailureJourney : IDisposable
         serverFolder.Delete(recursive: true);
     }
 
-    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
-    public void A_damaged_database_is_named_on_the_title_screen_with_what_to_do(string language)
+    // The server's own refusals, over files as a failing disk or another program leaves them, passed on to the window
+    // as the launcher passes them.
+    public static TheoryData<string, string> Refusals
+    {
+        get
+        {
+            var refusals = new TheoryData<string, string>();
+            foreach (var files in (string[])["damaged-database", "log-of-another-version"])
+            foreach (var language in Journey.Languages)
+                refusals.Add(files, language);
+            return refusals;
+        }
+    }
+
+    [Theory, MemberData(nameof(Refusals))]
+    public void A_refused_start_is_named_on_the_title_screen_with_what_to_do(string files, string language)
     {
         string database = Path.Combine(serverFolder.FullName, Database.FileName);
-        File.WriteAllText(database, "This is no database of clubs, however long it is; SQLite reads its header.");
+        if (files == "damaged-database")
+            File.WriteAllText(database, "This is no database of clubs, however long it is; SQLite reads its header.");
+        else
+        {
+            new GameServer(new(serverFolder.FullName)).Dispose();
+            File.WriteAllBytes(Path.Combine(serverFolder.FullName, Database.LogName), LogOfAnotherVersion(frames: 30));
+        }
         var refusal = Assert.Throws<ServerStartException>(() => new GameServer(new(serverFolder.FullName)));
-        Assert.Equal(StartProblem.Damaged, refusal.Problem);
-        StartFailure.Current = new(refusal.Problem, refusal.Files, refusal.Message);
+        // Each has words of its own in every language, not the server's English and a plea to start again.
+        Assert.NotEqual(StartProblem.Other, refusal.Problem);
+        StartFailure.Current = new(refusal.Problem, refusal.Files, refusal.Message, refusal.LogBytes);
 
-        using var j = new Journey("server-failure", language).Launch();
+        using var j = new Journey($"server-failure-{files}", language).Launch();
         j.Wait(1);
-        Assert.True(j.Shows(database));
+        Assert.Contains(database, refusal.Files);
+        Assert.All(refusal.Files, file => Assert.True(j.Shows(file)));
+        Assert.False(j.Shows(refusal.Message));
+        Assert.Equal(refusal.LogBytes > 0, j.Shows($"{(refusal.LogBytes + 1023) / 1024}\u00a0KB"));
         Assert.False(PanelPrivacy.IsShowedPrivacy);
-        j.Shoot("damaged-database");
+        j.Shoot(files);
         j.Tap("退出游戏");
         Assert.True(Runtime.QuitRequested);
+    }
+
+    // A sound header that names a later version of the format, and frames that nothing reads past it.
+    static byte[] LogOfAnotherVersion(int frames)
+    {
+        const int PageSize = 4096;
+        var log = new byte[32 + frames * (24 + PageSize)];
+        BinaryPrimitives.WriteUInt32BigEndian(log, 0x377f0682);
+        BinaryPrimitives.WriteUInt32BigEndian(log.AsSpan(4), WriteAheadLog.Version + 1);
+        BinaryPrimitives.WriteUInt32BigEndian(log.AsSpan(8), PageSize);
+        Random.Shared.NextBytes(log.AsSpan(16, 8));
+        var (first, second) = WriteAheadLog.Checksum(log.AsSpan(..24), bigEndian: false, (0, 0));
+        BinaryPrimitives.WriteUInt32BigEndian(log.AsSpan(24), first);
+        BinaryPrimitives.WriteUInt32BigEndian(log.AsSpan(28), second);
+        return log;
     }
 
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]

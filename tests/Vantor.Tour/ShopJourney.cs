@@ -156,6 +156,143 @@ public class ShopJourney
         Pages.CloseAllPage();
     }
 
+    // Every purchase asks by the name of what it buys, whatever it is paid in and whichever box asks: coin goods of
+    // each tab of the shop, the lucky shots and the challenge's supply pack, each kind of paid offer, friendship goods,
+    // challenge tickets and a pass level. A look is named with its kind, as a crest and a kit share their names.
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void EveryPurchaseAsksByTheNameOfWhatItBuys(string language)
+    {
+        using var j = new Journey("purchase-questions", language).EnterClub();
+        j.Step(
+            "give the club coins, credit points and friendship points",
+            () =>
+                j.Arrange(call =>
+                    Holdings.Grant(
+                        call,
+                        (ItemIds.Coins, 50_000),
+                        (ItemIds.CreditPoints, 5_000),
+                        (ItemIds.FriendshipPoints, 500)
+                    )
+                )
+        );
+        static string Name(string key) => LanguageManager.GetLanguageString(key);
+        string Item(uint row, int good = 0) =>
+            Name(
+                ItemTable
+                    .Instance.GetItemData(ShopTables.Instance.GetShopItemByConfigId(row)!.ItemDetail[good].Id)!
+                    .Name
+            );
+        void Goods(uint row) =>
+            ObserverConfig.shopItemClick.Broadcast(ShopGoods.Of(ShopTables.Instance.GetShopItemByConfigId(row)!));
+        void Paid(uint id) => PlatformPurchaseManager.Instance.Buy(id);
+        uint level = 0;
+        (string Case, Action Ask, Func<string[]> Names)[] purchases =
+        [
+            ("crest", () => Goods(3105), () => [Item(3105)]),
+            ("kit", () => Goods(3201), () => [Item(3201)]),
+            ("poster", () => Goods(3601), () => [Item(3601)]),
+            ("hairstyle", () => Goods(3502), () => [Item(3502)]),
+            ("money", () => Goods(2021), () => [Item(2021)]),
+            ("lucky-shots", () => Goods(9002), () => [Name("幸运射门券")]),
+            ("supply-pack", () => Goods(9101), () => [Name("挑战补给包")]),
+            ("coin-pack", () => Paid(1001), () => [Name("金币"), "60"]),
+            ("month-card", () => Paid(1011), () => [Name("月卡")]),
+            ("privilege-card", () => Paid(1012), () => [Name("特权月卡")]),
+            ("battle-pass", () => Paid(1300), () => [Name("高级通行证")]),
+            ("starter-offer", () => Paid(1101), () => [Name("新手礼包")]),
+            ("first-recharge", () => Paid(1202), () => [Name("超值礼包")]),
+            (
+                "stadium-pack",
+                () => Paid(1401),
+                () => [Name(ShopTables.Instance.GetStadiumPackDefineByProductId(1401)!.Name)]
+            ),
+            (
+                "friendship-goods",
+                () =>
+                    Pages.Show(
+                        new Vantor.Client.Social.PageBuySomethingBox.Args(
+                            new Proto.Shop.Types.Item
+                            {
+                                ItemId = ItemIds.MoralePack,
+                                Count = 3,
+                                Price = 20,
+                            },
+                            Vantor.Client.Social.PageBuySomethingBox.FriendPoints,
+                            20
+                        )
+                    ),
+                () => [Name(ItemTable.Instance.GetItemData(ItemIds.MoralePack)!.Name), "3"]
+            ),
+            (
+                "tickets",
+                () =>
+                {
+                    Pages.ShowPage(PageConfig.PageChallengeTimes);
+                    j.Wait(0.5f);
+                    j.Tap(Autopilot.All<ItemChallengeBuyTimes>().Where(pack => pack.Node.IsLive).ElementAt(1).Node);
+                },
+                () => [Name("挑战券"), "5"]
+            ),
+            (
+                "pass-level",
+                () =>
+                {
+                    PassportManager.Instance.RequestBattlePassInfo(_ => Pages.Show<PagePassportBuyLevel>());
+                    j.Wait(1);
+                    level = PassportManager.Instance.PassportInfo.Level + 1;
+                    j.Tap("Btn_buy");
+                },
+                () => [$"{level}"]
+            ),
+        ];
+        Dictionary<string, string> asked = [];
+        foreach (var (which, ask, names) in purchases)
+        {
+            j.Step(
+                $"ask to buy the {which}",
+                () =>
+                {
+                    ask();
+                    j.Wait(0.6f);
+                }
+            );
+            j.Shoot($"asks-for-the-{which}");
+            j.Step(
+                $"the question names the {which}",
+                () =>
+                {
+                    string[] questions =
+                    [
+                        .. Journey
+                            .All<Label>()
+                            .Where(label =>
+                                label.IsLive && label.Text.TrimEnd().EndsWith(language == "zh" ? '？' : '?')
+                            )
+                            .Select(label => label.Text),
+                    ];
+                    string[] named = names();
+                    asked[which] = questions.FirstOrDefault(question => named.All(question.Contains)) ?? "";
+                    Assert.True(
+                        asked[which].Length > 0,
+                        $"No question names {string.Join(" and ", named)}: {string.Join(" | ", questions)}"
+                    );
+                }
+            );
+            j.Step(
+                $"decline the {which}",
+                () =>
+                {
+                    if (MsgBoxManager.Instance.IsShowing)
+                        j.Tap("取消");
+                    Pages.CloseAllPage();
+                    j.Wait(0.5f);
+                }
+            );
+        }
+        Assert.Equal(Item(3105), Item(3201));
+        Assert.NotEqual(asked["crest"], asked["kit"]);
+    }
+
     static void BuyPrivilegeCard(Journey j)
     {
         j.Step("open the privilege card", () => TapCard(j, card => card.productType == shopItem3.PrivilegeCard));

@@ -14,7 +14,9 @@ public sealed class TabBar : Row
         };
         foreach (string key in keys)
         {
-            var label = Kit.Text(key, style).Centered().Lines(2).Pad(6, 0).Tint(Theme.Muted);
+            // A gap's width from either side, so that the chosen tab's face ends well clear of its own text and of the
+            // text beside it, however long a language writes them: a longer text wraps, then shrinks.
+            var label = Kit.Text(key, style).Centered().Lines(2).Pad(Theme.Gap, 0).Tint(Theme.Muted);
             var tab = new Toggle(null, new Box(Theme.Face(Tone.Go) with { Radius = 12 }).Untouchable(), label);
             tab.Restyled += on => label.Color = on ? Theme.Ink : Theme.Muted;
             group.Add(tab.Grow().Height(56).Under(this));

@@ -3,16 +3,38 @@ using static Vantor.Art.Palette;
 
 namespace Vantor.Art;
 
-/// <summary>The icon of each playing kit.</summary>
+/// <summary>The icon of each playing kit, and its mark on the mini-map.</summary>
 static class Shirts
 {
     const string Outline = "M37 9Q50 19 63 9L79 15L98 38L84 51L75 42V90Q50 96 25 90V42L16 51L2 38L21 15Z";
+
+    // The mark: a dark rim that holds it apart from the grass, a rounded square in the sleeves' colour, and in its
+    // middle the shirt's front, square as the pattern is drawn. The sleeves take their share of what the match camera
+    // shows of the shirt (15 of 65 parts, the front 50), and the front's pattern is of the size that the camera gives
+    // it: two marks read apart as the two shirts do on the pitch.
+    const float MarkSide = 88;
+    const float MarkCorner = 26;
+    static readonly float FrontSide = MathF.Sqrt(
+        (MarkSide * MarkSide - (4 - MathF.PI) * MarkCorner * MarkCorner) * 50 / 65
+    );
 
     [SpriteSet]
     static void Add(SpriteTable table)
     {
         foreach (var jersey in Jerseys.All)
+        {
             table.Add("img_teamCloth_" + jersey.Name, s => Draw(s, jersey));
+            table.Add("img_teamMark_" + jersey.Name, s => Mark(s, jersey));
+        }
+    }
+
+    static void Mark(Sketch s, JerseyDesign jersey)
+    {
+        const float Inset = (Sketch.Side - MarkSide) / 2;
+        float front = (Sketch.Side - FrontSide) / 2;
+        s.Box(0, 0, Sketch.Side, Sketch.Side, MarkCorner + Inset, Ink)
+            .Box(Inset, Inset, MarkSide, MarkSide, MarkCorner, jersey.Sleeves);
+        jersey.PaintPattern(s.Canvas, new(front, front, front + FrontSide, front + FrontSide));
     }
 
     static void Draw(Sketch s, JerseyDesign jersey) =>

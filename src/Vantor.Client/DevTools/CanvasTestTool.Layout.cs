@@ -22,6 +22,8 @@ partial class CanvasTestTool
     TextField inputField_smallGame_radius = null!;
     TextField inputField_smallGame_size = null!;
     TextButton btn_hideMainUI = null!;
+    TextButton btn_replay = null!;
+    Label text_replayRefused = null!;
 
     Label text_button_hideMainUI => btn_hideMainUI.Label;
     Widget panel_ad = null!;
@@ -33,20 +35,20 @@ partial class CanvasTestTool
                         Kit.Section("开发者工具"),
                         Kit.Scroll(
                                 Kit.Muted("命令与地址会存在本机：不要输入密钥或令牌"),
-                                panel_userItems = Layouts.Create(
-                                    new PickList(inputField = Kit.Input(hint: "命令").Named("inputField"))
+                                panel_userItems = PickList.Typed(
+                                    inputField = Kit.Input(hint: "命令").Named("inputField")
                                 ),
                                 Kit.Buttons(
                                     Kit.Secondary("清空", Click_clear),
                                     Kit.Primary("发送", Click_toS).Named("btn_send")
                                 ),
-                                panel_urlItems = Layouts.Create(
-                                    new PickList(
-                                        inputField_testBattleLog = Kit.Input(hint: "战报地址")
-                                            .Named("inputField_testBattleLog")
-                                    )
+                                panel_urlItems = PickList.Typed(
+                                    inputField_testBattleLog = Kit.Input(hint: "战报地址")
+                                        .Named("inputField_testBattleLog")
                                 ),
-                                Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch).Named("btn_replay"),
+                                btn_replay = Kit.Button(Tone.Info, "回放比赛", OnClick_enterLogMatch)
+                                    .Named("btn_replay"),
+                                text_replayRefused = Kit.Muted().Centered().Named("text_replayRefused").Hidden(),
                                 Kit.Buttons(
                                     Kit.Secondary("模型展示", OnClick_MaiLiangSuCai).Named("btn_showcase"),
                                     Kit.Secondary("遮罩测试", OnClick_maskTest).Named("btn_maskTest")

@@ -55,6 +55,7 @@ public sealed partial class CanvasTestTool : View
 
     public void open()
     {
+        ShowWhyNoReplay();
         panel_tool.StopTweens();
         panel_tool.Offset = new(ClosedX, panel_tool.Offset.Y);
         panel_tool.SlideTo(new(OpenX, panel_tool.Offset.Y), SlideSeconds);
@@ -129,22 +130,23 @@ public sealed partial class CanvasTestTool : View
     void OnClick_closeError() => ClosingShield.Hide(paner_error);
 
     /// <summary>
-    /// Replays the stored battle file from the grounds, which its result leads back to. Refused while a match or a
-    /// drill is on, which the switch would tear, and before the grounds are in, as on the title screen.
+    /// Why the stored battle file cannot be replayed now, or null when it can: not while a match or a drill is on,
+    /// which the switch would tear, and not before the grounds are in, as on the title screen, as the replay's result
+    /// leads back to them.
     /// </summary>
+    public static string? ReplayRefusal() =>
+        SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
+        || SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
+            ? "比赛中不能回放"
+        : !SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene) ? "标题画面不能回放：请先进入俱乐部"
+        : null;
+
+    /// <summary>Replays the stored battle file from the grounds, which its result leads back to, or says why it cannot.</summary>
     public void OnClick_enterLogMatch()
     {
-        if (
-            SceneSwitchManager.SceneIsAlive(EnGameSceneType.PVEScene)
-            || SceneSwitchManager.SceneIsAlive(EnGameSceneType.MiniScene)
-        )
+        if (ReplayRefusal() is { } refusal)
         {
-            Feedback.Toast("比赛中不能回放");
-            return;
-        }
-        if (!SceneSwitchManager.SceneIsAlive(EnGameSceneType.MainScene))
-        {
-            Feedback.Toast("回放从球场开始");
+            Feedback.Toast(refusal);
             return;
         }
         IsDebugBattle = true;
@@ -380,9 +382,21 @@ public sealed partial class CanvasTestTool : View
         Run(memory());
     }
 
+    // While the console shows, the replay's button says whether it can start, and under it why not.
+    void ShowWhyNoReplay()
+    {
+        string? refusal = ReplayRefusal();
+        if (refusal == text_replayRefused.Key && text_replayRefused.Active == refusal is not null)
+            return;
+        btn_replay.Greyed = text_replayRefused.Active = refusal is not null;
+        text_replayRefused.Key = refusal;
+    }
+
     protected override void OnStep()
     {
         if (Input.PressedKey == Key.F12)
             Click_openClose();
+        if (isOpen)
+            ShowWhyNoReplay();
     }
 }

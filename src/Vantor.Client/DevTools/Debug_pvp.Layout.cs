@@ -27,10 +27,10 @@ partial class Debug_pvp
             obj_tool = new Column(
                 Kit.Line(
                     Tool(Tone.Neutral, "-", OnClick_subSpeed).MinWidth(64).Named("btn_sub"),
-                    btn_pause = Tool(Tone.Neutral, "pause", OnClick_pauseOrPlay).Named("btn_pause"),
+                    btn_pause = Tool(Tone.Neutral, "暂停", OnClick_pauseOrPlay).Named("btn_pause"),
                     Tool(Tone.Neutral, "+", OnClick_addSpeed).MinWidth(64).Named("btn_add"),
                     inputField = Kit.Input(hint: "毫秒").Height(56).Grow(),
-                    Tool(Tone.Neutral, "GO", OnClick_go).MinWidth(72)
+                    Tool(Tone.Neutral, "跳转", OnClick_go).MinWidth(72).Named("btn_go")
                 ),
                 Kit.Line(
                     new Column(

@@ -39,8 +39,7 @@ public sealed partial class Debug_pvp : View
             return;
         isPause = !isPause;
         Clock.Scale = isPause ? 0 : curScale;
-        // Untranslated: developer tool
-        text_btn.Text = isPause ? "play" : "pause";
+        text_btn.Key = isPause ? "播放" : "暂停";
     }
 
     public void OnClick_addSpeed()
@@ -108,9 +107,11 @@ public sealed partial class Debug_pvp : View
             return;
         Clock.Scale = 1;
         btn_exit.Interactable = false;
+        // Ended at any stage, the match takes away what that stage showed: the intro and its skip, a wait for frames,
+        // the break, the ball's owner.
+        btn_jump.Interactable = false;
         Controller.curMatchStage = enMatchStage.结束;
-        MatchUIController.Instance.CloseHalftime();
-        MatchUIController.Instance.ShowBallOwner(false);
+        MatchUIController.Instance.ClearStages();
         Controller.end();
     }
 

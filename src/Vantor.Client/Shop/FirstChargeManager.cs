@@ -9,6 +9,10 @@ public sealed class FirstChargeManager : SingletonComponent<FirstChargeManager>
 
     /// <summary>The pack of the first tab; the others follow it.</summary>
     public const uint FirstPackId = 1201;
+
+    /// <summary>The packs' names, by tab, as their page and a purchase's question name them.</summary>
+    public static readonly string[] PackNames = ["新手礼包", "超值礼包", "豪华礼包"];
+
     public const int Claimable = 1;
     public const int Collected = 2;
 

@@ -14,6 +14,22 @@ public static class PaidGoods
             .. Stadiums(row),
         ];
 
+    /// <summary>
+    /// What a paid offer is called where it is sold: a card or the pass by its own name, a first-recharge, timed or
+    /// stadium pack as its page or its card names it; empty for one that only its goods name, as a coin pack.
+    /// </summary>
+    public static string NameOf(Conf.ShopPaidListDefine row)
+    {
+        if (CardOf(row.Type).Concat(PackOf(row.Id)).FirstOrDefault() is (_, { Length: > 0 } named))
+            return named;
+        long firstRecharge = (long)row.Id - FirstChargeManager.FirstPackId;
+        if (firstRecharge >= 0 && firstRecharge < FirstChargeManager.PackNames.Length)
+            return LanguageManager.GetLanguageString(FirstChargeManager.PackNames[firstRecharge]);
+        return ShopTables.Instance.GetStadiumPackDefineByProductId(row.Id) is { } stadiumPack
+            ? LanguageManager.GetLanguageString(stadiumPack.Name)
+            : "";
+    }
+
     /// <summary>The stadiums that a paid offer grants, by picture and name, as the confirm and the rewards name them.</summary>
     public static IEnumerable<(Sprite Picture, string Name)> Stadiums(Conf.ShopPaidListDefine row) =>
         row
@@ -48,7 +64,7 @@ public static class PaidGoods
     static (Sprite, string) Footballer(Conf.Item good)
     {
         string name = LanguageManager.GetLanguageString("新球员");
-        return (Glyphs.Get(Glyph.TshirtCrew), good.Count > 1 ? $"{name} ×{good.Count}" : name);
+        return (Glyphs.Get(Glyph.TshirtCrew), PurchaseQuestion.Counted(name, good.Count));
     }
 
     static string StadiumName(uint stadium) =>

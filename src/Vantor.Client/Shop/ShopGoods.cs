@@ -2,7 +2,7 @@ namespace Vantor.Client.Shop;
 
 /// <summary>
 /// What a row of the coin shop sells, and how a confirm names it: a pack by its row's name, with each of its goods
-/// shown; a single good by its row's name, or by its item's in the currency and club tabs.
+/// shown; a single good by its row's name and how many it gives, or by its item's in the currency and club tabs.
 /// </summary>
 public static class ShopGoods
 {
@@ -26,9 +26,15 @@ public static class ShopGoods
             : [new Conf.Item { Id = goods.ItemId, Count = goods.Count }];
 
     public static string NameOf(Proto.Shop.Types.Item goods) =>
-        RowOf(goods) is { Tab: not (CurrencyTab or ClubTab) } row
-            ? LanguageManager.GetLanguageString(row.ItemName)
-            : GameItemManager.NameOf(goods.ItemId);
+        RowOf(goods) switch
+        {
+            null or { Tab: CurrencyTab or ClubTab } => PurchaseQuestion.NameOf(goods.ItemId, goods.Count),
+            { ItemDetail: [var only] } row => PurchaseQuestion.Counted(
+                LanguageManager.GetLanguageString(row.ItemName),
+                only.Count
+            ),
+            var row => LanguageManager.GetLanguageString(row.ItemName),
+        };
 
     static Conf.ShopItemListDefine? RowOf(Proto.Shop.Types.Item goods) =>
         ShopTables.Instance.GetShopItemByConfigId(goods.ConfigId);

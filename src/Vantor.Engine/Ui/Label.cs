@@ -188,6 +188,9 @@ public class Label : Widget
 
     TextLayout Fitted => FitTo(Room);
 
+    /// <summary>The text as it is drawn: its letters, its lines and its scale.</summary>
+    internal TextLayout FittedText => Fitted;
+
     /// <summary>
     /// Where the letters are drawn on the screen, in canvas units: each line as wide as its letters and as high as its
     /// type, not its leading. Null when nothing is written.

@@ -33,10 +33,10 @@ sealed class Handler(MethodInfo method, bool needsClub)
         {
             return refusal.Code;
         }
-        catch (Exception fault) when (Database.IsStorageFailure(fault))
+        catch (Exception fault) when (Database.RefusalOf(fault) is { } code)
         {
             server.Fault(fault);
-            return Codes.CannotSave;
+            return code;
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {

@@ -40,10 +40,10 @@ sealed class Login(GameServer server, WebSocket socket)
         {
             return await Handshake() ?? "Unauthorized";
         }
-        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        catch (Exception failure) when (Database.RefusalOf(failure) is { } code)
         {
             server.Fault(failure);
-            return JsonSerializer.Serialize(new { code = Codes.CannotSave });
+            return JsonSerializer.Serialize(new { code });
         }
         // The database has logged it; the player is told that the server failed, as his key may well be right.
         catch (UnreadableAccountException)

@@ -30,9 +30,9 @@ sealed partial class Database
     // SQLite's count of the frames in the log after each commit of the server's connection.
     LogFrames logFrames = null!;
 
-    // The database's page size, and whether the log's file is being cut in steps.
+    // The database's page size, and whether the connection's journal_size_limit is set to a step's cut.
     long pageSize;
-    bool cutting;
+    bool limited;
 
     /// <summary>Whether the database file alone lacks changes that were written, and how long ago the last was.</summary>
     public TimeSpan? Unsettled => log.Unsettled ? Stopwatch.GetElapsedTime(log.LastWrite) : null;
@@ -43,12 +43,21 @@ sealed partial class Database
     /// <summary>Whether a log's size was written since another program's read held a checkpoint back.</summary>
     public bool MoveDue => log.MoveDue;
 
+    /// <summary>Whether the log's file, grown long, is being cut a step at each checkpoint, idle or not.</summary>
+    public bool CutDue => log.CutDue;
+
+    /// <summary>
+    /// How long a change waits for another program's write lock before it is refused: far longer than any program's
+    /// own change takes, and short enough that a player who asked is answered while he still waits for it.
+    /// </summary>
+    internal static readonly TimeSpan LockWait = TimeSpan.FromSeconds(5);
+
     /// <summary>The uid of a new account; null when the key id has one already.</summary>
     public ulong? AddAccount(string keyId, byte[] salt, byte[] keyHash)
     {
         ulong? uid = null;
         Change(
-            transaction =>
+            () =>
             {
                 using var insert = Command(
                     "INSERT OR IGNORE INTO accounts SELECT COALESCE(MAX(uid) + 1, $0), $1, $2, $3 FROM accounts "
@@ -58,7 +67,6 @@ sealed partial class Database
                     salt,
                     keyHash
                 );
-                insert.Transaction = transaction;
                 uid = (ulong?)(insert.ExecuteScalar() as long?);
             },
             // A small row, which may fit in a page that is there already: it does not tell that the disk has room.
@@ -69,7 +77,7 @@ sealed partial class Database
 
     /// <summary>Stores all of the documents or none; one without a body is deleted.</summary>
     public void Write(IEnumerable<(DocumentId Id, byte[]? Body)> changes) =>
-        Change(_ =>
+        Change(() =>
         {
             foreach (var (id, body) in changes)
             {
@@ -86,22 +94,29 @@ sealed partial class Database
             }
         });
 
-    // One transaction: the record first where the change may begin a log, unless it is one that must stay alone, as
-    // the start's; then the work. A change that wrote no page leaves everything as it was; one that did ends the
-    // failures' log unless it cannot tell that the disk has room again.
-    void Change(Action<SqliteTransaction> work, bool drawsRecord = true, bool endsFailures = true)
+    // One transaction, which holds the write lock from its start: the record first where the change may begin a log,
+    // unless it is one that must stay alone, as the start's; then the work. A change that wrote no page leaves
+    // everything as it was; one that did ends the failures' log unless it cannot tell that the disk has room again.
+    void Change(Action work, bool drawsRecord = true, bool endsFailures = true)
     {
+        TakeWriteLock();
         bool draws;
-        using (var transaction = connection.BeginTransaction())
+        try
         {
-            draws = log.OthersCommitsSeen(OthersCommits(transaction)) && drawsRecord;
+            draws = log.OthersCommitsSeen(OthersCommits()) && drawsRecord;
             if (draws)
-                LogLineage.Move(connection, transaction);
-            work(transaction);
-            transaction.Commit();
-            if (draws)
-                log.RecordDrawn();
+                LogLineage.Move(connection);
+            work();
+            SqliteException.ThrowExceptionForRC(raw.sqlite3_exec(connection.Handle, "COMMIT"), connection.Handle);
         }
+        catch
+        {
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                raw.sqlite3_exec(connection.Handle, "ROLLBACK");
+            throw;
+        }
+        if (draws)
+            log.RecordDrawn();
         long pages = PagesWritten();
         var after = log.Written(pages, logFrames.AfterLastCommit, draws, Stopwatch.GetTimestamp());
         if (pages == 0)
@@ -125,24 +140,54 @@ sealed partial class Database
     {
         try
         {
-            Change(_ => { }, endsFailures: false);
+            Change(() => { }, endsFailures: false);
         }
         catch (SqliteException failure) when (IsStorageFailure(failure))
         {
             NoteFailure(failure);
         }
+        // Noted where it was met.
+        catch (SqliteException failure) when (IsLockedOut(failure)) { }
         catch (SqliteException failure)
         {
             note($"The log of {path} began anew, and its record waits for the next change: {failure.Message}");
         }
     }
 
+    // Begins the change's transaction with the write lock. Another program's is waited for up to LockWait, by SQLite,
+    // which looks again within a millisecond or two at first, so that a program's own short change holds the server's
+    // up no longer than it lasts; but not at all while one is known to have been held past that, so that the changes
+    // queued behind the first that waited it out are each refused at once, rather than each holding every club up as
+    // long. The wait is set for this alone: a checkpoint that waited for readers would hold the turn for as long.
+    void TakeWriteLock()
+    {
+        var handle = connection.Handle;
+        raw.sqlite3_busy_timeout(handle, log.LockedOut ? 0 : (int)LockWait.TotalMilliseconds);
+        int result = raw.sqlite3_exec(handle, "BEGIN IMMEDIATE");
+        raw.sqlite3_busy_timeout(handle, 0);
+        if ((result & 0xff) == SqliteBusy)
+        {
+            if (log.LockWaitedOut())
+                note(
+                    $"Cannot save to {path}: another program holds its write lock, and has for over "
+                        + $"{LockWait.TotalSeconds:0} s, as a database tool does with a change left open. Requests that "
+                        + "change anything are refused at once until it lets go; more of them are not logged."
+                );
+            throw new SqliteException(
+                $"Another program has held the write lock on {path} for over {LockWait.TotalSeconds:0} s.",
+                SqliteBusy
+            );
+        }
+        SqliteException.ThrowExceptionForRC(result, handle);
+        if (log.LockTaken())
+            note($"{path} can be written again: the other program has let go of its write lock.");
+    }
+
     // SQLite's count of other connections' commits, read within the change, whose write lock keeps any other commit
     // from coming between.
-    long OthersCommits(SqliteTransaction transaction)
+    long OthersCommits()
     {
         using var version = Command("PRAGMA data_version");
-        version.Transaction = transaction;
         return (long)version.ExecuteScalar()!;
     }
 
@@ -184,14 +229,19 @@ sealed partial class Database
 
     /// <summary>
     /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
-    /// every change written so far. Where another program's read holds it back, it moves what that read allows. A log
-    /// whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
-    /// name="cutsWhole"/>, as at a stop.
+    /// every change written so far. Where another program's read or write holds it back, it moves what that allows. A
+    /// log whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
+    /// name="cutsWhole"/>, as at a stop; where the step that the checkpoint before left still waits for a change, it
+    /// makes one of its own first.
     /// </summary>
     public void Checkpoint(bool cutsWhole = false)
     {
         try
         {
+            // SQLite cuts the file as a change begins the next log: where none came since the last checkpoint, as on an
+            // idle server, the record alone begins it.
+            if (log.CutWaits && !cutsWhole)
+                Change(() => { }, endsFailures: false);
             // Where nothing was written since the last seal, that seal is still the log's last change.
             if (log.SealDue)
             {
@@ -200,16 +250,16 @@ sealed partial class Database
             }
             // A log's file that grew long is cut a step at a time, by SQLite as the next log begins; a short one at once.
             long? cutTo = cutsWhole ? null : log.CutTo;
-            if (cutTo != null || cutting)
+            if (cutTo != null || limited)
                 Execute($"PRAGMA journal_size_limit = {(cutTo is { } cut ? 32 + cut * (pageSize + 24) : -1)}");
-            cutting = cutTo != null;
-            using var checkpoint = Command($"PRAGMA wal_checkpoint({(cutting ? "RESTART" : "TRUNCATE")})");
+            limited = cutTo != null;
+            using var checkpoint = Command($"PRAGMA wal_checkpoint({(limited ? "RESTART" : "TRUNCATE")})");
             using var result = checkpoint.ExecuteReader();
             // The first column is 1 when a read kept it from finishing, then the log's frames and those moved.
             if (!result.Read())
                 throw new SqliteException($"The log of {path} could not be moved into it.", SqliteError);
             if (result.GetInt32(0) == 0)
-                log.CheckpointDone(Stopwatch.GetTimestamp(), cutting);
+                log.CheckpointDone(Stopwatch.GetTimestamp(), limited);
             else
             {
                 // Both counts are -1 where the move outside the turn was under way and this one never began.
@@ -221,9 +271,9 @@ sealed partial class Database
                 );
                 // Where the read ends, the log may begin anew in a change of the server's, which would cut the file
                 // that grew meanwhile all at once.
-                if (cutting)
+                if (limited)
                     Execute("PRAGMA journal_size_limit = -1");
-                cutting = false;
+                limited = false;
             }
         }
         catch (SqliteException)

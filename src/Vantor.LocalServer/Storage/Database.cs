@@ -41,8 +41,10 @@ sealed partial class Database : IDisposable
     readonly HashSet<(string Type, string Owner)> unreadableOwners = [];
     bool opened;
 
-    // What the start made, and the modes that it changed, which a refused one takes away and gives back again.
+    // What the start made, the copy of the log that it keeps, and the modes that it changed, which a refused one takes
+    // away and gives back again.
     readonly List<string> made;
+    KeptLog kept = KeptLog.None;
     readonly List<(string File, UnixFileMode Mode)> madePrivate = [];
 
     /// <summary>Opens the database of a folder, or throws <see cref="ServerStartException"/>; notes go to <paramref name="note"/>.</summary>
@@ -70,9 +72,8 @@ sealed partial class Database : IDisposable
             // Once the files have passed every check; a start refused after it gives the modes back.
             MakePrivate();
             // Before anything is written: the first change overwrites what follows the log's last sound commit.
-            string? kept = log.Loses || log.EndsUnfinished ? files.KeepLog() : null;
-            if (kept != null)
-                made.Add(kept);
+            kept = log.Loses ? KeptLog.At(files.NameOfCopy(log), log.Bytes) : KeptLog.None;
+            files.Keep(kept);
             files.SqliteOpens();
             connection.Open();
             CheckpointOnClose(connection, false);
@@ -94,11 +95,11 @@ sealed partial class Database : IDisposable
             // The mark of a new database went into the file itself, not the log whose frames are counted from here.
             PagesWritten();
             // Changes nothing in a database that has them; one made before there were marks is marked by Mark.
-            Change(_ => Execute(Schema), drawsRecord: false);
+            Change(() => Execute(Schema), drawsRecord: false);
             CheckpointOnClose(connection, true);
             opened = true;
-            Recovery = log.Loses ? new LogRecovery(log, kept!) : null;
-            NoteRecovery(log, logPath, kept);
+            Recovery = kept.KeptAs is { } keptAs ? new LogRecovery(log, keptAs) : null;
+            NoteRecovery(log, logPath);
         }
         catch (DataFolderException failure)
         {
@@ -123,14 +124,16 @@ sealed partial class Database : IDisposable
     /// </summary>
     /// <remarks>
     /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
-    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it.
+    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it. So does
+    /// the sound part of a log that lost changes, which is kept: the changes that follow it would go on the same log,
+    /// before the frames that it lost, and a kill then would leave those to be found lost, and kept, again.
     /// </remarks>
     public void Mark()
     {
         try
         {
-            Change(transaction => DatabaseMark.Stamp(connection, transaction, Schema), drawsRecord: false);
-            if (!DatabaseMark.InFile(files))
+            Change(() => DatabaseMark.Stamp(connection, null, Schema), drawsRecord: false);
+            if (!DatabaseMark.InFile(files) || Recovery != null)
                 Checkpoint();
         }
         catch (Exception failure) when (IsStartFailure(failure))
@@ -142,15 +145,23 @@ sealed partial class Database : IDisposable
     static bool IsStartFailure(Exception failure) =>
         failure is SqliteException or IOException or UnauthorizedAccessException;
 
+    // A full disk is said as such, whichever write met it: the copy of a log that loses changes, which is as long as the
+    // log, is the likeliest.
     ServerStartException CannotOpen(Exception failure)
     {
         var problem = ProblemOf(failure);
-        return new(
-            $"Cannot open {path}: {failure.Message}",
-            failure,
-            problem,
-            problem == StartProblem.Unwritable ? folder : path
-        );
+        string message = (IsDiskFull(failure), kept.IsCopying) switch
+        {
+            (true, true) => $"Cannot keep a copy of {files.LogPath}, which holds changes that the start cannot "
+                + $"recover, as the disk that holds {folder} is full: the copy needs {Kilobytes(kept.Bytes)}. Free "
+                + "that much space on the disk and start again.",
+            (true, false) => $"Cannot open {path}: the disk that holds {folder} is full. Free some space on the disk "
+                + "and start again.",
+            (false, true) => $"Cannot keep a copy of {files.LogPath}, which holds changes that the start cannot "
+                + $"recover: {failure.Message}",
+            _ => $"Cannot open {path}: {failure.Message}",
+        };
+        return new(message, failure, problem, problem == StartProblem.Unwritable ? folder : path);
     }
 
     public const string FileName = "server.db";
@@ -260,6 +271,32 @@ sealed partial class Database : IDisposable
     public static bool IsStorageFailure(Exception failure) =>
         failure is SqliteException { SqliteErrorCode: SqliteFull or SqliteIoError or SqliteReadOnly or SqliteCantOpen };
 
+    // ENOSPC on Linux and macOS, ERROR_DISK_FULL and ERROR_HANDLE_DISK_FULL on Windows; SQLite's own, and its log's
+    // index that could not be given room on the disk as it grew.
+    static bool IsDiskFull(Exception failure) =>
+        failure
+            is SqliteException { SqliteErrorCode: SqliteFull }
+                or SqliteException { SqliteExtendedErrorCode: IndexWithoutRoom }
+        || failure is IOException { HResult: 28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) };
+
+    // SQLITE_IOERR_SHMSIZE
+    const int IndexWithoutRoom = SqliteIoError | 19 << 8;
+
+    /// <summary>
+    /// Whether a change was refused as another program holds the database's write lock, and has for longer than a
+    /// change waits for it; logged in one line where it was met.
+    /// </summary>
+    public static bool IsLockedOut(Exception failure) => failure is SqliteException { SqliteErrorCode: SqliteBusy };
+
+    /// <summary>
+    /// The result code that answers a failure to save that is no fault of the request's: the disk's, or another
+    /// program's write lock; null for any other failure. Nothing of what was refused was changed.
+    /// </summary>
+    public static int? RefusalOf(Exception failure) =>
+        IsStorageFailure(failure) ? Codes.CannotSave
+        : IsLockedOut(failure) ? Codes.DatabaseInUse
+        : null;
+
     /// <summary>
     /// Whether a failure to read is the database's own: damaged, or its tables not as the server makes them, as a hand
     /// edit may leave them; neither the disk's nor another program's hold.
@@ -344,6 +381,22 @@ sealed partial class Database : IDisposable
                 path,
                 logPath
             );
+        // SQLite reads nothing of a log of another version, and answers it only with "unable to open database file".
+        if (log.OtherVersion is { } version)
+            throw new ServerStartException(
+                $"{logPath} is a log of a format that this game does not read (version {version}, where it reads "
+                    + $"{WriteAheadLog.Version}), written beside {path} by another program or a newer one. Open the "
+                    + "database with the program that wrote the log and close it again, which moves the log into the "
+                    + "database, then start the game. Moving the log away instead starts from the database alone, "
+                    + $"without the {Kilobytes(log.Bytes)} that the log holds.",
+                null,
+                StartProblem.OtherVersionLog,
+                logPath,
+                path
+            )
+            {
+                LogBytes = log.Bytes,
+            };
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.
@@ -354,7 +407,7 @@ sealed partial class Database : IDisposable
         return log;
     }
 
-    void NoteRecovery(WriteAheadLog log, string logPath, string? kept)
+    void NoteRecovery(WriteAheadLog log, string logPath)
     {
         if (Recovery != null)
         {
@@ -363,10 +416,12 @@ sealed partial class Database : IDisposable
         }
         if (log.KeptCommits > 0)
             note($"{logPath}: {log.KeptCommits} changes ({Kilobytes(log.KeptBytes)}) recovered after an unclean stop.");
-        // Never acknowledged, so nothing that a player was told is kept; the log is kept all the same.
+        // SQLite acknowledges a change once its last frame is written whole: a crash cut this one short before, so no
+        // player was told of it, and SQLite drops it. Nothing of it could be replayed, by hand or otherwise.
         if (log.EndsUnfinished)
             note(
-                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, dropped; the log is kept as {kept}."
+                $"{logPath} ends in an unfinished change of {Kilobytes(log.LostBytes)}, which a crash cut short before "
+                    + "it was saved: dropped, as nothing of it was acknowledged."
             );
     }
 
@@ -385,7 +440,7 @@ sealed partial class Database : IDisposable
         {
             SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase } => StartProblem.Damaged,
             UnauthorizedAccessException => StartProblem.Unwritable,
-            _ when IsStorageFailure(failure) => StartProblem.Unwritable,
+            _ when IsStorageFailure(failure) || IsDiskFull(failure) => StartProblem.Unwritable,
             _ => StartProblem.Other,
         };
 
@@ -525,8 +580,9 @@ sealed partial class Database : IDisposable
             CheckpointOnClose(connection, false);
         connection.Dispose();
         logFrames?.Dispose();
-        // The files first, while the folder may still be written into.
-        foreach (string file in made)
+        // The files first, while the folder may still be written into, and before the refusal is told: on a full disk,
+        // a partial copy of the log would leave no room for its line.
+        foreach (string file in made.Concat(kept.Made))
             Try(() => File.Delete(file));
         foreach (var (file, mode) in madePrivate)
             Try(() => File.SetUnixFileMode(file, mode));
@@ -534,7 +590,7 @@ sealed partial class Database : IDisposable
         folderLock.Dispose();
         // Windows deletes no file that is open; once closed, one that another start holds is still not deleted.
         if (OperatingSystem.IsWindows())
-            made.ForEach(file => Try(() => File.Delete(file)));
+            made.Concat(kept.Made).ToList().ForEach(file => Try(() => File.Delete(file)));
 
         static void Try(Action undo)
         {

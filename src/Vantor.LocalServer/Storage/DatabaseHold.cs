@@ -1,3 +1,6 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
 namespace Vantor.LocalServer.Storage;
 
 /// <summary>
@@ -78,18 +81,70 @@ sealed class DatabaseHold(string folder) : IDisposable
     /// <summary>What the log holds, read before SQLite opens it.</summary>
     public WriteAheadLog ReadLog() => WriteAheadLog.Read(BeforeSqlite(LogPath));
 
-    /// <summary>Copies the log beside itself, private to the user, before SQLite opens it; the copy's name.</summary>
-    public string KeepLog()
+    /// <summary>
+    /// The name for a copy of the log, drawn from what tells one log from another: its length, where its sound part
+    /// ends, its header, and the bytes about that end and at the log's own, whose frames' headers carry the checksums
+    /// that SQLite chains through every frame before them. A start over the same log draws the same name; one over a
+    /// log that changed past its sound part, as the changes of a start that served change it, draws another. Read
+    /// before SQLite opens it.
+    /// </summary>
+    public string NameOfCopy(WriteAheadLog log)
     {
-        var stamp = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        var kept = $"{LogPath}.bad{stamp}";
-        for (int other = 2; File.Exists(kept); other++)
-            kept = $"{LogPath}.bad{stamp}-{other}";
-        File.Copy(BeforeSqlite(LogPath), kept);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(kept, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        return kept;
+        // Wider than a frame of the largest page.
+        const int Window = 128 << 10;
+        using var file = OpenLog();
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var bytes = new byte[Window];
+        BinaryPrimitives.WriteInt64BigEndian(bytes, file.Length);
+        BinaryPrimitives.WriteInt64BigEndian(bytes.AsSpan(8), log.KeptBytes);
+        hash.AppendData(bytes, 0, 16);
+        foreach (long at in (long[])[0, log.KeptBytes - Window, log.KeptBytes, file.Length - Window])
+        {
+            int read = 0;
+            for (int last = -1; read < Window && last != 0; read += last)
+                last = RandomAccess.Read(file.SafeFileHandle, bytes.AsSpan(read), Math.Max(at, 0) + read);
+            hash.AppendData(bytes, 0, read);
+        }
+        return $"{LogPath}.bad-{Convert.ToHexStringLower(hash.GetHashAndReset(), 0, 8)}";
     }
+
+    /// <summary>
+    /// Keeps the log as <paramref name="kept"/> says, private to the user, before SQLite opens it: found where an earlier
+    /// start over it made the copy, else written under the copy's partial name, flushed to the disk and then given its
+    /// own, so that a copy under its own name is always whole.
+    /// </summary>
+    public void Keep(KeptLog kept)
+    {
+        if (kept.Path is not { } path)
+            return;
+        if (File.Exists(path))
+        {
+            kept.Found();
+            return;
+        }
+        string partial = kept.Partial!;
+        kept.Copying();
+        // A partial copy that a start killed as it wrote it is written again.
+        using (var log = OpenLog())
+        using (var copy = new FileStream(partial, CopyOptions()))
+        {
+            log.CopyTo(copy, 1 << 20);
+            copy.Flush(flushToDisk: true);
+        }
+        File.Move(partial, path);
+        kept.Copied();
+
+        static FileStreamOptions CopyOptions()
+        {
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return options;
+        }
+    }
+
+    FileStream OpenLog() =>
+        new(BeforeSqlite(LogPath), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
 
     /// <summary>Lets the file go: only once SQLite's connection has closed, as its locks go with it.</summary>
     public void Dispose() => held?.Dispose();

@@ -145,10 +145,10 @@ readonly record struct DatabaseMark(int Program, int Name)
 
     /// <summary>
     /// Makes the tables of <paramref name="schema"/> and marks a database that lacks a Vantor server's mark, in one
-    /// change that goes through the log, in <paramref name="transaction"/>; true when it marked a database that already held tables, one made before there
-    /// were marks.
+    /// change that goes through the log, in <paramref name="transaction"/> or the one begun on the connection; true when
+    /// it marked a database that already held tables, one made before there were marks.
     /// </summary>
-    public static bool Stamp(SqliteConnection connection, SqliteTransaction transaction, string schema)
+    public static bool Stamp(SqliteConnection connection, SqliteTransaction? transaction, string schema)
     {
         using var command = connection.CreateCommand();
         command.Transaction = transaction;

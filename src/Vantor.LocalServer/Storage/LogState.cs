@@ -4,9 +4,11 @@ namespace Vantor.LocalServer.Storage;
 /// What the server knows of its log between changes: whether its next change may begin a log, and so draws the record
 /// of the state that the log is written over; whether the database file lacks changes, and since when; the pages and
 /// frames that the log holds; where its next checkpoint is due, and whether another program's read held the last one
-/// back. The write path and the checkpoints move it only by its named moves, each after what SQLite told of the change
-/// or the checkpoint. Times are <see cref="System.Diagnostics.Stopwatch"/> timestamps. Not thread-safe, but for
-/// <see cref="HeldBack"/>, which is read outside the server's turn.
+/// back; how long its file is and whether a step of cutting it is due; and whether another program's write lock
+/// outlasted a change's wait. The write path and the checkpoints move it only by its named moves, each after what SQLite
+/// told of the change, the checkpoint or the lock. Times are <see cref="System.Diagnostics.Stopwatch"/> timestamps. Not
+/// thread-safe, but for <see cref="HeldBack"/>, which is read outside the server's turn; what the settling asks outside
+/// the turn it asks again within it.
 /// </summary>
 sealed class LogState(long now)
 {
@@ -17,9 +19,11 @@ sealed class LogState(long now)
     long? othersCommits;
     volatile bool heldBack;
 
-    // The frames that the log's file has room for, the most that it held since it was last cut; and where the last
-    // checkpoint left it to be cut at the next change that begins the log, the frames that it is cut to.
+    // The frames that the log's file has room for, the most that it held since it was last cut; the most that it held
+    // since it was last emptied, which sets the length of a step; and where the last checkpoint left it to be cut at the
+    // next change that begins the log, the frames that it is cut to.
     long fileFrames;
+    long longest;
     long? cutAt;
 
     /// <summary>Whether the next change may begin a log, and so draws the record.</summary>
@@ -60,10 +64,30 @@ sealed class LogState(long now)
     /// be cut to, a step shorter, so that no change waits for the whole to be cut at once; null where the checkpoint
     /// empties it, as one that the log's size brought about does in a moment.
     /// </summary>
-    public long? CutTo => fileFrames > CutStep + Size ? fileFrames - CutStep : null;
+    public long? CutTo => fileFrames > Step + Size ? fileFrames - Step : null;
 
-    // Two logs' size a step: a few milliseconds of the disk's time, as a checkpoint of a log at its size takes.
+    /// <summary>
+    /// Whether the last checkpoint left the log's file to be cut a step, rather than emptying it: the settling then
+    /// moves the log at its own pace, idle or not, each move cutting a step more, until one empties the file. A read
+    /// that holds a checkpoint back stops the steps until a checkpoint is done again.
+    /// </summary>
+    public bool CutDue { get; private set; }
+
+    /// <summary>
+    /// Whether the file's cut that the last checkpoint left waits for a change to begin the next log, as none has yet:
+    /// the next checkpoint makes one of its own first, so that an idle server's file is cut too.
+    /// </summary>
+    public bool CutWaits => cutAt != null;
+
+    // Two logs' size a step: a few milliseconds of the disk's time, as a checkpoint of a log at its size takes. A file
+    // that grew past as many steps as a minute of the settling's pace allows is cut in that many longer ones.
     const int CutStep = 2 * Size;
+    const int MostSteps = 40;
+
+    long Step => Math.Max(CutStep, longest / MostSteps);
+
+    /// <summary>Whether the last change met another program's write lock and waited it out in vain.</summary>
+    public bool LockedOut { get; private set; }
 
     /// <summary>
     /// Another program's count of commits, as read within a change: where it moved since the server's last change,
@@ -95,9 +119,7 @@ sealed class LogState(long now)
         PagesInLog += pages;
         long before = FramesInLog;
         FramesInLog = frames;
-        // SQLite cuts the file in the first change of a log, to the length that the checkpoint before it left.
-        fileFrames = cutAt is { } cut && frames <= pages ? Math.Max(cut, frames) : Math.Max(fileFrames, frames);
-        cutAt = null;
+        FileWritten(pages, frames);
         var after = AfterChange.Nothing;
         if (frames - before < pages)
         {
@@ -134,6 +156,16 @@ sealed class LogState(long now)
             return;
         PagesInLog += pages;
         (FramesInLog, SealDue) = (frames, false);
+        FileWritten(pages, frames);
+    }
+
+    // SQLite cuts the file in the first change of a log, to the length that the checkpoint before it left; any other
+    // change that passes its end makes it longer.
+    void FileWritten(long pages, long frames)
+    {
+        fileFrames = cutAt is { } cut && frames <= pages ? Math.Max(cut, frames) : Math.Max(fileFrames, frames);
+        longest = Math.Max(longest, fileFrames);
+        cutAt = null;
     }
 
     /// <summary>
@@ -142,7 +174,8 @@ sealed class LogState(long now)
     /// </summary>
     public void CheckpointDone(long now, bool cuts = false)
     {
-        (cutAt, fileFrames) = cuts ? (CutTo, fileFrames) : (null, 0);
+        (cutAt, fileFrames, longest) = cuts ? (CutTo, fileFrames, longest) : (null, 0, 0);
+        CutDue = cuts;
         (Unsettled, BeginsLog, LastCheckpoint) = (false, true, now);
         (PagesInLog, CheckpointAt, FramesInLog) = (0, Size, 0);
         (heldBack, MoveDue) = (false, false);
@@ -159,18 +192,39 @@ sealed class LogState(long now)
         if (moved >= frames)
             BeginsLog = true;
         (LastCheckpoint, FramesInLog, CheckpointAt) = (now, frames, PagesInLog + Size);
-        (heldBack, MoveDue) = (true, false);
+        (heldBack, MoveDue, CutDue) = (true, false, false);
     }
 
     /// <summary>
     /// A checkpoint that failed, as the disk or another program's write refused it: it may have emptied the log before
-    /// it failed, so the next change draws the record; a change tries again a log's size later, not at every change.
+    /// it failed, so the next change draws the record; a change tries again a log's size later, not at every change,
+    /// and a file being cut goes on being cut at the settling's pace.
     /// </summary>
     public void CheckpointRefused()
     {
         BeginsLog = true;
         CheckpointAt = PagesInLog + Size;
         MoveDue = false;
+    }
+
+    /// <summary>
+    /// Another program's write lock, held past a change's wait for it, refused the change: the changes that follow try
+    /// for the lock once and are refused at once while it is held, rather than each holding every club up as long.
+    /// Whether it is the first so refused since a change last took the lock.
+    /// </summary>
+    public bool LockWaitedOut()
+    {
+        bool first = !LockedOut;
+        LockedOut = true;
+        return first;
+    }
+
+    /// <summary>A change that took the write lock; whether another program's had refused the changes before it.</summary>
+    public bool LockTaken()
+    {
+        bool wasOut = LockedOut;
+        LockedOut = false;
+        return wasOut;
     }
 }
 

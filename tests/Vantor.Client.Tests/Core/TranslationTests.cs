@@ -53,6 +53,11 @@ public partial class TranslationTests
     [InlineData("zh", @"(?s)^(?=.*\p{IsCJKUnifiedIdeographs}).*[?!]")]
     // A Latin word stands beside Chinese words with no space between, as in "欢迎来到Vantor！".
     [InlineData("zh", @"\p{IsCJKUnifiedIdeographs} [A-Za-z]{2}|[A-Za-z]{2} \p{IsCJKUnifiedIdeographs}")]
+    // Portuguese is Brazil's: a screen, a file, a user, the settings, a team, a goal and a skip as Brazil says them.
+    [InlineData(
+        "pt",
+        @"(?i)\b(registos?|ecrãs?|ficheiros?|utilizador(es)?|definições|telemóve(l|is)|controlo|equipas?|golos?|guarda-redes|adeptos?|autocarros?|palavra-passe)\b|^Saltar\b"
+    )]
     // Words stand one space apart.
     [InlineData("en", "  ")]
     [InlineData("pt", "  ")]
@@ -78,6 +83,35 @@ public partial class TranslationTests
         ];
         Assert.True(faults.Length == 0, "\n" + string.Join('\n', faults));
     }
+
+    // The words that Chinese lines keep whole are the game's own: each of two Chinese letters or more, listed once, and
+    // standing in one of its texts, so that a word goes from the list with the last text that held it.
+    [Fact]
+    public void Every_word_kept_whole_is_a_word_of_the_games_Chinese_texts()
+    {
+        var content = Path.Combine(Root, "content");
+        string texts = string.Join(
+            '\n',
+            Directory
+                .EnumerateFiles(content, "*.*", SearchOption.AllDirectories)
+                .Where(file => Path.GetExtension(file) is ".json" or ".tsv")
+                .Select(File.ReadAllText)
+                .Concat(GameText.StartupTexts.Keys)
+        );
+        var words = LanguageManager.ReadWords(Path.Combine(content, "text", "zh-words.txt")).ToList();
+        string[] faults =
+        [
+            .. words.Where(word => !ChineseWord().IsMatch(word)).Select(word => $"not a Chinese word: {word}"),
+            .. words
+                .Where(word => !texts.Contains(word, StringComparison.Ordinal))
+                .Select(word => $"in no text: {word}"),
+            .. words.GroupBy(word => word).Where(same => same.Count() > 1).Select(same => $"twice: {same.Key}"),
+        ];
+        Assert.True(words.Count > 0 && faults.Length == 0, "\n" + string.Join('\n', faults));
+    }
+
+    [GeneratedRegex(@"^\p{IsCJKUnifiedIdeographs}{2,}$")]
+    private static partial Regex ChineseWord();
 
     [Fact]
     public void Every_line_for_the_log_is_written_in_English()

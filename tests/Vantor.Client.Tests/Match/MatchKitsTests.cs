@@ -117,10 +117,10 @@ public class MatchKitsTests
         var (main, second) = ((SKColor)design.Shirt, (SKColor)design.Second);
         int count = bitmap.Pixels.Count(pixel => Near(pixel, second) < Near(pixel, main));
         return 100.0 * count / (Size * Size);
-
-        static int Near(SKColor a, SKColor b) =>
-            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
     }
+
+    static int Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     [Fact]
     public void AKitWithoutColoursStandsApartFromAnyButItself()
@@ -144,12 +144,121 @@ public class MatchKitsTests
         Assert.False(plain.HasLook(2));
     }
 
-    /// <summary>
-    /// A club may wear any kit of the game data at home and away, with any keeper's kit, and meet any other; rivals
-    /// come in the kits that the server founds or draws them in, and the tutorial's opponent in its own.
-    /// </summary>
     [Fact]
     public void EveryTwoSidesThatCanMeetAreToldApartAndSoAreTheirKeepers()
+    {
+        List<string> faults = [];
+        foreach (var (host, visitors, (worn, visiting)) in Meetings())
+        {
+            var wanted = visitors.FirstOrDefault(kit => Kits.AreApart(kit.Jersey, host.Jersey)).Jersey;
+            string[] wrong =
+            [
+                .. Fault(worn.Jersey == host.Jersey, "the hosts left their home kit"),
+                .. Fault(wanted == 0 || visiting.Jersey == wanted, "the visitors passed over a kit of theirs"),
+                .. Unlike(Kits, worn, visiting),
+            ];
+            if (wrong.Length > 0 && faults.Count < 10)
+                faults.Add($"{host} against {string.Join(", ", visitors)}: {string.Join("; ", wrong)}");
+        }
+        Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// The mini-map marks each footballer with the kit that he wears: the colour of its sleeves round the front of its
+    /// shirt, as much of the one as the match camera shows of the other. Read from its picture as a shirt is read from
+    /// its kit's row (its front's two colours, the share of the second, the sleeves' colour), every two sides that can
+    /// meet, and their keepers, are told apart on the map by the rule that tells their shirts apart on the pitch. The
+    /// front is held to its row's share within the point that a shirt's painting is allowed.
+    /// </summary>
+    [Fact]
+    public void EveryTwoSidesThatCanMeetAreToldApartOnTheMiniMapAndSoAreTheirKeepers()
+    {
+        var kits = Data.Item.Where(row => row.Type is ItemType.Jersey or ItemType.Gkjersey).ToList();
+        var marks = new MatchKits(kits.Select(MarkAsShown));
+        Assert.All(kits, row => Assert.True(marks.HasLook(row.Id), $"the mark of {row.Id}"));
+        List<string> faults = [];
+        foreach (var (worn, visiting) in Meetings().Select(meeting => meeting.Worn).Distinct())
+        {
+            string[] wrong = Unlike(marks, worn, visiting);
+            if (wrong.Length > 0 && faults.Count < 10)
+                faults.Add($"{worn} against {visiting}: {string.Join("; ", wrong)}");
+        }
+        Assert.Empty(faults);
+    }
+
+    // The mark as the mini-map shows it, in the form of its kit's row: the colours that most of its front is painted
+    // in, nearer the main and nearer the second, the share nearer the second (its row's where it is within a point of
+    // it), and the colour that most of the rim is painted in for the sleeves'.
+    static Conf.ItemDefine MarkAsShown(Conf.ItemDefine row)
+    {
+        const int Size = 400;
+        var design = Jerseys.Find(row.Additional[0])!;
+        using var image = Vantor.Art.Sprites.Get(GameImage.img_teamMark_ + design.Name).Render(Size, Size);
+        using var bitmap = SKBitmap.FromImage(image);
+        var (main, second) = ((SKColor)design.Shirt, (SKColor)design.Second);
+        List<SKColor> mains = [],
+            seconds = [],
+            rim = [];
+        // The front is the square in the middle; the sleeves' colour is read from the middle of each side round it.
+        const float Front = 0.74f,
+            Rim = 0.88f;
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            var pixel = bitmap.GetPixel(x, y);
+            var off = Vector2.Abs(new Vector2(x + 0.5f, y + 0.5f) - new Vector2(Size / 2f)) / (Size / 2f);
+            var (far, near) = (MathF.Max(off.X, off.Y), MathF.Min(off.X, off.Y));
+            if (far < Front)
+                (Near(pixel, second) < Near(pixel, main) ? seconds : mains).Add(pixel);
+            else if (far > Front + 0.02f && far < Rim - 0.02f && near < 0.4f)
+                rim.Add(pixel);
+        }
+        double share = 100.0 * seconds.Count / (mains.Count + seconds.Count);
+        double given = double.Parse(row.Additional[3], CultureInfo.InvariantCulture);
+        return new()
+        {
+            Id = row.Id,
+            Type = row.Type,
+            Additional =
+            {
+                design.Name,
+                Mostly(mains, design.Shirt),
+                Mostly(seconds, design.Second),
+                (Math.Abs(share - given) <= 1 ? given : share).ToString(CultureInfo.InvariantCulture),
+                Mostly(rim, design.Shirt),
+                row.Additional[5],
+                row.Additional[6],
+            },
+        };
+
+        static string Mostly(List<SKColor> pixels, Color none)
+        {
+            if (pixels.Count == 0)
+                return none.ToHex();
+            var most = pixels.CountBy(pixel => pixel).MaxBy(count => count.Value).Key;
+            return new Color(most.Red / 255f, most.Green / 255f, most.Blue / 255f).ToHex();
+        }
+    }
+
+    // What the two sides and their keepers wear, against what must stand apart.
+    static string[] Unlike(MatchKits kits, SideKit hosts, SideKit visitors) =>
+        [
+            .. Fault(kits.AreApart(hosts.Jersey, visitors.Jersey), "the sides look alike"),
+            .. Fault(kits.AreApart(hosts.Keeper, hosts.Jersey), "the hosts' keeper looks like his side"),
+            .. Fault(kits.AreApart(hosts.Keeper, visitors.Jersey), "the hosts' keeper looks like the visitors"),
+            .. Fault(kits.AreApart(visitors.Keeper, visitors.Jersey), "the visitors' keeper looks like his side"),
+            .. Fault(kits.AreApart(visitors.Keeper, hosts.Jersey), "the visitors' keeper looks like the hosts"),
+            .. Fault(kits.AreApart(visitors.Keeper, hosts.Keeper), "the keepers look alike"),
+        ];
+
+    static IEnumerable<string> Fault(bool holds, string what) => holds ? [] : [what];
+
+    /// <summary>
+    /// A club may wear any kit of the game data at home and away, with any keeper's kit, and meet any other; rivals
+    /// come in the kits that the server founds or draws them in, and the tutorial's opponent in its own. Each meeting
+    /// with the kits that the two sides and their keepers then wear.
+    /// </summary>
+    static IEnumerable<(SideKit Host, IReadOnlyList<SideKit> Visitors, (SideKit, SideKit) Worn)> Meetings()
     {
         var (outfield, keepers) = (Items(ItemType.Jersey), Items(ItemType.Gkjersey));
         var hosts = (from jersey in outfield from keeper in keepers select new SideKit(jersey, keeper)).ToList();
@@ -162,30 +271,9 @@ public class MatchKitsTests
         wardrobes.AddRange(Data.Npc.Select(npc => RivalWardrobe(Teams.Of(Opponent(npc)))));
         wardrobes.AddRange(Data.EmblemSuit.Select(SuitWardrobe));
         wardrobes.Add(LocalPVEHandle.OpponentKits);
-
-        List<string> faults = [];
         foreach (var visitors in wardrobes)
         foreach (var host in hosts)
-        {
-            var (worn, visiting) = Kits.Choose(host, visitors);
-            var wanted = visitors.FirstOrDefault(kit => Kits.AreApart(kit.Jersey, host.Jersey)).Jersey;
-            string[] wrong =
-            [
-                .. Fault(worn.Jersey == host.Jersey, "the hosts left their home kit"),
-                .. Fault(wanted == 0 || visiting.Jersey == wanted, "the visitors passed over a kit of theirs"),
-                .. Fault(Kits.AreApart(worn.Jersey, visiting.Jersey), "the sides look alike"),
-                .. Fault(Kits.AreApart(worn.Keeper, worn.Jersey), "the hosts' keeper looks like his side"),
-                .. Fault(Kits.AreApart(worn.Keeper, visiting.Jersey), "the hosts' keeper looks like the visitors"),
-                .. Fault(Kits.AreApart(visiting.Keeper, visiting.Jersey), "the visitors' keeper looks like his side"),
-                .. Fault(Kits.AreApart(visiting.Keeper, worn.Jersey), "the visitors' keeper looks like the hosts"),
-                .. Fault(Kits.AreApart(visiting.Keeper, worn.Keeper), "the keepers look alike"),
-            ];
-            if (wrong.Length > 0 && faults.Count < 10)
-                faults.Add($"{host} against {string.Join(", ", visitors)}: {string.Join("; ", wrong)}");
-        }
-        Assert.Empty(faults);
-
-        static IEnumerable<string> Fault(bool holds, string what) => holds ? [] : [what];
+            yield return (host, visitors, Kits.Choose(host, visitors));
     }
 
     [Fact]

@@ -61,8 +61,10 @@ public class PlatformTests : ManagerTest
             goods.Zip(amounts),
             shown.Where(item => item.goodName is null).Select(item => (item.itemId, item.itemValue))
         );
+        float price = ShopTables.Instance.GetPaidItemByConfigId(paid)!.Rmb;
         Assert.True(
-            Vantor.Engine.Hosting.Autopilot.Locate(LanguageManager.Format("当前兑换点余额：{0}", 1000)) is not null
+            Vantor.Engine.Hosting.Autopilot.Locate(LanguageManager.Format("花费{0}兑换点，当前余额：{1}", price, 1000))
+                is not null
         );
     }
 

@@ -40,6 +40,26 @@ public sealed class ShopRuleTests : ManagerTest
     public void AClaimableRewardWobblesInTheFirstPartOfItsCycle(float t, float degrees) =>
         Assert.Equal(degrees, ItemPassportAward.WobbleAt(t), 3);
 
+    // Whatever the shop sells, for coins or for credit points, its purchase question has a name to ask by, in the
+    // game's language: a row of the data that nothing names would be asked for blind.
+    [Theory, InEveryLanguage]
+    public void EveryGoodForSaleHasANameToAskBy(SystemLanguage language)
+    {
+        GlobalData.GameSelectLanguage = language;
+        var names = ShopTables
+            .Instance.ShopItemList.Select(row => (row.Id, Name: ShopGoods.NameOf(ShopGoods.Of(row))))
+            .Concat(ShopTables.Instance.ShopPaidList.Select(row => (row.Id, Name: PurchaseQuestion.NameOf(row))))
+            .ToList();
+        Assert.All(
+            names,
+            good =>
+                Assert.True(
+                    good.Name.Trim().Length > 0 && (language.IsChinese() || !LanguageTable.HasChinese(good.Name)),
+                    $"Goods {good.Id} are named \"{good.Name}\"."
+                )
+        );
+    }
+
     [Fact]
     public void LookSectionsComeInTheOrderOfTheirKind()
     {

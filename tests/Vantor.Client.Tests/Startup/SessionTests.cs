@@ -1,4 +1,6 @@
+using Microsoft.Data.Sqlite;
 using Vantor.LocalServer;
+using Vantor.LocalServer.Storage;
 
 namespace Vantor.Client.Tests.Startup;
 
@@ -60,6 +62,37 @@ public sealed class SessionTests : LiveTest
             (renames, Count(Proto.Types.CreateUserReq), GameDataManager.Instance.userData.ClubName)
         );
     }
+
+    // A database tool with a change left open on the server's database: a new player's account cannot be made, and he
+    // is told why in his language rather than left waiting; once it lets go, signing in again makes it.
+    [Theory]
+    [InlineData(SystemLanguage.English, "Another program is holding the server's database, so nothing was saved.")]
+    [InlineData(SystemLanguage.Portuguese, "Outro programa está ocupando o banco de dados do servidor, então nada foi salvo.")]
+    [InlineData(SystemLanguage.Chinese, "服务器的数据库正被另一个程序占用，本次操作没有保存。")]
+    public void A_sign_in_that_another_programs_write_lock_refuses_says_so_and_the_next_one_goes_in(
+        SystemLanguage language,
+        string told
+    )
+    {
+        GlobalData.GameSelectLanguage = language;
+        string database = Path.Combine(Server.Options.DataFolder, Database.FileName);
+        using (var tool = new SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            tool.Open();
+            using var begin = tool.CreateCommand();
+            begin.CommandText = "BEGIN IMMEDIATE";
+            begin.ExecuteNonQuery();
+            WebSocketClient.Instance.Connect(Server.LoginUrl);
+            Until(() => Toasts().Any(toast => toast.StartsWith(told, StringComparison.Ordinal)));
+            Assert.False(LoginManager.HasUser);
+        }
+
+        EnterClub();
+        Assert.True(LoginManager.Online);
+    }
+
+    static IEnumerable<string> Toasts() =>
+        FlyMsgManager.Instance.Toasts.SelectMany(toast => toast.Widget.GetBelow<Label>()).Select(label => label.Text);
 
     [Theory]
     [InlineData(false)]

@@ -251,6 +251,13 @@ public sealed class LifecycleTests : IDisposable
             () => parent.LocalScale = Vector3.One,
             () => grandparent.Position += Vector3.UnitY,
             () => parent.SetParent(other),
+            // Its matrix read again before a child is placed, as a camera or a shadow reads it: the inverse of the
+            // matrix as it was must not stand for the new one.
+            () =>
+            {
+                parent.LocalPosition += Vector3.UnitX;
+                _ = parent.WorldMatrix;
+            },
         ];
         foreach (var move in moves)
         {
@@ -261,9 +268,9 @@ public sealed class LifecycleTests : IDisposable
                 for (int i = 0; i < children.Length; i++)
                     children[i].Position = new(frame, 1, i);
             }
-            Assert.Equal(1, Node.Inversions - before);
             for (int i = 0; i < children.Length; i++)
-                Assert.True(Vector3.Distance(children[i].Position, new(2, 1, i)) < 1e-4f);
+                Assert.True(Vector3.Distance(children[i].Position, new(2, 1, i)) < 1e-4f, $"{children[i].Position}");
+            Assert.Equal(1, Node.Inversions - before);
         }
     }
 

@@ -74,7 +74,8 @@ public class InputTests : UiTest
     }
 
     // The hover asks what lies under the pointer in every frame that it moves: a subtree away from it is passed by
-    // unasked, and one that has since moved, grown, shown, taken a margin or let a child stand out past it is found.
+    // unasked, and one that has since moved, grown, shown, taken a margin or let a child stand out past it, by moving
+    // it, showing it again or taking it from another parent, is found.
     [Fact]
     public void AHitTestPassesBySubtreesAwayFromThePointerAndFindsThemWhereTheyComeTo()
     {
@@ -89,9 +90,17 @@ public class InputTests : UiTest
             .ToList();
         var standsOut = new Box(Color.White).Sized(20).At(Anchor.Center);
         away[4].Add(standsOut);
+        // Two that stand out past their parents, laid out already: one hidden since, and one that moves to a parent of
+        // the same size, so that neither's own place changes as it comes.
+        var hiddenOut = new Box(Color.White).Sized(20).At(Anchor.Center, 0, -260);
+        var wanderer = new Box(Color.White).Sized(20).At(Anchor.Center, 0, -340);
+        away[4].Add(hiddenOut);
+        away[3].Add(wanderer);
         away[2].Active = false;
         var middle = new Box(Color.White).Sized(100);
         Show(new Widget([middle, .. away]).Fill());
+        hiddenOut.Active = false;
+        Pilot.Step();
         Assert.Same(middle, UiSystem.HitTest(default));
         Assert.Equal(0, asked);
         (string Change, Action Make, Func<Vector2> At, Widget Found)[] cases =
@@ -116,6 +125,13 @@ public class InputTests : UiTest
                 () => away[0].Pivot = Vector2.Zero,
                 () => away[0].CanvasRect.Max - new Vector2(5),
                 away[0]
+            ),
+            ("a child shown out past it", () => hiddenOut.Active = true, () => hiddenOut.CanvasRect.Center, hiddenOut),
+            (
+                "given a child that stands out past it",
+                () => wanderer.SetParent(away[4]),
+                () => wanderer.CanvasRect.Center,
+                wanderer
             ),
         ];
         foreach (var (change, make, at, found) in cases)

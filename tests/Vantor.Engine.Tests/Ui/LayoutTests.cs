@@ -210,6 +210,34 @@ public class LayoutTests : UiTest
         Assert.Equal(starts, layout.Lines.Select(line => line.Start));
     }
 
+    // The box is so many Chinese letters wide. A word of the list moves on whole to the next line, and the longest
+    // that starts at a letter holds, as 跳过比赛 over 跳过; a name holds across its dot.
+    [Theory]
+    [InlineData("1秒后可跳过比赛", 5, new[] { 0, 4 })]
+    [InlineData("1秒后可跳过比赛", 6.5f, new[] { 0, 4 })]
+    [InlineData("把他们变成粉丝吧。", 3.5f, new[] { 0, 3, 5, 7 })]
+    [InlineData("粉丝粉丝粉丝", 3, new[] { 0, 2, 4 })]
+    [InlineData("主裁判马丁·霍尔特", 6, new[] { 0, 3 })]
+    public void A_Chinese_line_breaks_between_the_words_that_are_kept_whole(string text, float sizes, int[] starts)
+    {
+        Localization.WholeWords = new(["跳过", "跳过比赛", "粉丝", "马丁", "霍尔特"]);
+        var layout = new TextLayout();
+        layout.SetText(text, isRich: true, TextStyle.Default);
+        layout.Break(TextStyle.Default.Size * sizes);
+        Assert.Equal(starts, layout.Lines.Select(line => line.Start));
+    }
+
+    // Where a word is wider than its box, the label shrinks it onto one line rather than break it.
+    [Fact]
+    public void A_word_wider_than_its_box_shrinks_whole()
+    {
+        Localization.WholeWords = new(["粉丝"]);
+        var label = new Label("粉丝");
+        Show(label.Sized(TextStyle.Default.Size * 1.6f, 80));
+        Assert.Equal((1, false), (label.FittedText.Lines.Count, label.Overflows));
+        Assert.True(label.FittedText.Scale < 1);
+    }
+
     // The box holds the first words and no more: what cannot stand alone goes on to the next line with them.
     [Theory]
     [InlineData("Usar mais agora 6 créditos?", "Usar mais agora 6", new[] { 0, 16 })]

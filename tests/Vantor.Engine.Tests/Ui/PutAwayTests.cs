@@ -85,6 +85,37 @@ public class PutAwayTests : UiTest
         Assert.All(steppers, stepper => Assert.True(stepper.Steps > 0));
     }
 
+    // Two interfaces put away and one taken out, the other staying away: what each tween, ticking widget and
+    // component found of its place while both were away, and kept, is found again for the one taken out.
+    [Fact]
+    public void AnInterfaceTakenOutGoesOnWhileAnotherStaysPutAway()
+    {
+        Pilot.FrameTime = 0.125f;
+        var screens = new[] { new Canvas(0), new Canvas(1) };
+        var parts = screens
+            .Select(screen =>
+            {
+                var inner = new Widget().Under(new Widget().Under(screen.Under(Stage.Persistent)));
+                var slides = new Widget().Under(inner);
+                slides.SlideXTo(100, 10).Eased(Ease.Linear);
+                return (Ticker: new Ticker().Under(inner), Stepper: Stepper.Under(inner), Slides: slides);
+            })
+            .ToArray();
+        Pilot.Wait(0.25f);
+        foreach (var screen in screens)
+            screen.IsPutAway = true;
+        Pilot.Wait(0.25f);
+        var before = parts.Select(part => (part.Ticker.Ticked, part.Stepper.Steps, part.Slides.Offset.X)).ToArray();
+
+        screens[0].IsPutAway = false;
+        Pilot.Wait(0.5f);
+        var now = parts.Select(part => (part.Ticker.Ticked, part.Stepper.Steps, part.Slides.Offset.X)).ToArray();
+        Assert.True(now[0].Ticked > before[0].Ticked, "the ticks of the one taken out");
+        Assert.True(now[0].Steps > before[0].Steps, "the steps of the one taken out");
+        Assert.Equal(before[0].X + 5, now[0].X, 0.01f);
+        Assert.Equal(before[1], now[1]);
+    }
+
     class Stepper : Component
     {
         public int Steps { get; private set; }
@@ -92,6 +123,13 @@ public class PutAwayTests : UiTest
         public required List<int> Order { get; init; }
 
         public int Number { get; init; }
+
+        public static Stepper Under(Node node)
+        {
+            var stepper = new Stepper { Order = [] };
+            new Widget().Under(node).Attach(stepper);
+            return stepper;
+        }
 
         protected override void OnStep()
         {

@@ -121,25 +121,85 @@ public sealed class LogStateTests
         Assert.Equal(sealDue, log.State.SealDue);
     }
 
+    // Checkpointed at the settling's pace once the read ends, with a club's change between the checkpoints, or none as
+    // on an idle server, where the checkpoint's own change of the record begins the log that cuts the file: each step
+    // cuts two logs' size, the last empties the file, and then no more are due.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_grew_long_behind_a_held_read_is_cut_a_step_at_each_checkpoint_and_emptied_once_short(
+        bool idle
+    )
+    {
+        var log = Grown(logs: 6);
+        var steps = new List<string>();
+        for (int checkpoint = 0; checkpoint < 5; checkpoint++)
+        {
+            steps.Add(log.Checkpoint() is { } cut ? $"to {cut / Size} logs" : "emptied");
+            if (!idle)
+                log.Move("write");
+        }
+
+        Assert.Equal(["to 4 logs", "to 2 logs", "emptied", "emptied", "emptied"], steps);
+        Assert.False(log.State.CutDue);
+    }
+
+    // However long the file grew, the checkpoints at the settling's pace empty it within a minute: in steps of two logs'
+    // size, or in forty longer ones.
+    [Theory]
+    [InlineData(10, 5)]
+    [InlineData(80, 40)]
+    [InlineData(400, 40)]
+    public void A_file_is_emptied_in_no_more_checkpoints_than_a_minute_allows(int logs, int checkpoints)
+    {
+        var log = Grown(logs);
+        int made = 1;
+        for (log.Checkpoint(); log.State.CutDue && made < 1_000; log.Checkpoint())
+            made++;
+
+        Assert.Equal(checkpoints, made);
+    }
+
+    // A read that holds a checkpoint back stops the steps: a file cut in the meantime would go on growing beside it.
     [Fact]
-    public void A_file_that_grew_long_behind_a_held_read_is_cut_a_step_at_each_checkpoint_and_emptied_once_short()
+    public void A_read_that_holds_a_checkpoint_back_stops_the_steps_until_one_is_done()
+    {
+        var log = Grown(logs: 6);
+        log.Checkpoint();
+        Assert.True(log.State.CutDue);
+        log.Move("write");
+        log.Move("held");
+        Assert.False(log.State.CutDue);
+        log.Checkpoint();
+        Assert.True(log.State.CutDue);
+    }
+
+    // Another program's write lock waited out refuses the changes after it at once, until one takes the lock again; the
+    // first of each spell is the one that is logged, and so is the change that ends it.
+    [Fact]
+    public void A_write_lock_waited_out_is_told_once_and_ends_with_the_change_that_takes_it()
+    {
+        var log = new LogState(0);
+        bool[] told = [log.LockWaitedOut(), log.LockWaitedOut(), log.LockWaitedOut()];
+        Assert.True(log.LockedOut);
+        bool[] ended = [log.LockTaken(), log.LockTaken()];
+
+        Assert.Equal([true, false, false], told);
+        Assert.Equal([true, false], ended);
+        Assert.False(log.LockedOut);
+        Assert.True(log.LockWaitedOut());
+    }
+
+    // A log grown to that many logs' size behind a held read, which has since ended.
+    static Book Grown(int logs)
     {
         var log = new Book();
         log.Move("write");
         log.Move("fill");
         log.Move("held");
-        for (int fills = 0; fills < 5; fills++)
+        for (int fills = 1; fills < logs; fills++)
             log.Move("fill");
-        long longest = log.State.FramesInLog;
-        var cuts = new List<long?>();
-        for (int checkpoint = 0; checkpoint < 5; checkpoint++)
-        {
-            cuts.Add(log.State.CutTo);
-            log.State.CheckpointDone(log.Now, cuts: log.State.CutTo != null);
-            log.Move("fill");
-        }
-
-        Assert.Equal([longest - 2 * Size, longest - 4 * Size, null, null, null], cuts);
+        return log;
     }
 
     // The state with the moves of the rows, and what the last change did.
@@ -190,6 +250,20 @@ public sealed class LogStateTests
                 default:
                     throw new ArgumentException($"No move {move}.");
             }
+        }
+
+        // As the checkpoint of the server's moves it when it empties the log: where a step of cutting the file still
+        // waits for a change to begin the log, the record's change of its own first, then the seal where one is due.
+        // What it leaves the file to be cut to, null where it empties it.
+        public long? Checkpoint()
+        {
+            if (State.CutWaits)
+                Move("anew");
+            if (State.SealDue)
+                Move("seal");
+            long? cut = State.CutTo;
+            State.CheckpointDone(Now, cuts: cut != null);
+            return cut;
         }
 
         // As the write path moves it: the record where the change may begin a log, then the change's pages.

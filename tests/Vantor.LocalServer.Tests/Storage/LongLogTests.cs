@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Vantor.LocalServer.Storage;
 using Xunit.Abstractions;
 
@@ -41,7 +40,7 @@ public sealed class LongLogTests(ITestOutputHelper output)
         }
         string log = Path.Combine(folder, Database.LogName);
         Assert.True(WriteAheadLog.Read(log).KeptCommits >= Purchases);
-        Lengthen(folder, length);
+        new KilledLog(folder).Lengthen(length);
         var replaying = WriteAheadLog.Read(log);
         Assert.True(replaying is { Bytes: var bytes, Loses: false } && bytes >= length);
 
@@ -63,54 +62,5 @@ public sealed class LongLogTests(ITestOutputHelper output)
         }
         // The stop moved the whole log into the file.
         Assert.False(File.Exists(log) && new FileInfo(log).Length > 0);
-    }
-
-    // Puts frames in front of the changes of the killed server's log until it is at least `length` long; the server
-    // is not running, so the files are read and written by name.
-    static void Lengthen(string folder, long length)
-    {
-        string log = Path.Combine(folder, Database.LogName);
-        byte[] old = File.ReadAllBytes(log);
-        var sound = WriteAheadLog.Parse(old);
-        var header = old.AsSpan(0, 32);
-        int pageSize = sound.PageSize,
-            frameSize = 24 + pageSize;
-        bool bigEndian = (BinaryPrimitives.ReadUInt32BigEndian(header) & 1) == 1;
-        byte[] database = File.ReadAllBytes(Path.Combine(folder, Database.FileName));
-        // The second page, as the file holds it: a change that writes it leaves the database as it is.
-        var padding = new byte[frameSize];
-        BinaryPrimitives.WriteUInt32BigEndian(padding, 2);
-        BinaryPrimitives.WriteUInt32BigEndian(padding.AsSpan(4), (uint)(database.Length / pageSize));
-        header[16..24].CopyTo(padding.AsSpan(8));
-        database.AsSpan(pageSize, pageSize).CopyTo(padding.AsSpan(24));
-
-        string longer = log + ".longer";
-        using (var written = new FileStream(longer, FileMode.CreateNew, FileAccess.Write, FileShare.None, 4 << 20))
-        {
-            written.Write(header);
-            var sum = WriteAheadLog.Checksum(header[..24], bigEndian, (0, 0));
-            long frames = (length - 32 - (sound.KeptBytes - 32) + frameSize - 1) / frameSize;
-            for (long frame = 0; frame < frames; frame++)
-                written.Write(Chained(padding, ref sum));
-            // Then the server's own changes, chained on.
-            for (long at = 32; at < sound.KeptBytes; at += frameSize)
-                written.Write(Chained(old.AsSpan((int)at, frameSize).ToArray(), ref sum));
-        }
-        File.SetUnixFileMode(longer, File.GetUnixFileMode(log));
-        File.Move(longer, log, overwrite: true);
-        // SQLite rebuilds the index from the log at the next open.
-        File.Delete(Path.Combine(folder, Database.FileName + "-shm"));
-
-        byte[] Chained(byte[] frame, ref (uint, uint) sum)
-        {
-            sum = WriteAheadLog.Checksum(
-                frame.AsSpan(24),
-                bigEndian,
-                WriteAheadLog.Checksum(frame.AsSpan(0, 8), bigEndian, sum)
-            );
-            BinaryPrimitives.WriteUInt32BigEndian(frame.AsSpan(16), sum.Item1);
-            BinaryPrimitives.WriteUInt32BigEndian(frame.AsSpan(20), sum.Item2);
-            return frame;
-        }
     }
 }

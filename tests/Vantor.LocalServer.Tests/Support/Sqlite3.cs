@@ -27,12 +27,20 @@ static class Sqlite3
     /// sqlite3 with a read transaction open on the database, as a database browser left open, a long query or a backup
     /// tool holds one, once it has counted the documents, until it is ended.
     /// </summary>
-    public static HeldRead Hold(string database)
+    public static Held Hold(string database) => Hold(database, "BEGIN");
+
+    /// <summary>
+    /// sqlite3 with a write transaction begun on the database, holding its write lock as a database tool with a change
+    /// left open does, once it has counted the documents, until it is ended.
+    /// </summary>
+    public static Held HoldWriteLock(string database) => Hold(database, "BEGIN IMMEDIATE");
+
+    static Held Hold(string database, string begin)
     {
         var sqlite3 = Start(database);
         try
         {
-            return new HeldRead(sqlite3);
+            return new Held(sqlite3, begin);
         }
         catch
         {
@@ -56,15 +64,15 @@ static class Sqlite3
         return Process.Start(start) ?? throw new InvalidOperationException("sqlite3 could not be started.");
     }
 
-    /// <summary>A read transaction that sqlite3 holds open.</summary>
-    public sealed class HeldRead : IDisposable
+    /// <summary>A transaction that sqlite3 holds open.</summary>
+    public sealed class Held : IDisposable
     {
         readonly Process sqlite3;
 
-        internal HeldRead(Process sqlite3)
+        internal Held(Process sqlite3, string begin)
         {
             this.sqlite3 = sqlite3;
-            sqlite3.StandardInput.WriteLine("BEGIN; SELECT count(*) FROM documents;");
+            sqlite3.StandardInput.WriteLine($"{begin}; SELECT count(*) FROM documents;");
             sqlite3.StandardInput.Flush();
             Assert.Matches(@"^[1-9]\d*$", sqlite3.StandardOutput.ReadLine());
         }

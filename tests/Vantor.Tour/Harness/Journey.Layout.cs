@@ -38,6 +38,29 @@ partial class Journey
         );
     }
 
+    /// <summary>
+    /// Fails where a tab's text comes closer than a margin to either side of its tab, as a long word does: the tabs of a
+    /// row stand edge to edge, so the chosen tab's face would run against the text beside it. The overlap check sees
+    /// no fault there, as the text stays inside its own box and a full gap away from its neighbour's.
+    /// </summary>
+    void CheckTabMargins()
+    {
+        string[] cramped =
+        [
+            .. from bar in All<TabBar>()
+            where bar.IsLive && IsOnScreen(bar)
+            from tab in bar.Shown
+            from label in tab.GetBelow<Label>()
+            where label.IsLive && label.InkRect is not null
+            let ink = label.InkRect!.Value
+            let box = tab.CanvasRect
+            where ink.Min.X < box.Min.X + Theme.Tight || ink.Max.X > box.Max.X - Theme.Tight
+            select $"{label.Path} \"{label.Text}\" at {ink.Min.X:0}-{ink.Max.X:0} in its tab at {box.Min.X:0}-{box.Max.X:0}",
+        ];
+        if (cramped.Length > 0)
+            Fail("These tabs' texts run to their tab's side:\n" + string.Join('\n', cramped));
+    }
+
     /// <summary>Whether some label on the screen says exactly this text, or its translation, and nothing more.</summary>
     public static bool ShowsAlone(string text)
     {

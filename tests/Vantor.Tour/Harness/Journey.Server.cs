@@ -179,6 +179,7 @@ partial class Journey
     {
         // What the frame drew, before the popups that the journey sends away are gone from it.
         JudgeToasts();
+        CheckLineBreaksNow();
         if (!KeepsDailyPopups)
             CloseDailyPopups();
         if (Client.Tips.NewInfoPopupTipManager.Exists)

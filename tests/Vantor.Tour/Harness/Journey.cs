@@ -65,7 +65,7 @@ public partial class Journey : Autopilot
         new("medical", "morale-toast", "目前没有需要补充士气的队员", "PlayerHospitalCenterItem", RowMarks),
         // The developer console fills the middle of a narrow screen with rows 12 apart: its refusal of a replay on the
         // title screen rests over the rows, which scroll, below the console's heading.
-        new("devtools-title", "replay-refused", "回放从球场开始", "tool_rows", RowMarks),
+        new("devtools-title", "replay-refused", "标题画面不能回放：请先进入俱乐部", "tool_rows", RowMarks),
     ];
 
     /// <summary>Whether a find on a journey's picture is one of the known ones.</summary>
@@ -83,6 +83,8 @@ public partial class Journey : Autopilot
                 CheckLog();
                 CheckLabels();
                 CheckWords();
+                CheckLineBreaks();
+                CheckTabMargins();
                 CheckOverlaps(name);
             }
         );
@@ -212,6 +214,7 @@ public partial class Journey : Autopilot
     public override void Dispose()
     {
         sheet.Save($"{ShotFolder}-{Language}.png");
+        WriteLineBreaks();
         sheet.Dispose();
         base.Dispose();
         server?.Dispose();

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Competitions;
 using Vantor.LocalServer.Squad;
@@ -98,6 +99,53 @@ public class MatchOverlaysJourney
         j.Wait(3);
         j.Shoot("kits");
         AssertKitsApart();
+    }
+
+    [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
+    public void TwoDarkSidesReadApartOnTheMiniMap(string language)
+    {
+        using var j = new Journey("match-mini-map", language).EnterClub();
+        // Navy with sky blue hoops against black with a red sash, whichever hosts, and all keepers in the same yellow.
+        j.Arrange(call =>
+        {
+            var own = call.State<Profile>().Club;
+            var rival = call.StateOf<Profile>(call.State<LeagueState>().Clubs.First(uid => uid != call.Uid)).Club;
+            foreach (var (club, kit) in new[] { (own, 2004u), (rival, 2042u) })
+            {
+                (club.HomeKit.Jersey, club.AwayKit.Jersey) = (kit, kit);
+                (club.HomeKit.GkJersey, club.AwayKit.GkJersey) = (2101, 2101);
+            }
+        });
+        j.EnterMatch(Proto.MatchType.League, 30);
+        j.Await<event_referee>(atMost: 200);
+        j.Wait(2);
+        j.Tap("btn_minMap");
+        j.Wait(1.5f);
+        j.Shoot("mini-map");
+        var map = Autopilot.All<MinMap>().Single();
+        Assert.Equal([2004u, 2042u], new[] { Match.team_red.team.Jersey, Match.team_blue.team.Jersey }.Order());
+        foreach (var actor in Match.team_red.players.Concat(Match.team_blue.players).Where(actor => actor.Node.Active))
+        {
+            var kit = actor.isKeeper ? actor.myTeam.team.GkJersey : actor.myTeam.team.Jersey;
+            Assert.Equal(GameImage.GetTeamMarkFileName(kit), map.MarkOf(actor, actor.myTeam)?.Name);
+        }
+        // The marks move over the map in every frame, and drawing them, with what lies in front, allocates nothing
+        // once each has been painted.
+        using var bitmap = new SKBitmap(Screen.PixelWidth, Screen.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        var painter = new Painter();
+        var events = map.Node.GetAbove<Canvas>()!;
+        long bytes = 0;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            j.Wait(1 / 30f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            painter.Begin(canvas, (Widget)map.Node);
+            painter.DrawCanvas(events);
+            painter.End();
+            bytes += frame > 0 ? GC.GetAllocatedBytesForCurrentThread() - before : 0;
+        }
+        Assert.Equal(0, bytes);
     }
 
     /// <summary>

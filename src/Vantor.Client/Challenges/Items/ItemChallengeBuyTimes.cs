@@ -48,10 +48,8 @@ public sealed class ItemChallengeBuyTimes : ScrBaseItemScript<int>
             || PageManager.Instance.ShowPage(PageConfig.PageBuyTimesTip) is not PageBuyTimesTip tip
         )
             return;
-        tip.SetTitleAndDes(
-            LanguageManager.GetLanguageString("购买挑战券"),
-            LanguageManager.GetLanguageString("确定要购买挑战券吗？")
-        );
+        string tickets = PurchaseQuestion.Counted(LanguageManager.GetLanguageString("挑战券"), _curBuyNum);
+        tip.SetTitleAndDes(PurchaseQuestion.Title(tickets), PurchaseQuestion.Ask(tickets));
         tip.SetPrice(Price);
         tip.SetOnClickAction(Buy);
     }

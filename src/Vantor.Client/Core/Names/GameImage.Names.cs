@@ -93,6 +93,7 @@ public static partial class GameImage
     public const string img_star_level_ = "img_star_level_";
     public const string img_sponsor_ = "img_sponsor_";
     public const string img_teamCloth_ = "img_teamCloth_";
+    public const string img_teamMark_ = "img_teamMark_";
     public const string img_teamIcon_ = "img_teamIcon_";
     public const string img_cup_ = "image_cup_";
     public const string img_smallGame_ = "img_smallGame_";

@@ -38,6 +38,12 @@ public static partial class GameImage
     public static string GetTeamClothIconFileName(uint itemId) =>
         Item(itemId)?.Additional is [var code, ..] ? Named(teamCloths, img_teamCloth_, code) : img_teamCloth_QF031;
 
+    /// <summary>The mini-map's mark of a kit; none for an item that is no kit.</summary>
+    public static string? GetTeamMarkFileName(uint itemId) =>
+        Item(itemId) is { Type: Conf.ItemType.Jersey or Conf.ItemType.Gkjersey, Additional: [var code, ..] }
+            ? img_teamMark_ + code
+            : null;
+
     // A sprite's name of a prefix and an item's code, made once for each code: a list's rows as they scroll into view,
     // and the match's panels, ask for it in their frames.
     static string Named(Dictionary<string, string> made, string prefix, string code) =>

@@ -61,6 +61,23 @@ public static partial class LanguageManager
     [GeneratedRegex(@"\{(\d+)\}(?:</[a-z]+>)*'s\b")]
     private static partial Regex Possessive();
 
-    /// <summary>Has every label with a <see cref="Label.Key"/> follow the display language and the present table.</summary>
-    public static void RefreshLabels() => Localization.Translate = GetLanguageString;
+    /// <summary>
+    /// Has every label with a <see cref="Label.Key"/> follow the display language and the present table, and every
+    /// text keep the shipped Chinese words whole across its lines.
+    /// </summary>
+    public static void RefreshLabels()
+    {
+        Localization.WholeWords = ShippedWords.Value;
+        Localization.Translate = GetLanguageString;
+    }
+
+    static readonly Lazy<WholeWords> ShippedWords = new(() => new(ReadWords(WordsPath)));
+
+    internal static string WordsPath => Path.Combine(GeneralUtils.GetAssetPath(), "text", "zh-words.txt");
+
+    /// <summary>The words of a list of words kept whole: one a line, with "#" starting a comment.</summary>
+    internal static IEnumerable<string> ReadWords(string path) =>
+        File.Exists(path) ? File.ReadLines(path).Select(line => line.Trim()).Where(IsWord) : [];
+
+    static bool IsWord(string line) => line.Length > 0 && line[0] != '#';
 }

@@ -86,6 +86,23 @@ public sealed partial class MatchUIController : MatchScreen
 
     public void ShowBallOwner(bool shown) => canvas_event.e_dribble.Active = shown;
 
+    /// <summary>
+    /// Takes away what any stage of the match shows, for a match ended before its time: the intro with its panels and
+    /// its skip, the countdown, the panels that await frames, the break and the ball's owner.
+    /// </summary>
+    public void ClearStages()
+    {
+        CloseIntro();
+        countdownTurn?.Stop();
+        countdownEnd?.Stop();
+        img_countdown.StopTweens();
+        img_countdown.StopFade();
+        EndCountdown();
+        CloseWaitingPanels();
+        CloseHalftime();
+        ShowBallOwner(false);
+    }
+
     public void ShowWait(bool isShowReferee) => canvas_event.ShowWait(isShowReferee);
 
     public void CloseWait() => canvas_event.CloseWait();

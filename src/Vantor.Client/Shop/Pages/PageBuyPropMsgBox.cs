@@ -1,5 +1,3 @@
-using static Conf.ItemType;
-
 namespace Vantor.Client.Shop;
 
 /// <summary>Confirms a purchase with coins and sends it. Opens with the goods, and shows each good that they give.</summary>
@@ -22,12 +20,9 @@ public sealed class PageBuyPropMsgBox : PageBase
         base.Open(args);
         (curBuyItem, _callBackAction) = ((Proto.Shop.Types.Item)args[0]!, null);
         var contents = ShopGoods.ContentsOf(curBuyItem);
-        bool isLook =
-            contents is [var only]
-            && GameItemManager.GetItemType(only.Id) is Jersey or Gkjersey or Emblem or Conf.ItemType.Flags;
         string name = ShopGoods.NameOf(curBuyItem);
-        text_msg_title.Text = LanguageManager.Format(isLook ? "购买" : "购买{0}", name);
-        text_msg.Text = LanguageManager.Format(isLook ? "确定购买？" : "确定要购买{0}吗？", name);
+        text_msg_title.Text = PurchaseQuestion.Title(name);
+        text_msg.Text = PurchaseQuestion.Ask(name);
         text_cost.Text = $"{curBuyItem.Price}";
         ShowContents(contents);
     }

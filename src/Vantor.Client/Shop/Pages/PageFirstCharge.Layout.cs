@@ -16,9 +16,8 @@ partial class PageFirstCharge
 
     protected override Node Build()
     {
-        string[] titles = ["新手礼包", "超值礼包", "豪华礼包"];
         Tone[] tones = [Tone.Info, Tone.Special, Tone.Reward];
-        foreach (var (tab, title) in titles.Index())
+        foreach (var (tab, title) in FirstChargeManager.PackNames.Index())
             objTypeList.Add(
                 Kit.Stack(Kit.Display(title).Toned(tones[tab]).Outlined(), Kit.Body("首充即送明星球员").Outlined())
                     .Gap(4)

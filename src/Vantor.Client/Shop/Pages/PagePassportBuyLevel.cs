@@ -107,11 +107,12 @@ public sealed class PagePassportBuyLevel : PageBase<NoArgs>
         if (_inEffect || !GameItemManager.Instance.CompareCoin(_curCost))
             return;
         Feedback.Click();
+        string level = LanguageManager.Format("通行证{0}级", passport.PassportInfo.Level + 1);
         var alert =
             PageManager.Instance.ShowPage(
                 PageConfig.PageNormalAlert,
-                LanguageManager.GetLanguageString("提醒"),
-                LanguageManager.GetLanguageString("是否购买一级？")
+                PurchaseQuestion.Title(level),
+                PurchaseQuestion.Ask(level)
             ) as PageNormalAlert;
         alert?.SetDoubleType(() =>
             passport.RequestBattlePassBuyLevel(Feedback.Masked<Proto.BattlePassBuyLevelResponse>(_ => AfterBuy()))

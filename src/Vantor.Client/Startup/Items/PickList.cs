@@ -7,6 +7,13 @@ public sealed class PickList(Widget header) : DropDown
 
     Column? rows;
 
+    /// <summary>
+    /// A list whose header can also be typed into: the field fills the header's frame, beside its arrow, and keeps its
+    /// clicks, so that they do not unfold the list.
+    /// </summary>
+    public static PickList Typed(TextField field) =>
+        Layouts.Create(new PickList(field.Height(44).OnClick(static () => { })));
+
     Column Rows => rows ??= (Column)new ScrollView(new Column().Gap(4)).MaxHeight(TallestList).Under(Options).Content;
 
     /// <summary>Folds the list and gives its rows back.</summary>

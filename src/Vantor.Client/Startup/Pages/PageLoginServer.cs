@@ -65,9 +65,8 @@ public class PageLoginServer : PageBase
             btn_ok = Kit.Primary("登录", OnClick_login)
         );
 
-    /// <summary>A list whose header can also be typed into; the field keeps its clicks, so that they do not unfold the list.</summary>
-    protected static PickList TypedList(TextField field) =>
-        Layouts.Create(new PickList(field.Height(44).OnClick(static () => { })));
+    /// <inheritdoc cref="PickList.Typed"/>
+    protected static PickList TypedList(TextField field) => PickList.Typed(field);
 
     static ServerAddr? Listed(string name) => serverList.Find(server => server.name == name);
 }

@@ -49,7 +49,10 @@ partial class StartScene
     static Glyph GlyphOf(StartProblem problem) =>
         problem switch
         {
-            StartProblem.Damaged or StartProblem.LogWithoutDatabase or StartProblem.ForeignLog => Glyph.DatabaseAlert,
+            StartProblem.Damaged
+            or StartProblem.LogWithoutDatabase
+            or StartProblem.ForeignLog
+            or StartProblem.OtherVersionLog => Glyph.DatabaseAlert,
             StartProblem.Unwritable or StartProblem.InUse or StartProblem.AnotherOwner => Glyph.FolderWarning,
             _ => Glyph.AlertCircle,
         };

@@ -56,18 +56,23 @@ public sealed class MsgBoxManager : SingletonComponent<MsgBoxManager>
         );
 
     /// <summary>
-    /// Asks whether to pay for a paid item with credit points, showing each of the goods that it gives: its card, pass,
-    /// footballer or stadium first, then its items.
+    /// Asks whether to pay for a paid item with credit points, by its name and what it costs, showing each of the goods
+    /// that it gives: its card, pass, footballer or stadium first, then its items.
     /// </summary>
     public void ShowMsgBox_CreditPoint(uint paidId, Action? okCallback, Action? cancelCallback)
     {
         if (ShopTables.Instance.GetPaidItemByConfigId(paidId) is not { } item)
             return;
+        string name = PurchaseQuestion.NameOf(item);
         Open(
             new(
-                LanguageManager.GetLanguageString("提醒"),
-                LanguageManager.Format("消耗{0}兑换点可抵当前支付金额{1}元，\n是否进行抵扣？", item.Rmb, item.Rmb),
-                LanguageManager.Format("当前兑换点余额：{0}", GameItemManager.Instance.GetCreditPoint()),
+                PurchaseQuestion.Title(name),
+                PurchaseQuestion.Ask(name),
+                LanguageManager.Format(
+                    "花费{0}兑换点，当前余额：{1}",
+                    item.Rmb,
+                    GameItemManager.Instance.GetCreditPoint()
+                ),
                 [
                     .. item
                         .ItemDetail.Where(good => good.Id != 0)

@@ -3,7 +3,10 @@ namespace Vantor.Engine.Ui;
 /// <summary>The hook through which labels translate their <see cref="Label.Key"/>.</summary>
 public static class Localization
 {
-    static Localization() => Runtime.Resetting += () => Translate = null;
+    static Localization() => Runtime.Resetting += () => (Translate, WholeWords) = (null, null);
+
+    /// <summary>The words that lines keep whole, for the texts shaped from now on.</summary>
+    public static WholeWords? WholeWords { get; set; }
 
     public static Func<string, string>? Translate
     {

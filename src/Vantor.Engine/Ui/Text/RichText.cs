@@ -17,6 +17,9 @@ readonly record struct Letter(
     public float Width => Character is '\n' or '\u200B' ? 0 : Glyph.Advance * Size;
 
     public bool IsBlank => Character is ' ' or '\n' or '\u3000' or '\u200B';
+
+    /// <summary>Whether it stands inside a word that is kept whole, after the word's first letter.</summary>
+    public bool InWord { get; init; }
 }
 
 /// <summary>Reads the tags color, size, b, u, link and br. Anything else in angle brackets is ordinary text.</summary>

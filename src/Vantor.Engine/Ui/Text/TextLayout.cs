@@ -7,8 +7,8 @@ namespace Vantor.Engine.Ui;
 sealed class TextLayout
 {
     const float Rounding = 0.05f;
-    const string NeverStartsLine = "，。、；：？！）》」』】”’…%,.;:?!)";
-    const string NeverEndsLine = "（《「『【“‘(";
+    const string NeverStartsLine = "，。、；：？！）》」』】”’…·%,.;:?!)";
+    const string NeverEndsLine = "（《「『【“‘·(";
     const string OpensFigure = "（《「『【“‘([{\"'«¿¡";
     const string Signs = "+-−±";
 
@@ -48,6 +48,7 @@ sealed class TextLayout
     {
         style = newStyle;
         RichText.Parse(text, isRich, style.Size, style.Weight, letters);
+        Localization.WholeWords?.Mark(letters);
     }
 
     public WidthRange MeasureWidth(int maxLines)
@@ -162,7 +163,7 @@ sealed class TextLayout
 
     static bool MayBreakBefore(ReadOnlySpan<Letter> all, int index)
     {
-        if (index == 0 || all[index].IsBlank)
+        if (index == 0 || all[index].IsBlank || all[index].InWord)
             return false;
         var (before, after) = (all[index - 1].Character, all[index].Character);
         if (all[index - 1].IsBlank)

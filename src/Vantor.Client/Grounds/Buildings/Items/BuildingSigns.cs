@@ -28,8 +28,10 @@ public sealed class BuildingSigns(Action onTap) : View
     static int coveredFrame = -1;
     const int CoversFrames = 4;
 
-    // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays.
+    // The part of the screen between the main screen's bars, where a sign that moves out from under a plate stays, and
+    // that part with the box of the sign being moved, which may stand out past it.
     static Rect room;
+    static Rect within;
 
     // What every sign was last placed by: the plates and the room between the bars, and the camera's view of the
     // grounds. A sign that stands where it stood, as large as it was, is not placed again while these stay.
@@ -179,10 +181,12 @@ public sealed class BuildingSigns(Action onTap) : View
 
     // The shortest move that takes a box out from under every plate, and keeps it between the bars: above, below or
     // beside one that it meets, and then, where that lands it under another, out from under that one too, as from
-    // under a pill that stands on a card. None where it meets none, or cannot get out.
+    // under a pill that stands on a card. A box that stands partly past the bars or the screen's side, as a building's
+    // at the edge of the view, may go no further past them than it stands. None where it meets none, or cannot get out.
     static Vector2 OutFromUnder(Rect box)
     {
-        if (!room.Contains(box) || Meeting(box) is null)
+        within = new(Vector2.Min(room.Min, box.Min), Vector2.Max(room.Max, box.Max));
+        if (Meeting(box) is null)
             return default;
         var best = Vector2.Zero;
         float shortest = float.MaxValue;
@@ -223,8 +227,8 @@ public sealed class BuildingSigns(Action onTap) : View
     static Rect? Meeting(Rect box)
     {
         // Past the bars counts as under them.
-        if (!room.Contains(box))
-            return room;
+        if (!within.Contains(box))
+            return within;
         foreach (var cover in covers)
             if (Meets(box, cover))
                 return cover;

@@ -18,16 +18,16 @@ public sealed partial class PageBuySomethingBox : PageBase<PageBuySomethingBox.A
         _priceType = args.PriceType;
         string name = (_priceType, args.Entry) switch
         {
-            (FriendPoints, Proto.Shop.Types.Item entry) => GameItemManager.Instance.GetItemName(entry.ItemId),
-            (Coins, Proto.Item item) => GameItemManager.Instance.GetItemName(item.ItemId),
+            (FriendPoints, Proto.Shop.Types.Item entry) => PurchaseQuestion.NameOf(entry.ItemId, entry.Count),
+            (Coins, Proto.Item item) => PurchaseQuestion.NameOf(item.ItemId, item.Count),
             _ => "",
         };
         if (_priceType == FriendPoints)
             Image_coin.SetSprite("img_friends1");
         else if (_priceType == Coins)
             Image_coin.SetSprite("menu_gold_icon");
-        Text_title.Text = LanguageManager.Format("购买{0}", name);
-        Text_msg.Text = LanguageManager.Format("确定要购买{0}吗？", name);
+        Text_title.Text = PurchaseQuestion.Title(name);
+        Text_msg.Text = PurchaseQuestion.Ask(name);
         Text_cost.Text = $"{args.Price}";
     }
 
