@@ -94,20 +94,48 @@ public class GuideLayersTests : ManagerTest
     {
         Show(circle: true, target, scale: 1);
         var image = Guide.circleMask.Widget.Get<GuideMaskImage>()!;
-        float covering = image.material.GetFloat(GuideMaskMaterial.Slider);
-        float halfDiagonal = TargetSize.Length() / 2;
-        Assert.True(covering > 600, $"starts at {covering}");
+        float covering = image.Opening.Height;
+        Assert.True(covering > 1200, $"starts at {covering}");
         Play(4);
         Assert.Null(Guide.circleMask.Target);
-        Assert.Equal(halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+        AssertClose(TargetSize + new Vector2(12), image.Opening.Size);
         Assert.Equal(new Vector4(TargetAt, 0, 0), image.material.GetVector(GuideMaskMaterial.Center));
 
         Play(0.1f);
         Show(circle: true, target, scale: 2);
-        Assert.True(image.material.GetFloat(GuideMaskMaterial.Slider) >= covering);
+        Assert.True(image.Opening.Height >= covering);
         Play(4);
-        Assert.Equal(2 * halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+        AssertClose(2 * TargetSize + new Vector2(12), image.Opening.Size);
     }
+
+    // A round or square control gets the circle through its corners; a wider one an opening of its own shape, its
+    // plate's corners or a capsule's ends a margin beyond it, so that the rim runs close round it rather than through
+    // the words above and below it, as a circle of half a wide button's diagonal does.
+    public static TheoryData<Vector2, float?, Vector2, float> Outlines =>
+        new()
+        {
+            { new(60, 60), null, new(84.85f), 42.43f },
+            { new(66, 56), 14, new(86.49f), 43.24f },
+            { new(400, 64), null, new(412, 76), 6 },
+            { new(400, 64), 14, new(412, 76), 20 },
+            { new(400, 64), Skin.Round, new(412, 76), 38 },
+        };
+
+    [Theory, MemberData(nameof(Outlines))]
+    public void TheCircleFollowsAWideControlsOwnShape(Vector2 size, float? radius, Vector2 opening, float corner)
+    {
+        target.Sized(size.X, size.Y).Skin = radius is { } round ? new Skin(Color.White) { Radius = round } : null;
+        Play(0.1f);
+        Show(circle: true, target);
+        Play(4);
+        var image = Guide.circleMask.Widget.Get<GuideMaskImage>()!;
+        AssertClose(opening, image.Opening.Size);
+        Assert.Equal(corner, image.OpeningCorner, 0.05f);
+        AssertClose(TargetAt, image.Opening.Center);
+    }
+
+    static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.1f, $"{actual} for {expected}");
 
     [Fact]
     public void ALargerRectOpeningKeepsTheTouchWindowToTheTargetItself()
