@@ -169,9 +169,12 @@ public class GuideLayersTests : ManagerTest
     public void TheHandSitsOnItsTargetTurnedByItsDirectionAndAnUnknownOneKeepsTheLastTurn()
     {
         var hand = Guide.layer_hand;
+        // A spot beside the target is brought onto it: the fingertip goes to its edge on the hand's side, the right
+        // for a hand turned to point left, at the asked height.
+        float edge = TargetAt.X + TargetSize.X / 2 - 4;
         hand.ShowHand(target, new Vector2(-70, -10), 2);
         Play(0.2f);
-        Assert.Equal(TargetAt + new Vector2(-70, -10), hand.hand.Offset);
+        Assert.Equal(new Vector2(edge, TargetAt.Y - 10), hand.hand.Offset);
         Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
         Assert.True(hand.hand_ani.IsPlaying);
 
@@ -183,7 +186,7 @@ public class GuideLayersTests : ManagerTest
         hand.ShowHand(target, new Vector2(50, 50), 1);
         hand.HideHand();
         Play(0.2f);
-        Assert.Equal(TargetAt + new Vector2(-70, 0), hand.hand.Offset);
+        Assert.Equal(new Vector2(edge, TargetAt.Y), hand.hand.Offset);
         Assert.False(hand.Active);
     }
 
@@ -284,7 +287,9 @@ public class GuideLayersTests : ManagerTest
         var tip = picture.CanvasPosition;
         var scale = picture.Size.X / GuideLayer_hand.HandSize.X;
         var drawn = GuideLayer_hand.Silhouette(tip, picture.LocalAngles.Z, scale).ToList();
-        Assert.True(target.CanvasRect.Inflated(21).Contains(tip), $"the tip {tip} is off {target.CanvasRect}");
+        // Beside a line to tap the fingertip stands off it as far as the ripple of the touch reaches.
+        float off = GuideLayer_hand.TouchReach(scale) + 4;
+        Assert.True(target.CanvasRect.Inflated(off).Contains(tip), $"the tip {tip} is off {target.CanvasRect}");
         Assert.True(
             Guide.GuideCanvas.CanvasRect.Inflated(0.5f).Contains(picture.CanvasRect),
             "the hand leaves the screen"
