@@ -68,7 +68,8 @@ public class TutorialJourney
     /// Waits until the hand shows and the spotlight has settled, and checks that the hand, the ripple of its touch at
     /// its widest included, leaves every text on the screen to be read: the target's own, the texts over a button at
     /// the screen's foot (the rival's name, fans and rating), the cards beside it, a dialog's and the grounds' signs;
-    /// that it covers no icon or badge and no control beside its target; and that its fingertip is on the target.
+    /// that it covers no icon or badge and no control beside its target; that its fingertip is on the target; and that
+    /// the spotlight's outline crosses no text or badge.
     /// </summary>
     internal static void AwaitHand(Journey j)
     {
@@ -81,6 +82,7 @@ public class TutorialJourney
     {
         Journey.AssertHandCoversNoText(layer.hand, layer.Target);
         Journey.AssertFingertipOnTarget(layer.hand, layer.Target!);
+        Journey.AssertSpotlightCrossesNoText();
     }
 
     // Whether a text names a control as it reads: as a word of its own where words stand apart by spaces.

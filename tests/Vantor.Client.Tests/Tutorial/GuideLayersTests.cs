@@ -110,25 +110,34 @@ public class GuideLayersTests : ManagerTest
 
     // A round or square control gets the circle through its corners; a wider one an opening of its own shape, its
     // plate's corners or a capsule's ends a margin beyond it, so that the rim runs close round it rather than through
-    // the words above and below it, as a circle of half a wide button's diagonal does.
-    public static TheoryData<Vector2, float?, Vector2, float> Outlines =>
+    // the words above and below it, as a circle of half a wide button's diagonal does. A larger rectangle grows by
+    // no more than a margin, as about a card of a list between others.
+    public static TheoryData<bool, Vector2, float?, float, Vector2, float> Outlines =>
         new()
         {
-            { new(60, 60), null, new(84.85f), 42.43f },
-            { new(66, 56), 14, new(86.49f), 43.24f },
-            { new(400, 64), null, new(412, 76), 6 },
-            { new(400, 64), 14, new(412, 76), 20 },
-            { new(400, 64), Skin.Round, new(412, 76), 38 },
+            { true, new(60, 60), null, 1, new(84.85f), 42.43f },
+            { true, new(66, 56), 14, 1, new(86.49f), 43.24f },
+            { true, new(400, 64), null, 1, new(412, 76), 6 },
+            { true, new(400, 64), 14, 1, new(412, 76), 20 },
+            { true, new(400, 64), Skin.Round, 1, new(412, 76), 38 },
+            { false, new(600, 260), null, 1.1f, new(612, 272), 14 },
         };
 
     [Theory, MemberData(nameof(Outlines))]
-    public void TheCircleFollowsAWideControlsOwnShape(Vector2 size, float? radius, Vector2 opening, float corner)
+    public void TheSpotlightFollowsAWideControlsOwnShape(
+        bool circle,
+        Vector2 size,
+        float? radius,
+        float scale,
+        Vector2 opening,
+        float corner
+    )
     {
         target.Sized(size.X, size.Y).Skin = radius is { } round ? new Skin(Color.White) { Radius = round } : null;
         Play(0.1f);
-        Show(circle: true, target);
+        Show(circle, target, scale);
         Play(4);
-        var image = Guide.circleMask.Widget.Get<GuideMaskImage>()!;
+        var image = (circle ? (SpotlightController)Guide.circleMask : Guide.rectMask).Widget.Get<GuideMaskImage>()!;
         AssertClose(opening, image.Opening.Size);
         Assert.Equal(corner, image.OpeningCorner, 0.05f);
         AssertClose(TargetAt, image.Opening.Center);

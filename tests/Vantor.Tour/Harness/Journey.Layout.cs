@@ -121,6 +121,60 @@ partial class Journey
         }
     }
 
+    /// <summary>
+    /// Fails where the outline of a spotlight's opening, its bright rim and the glow round it, runs across a text, a
+    /// chip or a badge drawn beneath it, as a circle of half a wide button's diagonal did through the card's heading
+    /// above the button and the stars beside that heading.
+    /// </summary>
+    public static void AssertSpotlightCrossesNoText()
+    {
+        var masks = All<GuideMaskImage>().Where(mask => mask.IsLive && mask.Opening is { Width: > 0, Height: > 0 });
+        foreach (var mask in masks)
+        {
+            var (opening, corner) = (mask.Opening, mask.OpeningCorner);
+            var near = opening.Inflated(GuideMaskImage.RimOutside + 1);
+            var order = mask.Nearest(holder => holder is Canvas) is Canvas own ? own.Order : int.MaxValue;
+            var hidden = HiddenByPanels();
+            // How far a point lies outside the opening's rounded edge, less than nought inside it.
+            float Outside(Vector2 point)
+            {
+                var q = Vector2.Abs(point - opening.Center) - (opening.Size / 2 - new Vector2(corner));
+                return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - corner;
+            }
+            foreach (
+                var mark in Overlaps
+                    .Walk()
+                    .Where(mark =>
+                        mark.Canvas.Order < order
+                        && (
+                            mark.IsLetters
+                            || mark.Kind == Overlaps.Kind.Chip
+                            || mark.Kind == Overlaps.Kind.Art
+                                && !Overlaps.IsHand(mark)
+                                && mark.Seen is { Width: <= LargestBadge, Height: <= LargestBadge }
+                        )
+                        && mark.Seen.Overlaps(near)
+                        && !hidden(mark.Widget, mark.Seen)
+                    )
+            )
+            {
+                bool art = mark.Kind == Overlaps.Kind.Art;
+                var shared = mark.Seen.Inflated(art ? 0 : -1).Intersection(near);
+                for (float y = MathF.Floor(shared.Min.Y) + 0.5f; y < shared.Max.Y; y++)
+                for (float x = MathF.Floor(shared.Min.X) + 0.5f; x < shared.Max.X; x++)
+                {
+                    float off = Outside(new(x, y));
+                    Assert.False(
+                        off >= -GuideMaskImage.RimInside
+                            && off <= GuideMaskImage.RimOutside
+                            && (!art || Overlaps.Draws(mark, new(x, y))),
+                        $"The spotlight's outline round {opening} crosses {mark} at ({x:0},{y:0})"
+                    );
+                }
+            }
+        }
+    }
+
     // The largest icon or badge that a hand must keep off, and the tallest control beside its target: a larger
     // picture is art that it may lie on, and a taller button a tile, as a card of a list is.
     const float LargestBadge = 160;

@@ -59,9 +59,9 @@ partial class TeamFormationPanel
             Kit.Line(
                 btn_selectFormation = Kit.Button(Tone.Info, "", OnClick_selectFormation),
                 panel_oneKey = new Widget(
-                        btn_recommend_tormation = Kit.Primary("一键布阵", OnClick_oneKey).Fill(),
-                        btn_recommend_setup = Kit.Primary("一键设置", OnClick_onekey_setup).Fill()
-                    )
+                    btn_recommend_tormation = Kit.Primary("一键布阵", OnClick_oneKey).Fill(),
+                    btn_recommend_setup = Kit.Primary("一键设置", OnClick_onekey_setup).Fill()
+                )
                     .Height(Theme.TapHeight)
                     .Grow()
             ),
