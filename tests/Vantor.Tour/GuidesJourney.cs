@@ -156,6 +156,8 @@ public sealed class GuidesJourney
     /// </summary>
     static void Shoot(Journey j, string name)
     {
+        if (Guide.layer_hand.Active)
+            j.WaitUntil(() => TutorialJourney.SpotlightSettled, 5);
         j.Shoot(name);
         if (Guide.layer_hand.Active)
             TutorialJourney.AssertHandPointsClear(Guide.layer_hand);

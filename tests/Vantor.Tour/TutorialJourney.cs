@@ -75,8 +75,12 @@ public class TutorialJourney
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
+        j.WaitUntil(() => SpotlightSettled, 5);
         AssertHandPointsClear(Guide.layer_hand);
     }
+
+    /// <summary>Whether the spotlight's opening has shrunk onto its target, or none shows.</summary>
+    internal static bool SpotlightSettled => Guide.circleMask.Target is null && Guide.rectMask.Target is null;
 
     internal static void AssertHandPointsClear(GuideLayer_hand layer)
     {

@@ -136,6 +136,9 @@ public class GuideLayersTests : ManagerTest
         target.Sized(size.X, size.Y).Skin = radius is { } round ? new Skin(Color.White) { Radius = round } : null;
         Play(0.1f);
         Show(circle, target, scale);
+        // A frame of no length, as one of a canvas whose time is held, neither moves the opening nor ends its shrink.
+        Play(0.125f);
+        Runtime.Step(0);
         Play(4);
         var image = (circle ? (SpotlightController)Guide.circleMask : Guide.rectMask).Widget.Get<GuideMaskImage>()!;
         AssertClose(opening, image.Opening.Size);

@@ -124,11 +124,16 @@ partial class Journey
     /// <summary>
     /// Fails where the outline of a spotlight's opening, its bright rim and the glow round it, runs across a text, a
     /// chip or a badge drawn beneath it, as a circle of half a wide button's diagonal did through the card's heading
-    /// above the button and the stars beside that heading.
+    /// above the button and the stars beside that heading. An opening is judged once it has shrunk onto its target.
     /// </summary>
     public static void AssertSpotlightCrossesNoText()
     {
-        var masks = All<GuideMaskImage>().Where(mask => mask.IsLive && mask.Opening is { Width: > 0, Height: > 0 });
+        var masks = All<GuideMaskImage>()
+            .Where(mask =>
+                mask.IsLive
+                && mask.Opening is { Width: > 0, Height: > 0 }
+                && mask.Get<SpotlightController>() is { Target: null }
+            );
         foreach (var mask in masks)
         {
             var (opening, corner) = (mask.Opening, mask.OpeningCorner);

@@ -65,13 +65,14 @@ public sealed class CircleShaderController : SpotlightController
 
     protected override void OnStep()
     {
-        if (Target is null)
+        // A frame of no length, as one whose time is held, moves nothing and ends nothing.
+        if (Target is null || Clock.Delta <= 0)
             return;
         float next = Maths.SmoothDamp(_currentRadius, _radius, ref _shrinkVelocity, _shrinkTime, Clock.Delta);
         if (Maths.Approximately(next, _currentRadius))
         {
             Target = null;
-            return;
+            next = _radius;
         }
         _currentRadius = next;
         Material.SetFloat(GuideMaskMaterial.Slider, _currentRadius);

@@ -49,9 +49,10 @@ public sealed class RectShaderController : SpotlightController
 
     protected override void OnStep()
     {
-        if (Target is null)
-            return;
         float delta = Clock.Delta;
+        // A frame of no length, as one whose time is held, moves nothing and ends nothing.
+        if (Target is null || delta <= 0)
+            return;
         float width = Maths.SmoothDamp(_cur_rect_width, _rect_width, ref _shrinkVelocity_x, _shrinkTime, delta);
         if (!Maths.Approximately(width, _cur_rect_width))
         {
@@ -63,6 +64,7 @@ public sealed class RectShaderController : SpotlightController
         {
             Target = null;
             Material.SetFloat(GuideMaskMaterial.RectWidth, _cur_rect_width = _rect_width);
+            Material.SetFloat(GuideMaskMaterial.RectHeight, _cur_rect_height = _rect_height);
             return;
         }
         _cur_rect_height = height;
