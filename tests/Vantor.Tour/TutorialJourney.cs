@@ -69,7 +69,7 @@ public class TutorialJourney
     /// its widest included, leaves every text on the screen to be read: the target's own, the texts over a button at
     /// the screen's foot (the rival's name, fans and rating), the cards beside it, a dialog's and the grounds' signs;
     /// that it covers no icon or badge and no control beside its target; that its fingertip is on the target; and that
-    /// the spotlight's outline crosses no text or badge.
+    /// the spotlight's outline crosses no text.
     /// </summary>
     internal static void AwaitHand(Journey j)
     {

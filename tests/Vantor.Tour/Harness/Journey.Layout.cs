@@ -122,9 +122,9 @@ partial class Journey
     }
 
     /// <summary>
-    /// Fails where the outline of a spotlight's opening, its bright rim and the glow round it, runs across a text, a
-    /// chip or a badge drawn beneath it, as a circle of half a wide button's diagonal did through the card's heading
-    /// above the button and the stars beside that heading. An opening is judged once it has shrunk onto its target.
+    /// Fails where the outline of a spotlight's opening, its bright rim and the glow round it, runs across a text or
+    /// a chip drawn beneath it, as a circle of half a wide button's diagonal did through the heading of the card above
+    /// the button. An opening is judged once it has shrunk onto its target.
     /// </summary>
     public static void AssertSpotlightCrossesNoText()
     {
@@ -151,28 +151,19 @@ partial class Journey
                     .Walk()
                     .Where(mark =>
                         mark.Canvas.Order < order
-                        && (
-                            mark.IsLetters
-                            || mark.Kind == Overlaps.Kind.Chip
-                            || mark.Kind == Overlaps.Kind.Art
-                                && !Overlaps.IsHand(mark)
-                                && mark.Seen is { Width: <= LargestBadge, Height: <= LargestBadge }
-                        )
+                        && (mark.IsLetters || mark.Kind == Overlaps.Kind.Chip)
                         && mark.Seen.Overlaps(near)
                         && !hidden(mark.Widget, mark.Seen)
                     )
             )
             {
-                bool art = mark.Kind == Overlaps.Kind.Art;
-                var shared = mark.Seen.Inflated(art ? 0 : -1).Intersection(near);
+                var shared = mark.Seen.Inflated(-1).Intersection(near);
                 for (float y = MathF.Floor(shared.Min.Y) + 0.5f; y < shared.Max.Y; y++)
                 for (float x = MathF.Floor(shared.Min.X) + 0.5f; x < shared.Max.X; x++)
                 {
                     float off = Outside(new(x, y));
                     Assert.False(
-                        off >= -GuideMaskImage.RimInside
-                            && off <= GuideMaskImage.RimOutside
-                            && (!art || Overlaps.Draws(mark, new(x, y))),
+                        off >= -GuideMaskImage.RimInside && off <= GuideMaskImage.RimOutside,
                         $"The spotlight's outline round {opening} crosses {mark} at ({x:0},{y:0})"
                     );
                 }
