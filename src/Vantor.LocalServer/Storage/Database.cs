@@ -126,13 +126,16 @@ sealed partial class Database : IDisposable
     /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
     /// at the server's next checkpoint: until then the log is known as its own by the change that marked it. So does
     /// the sound part of a log that lost changes, which is kept: the changes that follow it would go on the same log,
-    /// before the frames that it lost, and a kill then would leave those to be found lost, and kept, again.
+    /// before the frames that it lost, and a kill then would leave those to be found lost, and kept, again. What the
+    /// start must keep of such a loss, <paramref name="beforeCheckpoint"/> writes after the mark and before that move,
+    /// after which nothing in the log tells of the loss.
     /// </remarks>
-    public void Mark()
+    public void Mark(Action? beforeCheckpoint = null)
     {
         try
         {
             Change(transaction => DatabaseMark.Stamp(connection, transaction, Schema), drawsRecord: false);
+            beforeCheckpoint?.Invoke();
             if (!DatabaseMark.InFile(files) || Recovery != null)
                 Checkpoint();
         }

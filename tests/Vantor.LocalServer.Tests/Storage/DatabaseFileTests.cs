@@ -489,6 +489,44 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
+    // The start that recovered moved the log's sound part into the file before it served, so that after a kill nothing
+    // in the log tells of the loss: the notice, as that start made it, is kept until a run that sent it stops cleanly.
+    // A run that no game asked for it has told nobody.
+    [Fact]
+    public async Task A_loss_is_told_after_a_kill_until_a_run_that_told_it_stops_cleanly()
+    {
+        string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        byte[] damaged = File.ReadAllBytes(log);
+        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
+        File.WriteAllBytes(log, damaged);
+        string killed = NewFolder();
+        (string, string, string) told;
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+        {
+            told = server.Notice;
+            Assert.Equal(told.Item2, await SentNotice(server));
+            using (server.Hold())
+                HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
+        }
+
+        var options = home.Game.Options with { DataFolder = killed };
+        using (var server = new GameServer(options))
+            Assert.Equal(told, server.Notice);
+        using (var server = new GameServer(options))
+            Assert.Equal(told.Item2, await SentNotice(server));
+        using (var server = new GameServer(options))
+            Assert.StartsWith("Welcome to Vantor", server.Notice.English);
+        Assert.Empty(Directory.GetFiles(killed, Database.LogName + ".bad*"));
+
+        static async Task<string> SentNotice(GameServer server)
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var info = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync(server.ServerInfoUrl));
+            return info.RootElement.GetProperty("notice").GetProperty("en_us").GetString()!;
+        }
+    }
+
     // A crash may cut the last write short: that change was never acknowledged, so nobody is told of it but the log.
     [Theory]
     [InlineData(false)]
