@@ -57,7 +57,7 @@ public sealed class GameServer : IDisposable
         {
             clockOffset = ReadAtStart(call => call.Shared<ClockState>().Offset, nameof(ClockState));
             loss = ReadAtStart(call => call.Shared<LossNotice>().Told, nameof(LossNotice));
-            Database.Mark(beforeCheckpoint: KeepLoss);
+            Database.Mark(keepLoss: KeepLoss);
         }
         catch
         {
@@ -238,10 +238,11 @@ public sealed class GameServer : IDisposable
         return Notice;
     }
 
-    // The start that recovers a damaged log moves the log's sound part into the file before it serves, so that a start
-    // after a kill finds nothing lost in the log: the loss is kept with the data before that move, ahead of one that an
-    // earlier start kept and no run has told yet, and is told until a run that told it stops cleanly. A run that no game
-    // asked for the notice, such as a server started alone and stopped, has told nobody and leaves it kept.
+    // The start that recovers a damaged log moves the log's sound part into the file before it serves, and its first
+    // change then begins the log anew, so that a start after a kill finds nothing lost in the log: the loss is kept with
+    // the data in that change, ahead of one that an earlier start kept and no run has told yet, and is told until a run
+    // that told it stops cleanly. A run that no game asked for the notice, such as a server started alone and stopped,
+    // has told nobody and leaves it kept.
     void KeepLoss()
     {
         if (Database.Recovery is { } recovery)

@@ -186,9 +186,10 @@ sealed partial class Database
     /// Moves what the log holds into the database file and empties the log, so that a copy of the file alone holds
     /// every change written so far. Where another program's read holds it back, it moves what that read allows. A log
     /// whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
-    /// name="cutsWhole"/>, as at a stop.
+    /// name="cutsWhole"/>, as at a stop. One that <paramref name="keepsLogFile"/> leaves the log's file as it was, to be
+    /// begun anew by the next change.
     /// </summary>
-    public void Checkpoint(bool cutsWhole = false)
+    public void Checkpoint(bool cutsWhole = false, bool keepsLogFile = false)
     {
         try
         {
@@ -203,7 +204,9 @@ sealed partial class Database
             if (cutTo != null || cutting)
                 Execute($"PRAGMA journal_size_limit = {(cutTo is { } cut ? 32 + cut * (pageSize + 24) : -1)}");
             cutting = cutTo != null;
-            using var checkpoint = Command($"PRAGMA wal_checkpoint({(cutting ? "RESTART" : "TRUNCATE")})");
+            using var checkpoint = Command(
+                $"PRAGMA wal_checkpoint({(cutting || keepsLogFile ? "RESTART" : "TRUNCATE")})"
+            );
             using var result = checkpoint.ExecuteReader();
             // The first column is 1 when a read kept it from finishing, then the log's frames and those moved.
             if (!result.Read())

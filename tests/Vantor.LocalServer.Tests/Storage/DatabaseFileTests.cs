@@ -527,6 +527,32 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
+    // The change that keeps the loss is the first after the recovery's checkpoint, which leaves the log's file as it was
+    // for that change to begin anew: killed right after it, the folder holds a sound log with that change, and nothing
+    // that a start would find lost and keep again.
+    [Fact]
+    public void The_change_that_keeps_a_loss_begins_the_log_anew_over_the_frames_lost()
+    {
+        string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        byte[] damaged = File.ReadAllBytes(log);
+        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
+        File.WriteAllBytes(log, damaged);
+        string killed = NewFolder();
+        var kept = new DocumentId(Call.NoClub, "Kept", "");
+        using (var database = new Database(folder))
+            database.Mark(keepLoss: () =>
+            {
+                database.Write([(kept, "{}"u8.ToArray())]);
+                HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
+            });
+
+        Assert.False(WriteAheadLog.Read(Path.Combine(killed, Database.LogName)).Loses);
+        using var started = new Database(killed);
+        Assert.Null(started.Recovery);
+        Assert.NotNull(started.Read(kept));
+    }
+
     // A crash may cut the last write short: that change was never acknowledged, so nobody is told of it but the log.
     [Theory]
     [InlineData(false)]
