@@ -188,8 +188,8 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
-    // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
+    // A start refused once the database is open, here by the clock's document that cannot be read, or the notice of a
+    // loss still to be told, whatever a database tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
     // it changed to keep the folder and the files private, and takes away what it made; over a database made before
     // there were marks, it has not marked it.
     [Theory]
@@ -212,6 +212,7 @@ public sealed class DatabaseFileTests : IDisposable
     )]
     [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
     [InlineData(SpoilClock + "CAST('{{' AS BLOB))", true)]
+    [InlineData("INSERT INTO documents VALUES (0, 'LossNotice', '', CAST('{\"English\": 4}' AS BLOB))")]
     public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(
         string spoil,
         bool unmarked = false
@@ -237,7 +238,8 @@ public sealed class DatabaseFileTests : IDisposable
         );
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
-        Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
+        string document = spoil.Contains("'LossNotice'", StringComparison.Ordinal) ? "LossNotice" : "ClockState";
+        Assert.Contains($"The {document} of the server cannot be read", refusal.Message);
         Assert.Equal(files, HeldFiles.Fingerprints(folder));
     }
 
