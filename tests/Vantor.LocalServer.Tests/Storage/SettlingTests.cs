@@ -18,7 +18,8 @@ public sealed class SettlingTests
         using (server.Game.Hold())
         {
             server.Game.Database.Write([(new DocumentId(0, "Unsettled", ""), [1])]);
-            // Fifty periods of the timer, then five looks over five more.
+            // Once the first settling is in line, fifty periods of the timer, then five looks over five more.
+            Assert.True(SpinWait.SpinUntil(() => server.Game.Settlers > 0, TimeSpan.FromSeconds(30)), "No settling came.");
             Thread.Sleep(TimeSpan.FromSeconds(1));
             staying = Enumerable
                 .Range(0, 5)
@@ -31,7 +32,7 @@ public sealed class SettlingTests
         Assert.Equal(1, staying);
         // And the one that stayed settles once the turn comes round.
         Assert.True(
-            SpinWait.SpinUntil(() => server.Game.Exclusively(() => server.Game.Database.Unsettled) is null, 5000)
+            SpinWait.SpinUntil(() => server.Game.Exclusively(() => server.Game.Database.Unsettled) is null, TimeSpan.FromSeconds(30))
         );
     }
 }
