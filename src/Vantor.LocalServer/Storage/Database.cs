@@ -344,6 +344,19 @@ sealed partial class Database : IDisposable
                 path,
                 logPath
             );
+        // SQLite reads nothing of a log of another version, and answers it only with "unable to open database file".
+        if (log.OtherVersion is { } version)
+            throw new ServerStartException(
+                $"{logPath} is a log of a format that this game does not read (version {version}, where it reads "
+                    + $"{WriteAheadLog.Version}), written beside {path} by another program or a newer one. Open the "
+                    + "database with the program that wrote the log and close it again, which moves the log into the "
+                    + "database, then start the game. Moving the log away instead starts from the database alone, "
+                    + $"without the {Kilobytes(log.Bytes)} that the log holds.",
+                null,
+                StartProblem.Other,
+                logPath,
+                path
+            );
         // A log that writes the first page gives SQLite the header, and so the page size, that the file's own header
         // may have lost in a crash: the marks tell whether it is the database's. The pages of a file whose header is
         // not a database's are the integrity check's.

@@ -3,9 +3,12 @@ using System.Buffers.Binary;
 namespace Vantor.LocalServer.Storage;
 
 /// <summary>
-/// What the database's write-ahead log holds, read before SQLite opens it: SQLite replays the log up to its first frame
-/// that fails its checksum, ignores a log whose header is damaged, and deletes the log of a database without pages,
-/// each without a word. Reading it first lets the server say what a start would keep and lose.
+/// What the database's write-ahead log holds, read before SQLite opens it, by SQLite's own rules: it ignores a log whose
+/// header is damaged (another magic, a page size that is no power of two from 512 to 65536, a checksum that does not
+/// match), refuses to open a database beside a sound header of another version, replays the frames up to the first
+/// one that is not sound (another log's salts, a running checksum that does not match, page 0, or cut short by the end
+/// of the file), and of those the ones up to the last commit; and it deletes the log of a database without pages. All
+/// but the refusal go without a word. Reading it first lets the server say what a start would keep and lose.
 /// </summary>
 /// <param name="HoldsFirstPage">
 /// Whether a change that is replayed writes the database's first page, which holds its header: SQLite then reads the
@@ -37,10 +40,18 @@ sealed record WriteAheadLog(
     const int HeaderSize = 32;
     const int FrameHeaderSize = 24;
     const uint Magic = 0x377f0682;
-    const uint Version = 3007000;
 
     /// <summary>No log, or one too short to hold a change.</summary>
     public static readonly WriteAheadLog None = new(0, 0, 0, 0, 0, 0);
+
+    /// <summary>
+    /// The version that a log with a sound header of a format other than the one this game reads names, whose frames
+    /// are not read; null for any other log.
+    /// </summary>
+    public uint? OtherVersion { get; init; }
+
+    /// <summary>The version of the log's format that this game reads.</summary>
+    public const uint Version = 3007000;
 
     /// <summary>Whether the log holds anything at all, even what cannot be read.</summary>
     public bool Exists => Bytes >= HeaderSize;
@@ -91,17 +102,21 @@ sealed record WriteAheadLog(
         log.ReadExactly(header);
         uint magic = BinaryPrimitives.ReadUInt32BigEndian(header);
         int pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        // The magic's last bit names the byte order of the checksums' words.
         bool bigEndian = (magic & 1) == 1;
         var sum = Checksum(header.AsSpan(..24), bigEndian, (0, 0));
         bool sound =
             (magic & ~1u) == Magic
-            && BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) == Version
             && pageSize is >= 512 and <= 65536
             && (pageSize & (pageSize - 1)) == 0
             && sum == Stored(header.AsSpan(24));
         // Nothing in a log with a damaged header is replayed: what it held is lost, however much of it was sound.
         if (!sound)
             return new(length, 0, 0, 0, 0, length - HeaderSize);
+        // A sound header of another version is no damage: SQLite refuses to open the database beside it at all.
+        uint version = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4));
+        if (version != Version)
+            return new(length, 0, 0, 0, 0, length - HeaderSize) { OtherVersion = version };
 
         var salts = header.AsSpan(16, 8);
         int frameSize = FrameHeaderSize + pageSize;
@@ -129,12 +144,13 @@ sealed record WriteAheadLog(
             if (at.Length < frameSize || !at[8..16].SequenceEqual(salts))
                 break;
             sum = Checksum(at[FrameHeaderSize..], bigEndian, Checksum(at[..8], bigEndian, sum));
-            if (sum != Stored(at[16..]))
+            // A frame for page 0 is no page's, and ends what is replayed as a broken one does, however sound its sums.
+            if (sum != Stored(at[16..]) || PageOf(at) == 0)
                 break;
             end += frameSize;
             framesOfTheChange++;
             lineage.Read(at[FrameHeaderSize..]);
-            bool writesFirstPage = BinaryPrimitives.ReadUInt32BigEndian(at) == 1;
+            bool writesFirstPage = PageOf(at) == 1;
             if (writesFirstPage)
                 (firstPage, mark, page, changeWritesFirstPage) = (
                     true,
@@ -189,6 +205,8 @@ sealed record WriteAheadLog(
     // The next frame, or as much of it as the file still holds.
     static ReadOnlySpan<byte> NextFrame(Stream log, byte[] buffer) =>
         buffer.AsSpan(0, log.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false));
+
+    static uint PageOf(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadUInt32BigEndian(frame);
 
     static bool IsCommit(ReadOnlySpan<byte> frame) => BinaryPrimitives.ReadUInt32BigEndian(frame[4..]) != 0;
 
