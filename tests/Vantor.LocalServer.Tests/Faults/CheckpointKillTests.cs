@@ -17,9 +17,6 @@ namespace Vantor.LocalServer.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class CheckpointKillTests(ITestOutputHelper output)
 {
-    // The page and the frame's header of the server's log, to tell its pages from its bytes.
-    const int FrameSize = 4096 + 24;
-
     // What the operator runs beside the server, each with what sqlite3 must print; null for the checkpoint at size alone.
     static readonly (string Name, string? Statements, string Printed)[] Besides =
     [
@@ -127,23 +124,23 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
         }
     }
 
-    // The log's length as another process sees it, sampled on a thread of its own: how often it fell, and its longest.
+    // The log's length as another process sees it, through one handle held from the watch's making, sampled on a thread
+    // of its own: how often it fell, and its longest.
     sealed class LogWatch : IDisposable
     {
-        readonly string log;
+        readonly LogTail log;
         readonly Thread thread;
         volatile bool ending;
         long frames;
 
         public LogWatch(string folder)
         {
-            log = Path.Combine(folder, Database.LogName);
+            log = new LogTail(folder);
             thread = new Thread(() =>
             {
                 for (long last = 0; !ending; Thread.Sleep(1))
                 {
-                    var file = new FileInfo(log);
-                    long now = file.Exists ? Math.Max(file.Length - 32, 0) / FrameSize : 0;
+                    long now = log.Frames();
                     if (now < last)
                         Emptied++;
                     (last, frames) = (now, now);
@@ -169,6 +166,7 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
         {
             ending = true;
             thread.Join();
+            log.Dispose();
         }
     }
 }

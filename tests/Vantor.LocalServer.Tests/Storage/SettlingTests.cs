@@ -19,7 +19,10 @@ public sealed class SettlingTests
         {
             server.Game.Database.Write([(new DocumentId(0, "Unsettled", ""), [1])]);
             // Once the first settling is in line, fifty periods of the timer, then five looks over five more.
-            Assert.True(SpinWait.SpinUntil(() => server.Game.Settlers > 0, TimeSpan.FromSeconds(30)), "No settling came.");
+            Assert.True(
+                SpinWait.SpinUntil(() => server.Game.Settlers > 0, TimeSpan.FromSeconds(30)),
+                "No settling came."
+            );
             Thread.Sleep(TimeSpan.FromSeconds(1));
             staying = Enumerable
                 .Range(0, 5)
@@ -32,7 +35,10 @@ public sealed class SettlingTests
         Assert.Equal(1, staying);
         // And the one that stayed settles once the turn comes round.
         Assert.True(
-            SpinWait.SpinUntil(() => server.Game.Exclusively(() => server.Game.Database.Unsettled) is null, TimeSpan.FromSeconds(30))
+            SpinWait.SpinUntil(
+                () => server.Game.Exclusively(() => server.Game.Database.Unsettled) is null,
+                TimeSpan.FromSeconds(30)
+            )
         );
     }
 }
