@@ -36,6 +36,9 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
     // What sqlite3's checkpoint prints where another checkpoint held the database's checkpoint lock.
     const string NoCheckpoint = "1|-1|-1";
 
+    // How long the operator tries again; far longer than any checkpoint of the log's size takes.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task A_kill_about_any_checkpoint_keeps_the_folder_its_own_and_every_purchase()
     {
@@ -85,9 +88,13 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
                 watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
                 string said = Sqlite3.Run(database, statements);
                 // A checkpoint that meets the server's own at its size never begins, as SQLite waits for no other
-                // checkpoint, and says so with neither count; the operator tries again.
-                for (int again = 0; said == NoCheckpoint && again < 10; again++)
+                // checkpoint, and says so with neither count; the operator tries again a moment later, for as long as
+                // the server's own may take on a loaded machine.
+                for (var trying = Stopwatch.StartNew(); said == NoCheckpoint && trying.Elapsed < Patience; )
+                {
+                    Thread.Sleep(50);
                     said = Sqlite3.Run(database, statements);
+                }
                 if (!said.StartsWith(printed, StringComparison.Ordinal))
                     faults.Add($"round {round}, {name}: sqlite3 printed \"{said}\"");
                 foreach (string file in (string[])[Database.LogName, Database.FileName + "-shm"])
