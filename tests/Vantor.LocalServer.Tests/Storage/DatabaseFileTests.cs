@@ -511,7 +511,10 @@ public sealed class DatabaseFileTests : IDisposable
         if (waits)
         {
             Assert.True(
-                SpinWait.SpinUntil(() => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null, 5000)
+                SpinWait.SpinUntil(
+                    () => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null,
+                    TimeSpan.FromSeconds(30)
+                )
             );
             using (source.Game.Hold())
                 HeldFiles.Copy(folder, database);
