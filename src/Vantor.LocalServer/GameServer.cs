@@ -25,6 +25,7 @@ public sealed class GameServer : IDisposable
     readonly Timer settler;
     TimeSpan clockOffset;
     bool stopped;
+    int settlers;
 
     // The loss that a damaged log's recovery tells the players, kept with the data, and whether this run has told it.
     (string, string, string)? loss;
@@ -72,7 +73,23 @@ public sealed class GameServer : IDisposable
         if (options.AutoTick)
             ticker = options.Time.CreateTimer(_ => TickOnTime(), null, TickInterval, TickInterval);
         var settling = options.QuietSpell < TickInterval ? options.QuietSpell : TickInterval;
-        settler = new Timer(_ => Settle(), null, settling, settling);
+        settler = new Timer(
+            _ =>
+            {
+                Interlocked.Increment(ref settlers);
+                try
+                {
+                    Settle();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref settlers);
+                }
+            },
+            null,
+            settling,
+            settling
+        );
         // A seeded run must not lose draws to the rehearsal.
         Rehearsed = options.Seed == null ? Task.Run(() => Rehearsal.Run(this)) : Task.CompletedTask;
     }
@@ -331,8 +348,11 @@ public sealed class GameServer : IDisposable
         : then.Length == 0 ? first
         : $"{first}\n\n{then}";
 
-    /// <summary>How many threads wait for the turn.</summary>
-    internal int WaitingForTurn => turn.Waiting;
+    /// <summary>
+    /// How many of the settle timer's periods are still under way: settling, in line for the turn, or waiting for the
+    /// one before them.
+    /// </summary>
+    internal int Settlers => Volatile.Read(ref settlers);
 
     /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
     internal IDisposable Hold() => turn.Hold();

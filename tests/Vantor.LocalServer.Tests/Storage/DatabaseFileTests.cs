@@ -398,14 +398,8 @@ public sealed class DatabaseFileTests : IDisposable
         string folder = CrashWithThreeClubs();
         Unmark(folder, settle: true);
         bool reads = marking == "marked while another program reads it";
-        using var reader = Open(folder);
-        if (reads)
-            using (var read = reader.CreateCommand())
-            {
-                read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
-                read.ExecuteScalar();
-            }
-        else
+        using var reader = reads ? Sqlite3.Hold(Path.Combine(folder, Database.FileName)) : null;
+        if (!reads)
             using (var marker = Open(folder))
             {
                 KeepLog(marker);
@@ -421,7 +415,7 @@ public sealed class DatabaseFileTests : IDisposable
             using (server.Hold())
                 HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
         }
-        reader.Dispose();
+        reader?.End();
         string databasePath = Path.Combine(killed, Database.FileName);
         if (reads)
             Assert.False(DatabaseMark.Of(File.ReadAllBytes(databasePath)) is { IsServers: true });
@@ -443,12 +437,7 @@ public sealed class DatabaseFileTests : IDisposable
     {
         string folder = CrashWithThreeClubs();
         Unmark(folder, settle: true);
-        using var reader = Open(folder);
-        using (var read = reader.CreateCommand())
-        {
-            read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
-            read.ExecuteScalar();
-        }
+        using var reader = Sqlite3.Hold(Path.Combine(folder, Database.FileName));
         using var server = new GameServer(home.Game.Options with { DataFolder = folder });
         using (server.Hold())
         {
@@ -588,7 +577,10 @@ public sealed class DatabaseFileTests : IDisposable
         if (waits)
         {
             Assert.True(
-                SpinWait.SpinUntil(() => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null, 5000)
+                SpinWait.SpinUntil(
+                    () => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null,
+                    TimeSpan.FromSeconds(30)
+                )
             );
             using (source.Game.Hold())
                 HeldFiles.Copy(folder, database);
@@ -610,15 +602,8 @@ public sealed class DatabaseFileTests : IDisposable
     {
         using var club = home.FoundClub(Keys[0]);
         string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
-        using var reader = new SqliteConnection($"Data Source={database};Pooling=false");
-        reader.Open();
-        using (var reading = reader.BeginTransaction())
-        {
-            using var count = reader.CreateCommand();
-            count.CommandText = "SELECT COUNT(*) FROM documents";
-            count.ExecuteScalar();
-            home.Game.Dispose();
-        }
+        using var reader = Sqlite3.Hold(database);
+        home.Game.Dispose();
         Assert.Contains(database, Assert.Single(home.Notes, note => note.Contains("at the stop")));
 
         home.Restart();

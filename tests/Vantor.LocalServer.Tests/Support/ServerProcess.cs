@@ -83,16 +83,17 @@ sealed class ServerProcess : IDisposable
             )
             .Single();
 
+    /// <summary>Kills the server as a crash would, and waits until it has ended, so that its files are as it left them.</summary>
     public void Kill()
     {
         killed = true;
         process.Kill();
+        process.WaitForExit();
     }
 
     public void Dispose()
     {
         Kill();
-        process.WaitForExit();
         process.Dispose();
     }
 }
