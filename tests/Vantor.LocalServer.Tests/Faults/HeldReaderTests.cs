@@ -61,7 +61,8 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         Thread.Sleep(TimeSpan.FromSeconds(3));
         BuyUntil(buyer, () => log.Length() < longest);
         // The log begun anew carries the record of the state that it was written over from its first change, as the
-        // server leaves it killed.
+        // server leaves it killed: an idle server may have emptied it meanwhile, so one more change begins it.
+        Buy(buyer);
         server.Kill();
         Assert.NotNull(
             WriteAheadLog.Read(Path.Combine(home.Game.Options.DataFolder, Database.LogName)).Lineage?.Follows
