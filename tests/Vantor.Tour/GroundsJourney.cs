@@ -143,7 +143,9 @@ public class GroundsJourney
     {
         var lounge = BuildingController.Instance.getBuildItemById(BuildingKind.Lounge)!;
         List<string> ids = [];
-        j.Arrange(call => ids = [.. call.State<Roster>().Players.Take(lounge.havePlayerNum).Select(player => player.Id)]);
+        j.Arrange(call =>
+            ids = [.. call.State<Roster>().Players.Take(lounge.havePlayerNum).Select(player => player.Id)]
+        );
         ids.ForEach(id => ObserverConfig.change_businees_play_in.Broadcast(id, BuildingKind.Lounge));
         j.Wait(0.5f);
         var count = lounge.Node.GetBelow<BuildingSigns>().Single().Bar.Widget.GetBelow<Label>().Last();

@@ -67,7 +67,10 @@ public sealed class SessionTests : LiveTest
     // is told why in his language rather than left waiting; once it lets go, signing in again makes it.
     [Theory]
     [InlineData(SystemLanguage.English, "Another program is holding the server's database, so nothing was saved.")]
-    [InlineData(SystemLanguage.Portuguese, "Outro programa está ocupando o banco de dados do servidor, então nada foi salvo.")]
+    [InlineData(
+        SystemLanguage.Portuguese,
+        "Outro programa está ocupando o banco de dados do servidor, então nada foi salvo."
+    )]
     [InlineData(SystemLanguage.Chinese, "服务器的数据库正被另一个程序占用，本次操作没有保存。")]
     public void A_sign_in_that_another_programs_write_lock_refuses_says_so_and_the_next_one_goes_in(
         SystemLanguage language,

@@ -61,7 +61,9 @@ public partial class Journey
         var lines = layout.Lines;
         if (lines.Count < 2)
             yield break;
-        var text = new string([.. layout.Letters.ToArray().Select(letter => (char)Math.Min(letter.Character, '\uFFFD'))]);
+        var text = new string([
+            .. layout.Letters.ToArray().Select(letter => (char)Math.Min(letter.Character, '\uFFFD')),
+        ]);
         for (int k = 1; k < lines.Count; k++)
         {
             // A line that starts after a line break of the text's own is no break of the layout's.
