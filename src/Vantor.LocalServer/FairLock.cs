@@ -16,16 +16,6 @@ sealed class FairLock
     Thread? owner;
     int depth;
 
-    /// <summary>How many threads wait in line for the lock.</summary>
-    public int Waiting
-    {
-        get
-        {
-            lock (gate)
-                return waiting.Count;
-        }
-    }
-
     public void Enter()
     {
         var thread = Thread.CurrentThread;

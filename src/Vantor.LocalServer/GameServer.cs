@@ -25,6 +25,11 @@ public sealed class GameServer : IDisposable
     readonly Timer settler;
     TimeSpan clockOffset;
     bool stopped;
+    int settlers;
+
+    // The loss that a damaged log's recovery tells the players, kept with the data, and whether this run has told it.
+    (string, string, string)? loss;
+    volatile bool lossTold;
 
     /// <summary>Starts listening, or throws <see cref="ServerStartException"/>.</summary>
     public GameServer(ServerOptions options)
@@ -48,13 +53,12 @@ public sealed class GameServer : IDisposable
             web.Dispose();
             throw;
         }
-        if (Database.Recovery is { } recovery)
-            Notice = Join(recovery.Notice, Notice);
         Gate = new Gate(this);
         try
         {
-            clockOffset = ReadClock();
-            Database.Mark();
+            clockOffset = ReadAtStart(call => call.Shared<ClockState>().Offset, nameof(ClockState));
+            loss = ReadAtStart(call => call.Shared<LossNotice>().Told, nameof(LossNotice));
+            Database.Mark(keepLoss: KeepLoss);
         }
         catch
         {
@@ -63,11 +67,29 @@ public sealed class GameServer : IDisposable
             web.Dispose();
             throw;
         }
+        if (loss is { } told)
+            Notice = Join(told, Notice);
         web.Open();
         if (options.AutoTick)
             ticker = options.Time.CreateTimer(_ => TickOnTime(), null, TickInterval, TickInterval);
         var settling = options.QuietSpell < TickInterval ? options.QuietSpell : TickInterval;
-        settler = new Timer(_ => Settle(), null, settling, settling);
+        settler = new Timer(
+            _ =>
+            {
+                Interlocked.Increment(ref settlers);
+                try
+                {
+                    Settle();
+                }
+                finally
+                {
+                    Interlocked.Decrement(ref settlers);
+                }
+            },
+            null,
+            settling,
+            settling
+        );
         // A seeded run must not lose draws to the rehearsal.
         Rehearsed = options.Seed == null ? Task.Run(() => Rehearsal.Run(this)) : Task.CompletedTask;
     }
@@ -219,7 +241,51 @@ public sealed class GameServer : IDisposable
         using (turn.Hold())
         {
             stopped = true;
+            if (lossTold)
+                ForgetLoss();
             Database.Dispose();
+        }
+    }
+
+    /// <summary>The notice as the server information sends it: a loss at its head has been told once it is sent.</summary>
+    internal (string Chinese, string English, string Portuguese) SendNotice()
+    {
+        if (loss != null)
+            lossTold = true;
+        return Notice;
+    }
+
+    // The start that recovers a damaged log moves the log's sound part into the file before it serves, and its first
+    // change then begins the log anew, so that a start after a kill finds nothing lost in the log: the loss is kept with
+    // the data in that change, ahead of one that an earlier start kept and no run has told yet, and is told until a run
+    // that told it stops cleanly. A run that no game asked for the notice, such as a server started alone and stopped,
+    // has told nobody and leaves it kept.
+    void KeepLoss()
+    {
+        if (Database.Recovery is { } recovery)
+            loss = Run(
+                Call.NoClub,
+                call =>
+                {
+                    var kept = call.Shared<LossNotice>();
+                    (kept.Chinese, kept.English, kept.Portuguese) = Join(recovery.Notice, kept.Told ?? ("", "", ""));
+                    return kept.Told;
+                }
+            );
+    }
+
+    // Under the turn, as the server stops. A disk that refuses it leaves the loss to be told again at the next start.
+    void ForgetLoss()
+    {
+        try
+        {
+            var call = new Call(this, Call.NoClub);
+            call.Delete<LossNotice>();
+            call.Commit();
+        }
+        catch (Exception failure) when (Database.IsStorageFailure(failure))
+        {
+            Fault(failure);
         }
     }
 
@@ -282,8 +348,11 @@ public sealed class GameServer : IDisposable
         : then.Length == 0 ? first
         : $"{first}\n\n{then}";
 
-    /// <summary>How many threads wait for the turn.</summary>
-    internal int WaitingForTurn => turn.Waiting;
+    /// <summary>
+    /// How many of the settle timer's periods are still under way: settling, in line for the turn, or waiting for the
+    /// one before them.
+    /// </summary>
+    internal int Settlers => Volatile.Read(ref settlers);
 
     /// <summary>Keeps every call waiting until the scope ends, as a handler's turn would.</summary>
     internal IDisposable Hold() => turn.Hold();
@@ -303,14 +372,14 @@ public sealed class GameServer : IDisposable
             return true;
         });
 
-    // The one document that a start reads, the server's clock: one that cannot be read, whatever is stored in its place
-    // or has become of its table, is a damaged database, which the start refuses by name rather than failing in a way
-    // that the game cannot explain.
-    TimeSpan ReadClock()
+    // The documents that a start reads, the server's clock and a loss still to be told: one that cannot be read,
+    // whatever is stored in its place or has become of its table, is a damaged database, which the start refuses by name
+    // rather than failing in a way that the game cannot explain.
+    T ReadAtStart<T>(Func<Call, T> read, string document)
     {
         try
         {
-            return Run(Call.NoClub, call => call.Shared<ClockState>().Offset);
+            return Run(Call.NoClub, read);
         }
         catch (UnreadableDocumentException failure)
         {
@@ -318,7 +387,7 @@ public sealed class GameServer : IDisposable
         }
         catch (SqliteException failure) when (Database.IsDamage(failure))
         {
-            throw Damaged($"The {nameof(ClockState)} of the server cannot be read: {failure.Message}", failure);
+            throw Damaged($"The {document} of the server cannot be read: {failure.Message}", failure);
         }
 
         ServerStartException Damaged(string reason, Exception failure)
@@ -337,5 +406,15 @@ public sealed class GameServer : IDisposable
     sealed class ClockState
     {
         public TimeSpan Offset { get; set; }
+    }
+
+    // Untranslated: it carries its own translations.
+    sealed class LossNotice
+    {
+        public string Chinese { get; set; } = "";
+        public string English { get; set; } = "";
+        public string Portuguese { get; set; } = "";
+
+        public (string, string, string)? Told => English.Length == 0 ? null : (Chinese, English, Portuguese);
     }
 }

@@ -293,19 +293,23 @@ public class WindowTests
 
     static string[] Listing(string folder) => [.. Directory.GetFileSystemEntries(folder).Order(StringComparer.Ordinal)];
 
-    // A connection of another program that has begun to read, and so holds the log's changes where they are.
-    // The stop tests stop a game whose server has changes in its log, that a stop must move into the database.
-    static void AwaitTheLog(string server, string shown) =>
-        Assert.True(
-            SpinWait.SpinUntil(
-                () =>
-                    Directory.Exists(server)
-                    && WriteAheadLog.Read(Path.Combine(server, Database.LogName)).KeptCommits > 0,
-                60_000
-            ),
-            $"The server wrote nothing to its log. {shown}".TrimEnd()
-        );
+    // The stop tests stop a game whose server has changes in its log, that a stop must move into the database. The log
+    // that the game's server writes is read by a program of its own, as every file that SQLite holds.
+    static void AwaitTheLog(string server, string shown)
+    {
+        string log = Path.Combine(server, Database.LogName);
+        for (var waited = Stopwatch.StartNew(); ; Thread.Sleep(50))
+        {
+            if (File.Exists(log) && WriteAheadLog.Parse(HeldFiles.Read(log)).KeptCommits > 0)
+                return;
+            Assert.True(
+                waited.Elapsed < TimeSpan.FromSeconds(60),
+                $"The server wrote nothing to its log. {shown}".TrimEnd()
+            );
+        }
+    }
 
+    // A connection of another program that has begun to read, and so holds the log's changes where they are.
     static SqliteConnection ReadAlong(string database)
     {
         var reader = new SqliteConnection(

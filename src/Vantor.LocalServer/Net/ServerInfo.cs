@@ -15,7 +15,7 @@ static class ServerInfo
     static HttpReply Get(HttpCall http)
     {
         var server = http.Server;
-        var (chinese, english, portuguese) = server.Notice;
+        var (chinese, english, portuguese) = server.SendNotice();
         var document = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(document))
         {

@@ -232,9 +232,10 @@ sealed partial class Database
     /// every change written so far. Where another program's read or write holds it back, it moves what that allows. A
     /// log whose file grew long is emptied, and its file cut a step shorter at the next change, unless <paramref
     /// name="cutsWhole"/>, as at a stop; where the step that the checkpoint before left still waits for a change, it
-    /// makes one of its own first.
+    /// makes one of its own first. One that <paramref name="keepsLogFile"/> leaves the log's file as it was, to be
+    /// begun anew by the next change.
     /// </summary>
-    public void Checkpoint(bool cutsWhole = false)
+    public void Checkpoint(bool cutsWhole = false, bool keepsLogFile = false)
     {
         try
         {
@@ -253,7 +254,9 @@ sealed partial class Database
             if (cutTo != null || limited)
                 Execute($"PRAGMA journal_size_limit = {(cutTo is { } cut ? 32 + cut * (pageSize + 24) : -1)}");
             limited = cutTo != null;
-            using var checkpoint = Command($"PRAGMA wal_checkpoint({(limited ? "RESTART" : "TRUNCATE")})");
+            using var checkpoint = Command(
+                $"PRAGMA wal_checkpoint({(limited || keepsLogFile ? "RESTART" : "TRUNCATE")})"
+            );
             using var result = checkpoint.ExecuteReader();
             // The first column is 1 when a read kept it from finishing, then the log's frames and those moved.
             if (!result.Read())

@@ -124,14 +124,23 @@ sealed partial class Database : IDisposable
     /// </summary>
     /// <remarks>
     /// The mark goes through the log and moves into the file at once, or, where another program's read holds it back,
-    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it. So does
-    /// the sound part of a log that lost changes, which is kept: the changes that follow it would go on the same log,
-    /// before the frames that it lost, and a kill then would leave those to be found lost, and kept, again.
+    /// at the server's next checkpoint: until then the log is known as its own by the change that marked it. The sound
+    /// part of a log that lost changes, which is kept, moves into the file before anything is written, the log's file
+    /// left as it was: the changes that follow would otherwise go on in the same log, before the frames that it lost,
+    /// and a kill then would leave those to be found lost, and kept, again. The first change after that begins the log
+    /// anew over those frames, and a kill before it leaves the log as it was, to be recovered again and its copy found:
+    /// that change is <paramref name="keepLoss"/>'s, which writes what the start keeps of the loss, as nothing in the
+    /// log tells of the loss once it is made.
     /// </remarks>
-    public void Mark()
+    public void Mark(Action? keepLoss = null)
     {
         try
         {
+            if (Recovery != null)
+            {
+                Checkpoint(keepsLogFile: true);
+                keepLoss?.Invoke();
+            }
             Change(() => DatabaseMark.Stamp(connection, null, Schema), drawsRecord: false);
             if (!DatabaseMark.InFile(files) || Recovery != null)
                 Checkpoint();

@@ -17,9 +17,6 @@ namespace Vantor.LocalServer.Tests;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class CheckpointKillTests(ITestOutputHelper output)
 {
-    // The page and the frame's header of the server's log, to tell its pages from its bytes.
-    const int FrameSize = 4096 + 24;
-
     // What the operator runs beside the server, each with what sqlite3 must print; null for the checkpoint at size alone.
     static readonly (string Name, string? Statements, string Printed)[] Besides =
     [
@@ -38,6 +35,9 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
 
     // What sqlite3's checkpoint prints where another checkpoint held the database's checkpoint lock.
     const string NoCheckpoint = "1|-1|-1";
+
+    // How long the operator tries again; far longer than any checkpoint of the log's size takes.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public async Task A_kill_about_any_checkpoint_keeps_the_folder_its_own_and_every_purchase()
@@ -88,9 +88,13 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
                 watch.WaitFor(frames => frames >= at, TimeSpan.FromSeconds(20));
                 string said = Sqlite3.Run(database, statements);
                 // A checkpoint that meets the server's own at its size never begins, as SQLite waits for no other
-                // checkpoint, and says so with neither count; the operator tries again.
-                for (int again = 0; said == NoCheckpoint && again < 10; again++)
+                // checkpoint, and says so with neither count; the operator tries again a moment later, for as long as
+                // the server's own may take on a loaded machine.
+                for (var trying = Stopwatch.StartNew(); said == NoCheckpoint && trying.Elapsed < Patience; )
+                {
+                    Thread.Sleep(50);
                     said = Sqlite3.Run(database, statements);
+                }
                 if (!said.StartsWith(printed, StringComparison.Ordinal))
                     faults.Add($"round {round}, {name}: sqlite3 printed \"{said}\"");
                 foreach (string file in (string[])[Database.LogName, Database.FileName + "-shm"])
@@ -127,23 +131,23 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
         }
     }
 
-    // The log's length as another process sees it, sampled on a thread of its own: how often it fell, and its longest.
+    // The log's length as another process sees it, through one handle held from the watch's making, sampled on a thread
+    // of its own: how often it fell, and its longest.
     sealed class LogWatch : IDisposable
     {
-        readonly string log;
+        readonly LogTail log;
         readonly Thread thread;
         volatile bool ending;
         long frames;
 
         public LogWatch(string folder)
         {
-            log = Path.Combine(folder, Database.LogName);
+            log = new LogTail(folder);
             thread = new Thread(() =>
             {
                 for (long last = 0; !ending; Thread.Sleep(1))
                 {
-                    var file = new FileInfo(log);
-                    long now = file.Exists ? Math.Max(file.Length - 32, 0) / FrameSize : 0;
+                    long now = log.Frames();
                     if (now < last)
                         Emptied++;
                     (last, frames) = (now, now);
@@ -169,6 +173,7 @@ public sealed class CheckpointKillTests(ITestOutputHelper output)
         {
             ending = true;
             thread.Join();
+            log.Dispose();
         }
     }
 }

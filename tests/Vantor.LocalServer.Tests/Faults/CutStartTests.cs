@@ -8,7 +8,7 @@ namespace Vantor.LocalServer.Tests;
 /// Server processes started over a long log that a start cannot replay whole and killed as they start, as an impatient
 /// player or a crash cuts them short, then one killed after a purchase, and one that serves: whatever the kills, the
 /// folder keeps one copy of a log that lost changes, the log as it was, and nothing of a tail that a crash cut short,
-/// and every purchase acknowledged is kept.
+/// and every purchase acknowledged is kept; the loss, once told, is told again after the kill.
 /// </summary>
 [Trait(Trial.Kind, Trial.Faults)]
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
@@ -54,10 +54,12 @@ public sealed class CutStartTests(ITestOutputHelper output)
                 start.Kill();
                 cuts.Add($"{(serving.IsCompleted ? "served" : "starting")}, {Copied(folder) / MiB:N0} MiB of copies");
             }
+        string told;
         using (var start = new ServerProcess(folder))
         {
             using var client = FortuneClub.SignIn(start.LoginUrl);
             club.Buy(client);
+            told = start.Notice();
             start.Kill();
             cuts.Add($"after a purchase, {Copied(folder) / MiB:N0} MiB of copies");
         }
@@ -65,6 +67,9 @@ public sealed class CutStartTests(ITestOutputHelper output)
         {
             using var client = FortuneClub.SignIn(server.LoginUrl);
             Assert.Equal((torn ? Purchases : 0) + 1, club.Kept(client));
+            // The loss told by a start that was killed after it is told again.
+            Assert.Equal(told, server.Notice());
+            Assert.Equal(torn, told.StartsWith("Welcome to Vantor", StringComparison.Ordinal));
             Assert.Equal(0, server.Stop());
         }
 

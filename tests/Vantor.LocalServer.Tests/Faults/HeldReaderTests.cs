@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using System.Diagnostics;
 using Vantor.LocalServer.Storage;
 using Vantor.Tests;
@@ -61,7 +60,10 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
         reader.End();
         Thread.Sleep(TimeSpan.FromSeconds(3));
         BuyUntil(buyer, () => log.Length() < longest);
-        // The log begun anew carries the record of the state that it was written over from its first change.
+        // The log begun anew carries the record of the state that it was written over from its first change, as the
+        // server leaves it killed: an idle server may have emptied it meanwhile, so one more change begins it.
+        Buy(buyer);
+        server.Kill();
         Assert.NotNull(
             WriteAheadLog.Read(Path.Combine(home.Game.Options.DataFolder, Database.LogName)).Lineage?.Follows
         );
@@ -171,67 +173,5 @@ public sealed class HeldReaderTests(ITestOutputHelper output) : IDisposable
             Assert.True(bought < 20_000, "The log never grew.");
             Buy(club);
         }
-    }
-
-    // The server's log as another process sees it, through one handle held for the whole trial: its frames, and its
-    // commits, each of which ends in a frame that gives the database's size.
-    sealed class LogTail : IDisposable
-    {
-        readonly FileStream file;
-        readonly string path;
-
-        public LogTail(string folder)
-        {
-            path = Path.Combine(folder, Database.LogName);
-            file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        }
-
-        int FrameSize
-        {
-            get
-            {
-                var header = new byte[32];
-                return RandomAccess.Read(file.SafeFileHandle, header, 0) < 32
-                    ? 0
-                    : 24 + (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
-            }
-        }
-
-        public long Frames() =>
-            FrameSize is > 24 and var size ? (RandomAccess.GetLength(file.SafeFileHandle) - 32) / size : 0;
-
-        /// <summary>The commits and frames written while <paramref name="work"/> ran, in a log that was not begun anew.</summary>
-        public (long Commits, long Frames) Since(Action work)
-        {
-            long first = Frames();
-            work();
-            long last = Frames();
-            int size = FrameSize;
-            long commits = 0;
-            var header = new byte[8];
-            for (long frame = first; frame < last; frame++)
-            {
-                RandomAccess.Read(file.SafeFileHandle, header, 32 + frame * size);
-                if (BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(4)) != 0)
-                    commits++;
-            }
-            return (commits, last - first);
-        }
-
-        public long Length() => RandomAccess.GetLength(file.SafeFileHandle);
-
-        /// <summary>Whether the log's file was cut to room for <paramref name="frames"/> within <paramref name="within"/>.</summary>
-        public bool Cut(long frames, TimeSpan within)
-        {
-            for (var clock = Stopwatch.StartNew(); ; Thread.Sleep(50))
-            {
-                if (Frames() <= frames)
-                    return true;
-                if (clock.Elapsed >= within)
-                    return false;
-            }
-        }
-
-        public void Dispose() => file.Dispose();
     }
 }

@@ -191,16 +191,18 @@ public sealed class KilledFirstStartTests(ITestOutputHelper output) : IDisposabl
             bought.Refusal = server.Errors;
     }
 
-    // A club with a fortune and no energy packs, in a database as the build before marks left it at a clean stop.
+    // A club with a fortune and no energy packs, in a database as the build before marks left it at a clean stop: the
+    // home server's, copied as the club's founding stopped it, and unmarked in a folder of its own.
     string UnmarkedDatabase()
     {
         using var home = new TestServer();
         club = FortuneClub.FoundOn(home);
-        DatabaseFileTests.Unmark(home.Game.Options.DataFolder, settle: true);
-        string copy = Path.Combine(NewFolder(), Database.FileName);
-        File.Copy(Path.Combine(home.Game.Options.DataFolder, Database.FileName), copy);
-        Assert.False(DatabaseMark.Of(File.ReadAllBytes(copy)) is { IsServers: true });
-        return copy;
+        string folder = NewFolder();
+        HeldFiles.CopyFrom(home.Game.Options.DataFolder, folder, Database.FileName);
+        DatabaseFileTests.Unmark(folder, settle: true);
+        string unmarked = Path.Combine(folder, Database.FileName);
+        Assert.False(DatabaseMark.Of(File.ReadAllBytes(unmarked)) is { IsServers: true });
+        return unmarked;
     }
 
     string NewFolder()

@@ -41,13 +41,13 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
                 // Until the log, once it has nearly reached that size, begins again: its header's salts change.
                 club.Buy(client);
                 bought++;
-                long longLog = (long)(0.9 * Database.LogPages) * (WriteAheadLog.Read(log).PageSize + 24L);
-                for (string? grown = null; grown == null || grown == Salts(log); bought++)
+                using var tail = new LogTail(folder);
+                for (string? grown = null; grown == null || grown == tail.Salts(); bought++)
                 {
                     Assert.True(bought < 100L * Database.LogPages, $"The log never began again in {bought} purchases.");
                     club.Buy(client);
-                    if (grown == null && new FileInfo(log).Length >= longLog)
-                        grown = Salts(log);
+                    if (grown == null && tail.Frames() >= 0.9 * Database.LogPages)
+                        grown = tail.Salts();
                 }
                 for (int more = random.Next(20, 200); more > 0; more--, bought++)
                     club.Buy(client);
@@ -89,14 +89,6 @@ public sealed class OlderLogPutBackTests(ITestOutputHelper output) : IDisposable
         }
         output.WriteLine($"{rounds} rounds, {taken.Count} taken:\n{string.Join("\n", taken)}");
         Assert.Empty(taken);
-    }
-
-    static string Salts(string log)
-    {
-        var header = new byte[32];
-        using (var file = new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
-            file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        return Convert.ToHexString(header, 16, 8);
     }
 
     static void Copy(string how, string from, string to)

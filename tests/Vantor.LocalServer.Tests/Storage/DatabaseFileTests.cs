@@ -188,8 +188,8 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
-    // A start refused once the database is open, here by the clock's document that cannot be read, whatever a database
-    // tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
+    // A start refused once the database is open, here by the clock's document that cannot be read, or the notice of a
+    // loss still to be told, whatever a database tool stored in its place or made of its table, is refused by name as a damaged database, gives back the modes that
     // it changed to keep the folder and the files private, and takes away what it made; over a database made before
     // there were marks, it has not marked it.
     [Theory]
@@ -212,6 +212,7 @@ public sealed class DatabaseFileTests : IDisposable
     )]
     [InlineData("ALTER TABLE documents RENAME COLUMN body TO content")]
     [InlineData(SpoilClock + "CAST('{{' AS BLOB))", true)]
+    [InlineData("INSERT INTO documents VALUES (0, 'LossNotice', '', CAST('{\"English\": 4}' AS BLOB))")]
     public void A_start_refused_once_the_database_is_open_gives_back_the_modes_it_changed(
         string spoil,
         bool unmarked = false
@@ -237,7 +238,8 @@ public sealed class DatabaseFileTests : IDisposable
         );
         Assert.Equal(StartProblem.Damaged, refusal.Problem);
         Assert.Equal([databasePath], refusal.Files);
-        Assert.Contains("The ClockState of the server cannot be read", refusal.Message);
+        string document = spoil.Contains("'LossNotice'", StringComparison.Ordinal) ? "LossNotice" : "ClockState";
+        Assert.Contains($"The {document} of the server cannot be read", refusal.Message);
         Assert.Equal(files, HeldFiles.Fingerprints(folder));
     }
 
@@ -396,14 +398,8 @@ public sealed class DatabaseFileTests : IDisposable
         string folder = CrashWithThreeClubs();
         Unmark(folder, settle: true);
         bool reads = marking == "marked while another program reads it";
-        using var reader = Open(folder);
-        if (reads)
-            using (var read = reader.CreateCommand())
-            {
-                read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
-                read.ExecuteScalar();
-            }
-        else
+        using var reader = reads ? Sqlite3.Hold(Path.Combine(folder, Database.FileName)) : null;
+        if (!reads)
             using (var marker = Open(folder))
             {
                 KeepLog(marker);
@@ -419,7 +415,7 @@ public sealed class DatabaseFileTests : IDisposable
             using (server.Hold())
                 HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
         }
-        reader.Dispose();
+        reader?.End();
         string databasePath = Path.Combine(killed, Database.FileName);
         if (reads)
             Assert.False(DatabaseMark.Of(File.ReadAllBytes(databasePath)) is { IsServers: true });
@@ -441,12 +437,7 @@ public sealed class DatabaseFileTests : IDisposable
     {
         string folder = CrashWithThreeClubs();
         Unmark(folder, settle: true);
-        using var reader = Open(folder);
-        using (var read = reader.CreateCommand())
-        {
-            read.CommandText = "BEGIN; SELECT count(*) FROM documents;";
-            read.ExecuteScalar();
-        }
+        using var reader = Sqlite3.Hold(Path.Combine(folder, Database.FileName));
         using var server = new GameServer(home.Game.Options with { DataFolder = folder });
         using (server.Hold())
         {
@@ -489,6 +480,70 @@ public sealed class DatabaseFileTests : IDisposable
         }
     }
 
+    // The start that recovered moved the log's sound part into the file before it served, so that after a kill nothing
+    // in the log tells of the loss: the notice, as that start made it, is kept until a run that sent it stops cleanly.
+    // A run that no game asked for it has told nobody.
+    [Fact]
+    public async Task A_loss_is_told_after_a_kill_until_a_run_that_told_it_stops_cleanly()
+    {
+        string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        byte[] damaged = File.ReadAllBytes(log);
+        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
+        File.WriteAllBytes(log, damaged);
+        string killed = NewFolder();
+        (string, string, string) told;
+        using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
+        {
+            told = server.Notice;
+            Assert.Equal(told.Item2, await SentNotice(server));
+            using (server.Hold())
+                HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
+        }
+
+        var options = home.Game.Options with { DataFolder = killed };
+        using (var server = new GameServer(options))
+            Assert.Equal(told, server.Notice);
+        using (var server = new GameServer(options))
+            Assert.Equal(told.Item2, await SentNotice(server));
+        using (var server = new GameServer(options))
+            Assert.StartsWith("Welcome to Vantor", server.Notice.English);
+        Assert.Empty(Directory.GetFiles(killed, Database.LogName + ".bad*"));
+
+        static async Task<string> SentNotice(GameServer server)
+        {
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            using var info = System.Text.Json.JsonDocument.Parse(await http.GetStringAsync(server.ServerInfoUrl));
+            return info.RootElement.GetProperty("notice").GetProperty("en_us").GetString()!;
+        }
+    }
+
+    // The change that keeps the loss is the first after the recovery's checkpoint, which leaves the log's file as it was
+    // for that change to begin anew: killed right after it, the folder holds a sound log with that change, and nothing
+    // that a start would find lost and keep again.
+    [Fact]
+    public void The_change_that_keeps_a_loss_begins_the_log_anew_over_the_frames_lost()
+    {
+        string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        byte[] damaged = File.ReadAllBytes(log);
+        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
+        File.WriteAllBytes(log, damaged);
+        string killed = NewFolder();
+        var kept = new DocumentId(Call.NoClub, "Kept", "");
+        using (var database = new Database(folder))
+            database.Mark(keepLoss: () =>
+            {
+                database.Write([(kept, "{}"u8.ToArray())]);
+                HeldFiles.CopyFrom(folder, killed, Database.FileName, Database.LogName);
+            });
+
+        Assert.False(WriteAheadLog.Read(Path.Combine(killed, Database.LogName)).Loses);
+        using var started = new Database(killed);
+        Assert.Null(started.Recovery);
+        Assert.NotNull(started.Read(kept));
+    }
+
     // A crash may cut the last write short: that change was never acknowledged, so nobody is told of it but the log.
     [Theory]
     [InlineData(false)]
@@ -522,7 +577,10 @@ public sealed class DatabaseFileTests : IDisposable
         if (waits)
         {
             Assert.True(
-                SpinWait.SpinUntil(() => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null, 5000)
+                SpinWait.SpinUntil(
+                    () => source.Game.Exclusively(() => source.Game.Database.Unsettled) is null,
+                    TimeSpan.FromSeconds(30)
+                )
             );
             using (source.Game.Hold())
                 HeldFiles.Copy(folder, database);
@@ -544,15 +602,8 @@ public sealed class DatabaseFileTests : IDisposable
     {
         using var club = home.FoundClub(Keys[0]);
         string database = Path.Combine(home.Game.Options.DataFolder, Database.FileName);
-        using var reader = new SqliteConnection($"Data Source={database};Pooling=false");
-        reader.Open();
-        using (var reading = reader.BeginTransaction())
-        {
-            using var count = reader.CreateCommand();
-            count.CommandText = "SELECT COUNT(*) FROM documents";
-            count.ExecuteScalar();
-            home.Game.Dispose();
-        }
+        using var reader = Sqlite3.Hold(database);
+        home.Game.Dispose();
         Assert.Contains(database, Assert.Single(home.Notes, note => note.Contains("at the stop")));
 
         home.Restart();

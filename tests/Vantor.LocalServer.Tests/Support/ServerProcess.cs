@@ -41,6 +41,15 @@ sealed class ServerProcess : IDisposable
         return loginUrl;
     }
 
+    /// <summary>The server information's notice in English, once the server serves.</summary>
+    public string Notice()
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        string url = $"http://{new Uri(LoginUrl).Authority}{ServerInfo.Path}";
+        using var info = System.Text.Json.JsonDocument.Parse(http.GetStringAsync(url).Result);
+        return info.RootElement.GetProperty("notice").GetProperty("en_us").GetString()!;
+    }
+
     /// <summary>Whether the process ended by itself, as a refused start ends it, rather than by a kill.</summary>
     public bool EndedByItself => !killed && process.HasExited;
 
@@ -74,16 +83,17 @@ sealed class ServerProcess : IDisposable
             )
             .Single();
 
+    /// <summary>Kills the server as a crash would, and waits until it has ended, so that its files are as it left them.</summary>
     public void Kill()
     {
         killed = true;
         process.Kill();
+        process.WaitForExit();
     }
 
     public void Dispose()
     {
         Kill();
-        process.WaitForExit();
         process.Dispose();
     }
 }

@@ -50,18 +50,43 @@ public sealed class TestServer : IDisposable
     /// <summary>Starts a new server on the same data.</summary>
     public void Restart()
     {
+        var lost = Lost();
         Game.Dispose();
+        AssertKept(lost);
         Game = new GameServer(Game.Options);
     }
 
     public void Dispose()
     {
         clients.ForEach(client => client.Dispose());
+        var lost = Lost();
         Game.Dispose();
         Directory.Delete(Game.Options.DataFolder, recursive: true);
         if (!faults.IsEmpty)
             throw new AggregateException("The server faulted.", faults);
+        AssertKept(lost);
     }
+
+    // What SQLite no longer holds of the server's files, where the server still runs.
+    List<string> Lost()
+    {
+        try
+        {
+            return Game.Exclusively(() => OperatingSystem.IsLinux() ? SqliteHolds.Lost(Game.Options.DataFolder) : []);
+        }
+        catch (OperationCanceledException)
+        {
+            return [];
+        }
+    }
+
+    static void AssertKept(List<string> lost) =>
+        Assert.True(
+            lost.Count == 0,
+            "The running server lost what SQLite holds of its files, as an open and close of one by name in this "
+                + "process leaves it, or a deletion, or a connection of this process's own held beside a server that "
+                + $"stopped: {string.Join("; ", lost)}."
+        );
 
     sealed class StoppedClock : TimeProvider
     {
