@@ -150,12 +150,17 @@ public sealed class GuidesJourney
         Ended();
     }
 
-    /// <summary>Photographs the screen; where a guide points, its hand leaves every text on the screen to be read.</summary>
+    /// <summary>
+    /// Photographs the screen; where a guide points, its hand leaves every text, icon and control beside its target on
+    /// the screen to be seen, and its fingertip is on the target.
+    /// </summary>
     static void Shoot(Journey j, string name)
     {
+        if (Guide.layer_hand.Active)
+            j.WaitUntil(() => TutorialJourney.SpotlightSettled, 5);
         j.Shoot(name);
         if (Guide.layer_hand.Active)
-            Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
+            TutorialJourney.AssertHandPointsClear(Guide.layer_hand);
     }
 
     static Widget Hud(enGameSystem system) => MainUIController.Instance.GetTarget(system)!;

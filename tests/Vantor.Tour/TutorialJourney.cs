@@ -65,15 +65,28 @@ public class TutorialJourney
     }
 
     /// <summary>
-    /// Waits until the hand shows and the spotlight has settled, and checks that the hand leaves every text on the
-    /// screen to be read: the target's own, the texts over a button at the screen's foot (the rival's name, fans and
-    /// rating), the cards beside it, a dialog's and the grounds' signs.
+    /// Waits until the hand shows and the spotlight has settled, and checks that the hand, the ripple of its touch at
+    /// its widest included, leaves every text on the screen to be read: the target's own, the texts over a button at
+    /// the screen's foot (the rival's name, fans and rating), the cards beside it, a dialog's and the grounds' signs;
+    /// that it covers no icon or badge and no control beside its target; that its fingertip is on the target; and that
+    /// the spotlight's outline crosses no text.
     /// </summary>
     internal static void AwaitHand(Journey j)
     {
         j.WaitUntil(() => Guide.layer_hand.Active, 20);
         j.Wait(0.6f);
-        Journey.AssertHandCoversNoText(Guide.layer_hand.hand);
+        j.WaitUntil(() => SpotlightSettled, 5);
+        AssertHandPointsClear(Guide.layer_hand);
+    }
+
+    /// <summary>Whether the spotlight's opening has shrunk onto its target, or none shows.</summary>
+    internal static bool SpotlightSettled => Guide.circleMask.Target is null && Guide.rectMask.Target is null;
+
+    internal static void AssertHandPointsClear(GuideLayer_hand layer)
+    {
+        Journey.AssertHandCoversNoText(layer.hand, layer.Target);
+        Journey.AssertFingertipOnTarget(layer.hand, layer.Target!);
+        Journey.AssertSpotlightCrossesNoText();
     }
 
     // Whether a text names a control as it reads: as a word of its own where words stand apart by spaces.

@@ -20,16 +20,23 @@ public static class GuideSprites
     const float Rim = 1.4f;
     const float Lift = 10;
 
-    // The touch's bright ring, in the second frame; the third's is faint, as the glow is.
+    // The touch's bright ring, in the second frame, and the ripple that it spreads into in the third, fainter but as
+    // much in sight over the words beneath.
     const float TouchRadius = 12;
     const float TouchWidth = 4;
+    const float RippleRadius = 22;
+    const float RippleWidth = 3;
+
+    /// <summary>How far from the fingertip the ripple of the touch reaches at its widest.</summary>
+    public const float TouchReach = RippleRadius + RippleWidth / 2;
 
     // The height of a band of the silhouette.
     const float Band = 5;
 
     /// <summary>
     /// What the hand covers in any of its frames, in bands across it, from the top left: the finger, the fist and
-    /// their shadow, lifted or touching, and the bright ring of the touch round the fingertip.
+    /// their shadow, lifted or touching, the bright ring of the touch round the fingertip and the ripple that it
+    /// spreads into, at its widest.
     /// </summary>
     public static IReadOnlyList<Rect> Silhouette => silhouette.Value;
 
@@ -45,7 +52,7 @@ public static class GuideSprites
         var (x, y) = (TipX - tip.X * Scale, TipY - tip.Y * Scale);
         (float X, float Y)[] placed = [(x, y), (x, y + Lift), (x + 2, y + 4), (x + 2, y + Lift + 4)];
         float ring = TouchRadius + TouchWidth / 2;
-        List<Rect> bands = [new(TipX - ring, TipY - ring, 2 * ring, 2 * ring)];
+        List<Rect> bands = [new(TipX - ring, TipY - ring, 2 * ring, 2 * ring), .. Ripple()];
         for (float top = 0; top < Height; top += Band)
         {
             using var builder = new SKPathBuilder();
@@ -67,6 +74,30 @@ public static class GuideSprites
         return [.. bands];
     }
 
+    // The ripple's circle in bands of its own, round an inside that it leaves clear.
+    static IEnumerable<Rect> Ripple()
+    {
+        var (outer, inner) = (TouchReach, RippleRadius - RippleWidth / 2);
+        for (float top = TipY - outer; top < TipY + outer; top += Band)
+        {
+            float bottom = MathF.Min(top + Band, TipY + outer);
+            // The band is as wide as the circle where it comes nearest the middle, and its gap as narrow as the
+            // inside is where the band goes furthest from it.
+            float nearest =
+                top <= TipY && bottom >= TipY ? 0 : MathF.Min(MathF.Abs(top - TipY), MathF.Abs(bottom - TipY));
+            float furthest = MathF.Max(MathF.Abs(top - TipY), MathF.Abs(bottom - TipY));
+            float half = MathF.Sqrt(outer * outer - nearest * nearest);
+            if (furthest >= inner)
+            {
+                yield return new(TipX - half, top, 2 * half, bottom - top);
+                continue;
+            }
+            float gap = MathF.Sqrt(inner * inner - furthest * furthest);
+            yield return new(TipX - half, top, half - gap, bottom - top);
+            yield return new(TipX + gap, top, half - gap, bottom - top);
+        }
+    }
+
     [SpriteSet]
     static void Hand(SpriteTable table)
     {
@@ -75,13 +106,13 @@ public static class GuideSprites
             "guide_hand_2",
             Width,
             Height,
-            s => Pointing(s.Ring(TipX, TipY, 12, Color.White.WithAlpha(0.85f), 4), 0)
+            s => Pointing(s.Ring(TipX, TipY, TouchRadius, Color.White.WithAlpha(0.85f), TouchWidth), 0)
         );
         table.Add(
             "guide_hand_3",
             Width,
             Height,
-            s => Pointing(s.Ring(TipX, TipY, 22, Color.White.WithAlpha(0.4f), 3), 0)
+            s => Pointing(s.Ring(TipX, TipY, RippleRadius, Color.White.WithAlpha(0.4f), RippleWidth), 0)
         );
     }
 

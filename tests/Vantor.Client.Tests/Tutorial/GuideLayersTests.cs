@@ -94,20 +94,60 @@ public class GuideLayersTests : ManagerTest
     {
         Show(circle: true, target, scale: 1);
         var image = Guide.circleMask.Widget.Get<GuideMaskImage>()!;
-        float covering = image.material.GetFloat(GuideMaskMaterial.Slider);
-        float halfDiagonal = TargetSize.Length() / 2;
-        Assert.True(covering > 600, $"starts at {covering}");
+        float covering = image.Opening.Height;
+        Assert.True(covering > 1200, $"starts at {covering}");
         Play(4);
         Assert.Null(Guide.circleMask.Target);
-        Assert.Equal(halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+        AssertClose(TargetSize + new Vector2(12), image.Opening.Size);
         Assert.Equal(new Vector4(TargetAt, 0, 0), image.material.GetVector(GuideMaskMaterial.Center));
 
         Play(0.1f);
         Show(circle: true, target, scale: 2);
-        Assert.True(image.material.GetFloat(GuideMaskMaterial.Slider) >= covering);
+        Assert.True(image.Opening.Height >= covering);
         Play(4);
-        Assert.Equal(2 * halfDiagonal, image.material.GetFloat(GuideMaskMaterial.Slider), 0.5f);
+        AssertClose(2 * TargetSize + new Vector2(12), image.Opening.Size);
     }
+
+    // A round or square control gets the circle through its corners; a wider one an opening of its own shape, its
+    // plate's corners or a capsule's ends a margin beyond it, so that the rim runs close round it rather than through
+    // the words above and below it, as a circle of half a wide button's diagonal does. A larger rectangle grows by
+    // no more than a margin, as about a card of a list between others.
+    public static TheoryData<bool, Vector2, float?, float, Vector2, float> Outlines =>
+        new()
+        {
+            { true, new(60, 60), null, 1, new(84.85f), 42.43f },
+            { true, new(66, 56), 14, 1, new(86.49f), 43.24f },
+            { true, new(400, 64), null, 1, new(412, 76), 6 },
+            { true, new(400, 64), 14, 1, new(412, 76), 20 },
+            { true, new(400, 64), Skin.Round, 1, new(412, 76), 38 },
+            { false, new(600, 260), null, 1.1f, new(612, 272), 14 },
+        };
+
+    [Theory, MemberData(nameof(Outlines))]
+    public void TheSpotlightFollowsAWideControlsOwnShape(
+        bool circle,
+        Vector2 size,
+        float? radius,
+        float scale,
+        Vector2 opening,
+        float corner
+    )
+    {
+        target.Sized(size.X, size.Y).Skin = radius is { } round ? new Skin(Color.White) { Radius = round } : null;
+        Play(0.1f);
+        Show(circle, target, scale);
+        // A frame of no length, as one of a canvas whose time is held, neither moves the opening nor ends its shrink.
+        Play(0.125f);
+        Runtime.Step(0);
+        Play(4);
+        var image = (circle ? (SpotlightController)Guide.circleMask : Guide.rectMask).Widget.Get<GuideMaskImage>()!;
+        AssertClose(opening, image.Opening.Size);
+        Assert.Equal(corner, image.OpeningCorner, 0.05f);
+        AssertClose(TargetAt, image.Opening.Center);
+    }
+
+    static void AssertClose(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.1f, $"{actual} for {expected}");
 
     [Fact]
     public void ALargerRectOpeningKeepsTheTouchWindowToTheTargetItself()
@@ -141,9 +181,12 @@ public class GuideLayersTests : ManagerTest
     public void TheHandSitsOnItsTargetTurnedByItsDirectionAndAnUnknownOneKeepsTheLastTurn()
     {
         var hand = Guide.layer_hand;
+        // A spot beside the target is brought onto it: the fingertip goes to its edge on the hand's side, the right
+        // for a hand turned to point left, at the asked height.
+        float edge = TargetAt.X + TargetSize.X / 2 - 4;
         hand.ShowHand(target, new Vector2(-70, -10), 2);
         Play(0.2f);
-        Assert.Equal(TargetAt + new Vector2(-70, -10), hand.hand.Offset);
+        Assert.Equal(new Vector2(edge, TargetAt.Y - 10), hand.hand.Offset);
         Assert.Equal(90, hand.hand.LocalAngles.Z, 0.01f);
         Assert.True(hand.hand_ani.IsPlaying);
 
@@ -155,7 +198,7 @@ public class GuideLayersTests : ManagerTest
         hand.ShowHand(target, new Vector2(50, 50), 1);
         hand.HideHand();
         Play(0.2f);
-        Assert.Equal(TargetAt + new Vector2(-70, 0), hand.hand.Offset);
+        Assert.Equal(new Vector2(edge, TargetAt.Y), hand.hand.Offset);
         Assert.False(hand.Active);
     }
 
@@ -256,7 +299,9 @@ public class GuideLayersTests : ManagerTest
         var tip = picture.CanvasPosition;
         var scale = picture.Size.X / GuideLayer_hand.HandSize.X;
         var drawn = GuideLayer_hand.Silhouette(tip, picture.LocalAngles.Z, scale).ToList();
-        Assert.True(target.CanvasRect.Inflated(21).Contains(tip), $"the tip {tip} is off {target.CanvasRect}");
+        // Beside a line to tap the fingertip stands off it as far as the ripple of the touch reaches.
+        float off = GuideLayer_hand.TouchReach(scale) + 4;
+        Assert.True(target.CanvasRect.Inflated(off).Contains(tip), $"the tip {tip} is off {target.CanvasRect}");
         Assert.True(
             Guide.GuideCanvas.CanvasRect.Inflated(0.5f).Contains(picture.CanvasRect),
             "the hand leaves the screen"

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Vantor.Client.Tutorial;
 
 namespace Vantor.Tour;
@@ -73,46 +74,231 @@ partial class Journey
     }
 
     /// <summary>
-    /// Fails where a pointing hand, in any frame of its tap, covers part of a text or a chip that is drawn beneath it:
-    /// a page's, a dialog's, or a sign over the grounds. Only its pixels count, not the clear corners of its box.
+    /// Fails where a pointing hand, in any frame of its tap, the ripple of the touch at its widest included, covers
+    /// part of what is drawn beneath it: a text or a chip, a page's, a dialog's or a sign's over the grounds; an icon
+    /// or badge that is not part of the control pointed at, such as the next tile's picture or a building's check
+    /// mark; or a control beside the one pointed at. Only the hand's pixels count, not the clear corners of its box,
+    /// and only those of the icons and badges inside their curves.
     /// </summary>
-    public static void AssertHandCoversNoText(Picture hand)
+    public static void AssertHandCoversNoText(Picture hand, Node? target)
     {
         var marks = Overlaps.Walk();
         var drawn = marks.FindIndex(mark => mark.Widget == hand);
         Assert.True(drawn >= 0, "The pointing hand is not drawn");
-        var frames = Enumerable
-            .Range(1, GuideLayer_hand.FrameCount)
-            .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
-            .ToList();
-        var (box, local) = (hand.CanvasRect, hand.LocalRect);
+        var covers = HandPixels(hand);
+        var box = hand.CanvasRect;
         var hidden = HiddenByPanels();
+        // What a control holds is its face, which the fingertip is on; a line to tap is words alone, its arrows too,
+        // and a building's signs are drawn over it.
+        bool Apart(Widget widget) =>
+            target is null
+            || widget != target
+                && !target.IsUnder(widget)
+                && !(target is Widget control && !IsLine(control) && widget.IsUnder(target));
         foreach (
             var mark in marks
                 .Take(drawn)
-                .Where(mark => mark.IsLetters || mark.Kind == Overlaps.Kind.Chip)
+                .Where(mark =>
+                    mark.IsLetters
+                    || mark.Kind == Overlaps.Kind.Chip
+                    || mark.Kind == Overlaps.Kind.Art
+                        && !Overlaps.IsHand(mark)
+                        && mark.Seen is { Width: <= LargestBadge, Height: <= LargestBadge }
+                        && Apart(mark.Widget)
+                    || mark.Kind == Overlaps.Kind.Button && mark.Seen.Height <= TallestControl && Apart(mark.Widget)
+                )
                 .Where(mark => !hidden(mark.Widget, mark.Seen))
         )
         {
-            var shared = mark.Seen.Inflated(-1).Intersection(box);
-            for (float y = shared.Min.Y; y < shared.Max.Y; y++)
-            for (float x = shared.Min.X; x < shared.Max.X; x++)
-            {
-                var at = hand.FromCanvas(new(x, y));
-                float u = (at.X - local.Min.X) / local.Width;
-                float v = (local.Max.Y - at.Y) / local.Height;
-                if (u is < 0 or >= 1 || v is < 0 or >= 1)
-                    continue;
+            bool art = mark.Kind == Overlaps.Kind.Art;
+            var shared = mark.Seen.Inflated(art ? 0 : -1).Intersection(box);
+            for (float y = MathF.Floor(shared.Min.Y) + 0.5f; y < shared.Max.Y; y++)
+            for (float x = MathF.Floor(shared.Min.X) + 0.5f; x < shared.Max.X; x++)
                 Assert.False(
-                    frames.Any(frame =>
-                        frame.Alpha[(int)(v * frame.Height) * frame.Width + (int)(u * frame.Width)]
-                        >= Overlaps.OpaqueAlpha
-                    ),
+                    covers(x, y) && (!art || Overlaps.Draws(mark, new(x, y))),
                     $"The pointing hand at {box} covers {mark} at ({x:0},{y:0})"
                 );
+        }
+    }
+
+    /// <summary>
+    /// Fails where the outline of a spotlight's opening, its bright rim and the glow round it, runs across a text or
+    /// a chip drawn beneath it, as a circle of half a wide button's diagonal did through the heading of the card above
+    /// the button. An opening is judged once it has shrunk onto its target.
+    /// </summary>
+    public static void AssertSpotlightCrossesNoText()
+    {
+        var masks = All<GuideMaskImage>()
+            .Where(mask =>
+                mask.IsLive
+                && mask.Opening is { Width: > 0, Height: > 0 }
+                && mask.Get<SpotlightController>() is { Target: null }
+            );
+        foreach (var mask in masks)
+        {
+            var (opening, corner) = (mask.Opening, mask.OpeningCorner);
+            var near = opening.Inflated(GuideMaskImage.RimOutside + 1);
+            var order = mask.Nearest(holder => holder is Canvas) is Canvas own ? own.Order : int.MaxValue;
+            var hidden = HiddenByPanels();
+            // How far a point lies outside the opening's rounded edge, less than nought inside it.
+            float Outside(Vector2 point)
+            {
+                var q = Vector2.Abs(point - opening.Center) - (opening.Size / 2 - new Vector2(corner));
+                return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0) - corner;
+            }
+            foreach (
+                var mark in Overlaps
+                    .Walk()
+                    .Where(mark =>
+                        mark.Canvas.Order < order
+                        && (mark.IsLetters || mark.Kind == Overlaps.Kind.Chip)
+                        && mark.Seen.Overlaps(near)
+                        && !hidden(mark.Widget, mark.Seen)
+                    )
+            )
+            {
+                var shared = mark.Seen.Inflated(-1).Intersection(near);
+                for (float y = MathF.Floor(shared.Min.Y) + 0.5f; y < shared.Max.Y; y++)
+                for (float x = MathF.Floor(shared.Min.X) + 0.5f; x < shared.Max.X; x++)
+                {
+                    float off = Outside(new(x, y));
+                    Assert.False(
+                        off >= -GuideMaskImage.RimInside && off <= GuideMaskImage.RimOutside,
+                        $"The spotlight's outline round {opening} crosses {mark} at ({x:0},{y:0})"
+                    );
+                }
             }
         }
     }
+
+    // The largest icon or badge that a hand must keep off, and the tallest control beside its target: a larger
+    // picture is art that it may lie on, and a taller button a tile, as a card of a list is.
+    const float LargestBadge = 160;
+    const float TallestControl = 120;
+
+    /// <summary>
+    /// Fails unless the fingertip of a pointing hand is on what it points at: inside a control, beside a line to tap
+    /// no further off than the ripple of the touch reaches, and on a building itself, where a tap would find it.
+    /// </summary>
+    public static void AssertFingertipOnTarget(Picture hand, Node target)
+    {
+        var tip = hand.CanvasPosition;
+        switch (target)
+        {
+            case Widget control:
+                var rect = ShownOf(control);
+                // A line to tap is all words: the hand points at it from just off it.
+                float off = IsLine(control)
+                    ? GuideLayer_hand.TouchReach(hand.Size.X / GuideLayer_hand.HandSize.X) + 4
+                    : 1;
+                Assert.True(
+                    rect.Inflated(off).Contains(tip),
+                    $"The fingertip at {tip} is not on {control.Name}, which shows itself at {rect}"
+                );
+                break;
+            default:
+                var camera = Camera.Main!;
+                var hit = Physics.Cast(
+                    camera.RayThrough(tip),
+                    camera.Far,
+                    camera.Sees,
+                    volume => volume.Node == target || volume.Node.IsUnder(target),
+                    camera.GetAbove<Studio>()
+                );
+                Assert.True(hit is not null, $"The fingertip at {tip} is beside {target.Name}, not on it");
+                break;
+        }
+    }
+
+    // What a control shows of itself: its plate, or, where it has none, the plates, pictures and words that it draws
+    // inside its rectangle, as a feature's tile and name in a button wider than both; a control of words alone, as a
+    // tab of a bar, is all of its rectangle.
+    static Rect ShownOf(Widget control)
+    {
+        var whole = control.CanvasRect;
+        if (control.Skin is not null)
+            return whole;
+        static bool IsTile(Rect rect) => rect.Width >= 32 && rect.Height >= 32;
+        var marks = Overlaps
+            .Walk()
+            .Where(mark =>
+                mark.Kind is Overlaps.Kind.Text or Overlaps.Kind.Chip or Overlaps.Kind.Art
+                && mark.Widget.IsUnder(control)
+                && mark.Seen.Overlaps(whole)
+            )
+            .ToList();
+        var plates = control
+            .GetBelow<Widget>()
+            .Where(part => part.IsLive && part.Skin is not null && Opacity(part) >= 0.5f)
+            .ToList();
+        if (
+            !plates.Any(plate => IsTile(plate.CanvasRect))
+            && !marks.Any(mark => mark.Kind == Overlaps.Kind.Art && IsTile(mark.Seen))
+        )
+            return whole;
+        return marks
+            .Select(mark => mark.Seen)
+            .Concat(plates.Select(plate => plate.CanvasRect))
+            .Where(rect => rect.Overlaps(whole))
+            .Select(rect => rect.Intersection(whole))
+            .Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+    }
+
+    static float Opacity(Widget widget)
+    {
+        float alpha = widget.Color.A;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            alpha *= around.Alpha;
+        return alpha;
+    }
+
+    // A line to tap, such as "Tap to continue" and its arrows, is one text with no button or plate round it, which
+    // fills its height.
+    static bool IsLine(Widget target)
+    {
+        var rect = target.CanvasRect;
+        var words = target
+            .GetBelow<Label>()
+            .Where(label => label.IsLive && label.Text.Length > 0 && label.InkRect is not null)
+            .ToList();
+        return target is not Button
+            && target.Skin is null
+            && words is [{ InkRect: { } ink }]
+            && ink.Min.Y <= rect.Min.Y + 8
+            && ink.Max.Y >= rect.Max.Y - 8;
+    }
+
+    // Where a pointing hand draws in any frame of its tap, in canvas units: every pixel of its frames, drawn at the
+    // size that it is shown, that is not clear, the faint ripple of the touch included.
+    static Func<float, float, bool> HandPixels(Picture hand)
+    {
+        var local = hand.LocalRect;
+        int width = Math.Max(1, (int)MathF.Round(local.Width));
+        int height = Math.Max(1, (int)MathF.Round(local.Height));
+        var union = new bool[width * height];
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        for (int i = 1; i <= GuideLayer_hand.FrameCount; i++)
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                Sprites.Get(GuideLayer_hand.Frame + i).Draw(canvas, new SKRect(0, 0, width, height));
+            }
+            var alpha = bitmap.Bytes;
+            for (int at = 0; at < union.Length; at++)
+                union[at] |= alpha[at] >= Seen;
+        }
+        return (x, y) =>
+        {
+            var at = hand.FromCanvas(new(x, y));
+            float u = (at.X - local.Min.X) / local.Width;
+            float v = (local.Max.Y - at.Y) / local.Height;
+            return u is >= 0 and < 1 && v is >= 0 and < 1 && union[(int)(v * height) * width + (int)(u * width)];
+        };
+    }
+
+    // A pixel drawn at least a quarter opaque is seen over what lies beneath.
+    const byte Seen = 64;
 
     /// <summary>
     /// Fails where a pointing hand, in any frame of its tap, lies across the edge of a card or sheet drawn beneath it,
@@ -122,22 +308,8 @@ partial class Journey
     public static void AssertHandKeepsOffPanelEdges(Picture hand, Node? target)
     {
         var order = hand.Nearest(holder => holder is Canvas) is Canvas own ? own.Order : int.MaxValue;
-        var (box, local) = (hand.CanvasRect, hand.LocalRect);
-        var frames = Enumerable
-            .Range(1, GuideLayer_hand.FrameCount)
-            .Select(i => Overlaps.Mask(Sprites.Get(GuideLayer_hand.Frame + i)))
-            .ToList();
-        bool Drawn(float x, float y)
-        {
-            var at = hand.FromCanvas(new(x, y));
-            float u = (at.X - local.Min.X) / local.Width;
-            float v = (local.Max.Y - at.Y) / local.Height;
-            return u is >= 0 and < 1
-                && v is >= 0 and < 1
-                && frames.Any(frame =>
-                    frame.Alpha[(int)(v * frame.Height) * frame.Width + (int)(u * frame.Width)] >= Overlaps.OpaqueAlpha
-                );
-        }
+        var box = hand.CanvasRect;
+        var drawn = HandPixels(hand);
         foreach (var canvas in UiSystem.Drawn().Canvases.Where(canvas => canvas.Order <= order))
         foreach (var panel in canvas.GetBelow<Widget>())
         {
@@ -158,7 +330,7 @@ partial class Journey
             var (on, off) = (0, 0);
             for (float y = box.Min.Y + 0.5f; y < box.Max.Y; y++)
             for (float x = box.Min.X + 0.5f; x < box.Max.X; x++)
-                if (Drawn(x, y))
+                if (drawn(x, y))
                     _ = rect.Contains(new Vector2(x, y)) ? on++ : off++;
             Assert.False(
                 on > 0 && off > 0,

@@ -298,6 +298,13 @@ public static class Overlaps
         ]
     );
 
+    /// <summary>Whether a picture or badge draws at a point of the canvas: inside its curve, where its pixels are not clear.</summary>
+    internal static bool Draws(Mark art, Vector2 point) => Opaque(art, Rect.Around(point, Vector2.One)) is not null;
+
+    /// <summary>Whether a mark is one of the pictures of a pointing hand.</summary>
+    internal static bool IsHand(Mark mark) =>
+        mark.Widget is Picture { Sprite: { } sprite } && hands.Value.Contains(sprite);
+
     // A pointing hand at rest that a clip or the screen's edge cuts: where the whole of it would stand, if so.
     static Rect? CutHand(Mark mark)
     {

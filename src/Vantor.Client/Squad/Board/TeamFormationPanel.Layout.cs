@@ -54,12 +54,16 @@ partial class TeamFormationPanel
                 benchPartItem,
                 reservePartItem
             ),
-            Kit.Buttons(
+            // The formation's button is as wide as its name; the line-up's, the one that the coach asks for, takes
+            // the rest of the row, which leaves room on its face for the guide's hand beside a long label.
+            Kit.Line(
                 btn_selectFormation = Kit.Button(Tone.Info, "", OnClick_selectFormation),
                 panel_oneKey = new Widget(
                     btn_recommend_tormation = Kit.Primary("一键布阵", OnClick_oneKey).Fill(),
                     btn_recommend_setup = Kit.Primary("一键设置", OnClick_onekey_setup).Fill()
-                ).Height(Theme.TapHeight)
+                )
+                    .Height(Theme.TapHeight)
+                    .Grow()
             ),
             content_player_info = InfoPart(),
             img_touch = Kit.Shirt(88).At(Anchor.Center).Untouchable()

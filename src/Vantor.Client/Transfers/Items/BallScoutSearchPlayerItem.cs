@@ -219,6 +219,8 @@ public sealed class BallScoutSearchPlayerItem : ScrBaseItemScript<Proto.AuctionI
                                 .Gap(4)
                         ).Hidden()
                     ),
+                    // Room between the prices and the button for the guide's spotlight round the button.
+                    new Widget().Height(6),
                     btn_get = Kit.Primary("签约", OnClick_get).Compact().Named("btn_get")
                 ).Gap(6).Pad(10), .. outlines]).Skin(Theme.Card).Width(196);
     }

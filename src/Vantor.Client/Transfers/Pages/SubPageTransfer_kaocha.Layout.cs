@@ -77,7 +77,8 @@ partial class SubPageTransfer_kaocha
     ) =>
         Kit.Card(
             Kit.Banner(scene, Kit.Strong(title).Outlined().At(Anchor.BottomLeft, 12, 8)).Height(150),
-            description = Kit.Caption().Tint(Theme.Muted).Lines(2).Centered(),
+            // Room below the description for the guide's spotlight round the button.
+            description = Kit.Caption().Tint(Theme.Muted).Lines(2).Centered().Pad(0, 0, 0, 10),
             new Widget(
                 buy = Kit.Primary("探索", onClick)
                     .WithCost(icon = Kit.Image(30), price = Kit.Strong())

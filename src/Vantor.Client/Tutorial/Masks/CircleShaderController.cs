@@ -13,23 +13,41 @@ public sealed class CircleShaderController : SpotlightController
     public static CircleShaderController Create(Widget canvas, string name) =>
         Create(new CircleShaderController { canvas = canvas }, isCircle: true, name);
 
+    /// <summary>The straight run between the opening's round ends, in canvas units: none on a round target.</summary>
+    public Vector2 FinalStretch { get; private set; }
+
+    // How far beyond a wide control the opening that follows its shape stands, all round.
+    const float Margin = 6;
+
+    // A control no more than this much longer one way than the other is round enough for a circle.
+    const float SquareEnough = 1.3f;
+
     public override void ChangeTarget_ui(Node target, float scale)
     {
         Target = target;
         ev.SetTargetImage(target, canvas, (Vector2.Zero, Vector2.Zero), 1);
-        var rect = ((Widget)target).CanvasRect;
-        var (bottomLeft, topLeft, topRight, bottomRight) = (
-            rect.Min,
-            new Vector2(rect.Min.X, rect.Max.Y),
-            rect.Max,
-            new Vector2(rect.Max.X, rect.Min.Y)
-        );
-        _radius = Vector2.Distance(CanvasPos(bottomLeft), CanvasPos(topRight)) * 0.5f * scale;
-        Open(
-            CanvasPos(
-                new(bottomLeft.X + (bottomRight.X - bottomLeft.X) / 2, bottomLeft.Y + (topLeft.Y - bottomLeft.Y) / 2)
-            )
-        );
+        var control = (Widget)target;
+        var rect = control.CanvasRect;
+        var (min, max) = (CanvasPos(rect.Min), CanvasPos(rect.Max));
+        var size = Vector2.Abs(max - min) * scale;
+        float shortSide = MathF.Min(size.X, size.Y);
+        if (MathF.Max(size.X, size.Y) <= SquareEnough * shortSide)
+        {
+            // A round or square control: the circle through its corners.
+            _radius = size.Length() * 0.5f;
+            FinalStretch = Vector2.Zero;
+        }
+        else
+        {
+            // A wide control: its own outline, its plate's rounded corners or a capsule's ends, a margin beyond it, so
+            // that the rim runs close round it and not through the words above and below it, as a circle of half its
+            // diagonal would.
+            float corner = MathF.Min(control.Skin?.Radius * scale ?? 0, shortSide / 2);
+            _radius = corner + Margin;
+            FinalStretch = size - new Vector2(2 * corner);
+        }
+        Material.SetVector(GuideMaskMaterial.Stretch, new(FinalStretch, 0, 0));
+        Open((min + max) / 2);
     }
 
     public override void ChangeTarget_3d(Node target, float scale)
@@ -38,6 +56,8 @@ public sealed class CircleShaderController : SpotlightController
         var (center, size) = buildCorners(target, canvas);
         ev.SetTargetImage(target, canvas, (center, size), scale);
         _radius = Vector3.Distance(_corners[0], _corners[2]) * 0.5f * scale;
+        FinalStretch = Vector2.Zero;
+        Material.SetVector(GuideMaskMaterial.Stretch, default);
         Open(center);
     }
 
@@ -45,13 +65,14 @@ public sealed class CircleShaderController : SpotlightController
 
     protected override void OnStep()
     {
-        if (Target is null)
+        // A frame of no length, as one whose time is held, moves nothing and ends nothing.
+        if (Target is null || Clock.Delta <= 0)
             return;
         float next = Maths.SmoothDamp(_currentRadius, _radius, ref _shrinkVelocity, _shrinkTime, Clock.Delta);
         if (Maths.Approximately(next, _currentRadius))
         {
             Target = null;
-            return;
+            next = _radius;
         }
         _currentRadius = next;
         Material.SetFloat(GuideMaskMaterial.Slider, _currentRadius);

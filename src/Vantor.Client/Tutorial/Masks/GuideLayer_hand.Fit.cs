@@ -11,33 +11,34 @@ partial class GuideLayer_hand
     // The room that the hand leaves round every word.
     const float Clear = 2;
 
-    // How far off a control's edge the fingertip may rest, pointing at it, where its own text fills the control: the
-    // ring of the touch keeps clear of the text.
-    const float Off = 20;
-
     // The hand's sizes, largest first: a smaller hand points where no place holds the whole one clear of every word,
-    // as beside a long label on a button between other buttons' texts.
-    static readonly float[] Scales = [1, 0.85f, 0.7f];
+    // as beside a long label on a button between other buttons' texts, or at the screen's edge beside it.
+    static readonly float[] Scales = [1, 0.85f, 0.7f, 0.55f];
 
     // Where along a side of the target the fingertip is tried, as shares of half the side, from its middle.
     static readonly float[] Shares = [0, 0.3f, -0.3f, 0.6f, -0.6f, 0.9f, -0.9f];
 
+    // A building's rectangle is the box round what it shows, whose corners are mostly ground: only its middle is tried.
+    static readonly float[] ObjectShares = [0, 0.3f, -0.3f];
+
     /// <summary>
-    /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen and covers none of
-    /// the <paramref name="words"/> that the screen shows, the target's own among them. The asked turn at the
-    /// asked spot is kept while it covers none; a tip that would sit inside a control moves to the control's edge on
-    /// the hand's side. Else the tip slides along that edge, and then, by a control, along it just outside, as at a
-    /// line to tap whose words fill it; then the hand lies across the target's face, pointing at its
-    /// <paramref name="text"/> from the side, as where the hand beyond its far side would lie over what stands next to
-    /// it, such as the texts above a button at the screen's foot; last it points at the target from another side, on
-    /// it and, by a control, just off it. A 3D object of the grounds is <paramref name="target"/> by the rectangle that
-    /// it covers on the screen, with <paramref name="isObject"/>: the hand rests on the asked spot first, and then on
-    /// the object's edges, never beside it. A place that also keeps off the <paramref name="panels"/> that do not hold
-    /// the target, such as a dialog's card beside a building, whose text may still be being written, and leaves the
-    /// other <paramref name="controls"/> alone, such as the next card's button, comes first; then one that leaves the
-    /// controls alone. Where every place covers a word, a smaller hand tries them again, and where even the smallest
-    /// covers one, the whole hand takes the place that covers the least; where none is whole on the screen, the hand
-    /// keeps its turn and slides in from the edge.
+    /// Where the fingertip goes and how the hand is turned so that it stays whole on the screen, covers none of the
+    /// <paramref name="words"/> that the screen shows, the target's own and the badges among them, with what it draws
+    /// in any frame of its tap, the ripple of the touch at its widest included, and points with its fingertip on the
+    /// target. The asked turn at the asked spot is kept while it covers none; a tip that would sit inside a control
+    /// moves to the control's edge on the hand's side. Else the tip slides along that edge, or, by a line to tap whose
+    /// <paramref name="text"/> is all of it, along it just outside, as far off as the ripple reaches; then the hand
+    /// lies across the target's face, pointing at its <paramref name="text"/> from the side, as where the hand beyond
+    /// its far side would lie over what stands next to it, such as the texts above a button at the screen's foot;
+    /// then it points at the target from another side, and last, slanted, at a corner of a control. A 3D object of the grounds is <paramref name="target"/> by the
+    /// rectangle that it covers on the screen, with <paramref name="isObject"/>: the hand rests on the asked spot
+    /// first, turned as asked and then from the other sides, and then on the middle of the rectangle's sides, a
+    /// quarter of the way in, where <paramref name="reaches"/> says the fingertip is on the object itself. A place
+    /// that also keeps off the <paramref name="panels"/> that do not hold the target, such as a dialog's card beside a
+    /// building, whose text may still be being written, and leaves the other <paramref name="controls"/> alone, such
+    /// as the next card's button, comes first, in a smaller hand if the whole one finds none; then one that leaves the
+    /// controls alone; where even the smallest hand covers a word everywhere, the whole hand takes the place that
+    /// covers the least. Where none is whole on the screen, the hand keeps its turn and slides in from the edge.
     /// </summary>
     public static (Vector2 Tip, float Degrees, float Scale) Fit(
         Vector2 spot,
@@ -48,24 +49,23 @@ partial class GuideLayer_hand
         IReadOnlyList<Rect>? words = null,
         IReadOnlyList<Rect>? controls = null,
         IReadOnlyList<Rect>? panels = null,
-        bool isObject = false
+        bool isObject = false,
+        Func<Vector2, bool>? reaches = null
     )
     {
         IReadOnlyList<Rect>? clearOf = panels is { Count: > 0 } ? [.. controls ?? [], .. panels] : controls;
         (Vector2 Tip, float Degrees, float Covered)? least = null;
-        foreach (var scale in Scales)
         foreach (var others in new[] { clearOf, controls, null }.Distinct())
+        foreach (var scale in Scales)
+        foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale, isObject))
         {
-            foreach (var (tip, turn) in Places(spot, degrees, target, screen, text, scale, isObject))
-            {
-                if (!screen.Contains(Bounds(tip, turn, scale)))
-                    continue;
-                float covered = Covered(tip, turn, scale, words);
-                if (covered == 0 && Covered(tip, turn, scale, others) == 0)
-                    return (tip, Normal(turn), scale);
-                if (scale == 1 && (least is not { } sofar || covered < sofar.Covered))
-                    least = (tip, Normal(turn), covered);
-            }
+            if (!screen.Contains(Bounds(tip, turn, scale)) || reaches?.Invoke(tip) == false)
+                continue;
+            float covered = Covered(tip, turn, scale, words);
+            if (covered == 0 && Covered(tip, turn, scale, others) == 0)
+                return (tip, Normal(turn), scale);
+            if (scale == 1 && (least is not { } sofar || covered < sofar.Covered))
+                least = (tip, Normal(turn), covered);
         }
         if (least is { } fewest)
             return (fewest.Tip, fewest.Degrees, 1);
@@ -75,6 +75,9 @@ partial class GuideLayer_hand
             Vector2.Max(screen.Min - bounds.Min, Vector2.Zero) - Vector2.Max(bounds.Max - screen.Max, Vector2.Zero);
         return (first + shift, degrees, 1);
     }
+
+    /// <summary>How far from the fingertip the touch's ripple reaches at its widest, in canvas units.</summary>
+    public static float TouchReach(float size = 1) => GuideSprites.TouchReach * size * HandWidth / GuideSprites.Width;
 
     static IEnumerable<(Vector2 Tip, float Degrees)> Places(
         Vector2 spot,
@@ -87,23 +90,45 @@ partial class GuideLayer_hand
     )
     {
         yield return (isObject ? spot : OffLabel(spot, degrees, target), degrees);
+        float[] others = [degrees + 180, degrees + 90, degrees - 90];
+        // A building's spot is on it: the hand points there from any side before it looks elsewhere on it.
+        if (isObject)
+            foreach (var turn in others)
+                yield return (spot, turn);
         if (target is not { } rect)
             yield break;
-        // Beside a control the hand still points at it; beside a building it would point at the ground. The corners
-        // of a building's rectangle are often empty, so there the tip rests a quarter of the way in.
-        float?[] depths = isObject ? [null] : [Inset, -Off];
-        foreach (var depth in depths)
+        // On a control the fingertip rests inside its edge. A line to tap is all words, so the hand points at it from
+        // just outside, as far off as the ripple of the touch reaches. The corners of a building's rectangle are often
+        // empty, so there the tip rests a quarter of the way in.
+        float? depth =
+            isObject ? null
+            : text == rect ? -(TouchReach(scale) + Clear)
+            : Inset;
         foreach (var tip in Along(rect, degrees, depth))
             yield return (tip, degrees);
-        if (text is { } words)
+        if (text is { } face)
             foreach (var turn in new[] { 90f, -90f })
-                if (Lying(rect, words, turn, screen, scale) is { } tip)
+                if (Lying(rect, face, turn, screen, scale) is { } tip)
                     yield return (tip, turn);
-        float[] others = [degrees + 180, degrees + 90, degrees - 90];
-        foreach (var depth in depths)
         foreach (var turn in others)
         foreach (var tip in Along(rect, turn, depth))
             yield return (tip, turn);
+        // Where every side is crowded, the hand may still reach a corner of a control from the slant beyond it, as at
+        // a tile between other tiles and their bubbles.
+        if (isObject || depth < 0)
+            yield break;
+        foreach (var (corner, turn) in Corners(rect))
+            yield return (corner, turn);
+    }
+
+    // The corners of a control, a little inside, with the slant turn that lays the hand beyond each.
+    static IEnumerable<(Vector2 Tip, float Degrees)> Corners(Rect rect)
+    {
+        var inner = rect.Inflated(-2 * Inset);
+        yield return (new(inner.Max.X, inner.Min.Y), 45);
+        yield return (new(inner.Max.X, inner.Max.Y), 135);
+        yield return (new(inner.Min.X, inner.Min.Y), -45);
+        yield return (new(inner.Min.X, inner.Max.Y), -135);
     }
 
     // The fingertip at points along the side of the target that the hand lies beyond, this deep inside it, or, with
@@ -114,7 +139,7 @@ partial class GuideLayer_hand
         bool upright = Upright(degrees);
         float half = MathF.Max(0, (upright ? rect.Width : rect.Height) / 2 - Inset);
         float depth = deep ?? (upright ? rect.Height : rect.Width) / 4;
-        foreach (var share in Shares)
+        foreach (var share in deep is null ? ObjectShares : Shares)
             yield return upright
                 ? new(rect.Center.X + share * half, body.Y < 0 ? rect.Min.Y + depth : rect.Max.Y - depth)
                 : new(body.X < 0 ? rect.Min.X + depth : rect.Max.X - depth, rect.Center.Y + share * half);
@@ -129,7 +154,7 @@ partial class GuideLayer_hand
         // control's face.
         var around = Bounds(Vector2.Zero, turn, scale);
         var y = Math.Clamp(face.Center.Y, screen.Min.Y - around.Min.Y, screen.Max.Y - around.Max.Y);
-        // What the hand draws, the ring of its touch too, keeps clear of the text.
+        // What the hand draws, the ripple of its touch too, keeps clear of the text.
         var drawn = Silhouette(Vector2.Zero, turn, scale)
             .Aggregate((a, b) => new(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
         var tip = new Vector2(
@@ -192,15 +217,20 @@ partial class GuideLayer_hand
 
     static bool Upright(float degrees) => MathF.Abs(Body(degrees).Y) >= MathF.Abs(Body(degrees).X);
 
+    // The asked spot brought onto the control, inside or beside it, and to its edge on the hand's side.
     static Vector2 OffLabel(Vector2 tip, float degrees, Rect? target)
     {
-        if (target is not { } rect || !rect.Contains(tip))
+        if (target is not { } rect)
             return tip;
+        var inner = rect.Inflated(-Inset);
         var body = Body(degrees);
         return Upright(degrees)
-            ? new(tip.X, body.Y < 0 ? rect.Min.Y + Inset : rect.Max.Y - Inset)
-            : new(body.X < 0 ? rect.Min.X + Inset : rect.Max.X - Inset, tip.Y);
+            ? new(Clamped(tip.X, inner.Min.X, inner.Max.X), body.Y < 0 ? inner.Min.Y : inner.Max.Y)
+            : new(body.X < 0 ? inner.Min.X : inner.Max.X, Clamped(tip.Y, inner.Min.Y, inner.Max.Y));
     }
+
+    static float Clamped(float value, float min, float max) =>
+        min > max ? (min + max) / 2 : Math.Clamp(value, min, max);
 
     static float Normal(float degrees) =>
         degrees > 180 ? degrees - 360
@@ -210,7 +240,8 @@ partial class GuideLayer_hand
     /// <summary>
     /// What the screen shows beneath a hand, in canvas units, as far as the lists round it leave it in sight and no
     /// panel drawn over it hides it: the words, that is the texts of every canvas drawn at the hand's order or behind
-    /// it, the grounds' signs among them, and the plates of the chips, such as a footballer's positions; the other
+    /// it, the grounds' signs among them, the plates of the chips, such as a footballer's positions, and the icons and
+    /// badges beside the target, such as a neighbouring tile's picture or a finished building's check mark; the other
     /// buttons, not the target, what holds it or what it holds, nor a tile as tall as a card; and the panels that the
     /// hand keeps off where it can, as large as a hand at least, that do not hold the target, such as a dialog's card,
     /// fading in or not.
@@ -218,6 +249,8 @@ partial class GuideLayer_hand
     public static (List<Rect> Words, List<Rect> Controls, List<Rect> Panels) Beneath(Widget hand, Node? target)
     {
         int order = OrderOf(hand);
+        // What a control holds is its face, where the fingertip rests; a line to tap is words alone.
+        bool hasFace = target is Widget pointed && !IsLine(pointed);
         List<(Rect Rect, int At, Widget Widget, Shown Kind)> shown = [];
         List<(Rect Rect, int At, Widget Widget)> panels = [];
         int at = 0;
@@ -234,6 +267,7 @@ partial class GuideLayer_hand
                 {
                     Label { Text.Length: > 0, InkRect: { } ink } => Seen(widget, ink),
                     Chip => Seen(widget, widget.CanvasRect),
+                    _ when IsBadge(widget, target, hasFace) => Seen(widget, widget.CanvasRect),
                     _ => null,
                 };
                 if (seen is { } word)
@@ -285,7 +319,7 @@ partial class GuideLayer_hand
     // not, as large as a hand at least, and no button or part of one.
     static bool IsCard(Widget widget, Node? target)
     {
-        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+        if (!IsSolid(widget))
             return false;
         if (target is not null && (target == widget || target.IsUnder(widget) || widget.IsUnder(target)))
             return false;
@@ -298,13 +332,43 @@ partial class GuideLayer_hand
         return true;
     }
 
+    // The largest icon or badge that the hand keeps off; a larger picture is art that it may lie on.
+    const float LargestBadge = 160;
+
+    // The largest plate that is a badge, such as a red dot on a tab, rather than a panel.
+    const float Dot = 64;
+
+    static bool IsSolid(Widget widget) =>
+        widget.Skin is { } skin && skin.Top.A >= 0.9f && skin.Bottom.A >= 0.9f && widget.Color.A >= 0.9f;
+
+    // A picture drawn fainter than this is a watermark.
+    const float Faint = 0.25f;
+
+    // An icon or a badge that is not part of the control pointed at, such as the picture on the next tile, the check
+    // mark over a finished building or a cost's coin. A building's own signs are drawn over it, and count, as the
+    // icons of a line to tap do, which are among its words.
+    static bool IsBadge(Widget widget, Node? target, bool hasFace)
+    {
+        bool picture = widget is Picture { Sprite: not null, FillAmount: > 0 } && widget.Name != HandName;
+        bool dot = widget is not Button && IsSolid(widget) && widget.CanvasRect.Size is { X: <= Dot, Y: <= Dot };
+        if (!picture && !dot)
+            return false;
+        if (target is Widget && (widget.IsUnder(target) && hasFace || target.IsUnder(widget)))
+            return false;
+        float alpha = widget.Color.A;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            alpha *= around.Alpha;
+        var size = widget.CanvasRect.Size;
+        return alpha >= Faint && size.X <= LargestBadge && size.Y <= LargestBadge && size.X >= 4 && size.Y >= 4;
+    }
+
     // A button taller than this is a tile, such as a card of a list, that the hand may lie on.
     const float TallestControl = 120;
 
     // A panel that hides what is drawn behind it: a sheet over the bar at the screen's foot.
     static bool IsPanel(Widget widget)
     {
-        if (widget.Skin is not { } skin || skin.Top.A < 0.9f || skin.Bottom.A < 0.9f || widget.Color.A < 0.9f)
+        if (!IsSolid(widget))
             return false;
         for (Widget? around = widget; around is not null; around = around.Parent as Widget)
             if (around.Alpha < 0.9f)

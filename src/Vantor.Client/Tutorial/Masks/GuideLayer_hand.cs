@@ -34,9 +34,13 @@ public sealed partial class GuideLayer_hand : Component
         return new Widget(picture).Fill().Untouchable().Named("layer_hand").With(layer).Hidden();
     }
 
+    /// <summary>What the hand was last shown on.</summary>
+    public Node? Target { get; private set; }
+
     /// <summary>Shows the hand on the target; <paramref name="dir"/> 0 points down, 1 up, 2 and 3 sideways.</summary>
     public void ShowHand(Node target, Vector2 offset, int dir)
     {
+        Target = target;
         Active = true;
         if (IsRunning)
             Run(Place(target, offset, dir));
@@ -85,11 +89,17 @@ public sealed partial class GuideLayer_hand : Component
         // A building is measured by the rectangle round what it shows, as its spotlight is.
         Rect? onCanvas = target switch
         {
-            Widget shown => CanvasRectOf(canvas, shown.CanvasRect),
+            Widget shown => CanvasRectOf(canvas, FaceOf(shown)),
             _ when camera is not null => AreaOf(target, canvas),
             _ => null,
         };
-        Rect? face = target is Widget pointed && TextOf(pointed) is { } text ? CanvasRectOf(canvas, text) : null;
+        // A line to tap is all words, its icons among them, such as the arrows after "Tap to continue".
+        Rect? face = target switch
+        {
+            Widget line when IsLine(line) => onCanvas,
+            Widget pointed when TextOf(pointed) is { } text => CanvasRectOf(canvas, text),
+            _ => null,
+        };
         Vector2 spot = target switch
         {
             Widget control => GeneralUtils.WorldToCanvasPos(canvas, new(control.CanvasRect.Center, 0)) + offset,
@@ -109,7 +119,8 @@ public sealed partial class GuideLayer_hand : Component
             words,
             controls,
             panels,
-            isObject: target as Widget is null
+            isObject: target as Widget is null,
+            reaches: target is Widget || camera is null ? null : tip => Meets(camera, canvas, target, tip)
         );
         hand.Offset = tip;
         hand.Turned(degrees);
@@ -122,6 +133,29 @@ public sealed partial class GuideLayer_hand : Component
         yield return Wait.FrameEnd;
         Point(canvas, hand, target, offset, dir);
     }
+
+    /// <summary>
+    /// Whether a target is a line to tap: one text with no face of its own round it, no button and no plate, that
+    /// fills its height, as "Tap to continue" with its arrows.
+    /// </summary>
+    public static bool IsLine(Widget target)
+    {
+        if (target is Button || target.Skin is not null)
+            return false;
+        target.LayoutNow();
+        Rect? line = null;
+        foreach (var label in target.GetBelow<Label>())
+            if (label.IsLive && label.Text.Length > 0 && label.InkRect is { } ink)
+            {
+                if (line is not null)
+                    return false;
+                line = ink;
+            }
+        return line is { } words && words.Height >= target.CanvasRect.Height - 2 * LineSlack;
+    }
+
+    // How far the words of a line to tap may stand inside its top and its bottom.
+    const float LineSlack = 8;
 
     // Where a control's texts stand, with what lies between them, as a button's icon between its label and its count.
     static Rect? TextOf(Widget control)
@@ -136,6 +170,61 @@ public sealed partial class GuideLayer_hand : Component
                     : ink;
         return around;
     }
+
+    /// <summary>
+    /// What a control shows of itself, on the screen: its plate, or, where it has none, the parts that it draws
+    /// inside its rectangle, as a feature's tile and its name in a button as wide as the name may grow, so that the
+    /// fingertip rests on what is seen and not on the empty room beside it. A control that draws only words, as a
+    /// tab of a bar, is all of its rectangle.
+    /// </summary>
+    public static Rect FaceOf(Widget control)
+    {
+        var whole = control.CanvasRect;
+        if (control.Skin is not null)
+            return whole;
+        control.LayoutNow();
+        Rect? shown = null;
+        bool drawsArt = false;
+        foreach (var part in control.GetBelow<Widget>())
+        {
+            Rect? drawn = part switch
+            {
+                _ when !part.IsLive || Opacity(part) < 0.5f => null,
+                Label { Text.Length: > 0, InkRect: { } ink } => ink,
+                Picture { Sprite: not null } or { Skin: not null } => part.CanvasRect,
+                _ => null,
+            };
+            if (drawn is not { } rect || !rect.Overlaps(whole))
+                continue;
+            rect = rect.Intersection(whole);
+            // A tile or an icon is a face; a dot on a tab is not.
+            drawsArt |= part is not Label && rect.Width >= Tile && rect.Height >= Tile;
+            shown = shown is { } sofar ? new(Vector2.Min(sofar.Min, rect.Min), Vector2.Max(sofar.Max, rect.Max)) : rect;
+        }
+        return drawsArt && shown is { } face ? face : whole;
+    }
+
+    // The smallest picture or plate that is a control's face.
+    const float Tile = 32;
+
+    static float Opacity(Widget widget)
+    {
+        float alpha = widget.Color.A;
+        for (Widget? around = widget; around is not null; around = around.Parent as Widget)
+            alpha *= around.Alpha;
+        return alpha;
+    }
+
+    // Whether the line of sight through a point of the canvas meets the object, where a tap there would find it.
+    static bool Meets(Camera camera, Widget canvas, Node target, Vector2 tip) =>
+        Physics.Cast(
+            camera.RayThrough(canvas.ToCanvas(tip)),
+            camera.Far,
+            camera.Sees,
+            volume => volume.Node == target || volume.Node.IsUnder(target),
+            camera.GetAbove<Studio>()
+        )
+            is not null;
 
     static Rect AreaOf(Node shown, Widget canvas)
     {

@@ -29,8 +29,9 @@ public sealed class GuideMaskImage : Widget
         {
             var center = material.GetVector(GuideMaskMaterial.Center);
             var middle = new Vector2(center.X, center.Y);
+            var stretch = material.GetVector(GuideMaskMaterial.Stretch);
             var size = IsCircle
-                ? new Vector2(2 * material.GetFloat(GuideMaskMaterial.Slider))
+                ? new Vector2(2 * material.GetFloat(GuideMaskMaterial.Slider)) + new Vector2(stretch.X, stretch.Y)
                 : new Vector2(
                     material.GetFloat(GuideMaskMaterial.RectWidth),
                     material.GetFloat(GuideMaskMaterial.RectHeight)
@@ -38,6 +39,21 @@ public sealed class GuideMaskImage : Widget
             return Rect.Around(middle, Vector2.Max(size, Vector2.Zero));
         }
     }
+
+    /// <summary>
+    /// The radius of the opening's corners, in canvas units: the circle's own, which rounds the ends of one stretched
+    /// about a wide control, or the rectangle's.
+    /// </summary>
+    public float OpeningCorner =>
+        MathF.Min(
+            IsCircle ? material.GetFloat(GuideMaskMaterial.Slider) : Corner,
+            MathF.Min(Opening.Width, Opening.Height) / 2
+        );
+
+    /// <summary>How far inside and outside the opening's edge its bright rim and the glow round it are drawn.</summary>
+    public const float RimInside = RimWidth / 2;
+
+    public const float RimOutside = 2 * RimWidth + RimWidth / 2;
 
     protected override void Paint(Painter painter)
     {
@@ -52,8 +68,9 @@ public sealed class GuideMaskImage : Widget
         );
         var screen = SKRect.Create(bounds.Min.X, bounds.Min.Y, bounds.Width, bounds.Height);
         // The opening moves only while it shrinks: a still mask draws the paths of the frame before.
-        if (cover is null || hole != drawnHole || screen != drawnScreen)
-            Rebuild(screen, hole);
+        float corner = OpeningCorner * MathF.Abs(hole.Width / MathF.Max(opening.Width, 1e-3f));
+        if (cover is null || hole != drawnHole || screen != drawnScreen || corner != drawnCorner)
+            Rebuild(screen, hole, corner);
         painter.Canvas.DrawPath(cover!, painter.Fill(Theme.Scrim));
         if (rim is null)
             return;
@@ -66,10 +83,11 @@ public sealed class GuideMaskImage : Widget
     SKPath? glow;
     SKRect drawnHole;
     SKRect drawnScreen;
+    float drawnCorner;
 
-    void Rebuild(SKRect screen, SKRect hole)
+    void Rebuild(SKRect screen, SKRect hole, float corner)
     {
-        (drawnScreen, drawnHole) = (screen, hole);
+        (drawnScreen, drawnHole, drawnCorner) = (screen, hole, corner);
         cover?.Dispose();
         rim?.Dispose();
         glow?.Dispose();
@@ -79,14 +97,14 @@ public sealed class GuideMaskImage : Widget
         {
             builder.AddRect(screen);
             if (open)
-                AddHole(builder, hole);
+                AddHole(builder, hole, corner);
         });
         cover.FillType = SKPathFillType.EvenOdd;
         if (!open)
             return;
-        rim = Shape(builder => AddHole(builder, hole));
+        rim = Shape(builder => AddHole(builder, hole, corner));
         hole.Inflate(RimWidth * 2, RimWidth * 2);
-        glow = Shape(builder => AddHole(builder, hole));
+        glow = Shape(builder => AddHole(builder, hole, corner + RimWidth * 2));
     }
 
     protected override void OnDestroyed()
@@ -103,13 +121,9 @@ public sealed class GuideMaskImage : Widget
         return builder.Detach();
     }
 
-    void AddHole(SKPathBuilder path, SKRect hole)
-    {
-        if (IsCircle)
-            path.AddOval(hole);
-        else
-            path.AddRoundRect(hole, Corner, Corner);
-    }
+    // A circle's opening has corners as round as its radius: a circle, or, stretched about a wide control, a capsule
+    // or a rounded rectangle of the control's own shape; a rectangle's has small rounded corners.
+    static void AddHole(SKPathBuilder path, SKRect hole, float corner) => path.AddRoundRect(hole, corner, corner);
 
     // From canvas units to the painter's, which start at the top left with y down.
     Vector2 Local(Vector2 canvasPoint)

@@ -8,6 +8,12 @@ public sealed class GuideMaskMaterial
     public const string RectWidth = "_RectWidth";
     public const string RectHeight = "_RectHeight";
 
+    /// <summary>
+    /// The straight run between the round ends of a circular spotlight's opening, along and across, as the opening
+    /// about a wide button is a capsule of the button's own shape; none on a round or square target.
+    /// </summary>
+    public const string Stretch = "_Stretch";
+
     readonly Dictionary<string, Vector4> vectors = [];
     readonly Dictionary<string, float> floats = [];
 

@@ -13,6 +13,9 @@ public sealed class RectShaderController : SpotlightController
     /// <summary>The size that the opening shrinks to, in canvas units.</summary>
     public Vector2 FinalSize => new(_rect_width, _rect_height);
 
+    // The most that a larger opening stands beyond each side of a control.
+    const float Margin = 6;
+
     public static RectShaderController Create(Widget canvas, string name) =>
         Create(new RectShaderController { canvas = canvas }, isCircle: false, name);
 
@@ -21,8 +24,11 @@ public sealed class RectShaderController : SpotlightController
         Target = target;
         ev.SetTargetImage(target, canvas, (Vector2.Zero, Vector2.Zero), 1);
         var control = (Widget)target;
-        // The control's own size, not its size on the screen.
-        (_rect_width, _rect_height) = (control.LocalRect.Width * scale, control.LocalRect.Height * scale);
+        // The control's own size, not its size on the screen, grown by the scale but never more than a margin beyond
+        // each side, so that the rim about a card of a list does not run over the headings of the cards beside it.
+        var size = control.LocalRect.Size;
+        var grown = size + Vector2.Min(size * (scale - 1), new Vector2(2 * Margin));
+        (_rect_width, _rect_height) = (grown.X, grown.Y);
         Open(CanvasPos(control.CanvasRect.Center));
     }
 
@@ -43,9 +49,10 @@ public sealed class RectShaderController : SpotlightController
 
     protected override void OnStep()
     {
-        if (Target is null)
-            return;
         float delta = Clock.Delta;
+        // A frame of no length, as one whose time is held, moves nothing and ends nothing.
+        if (Target is null || delta <= 0)
+            return;
         float width = Maths.SmoothDamp(_cur_rect_width, _rect_width, ref _shrinkVelocity_x, _shrinkTime, delta);
         if (!Maths.Approximately(width, _cur_rect_width))
         {
@@ -57,6 +64,7 @@ public sealed class RectShaderController : SpotlightController
         {
             Target = null;
             Material.SetFloat(GuideMaskMaterial.RectWidth, _cur_rect_width = _rect_width);
+            Material.SetFloat(GuideMaskMaterial.RectHeight, _cur_rect_height = _rect_height);
             return;
         }
         _cur_rect_height = height;
