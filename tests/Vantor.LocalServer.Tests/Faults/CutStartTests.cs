@@ -51,8 +51,10 @@ public sealed class CutStartTests(ITestOutputHelper output)
             {
                 var serving = Task.Run(start.Serving);
                 SpinWait.SpinUntil(() => cut() || serving.IsCompleted, TimeSpan.FromSeconds(60));
+                // Read before the kill, which ends the output and so the wait for the line that it serves.
+                string state = start.EndedByItself ? "ended by itself" : serving.IsCompleted ? "served" : "starting";
                 start.Kill();
-                cuts.Add($"{(serving.IsCompleted ? "served" : "starting")}, {Copied(folder) / MiB:N0} MiB of copies");
+                cuts.Add($"{state}, {Copied(folder) / MiB:N0} MiB of copies");
             }
         string told;
         using (var start = new ServerProcess(folder))
