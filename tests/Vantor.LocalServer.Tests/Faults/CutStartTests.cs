@@ -52,7 +52,10 @@ public sealed class CutStartTests(ITestOutputHelper output)
                 var serving = Task.Run(start.Serving);
                 SpinWait.SpinUntil(() => cut() || serving.IsCompleted, TimeSpan.FromSeconds(60));
                 // Read before the kill, which ends the output and so the wait for the line that it serves.
-                string state = start.EndedByItself ? "ended by itself" : serving.IsCompleted ? "served" : "starting";
+                string state =
+                    start.EndedByItself ? "ended by itself"
+                    : serving.IsCompleted ? "served"
+                    : "starting";
                 start.Kill();
                 cuts.Add($"{state}, {Copied(folder) / MiB:N0} MiB of copies");
             }
