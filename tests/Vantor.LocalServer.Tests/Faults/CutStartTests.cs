@@ -26,15 +26,7 @@ public sealed class CutStartTests(ITestOutputHelper output)
         using var home = new TestServer();
         var club = FortuneClub.FoundOn(home);
         string folder = home.Game.Options.DataFolder;
-        using (var server = new ServerProcess(folder))
-        {
-            using var client = FortuneClub.SignIn(server.LoginUrl);
-            for (int purchase = 0; purchase < Purchases; purchase++)
-                club.Buy(client);
-            // Before the quiet spell's checkpoint: the purchases are the log's alone.
-            server.Kill();
-        }
-        var killed = new KilledLog(folder);
+        var killed = KilledLog.AfterPurchases(folder, club, Purchases);
         killed.Lengthen(64 * MiB);
         if (torn)
             killed.Tear();

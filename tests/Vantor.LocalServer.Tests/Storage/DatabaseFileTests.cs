@@ -486,11 +486,7 @@ public sealed class DatabaseFileTests : IDisposable
     [Fact]
     public async Task A_loss_is_told_after_a_kill_until_a_run_that_told_it_stops_cleanly()
     {
-        string folder = CrashWithThreeClubs();
-        string log = Path.Combine(folder, Database.LogName);
-        byte[] damaged = File.ReadAllBytes(log);
-        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
-        File.WriteAllBytes(log, damaged);
+        string folder = CrashWithThreeClubsAndALogDamagedHalfway();
         string killed = NewFolder();
         (string, string, string) told;
         using (var server = new GameServer(home.Game.Options with { DataFolder = folder }))
@@ -524,11 +520,7 @@ public sealed class DatabaseFileTests : IDisposable
     [Fact]
     public void The_change_that_keeps_a_loss_begins_the_log_anew_over_the_frames_lost()
     {
-        string folder = CrashWithThreeClubs();
-        string log = Path.Combine(folder, Database.LogName);
-        byte[] damaged = File.ReadAllBytes(log);
-        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
-        File.WriteAllBytes(log, damaged);
+        string folder = CrashWithThreeClubsAndALogDamagedHalfway();
         string killed = NewFolder();
         var kept = new DocumentId(Call.NoClub, "Kept", "");
         using (var database = new Database(folder))
@@ -641,6 +633,17 @@ public sealed class DatabaseFileTests : IDisposable
         string folder = NewFolder();
         CopyFiles(folder, Database.FileName, Database.LogName);
         Assert.True(WriteAheadLog.Read(Path.Combine(folder, Database.LogName)).KeptCommits > Keys.Length);
+        return folder;
+    }
+
+    // The same, with a frame halfway through the log damaged on disk: the changes past it are lost.
+    string CrashWithThreeClubsAndALogDamagedHalfway()
+    {
+        string folder = CrashWithThreeClubs();
+        string log = Path.Combine(folder, Database.LogName);
+        byte[] damaged = File.ReadAllBytes(log);
+        damaged.AsSpan(damaged.Length / 2, 16).Fill(0x5a);
+        File.WriteAllBytes(log, damaged);
         return folder;
     }
 

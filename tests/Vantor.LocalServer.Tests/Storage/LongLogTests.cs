@@ -30,17 +30,10 @@ public sealed class LongLogTests(ITestOutputHelper output)
         using var home = new TestServer();
         var club = FortuneClub.FoundOn(home);
         string folder = home.Game.Options.DataFolder;
-        using (var server = new ServerProcess(folder))
-        {
-            using var client = FortuneClub.SignIn(server.LoginUrl);
-            for (int purchase = 0; purchase < Purchases; purchase++)
-                club.Buy(client);
-            // Before the quiet spell's checkpoint: the purchases are the log's alone.
-            server.Kill();
-        }
+        var killed = KilledLog.AfterPurchases(folder, club, Purchases);
         string log = Path.Combine(folder, Database.LogName);
         Assert.True(WriteAheadLog.Read(log).KeptCommits >= Purchases);
-        new KilledLog(folder).Lengthen(length);
+        killed.Lengthen(length);
         var replaying = WriteAheadLog.Read(log);
         Assert.True(replaying is { Bytes: var bytes, Loses: false } && bytes >= length);
 

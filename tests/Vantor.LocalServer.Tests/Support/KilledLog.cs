@@ -31,6 +31,22 @@ sealed class KilledLog
         bigEndian = (BinaryPrimitives.ReadUInt32BigEndian(magic) & 1) == 1;
     }
 
+    /// <summary>
+    /// The log of a server process over <paramref name="folder"/> killed after <paramref name="purchases"/> of
+    /// <paramref name="club"/>'s, before the quiet spell's checkpoint: the purchases are the log's alone.
+    /// </summary>
+    public static KilledLog AfterPurchases(string folder, FortuneClub club, int purchases)
+    {
+        using (var server = new ServerProcess(folder))
+        {
+            using var client = FortuneClub.SignIn(server.LoginUrl);
+            for (int purchase = 0; purchase < purchases; purchase++)
+                club.Buy(client);
+            server.Kill();
+        }
+        return new KilledLog(folder);
+    }
+
     public string Path => System.IO.Path.Combine(folder, Database.LogName);
 
     /// <summary>
