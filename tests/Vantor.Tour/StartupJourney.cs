@@ -156,6 +156,11 @@ public class StartupJourney
         using var j = new Journey("language");
         (PanelPrivacy.IsShowedPrivacy, j.Server.Notice) = (true, ("", "", ""));
         j.Launch().Tap("btn_setup");
+        // The title is no page, yet Esc closes its picker as it closes a popup.
+        Input.PressKey(Key.Escape);
+        j.Wait(0.5f);
+        Assert.False(j.Shows("选择语言"), "Esc left the language picker open");
+        j.Tap("btn_setup");
         j.Tap("inputField");
         j.Tap("Português");
         j.Tap("确定");
