@@ -71,6 +71,9 @@ public sealed partial class EffectManager : SingletonComponent<EffectManager>
     public void PlayFlyMoney_single_Bezier(Node flyTarget, ScreenSpot origin, int num = 1) =>
         PlayFlyImage_single_Bezier(GameImage.img_public_64, flyTarget, origin, num);
 
+    /// <summary>Whether the target pulses, and so stands larger than its own size.</summary>
+    public bool Pulses(Node target) => se?.Target == target;
+
     /// <summary>Pulses a target. Only one pulses at a time; the last one returns to its size.</summary>
     public void playJumpEffec(Node target)
     {

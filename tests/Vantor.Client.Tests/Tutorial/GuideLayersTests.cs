@@ -312,6 +312,38 @@ public class GuideLayersTests : ManagerTest
             Assert.DoesNotContain(drawn, part => part.Overlaps(button.CanvasRect));
     }
 
+    // A feature's button pulses to three times its size as its icon lands on it, and the tutorial points at it in the
+    // same moment: the hand is fitted to the button as it rests, on its edge and clear of its name, and shows only
+    // once it is.
+    [Fact]
+    public void TheHandOnAPulsingButtonIsFittedToItOnceItRests()
+    {
+        var button = new Button(null, new Label("Challenge").At(Anchor.Bottom))
+            .Sized(80, 90)
+            .At(Anchor.Center, -250, -330);
+        new Canvas(CanvasOrder.Pages, button).Named("features").Under(Stage.Persistent);
+        Play(0.2f);
+
+        var hand = Guide.layer_hand;
+        EffectManager.Instance.playJumpEffec(button);
+        Play(0.1f, 0.1f);
+        hand.ShowHand(button, new Vector2(20, 0), 0);
+        Play(0.1f, 0.1f);
+        Assert.False(hand.hand.Active, "the hand shows before the button rests");
+        Play(0.5f);
+
+        Assert.True(hand.hand.Active);
+        var picture = hand.hand;
+        var tip = picture.CanvasPosition;
+        var scale = picture.Size.X / GuideLayer_hand.HandSize.X;
+        Assert.True(button.CanvasRect.Inflated(1).Contains(tip), $"the tip {tip} is off {button.CanvasRect}");
+        var name = button.GetBelow<Label>().Single().InkRect!.Value;
+        Assert.DoesNotContain(
+            GuideLayer_hand.Silhouette(tip, picture.LocalAngles.Z, scale),
+            part => part.Overlaps(name)
+        );
+    }
+
     // A building in the middle of the screen, as the camera shows it, and the card of a dialog below it, whose text is
     // still being written: the hand rests on the asked spot while that keeps it off the card, and otherwise on the
     // building's rectangle, a way into it, clear of the card and whole on the screen.

@@ -42,6 +42,8 @@ public sealed partial class GuideLayer_hand : Component
     {
         Target = target;
         Active = true;
+        // The last target asked for is the one pointed at, though an earlier one still waits to be measured.
+        StopRoutines();
         if (IsRunning)
             Run(Place(target, offset, dir));
     }
@@ -131,6 +133,15 @@ public sealed partial class GuideLayer_hand : Component
     IEnumerator<Wait> Place(Node target, Vector2 offset, int dir)
     {
         yield return Wait.FrameEnd;
+        // A feature's button pulses to three times its size as its icon lands on it, in the moment that the tutorial
+        // points at it: fitted then, the hand would stay where the pulse put it, over the button's name or off it.
+        if (EffectManager.Exists && EffectManager.Instance.Pulses(target))
+        {
+            hand.Active = false;
+            yield return Wait.Until(() => !EffectManager.Exists || !EffectManager.Instance.Pulses(target));
+            yield return Wait.FrameEnd;
+        }
+        hand.Active = true;
         Point(canvas, hand, target, offset, dir);
     }
 
