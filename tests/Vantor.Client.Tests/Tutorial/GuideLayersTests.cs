@@ -2,6 +2,7 @@ using Vantor.Art;
 using Vantor.Client.DevTools;
 using Vantor.Client.Transfers;
 using Vantor.Client.Tutorial;
+using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Vantor.Client.Tests.Tutorial;
 
@@ -243,7 +244,9 @@ public class GuideLayersTests : ManagerTest
 
     // Screens where the asked place would cover words: a button at the screen's foot beside another one, under a row
     // of names; a line to tap, itself the target; a card's button beside the next card's; a button with its name
-    // beneath it. At the foot the hand may lie over the next button's edge, but never over its words.
+    // beneath it; a tile of a menu's grid, under a row of tabs, whose neighbours' plates are empty round their
+    // icons; a button at the screen's foot with its own attention badge at its corner. At the foot the hand may lie
+    // over the next button's edge, but never over its words; no hand covers an attention badge.
     public static TheoryData<string, bool> Crowds =>
         new()
         {
@@ -251,6 +254,8 @@ public class GuideLayersTests : ManagerTest
             { "line", true },
             { "cards", true },
             { "named", true },
+            { "tiles", true },
+            { "badge", true },
         };
 
     [Theory, MemberData(nameof(Crowds))]
@@ -281,6 +286,41 @@ public class GuideLayersTests : ManagerTest
                 target = Labelled("Sign", 170, 46, -200, -200);
                 around = [Labelled("Sign", 170, 46, -20, -200), Text("204K", -200, -150), Text("280K", -20, -150)];
                 break;
+            case "tiles":
+                // The office's menu: three tiles a row, each as tall as a card, its icon above its name.
+                static Button Tile(string name, float x, float y, RedDot? badge = null) =>
+                    new Button(
+                        null,
+                        Kit.Stack(Kit.IconTile(Tone.Info, Glyph.Trophy), Kit.Strong(name).Centered())
+                            .Middle()
+                            .Pad(Theme.Tight),
+                        badge
+                    )
+                        .Skin(Theme.Card)
+                        .Sized(186, 156)
+                        .At(Anchor.Center, x, y);
+                target = Tile("Fan events", 199, -243, Badge());
+                around =
+                [
+                    Tile("Club setup", -199, -243),
+                    Tile("Stadium", 0, -243),
+                    Tile("Sponsors", -199, -411, Badge()),
+                    Tile("Honours", 0, -411),
+                    Tile("Home matches", 199, -411),
+                    Labelled("Manage", 290, 56, -148, -113),
+                    Labelled("Upgrade", 290, 56, 148, -113),
+                ];
+                break;
+            case "badge":
+                target = new Button(
+                    null,
+                    new Column(Kit.Icon(Glyph.TshirtCrew, 56), new Label("Players")).Align(Align.Center),
+                    Badge()
+                )
+                    .Sized(120, 100)
+                    .At(Anchor.Center, -180, -519);
+                around = [Labelled("Transfers", 120, 100, 180, -519)];
+                break;
             default:
                 target = new Button(null, new Label("Challenge").At(Anchor.Bottom))
                     .Sized(80, 90)
@@ -289,6 +329,8 @@ public class GuideLayersTests : ManagerTest
                 break;
         }
         new Canvas(CanvasOrder.Pages, [target, .. around]).Named("crowd").Under(Stage.Persistent);
+        Play(0.2f);
+        ObserverConfig.change_redDot.Broadcast(Lit, true, null);
         Play(0.2f);
 
         var hand = Guide.layer_hand;
@@ -310,6 +352,20 @@ public class GuideLayersTests : ManagerTest
             Assert.DoesNotContain(drawn, part => part.Overlaps(label.InkRect!.Value));
         foreach (var button in around.OfType<Button>().Where(_ => leavesButtons))
             Assert.DoesNotContain(drawn, part => part.Overlaps(button.CanvasRect));
+        var badges = around.Prepend(target).SelectMany(widget => widget.GetBelow<RedDot>()).ToList();
+        Assert.All(badges, badge => Assert.True(badge.isShow));
+        foreach (var badge in badges.Select(badge => ((Widget)badge.Node).CanvasRect))
+            Assert.DoesNotContain(drawn, part => part.Overlaps(badge));
+    }
+
+    // The key of an attention badge that is lit.
+    const string Lit = "crowd";
+
+    static RedDot Badge()
+    {
+        if (RedDotSystem.Instance.GetRedDotNodeData(Lit) is null)
+            RedDotSystem.Instance.Init([new() { Key = Lit, IsLeaf = true }]);
+        return RedDot.For(Lit);
     }
 
     // A feature's button pulses to three times its size as its icon lands on it, and the tutorial points at it in the

@@ -77,8 +77,9 @@ partial class Journey
     /// Fails where a pointing hand, in any frame of its tap, the ripple of the touch at its widest included, covers
     /// part of what is drawn beneath it: a text or a chip, a page's, a dialog's or a sign's over the grounds; an icon
     /// or badge that is not part of the control pointed at, such as the next tile's picture or a building's check
-    /// mark; or a control beside the one pointed at. Only the hand's pixels count, not the clear corners of its box,
-    /// and only those of the icons and badges inside their curves.
+    /// mark, and the control's own attention badge; or a control beside the one pointed at, a tile of a grid as tall
+    /// as a card among them, empty plate and all. Only the hand's pixels count, not the clear corners of its box, and
+    /// only those of the icons and badges inside their curves.
     /// </summary>
     public static void AssertHandCoversNoText(Picture hand, Node? target)
     {
@@ -95,6 +96,8 @@ partial class Journey
             || widget != target
                 && !target.IsUnder(widget)
                 && !(target is Widget control && !IsLine(control) && widget.IsUnder(target));
+        // A control's attention badge, "!" or a count at its corner, tells something of its own, and is read too.
+        static bool Badge(Widget widget) => widget.GetAbove<RedDot>() is not null;
         foreach (
             var mark in marks
                 .Take(drawn)
@@ -104,18 +107,22 @@ partial class Journey
                     || mark.Kind == Overlaps.Kind.Art
                         && !Overlaps.IsHand(mark)
                         && mark.Seen is { Width: <= LargestBadge, Height: <= LargestBadge }
-                        && Apart(mark.Widget)
-                    || mark.Kind == Overlaps.Kind.Button && mark.Seen.Height <= TallestControl && Apart(mark.Widget)
+                        && (Apart(mark.Widget) || Badge(mark.Widget))
+                    || mark.Kind == Overlaps.Kind.Button && Apart(mark.Widget)
                 )
                 .Where(mark => !hidden(mark.Widget, mark.Seen))
         )
         {
             bool art = mark.Kind == Overlaps.Kind.Art;
+            // A control is seen where no panel hides it, as the strip of a list's card below a dialog over the list.
+            bool control = mark.Kind == Overlaps.Kind.Button;
             var shared = mark.Seen.Inflated(art ? 0 : -1).Intersection(box);
             for (float y = MathF.Floor(shared.Min.Y) + 0.5f; y < shared.Max.Y; y++)
             for (float x = MathF.Floor(shared.Min.X) + 0.5f; x < shared.Max.X; x++)
                 Assert.False(
-                    covers(x, y) && (!art || Overlaps.Draws(mark, new(x, y))),
+                    covers(x, y)
+                        && (!art || Overlaps.Draws(mark, new(x, y)))
+                        && !(control && hidden(mark.Widget, Rect.Around(new(x, y), Vector2.One))),
                     $"The pointing hand at {box} covers {mark} at ({x:0},{y:0})"
                 );
         }
@@ -171,10 +178,8 @@ partial class Journey
         }
     }
 
-    // The largest icon or badge that a hand must keep off, and the tallest control beside its target: a larger
-    // picture is art that it may lie on, and a taller button a tile, as a card of a list is.
+    // The largest icon or badge that a hand must keep off: a larger picture is art that it may lie on.
     const float LargestBadge = 160;
-    const float TallestControl = 120;
 
     /// <summary>
     /// Fails unless the fingertip of a pointing hand is on what it points at: inside a control, beside a line to tap

@@ -30,7 +30,8 @@ partial class GuideLayer_hand
     /// <paramref name="text"/> is all of it, along it just outside, as far off as the ripple reaches; then the hand
     /// lies across the target's face, pointing at its <paramref name="text"/> from the side, as where the hand beyond
     /// its far side would lie over what stands next to it, such as the texts above a button at the screen's foot;
-    /// then it points at the target from another side, and last, slanted, at a corner of a control. A 3D object of the grounds is <paramref name="target"/> by the
+    /// then it points at the target from another side, then, slanted, at a corner of a control, and last it lies on
+    /// the control's own face, as on a tile of a grid between other tiles. A 3D object of the grounds is <paramref name="target"/> by the
     /// rectangle that it covers on the screen, with <paramref name="isObject"/>: the hand rests on the asked spot
     /// first, turned as asked and then from the other sides, and then on the middle of the rectangle's sides, a
     /// quarter of the way in, where <paramref name="reaches"/> says the fingertip is on the object itself. A place
@@ -119,7 +120,16 @@ partial class GuideLayer_hand
             yield break;
         foreach (var (corner, turn) in Corners(rect))
             yield return (corner, turn);
+        // Where the hand beyond every side and corner lies on another control, as at a tile of a grid between other
+        // tiles under a row of tabs, it lies on the control's own face, its fingertip a way in from a side.
+        foreach (var turn in others.Prepend(degrees))
+        foreach (var share in Inward)
+        foreach (var tip in Along(rect, turn, (Upright(turn) ? rect.Height : rect.Width) * share))
+            yield return (tip, turn);
     }
+
+    // How far into a control's face the fingertip is tried, as shares of the face's depth from the hand's side.
+    static readonly float[] Inward = [0.25f, 0.5f];
 
     // The corners of a control, a little inside, with the slant turn that lays the hand beyond each.
     static IEnumerable<(Vector2 Tip, float Degrees)> Corners(Rect rect)
@@ -241,8 +251,9 @@ partial class GuideLayer_hand
     /// What the screen shows beneath a hand, in canvas units, as far as the lists round it leave it in sight and no
     /// panel drawn over it hides it: the words, that is the texts of every canvas drawn at the hand's order or behind
     /// it, the grounds' signs among them, the plates of the chips, such as a footballer's positions, and the icons and
-    /// badges beside the target, such as a neighbouring tile's picture or a finished building's check mark; the other
-    /// buttons, not the target, what holds it or what it holds, nor a tile as tall as a card; and the panels that the
+    /// badges beside the target, such as a neighbouring tile's picture or a finished building's check mark, and the
+    /// target's own attention badge; the other buttons, tiles as tall as a card among them, where no panel drawn over
+    /// them hides them, not the target, what holds it or what it holds, nor a shade that spans the screen; and the panels that the
     /// hand keeps off where it can, as large as a hand at least, that do not hold the target, such as a dialog's card,
     /// fading in or not.
     /// </summary>
@@ -277,7 +288,7 @@ partial class GuideLayer_hand
                     && widget is Button { ShowsFeedback: true }
                     && !widget.IsUnder(target)
                     && !target.IsUnder(widget)
-                    && widget.CanvasRect.Height <= TallestControl
+                    && !IsShade(widget)
                     && Seen(widget, widget.CanvasRect) is { } control
                 )
                     shown.Add((control, at, widget, Shown.Control));
@@ -292,20 +303,41 @@ partial class GuideLayer_hand
         List<Rect> cards = [];
         foreach (var (rect, drawn, widget, kind) in shown)
         {
-            bool hidden = panels.Any(panel =>
-                panel.At > drawn && !widget.IsUnder(panel.Widget) && panel.Rect.Contains(rect)
-            );
-            if (!hidden)
-                (
-                    kind switch
-                    {
-                        Shown.Word => words,
-                        Shown.Control => controls,
-                        _ => cards,
-                    }
-                ).Add(rect);
+            var over = panels.Where(panel => panel.At > drawn && !widget.IsUnder(panel.Widget)).ToList();
+            if (over.Any(panel => panel.Rect.Contains(rect)))
+                continue;
+            // A control is seen where no panel hides it, as the strip of a list's card below a dialog over the list.
+            if (kind != Shown.Control)
+            {
+                (kind == Shown.Word ? words : cards).Add(rect);
+                continue;
+            }
+            List<Rect> seen = [rect];
+            foreach (var panel in over)
+                seen = [.. seen.SelectMany(part => Outside(part, panel.Rect))];
+            controls.AddRange(seen);
         }
         return (words, controls, cards);
+    }
+
+    // The rectangles that are left of one outside another: none, itself, or up to a band on each side.
+    static IEnumerable<Rect> Outside(Rect part, Rect cut)
+    {
+        if (!part.Overlaps(cut))
+        {
+            yield return part;
+            yield break;
+        }
+        var (min, max) = (part.Min, part.Max);
+        if (cut.Min.Y > min.Y)
+            yield return new(min, new(max.X, cut.Min.Y));
+        if (cut.Max.Y < max.Y)
+            yield return new(new(min.X, cut.Max.Y), max);
+        var (bottom, top) = (MathF.Max(min.Y, cut.Min.Y), MathF.Min(max.Y, cut.Max.Y));
+        if (cut.Min.X > min.X)
+            yield return new(new(min.X, bottom), new(cut.Min.X, top));
+        if (cut.Max.X < max.X)
+            yield return new(new(cut.Max.X, bottom), new(max.X, top));
     }
 
     enum Shown
@@ -345,15 +377,19 @@ partial class GuideLayer_hand
     const float Faint = 0.25f;
 
     // An icon or a badge that is not part of the control pointed at, such as the picture on the next tile, the check
-    // mark over a finished building or a cost's coin. A building's own signs are drawn over it, and count, as the
-    // icons of a line to tap do, which are among its words.
+    // mark over a finished building or a cost's coin, and the control's own attention badge, whose "!" or count
+    // tells something of its own. A building's own signs are drawn over it, and count, as the icons of a line to tap
+    // do, which are among its words.
     static bool IsBadge(Widget widget, Node? target, bool hasFace)
     {
         bool picture = widget is Picture { Sprite: not null, FillAmount: > 0 } && widget.Name != HandName;
         bool dot = widget is not Button && IsSolid(widget) && widget.CanvasRect.Size is { X: <= Dot, Y: <= Dot };
         if (!picture && !dot)
             return false;
-        if (target is Widget && (widget.IsUnder(target) && hasFace || target.IsUnder(widget)))
+        if (
+            target is Widget pointed
+            && (widget.IsUnder(pointed) && hasFace && widget.GetAbove<RedDot>() is null || target.IsUnder(widget))
+        )
             return false;
         float alpha = widget.Color.A;
         for (Widget? around = widget; around is not null; around = around.Parent as Widget)
@@ -362,8 +398,9 @@ partial class GuideLayer_hand
         return alpha >= Faint && size.X <= LargestBadge && size.Y <= LargestBadge && size.X >= 4 && size.Y >= 4;
     }
 
-    // A button taller than this is a tile, such as a card of a list, that the hand may lie on.
-    const float TallestControl = 120;
+    // A button as large as the screen is the shade behind a dialog, which takes a tap outside it, and no control.
+    static bool IsShade(Widget button) =>
+        button.CanvasRect.Width >= Screen.Size.X * 0.9f && button.CanvasRect.Height >= Screen.Size.Y * 0.9f;
 
     // A panel that hides what is drawn behind it: a sheet over the bar at the screen's foot.
     static bool IsPanel(Widget widget)
