@@ -81,7 +81,12 @@ public class BusinessJourney
         PageManager.Instance.CloseAllPage_main();
         j.Wait(2.5f);
         j.Shoot("fans-milestone");
-        Assert.NotNull(PageManager.Instance.GetOpenPage<PageFansTips>());
+        var milestone = PageManager.Instance.GetOpenPage<PageFansTips>();
+        Assert.NotNull(milestone);
+        j.Step(
+            "its button pops in inside the popup",
+            () => j.AssertGrowsInsideItsPanel(j.Find("btn_ok", milestone.Node), "milestone-button")
+        );
         j.Step("close the milestone", () => j.Tap("btn_ok", settle: 1));
 
         j.Quit().EnterClub();

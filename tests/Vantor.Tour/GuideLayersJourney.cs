@@ -111,7 +111,10 @@ public class GuideLayersJourney
             "the first fans",
             () => Guide.layer_fans.Open(LanguageManager.GetLanguageString("董事会和粉丝们都很高兴，知名度增加了！"))
         );
-        j.Wait(4);
+        j.Step(
+            "its button pops in inside its card",
+            () => j.AssertGrowsInsideItsPanel(j.Find("btn_ok", Guide.layer_fans.Node), "fans-button")
+        );
         j.Shoot("fans");
         j.Step("welcome them", () => j.Tap("btn_ok", Guide.layer_fans.Node));
         j.Wait(0.4f);

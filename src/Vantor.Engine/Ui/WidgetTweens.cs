@@ -62,6 +62,58 @@ public static class WidgetTweens
     public static Tween HeightTo(this Widget widget, float height, float seconds) =>
         Tween.To(widget, () => widget.Height, value => widget.Height = value, height, seconds);
 
+    /// <summary>
+    /// Grows the widget from the scale it stands at to its full size with a spring. Its overshoot reaches no further
+    /// than half the room that the panel beneath it leaves round it, so that a button as wide as its card stays inside
+    /// the card as it pops, where the spring's own 37% would carry it past the card's edges; a small one keeps the
+    /// whole spring.
+    /// </summary>
+    public static Tween PopIn(this Widget widget, float seconds) =>
+        Tween
+            .To(
+                widget,
+                () => widget.LocalScale,
+                value => widget.LocalScale = value,
+                Vector3.One,
+                seconds,
+                (from, to, t) => Vector3.Lerp(from, to, t <= 1 ? t : 1 + (t - 1) * SpringShare(widget))
+            )
+            .Eased(Ease.OutElastic);
+
+    // The highest point of the spring's curve, 37% past its end.
+    static readonly float SpringPeak = Enumerable.Range(0, 1001).Max(static step => Ease.OutElastic.At(step / 1000f));
+
+    // How much of the spring's overshoot the room round the widget leaves it.
+    static float SpringShare(Widget widget) => Math.Clamp((LargestPop(widget) - 1) / (SpringPeak - 1), 0, 1);
+
+    // The largest scale at which the widget, grown about its pivot from its place in the last layout, keeps clear of
+    // each edge of the panel beneath it (the nearest one with a skin, or the canvas) by half the room it leaves there.
+    static float LargestPop(Widget widget)
+    {
+        if (widget.ParentWidget is not { } parent)
+            return float.PositiveInfinity;
+        var panel = parent;
+        while (panel.Skin is null && !panel.IsCanvas && panel.ParentWidget is { } below)
+            panel = below;
+        var place = Matrix3x2.CreateTranslation(widget.LocalPosition.X, widget.LocalPosition.Y) * parent.CanvasMatrix;
+        var rect = widget.LocalRect.Transformed(place);
+        var pivot = place.Translation;
+        var bounds = panel.CanvasRect;
+        float largest = float.PositiveInfinity;
+        Keep(pivot.X - rect.Min.X, rect.Min.X - bounds.Min.X);
+        Keep(rect.Max.X - pivot.X, bounds.Max.X - rect.Max.X);
+        Keep(pivot.Y - rect.Min.Y, rect.Min.Y - bounds.Min.Y);
+        Keep(rect.Max.Y - pivot.Y, bounds.Max.Y - rect.Max.Y);
+        return MathF.Max(largest, 1);
+
+        // The reach from the pivot to one edge, and the room beyond that edge.
+        void Keep(float reach, float room)
+        {
+            if (reach > 0)
+                largest = MathF.Min(largest, 1 + room / 2 / reach);
+        }
+    }
+
     /// <summary>Fades the whole subtree.</summary>
     public static Tween FadeTo(this Widget widget, float alpha, float seconds) =>
         Tween.Kept(

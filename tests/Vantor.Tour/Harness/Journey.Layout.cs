@@ -20,6 +20,40 @@ partial class Journey
         Assert.False(a.Inflated(gap / 2).Overlaps(b.Inflated(gap / 2)), $"{what}: {a} and {b} touch");
     }
 
+    /// <summary>
+    /// Waits for a control to start growing into view and follows it frame by frame as it grows, for as long as its
+    /// spring may swing: fails in the first frame in which it stands out past the panel that it stands on (the nearest
+    /// with a skin), as a button as wide as its card did, carried 37% past its size by its pop. The overlap check
+    /// passes over what a tween is scaling, so only such a walk through the frames sees it. The frames are kept on one
+    /// picture, LANGUAGE-strip-NAME.png.
+    /// </summary>
+    public void AssertGrowsInsideItsPanel(Widget control, string name, float seconds = 0.6f)
+    {
+        WaitUntil(() => control.IsLive && control.LocalScale.X > 0, 10);
+        var panel = (Widget)control.Parent!;
+        while (panel.Skin is null && panel.Parent is Widget below)
+            panel = below;
+        using var strip = new ContactSheet(columns: 6, cellWidth: 216);
+        try
+        {
+            for (int frame = 0; frame * FrameTime < seconds; frame++)
+            {
+                strip.Add($"{frame * FrameTime:0.00} s", Frame.Capture());
+                var (rect, bounds) = (control.CanvasRect, panel.CanvasRect);
+                Assert.True(
+                    bounds.Inflated(0.5f).Contains(rect),
+                    $"In frame {frame} of its growing, at {control.LocalScale.X:0.00} of its size, {name} at {rect} "
+                        + $"stands out past its panel at {bounds}"
+                );
+                Step();
+            }
+        }
+        finally
+        {
+            strip.Save(Path.Combine(ShotFolder, $"{Language}-strip-{name}.png"));
+        }
+    }
+
     /// <summary>Fails unless a reward's bubble is shown whole on the screen, no larger than its text, with its tail on the tile.</summary>
     public static void AssertTipPointsAt(RewardTip tip, Widget tile, string what)
     {

@@ -117,7 +117,10 @@ public class GuideLayerScenes
                     )
                 )
         );
-        j.Wait(3);
+        j.Step(
+            "its button pops in inside its card",
+            () => j.AssertGrowsInsideItsPanel(j.Find("btn_ok", Guide.layer_strengthAndTrain.Node), "strength-button")
+        );
         j.Shoot("strength-and-training");
         j.Step("understood", () => j.Tap("btn_ok", Guide.layer_strengthAndTrain.Node));
 
@@ -163,7 +166,10 @@ public class GuideLayerScenes
                     LanguageManager.GetLanguageString("董事会和粉丝们都很高兴，知名度增加了！")
                 )
         );
-        j.Wait(3.6f);
+        j.Step(
+            "its button pops in inside its card",
+            () => j.AssertGrowsInsideItsPanel(j.Find("btn_ok", Guide.layer_fansResult.Node), "fans-result-button")
+        );
         j.Shoot("fans-result");
         j.Step("understood", () => j.Tap("btn_ok", Guide.layer_fansResult.Node));
         j.Step("seven steps so far", () => Assert.Equal(7, stage.curSubStep));

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Vantor.Client.Club;
 
 /// <summary>The club's fans have passed a new band: its message is typed out once, and remembered.</summary>
@@ -27,9 +25,7 @@ public sealed class PageFansTips : PageBase<NoArgs>
         text_msg_title.Text = LanguageManager.Format("粉丝数突破{0}！", band.FansNumber);
         text_msg.StopPaintTweens();
         text_msg.Text = "";
-        text_msg
-            .TypeOut(LanguageManager.GetLanguageString(band.TextID), 3)
-            .OnComplete(() => btn_ok.ScaleTo(Vector3.One, 0.5f).Eased(Ease.OutElastic));
+        text_msg.TypeOut(LanguageManager.GetLanguageString(band.TextID), 3).OnComplete(() => btn_ok.PopIn(0.5f));
         GlobalData.FansTipedId = band.Id;
     }
 

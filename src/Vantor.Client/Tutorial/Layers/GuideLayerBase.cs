@@ -50,7 +50,8 @@ public abstract class GuideLayerBase : View
         button.Scaled(0);
     }
 
-    protected static void Pop(Widget button) => button.ScaleTo(1, PopSeconds).Eased(Ease.OutElastic);
+    // The layers' buttons span their cards: the spring of the pop keeps them inside.
+    protected static void Pop(Widget button) => button.PopIn(PopSeconds);
 
     /// <summary>Starts the figure's clip a moment after the layer opens, then shows its picture.</summary>
     protected void PlayFigure(WorldView view, Action<Node> play, Widget? reveal = null) =>
