@@ -247,10 +247,11 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
     // The heights that what is in front takes up, across the middle of the screen as wide as the stack, with its texts
     // and buttons and with its panels: all that is drawn in front of the last shade that the player sees, a message
     // box or page over one, all of the grounds or a match, and what shows round a page without one, or one whose
-    // shade is still fading in. A panel as tall as the screen is a backdrop, which only its texts take up. A button
-    // that holds more than one text is a row, and one taller than a control a tile: their texts count. Those in a
-    // list that clips them are listed apart. The message box or page in front, while it is still growing or fading
-    // into view, is measured as it will stand, so that the stack moves once; none while it is too small yet to tell.
+    // shade is still fading in. A panel as tall as the screen is a backdrop, which only its texts take up; the
+    // tutorial's speaking figure counts as a panel. A button that holds more than one text is a row, and one taller
+    // than a control a tile: their texts count. Those in a list that clips them are listed apart. The message box or
+    // page in front, while it is still growing or fading into view, is measured as it will stand, so that the stack
+    // moves once; none while it is too small yet to tell.
     static (
         List<(float Bottom, float Top)> Controls,
         List<(float Bottom, float Top)> Listed,
@@ -282,7 +283,7 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
         {
             bool shows = widget is Label label
                 ? label.Text.Length > 0
-                : widget.Skin is not null || widget is Button || IsHand(widget);
+                : widget.Skin is not null || widget is Button || IsHand(widget) || IsFigure(widget);
             if (!shows || !widget.IsLive || !IsSeen(widget, opening))
                 continue;
             if (Unclipped(widget) is not { } seen)
@@ -296,7 +297,7 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
                 continue;
             if (widget is Label || IsHand(widget) || widget is Button { ShowsFeedback: true } && IsControl(widget))
                 (IsListed(widget) ? listed : controls).Add((rect.Min.Y, rect.Max.Y));
-            else if (widget.Skin is not null && rect.Height < backdrop)
+            else if ((widget.Skin is not null || IsFigure(widget)) && rect.Height < backdrop)
                 panels.Add((rect.Min.Y, rect.Max.Y));
         }
         return (controls, listed, panels);
@@ -330,6 +331,9 @@ public sealed class FlyMsgManager : SingletonComponent<FlyMsgManager>
 
     // A pointing hand shows the player where to tap: the stack keeps clear of it as of a button.
     static bool IsHand(Widget widget) => widget is Picture { Name: GuideLayer_hand.HandName };
+
+    // The tutorial's speaker stands over what it talks of: the stack keeps clear of its figure as of a panel.
+    static bool IsFigure(Widget widget) => widget is WorldView { Name: GuideLayerBase.FigureName };
 
     // A shade at least this opaque puts what is behind it out of sight, as far as the stack is concerned.
     const float Shade = 0.3f;

@@ -1,4 +1,5 @@
 using Vantor.Art;
+using Vantor.Client.Tutorial;
 
 namespace Vantor.Client.Tests.Tips;
 
@@ -181,6 +182,27 @@ public class ToastTests : ManagerTest
             Assert.True(frame < 90, "the toast never went");
         }
         Assert.InRange(highest - rested, 0, FlyMsgEffect.Rise - 1);
+    }
+
+    // The tutorial's coach talks over the grounds, standing across the middle of the screen above his words: the toast
+    // stands clear of his figure and of his words' panel, where the screen leaves room for that.
+    [Fact]
+    public void ToastsKeepClearOfTheTutorialsFigure()
+    {
+        var coach = GuideManager.Instance.layer_jiaolian;
+        coach.Open("先来看看训练场", click: true, isBlockRaycast: true);
+        Play(1);
+        Toasts.PlayFlyMsg("一键布阵成功", 2);
+        Play(0.5f);
+
+        var plate = Plate(Toasts.Toasts.Single());
+        var figure = coach.Node.GetBelow<WorldView>().Single(view => view.IsLive).CanvasRect;
+        Assert.True(figure.Min.X < plate.Max.X && figure.Max.X > plate.Min.X, "the figure stands aside of the toast");
+        Assert.False(plate.Overlaps(figure), $"the toast {plate} is over the coach's figure {figure}");
+        Assert.False(
+            plate.Overlaps(((Widget)coach.Node.Find("panel_talk")!).CanvasRect),
+            "the toast is over his words"
+        );
     }
 
     // A newer toast that leaves before an older one above it rises no higher than the older one has.

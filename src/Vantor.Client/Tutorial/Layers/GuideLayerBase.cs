@@ -12,6 +12,9 @@ public abstract class GuideLayerBase : View
     public const float FigureDelay = 0.1f;
     protected const float PopupWidth = 584;
 
+    /// <summary>The name of a character's figure, which the toasts keep clear of.</summary>
+    public const string FigureName = "figure";
+
     int shownInFrame;
 
     public bool IsShown => Node.Active;
@@ -88,5 +91,6 @@ public abstract class GuideLayerBase : View
             ModelAngles = new(0, 160, 0),
         }
             .Sized(340, 400)
-            .Untouchable();
+            .Untouchable()
+            .Named(FigureName);
 }
