@@ -17,10 +17,10 @@ public class DevToolsJourney
             }
         );
 
-    // A newcomer's club on the grounds, with the tools on, the guided start begun and the league put off.
-    static Journey GuidedStartWithTheTools(string feature, string language)
+    // A club on the grounds, with the tools on and the league put off; a newcomer's, with the guided start begun.
+    static Journey ClubWithTheTools(string feature, string language, bool guided = false)
     {
-        var j = new Journey(feature, language) { PlaysTutorial = true };
+        var j = new Journey(feature, language) { PlaysTutorial = guided };
         ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
         j.EnterClub();
         j.PostponeLeague();
@@ -157,7 +157,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void A_replay_during_the_guided_start_shows_no_guide_and_the_guide_goes_on_after_it(string language)
     {
-        using var j = GuidedStartWithTheTools("devtools-tutorial", language);
+        using var j = ClubWithTheTools("devtools-tutorial", language, guided: true);
         var guide = GuideManager.Instance;
         var assistant = guide.layer_xiaomei;
         j.Step(
@@ -195,7 +195,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void News_that_lands_during_a_replay_moves_the_guide_on_only_after_it(string language)
     {
-        using var j = GuidedStartWithTheTools("devtools-tutorial-news", language);
+        using var j = ClubWithTheTools("devtools-tutorial-news", language, guided: true);
         var guide = GuideManager.Instance;
         TutorialJourney.Greeting(j, settleAfterTheLastTap: 0);
         (EnGuideStage, int) building = default;
@@ -378,10 +378,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void The_console_leads_to_the_replay_the_showcases_and_the_bench(string language)
     {
-        using var j = new Journey("devtools", language);
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        j.EnterClub();
-        j.PostponeLeague();
+        using var j = ClubWithTheTools("devtools", language);
 
         PressF12(j);
         j.Step("type a command", () => j.Type("inputField", "add_item 1 10"));
@@ -620,10 +617,7 @@ public class DevToolsJourney
     [MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void A_replay_ended_during_its_intro_leaves_nothing_of_the_intro(string language)
     {
-        using var j = new Journey("devtools-intro-end", language);
-        ClientSettings.Current = ClientSettings.Current with { DeveloperTools = true };
-        j.EnterClub();
-        j.PostponeLeague();
+        using var j = ClubWithTheTools("devtools-intro-end", language);
         PressF12(j);
         j.Step("replay the stored match", () => j.Tap("btn_replay"));
         j.Step(

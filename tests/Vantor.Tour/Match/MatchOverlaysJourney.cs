@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vantor.LocalServer;
 using Vantor.LocalServer.Club;
 using Vantor.LocalServer.Competitions;
 using Vantor.LocalServer.Squad;
@@ -81,6 +82,13 @@ public class MatchOverlaysJourney
         Assert.False(mvp.Active);
     }
 
+    // The player's club and the first other club of his league, as the server keeps them.
+    static (Proto.Club Own, Proto.Club Rival) OwnAndRival(Call call) =>
+        (
+            call.State<Profile>().Club,
+            call.StateOf<Profile>(call.State<LeagueState>().Clubs.First(uid => uid != call.Uid)).Club
+        );
+
     [Theory, MemberData(nameof(Journey.Languages), MemberType = typeof(Journey))]
     public void TwoClubsInLikeKitsAreToldApart(string language)
     {
@@ -88,8 +96,7 @@ public class MatchOverlaysJourney
         // The rival's away kit is the club's blue and white in another cut, and all keepers wear the same yellow.
         j.Arrange(call =>
         {
-            var own = call.State<Profile>().Club;
-            var rival = call.StateOf<Profile>(call.State<LeagueState>().Clubs.First(uid => uid != call.Uid)).Club;
+            var (own, rival) = OwnAndRival(call);
             (own.HomeKit.Jersey, own.HomeKit.GkJersey) = (2001, 2101);
             (rival.HomeKit.Jersey, rival.AwayKit.Jersey) = (2012, 2034);
             (rival.HomeKit.GkJersey, rival.AwayKit.GkJersey) = (2101, 2101);
@@ -108,8 +115,7 @@ public class MatchOverlaysJourney
         // Navy with sky blue hoops against black with a red sash, whichever hosts, and all keepers in the same yellow.
         j.Arrange(call =>
         {
-            var own = call.State<Profile>().Club;
-            var rival = call.StateOf<Profile>(call.State<LeagueState>().Clubs.First(uid => uid != call.Uid)).Club;
+            var (own, rival) = OwnAndRival(call);
             foreach (var (club, kit) in new[] { (own, 2004u), (rival, 2042u) })
             {
                 (club.HomeKit.Jersey, club.AwayKit.Jersey) = (kit, kit);
